@@ -302,7 +302,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     }
 
     private static bool IsSettled() =>
-        AppShell.Shell is { LoadAndServerObj.ActiveSelf: false, LoadMaskObj.ActiveSelf: false };
+        AppShell.Shell is { LoadAndServerObject.ActiveSelf: false, LoadMaskObject.ActiveSelf: false };
 
     /// <summary>The couple's chat greets its first visit with a notice.</summary>
     private static void PassChatNotice(TestGame game)

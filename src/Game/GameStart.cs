@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Http;
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Painting;
 using Wendra.Game.Farm.Scenery;
@@ -87,7 +87,7 @@ public static class GameStart
         DrawList.Rehearse();
         Clearing.Rehearse();
         FarmSort.Rehearse();
-        ItemIdxList.Rehearse();
+        ItemIndexList.Rehearse();
 
         // The banner's answer opens the title: its screen's type, and the code that shows it, are met here first.
         Prepare(typeof(RotationBanner));

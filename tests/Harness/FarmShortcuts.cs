@@ -56,7 +56,7 @@ public static class FarmShortcuts
         }
 
         public Vector2 CellPoint(int fieldId) =>
-            game.Stage.Camera.WorldToScreen(game.Farm.Grid.ConvertFieldIDToPosition(fieldId));
+            game.Stage.Camera.WorldToScreen(game.Farm.Grid.ConvertFieldIdToPosition(fieldId));
 
         /// <summary>Drags the farm until a cell is in the middle of the screen, or as near as it comes.</summary>
         public void LookAt(int fieldId)
@@ -106,7 +106,7 @@ public static class FarmShortcuts
             var cropId = AppFunc.GameData.Masters.AppCrop.Single(crop => crop.Name == cropName).Id;
             return AppFunc.UserData.HaveCrop
                 .Where(stock => stock.CropId == cropId)
-                .Sum(stock => stock.RankBNum + stock.RankANum + stock.RankSNum);
+                .Sum(stock => stock.RankBCount + stock.RankACount + stock.RankSCount);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class TestGame
     public bool Shows(string text) => Texts.Any(shown => Target.OneLine(shown).Contains(Target.OneLine(text)));
 
     /// <summary>Whether the status bar's buttons, the menu's among them, answer a tap.</summary>
-    public bool StatusButtonsLive => Stage.FindAll<ShortMenuMain>().Single().IsBTNActive();
+    public bool StatusButtonsLive => Stage.FindAll<ShortMenuMain>().Single().AreButtonsActive();
 
     /// <summary>Whether a picture is on the screen, named by its path or the end of it.</summary>
     public bool ShowsPicture(string name) => Pictures.Any(picture => Target.IsPicture(picture, name));

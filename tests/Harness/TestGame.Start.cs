@@ -60,7 +60,7 @@ public sealed partial class TestGame
     public void AnnouncePresents(bool announce = true)
     {
         AppFunc.GameData.Settings.PopupData.PresentTime = announce ? null : "9999-12-31 23:59:59";
-        ConfigFileSetting.SetPopupData();
+        ConfigFileSetting.SavePopupData();
     }
 
     /// <summary>Skips the emblem, if it still shows, and waits until the title takes taps.</summary>

@@ -13,7 +13,7 @@ public sealed partial class AppManager
 
     /// <summary>The farm scene makes these when they are missing. The ground's name tells its kind.</summary>
     public SceneObject? FarmBackGround { get; set; }
-    public SceneObject? FarmSkyBg { get; set; }
+    public SceneObject? FarmSkyBackground { get; set; }
     public SceneObject? FarmSkyEffect { get; set; }
 
     public TransitionImage TransitionImage => field ??= new TransitionImage(GUI);
@@ -47,12 +47,12 @@ public sealed partial class AppManager
         if (isActive == IsFarmMaskCovering)
             return;
         if (isActive)
-            TransitionImage.SetImage();
+            TransitionImage.ShowImage();
         TransitionImage.Fade?.Ready(isActive, Fade.DefaultFrame);
     }
 
     /// <summary>Shows the farm's scenery and mask when the farm is the next scene, and hides them otherwise.</summary>
-    public void ChangeSceneFarmBGIsActive(string scenename)
+    public void ChangeSceneFarmBackgroundIsActive(string scenename)
     {
         var isFarm = scenename == SceneName.MainFarm;
         IsActiveFarmMask(isFarm);
@@ -66,7 +66,7 @@ public sealed partial class AppManager
     public void ShowFarmScenery(bool shown)
     {
         FarmBackGround?.SetActive(shown);
-        FarmSkyBg?.SetActive(shown);
+        FarmSkyBackground?.SetActive(shown);
         FarmSkyEffect?.SetActive(shown);
     }
 
@@ -77,7 +77,7 @@ public sealed partial class AppManager
     /// </summary>
     public void VeilFarmScenery(bool hidden, bool isViewSet, bool isGroundInView = false)
     {
-        foreach (var part in (SceneObject?[])[FarmBackGround, FarmSkyBg, FarmSkyEffect])
+        foreach (var part in (SceneObject?[])[FarmBackGround, FarmSkyBackground, FarmSkyEffect])
         {
             if (part is null)
                 continue;

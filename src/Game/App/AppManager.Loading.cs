@@ -7,7 +7,7 @@ public sealed partial class AppManager
 {
     public const int LoadDeleteTipsActiveIntervalCount = 60;
 
-    private int _tipsActiveCnt;
+    private int _tipsActiveCount;
     private Action? _removeTip;
 
     /// <summary>The next bubble's tip, the tips that it was picked among, and its bubble painted unseen.</summary>
@@ -16,16 +16,16 @@ public sealed partial class AppManager
     /// <summary>Whether the loading circle turns.</summary>
     public bool IsLoading { get => Overlay.IsTurning; set => Overlay.IsTurning = value; }
 
-    public SceneObject LoadAndServerObj => Overlay.Indicator;
-    public SceneObject LoadMaskObj => Overlay.LoadMask.Owner;
+    public SceneObject LoadAndServerObject => Overlay.Indicator;
+    public SceneObject LoadMaskObject => Overlay.LoadMask.Owner;
     public SceneObject ParallelRequestMask => Overlay.ParallelMask.Owner;
 
     private LoadingOverlay Overlay => field ??= GUI.Add<LoadingOverlay>();
 
     /// <summary>Shows or hides the loading overlay. It dims the screen, and leaves it dimmed.</summary>
-    public void LoadAndServerObjActive(bool flag)
+    public void LoadAndServerObjectActive(bool flag)
     {
-        LoadAndServerObj.SetActive(flag);
+        LoadAndServerObject.SetActive(flag);
         IsLoading = flag;
         if (!flag)
             return;
@@ -37,11 +37,11 @@ public sealed partial class AppManager
     /// <summary>Shows or hides the dimming mask, which swallows touches when its collider is on.</summary>
     public void LoadMaskActive(bool flag, bool collider = false)
     {
-        LoadMaskObj.SetActive(flag);
+        LoadMaskObject.SetActive(flag);
         Overlay.LoadMask.Touchable = collider;
     }
 
-    public bool IsLoadMaskShown => LoadMaskObj.ActiveSelf;
+    public bool IsLoadMaskShown => LoadMaskObject.ActiveSelf;
 
     /// <summary>Blocks touches, unseen, while a call is under way that no screen waits for.</summary>
     public void ParallelRequestMaskActive(bool flag) => ParallelRequestMask.SetActive(flag);
@@ -49,19 +49,19 @@ public sealed partial class AppManager
     /// <summary>Takes down both the loading overlay and the dimming mask.</summary>
     public void HideLoading()
     {
-        LoadAndServerObjActive(false);
+        LoadAndServerObjectActive(false);
         LoadMaskActive(false);
     }
 
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
     public void ViewTips()
     {
-        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.InTutorial || _tipsActiveCnt > 0)
+        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.InTutorial || _tipsActiveCount > 0)
             return;
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
-        _tipsActiveCnt = LoadDeleteTipsActiveIntervalCount;
+        _tipsActiveCount = LoadDeleteTipsActiveIntervalCount;
         _removeTip = Windows.ShowTip(GUI, text, seen: true);
         ForeseeTip();
     }
@@ -85,7 +85,7 @@ public sealed partial class AppManager
     {
         _removeTip?.Invoke();
         _removeTip = null;
-        _tipsActiveCnt = 0;
+        _tipsActiveCount = 0;
     }
 
     private static string? Pick(List<AppMasterTips> tips) => tips[Random.Shared.Next(tips.Count)].Text;
@@ -102,10 +102,10 @@ public sealed partial class AppManager
 
     private void CheckViewTips()
     {
-        if (_tipsActiveCnt == 0 || --_tipsActiveCnt > 0)
+        if (_tipsActiveCount == 0 || --_tipsActiveCount > 0)
             return;
         ClearTips();
-        if (LoadAndServerObj.ActiveSelf)
+        if (LoadAndServerObject.ActiveSelf)
             ViewTips();
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class AppManager
     public void ClearLocalNotices() => PushNotificationObject?.ClearLocalNotice(HpNoticeTag);
 
     /// <summary>Schedules the notice that HP is full again.</summary>
-    public void SetNoticeRecoveryMax()
+    public void ScheduleRecoveryNotice()
     {
         ClearLocalNotices();
         if (!IsRecovering)
@@ -33,7 +33,7 @@ public sealed partial class AppManager
         DebugLog.Info(paused ? "application pause" : "application wake up");
         if (paused)
         {
-            SetNoticeRecoveryMax();
+            ScheduleRecoveryNotice();
             return;
         }
 
@@ -49,7 +49,7 @@ public sealed partial class AppManager
     private void CheckSessionTimeOut()
     {
         // A server time that cannot be read tells no more than none: it must not end every session.
-        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestDttm, out var answered))
+        if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestedAt, out var answered))
             return;
         if (answered.AddSeconds(AppDefine.SessionTimeOut) > Device.Current.LocalTime)
             return;

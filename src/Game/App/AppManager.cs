@@ -15,7 +15,7 @@ public sealed partial class AppManager : Component
     public int AsynCount { get; set; }
 
     /// <summary>Where the player left the view of their own farm; a size of -1 until they have.</summary>
-    public Vector3 MyFarmCameraPos { get; set; }
+    public Vector3 MyFarmCameraPosition { get; set; }
     public float MyFarmCameraSize { get; set; } = -1;
 
     /// <summary>Where the player left the view of the last farm they looked at, whoever's it was.</summary>
@@ -76,7 +76,7 @@ public sealed partial class AppManager : Component
 
     protected override void OnUpdate()
     {
-        UpdateLocalDttm();
+        UpdateLocalTime();
         ReleaseMemory();
         CheckViewTips();
         FarmMaskFeed();
@@ -87,14 +87,14 @@ public sealed partial class AppManager : Component
     private T AddChild<T>(string name) where T : Component, new() => new SceneObject(name, Owner).Add<T>();
 
     /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
-    private void UpdateLocalDttm()
+    private void UpdateLocalTime()
     {
-        if (GameData.Server.RequestDttm is not { } text)
+        if (GameData.Server.RequestedAt is not { } text)
             return;
         if (_lastServerTime?.Text != text)
             _lastServerTime = (text, DateText.Parse(text));
         GameData.Server.DiffLastRequestDeltatimes += Stage.DeltaTime;
-        GameData.Server.LocalDttm = _lastServerTime.Value.Time.AddSeconds(GameData.Server.DiffLastRequestDeltatimes);
+        GameData.Server.LocalTime = _lastServerTime.Value.Time.AddSeconds(GameData.Server.DiffLastRequestDeltatimes);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public static class CoroutineDefine
     public enum Key
     {
         ALL,
-        AvatarBgObj,
+        AvatarBackgroundObject,
         INTERIOR,
         CROP,
         FarmObject,
@@ -26,7 +26,7 @@ public static class CoroutineDefine
         GachaTopFont,
         GachaTab,
         GachaTicket,
-        GachaTicketBg,
+        GachaTicketBackground,
         NAVI,
     }
 }

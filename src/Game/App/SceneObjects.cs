@@ -7,15 +7,15 @@ public static class SceneObjects
     private static readonly Color WomanBackground = new(1, 0.6156f, 0.6549f);
 
     /// <summary>Takes an object from its parent at once, and destroys it.</summary>
-    public static void ParentCancelAndDelete(SceneObject? obj)
+    public static void ParentCancelAndDelete(SceneObject? sceneObject)
     {
-        if (!obj.Exists())
+        if (!sceneObject.Exists())
             return;
-        obj.SetParent(null);
-        obj.Destroy();
+        sceneObject.SetParent(null);
+        sceneObject.Destroy();
     }
 
-    public static Color GetSexBGColor(Gender sex) => sex == Gender.Man ? ManBackground : WomanBackground;
+    public static Color GetSexBackgroundColor(Gender sex) => sex == Gender.Man ? ManBackground : WomanBackground;
 
     /// <summary>
     /// Bounces a window in from small at the centre, a step in each frame: up to full size, a little back, and up

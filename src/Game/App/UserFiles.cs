@@ -86,7 +86,7 @@ public static class UserFiles
         [
             ConfigFileSetting.CfilePopupData, ConfigFileSetting.CfileBgmseSetting,
             ConfigFileSetting.CfileFarmAnimSetting, "pushNotificationSetting", ConfigFileSetting.CfileTelopSetting,
-            ConfigFileSetting.CfileInteriorBgWhiteSetting, LoginDataFileName,
+            ConfigFileSetting.CfileInteriorBackgroundWhiteSetting, LoginDataFileName,
             ConfigFileSetting.CfileFarmShowMode, .. PendingPurchaseFiles,
         ]
         : PendingPurchaseFiles;

@@ -50,7 +50,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
 
         var listArea = view.Part(ScreenLayout.ScreenSize * new Vector2(0.66966f, 0.71966f), (0.6016, 0.4734));
         _phrases = DragList.Create(listArea, new() { Background = "parts_066" });
-        SetList();
+        FillList();
     }
 
     private static bool IsOffered(AppMasterFixedPhrase phrase) => phrase.Scene == 0 || (phrase.Scene & OfferedBit) != 0;
@@ -64,7 +64,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
                 .Select(phrase => (heading, (AppMasterFixedPhrase?)phrase)).Prepend((heading, null))),
     ];
 
-    private void SetList()
+    private void FillList()
     {
         if (_phrases is null)
             return;
@@ -100,7 +100,7 @@ public sealed class BBSDefineText(MenuScene parentBase) : GuiScreen
         GameData.Navigation.FixTextKind = categoryId;
         _selectId = -1;
         tabs.Rows.Refresh();
-        SetList();
+        FillList();
     }
 
     private void OnListTap(AppMasterFixedPhrase phrase)

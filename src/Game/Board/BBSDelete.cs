@@ -45,14 +45,14 @@ public sealed class BBSDelete : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(true);
         if (_isReply)
-            Api.Call(Calls.BoardDeleteReply, new(_post.Idx), Deleted, Refused, AfterError);
+            Api.Call(Calls.BoardDeleteReply, new(_post.Index), Deleted, Refused, AfterError);
         else
-            Api.Call(Calls.BoardDeleteTopic, new(_post.Idx), Deleted, Refused, AfterError);
+            Api.Call(Calls.BoardDeleteTopic, new(_post.Index), Deleted, Refused, AfterError);
     }
 
     private void Deleted(CallAnswer _)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         _deleted = true;
         Refresh();
         _onDeleted();

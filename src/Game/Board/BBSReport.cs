@@ -10,7 +10,7 @@ public sealed class BBSReport : SlidePopup
     private const string Placeholder = "通報理由を入力してください";
     private const float TitleBarScale = 0.6f, InnerScale = 0.5f;
 
-    private int _idx;
+    private int _index;
     private int _sceneId;
     private string _uname = "";
     private string _utime = "";
@@ -24,9 +24,9 @@ public sealed class BBSReport : SlidePopup
         : new(0.68f, 0.94291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     /// <summary>Opens on a post: a thread (0), a reply (1) or a couple's chat message (2).</summary>
-    public void SetInfo(int postIdx, string name, string time, string text, BBSStateKind state, int scene)
+    public void SetInfo(int postIndex, string name, string time, string text, BBSStateKind state, int scene)
     {
-        (_idx, _uname, _utime, _sceneId, _tempComment, _reported) = (postIdx, name, time, scene, "", false);
+        (_index, _uname, _utime, _sceneId, _tempComment, _reported) = (postIndex, name, time, scene, "", false);
         _ucomment = BoardPosts.IsDeleted(state) ? BoardPosts.Body(state, text)
             : text.Length > PreviewMax ? TextCutting.CutToUnits(text, PreviewMax) + "…" : text;
         Open();
@@ -107,12 +107,12 @@ public sealed class BBSReport : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.HelpReport, new(_sceneId, _idx, _tempComment), _ =>
+        Api.Call(Calls.HelpReport, new(_sceneId, _index, _tempComment), _ =>
         {
             DebugLog.Info("RequestBBSReposrt ok");
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadMaskActive(false);
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             _reported = true;
             Refresh();
         }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>

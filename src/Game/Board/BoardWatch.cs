@@ -14,13 +14,13 @@ public static class BoardWatch
     {
         var adding = topic.Watch == 0;
         if (adding)
-            Api.Call(Calls.BoardAddWatch, new(topic.Idx), Changed, Refused, refused);
+            Api.Call(Calls.BoardAddWatch, new(topic.Index), Changed, Refused, refused);
         else
-            Api.Call(Calls.BoardRemoveWatch, new(topic.Idx), Changed, Refused, refused);
+            Api.Call(Calls.BoardRemoveWatch, new(topic.Index), Changed, Refused, refused);
 
         void Changed(CallAnswer _)
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             topic.Watch = adding ? 1 : 0;
             changed();

@@ -72,8 +72,8 @@ public static class PostCard
             text.ChangeColor(BoardPosts.DeletedColor);
         AddFace(front, writerId, writer, layout);
         if (post is BoardTopic topic && layout.ReplyX is { } replyX)
-            Count(front, "icon_029_1", topic.ReplyNum, replyX, layout.ReplyCountX, layout.CountY);
-        Count(front, "icon_030_1", post.GoodNum, layout.GoodX, layout.GoodCountX, layout.CountY);
+            Count(front, "icon_029_1", topic.ReplyCount, replyX, layout.ReplyCountX, layout.CountY);
+        Count(front, "icon_030_1", post.GoodCount, layout.GoodX, layout.GoodCountX, layout.CountY);
     }
 
     /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
@@ -93,11 +93,12 @@ public static class PostCard
     {
         if (writer is null)
             return;
-        var face = card.Over(plate.Tinted(SceneObjects.GetSexBGColor(writer.Sex))).Nearer();
+        var face = card.Over(plate.Tinted(SceneObjects.GetSexBackgroundColor(writer.Sex))).Nearer();
         face.Fill("null").SetUserAvatarTexture(writerId, writer.Avatar.Hash, TextureSizeKind.S, writer.Sex);
-        card.Nearer(2).Picture(Lamp.GetTextureName(writer.LastLoginDttm), lampAt, scale: lampScale);
-        if (writer.CoupleIdx >= 0)
-            face.Nearer().Picture(writer.CoupleIdx == Player.CoupleIdx ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
+        card.Nearer(2).Picture(Lamp.GetTextureName(writer.LastLoginAt), lampAt, scale: lampScale);
+        if (writer.CoupleIndex >= 0)
+            face.Nearer().Picture(
+                writer.CoupleIndex == Player.CoupleIndex ? BoardAtlas.OwnCouple : BoardAtlas.OtherCouple,
                 markAt ?? Place.At(0, 0.85), scale: markScale);
     }
 

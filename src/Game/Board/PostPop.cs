@@ -33,15 +33,15 @@ public abstract class PostPop(BBSBase parentBase, BBSKind board, bool reply) : S
     protected void OnGoodOwn()
     {
         Owner.SetActive(false);
-        ParentBase.BbsGoodPop.SetInfo(Post.Idx, reply, () => Owner.SetActive(true));
+        ParentBase.BbsGoodPop.SetInfo(Post.Index, reply, () => Owner.SetActive(true));
     }
 
     protected void OnGoodOther()
     {
         if (reply)
-            Api.Call(Calls.BoardReplyGood, new(Post.Idx), Given, afterError: Reload);
+            Api.Call(Calls.BoardReplyGood, new(Post.Index), Given, afterError: Reload);
         else
-            Api.Call(Calls.BoardTopicGood, new(Post.Idx), Given, afterError: Reload);
+            Api.Call(Calls.BoardTopicGood, new(Post.Index), Given, afterError: Reload);
     }
 
     /// <summary>The report, as the delete below, keeps the status bar's buttons away until it goes itself.</summary>
@@ -49,7 +49,7 @@ public abstract class PostPop(BBSBase parentBase, BBSKind board, bool reply) : S
     {
         HandsOver = true;
         Hide();
-        ParentBase.BbsReport.SetInfo(Post.Idx, Post.Name, Post.Time, Post.Text, Post.State, reply ? 1 : 0);
+        ParentBase.BbsReport.SetInfo(Post.Index, Post.Name, Post.Time, Post.Text, Post.State, reply ? 1 : 0);
     }
 
     protected void OnDelete()

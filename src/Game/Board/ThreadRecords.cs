@@ -44,13 +44,13 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
     public void Load(int topic, bool append, bool refresh, Action onRead, Action<int> refused)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var request = append && BBSInfoList.Count > 0 ? new ThreadRequest(topic, Before: BBSInfoList[^1].Idx)
+        var request = append && BBSInfoList.Count > 0 ? new ThreadRequest(topic, Before: BBSInfoList[^1].Index)
             : refresh ? new ThreadRequest(topic, Refresh: 1)
             : new ThreadRequest(topic);
         AddReadLogFlag = false;
         Api.Call(Calls.BoardTopic, request, answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             if (!append)
             {

@@ -14,7 +14,7 @@ public sealed class AppGameData
     public enum PhotoViewMode { Single = 0, Couple = 1 }
 
     /// <summary>What a drag does in photo mode.</summary>
-    public enum PhotoCtrlMode { Move = 0, Rotation = 1, Shoot = 2, Max = 3 }
+    public enum PhotoControllerMode { Move = 0, Rotation = 1, Shoot = 2, Max = 3 }
 
     /// <summary>Progress of the tutorial tap on the gacha result.</summary>
     public enum TutorialTapProgress { None = 0, GachaReceive = 1 }

@@ -7,11 +7,11 @@ public sealed class DLAlertHideController
 {
     public const string FileName = DLAlertHideElement.FileName;
 
-    private readonly FileController<DLAlertHideElement> _fileCtrl = new();
+    private readonly FileController<DLAlertHideElement> _fileController = new();
     private bool _initialised;
 
     /// <summary>The flags. Whoever changes one calls <see cref="Save"/>.</summary>
-    public DLAlertHideElement HideElement => _fileCtrl.Container;
+    public DLAlertHideElement HideElement => _fileController.Container;
 
     /// <summary>Lowers the number of archives from which the title warns.</summary>
     public bool Debug { get; set; }
@@ -32,7 +32,7 @@ public sealed class DLAlertHideController
     public bool Load()
     {
         ConfigFileSetting.Settle(FileName);
-        return _initialised && _fileCtrl.Load(FileName, isRequired: true);
+        return _initialised && _fileController.Load(FileName, isRequired: true);
     }
 
     /// <summary>Saves the flags on a worker, as the settings are (see <see cref="ConfigFileSetting.Save"/>).</summary>

@@ -43,7 +43,7 @@ public static class DownloadGate
             yield break;
 
         // The request raises the loading overlay; a screen that had it up already takes it down itself.
-        var wasLoading = Shell.LoadAndServerObj.ActiveSelf;
+        var wasLoading = Shell.LoadAndServerObject.ActiveSelf;
         var abandoned = false;
         yield return Wait.For(controller.StartRoutine(controller.GetDLData(completed => abandoned = !completed)));
         yield return Wait.While(() => abandoned);

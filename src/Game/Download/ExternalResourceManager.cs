@@ -20,7 +20,7 @@ public sealed class ExternalResourceManager : Component
 
     public DLView DownloadView { get; }
     public MasterData MasterData { get; }
-    public DownloadController DownloadCtrl { get; } = DownloadController.Instance;
+    public DownloadController DownloadController { get; } = DownloadController.Instance;
     public VerCheckState State { get; private set; }
 
     /// <summary>One of the single steps is running.</summary>
@@ -54,11 +54,11 @@ public sealed class ExternalResourceManager : Component
     public IEnumerator<Wait> CheckDataUpdate(Action? listed = null)
     {
         State = VerCheckState.Check;
-        yield return Wait.For(DownloadCtrl.Settle());
+        yield return Wait.For(DownloadController.Settle());
         _isMasterDataUpdate = false;
         _isDlDataUpdate = false;
-        yield return Wait.For(DownloadCtrl.SetupDLList(forceRevisionReset: false, dlView: null));
-        _isDlDataUpdate = DownloadCtrl.DownloadInfo.TtlProcess > 0;
+        yield return Wait.For(DownloadController.SetupDLList(forceRevisionReset: false, dlView: null));
+        _isDlDataUpdate = DownloadController.DownloadInfo.TtlProcess > 0;
         listed?.Invoke();
         yield return Wait.For(MasterData.CheckMasterDataUpdate());
 
@@ -90,7 +90,8 @@ public sealed class ExternalResourceManager : Component
         {
             // On the controller, so that no scene change can leave an archive half unpacked.
             yield return Execute(
-                Wait.For(DownloadCtrl.StartRoutine(DownloadCtrl.VersionUpdate(DownloadView, forceRevisionReset))));
+                Wait.For(DownloadController.StartRoutine(DownloadController.VersionUpdate(DownloadView,
+                    forceRevisionReset))));
             _isDlDataUpdate = false;
         }
         CheckFinishState();

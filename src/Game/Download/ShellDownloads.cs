@@ -8,6 +8,6 @@ public static class ShellDownloads
         public ExternalResourceManager ExtResManager =>
             RunScope.Find<ExternalResourceManager>() ?? RunScope.Set(ExternalResourceManager.Instantiate(shell.Owner));
 
-        public DLAlertHideController DlAlertHideCtrl => RunScope.Shared<DLAlertHideController>();
+        public DLAlertHideController DlAlertHideController => RunScope.Shared<DLAlertHideController>();
     }
 }

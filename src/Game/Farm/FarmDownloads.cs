@@ -55,7 +55,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
         if (Resources.DownloadView.IsVisible)
             return;
         farm.DisableMainGUI();
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
         Resources.DownloadView.Rise(showProgress: !Resources.IsDlDataCurrent);
     }
 
@@ -67,7 +67,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
         // The farm was built before its pictures had come.
         farm.Grid.ResetFarmObject();
         farm.EnableMainGUI();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Resources.DownloadView.FadeOutHide();
     }
 

@@ -119,7 +119,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
     private void Load(Action<Action> start, FarmPhase waiting, FarmPhase next)
     {
         farm.SetTouchEnable(false);
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
         farm.Clock.IsActiveUpdateFlag = false;
         farm.ChangePhase(waiting);
         start(() =>
@@ -139,7 +139,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
 
     private void ShowFarm()
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         farm.Clock.IsActiveUpdateFlag = true;
         farm.SetGUIActive(true);
         farm.ShortMenu.ShortMenuViewActive(true);
@@ -150,7 +150,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
         Shell.LoadMaskActive(false);
         farm.CurtainDefault3D.SetActive(false);
         farm.SetTouchEnable(true);
-        farm.Markers.SetTroutLevelUp();
+        farm.Markers.ShowTroutLevelUps();
     }
 
     private void Idle()

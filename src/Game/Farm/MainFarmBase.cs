@@ -46,7 +46,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
 
     /// <summary>The host of the cell menu's elements.</summary>
-    public SceneObject GUIBtn => field ??= new SceneObject(nameof(GUIBtn), GUI);
+    public SceneObject GUIButton => field ??= new SceneObject(nameof(GUIButton), GUI);
 
     /// <summary>An unseen sheet that keeps touches from the cells while it is active.</summary>
     public SceneObject CurtainDefault3D => field ??= MakeCurtain();
@@ -86,7 +86,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     void IFarmHost.ApplyShowMode()
     {
-        Camera.SetCameraZoom();
+        Camera.ApplyZoomLimits();
         Camera.MaxPinchedIn();
     }
 
@@ -124,8 +124,8 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
         GameData.Tutorial.TutorialKindId = TutorialQuestKind.None;
         SoundPlayer.PlayBGM(Kind.Music);
-        Shell.LoadAndServerObjActive(false);
-        MainCamera.SetUpdate();
+        Shell.LoadAndServerObjectActive(false);
+        MainCamera.ResetCurrent();
         BackLand.SetActive(true);
         BackSky.SetActive(true);
         Camera.ShowLeftView();
@@ -156,7 +156,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
-        var alerts = Shell.DlAlertHideCtrl;
+        var alerts = Shell.DlAlertHideController;
         if (alerts.HideElement.Beginner == Player.InTutorial)
             return;
         alerts.HideElement.Beginner = Player.InTutorial;
@@ -242,7 +242,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public ActionMenuAnimal ActionMenuAnimal => field ??= GuiScreen.Instantiate(GUI, new ActionMenuAnimal(this));
     public ActionMenuItem ActMenuItem => field ??= GuiScreen.Instantiate(GUI, new ActionMenuItem(this));
     public ActionMenuCage ActionMenuCage => field ??= GuiScreen.Instantiate(GUI, new ActionMenuCage(this));
-    public ActionMenuObj ActMenuObj => field ??= GuiScreen.Instantiate(GUI, new ActionMenuObj(this));
+    public ActionMenuObject ActMenuObject => field ??= GuiScreen.Instantiate(GUI, new ActionMenuObject(this));
     public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFriendList());
     public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(GUI, new DetailWindow());
 
@@ -294,7 +294,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     });
 
     /// <summary>The yell that the visited farm offers: to its owner, or to its couple with the wife first.</summary>
-    public YellAim YellAim => new(Page.FarmContestInfo, Page.YellIdx,
+    public YellAim YellAim => new(Page.FarmContestInfo, Page.YellIndex,
     [
         .. Page.FarmOwnerList.OrderBy(owner => owner.Part != CoupleRole.Wife).Select(owner => new OtherUser
         {
@@ -317,9 +317,9 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
             ChangeBasePhase();
     }
 
-    Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIDToPosition(fieldId);
+    Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIdToPosition(fieldId);
 
-    void IShowHost.FollowCamera() => Camera.SetBGCamera();
+    void IShowHost.FollowCamera() => Camera.FitViewToGround();
 
     void IShowHost.ShowLandLevel(int fieldLevel) => BackLand.ChangeBackgroundFieldLevel(fieldLevel);
 

@@ -15,8 +15,8 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     public void CheckMyPagePopup()
     {
         var list = List;
-        if (UserData.Divorce.CoupleIdx != -1)
-            Wait(SetDivorceApproval);
+        if (UserData.Divorce.CoupleIndex != -1)
+            Wait(ShowDivorceEnacted);
         else if (list.News.FriendMarriage)
             Wait(ShowBlessing);
         else if (GameData.Gains.KlevelInfo.Klevel >= 1)
@@ -33,7 +33,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         Shell.IsActiveFarmMask(false);
         List.ChangePhase(FriendList.Phase.PopupWait);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         open();
     }
 
@@ -62,7 +62,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         parentBase.FriendAdvicePopup.Disp(advice);
     }
 
-    private void SetDivorceApproval()
+    private void ShowDivorceEnacted()
     {
         ShortMenuFunc.SetShortMenuActive(false);
         parentBase.DivorceEnacted.Disp(UserData.Divorce,
@@ -87,7 +87,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         List.News.SuggestionId = -1;
         Api.Call(Calls.UserProfile, new(id), answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
             UserData.Answers.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.Setinfo(status, avatar);

@@ -16,7 +16,7 @@ public sealed partial class FriendBase
 
     public FriendApplyAdvice FriendApplyAdvice => field ??= GuiScreen.Instantiate(Owner, new FriendApplyAdvice(this));
 
-    public FriendNumAddPopup FriendNumAddPopup => field ??= GuiScreen.Instantiate(GUI, new FriendNumAddPopup());
+    public FriendCountAddPopup FriendCountAddPopup => field ??= GuiScreen.Instantiate(GUI, new FriendCountAddPopup());
 
     public override string? ReloadScene => SceneName.Friend;
 

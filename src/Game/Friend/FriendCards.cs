@@ -32,22 +32,22 @@ public static class FriendCards
         if (!own)
         {
             ui.CreateFriendShip();
-            ui.CreateFriendShipNum($"{row.Friendship}");
+            ui.CreateFriendShipCount($"{row.Friendship}");
         }
 
-        if (!madeUp && !own && row.CoupleIdx == Player.CoupleIdx && Player.DivorceDttm != "")
+        if (!madeUp && !own && row.CoupleIndex == Player.CoupleIndex && Player.DivorcedAt != "")
         {
             // The spouse's card tells how long the pending divorce has still to run, over the comment.
             var limit = cell.Over(cell.Nearer(3).Picture("parts_140", (0.58, 0.24))).Nearer();
-            limit.Text(DateTexts.TimeLeftText(Player.DivorceDttm), 34, (0.56, 0.5));
+            limit.Text(DateTexts.TimeLeftText(Player.DivorcedAt), 34, (0.56, 0.5));
         }
 
-        ui.CreateLoginLamp(madeUp && own ? Lamp.State.In3Minute : Lamp.GetState(row.LastLoginDttm));
+        ui.CreateLoginLamp(madeUp && own ? Lamp.State.In3Minute : Lamp.GetState(row.LastLoginAt));
         ui.CreateComment(row.Comment, shift: !own);
         if (own)
         {
             ui.CreateMarriageStatus(row.Kstate);
-            ui.CreateGoodNum($"アバグ:{Player.GoodNum}");
+            ui.CreateGoodCount($"アバグ:{Player.GoodCount}");
             ui.CreateMyIcon();
         }
         else
@@ -60,16 +60,16 @@ public static class FriendCards
         }
 
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);
-        if (row.CoupleIdx != -1)
-            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIdx == Player.CoupleIdx);
+        if (row.CoupleIndex != -1)
+            ui.CreateMarriedIcon(own || row.UserId == Player.PartnerUserId || row.CoupleIndex == Player.CoupleIndex);
         if (!madeUp && HasNewReply(row))
             ui.CreateNewReply();
         if (!madeUp && IsBirthMonth(row))
             ui.CreateBirthIcon();
-        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
+        if (row.ProposalCount > 0 && row.CoupleIndex == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
+            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, AppDefine.FriendPropCountMax)}");
         }
 
         return plate;
@@ -80,5 +80,5 @@ public static class FriendCards
 
     /// <summary>A birthday without its year is a day of the year all the same.</summary>
     private static bool IsBirthMonth(FriendUser row) =>
-        DateText.Parse(DateText.Birthday(row.BirthDttm)).Month == ServerClock.Now.Month;
+        DateText.Parse(DateText.Birthday(row.Birthday)).Month == ServerClock.Now.Month;
 }

@@ -20,14 +20,14 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
         "「友達候補ボタン」を押して他のユーザーを探しましょう。";
 
-    private readonly Pager _pager = new(AppDefine.FriendListMaxListNum) { Wraps = true };
+    private readonly Pager _pager = new(AppDefine.FriendListMaxListCount) { Wraps = true };
 
     /// <summary>The rows shown, filtered and ordered; a card's number is its index here.</summary>
     private List<FriendUser> _tempFriendUserList = [];
 
     private GuiView? _controls;
     private GUI3DTextBase? _friendCount;
-    private GUI3DTextureBase? _maxAddBtn;
+    private GUI3DTextureBase? _maxAddButton;
 
     /// <summary>Every row of the last answer, the player's own among them, in the server's order.</summary>
     private readonly List<FriendUser> _baseFriendUserList = [];
@@ -61,7 +61,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
 
     public int PageNow { get; private set; }
 
-    public void InitPageNum() => PageNow = 0;
+    public void InitialPage() => PageNow = 0;
 
     protected override void InitView(GuiView view)
     {
@@ -69,9 +69,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         _controls = front.Group("Controls");
         AddTopRow(front);
         AddListHead(front);
-        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
-        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
-        front.Bind(() => left.Shown = right.Shown = _pager.MaxPageNum >= 2);
+        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageButton(-1), scale: 0.6f);
+        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageButton(1), scale: 0.6f);
+        front.Bind(() => left.Shown = right.Shown = _pager.LastPage >= 2);
         var boosts = front.Button("button_up_000", (0, 0.2), "tap", parentBase.OpenBoosts, Anchor.MiddleLeft, 0.75f);
         parentBase.SetEventStastus(boosts);
 
@@ -105,7 +105,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
                     onRefused: _ => GameData.FriendSearch.Clear(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
-                SetFriendList();
+                ArrangeFriends();
                 ChangePhase(Phase.PopupInit);
                 break;
             case Phase.PopupInit:
@@ -129,7 +129,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void OnFriendList(FriendListAnswer answer)
     {
         _baseFriendUserList.Clear();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
         var status = UserData.FriendStatus;
         if (answer.Status is { } counts)
@@ -137,14 +137,14 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             status.Read(counts);
             UserData.Answers.SetCoupleStatus(counts);
             if (counts.GoodCount is { } goods)
-                Player.GoodNum = goods;
+                Player.GoodCount = goods;
         }
 
         _baseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
         if (News.ReadWedding(answer) is { } data)
         {
             // The player's own wedding plays in the scene loaded afresh: nothing more of this answer is wanted.
-            if (data.CoupleIdx == Player.CoupleIdx)
+            if (data.CoupleIdx == Player.CoupleIndex)
             {
                 DebugLog.Info("my wedding");
                 Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppDefine.AppInvitVersion),
@@ -157,7 +157,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
             PutBlessedInOrder(data);
         }
 
-        News.Read(answer, single: status.CoupleIdx == -1);
+        News.Read(answer, single: status.CoupleIndex == -1);
         ForeseeFirstPage();
         ChangePhase(Phase.Sns);
     }
@@ -180,28 +180,28 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
     private void PutBlessedInOrder(WeddingNews wedding)
     {
-        var first = _baseFriendUserList.Find(row => row.CoupleIdx == wedding.CoupleIdx);
+        var first = _baseFriendUserList.Find(row => row.CoupleIndex == wedding.CoupleIdx);
         if (first?.Name == wedding.FirstName && (CoupleRole)wedding.FirstPart == CoupleRole.Husband)
             (wedding.FirstName, wedding.SecondName) = (wedding.SecondName, wedding.FirstName);
     }
 
     private void OnMyRoom(MyRoomAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         UserData.Answers.SetMyRoom(answer);
         ChangePhase(Phase.FilterSort);
     }
 
     /// <summary>Filters and orders the loaded rows and shows the kept page of them.</summary>
-    private void SetFriendList()
+    private void ArrangeFriends()
     {
         _tempFriendUserList = FriendRows.Arrange(
             _baseFriendUserList, GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind,
                 _isBoardSort);
         _pager.Reset(_tempFriendUserList.Count, PageNow);
-        PageNow = _pager.NowPageNum;
+        PageNow = _pager.CurrentPage;
         _loaded = true;
-        SetList();
+        FillList();
     }
 
     private void AddTopRow(GuiView front)
@@ -257,10 +257,10 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     {
         belt.Picture("parts_128_0", (0.5, 0.8145));
         var front = belt.Nearer();
-        var sortBtn = front.Button("button_258", (0.268, 0.81), "tap", OnSort);
-        front.Over(sortBtn).Nearer().Text(
+        var sortButton = front.Button("button_258", (0.268, 0.81), "tap", OnSort);
+        front.Over(sortButton).Nearer().Text(
             () => FriendRows.Label(GameData.Friends.FriendSortCateAKind, GameData.Friends.FriendSortCateBKind), 38,
-            Place.At(0.1, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.72f * sortBtn.Width);
+            Place.At(0.1, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.72f * sortButton.Width);
 
         var boardSort = front.Button("b_button_008", (0.817, 0.815), "tap", OnBoardSort).Scaled(0.95f, 0.9f);
         front.Bind(() => boardSort.ChangeTexture(_isBoardSort ? 1 : 0));
@@ -276,19 +276,19 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         var title = front.Picture("parts_129_0", (0.5, 0.815));
         var titleView = front.Over(title).Nearer();
         _friendCount = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
-        _maxAddBtn = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402")
+        _maxAddButton = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402")
             .OnTap("tap", OnMaxadd).Hidden();
     }
 
     /// <summary>Builds the page anew from the rows already shown.</summary>
-    private void SetList()
+    private void FillList()
     {
         if (_controls is null)
             return;
         var status = UserData.FriendStatus;
-        _friendCount?.ChangeText($"({status.FriendNum} / {status.FriendPow + status.FriendCap}人)");
-        _maxAddBtn?.Aligned(Anchor.MiddleLeft, _friendCount!.Bounds.Center + new Vector2(
-            _friendCount.Width / 2 + 0.2f * _maxAddBtn.Width, 0)).Shown = _loaded;
+        _friendCount?.ChangeText($"({status.FriendCount} / {status.FriendPow + status.FriendCap}人)");
+        _maxAddButton?.Aligned(Anchor.MiddleLeft, _friendCount!.Bounds.Center + new Vector2(
+            _friendCount.Width / 2 + 0.2f * _maxAddButton.Width, 0)).Shown = _loaded;
 
         var page = _pager.Of(_tempFriendUserList).ToList();
         _pageHasNewReply = page.Any(FriendCards.HasNewReply);
@@ -296,9 +296,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
             index => OnListTapUser(_pager.First + index));
         ForeseeNextPage();
-        DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendNum}) " +
-            $"page({_pager.NowPageNum})");
-        ShowHint(HintFor(_tempFriendUserList.Count, status.FriendNum, _pager.NowPageNum));
+        DebugLog.Info($"FriendList\nlist_count({_tempFriendUserList.Count}) friend_num({status.FriendCount}) " +
+            $"page({_pager.CurrentPage})");
+        ShowHint(HintFor(_tempFriendUserList.Count, status.FriendCount, _pager.CurrentPage));
         Refresh();
         Shell.HideLoading();
     }
@@ -319,19 +319,19 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     /// </summary>
     private void ForeseeNextPage()
     {
-        if (_pager.NextPageNum is not { } next)
+        if (_pager.NextPage is not { } next)
             return;
         var first = next * _pager.PageSize;
         var rows = _pager.Of(_tempFriendUserList, next).ToList();
         ForeseeCells(rows, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index));
     }
 
-    private void OnPageBtn(int pages)
+    private void OnPageButton(int pages)
     {
         DebugLog.Info($"OnPageBtn {(pages > 0 ? "Right" : "Left")} : {(pages > 0 ? 1 : 0)}");
         _pager.Turn(pages);
-        PageNow = _pager.NowPageNum;
-        SetList();
+        PageNow = _pager.CurrentPage;
+        FillList();
     }
 
     private void OnBoardSort()
@@ -379,7 +379,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     {
         var row = _tempFriendUserList[index];
         DebugLog.Info($"OnListPresentIcon : {index}");
-        PresentInterval.Check(row.PresentStatus, row.PresentDttm, PresentInterval.UntilNext,
+        PresentInterval.Check(row.PresentStatus, row.LastPresentAt, PresentInterval.UntilNext,
             parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.ToUserStatus()));
     }
 
@@ -393,6 +393,6 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         }
 
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.FriendNumAddPopup.Offer(space, () => ChangePhase(Phase.Init));
+        parentBase.FriendCountAddPopup.Offer(space, () => ChangePhase(Phase.Init));
     }
 }

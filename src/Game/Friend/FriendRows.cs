@@ -10,8 +10,8 @@ public static class FriendRows
     [
         user => user.Sex == Gender.Man,
         user => user.Sex == Gender.Woman,
-        user => user.CoupleIdx < 0,
-        user => user.CoupleIdx >= 0,
+        user => user.CoupleIndex < 0,
+        user => user.CoupleIndex >= 0,
     ];
 
     /// <summary>The orders, by <see cref="FriendSortCategoryBKind"/>; a negative result puts x first.</summary>
@@ -19,7 +19,7 @@ public static class FriendRows
     [
         ByLastLogin,
         (x, y) => y.Friendship.CompareTo(x.Friendship),
-        (x, y) => DateText.Parse(x.FriendDttm).CompareTo(DateText.Parse(y.FriendDttm)),
+        (x, y) => DateText.Parse(x.BefriendedAt).CompareTo(DateText.Parse(y.BefriendedAt)),
         (x, y) => y.Level.CompareTo(x.Level),
         (x, y) => y.MarriageLevel.CompareTo(x.MarriageLevel),
     ];
@@ -49,7 +49,7 @@ public static class FriendRows
 
         MoveToFront(shown, loaded, row => row.UserId == Player.Id, 0);
         if (Player.IsMarried && shown.Count >= 2)
-            MoveToFront(shown, loaded, row => row.CoupleIdx == Player.CoupleIdx && row.UserId != Player.Id, 1);
+            MoveToFront(shown, loaded, row => row.CoupleIndex == Player.CoupleIndex && row.UserId != Player.Id, 1);
         return shown;
     }
 
@@ -64,14 +64,14 @@ public static class FriendRows
     }
 
     private static int ByLastLogin(FriendUser x, FriendUser y) =>
-        DateText.Parse(y.LastLoginDttm).CompareTo(DateText.Parse(x.LastLoginDttm));
+        DateText.Parse(y.LastLoginAt).CompareTo(DateText.Parse(x.LastLoginAt));
 
     private static int ByBoard(FriendUser x, FriendUser y)
     {
         var byReplies = y.NewReply.CompareTo(x.NewReply);
         if (byReplies != 0)
             return byReplies;
-        var byIndex = y.NewIdx.CompareTo(x.NewIdx);
+        var byIndex = y.NewIndex.CompareTo(x.NewIndex);
         return byIndex != 0 ? byIndex : ByLastLogin(x, y);
     }
 

@@ -21,8 +21,8 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         ("button_285", (0.19, 0.1)), ("button_286", (0.727, 0.1)),
     ];
 
-    private readonly List<GUI3DTextureBase> _categoryASortBtns = [];
-    private readonly List<GUI3DTextureBase> _sortBtns = [];
+    private readonly List<GUI3DTextureBase> _categoryASortButtons = [];
+    private readonly List<GUI3DTextureBase> _sortButtons = [];
     private int[] _saveCategoryAFlags = [];
     private int _saveCategoryBFlags = NoOrder;
 
@@ -30,22 +30,22 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        _categoryASortBtns.Clear();
-        _sortBtns.Clear();
+        _categoryASortButtons.Clear();
+        _sortButtons.Clear();
         var title = view.Picture("parts_139_1", (0.5, 1), scale: 0.7f);
         title.Moved(0, -0.2f * title.Height / 0.7f);
 
         var screen = ScreenLayout.ScreenSize;
         var upper = Frame(view, screen * new Vector2(FrameWidth, UpperHeight), 0.25f, "b_parts039");
         foreach (var (index, (picture, x)) in CategoryA.Index())
-            _categoryASortBtns.Add(Toggle(upper, picture, (x, 0.5), () => OnCategoryASelect(index)));
+            _categoryASortButtons.Add(Toggle(upper, picture, (x, 0.5), () => OnCategoryASelect(index)));
         upper.Picture("b_parts029", (0.5, 0.5), scale: ButtonScale);
 
         var underSize = screen * new Vector2(FrameWidth, UnderHeight);
         Frame(view, underSize, -0.07f, "b_parts040");
         var box = view.Nearer(2).Part(underSize, Place.Center);
         foreach (var (index, (picture, at)) in CategoryB.Index())
-            _sortBtns.Add(Toggle(box, picture, at, () => OnSortSelect(index)));
+            _sortButtons.Add(Toggle(box, picture, at, () => OnSortSelect(index)));
 
         view.Text("並び替え条件を選択し、並び替えボタンを押して下さい。", 46, (0.5, 0.225));
         view.Button("button_297", (0.3, 0.105), "back", Hide);
@@ -87,9 +87,9 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
 
     private void ShowChoice()
     {
-        foreach (var (index, button) in _categoryASortBtns.Index())
+        foreach (var (index, button) in _categoryASortButtons.Index())
             button.ChangeTexture(_saveCategoryAFlags.ElementAtOrDefault(index));
-        foreach (var (index, button) in _sortBtns.Index())
+        foreach (var (index, button) in _sortButtons.Index())
             button.ChangeTexture(index == _saveCategoryBFlags ? 1 : 0);
     }
 
@@ -102,7 +102,7 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
             ticks[index] = flag != 0;
         GameData.Friends.FriendSortCateBKind = _saveCategoryBFlags;
         var list = parentBase.FriendList;
-        list.InitPageNum();
+        list.InitialPage();
         list.SetActive(false);
         list.SetActive(true);
         list.ChangePhase(FriendList.Phase.FilterSort);

@@ -48,16 +48,16 @@ public sealed class FriendUserPopup : SlidePopup
 
     private static readonly Dictionary<UIKind, string> SpritePrefixes = new()
     {
-        [UIKind.BackBtn] = "button_193_",
-        [UIKind.ProfileBtn] = "button_271_",
-        [UIKind.BBSBtn] = "button_268_",
-        [UIKind.FarmBtn] = "button_267_",
-        [UIKind.ProposeBtn] = "button_269_",
-        [UIKind.PresentBtn] = "button_270_",
-        [UIKind.CoupleFarmBtn] = "button_a004_",
-        [UIKind.ClothBtn] = "button_a003_",
-        [UIKind.OtherFarmBtn] = "button_a001_",
-        [UIKind.InteriorBtn] = "button_352_",
+        [UIKind.BackButton] = "button_193_",
+        [UIKind.ProfileButton] = "button_271_",
+        [UIKind.BBSButton] = "button_268_",
+        [UIKind.FarmButton] = "button_267_",
+        [UIKind.ProposeButton] = "button_269_",
+        [UIKind.PresentButton] = "button_270_",
+        [UIKind.CoupleFarmButton] = "button_a004_",
+        [UIKind.ClothButton] = "button_a003_",
+        [UIKind.OtherFarmButton] = "button_a001_",
+        [UIKind.InteriorButton] = "button_352_",
         [UIKind.FriendRequest] = "button_312_",
         [UIKind.FriendRequestCancel] = "button_292_",
         [UIKind.FriendRequestConfirm] = "button_291_",
@@ -74,10 +74,10 @@ public sealed class FriendUserPopup : SlidePopup
     private readonly UserCardColumn _column = new();
     private readonly UserCardYells _yells;
     private UserStatus _userStatus = new();
-    private GUI3DTextBase? _commentObj;
-    private GUI3DTextureBase? _avatarGoodBtn;
-    private GUI3DTextureBase? _profileBtn;
-    private GUI3DTextBase? _avatarGoodNumObj;
+    private GUI3DTextBase? _commentObject;
+    private GUI3DTextureBase? _avatarGoodButton;
+    private GUI3DTextureBase? _profileButton;
+    private GUI3DTextBase? _avatarGoodCountObject;
     private KeyboardField? _keyBoard;
     private PopupContestSingle? _avatarPreview;
 
@@ -102,16 +102,16 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
     public enum UIKind
     {
-        BackBtn,
-        ProfileBtn,
-        BBSBtn,
-        FarmBtn,
-        ProposeBtn,
-        PresentBtn,
-        CoupleFarmBtn,
-        ClothBtn,
-        OtherFarmBtn,
-        InteriorBtn,
+        BackButton,
+        ProfileButton,
+        BBSButton,
+        FarmButton,
+        ProposeButton,
+        PresentButton,
+        CoupleFarmButton,
+        ClothButton,
+        OtherFarmButton,
+        InteriorButton,
         FriendRequest,
         FriendRequestCancel,
         FriendRequestConfirm,
@@ -169,7 +169,7 @@ public sealed class FriendUserPopup : SlidePopup
         AddStatus(view);
         AddComment(view);
         _column.Build(view, OnNo);
-        _yells.Build(view, _profileBtn!);
+        _yells.Build(view, _profileButton!);
         _column.Show(User, ActionOf);
         _yells.Show();
     }
@@ -177,16 +177,16 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>What a button of the column does, by its kind.</summary>
     private Action ActionOf(UIKind kind) => kind switch
     {
-        UIKind.BBSBtn => OnBBS,
-        UIKind.FarmBtn or UIKind.OtherFarmBtn => OnFarmHelp,
-        UIKind.ClothBtn => OnClothes,
-        UIKind.InteriorBtn => OnInterior,
-        UIKind.CoupleFarmBtn => OnCoupleFarm,
-        UIKind.PresentBtn => OnPresent,
+        UIKind.BBSButton => OnBBS,
+        UIKind.FarmButton or UIKind.OtherFarmButton => OnFarmHelp,
+        UIKind.ClothButton => OnClothes,
+        UIKind.InteriorButton => OnInterior,
+        UIKind.CoupleFarmButton => OnCoupleFarm,
+        UIKind.PresentButton => OnPresent,
         UIKind.FriendRequest => OnApply,
         UIKind.FriendRequestCancel => OnApplyConfirm,
         UIKind.FriendRequestConfirm => OnApplyRequest,
-        UIKind.ProposeBtn => OnPropose,
+        UIKind.ProposeButton => OnPropose,
         UIKind.ProposeCancel => OnProposeConfirm,
         UIKind.ProposeConfirm => OnProposeRequest,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "The column has no such button."),
@@ -198,11 +198,11 @@ public sealed class FriendUserPopup : SlidePopup
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
-        _avatarGoodNumObj = onPanel.Text($"{User.GoodNum}", 52, (0.65, 0.5));
-        _avatarGoodBtn = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
+        _avatarGoodCountObject = onPanel.Text($"{User.GoodCount}", 52, (0.65, 0.5));
+        _avatarGoodButton = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
             .ShownIf(User.Friend == 1 && User.GoodStatus == 1);
         var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
-        _profileBtn = profile.Moved(0.7f * profile.Width, 0);
+        _profileButton = profile.Moved(0.7f * profile.Width, 0);
     }
 
     /// <summary>The user's figure in its square on the card's left, and the frame round it, given back.</summary>
@@ -230,13 +230,13 @@ public sealed class FriendUserPopup : SlidePopup
         panel.Text(user.Name, 44, (0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * panel.Width);
         panel.Text($"{user.MarriageLevel}", 44, (0.6566, 0.5));
         panel.Text($"{user.Level}", 44, (0.9066, 0.5));
-        if (user.CoupleIdx != -1)
+        if (user.CoupleIndex != -1)
             panel.Picture(ownCouple ? "icon_010" : "icon_011", (0, 0.5)).Nearer(FrameLift);
     }
 
     /// <summary>The player, the spouse, and anyone of the player's couple wear the player's married mark.</summary>
     private bool IsOwnCouple => User.UserId == Player.Id || User.UserId == Player.PartnerUserId
-        || User.CoupleIdx == Player.CoupleIdx;
+        || User.CoupleIndex == Player.CoupleIndex;
 
     private bool IsOwnCard => User.UserId == Player.Id;
 
@@ -245,7 +245,7 @@ public sealed class FriendUserPopup : SlidePopup
         var size = CommentSize * ScreenLayout.ScreenSize;
         var box = view.Frame("greetingCommentBG_0", size, (0.62, 0.70));
         var inside = view.Over(box).Nearer();
-        _commentObj = inside.Text("", FontSize, Place.Center, align: TextAlignment.Left).Plain();
+        _commentObject = inside.Text("", FontSize, Place.Center, align: TextAlignment.Left).Plain();
         SetComment(User.Comment);
         if (IsOwnCard)
         {
@@ -276,8 +276,8 @@ public sealed class FriendUserPopup : SlidePopup
         var shown = (comment ?? "").Replace("\n", "");
         if (shown == "")
             shown = ListUI.DefaultComment;
-        _commentObj?.ChangeText(shown);
-        _commentObj?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare, stopsHang: false);
+        _commentObject?.ChangeText(shown);
+        _commentObject?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare, stopsHang: false);
     }
 
     /// <summary>The avatar on the whole screen, with what it wears.</summary>
@@ -328,7 +328,7 @@ public sealed class FriendUserPopup : SlidePopup
 
     /// <summary>The partner's card leads to the player's own couple farm, which the player owns too.</summary>
     private void OnCoupleFarm() => Leave(() =>
-        Destinations.Farm(FarmType.Couple, Player.CoupleIdx == User.CoupleIdx ? Player.Id : User.UserId));
+        Destinations.Farm(FarmType.Couple, Player.CoupleIndex == User.CoupleIndex ? Player.Id : User.UserId));
 
     private void OnClothes() => Leave(Destinations.Clothes);
 
@@ -352,7 +352,7 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
     private void OnPresent() => PresentInterval.Check(
         User.PresentStatus,
-        User.PresentDttm,
+        User.LastPresentAt,
         PresentInterval.UntilNext,
         _host.Owner.FindChild(PresentIntervalSend.ObjectName)?.Get<PresentIntervalSend>(),
         () =>
@@ -374,7 +374,7 @@ public sealed class FriendUserPopup : SlidePopup
             var status = UserData.FriendStatus;
             if (answer.Status is { } counts)
                 status.Read(counts);
-            if (status.FriendCap + status.FriendPow < status.FriendNum + 1)
+            if (status.FriendCap + status.FriendPow < status.FriendCount + 1)
             {
                 Shell.RiseMessagePop("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
                 return;
@@ -401,11 +401,11 @@ public sealed class FriendUserPopup : SlidePopup
         GameData.Gains.ReadSocialGains(answer);
         _host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
 
-        User.GoodDttm = GameData.Server.RequestDttm ?? DateText.None;
-        User.GoodNum++;
+        User.GoodGivenAt = GameData.Server.RequestedAt ?? DateText.None;
+        User.GoodCount++;
         User.GoodStatus = 0;
-        _avatarGoodBtn?.Hidden();
-        _avatarGoodNumObj?.ChangeText($"{User.GoodNum}");
+        _avatarGoodButton?.Hidden();
+        _avatarGoodCountObject?.ChangeText($"{User.GoodCount}");
         _userStatus = User.ToUserStatus();
     }
 

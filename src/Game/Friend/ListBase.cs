@@ -6,9 +6,9 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public abstract class ListBase(ListUI listUI) : GuiScreen
 {
-    public const float ScrollBGWidth = 0.75182f;
-    public const float ScrollBGHeight = 0.66925f;
-    public const int ColumnCnt = 2;
+    public const float ScrollBackgroundWidth = 0.75182f;
+    public const float ScrollBackgroundHeight = 0.66925f;
+    public const int ColumnCount = 2;
 
     private const int FrameSteps = 10;
 
@@ -38,7 +38,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     protected GuiView AddFramedList(GuiView screen, string frame, params string[] cells)
     {
         Pictures.Foresee(cells);
-        var area = screen.Part(screen.Size * new Vector2(ScrollBGWidth, ScrollBGHeight), ScrollPlace);
+        var area = screen.Part(screen.Size * new Vector2(ScrollBackgroundWidth, ScrollBackgroundHeight), ScrollPlace);
         Front = screen.Nearer(FrameSteps);
         Front.Fill(frame);
         var marks = Front.Nearer().Part(area.Size, ScrollPlace);
@@ -50,14 +50,14 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     /// <summary>Replaces the cells. Each cell is begun in the scene's cell builder first.</summary>
     protected void ShowCells<T>(
         IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build, Action<int> onTap) =>
-        List.Fill(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build), onTap);
+        List.Fill(rows.Count, CellSize(picture), ColumnCount, Begun(rows, build), onTap);
 
     /// <summary>
     /// Builds the cells of rows that are soon to be shown, hidden, so that the window paints them ahead; the next
     /// <see cref="ShowCells"/> builds them anew and lets these go.
     /// </summary>
     protected void ForeseeCells<T>(IReadOnlyList<T> rows, string picture, Action<GuiView, T, int> build) =>
-        List.Foresee(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build));
+        List.Foresee(rows.Count, CellSize(picture), ColumnCount, Begun(rows, build));
 
     /// <summary>
     /// Builds the cells of rows that the next <see cref="ShowCells"/> shows, hidden, at once, and waits until the
@@ -65,7 +65,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     /// </summary>
     protected IEnumerator<Wait> PaintCellsAhead<T>(IReadOnlyList<T> rows, string picture,
         Action<GuiView, T, int> build) =>
-        List.PaintAhead(rows.Count, CellSize(picture), ColumnCnt, Begun(rows, build));
+        List.PaintAhead(rows.Count, CellSize(picture), ColumnCount, Begun(rows, build));
 
     private static Vector2 CellSize(string picture) => Pictures.Get(picture).Size * ScreenLayout.ScaleGUI;
 

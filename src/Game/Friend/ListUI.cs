@@ -23,7 +23,7 @@ public sealed class ListUI
     private static readonly Place VecFarmLevel = (0.9034, 0.8644);
     private static readonly Place VecMarriageLevel = (0.719, 0.8644);
     private static readonly Place VecFriendShip = (0.47, 0.56);
-    private static readonly Place VecFriendShipNum = (0.75, 0.56);
+    private static readonly Place VecFriendShipCount = (0.75, 0.56);
     private static readonly Place VecRequestTime = (0.4676, 0.2296);
     private static readonly Place VecTime = (0.79, 0.2192);
     private static readonly Place VecLoginLamp = (0.34, 0.56);
@@ -32,13 +32,13 @@ public sealed class ListUI
     private static readonly Place VecAvatarGood = (0.827, 0.56);
     private static readonly Place VecFriendNAM = (0.81, 0.56);
     private static readonly Place VecPresentIcon = (0.935, 0.17);
-    private static readonly Place VecFaceBG = (0.1536, 0.384);
+    private static readonly Place VecFaceBackground = (0.1536, 0.384);
     private static readonly Place VecCoupleMark = (0.0567, 0.6031);
     private static readonly Place VecMyMark = (0.0567, 0.8612);
     private static readonly Place VecNewReplyMark = (0.0567, 0.0981);
     private static readonly Place VecBirthMark = (0.2505, 0.6031);
     private static readonly Place VecProposeFrame = (0.1969, 0.1021);
-    private static readonly Place VecProposeNum = (0.2269, 0.0981);
+    private static readonly Place VecProposeCount = (0.2269, 0.0981);
     private static readonly Place VecRequestResult = (0.79, 0.2302);
 
     /// <summary>
@@ -50,21 +50,21 @@ public sealed class ListUI
     private GuiView? _listBase;
 
     /// <summary>The number of the cell being built, which ends the name of each of its parts.</summary>
-    public int Cnt { get; private set; }
+    public int Count { get; private set; }
 
     private GuiView Base => _listBase ?? throw new InvalidOperationException("A cell's base comes first.");
 
     /// <summary>Starts a cell.</summary>
-    public void SetListData(int cnt)
+    public void SetListData(int count)
     {
-        this.Cnt = cnt;
+        this.Count = count;
         _listBase = null;
     }
 
     /// <summary>The cell's picture over its whole area. It takes no touches: the row beneath it does.</summary>
     public GUI3DTextureBase CreateListBase(GuiView cell, string picture)
     {
-        var plate = cell.Fill(picture).Named($"base{Cnt}");
+        var plate = cell.Fill(picture).Named($"base{Count}");
         _listBase = cell.Over(plate).Nearer();
         return plate;
     }
@@ -78,8 +78,8 @@ public sealed class ListUI
 
     public GUI3DTextBase CreateFriendShip() => Text("friendShip", "好感度", 44, VecFriendShip);
 
-    public GUI3DTextBase CreateFriendShipNum(string friendShip) =>
-        Text("friendShipNum", friendShip, 44, VecFriendShipNum);
+    public GUI3DTextBase CreateFriendShipCount(string friendShip) =>
+        Text("friendShipNum", friendShip, 44, VecFriendShipCount);
 
     public GUI3DTextureBase CreateRequestTimeTexture(string picture) =>
         Picture("requestTimeTexture", picture, VecRequestTime);
@@ -105,10 +105,10 @@ public sealed class ListUI
     public GUI3DTextBase CreateMarriageStatus(MarriageStatus status) =>
         Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, VecMarriageStatus, Anchor.MiddleLeft);
 
-    public GUI3DTextBase CreateGoodNum(string goodNum) => Text("avaGoodNum", goodNum, 34, VecAvatarGood);
+    public GUI3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, VecAvatarGood);
 
-    public GUI3DTextBase CreateFriendNumAndMax(int num, int max) =>
-        Text("friendNumAndMax", $"{num}/{max}", 38, VecFriendNAM);
+    public GUI3DTextBase CreateFriendCountAndMax(int count, int max) =>
+        Text("friendNumAndMax", $"{count}/{max}", 38, VecFriendNAM);
 
     /// <summary>The one part that takes its own touches, so that a tap on it opens no card.</summary>
     public GUI3DTextureBase CreatePresentIcon(string picture, Action onTap) =>
@@ -120,8 +120,8 @@ public sealed class ListUI
     /// </summary>
     public GUI3DTextureBase CreateFace(int userId, string hash, Gender sex, bool madeUp = false)
     {
-        var plate = Picture("faceBG", "parts_017", VecFaceBG).Tinted(SceneObjects.GetSexBGColor(sex));
-        var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Cnt}");
+        var plate = Picture("faceBG", "parts_017", VecFaceBackground).Tinted(SceneObjects.GetSexBackgroundColor(sex));
+        var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Count}");
         if (madeUp && userId != Player.Id)
             face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == Gender.Woman ? 1 : 0)}"));
         else
@@ -142,16 +142,16 @@ public sealed class ListUI
     public GUI3DTextureBase CreateProposeFrame() =>
         Picture("propFrame", "parts_126", VecProposeFrame).Scaled(0.98f, 0.9f).Nearer(OverFace);
 
-    public GUI3DTextBase CreateProposeNum(string num) =>
-        Text("proposeNum", num, 38, VecProposeNum, color: Color.Red).Nearer(OverFace + 1);
+    public GUI3DTextBase CreateProposeCount(string count) =>
+        Text("proposeNum", count, 38, VecProposeCount, color: Color.Red).Nearer(OverFace + 1);
 
     public GUI3DTextureBase CreateRequestResult(string picture) =>
         Picture("requestResult", picture, VecRequestResult).Nearer(OverFace);
 
     private GUI3DTextBase Text(
         string name, string text, int size, Place at, Anchor anchor = Anchor.MiddleCenter, Color? color = null) =>
-        Base.Text(text, size, at, anchor, color: color).Named($"{name}{Cnt}");
+        Base.Text(text, size, at, anchor, color: color).Named($"{name}{Count}");
 
     private GUI3DTextureBase Picture(string name, string picture, Place at, float scale = 1) =>
-        Base.Picture(picture, at, scale: scale).Named($"{name}{Cnt}");
+        Base.Picture(picture, at, scale: scale).Named($"{name}{Count}");
 }

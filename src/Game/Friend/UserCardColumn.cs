@@ -62,22 +62,22 @@ public sealed class UserCardColumn
     /// </summary>
     public static Slot?[] SlotsFor(FriendUser user)
     {
-        var present = new Slot(UIKind.PresentBtn);
-        var coupleFarm = new Slot(UIKind.CoupleFarmBtn);
+        var present = new Slot(UIKind.PresentButton);
+        var coupleFarm = new Slot(UIKind.CoupleFarmButton);
         if (user.UserId == Player.Id)
         {
-            Slot? couple = user.CoupleIdx != -1 ? coupleFarm : null;
-            return [new(UIKind.FarmBtn), new(UIKind.ClothBtn), new(UIKind.InteriorBtn), couple];
+            Slot? couple = user.CoupleIndex != -1 ? coupleFarm : null;
+            return [new(UIKind.FarmButton), new(UIKind.ClothButton), new(UIKind.InteriorButton), couple];
         }
 
         return user.Friend switch
         {
-            0 => [new(UIKind.FarmBtn), new(UIKind.FriendRequest), null, null],
-            2 => [new(UIKind.FarmBtn), new(UIKind.FriendRequestCancel), null, null],
-            not 1 => [new(UIKind.FarmBtn), new(UIKind.FriendRequestConfirm), null, null],
-            _ when user.CoupleIdx != -1 => [new(UIKind.OtherFarmBtn), present, coupleFarm, null],
-            _ when Player.IsMarried => [new(UIKind.OtherFarmBtn), present, null, null],
-            _ => [new(UIKind.OtherFarmBtn), Proposal(user), present, null],
+            0 => [new(UIKind.FarmButton), new(UIKind.FriendRequest), null, null],
+            2 => [new(UIKind.FarmButton), new(UIKind.FriendRequestCancel), null, null],
+            not 1 => [new(UIKind.FarmButton), new(UIKind.FriendRequestConfirm), null, null],
+            _ when user.CoupleIndex != -1 => [new(UIKind.OtherFarmButton), present, coupleFarm, null],
+            _ when Player.IsMarried => [new(UIKind.OtherFarmButton), present, null, null],
+            _ => [new(UIKind.OtherFarmButton), Proposal(user), present, null],
         };
     }
 
@@ -89,20 +89,20 @@ public sealed class UserCardColumn
     {
         var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
         if (user.Friendship < need)
-            return new(UIKind.ProposeBtn, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
+            return new(UIKind.ProposeButton, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
         if (user.SendProposalStatus == 1)
             return new(UIKind.ProposeCancel);
         if (user.RecvProposalStatus == 1)
             return new(UIKind.ProposeConfirm);
         return Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed
-            ? new(UIKind.ProposeBtn, IsGreyed: true, $"婚活Lv{AppDefine.ProposeMarriageLevelNeed}で\nプロポーズできます")
-            : new(UIKind.ProposeBtn);
+            ? new(UIKind.ProposeButton, IsGreyed: true, $"婚活Lv{AppDefine.ProposeMarriageLevelNeed}で\nプロポーズできます")
+            : new(UIKind.ProposeButton);
     }
 
     /// <summary>Applies the relation rule to the column and the board's marks; each kind's action on its tap.</summary>
     public void Show(FriendUser user, Func<UIKind, Action> actionOf)
     {
-        ChangeButtonFunc(_column[1], new Slot(UIKind.BBSBtn), actionOf);
+        ChangeButtonFunc(_column[1], new Slot(UIKind.BBSButton), actionOf);
         var isOwnCard = user.UserId == Player.Id;
         _bbsNewIcon?.Shown = isOwnCard && user.NewTopic >= 1;
         _bbsReplyIcon?.Shown = user.NewReply >= 1;
@@ -116,7 +116,7 @@ public sealed class UserCardColumn
             // The present screen opens as the card has dropped away, before a held button's lead is let go.
             if (slot is not { } shown)
                 button.Hidden();
-            else if (shown.Kind == UIKind.PresentBtn)
+            else if (shown.Kind == UIKind.PresentButton)
                 ChangeButtonFunc(button, shown, actionOf).LeadsTo(Openings.Present);
             else
                 ChangeButtonFunc(button, shown, actionOf);
@@ -138,5 +138,5 @@ public sealed class UserCardColumn
     }
 
     /// <summary>Closing goes back; the rest opens something.</summary>
-    private static string SoundOf(UIKind kind) => kind == UIKind.BackBtn ? "back" : "tap";
+    private static string SoundOf(UIKind kind) => kind == UIKind.BackButton ? "back" : "tap";
 }

@@ -15,8 +15,8 @@ namespace Wendra.Game.Friend;
 public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
 {
     private GuiView? _yellArea;
-    private GUI3DTextureBase? _profileBtn;
-    private GUI3DTextureBase? _yellBtn;
+    private GUI3DTextureBase? _profileButton;
+    private GUI3DTextureBase? _yellButton;
     private Jump? _yellHeart;
 
     private SeriousYellConfirm SeriousYellConfirm =>
@@ -40,7 +40,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
     public void Build(GuiView view, GUI3DTextureBase profile)
     {
         _yellArea = view.Group("Yell");
-        _profileBtn = profile;
+        _profileButton = profile;
     }
 
     public void Update() => _yellHeart?.UpdateJump();
@@ -56,9 +56,9 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             return;
 
         var score = Math.Clamp(contest.Score, 0, AppDefine.YellShowUpperLimitFarm);
-        if (_profileBtn is null)
+        if (_profileButton is null)
             return;
-        var count = area.Over(_profileBtn).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");
+        var count = area.Over(_profileButton).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");
         count.Moved(0.2f * count.Width, 0);
         var onCount = area.Over(count).Nearer();
         onCount.Text($"{score}", 46, (0.58, 0.5)).Named("yellCountNum");
@@ -72,10 +72,10 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             var ticket = area.Over(count).Picture("parts_127_1", (1, 0.5), Anchor.MiddleLeft, 0.72f).Named("yellBG");
             area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.Ticket)}", 45, Place.Center)
                 .Named("yellTextObj");
-            reference = _yellBtn = area.Over(ticket)
+            reference = _yellButton = area.Over(ticket)
                 .Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
             if (contest.Ticket < 1)
-                AddRecover(area.Over(_yellBtn));
+                AddRecover(area.Over(_yellButton));
 
             // A yell just spent, for the user last shown, makes the heart hop.
             var last = RunScope.Shared<LastYells>();
@@ -91,7 +91,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
     /// <summary>Out of yells, the yell button gives way to an unseen touch under the glowing refill.</summary>
     private void AddRecover(GuiView onYell)
     {
-        _yellBtn?.Hidden();
+        _yellButton?.Hidden();
         onYell.Fill("null").Named("yellRecoverBtn").OnTap("tap", OnYellRecover);
         var glow = AnimControl.InstantiateAnimation(YellBlock.RecoverAnimation).Owner;
         onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= ScreenLayout.ScaleGUI * 1.05f;
@@ -134,7 +134,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         var request = serious && info.SeriousYellInfo is { Score: > 0, Price: > 0 } offered
             ? new VoteRequest(info.ContestId, userId, Serious: 1, Yells: offered.Score)
             : new VoteRequest(info.ContestId, userId);
-        var effectAt = (_yellBtn ?? _profileBtn)?.Position ?? Vector3.Zero;
+        var effectAt = (_yellButton ?? _profileButton)?.Position ?? Vector3.Zero;
         Api.Call(Calls.ContestVote, request, answer => OnVoted(answer, effectAt),
             afterError: () => Yells.InteriorYellResult?.Hide(),
             accepts: code => serious && code == SeriousYellConfirm.RefusedShortOfDiamonds);
@@ -142,7 +142,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
 
     private void OnVoted(VoteAnswer answer, Vector3 effectAt)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
         {
             SceneChanges.LoadScreenIndicator(false);

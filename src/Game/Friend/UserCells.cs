@@ -17,16 +17,16 @@ public static class UserCells
         ui.CreateName(row.Name);
         ui.CreateFarmLevel($"{row.Level}");
         ui.CreateMarriageLevel($"{row.MarriageLevel}");
-        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
+        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginAt));
         ui.CreateComment(row.Comment, shift: false);
         ui.CreateMarriageStatus(row.Kstate);
         var counts = row.FriendStatus;
-        ui.CreateFriendNumAndMax(counts.FriendNum, counts.FriendPow + counts.FriendCap);
+        ui.CreateFriendCountAndMax(counts.FriendCount, counts.FriendPow + counts.FriendCap);
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);
-        if (row.CoupleIdx >= 0)
+        if (row.CoupleIndex >= 0)
         {
             var partner = row.UserId == Player.Id || row.UserId == Player.PartnerUserId ||
-                row.CoupleIdx == Player.CoupleIdx;
+                row.CoupleIndex == Player.CoupleIndex;
             ui.CreateMarriedIcon(partner);
         }
 
@@ -50,7 +50,7 @@ public static class UserCells
         scene.FriendUserPopup.Foresee(listed, state);
         Api.Call(Calls.UserContact, new(listed.UserId), answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             var contact = fresh();
             UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
             GameData.Navigation.SelectUserId = listed.UserId;

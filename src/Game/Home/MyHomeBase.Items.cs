@@ -10,8 +10,8 @@ public sealed partial class MyHomeBase : IItemsHost
 
     int IItemsHost.BoxPage
     {
-        get => MyWarehouse.PageNum;
-        set => MyWarehouse.PageNum = value;
+        get => MyWarehouse.Page;
+        set => MyWarehouse.Page = value;
     }
 
     bool IItemsHost.BoxHasMore => MyWarehouse.MoreFlag;

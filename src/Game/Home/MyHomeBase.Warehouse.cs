@@ -14,8 +14,8 @@ public sealed partial class MyHomeBase : IWarehouseHost
     public void OpenItem(WarehouseKind kind, ItemEntry item) => Items.OpenItem(kind, item);
 
     public void OpenBulkSale(
-        WarehouseKind kind, int itemNum, long money, List<int> itemIds, List<int> itemNums, List<int> itemStates) =>
-        Items.OpenBulkSale(kind, itemNum, money, itemIds, itemNums, itemStates);
+        WarehouseKind kind, int itemCount, long money, List<int> itemIds, List<int> itemCounts, List<int> itemStates) =>
+        Items.OpenBulkSale(kind, itemCount, money, itemIds, itemCounts, itemStates);
 
     public void OpenGift(int index, int ouid) => Items.OpenGift(index, ouid);
 
@@ -35,7 +35,7 @@ public sealed partial class MyHomeBase : IWarehouseHost
     /// <summary>Shows the gift box again at the page that it showed, or at its first.</summary>
     private void ReturnToGifts(bool fromStart = false)
     {
-        var page = fromStart ? 0 : MyWarehouse.PageNum;
+        var page = fromStart ? 0 : MyWarehouse.Page;
         MyWarehouse.Reload(WarehouseKind.Gift, page);
         MyWarehouse.SetActive(true);
     }

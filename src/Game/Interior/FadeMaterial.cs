@@ -40,10 +40,10 @@ public sealed class FadeMaterial
             (FadeIn, Alpha) = (false, 0);
         else if (Alpha >= 1)
             (FadeOut, Alpha) = (false, 1);
-        SetFadeAlphaMaterial();
+        ApplyAlpha();
     }
 
-    public void SetFadeAlphaMaterial()
+    public void ApplyAlpha()
     {
         foreach (var material in _materials.Where(material => material.Exists()))
             material.Alpha = Alpha;

@@ -17,11 +17,11 @@ public sealed class InteriorBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("InteriorBase Start");
-        Shell.ChangeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         ChangePhase(Phase.Update);
         SoundPlayer.PlayBGM("marriage");
         InteriorManager = InteriorManager.Instantiate(InteriorScene.None);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()
@@ -31,7 +31,7 @@ public sealed class InteriorBase : Component
         InteriorManager.SetActive(false);
         InteriorManager.SetActive(true);
         InteriorManager.ChangePhase(InteriorManager.Phase.Init);
-        InteriorManager.SetBtn(true);
+        InteriorManager.SetButton(true);
         ChangePhase(Phase.Wait);
     }
 

@@ -11,7 +11,7 @@ public sealed class InteriorDrag(InteriorManager room)
     public float PastX { get; private set; }
     public float NowX { get; private set; }
 
-    private float _initTouchPos;
+    private float _initTouchPosition;
     private bool _isInitTap;
     private bool _isExit;
 
@@ -45,13 +45,13 @@ public sealed class InteriorDrag(InteriorManager room)
 
     private void OnListDown()
     {
-        PastX = _initTouchPos = PointerX;
+        PastX = _initTouchPosition = PointerX;
         (IsDraged, _isInitTap, _isExit) = (false, true, false);
     }
 
     private void OnListDrag()
     {
-        if (SelectionIsFixed || View.InteriorMoveCollisionObj is not { } quad || View.Background is not { } back)
+        if (SelectionIsFixed || View.InteriorMoveCollisionObject is not { } quad || View.Background is not { } back)
             return;
         NowX = PointerX;
         if (_isExit)
@@ -68,7 +68,7 @@ public sealed class InteriorDrag(InteriorManager room)
         room.EditView.TransEditInterior(centre);
 
         IsDraged = PastX != NowX;
-        if (_isInitTap && Math.Abs(NowX - _initTouchPos) < TapZone)
+        if (_isInitTap && Math.Abs(NowX - _initTouchPosition) < TapZone)
             IsDraged = false;
         else
             _isInitTap = false;
@@ -88,14 +88,14 @@ public sealed class InteriorDrag(InteriorManager room)
         var x = PointerX - Stage.Current.ScreenSize.X / 2;
         if (Math.Abs(x - back.Position.X) > ScreenLayout.ScreenSize.X / 2)
             return;
-        DebugLog.Info($"OnListTap : {View.InteriorMoveCollisionObj?.Id}");
+        DebugLog.Info($"OnListTap : {View.InteriorMoveCollisionObject?.Id}");
         Snap();
     }
 
     /// <summary>Sets a selection that may move on the slot nearest to where it stands.</summary>
     internal void Snap()
     {
-        if (View.InteriorMoveCollisionObj is { } quad && !SelectionIsFixed)
+        if (View.InteriorMoveCollisionObject is { } quad && !SelectionIsFixed)
             room.EditView.CalcEditMoveEndFieldId(quad.Position.X, quad.Size.X);
     }
 }

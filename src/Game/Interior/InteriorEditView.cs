@@ -20,9 +20,9 @@ public sealed class InteriorEditView(InteriorManager room)
         foreach (var holder in EditHolders)
             holder?.DestroyAnimation();
         room.EditPutInterior.Clear();
-        View.ParentEditSelectBG?.Hidden();
-        View.InteriorMoveCollisionObj?.Hidden();
-        View.InteriorMoveScrollObj?.Hidden();
+        View.ParentEditSelectBackground?.Hidden();
+        View.InteriorMoveCollisionObject?.Hidden();
+        View.InteriorMoveScrollObject?.Hidden();
     }
 
     /// <summary>
@@ -36,25 +36,25 @@ public sealed class InteriorEditView(InteriorManager room)
             var on = allFlag || kind == category;
             var quads = View.Installs.Where(quad => quad.Category == category).ToList();
             foreach (var quad in quads)
-                SetInstallActiveIdx(quad, on, quad.Idx);
+                SetInstallActiveIndex(quad, on, quad.Index);
             if (!on)
                 continue;
             foreach (var quad in quads)
-                SetInstallActiveIdx(quad, false, quad.Idx);
+                SetInstallActiveIndex(quad, false, quad.Index);
             foreach (var item in UserData.GetPutInteriorCategoryList(category, room.EditPutInteriorList))
             {
                 var width = InteriorSlots.IsRow(category) ? Math.Max(1, InteriorSlots.Width(item.InteriorId)) : 1;
-                var covering = quads.Where(quad => quad.Idx >= item.FieldId && quad.Idx < item.FieldId + width);
+                var covering = quads.Where(quad => quad.Index >= item.FieldId && quad.Index < item.FieldId + width);
                 foreach (var quad in covering)
-                    SetInstallActiveIdx(quad, true, item.FieldId);
+                    SetInstallActiveIndex(quad, true, item.FieldId);
             }
         }
     }
 
-    public void SetInstallActiveIdx(InteriorInstall installObj, bool isActive, int idx)
+    public void SetInstallActiveIndex(InteriorInstall installObject, bool isActive, int index)
     {
-        installObj.Owner.SetActive(isActive);
-        installObj.BaseInteriorIdx = isActive ? idx : installObj.Idx;
+        installObject.Owner.SetActive(isActive);
+        installObject.BaseInteriorIndex = isActive ? index : installObject.Index;
     }
 
     /// <summary>
@@ -63,7 +63,7 @@ public sealed class InteriorEditView(InteriorManager room)
     /// </summary>
     public void SettingObjectMask(InteriorCategory kind, bool isActive, bool frameActive)
     {
-        var (holders, figures) = (View.Holders, View.UserObjs);
+        var (holders, figures) = (View.Holders, View.UserObjects);
         SetMaskList(holders.All, isActive);
         SetMaskList(figures, isActive);
         if (isActive)
@@ -120,7 +120,7 @@ public sealed class InteriorEditView(InteriorManager room)
     /// <summary>Frames the selection: its slots and the full height for a row item, the band for a pattern.</summary>
     public void SetEditSelectFrame(InteriorCategory kind, int itemId)
     {
-        if (EditHolderOf(kind) is not { } edit || View.ParentEditSelectBG is null)
+        if (EditHolderOf(kind) is not { } edit || View.ParentEditSelectBackground is null)
             return;
         var (baseWidth, baseHeight) = kind switch
         {
@@ -138,36 +138,37 @@ public sealed class InteriorEditView(InteriorManager room)
             InteriorCategory.Floor => anchor + size / 2,
             _ => anchor,
         };
-        View.ParentEditSelectBG.Size = size;
-        View.ParentEditSelectBG.Owner.MoveTo(centre);
-        View.ParentEditSelectBG.Shown = true;
-        if (View.InteriorMoveCollisionObj is { } move)
+        View.ParentEditSelectBackground.Size = size;
+        View.ParentEditSelectBackground.Owner.MoveTo(centre);
+        View.ParentEditSelectBackground.Shown = true;
+        if (View.InteriorMoveCollisionObject is { } move)
         {
             move.Owner.MoveTo(centre);
             move.Size = size;
             move.Shown = true;
         }
 
-        View.InteriorMoveScrollObj?.ShownIf(true);
+        View.InteriorMoveScrollObject?.ShownIf(true);
         room.InteriorGUI.MoveObjectGroup(centre.X);
     }
 
     /// <summary>Moves the selection, its frame, the move quad and the object group to an x.</summary>
-    public void TransEditInterior(float posX)
+    public void TransEditInterior(float positionX)
     {
-        if (View.ParentEditSelectBG is null)
+        if (View.ParentEditSelectBackground is null)
             return;
-        var was = View.ParentEditSelectBG.Owner.Position.X;
-        var frameAndQuad = new SceneObject?[] { View.ParentEditSelectBG.Owner, View.InteriorMoveCollisionObj?.Owner };
+        var was = View.ParentEditSelectBackground.Owner.Position.X;
+        var frameAndQuad = new SceneObject?[] { View.ParentEditSelectBackground.Owner,
+            View.InteriorMoveCollisionObject?.Owner };
         foreach (var moved in frameAndQuad)
-            moved?.Position = moved.Position with { X = posX };
-        room.InteriorGUI.MoveObjectGroup(posX);
-        var edit = EditHolderOf(room.SelectKind) ?? View.FrameEditObj;
-        edit?.Owner.Translate(posX - was, 0, 0);
+            moved?.Position = moved.Position with { X = positionX };
+        room.InteriorGUI.MoveObjectGroup(positionX);
+        var edit = EditHolderOf(room.SelectKind) ?? View.FrameEditObject;
+        edit?.Owner.Translate(positionX - was, 0, 0);
     }
 
     /// <summary>Snaps the selection to the slot nearest its left edge, and stores that slot.</summary>
-    public void CalcEditMoveEndFieldId(float posX, float length)
+    public void CalcEditMoveEndFieldId(float positionX, float length)
     {
         if (View.Background is null)
             return;
@@ -175,34 +176,35 @@ public sealed class InteriorEditView(InteriorManager room)
         var left = View.Background.Position.X - roomWidth / 2;
         var slotWidth = InteriorSlots.IsRow(room.SelectKind) ? InteriorSlots.SlotWidth * roomWidth : roomWidth;
         var slots = Math.Max(1, InteriorSlots.Slots(room.SelectKind));
-        room.SelectFieldId = InteriorSlots.SnapSlot(posX - length / 2, left, slotWidth, slots);
+        room.SelectFieldId = InteriorSlots.SnapSlot(positionX - length / 2, left, slotWidth, slots);
         TransEditInterior(left + slotWidth * room.SelectFieldId + length / 2);
     }
 
-    private static void SetMask(SceneObject? obj, bool isActive) => obj?.SetActive(isActive);
+    private static void SetMask(SceneObject? sceneObject, bool isActive) => sceneObject?.SetActive(isActive);
 
-    private static void SetMaskList(IEnumerable<Component?> objs, bool isActive)
+    private static void SetMaskList(IEnumerable<Component?> parts, bool isActive)
     {
-        foreach (var obj in objs)
-            SetMask(obj?.Owner, isActive);
+        foreach (var part in parts)
+            SetMask(part?.Owner, isActive);
     }
 
     private InteriorView View => room.View;
 
     private IEnumerable<AnimControl?> EditHolders =>
     [
-        View.FrameEditObj, View.WallPatternEditObj, View.FloorPatternEditObj, View.CeilingEditObj, View.FloorEditObj,
-        View.WallEditObj,
+        View.FrameEditObject, View.WallPatternEditObject, View.FloorPatternEditObject, View.CeilingEditObject,
+            View.FloorEditObject,
+        View.WallEditObject,
     ];
 
     private AnimControl? EditHolderOf(InteriorCategory kind) => kind switch
     {
-        InteriorCategory.Frame => View.FrameEditObj,
-        InteriorCategory.FloorPattern => View.FloorPatternEditObj,
-        InteriorCategory.WallPattern => View.WallPatternEditObj,
-        InteriorCategory.Ceiling => View.CeilingEditObj,
-        InteriorCategory.Floor => View.FloorEditObj,
-        InteriorCategory.Wall => View.WallEditObj,
+        InteriorCategory.Frame => View.FrameEditObject,
+        InteriorCategory.FloorPattern => View.FloorPatternEditObject,
+        InteriorCategory.WallPattern => View.WallPatternEditObject,
+        InteriorCategory.Ceiling => View.CeilingEditObject,
+        InteriorCategory.Floor => View.FloorEditObject,
+        InteriorCategory.Wall => View.WallEditObject,
         _ => null,
     };
 }

@@ -20,20 +20,20 @@ public sealed partial class InteriorGUI
     private void OnItemList()
     {
         SoundPlayer.PlaySE("tap");
-        SetBtn(BtnKind.Sub);
+        SetButton(ButtonKind.Sub);
         SetSubGUI(false);
-        SetObjGUI(false, false);
+        SetObjectGUI(false, false);
         var picker = Room.InteriorItemSelect;
         picker.SetActive(true);
         picker.SetInfo(0, 0);
         Room.EditView.ClearEditObjectData();
-        picker.ChangeEndBtnFunc(OnItemListBackBtn);
+        picker.ChangeEndButtonFunc(OnItemListBackButton);
         picker.Rise();
         if (Room.SelectKind != InteriorCategory.None)
             Room.EditView.SettingObjectMask(Room.SelectKind, false, true);
     }
 
-    private void OnItemListBackBtn()
+    private void OnItemListBackButton()
     {
         SoundPlayer.PlaySE("back");
         Room.InteriorItemSelect.Hide();
@@ -52,7 +52,7 @@ public sealed partial class InteriorGUI
         Room.EditView.SetEditSelectFrame(kind, item);
         Room.InteriorItemSelect.Hide();
         ShowEditingBar();
-        SetObjGUI(true, false);
+        SetObjectGUI(true, false);
         Room.EditView.SettingObjectMask(kind, false, false);
         Room.EditView.SetCurtain(kind, true);
         Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
@@ -84,7 +84,7 @@ public sealed partial class InteriorGUI
         Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, true);
         Room.EditView.SetEditSelectFrame(kind, record.InteriorId);
         ShowEditingBar();
-        SetObjGUI(true, true);
+        SetObjectGUI(true, true);
         Room.EditView.SettingObjectMask(kind, false, false);
         Room.EditView.SetCurtain(kind, true);
         Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
@@ -96,7 +96,7 @@ public sealed partial class InteriorGUI
     /// Puts the selection where it stands. The selection snaps before the slot is tested, so an item dragged off its
     /// place is judged where it will land. A new frame or pattern takes the place of the player's own.
     /// </summary>
-    private void OnObjSet()
+    private void OnObjectSet()
     {
         SoundPlayer.PlaySE("tap");
         var (kind, item) = (Room.SelectKind, Room.SelectItemId);
@@ -110,7 +110,7 @@ public sealed partial class InteriorGUI
             Room.EditPutInteriorList.Remove(basePlacement);
         var fits = InteriorSlots.GetInteriorInstallSpaceIds(
             Room.EditPutInteriorList,
-            InteriorSlots.GetInteriorSpaceIdxs(Room.EditPutInteriorList, kind),
+            InteriorSlots.GetInteriorSpaceIndices(Room.EditPutInteriorList, kind),
             item,
             kind);
         if (basePlacement is not null)
@@ -131,12 +131,12 @@ public sealed partial class InteriorGUI
         }
 
         if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
-            Room.View.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
+            Room.View.DeleteObjectAnimation(kind, Room.BaseSelectFieldId);
         if (InteriorSlots.IsSingle(kind))
             UserData.SetPutRemoveInterior(0, kind, Room.EditPutInteriorList);
         else if (hasBase)
             UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);
-        Room.View.SetObjAnimation(kind, Room.SelectFieldId, item);
+        Room.View.SetObjectAnimation(kind, Room.SelectFieldId, item);
         Room.EditView.SettingObjectMask(kind, false, true);
         if (!hasBase && replaced is { InteriorId: >= 0 })
             UserData.AddInteriorItem(replaced.InteriorId, 1, Room.EditHaveInteriorList);
@@ -146,7 +146,7 @@ public sealed partial class InteriorGUI
         EndSelection(kind);
     }
 
-    private void OnObjCancel()
+    private void OnObjectCancel()
     {
         SoundPlayer.PlaySE("back");
         Room.EditView.SettingObjectMask(Room.SelectKind, false, true);
@@ -154,7 +154,7 @@ public sealed partial class InteriorGUI
     }
 
     /// <summary>Takes a placed item back to the stock, if the warehouse has room for it.</summary>
-    private void OnObjRemove()
+    private void OnObjectRemove()
     {
         SoundPlayer.PlaySE("back");
         var kind = Room.SelectKind;
@@ -166,7 +166,7 @@ public sealed partial class InteriorGUI
 
         Drag.Snap();
         if (Room.BaseSelectItemId >= 0 || Room.BaseSelectFieldId >= 0)
-            Room.View.DeleteObjAnimation(kind, Room.BaseSelectFieldId);
+            Room.View.DeleteObjectAnimation(kind, Room.BaseSelectFieldId);
         UserData.SetPutRemoveInterior(Room.BaseSelectFieldId, kind, Room.EditPutInteriorList);
         Room.EditView.SettingObjectMask(kind, false, true);
         UserData.AddInteriorItem(Room.SelectItemId, 1, Room.EditHaveInteriorList);
@@ -176,7 +176,7 @@ public sealed partial class InteriorGUI
     private void OnSave()
     {
         SoundPlayer.PlaySE("tap");
-        Room.View.ParentEditSelectBG?.Hidden();
+        Room.View.ParentEditSelectBackground?.Hidden();
         Room.InteriorSaveConfirm.Open();
         Room.SelectTab = InteriorCategory.Frame;
         ShowEditingBar();
@@ -190,9 +190,9 @@ public sealed partial class InteriorGUI
     private void OnMainBack()
     {
         SoundPlayer.PlaySE("tap");
-        SetBtn(BtnKind.Main);
+        SetButton(ButtonKind.Main);
         SetSubGUI(false);
-        SetObjGUI(false, false);
+        SetObjectGUI(false, false);
         Room.SelectTab = InteriorCategory.Frame;
         LeaveCategory();
         Room.View.SetPutView(UserData.PutInterior, InteriorCategory.None);
@@ -200,9 +200,9 @@ public sealed partial class InteriorGUI
 
     private void ShowEditingBar()
     {
-        SetBtn(BtnKind.Sub);
+        SetButton(ButtonKind.Sub);
         SetSubGUI(true);
-        SetObjGUI(false, false);
+        SetObjectGUI(false, false);
     }
 
     /// <summary>Everything shown again, nothing dimmed, nothing selected and nothing answering touches.</summary>
@@ -218,7 +218,7 @@ public sealed partial class InteriorGUI
     /// <summary>After a set, a cancel or a removal the category stays in touch mode.</summary>
     private void EndSelection(InteriorCategory kind)
     {
-        SetObjGUI(false, false);
+        SetObjectGUI(false, false);
         Room.EditView.ClearEditObjectData();
         (Room.SelectFieldId, Room.SelectItemId) = (-1, -1);
         (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);
@@ -238,6 +238,6 @@ public sealed partial class InteriorGUI
     private static UserHaveInterior Copy(UserHaveInterior item) => new()
     {
         InteriorId = item.InteriorId,
-        NumValue = item.NumValue,
+        Count = item.Count,
     };
 }

@@ -10,8 +10,8 @@ public sealed partial class InteriorGUI : Component
     private const float BarScale = 0.8f;
     private const int HintSize = 52;
 
-    /// <summary>The groups that <see cref="SetBtn"/> names.</summary>
-    public enum BtnKind
+    /// <summary>The groups that <see cref="SetButton"/> names.</summary>
+    public enum ButtonKind
     {
         Main,
         Sub,
@@ -21,19 +21,19 @@ public sealed partial class InteriorGUI : Component
     private GuiView? _view;
     private GuiView? _mainGUI;
     private GuiView? _subGUI;
-    private GuiView? _objGUI;
-    private GUI3DTextureBase? _farmBtn;
-    private GUI3DTextureBase? _makeoverBtn;
-    private GUI3DTextureBase? _changeSceneBtn;
-    private GUI3DTextureBase? _objRemoveBtn;
+    private GuiView? _objectGUI;
+    private GUI3DTextureBase? _farmButton;
+    private GUI3DTextureBase? _makeoverButton;
+    private GUI3DTextureBase? _changeSceneButton;
+    private GUI3DTextureBase? _objectRemoveButton;
 
     public InteriorManager ParentBase { get; private set; } = null!;
 
     /// <summary>Moves the selection along its row by the finger.</summary>
     public InteriorDrag Drag { get; private set; } = null!;
-    public GUI3DTextureBase? BBSBtn { get; private set; }
-    public GUI3DTextureBase? LivingBtn { get; private set; }
-    public GUI3DTextureBase? MainBackBtn { get; private set; }
+    public GUI3DTextureBase? BBSButton { get; private set; }
+    public GUI3DTextureBase? LivingButton { get; private set; }
+    public GUI3DTextureBase? MainBackButton { get; private set; }
 
     public static InteriorGUI Instantiate(InteriorManager parent)
     {
@@ -48,7 +48,7 @@ public sealed partial class InteriorGUI : Component
     {
         Owner.SetActive(isActive);
         _view?.Destroy();
-        _view = _mainGUI = _subGUI = _objGUI = null;
+        _view = _mainGUI = _subGUI = _objectGUI = null;
         if (isActive)
             InitView();
     }
@@ -57,40 +57,42 @@ public sealed partial class InteriorGUI : Component
     {
         var screen = _view = new GuiView(Owner, LayerName.GUI, 10);
         _mainGUI = screen.Group("mainGUI");
-        _farmBtn = _mainGUI.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight).Named("farmBtn");
-        BBSBtn = _mainGUI.Button("button_115", (1, 1), "tap", OnBBS, Anchor.UpperRight).Named("BBSBtn")
-            .Moved(-_farmBtn.Width, 0);
-        LivingBtn = _mainGUI.Button("button_114", (1, 1), "tap", OnLiving, Anchor.UpperRight).Named("livingBtn")
-            .Moved(-_farmBtn.Width - BBSBtn.Width, 0);
-        _makeoverBtn = _mainGUI.Button("button_353", (0, 1), sound: null, OnMakeover, Anchor.UpperLeft)
+        _farmButton = _mainGUI.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight).Named("farmBtn");
+        BBSButton = _mainGUI.Button("button_115", (1, 1), "tap", OnBBS, Anchor.UpperRight).Named("BBSBtn")
+            .Moved(-_farmButton.Width, 0);
+        LivingButton = _mainGUI.Button("button_114", (1, 1), "tap", OnLiving, Anchor.UpperRight).Named("livingBtn")
+            .Moved(-_farmButton.Width - BBSButton.Width, 0);
+        _makeoverButton = _mainGUI.Button("button_353", (0, 1), sound: null, OnMakeover, Anchor.UpperLeft)
             .Named("makeoverBtn");
-        _changeSceneBtn = _mainGUI.Button(SwitchPicture, (0, 1), "tap", OnChangeScene, Anchor.UpperLeft)
-            .Named("changeSceneBtn").Moved(_makeoverBtn.Width, 0);
+        _changeSceneButton = _mainGUI.Button(SwitchPicture, (0, 1), "tap", OnChangeScene, Anchor.UpperLeft)
+            .Named("changeSceneBtn").Moved(_makeoverButton.Width, 0);
 
         _subGUI = screen.Group("subGUI");
         var bar = _subGUI.Part(new Vector2(screen.Width, BarHeight * screen.Height), (0.5, 0.5));
         bar.Frame("parts_009_0", bar.Size, Place.Center).Solid();
         var onBar = bar.Nearer();
-        var itemBtn = onBar.Button("button_355", (0, 0.5), sound: null, OnItemList, Anchor.MiddleLeft, BarScale);
-        var saveBtn = onBar.Button("button_356", (1, 0.5), sound: null, OnSave, Anchor.MiddleRight, BarScale);
-        MainBackBtn = onBar.Button("button_010", (1, 0.5), sound: null, OnMainBack, Anchor.MiddleRight, BarScale)
-            .Named("mainBackBtn").Moved(-saveBtn.Width, 0);
+        var itemButton = onBar.Button("button_355", (0, 0.5), sound: null, OnItemList, Anchor.MiddleLeft, BarScale);
+        var saveButton = onBar.Button("button_356", (1, 0.5), sound: null, OnSave, Anchor.MiddleRight, BarScale);
+        MainBackButton = onBar.Button("button_010", (1, 0.5), sound: null, OnMainBack, Anchor.MiddleRight, BarScale)
+            .Named("mainBackBtn").Moved(-saveButton.Width, 0);
         // The hint begins an item button's width right of that button's middle.
         onBar.Text("アイテムから変更したいアイテムを選んでください", HintSize, (0, 0.5), Anchor.MiddleLeft)
-            .Named("subTextObj").Moved(itemBtn.Width * 1.5f, 0);
+            .Named("subTextObj").Moved(itemButton.Width * 1.5f, 0);
 
-        _objGUI = screen.Group("objGUI");
+        _objectGUI = screen.Group("objGUI");
         var column = screen.Width / 16;
-        _objGUI.Button("button_359", (0.5, 0.75), sound: null, OnObjSet, Anchor.MiddleLeft).Named("objSetBtn")
+        _objectGUI.Button("button_359", (0.5, 0.75), sound: null, OnObjectSet, Anchor.MiddleLeft).Named("objSetBtn")
             .Moved(column, 0);
-        _objGUI.Button("button_358", (0.5, 0.55), sound: null, OnObjCancel, Anchor.MiddleRight).Named("objCancelBtn")
+        _objectGUI.Button("button_358", (0.5, 0.55), sound: null, OnObjectCancel,
+            Anchor.MiddleRight).Named("objCancelBtn")
             .Moved(-column, 0);
-        _objRemoveBtn = _objGUI.Button("button_360", (0.5, 0.35), sound: null, OnObjRemove, Anchor.MiddleLeft)
+        _objectRemoveButton = _objectGUI.Button("button_360", (0.5, 0.35), sound: null, OnObjectRemove,
+            Anchor.MiddleLeft)
             .Named("objRemoveBtn").Moved(column, 0);
 
         _mainGUI.Shown = false;
         SetSubGUI(false);
-        _objGUI.Shown = false;
+        _objectGUI.Shown = false;
     }
 
     private string SwitchPicture =>
@@ -107,65 +109,65 @@ public sealed partial class InteriorGUI : Component
         _subGUI.Root.LocalPosition = new Vector3(0, y * _view.Height, 0);
     }
 
-    public void SetObjGUI(bool isActive, bool removeFlag)
+    public void SetObjectGUI(bool isActive, bool removeFlag)
     {
-        _objGUI?.Shown = isActive;
-        _objRemoveBtn?.Shown = removeFlag;
+        _objectGUI?.Shown = isActive;
+        _objectRemoveButton?.Shown = removeFlag;
     }
 
     /// <summary>Chooses the main buttons for the host, once the room's data has arrived.</summary>
-    public void SetMainBtnSelect()
+    public void ShowMainButtons()
     {
-        foreach (var button in new[] { _farmBtn, BBSBtn, LivingBtn, _makeoverBtn, _changeSceneBtn })
+        foreach (var button in new[] { _farmButton, BBSButton, LivingButton, _makeoverButton, _changeSceneButton })
             button?.Hidden();
-        var corner = _farmBtn?.Bounds.Max;
+        var corner = _farmButton?.Bounds.Max;
         switch (ParentBase.InteriorCallScene)
         {
-            case InteriorScene.BBSReply when BBSBtn is not null && corner is { } place:
-                BBSBtn.Shown = true;
-                BBSBtn.Aligned(Anchor.UpperRight, place);
+            case InteriorScene.BBSReply when BBSButton is not null && corner is { } place:
+                BBSButton.Shown = true;
+                BBSButton.Aligned(Anchor.UpperRight, place);
                 break;
-            case InteriorScene.LivingChat when LivingBtn is not null && corner is { } place:
-                LivingBtn.Shown = true;
-                LivingBtn.Aligned(Anchor.UpperRight, place);
+            case InteriorScene.LivingChat when LivingButton is not null && corner is { } place:
+                LivingButton.Shown = true;
+                LivingButton.Aligned(Anchor.UpperRight, place);
                 break;
             case InteriorScene.None:
-                foreach (var button in new[] { _farmBtn, BBSBtn, _makeoverBtn })
+                foreach (var button in new[] { _farmButton, BBSButton, _makeoverButton })
                     button?.ShownIf(true);
-                LivingBtn?.ShownIf(Player.IsMarried);
-                _changeSceneBtn?.ShownIf(Player.IsMarried);
+                LivingButton?.ShownIf(Player.IsMarried);
+                _changeSceneButton?.ShownIf(Player.IsMarried);
                 break;
         }
 
         if (Player.Id == ParentBase.UserId0 || Player.Id == ParentBase.UserId1 || Player.Id == ParentBase.UserId2)
-            SetEditUser();
+            ShowMakeoverButton();
     }
 
-    public void SetEditUser() => _makeoverBtn?.ShownIf(true);
+    public void ShowMakeoverButton() => _makeoverButton?.ShownIf(true);
 
     /// <summary>Hides the main group, and shows it again for the main kind.</summary>
-    public void SetBtn(BtnKind kind) => _mainGUI?.Shown = kind == BtnKind.Main;
+    public void SetButton(ButtonKind kind) => _mainGUI?.Shown = kind == ButtonKind.Main;
 
     /// <summary>After a save: the main buttons, without the editing bar and the buttons beside a selection.</summary>
     public void ShowMainGroup()
     {
-        SetBtn(BtnKind.Main);
+        SetButton(ButtonKind.Main);
         SetSubGUI(false);
-        SetObjGUI(false, false);
+        SetObjectGUI(false, false);
     }
 
     /// <summary>Moves the buttons beside a selection to its x.</summary>
     public void MoveObjectGroup(float x)
     {
-        if (_objGUI is not null)
-            _objGUI.Root.Position = _objGUI.Root.Position with { X = x };
+        if (_objectGUI is not null)
+            _objectGUI.Root.Position = _objectGUI.Root.Position with { X = x };
     }
 
     /// <summary>Puts the board and couple-room buttons back to their normal look.</summary>
     public void ResetHostButtons()
     {
-        BBSBtn?.ChangeTexture(GUI3DTextureBase.NormalLook);
-        LivingBtn?.ChangeTexture(GUI3DTextureBase.NormalLook);
+        BBSButton?.ChangeTexture(GUI3DTextureBase.NormalLook);
+        LivingButton?.ChangeTexture(GUI3DTextureBase.NormalLook);
     }
 
     private void OnFarm()
@@ -192,7 +194,7 @@ public sealed partial class InteriorGUI : Component
         ParentBase.InteriorViewScene = ParentBase.InteriorViewScene != InteriorScene.BBSReply
             ? InteriorScene.BBSReply
             : InteriorScene.LivingChat;
-        _changeSceneBtn?.ChangeLooks(Pictures.Looks(SwitchPicture));
+        _changeSceneButton?.ChangeLooks(Pictures.Looks(SwitchPicture));
         ParentBase.ChangePhase(InteriorManager.Phase.Init);
     }
 }

@@ -12,28 +12,29 @@ public sealed class InteriorInstall : Component
     public InteriorCategory Category { get; private set; }
 
     /// <summary>The slot that this quad covers; 0 for the frame and the patterns.</summary>
-    public int Idx { get; private set; }
+    public int Index { get; private set; }
 
     /// <summary>The slot reported on a touch: the first slot of the item that covers this one, else its own.</summary>
-    public int BaseInteriorIdx { get; set; }
+    public int BaseInteriorIndex { get; set; }
 
     public float Depth { get; private set; }
 
     /// <summary>Makes the quad of a slot, sized and placed over it, and leaves it switched off.</summary>
     public static InteriorInstall Instantiate(
-        InteriorManager parent, SceneObject under, InteriorCategory category, int idx)
+        InteriorManager parent, SceneObject under, InteriorCategory category, int index)
     {
         var name = category switch
         {
             InteriorCategory.Frame => "frameInstallRangeObject",
             InteriorCategory.WallPattern => "wallPatternInstallRangeObject",
             InteriorCategory.FloorPattern => "floorPatternInstallRangeObject",
-            _ => $"{char.ToLowerInvariant(category.ToString()[0])}{category.ToString()[1..]}InstallRangeObjectS_{idx}",
+            _ =>
+                $"{char.ToLowerInvariant(category.ToString()[0])}{category.ToString()[1..]}InstallRangeObjectS_{index}",
         };
         var install = new SceneObject(name, under).Add<InteriorInstall>();
         (install.ParentBase, install.Category) = (parent, category);
-        (install.Idx, install.BaseInteriorIdx) = (idx, idx);
-        install.Depth = InteriorDepths.CalcDepth(InteriorDepths.DepthOf(category, idx));
+        (install.Index, install.BaseInteriorIndex) = (index, index);
+        install.Depth = InteriorDepths.CalcDepth(InteriorDepths.DepthOf(category, index));
         install.InitView();
         install.Owner.SetActive(false);
         return install;
@@ -46,7 +47,7 @@ public sealed class InteriorInstall : Component
         {
             InteriorCategory.Ceiling or InteriorCategory.Wall or InteriorCategory.Floor =>
                 (new Vector2(InteriorSlots.SlotWidth * w, h),
-                    new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (Idx + 0.5f), 0)),
+                    new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (Index + 0.5f), 0)),
             InteriorCategory.FloorPattern => (new Vector2(w, InteriorSlots.InteriorFloorPatternY * h),
                 new Vector2(0, -h / 2 + InteriorSlots.InteriorFloorPatternY * h / 2)),
             InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.InteriorWallpatternY * h),
@@ -59,5 +60,5 @@ public sealed class InteriorInstall : Component
         quad.OnTap("tap", OnTouch);
     }
 
-    private void OnTouch() => ParentBase.InteriorGUI.OnInteriorTouch(Category, BaseInteriorIdx);
+    private void OnTouch() => ParentBase.InteriorGUI.OnInteriorTouch(Category, BaseInteriorIndex);
 }

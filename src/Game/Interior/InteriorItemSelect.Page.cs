@@ -7,17 +7,17 @@ public sealed partial class InteriorItemSelect
     private const string PlacedMark = "Image/GUI/Icon/icon_025";
 
     private GuiView? _pageLabel;
-    private GUI3DTextureBase? _prevBtn;
-    private GUI3DTextureBase? _nextBtn;
+    private GUI3DTextureBase? _prevButton;
+    private GUI3DTextureBase? _nextButton;
     private GUI3DTextBase? _explainListText;
 
     private void AddPaging(GuiView view)
     {
         _pageLabel = view.Group("pageObj");
         var label = view.Part(Vector2.Zero, (0.1292, 0.9425));
-        _prevBtn = label.Button("button_141", Place.Center, "tap", () => OnPage(-1)).Named("prevBtn")
+        _prevButton = label.Button("button_141", Place.Center, "tap", () => OnPage(-1)).Named("prevBtn")
             .Moved(-0.07f * view.Width, 0).Hidden();
-        _nextBtn = label.Button("button_142", Place.Center, "tap", () => OnPage(1)).Named("nextBtn")
+        _nextButton = label.Button("button_142", Place.Center, "tap", () => OnPage(1)).Named("nextBtn")
             .Moved(0.07f * view.Width, 0).Hidden();
         _explainListText = view.Nearer(3).Text("", ExplainSize, (0.5, ScrollCentreY));
     }
@@ -25,11 +25,11 @@ public sealed partial class InteriorItemSelect
     private void OnPage(int step)
     {
         PageNow = Math.Clamp(PageNow + step, 0, Math.Max(0, PageMax - 1));
-        CurrentCtrlStatus = CtrlStatus.ResourceCheck;
+        CurrentControllerStatus = ControllerStatus.ResourceCheck;
     }
 
     /// <summary>Builds the shown page, the last one when the list has become shorter.</summary>
-    private void SetList()
+    private void FillList()
     {
         if (_list is null || _window is null || _pageLabel is null)
             return;
@@ -42,8 +42,8 @@ public sealed partial class InteriorItemSelect
         _pageLabel.Clear();
         if (PageMax > 0)
             _pageLabel.Text($"{PageNow + 1}/{PageMax}", PageSize, (0.1292, 0.9425)).Named("pageObj");
-        _prevBtn?.ShownIf(PageMax >= 2 && PageNow > 0);
-        _nextBtn?.ShownIf(PageMax >= 2 && PageNow < PageMax - 1);
+        _prevButton?.ShownIf(PageMax >= 2 && PageNow > 0);
+        _nextButton?.ShownIf(PageMax >= 2 && PageNow < PageMax - 1);
 
         var page = ShownPage.ToList();
         var tile = TileSize;
@@ -76,7 +76,7 @@ public sealed partial class InteriorItemSelect
         onFrame.Fill("null").SetInteriorTexture(entry.ItemId, TextureSizeKind.S);
         // The count stands 0.8052 of a width from the left and 0.09 of a height above half a width below the middle.
         var countY = 0.5f - 0.5f * frame.Width / frame.Height + 0.09f;
-        onFrame.Nearer().Text($"{entry.Num}", CountSize, (0.8052, countY)).Named("numlist");
+        onFrame.Nearer().Text($"{entry.Count}", CountSize, (0.8052, countY)).Named("numlist");
         if (entry.FieldId >= 0)
         {
             var mark = onFrame.Nearer().Picture(PlacedMark, Place.At(0, 0)).Named("placedMark");

@@ -8,14 +8,14 @@ public sealed partial class InteriorItemSelect
     {
         All = 0,
         Ceiling = 3,
-        FloorObj = 4,
-        WallObj = 5,
+        FloorObject = 4,
+        WallObject = 5,
     }
 
     private static readonly (AllRemoveTargetKind Kind, string Button)[] RemoveButtons =
     [
         (AllRemoveTargetKind.All, "button_392"), (AllRemoveTargetKind.Ceiling, "button_393"),
-        (AllRemoveTargetKind.FloorObj, "button_394"), (AllRemoveTargetKind.WallObj, "button_395"),
+        (AllRemoveTargetKind.FloorObject, "button_394"), (AllRemoveTargetKind.WallObject, "button_395"),
     ];
 
     private readonly Dictionary<AllRemoveTargetKind, GUI3DTextureBase> _removeButtons = [];
@@ -105,7 +105,7 @@ public sealed partial class InteriorItemSelect
                 continue;
             }
 
-            room.View.DeleteObjAnimation(room.SelectKind, room.BaseSelectFieldId);
+            room.View.DeleteObjectAnimation(room.SelectKind, room.BaseSelectFieldId);
             UserData.SetPutRemoveInterior(room.BaseSelectFieldId, room.SelectKind, room.EditPutInteriorList);
             room.EditView.SettingObjectMask(room.SelectKind, false, true);
             UserData.AddInteriorItem(room.SelectItemId, 1, room.EditHaveInteriorList);
@@ -117,7 +117,7 @@ public sealed partial class InteriorItemSelect
         }
 
         if (listChanged)
-            CurrentCtrlStatus = CtrlStatus.ResourceCheck;
+            CurrentControllerStatus = ControllerStatus.ResourceCheck;
         else
             ChangeRemoveButtonActives();
         EndRemoval();

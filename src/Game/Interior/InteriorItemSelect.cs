@@ -29,7 +29,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     ];
 
     /// <summary>The list's phases, from new content to a page at rest.</summary>
-    public enum CtrlStatus
+    public enum ControllerStatus
     {
         None = 0,
         Standby = 1,
@@ -44,9 +44,9 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     private GuiView? _window;
     private GuiView? _tabRow;
     private DragList? _list;
-    private GUI3DTextureBase? _scrollBG;
+    private GUI3DTextureBase? _scrollBackground;
 
-    public CtrlStatus CurrentCtrlStatus { get; private set; }
+    public ControllerStatus CurrentControllerStatus { get; private set; }
 
     /// <summary>The entries of the chosen tab, in the order shown.</summary>
     public List<InteriorSelectListItem> ItemList { get; } = [];
@@ -65,13 +65,13 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     {
         if (parentBase.SelectTab == InteriorCategory.None)
             parentBase.SelectTab = InteriorCategory.Frame;
-        SetTab();
+        FillTabs();
         SceneChanges.LoadScreenIndicator(false);
-        CurrentCtrlStatus = CtrlStatus.ResourceCheck;
+        CurrentControllerStatus = ControllerStatus.ResourceCheck;
     }
 
     /// <summary>Puts the caller's action on the close button.</summary>
-    public void ChangeEndBtnFunc(Action action) => _onEnd = action;
+    public void ChangeEndButtonFunc(Action action) => _onEnd = action;
 
     /// <summary>Whether an item is offered in the room being edited: usable scenes are bits, 0 for any room.</summary>
     public static bool CheckUsableScene(AppMasterInterior data, InteriorScene viewScene) =>
@@ -82,18 +82,18 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
             _ => true,
         };
 
-    public static int CompareFieldIdDttm(UserPutInterior x, UserPutInterior y) => x.FieldId.CompareTo(y.FieldId);
+    public static int CompareFieldIdTime(UserPutInterior x, UserPutInterior y) => x.FieldId.CompareTo(y.FieldId);
 
     protected override void InitView(GuiView view)
     {
         _window = view;
         PageNow = 0;
         var area = view.Part(new Vector2(ScrollWidth * view.Width, ScrollHeight * view.Height), (0.5, ScrollCentreY));
-        _scrollBG = area.Fill("parts_000_4");
+        _scrollBackground = area.Fill("parts_000_4");
         // The two rows of tiles stand about the area's middle, one tile height above it and one below.
         var rows = area.Nearer().Part(new Vector2(area.Width, 2 * TileSize.Y), Place.Center);
         _list = DragList.Create(rows, new DragListShape(ListStart.Left) { BarScale = 2 });
-        _list.Attach(_scrollBG);
+        _list.Attach(_scrollBackground);
         _tabRow = view.Group("tabParent");
         view.Button("button_011", (0.9559, 0.9218), sound: null, () => _onEnd?.Invoke()).Named("endBtn");
         view.Button("button_184", (0.82, 0.9218), sound: null, OnGacha).Named("gachaBtn");
@@ -104,23 +104,23 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     protected override void OnUpdate()
     {
         base.OnUpdate();
-        switch (CurrentCtrlStatus)
+        switch (CurrentControllerStatus)
         {
-            case CtrlStatus.Standby:
+            case ControllerStatus.Standby:
                 GetHaveInterior(parentBase.SelectTab);
-                CurrentCtrlStatus = CtrlStatus.ResourceCheck;
+                CurrentControllerStatus = ControllerStatus.ResourceCheck;
                 break;
-            case CtrlStatus.ResourceCheck:
+            case ControllerStatus.ResourceCheck:
                 _download = StartRoutine(EntryResource());
-                CurrentCtrlStatus = CtrlStatus.DLExec;
+                CurrentControllerStatus = ControllerStatus.DLExec;
                 break;
-            case CtrlStatus.DLExec when _download is not { IsDone: false }:
-                Shell.LoadAndServerObjActive(false);
-                CurrentCtrlStatus = CtrlStatus.ListViewUpdate;
+            case ControllerStatus.DLExec when _download is not { IsDone: false }:
+                Shell.LoadAndServerObjectActive(false);
+                CurrentControllerStatus = ControllerStatus.ListViewUpdate;
                 break;
-            case CtrlStatus.ListViewUpdate:
-                SetList();
-                CurrentCtrlStatus = CtrlStatus.Active;
+            case ControllerStatus.ListViewUpdate:
+                FillList();
+                CurrentControllerStatus = ControllerStatus.Active;
                 break;
         }
     }
@@ -128,8 +128,8 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     protected override void OnClosed()
     {
         StopRemoval();
-        CurrentCtrlStatus = CtrlStatus.None;
-        (_window, _tabRow, _list, _scrollBG) = (null, null, null, null);
+        CurrentControllerStatus = ControllerStatus.None;
+        (_window, _tabRow, _list, _scrollBackground) = (null, null, null, null);
         base.OnClosed();
     }
 
@@ -138,7 +138,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     {
         ItemList.Clear();
         var scene = parentBase.InteriorViewScene;
-        parentBase.EditPutInteriorList.Sort(CompareFieldIdDttm);
+        parentBase.EditPutInteriorList.Sort(CompareFieldIdTime);
         foreach (var placed in parentBase.EditPutInteriorList)
         {
             var data = GameData.Masters.GetMasterInteriorData(placed.InteriorId);
@@ -149,8 +149,8 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         foreach (var held in parentBase.EditHaveInteriorList)
         {
             var data = GameData.Masters.GetMasterInteriorData(held.InteriorId);
-            if (data.Category == kind && held.NumValue > 0 && CheckUsableScene(data, scene))
-                ItemList.Add(new InteriorSelectListItem(held.InteriorId, held.NumValue, -1));
+            if (data.Category == kind && held.Count > 0 && CheckUsableScene(data, scene))
+                ItemList.Add(new InteriorSelectListItem(held.InteriorId, held.Count, -1));
         }
     }
 
@@ -165,13 +165,14 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         DebugLog.Info(new string('=', 56));
     }
 
-    private void SetTab()
+    private void FillTabs()
     {
-        if (_tabRow is null || _scrollBG is null)
+        if (_tabRow is null || _scrollBackground is null)
             return;
         _tabRow.Clear();
-        var width = _scrollBG.Width / Tabs.Length;
-        var edge = _tabRow.Root.World.ToLocal(new Vector2(_scrollBG.Bounds.Min.X, _scrollBG.Bounds.Max.Y));
+        var width = _scrollBackground.Width / Tabs.Length;
+        var edge = _tabRow.Root.World.ToLocal(new Vector2(_scrollBackground.Bounds.Min.X,
+            _scrollBackground.Bounds.Max.Y));
         foreach (var (index, (kind, picture, _, back)) in Tabs.Index())
         {
             var looks = Pictures.Looks(picture);
@@ -189,14 +190,14 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         if (kind == parentBase.SelectTab)
             return;
         parentBase.SelectTab = kind;
-        SetTab();
-        _scrollBG?.ChangeMaterialTexture(Pictures.Get(back));
+        FillTabs();
+        _scrollBackground?.ChangeMaterialTexture(Pictures.Get(back));
         PageNow = 0;
-        CurrentCtrlStatus = CtrlStatus.Standby;
+        CurrentControllerStatus = ControllerStatus.Standby;
     }
 
     private static void OnGacha() => Destinations.Gacha();
 }
 
 /// <summary>A tile of the item list: a copy in the room (count 1, its slot) or a kind in the stock (slot -1).</summary>
-public sealed record InteriorSelectListItem(int ItemId, int Num, int FieldId);
+public sealed record InteriorSelectListItem(int ItemId, int Count, int FieldId);

@@ -83,11 +83,11 @@ public sealed class InteriorManager : Component
         var room = owner.Add<InteriorManager>();
         room.InteriorCallScene = scene;
         room.InteriorViewScene = scene == InteriorScene.None ? InteriorScene.BBSReply : scene;
-        room.SetInit();
+        room.BuildParts();
         return room;
     }
 
-    public void SetInit()
+    public void BuildParts()
     {
         InteriorGUI = InteriorGUI.Instantiate(this);
         InteriorItemSelect = InteriorItemSelect.Instantiate(this);
@@ -139,7 +139,7 @@ public sealed class InteriorManager : Component
     {
         (UserId0, UserId1, UserId2) = (userId, -1, -1);
         if (userId == Player.Id)
-            InteriorGUI.SetEditUser();
+            InteriorGUI.ShowMakeoverButton();
         SelectTab = InteriorCategory.Frame;
     }
 
@@ -151,11 +151,11 @@ public sealed class InteriorManager : Component
         View.ShowAvatar(1, userId1, sex1, active1, version);
         View.ShowAvatar(2, userId2, sex2, active2, version);
         if (Player.Id == userId1 || Player.Id == userId2)
-            InteriorGUI.SetEditUser();
+            InteriorGUI.ShowMakeoverButton();
     }
 
     /// <summary>Shows or hides the controls for a host; the white curtain covers the room while they are off.</summary>
-    public void SetBtn(bool isActive)
+    public void SetButton(bool isActive)
     {
         View.SetCurtainWhiteRender(!isActive);
         InteriorGUI.Owner.SetActive(isActive);
@@ -163,14 +163,14 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>Leaves any editing without saving, as the editing bar's back button does.</summary>
-    public void SetEndBtn() => InteriorGUI.MainBackBtn?.FireUpAsButton();
+    public void PressBackButton() => InteriorGUI.MainBackButton?.FireUpAsButton();
 
     /// <summary>Makes the board button the host's way back.</summary>
-    public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSBtn?.SetOnMouseFunc(func);
+    public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSButton?.SetOnMouseFunc(func);
 
     /// <summary>Makes the couple-room button the host's way back.</summary>
     public void SetGUILivingFunc(GUIDefine.MouseHandler<GuiElement> func) =>
-        InteriorGUI.LivingBtn?.SetOnMouseFunc(func);
+        InteriorGUI.LivingButton?.SetOnMouseFunc(func);
 
     public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
     {
@@ -207,11 +207,11 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.DLEnd:
                 ChangePhaseCore(Phase.ViewData);
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 break;
             case Phase.ViewData:
                 View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
-                InteriorGUI.SetBtn(InteriorGUI.BtnKind.Main);
+                InteriorGUI.SetButton(InteriorGUI.ButtonKind.Main);
                 ChangePhaseCore(Phase.GetHaveData);
                 break;
             case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
@@ -220,13 +220,13 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.SetData:
                 EditView.SetTouchKindActive(InteriorCategory.None, false);
-                InteriorGUI.SetMainBtnSelect();
+                InteriorGUI.ShowMainButtons();
                 EditPutInteriorList.Clear();
                 EditHaveInteriorList.Clear();
                 ChangePhaseCore(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);
                 ChangePhaseCore(Phase.Update);
                 break;

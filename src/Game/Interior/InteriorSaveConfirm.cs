@@ -39,14 +39,14 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
             : null);
 
     /// <summary>Fills the lists from the room's working copy; runs before every opening.</summary>
-    public void SetInfo() =>
+    public void ListChanges() =>
         CalcPutInteriorChangeBaseEdit(
             UserData.PutInterior, parentBase.EditPutInteriorList, AddList, RemoveList);
 
     protected override void OnOpened()
     {
         base.OnOpened();
-        SetInfo();
+        ListChanges();
     }
 
     protected override void InitView(GuiView view)
@@ -68,7 +68,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
         Api.Call(Calls.InteriorChange, ChangeFields(parentBase.SceneParameter, AddList, RemoveList), _ =>
             {
                 DebugLog.Info("RequestInteriorChange ok");
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);
                 ChangeBeforeFunc();
             },
@@ -86,9 +86,10 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
         var room = parentBase;
         room.InteriorGUI.ShowMainGroup();
         foreach (var placed in RemoveList)
-            room.View.DeleteObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
+            room.View.DeleteObjectAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
         foreach (var placed in AddList)
-            room.View.SetObjAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId, placed.InteriorId);
+            room.View.SetObjectAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId,
+                placed.InteriorId);
         room.EditView.ClearEditObjectData();
         (room.SelectFieldId, room.SelectItemId, room.SelectKind) = (-1, -1, InteriorCategory.None);
         room.EditView.SettingObjectMask(InteriorCategory.None, true, false);

@@ -42,13 +42,13 @@ public sealed class InteriorServer(InteriorManager parentBase)
         new(InteriorItems),
         answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             UserData.Answers.SetItems(answer);
             arrived();
         },
         onRefused: _ =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Stopped();
         },
         afterError: BackToOwnRoom);

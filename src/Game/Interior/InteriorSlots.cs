@@ -6,14 +6,14 @@ namespace Wendra.Game.Interior;
 /// </summary>
 public static class InteriorSlots
 {
-    public const int FrameMaxNum = 1;
-    public const int CeilingMaxNum = 8;
-    public const int FloorMaxNum = 8;
-    public const int WallMaxNum = 8;
-    public const int FloorPatternMaxNum = 1;
-    public const int WallPatternMaxNum = 1;
-    public const int InteriorMostMultiPriorityIdx = 3;
-    public const int InteriorMostOnePriorityIdx = 0;
+    public const int FrameMaxCount = 1;
+    public const int CeilingMaxCount = 8;
+    public const int FloorMaxCount = 8;
+    public const int WallMaxCount = 8;
+    public const int FloorPatternMaxCount = 1;
+    public const int WallPatternMaxCount = 1;
+    public const int InteriorMostMultiPriorityIndex = 3;
+    public const int InteriorMostOnePriorityIndex = 0;
 
     /// <summary>The wall band is the upper part of the room, the floor strip the rest.</summary>
     public const float InteriorWallpatternY = 0.775f;
@@ -24,12 +24,12 @@ public static class InteriorSlots
 
     private static readonly Dictionary<InteriorCategory, int> SlotCounts = new()
     {
-        [InteriorCategory.Frame] = FrameMaxNum,
-        [InteriorCategory.Ceiling] = CeilingMaxNum,
-        [InteriorCategory.Floor] = FloorMaxNum,
-        [InteriorCategory.Wall] = WallMaxNum,
-        [InteriorCategory.FloorPattern] = FloorPatternMaxNum,
-        [InteriorCategory.WallPattern] = WallPatternMaxNum,
+        [InteriorCategory.Frame] = FrameMaxCount,
+        [InteriorCategory.Ceiling] = CeilingMaxCount,
+        [InteriorCategory.Floor] = FloorMaxCount,
+        [InteriorCategory.Wall] = WallMaxCount,
+        [InteriorCategory.FloorPattern] = FloorPatternMaxCount,
+        [InteriorCategory.WallPattern] = WallPatternMaxCount,
     };
 
     /// <summary>How many slots a category has; the avatars' places take no items.</summary>
@@ -46,16 +46,16 @@ public static class InteriorSlots
     public static int Width(int itemId) => GameData.Masters.GetMasterInteriorData(itemId).SizeX;
 
     /// <summary>Slot 3 first, then 4, 2, 5, 1, 6, 0, 7.</summary>
-    public static int CalcInteriorPriority(int idx) => idx < 4 ? (3 - idx) * 2 : idx * 2 - 7;
+    public static int CalcInteriorPriority(int index) => index < 4 ? (3 - index) * 2 : index * 2 - 7;
 
     public static int GetMostInteriorPriority(InteriorCategory kind) =>
-        IsRow(kind) ? InteriorMostMultiPriorityIdx : InteriorMostOnePriorityIdx;
+        IsRow(kind) ? InteriorMostMultiPriorityIndex : InteriorMostOnePriorityIndex;
 
     /// <summary>The last slot from which an item of that width still fits.</summary>
     public static int CalcPutSpaceMaximum(InteriorCategory kind, int sizeX) => Slots(kind) - sizeX;
 
     /// <summary>The slots on which no placement of the category starts.</summary>
-    public static List<int> GetInteriorSpaceIdxs(List<UserPutInterior> put, InteriorCategory kind) =>
+    public static List<int> GetInteriorSpaceIndices(List<UserPutInterior> put, InteriorCategory kind) =>
         UserData.GetPutInteriorFieldIds(Slots(kind), UserData.GetPutInteriorCategoryList(kind, put));
 
     /// <summary>
@@ -90,7 +90,7 @@ public static class InteriorSlots
     /// <summary>Where a picked item is shown first: the middle-most slot that fits, else as near the middle.</summary>
     public static int ProposedSlot(List<UserPutInterior> put, int itemId, InteriorCategory kind)
     {
-        var fits = GetInteriorInstallSpaceIds(put, GetInteriorSpaceIdxs(put, kind), itemId, kind);
+        var fits = GetInteriorInstallSpaceIds(put, GetInteriorSpaceIndices(put, kind), itemId, kind);
         var slot = GetPutPriorityFieldId(fits, kind);
         var fallback = Math.Min(GetMostInteriorPriority(kind), CalcPutSpaceMaximum(kind, Width(itemId)));
         return slot >= 0 ? slot : Math.Max(0, fallback);

@@ -10,7 +10,7 @@ namespace Wendra.Game.Interior;
 public sealed class InteriorView(InteriorManager room)
 {
     public const float SsAnimeScale = 0.75f;
-    public const int UserMaxNum = 3;
+    public const int UserMaxCount = 3;
 
     private const float BackgroundZ = 300;
     private const float EditZ = 270;
@@ -28,20 +28,20 @@ public sealed class InteriorView(InteriorManager room)
     public SceneObject? GUI { get; private set; }
     public GUI3DTextureBase? Background { get; private set; }
     /// <summary>The holders of the placed items, a holder for every slot.</summary>
-    public RoomHolders Holders { get; } = new(InteriorSlots.CeilingMaxNum);
-    public GUI3DTextureBase?[] UserObjs { get; } = new GUI3DTextureBase?[UserMaxNum];
-    public AnimControl? FrameEditObj { get; private set; }
-    public AnimControl? WallPatternEditObj { get; private set; }
-    public AnimControl? FloorPatternEditObj { get; private set; }
-    public AnimControl? CeilingEditObj { get; private set; }
-    public AnimControl? FloorEditObj { get; private set; }
-    public AnimControl? WallEditObj { get; private set; }
-    public GUI3DTextureBase? InteriorMoveCollisionObj { get; private set; }
-    public GUI3DTextureBase? InteriorMoveScrollObj { get; private set; }
+    public RoomHolders Holders { get; } = new(InteriorSlots.CeilingMaxCount);
+    public GUI3DTextureBase?[] UserObjects { get; } = new GUI3DTextureBase?[UserMaxCount];
+    public AnimControl? FrameEditObject { get; private set; }
+    public AnimControl? WallPatternEditObject { get; private set; }
+    public AnimControl? FloorPatternEditObject { get; private set; }
+    public AnimControl? CeilingEditObject { get; private set; }
+    public AnimControl? FloorEditObject { get; private set; }
+    public AnimControl? WallEditObject { get; private set; }
+    public GUI3DTextureBase? InteriorMoveCollisionObject { get; private set; }
+    public GUI3DTextureBase? InteriorMoveScrollObject { get; private set; }
     public GUI3DTextureBase? CurtainDefault3DWall { get; private set; }
     public GUI3DTextureBase? CurtainDefault3DFloor { get; private set; }
     public GUI3DTextureBase? CurtainWhite { get; private set; }
-    public WindowFrame? ParentEditSelectBG { get; private set; }
+    public WindowFrame? ParentEditSelectBackground { get; private set; }
 
     /// <summary>The touch quads, one for each slot of each category.</summary>
     public List<InteriorInstall> Installs { get; } = [];
@@ -68,7 +68,8 @@ public sealed class InteriorView(InteriorManager room)
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))
             .Sized(back.Size * WhiteCurtainScale).Named("interiorManagerCurtainWhite");
         CurtainWhite.Renderer.Visible =
-            room.InteriorCallScene != InteriorScene.None && GameData.Settings.InteriorWhiteBGSetting.ViewFlag == 1;
+            room.InteriorCallScene != InteriorScene.None
+                && GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag == 1;
 
         var p = new Vector3(0, 0, BackgroundZ - HolderLift);
         var holders = Holders;
@@ -82,26 +83,26 @@ public sealed class InteriorView(InteriorManager room)
         MakeRow(holders.Floor, parentViewObject, "floorObjs_", bottom, InteriorCategory.Floor);
         MakeRow(holders.Wall, parentViewObject, "wallObjs_", top, InteriorCategory.Wall);
 
-        for (var id = 0; id < UserMaxNum; id++)
-            UserObjs[id] = CreateAvatarObject(id, gui);
+        for (var id = 0; id < UserMaxCount; id++)
+            UserObjects[id] = CreateAvatarObject(id, gui);
 
-        FrameEditObj = EditHolder(parentEditObject, "frameEditObj", frame);
-        WallPatternEditObj = EditHolder(parentEditObject, "wallPatternEditObj", wallPattern);
-        FloorPatternEditObj = EditHolder(parentEditObject, "floorPatternEditObj", floorPattern);
-        CeilingEditObj = EditHolder(parentEditObject, "ceilingEditObj", holders.Ceiling[0]);
-        FloorEditObj = EditHolder(parentEditObject, "floorEditObj", holders.Floor[0]);
-        WallEditObj = EditHolder(parentEditObject, "wallEditObj", holders.Wall[0]);
+        FrameEditObject = EditHolder(parentEditObject, "frameEditObj", frame);
+        WallPatternEditObject = EditHolder(parentEditObject, "wallPatternEditObj", wallPattern);
+        FloorPatternEditObject = EditHolder(parentEditObject, "floorPatternEditObj", floorPattern);
+        CeilingEditObject = EditHolder(parentEditObject, "ceilingEditObj", holders.Ceiling[0]);
+        FloorEditObject = EditHolder(parentEditObject, "floorEditObj", holders.Floor[0]);
+        WallEditObject = EditHolder(parentEditObject, "wallEditObj", holders.Wall[0]);
 
-        ParentEditSelectBG = WindowFrame.Instantiate(parentEditObject, "parts_023_select", back.Size / 2, 1);
-        ParentEditSelectBG.Owner.Name = "parentEditSelectBG";
-        ParentEditSelectBG.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
-        ParentEditSelectBG.Hidden();
-        InteriorMoveCollisionObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
+        ParentEditSelectBackground = WindowFrame.Instantiate(parentEditObject, "parts_023_select", back.Size / 2, 1);
+        ParentEditSelectBackground.Owner.Name = "parentEditSelectBG";
+        ParentEditSelectBackground.Owner.LocalPosition = new Vector3(0, 0, EditZ - GuiView.DepthStep);
+        ParentEditSelectBackground.Hidden();
+        InteriorMoveCollisionObject = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
             .Named("interiorMoveCollisionObj").Hidden();
-        room.InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObj);
-        InteriorMoveScrollObj = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
+        room.InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObject);
+        InteriorMoveScrollObject = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
             .Sized(back.Size).Named("interiorMoveScrollObj").Hidden();
-        room.InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObj);
+        room.InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObject);
 
         SetInteriorInstall(parentInstall);
         new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));
@@ -118,7 +119,7 @@ public sealed class InteriorView(InteriorManager room)
     {
         if (CurtainWhite is null)
             return;
-        CurtainWhite.Renderer.Visible = isActive && GameData.Settings.InteriorWhiteBGSetting.ViewFlag != 0;
+        CurtainWhite.Renderer.Visible = isActive && GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag != 0;
     }
 
     public void Destroy()
@@ -170,7 +171,7 @@ public sealed class InteriorView(InteriorManager room)
 
     public void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
     {
-        if (UserObjs[id] is not { } figure)
+        if (UserObjects[id] is not { } figure)
             return;
         // The couple are asked for under the moment of the visit, which no later visit asks for again.
         figure.SetUserAvatarTexture(userId, version, TextureSizeKind.M, sex, isKept: false);
@@ -223,17 +224,17 @@ public sealed class InteriorView(InteriorManager room)
     public void SetPutView(List<UserPutInterior> upData, InteriorCategory kind, bool paintedFirst = false) =>
         Holders.Show(upData, kind, null, paintedFirst);
 
-    public void DeleteObjAnimation(InteriorCategory kind, int fieldId)
+    public void DeleteObjectAnimation(InteriorCategory kind, int fieldId)
     {
         if (kind == InteriorCategory.Avatar)
-            UserObjs.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
+            UserObjects.ElementAtOrDefault(fieldId)?.ChangeMaterialTexture(Pictures.Get("null"));
         else
             Holders.HolderOf(kind, fieldId)?.DestroyAnimation();
     }
 
-    public void SetObjAnimation(InteriorCategory kind, int fieldId, int itemId)
+    public void SetObjectAnimation(InteriorCategory kind, int fieldId, int itemId)
     {
-        DeleteObjAnimation(kind, fieldId);
+        DeleteObjectAnimation(kind, fieldId);
         if (Holders.HolderOf(kind, fieldId) is { } holder)
             FigureObjects.SetInteriorObjectCore(holder, itemId, kind);
     }
@@ -241,7 +242,7 @@ public sealed class InteriorView(InteriorManager room)
     public void SetPutInteriorIsActiveCategoryFieldId(InteriorCategory kind, int fieldId, bool isActive)
     {
         if (kind == InteriorCategory.Avatar)
-            UserObjs.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
+            UserObjects.ElementAtOrDefault(fieldId)?.Owner.SetActive(isActive);
         else
             Holders.HolderOf(kind, fieldId)?.Owner.SetActive(isActive);
     }

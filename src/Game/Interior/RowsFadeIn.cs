@@ -32,6 +32,6 @@ public sealed class RowsFadeIn
 
         foreach (var renderer in shown.Root.GetInTree<Renderer>())
             _fade.AddMaterialList(renderer);
-        _fade.SetFadeAlphaMaterial();
+        _fade.ApplyAlpha();
     }
 }

@@ -188,7 +188,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
 
         // The lamp on the face's upper corner toward the middle.
         var corner = new Vector2(side < 0 ? plate.Bounds.Max.X : plate.Bounds.Min.X, plate.Bounds.Max.Y);
-        view.Nearer(4).Picture(Lamp.GetTextureName(writer?.UpdateDttm), Place.Center, scale: 0.8f)
+        view.Nearer(4).Picture(Lamp.GetTextureName(writer?.UpdatedAt), Place.Center, scale: 0.8f)
             .Aligned(Anchor.MiddleCenter, corner);
     }
 

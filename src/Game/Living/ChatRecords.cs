@@ -30,7 +30,7 @@ public sealed class ChatRecords
     public long Count { get; private set; }
 
     /// <summary>When the player last gave the spouse a present, and whether one may be given now.</summary>
-    public string PresentDttm { get; private set; } = DateText.None;
+    public string LastPresentAt { get; private set; } = DateText.None;
 
     public int PresentStatus { get; private set; }
 
@@ -83,7 +83,7 @@ public sealed class ChatRecords
 
     private void Read(ChatAnswer answer)
     {
-        PresentDttm = answer.PresentSentAt ?? DateText.None;
+        LastPresentAt = answer.PresentSentAt ?? DateText.None;
         PresentStatus = answer.MaySendPresent == true ? 1 : 0;
         AddReadLogFlag = answer.More ?? false;
         Count = answer.Count ?? 0;

@@ -29,7 +29,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
         var room = scene.InteriorManager;
         room.SetActive(false);
         room.SetActive(true);
-        room.SetBtn(false);
+        room.SetButton(false);
         if (room.View.GUI is { } roomView)
         {
             var grown = isPortrait ? AppManager.LandscapeSize.X / AppManager.LandscapeSize.Y : 1;
@@ -55,7 +55,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
     public void PlaceFigures()
     {
         var room = scene.InteriorManager;
-        var figures = room.View.UserObjs is [_, { } right, { } left] ? new[] { right, left } : [];
+        var figures = room.View.UserObjects is [_, { } right, { } left] ? new[] { right, left } : [];
         foreach (var figure in figures)
             figure.Shown = !_isPortrait;
         foreach (var area in _previewAreas)
@@ -66,8 +66,8 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
         (int Id, Gender Sex, bool Present) first = (0, Gender.Man, false), second = (0, Gender.Woman, false);
         foreach (var user in records.Users)
         {
-            var present = user.StayDttm != DateText.None
-                && DateText.Parse(user.StayDttm) >= ServerClock.Now.AddSeconds(-StaySeconds);
+            var present = user.StayedAt != DateText.None
+                && DateText.Parse(user.StayedAt) >= ServerClock.Now.AddSeconds(-StaySeconds);
             var isFirst = LivingBase.IsOwnRoom ? user.UserId == Player.Id : user.Part != CoupleRole.Husband;
             if (isFirst)
                 first = (user.UserId, user.Sex, present);

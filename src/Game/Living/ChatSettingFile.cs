@@ -15,11 +15,11 @@ public sealed class ChatSettingFile
     /// <summary>The swap as the file was read or last changed.</summary>
     public bool PositionSwap => Load().PositionSwap;
 
-    public bool WasNoticeSeen(int coupleIdx) => Load().CoupleIdx == coupleIdx;
+    public bool WasNoticeSeen(int coupleIndex) => Load().CoupleIndex == coupleIndex;
 
-    public void NoticeSeen(int coupleIdx)
+    public void NoticeSeen(int coupleIndex)
     {
-        _setting.CoupleIdx = coupleIdx;
+        _setting.CoupleIndex = coupleIndex;
         Save();
     }
 

@@ -31,8 +31,8 @@ public sealed class CoupleLog : GuiScreen
 
     public enum Phase { SetList, SetListWait, UpdateMsk, Update }
 
-    public int PageNum => _pager.NowPageNum;
-    public int PageMax => _pager.MaxPageNum;
+    public int Page => _pager.CurrentPage;
+    public int PageMax => _pager.LastPage;
 
     /// <summary>The player's part in the couple, as the last page said.</summary>
     public CoupleRole OwnPart { get; private set; } = CoupleRole.None;
@@ -69,7 +69,7 @@ public sealed class CoupleLog : GuiScreen
         var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * ScreenLayout.ScaleGUI / 2;
         _pager.AddControls(
             view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
-            () => RequestHistory(_pager.NowPageNum), scale: 0.75f,
+            () => RequestHistory(_pager.CurrentPage), scale: 0.75f,
             arrowsAt: (Place.At(ListLeft, 0.471).Plus(-arrowSide, 0), Place.At(ListRight, 0.471).Plus(arrowSide, 0)),
             arrowPictures: ("button_259", "button_260"));
         view.Bind(() => plate.Shown = PageMax >= 1);
@@ -131,7 +131,7 @@ public sealed class CoupleLog : GuiScreen
         _userList.AddRange(answer.Users.Select(OtherUser.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
         OwnPart = (CoupleRole)answer.OwnPart;
-        DebugLog.Info($"setList : pageNum({PageNum}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");
+        DebugLog.Info($"setList : pageNum({Page}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");
         Refresh();
         if (_phase == Phase.SetListWait)
             ChangePhase(Phase.UpdateMsk);

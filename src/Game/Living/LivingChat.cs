@@ -28,7 +28,7 @@ public sealed class LivingChat : GuiScreen
         [ButtonKind.Living] = "button_153_",
         [ButtonKind.CoupleFarm] = "button_137_",
         [ButtonKind.Present] = "button_chat_07_",
-        [ButtonKind.AvatarPosSwap] = "button_391_",
+        [ButtonKind.AvatarPositionSwap] = "button_391_",
         [ButtonKind.Photo] = "button_401_",
         [ButtonKind.ChangeOrientation] = "button_chat_01_",
         [ButtonKind.PortraitUpdate] = "button_chat_02_",
@@ -86,7 +86,7 @@ public sealed class LivingChat : GuiScreen
         Living,
         CoupleFarm,
         Present,
-        AvatarPosSwap,
+        AvatarPositionSwap,
         Photo,
         ChangeOrientation,
         PortraitUpdate,
@@ -113,8 +113,8 @@ public sealed class LivingChat : GuiScreen
         ScreenLayout.IsPortrait ? OrientationState.Portrait : OrientationState.Landscape;
 
     /// <summary>The picture of a button in a look, 0 normal and 1 pressed; empty for a kind without one.</summary>
-    public static string GetButtonName(ButtonKind kind, int num) =>
-        ButtonPictures.TryGetValue(kind, out var prefix) ? prefix + num.ToString(CultureInfo.InvariantCulture) : "";
+    public static string GetButtonName(ButtonKind kind, int count) =>
+        ButtonPictures.TryGetValue(kind, out var prefix) ? prefix + count.ToString(CultureInfo.InvariantCulture) : "";
 
     public void ChangePhase(Phase next) => Enter(ref _phase, next);
 
@@ -131,7 +131,7 @@ public sealed class LivingChat : GuiScreen
                 break;
             case Phase.UpdateMsk:
                 Shell.LoadMaskActive(false);
-                ChangePhase(_settings.WasNoticeSeen(Player.CoupleIdx) ? Phase.Update : Phase.OpenFirstPop);
+                ChangePhase(_settings.WasNoticeSeen(Player.CoupleIndex) ? Phase.Update : Phase.OpenFirstPop);
                 break;
             case Phase.Update:
                 UpdateList();
@@ -151,7 +151,7 @@ public sealed class LivingChat : GuiScreen
             case Phase.WaitFirstPop:
                 if (_scene.ChatFirstPop.IsOpen)
                     break;
-                _settings.NoticeSeen(Player.CoupleIdx);
+                _settings.NoticeSeen(Player.CoupleIndex);
                 ChangePhase(Phase.Update);
                 break;
         }
@@ -170,7 +170,7 @@ public sealed class LivingChat : GuiScreen
         _input.Build(view);
         ShortMenuFunc.SetShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
         // The greeting opens once the messages are in: its pictures are painted while they are asked for.
-        if (!_settings.WasNoticeSeen(Player.CoupleIdx))
+        if (!_settings.WasNoticeSeen(Player.CoupleIndex))
             _scene.ChatFirstPop.Foresee();
     }
 
@@ -204,7 +204,7 @@ public sealed class LivingChat : GuiScreen
         var fixedPhrase = LeftOf(view, write, ButtonKind.Fixed, OnFixedPhrase).LeadsTo(BBSDefineText.Opening);
         var present = LeftOf(view, fixedPhrase, ButtonKind.Present, OnPresent);
         var interior = LeftOf(view, present, ButtonKind.Interior, OnInterior);
-        var swap = LeftOf(view, interior, ButtonKind.AvatarPosSwap, OnPositionSwap);
+        var swap = LeftOf(view, interior, ButtonKind.AvatarPositionSwap, OnPositionSwap);
 
         // Only the couple writes, gives and rearranges; a visitor reads.
         GUI3DTextureBase[] partnersOnly = [write, fixedPhrase, present, interior, swap];
@@ -328,7 +328,7 @@ public sealed class LivingChat : GuiScreen
         var room = _scene.InteriorManager;
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         Owner.SetActive(false);
-        room.SetBtn(true);
+        room.SetButton(true);
         room.SetGUILivingFunc(new() { OnUpAsButton = _ => BackFromRoom() });
         SceneChanges.LoadScreenIndicator(false);
     }
@@ -338,8 +338,8 @@ public sealed class LivingChat : GuiScreen
     {
         SoundPlayer.PlaySE("back");
         var room = _scene.InteriorManager;
-        room.SetEndBtn();
-        room.SetBtn(false);
+        room.PressBackButton();
+        room.SetButton(false);
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.SetActive(true);
     }
@@ -348,7 +348,7 @@ public sealed class LivingChat : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(true);
         GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
-        GameData.Navigation.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+        GameData.Navigation.CurrentPhotoControllerMode = AppGameData.PhotoControllerMode.Move;
         SceneChanges.ChangeScene(SceneName.Photo);
     }
 
@@ -378,7 +378,7 @@ public sealed class LivingChat : GuiScreen
             ChangePhase(Phase.ChangeOrientation);
     }
 
-    private void ShowPresentView() => PresentInterval.Check(_records.PresentStatus, _records.PresentDttm,
+    private void ShowPresentView() => PresentInterval.Check(_records.PresentStatus, _records.LastPresentAt,
         PresentInterval.OncePerInterval, _scene.PresentIntervalSend, PresentNext);
 
     private void PresentNext()

@@ -12,10 +12,10 @@ public abstract class MenuScene : Component
 
     protected sealed override void OnStart()
     {
-        Shell.ChangeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayBGM(Music);
         ShortMenu.SetActive(true);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         OpenFirstScreen();
     }
 

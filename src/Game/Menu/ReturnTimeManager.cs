@@ -22,7 +22,7 @@ public sealed class ReturnTimeManager
     public static ReturnTimeManager Current => RunScope.Shared<ReturnTimeManager>();
 
     /// <summary>Whether the button should show.</summary>
-    public bool BtnActive { get; private set; }
+    public bool ButtonActive { get; private set; }
 
     public void SetShortMenu(IStatusBar statusBar) => _shortMenuMain = statusBar;
 
@@ -34,14 +34,14 @@ public sealed class ReturnTimeManager
             return;
         if (layer.ProcessingFlag || layer.IsRequest(InfoCall))
             return;
-        if (GameData.Server.LocalDttm.Hour != _checkedUntil.Hour
-            || GameData.Server.LocalDttm.Minute > _checkedUntil.LastMinute)
+        if (GameData.Server.LocalTime.Hour != _checkedUntil.Hour
+            || GameData.Server.LocalTime.Minute > _checkedUntil.LastMinute)
             RequestReturnTime();
     }
 
     public void RequestReturnTime()
     {
-        var sent = GameData.Server.LocalDttm;
+        var sent = GameData.Server.LocalTime;
         Shell.CallInBackground(
             InfoCall,
             answer =>
@@ -50,7 +50,7 @@ public sealed class ReturnTimeManager
                 _checkedUntil = (sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
                 ShowPeriod(Calls.ReturnTime.ReadAnswer(answer, WireContext.Wire).Info);
             },
-            afterError: () => BtnActive = false);
+            afterError: () => ButtonActive = false);
     }
 
     /// <summary>Fetches the period's notice and opens it in the status bar.</summary>
@@ -59,25 +59,25 @@ public sealed class ReturnTimeManager
 
     private void ShowPeriod(ReturnTimePeriod? period)
     {
-        BtnActive = false;
+        ButtonActive = false;
         if (period is null)
         {
             GameData.Events.ReturnTimeInfo.Id = GameData.Events.ReturnTimeInfo.NoticeId = -1;
-            _shortMenuMain?.ReturnTimeBtn?.SetActive(false);
+            _shortMenuMain?.ReturnTimeButton?.SetActive(false);
             return;
         }
 
         GameData.Events.ReturnTimeInfo = period;
         if (GameData.Events.ReturnTimeInfo is not { Id: >= 0, NoticeId: >= 0 })
             return;
-        BtnActive = true;
+        ButtonActive = true;
         if (CoveringScreens.All(name => SceneObject.Find(name) is null))
-            _shortMenuMain?.ReturnTimeBtn?.SetActive(true);
+            _shortMenuMain?.ReturnTimeButton?.SetActive(true);
     }
 
     private void ShowNotice(NoticeTextAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Notice is { } notice)
             GameData.Notices.TakeDetail(_noticeInfo, notice);

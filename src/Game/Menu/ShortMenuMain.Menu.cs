@@ -20,7 +20,7 @@ public sealed partial class ShortMenuMain
     public SceneObject? MENU { get; private set; }
 
     /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
-    public void IsActivePopupBtn()
+    public void IsActivePopupButton()
     {
         SetModal(true);
         MENU?.SetActive(false);
@@ -39,11 +39,11 @@ public sealed partial class ShortMenuMain
         var window = _menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
         var frame = window.Part(window.Size * FrameShare, (0.5, 0.54));
         frame.Frame("window_016", frame.Size, Place.Center).Nearer(-1).Solid();
-        var titleObj = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
-        titleObj.Moved(titleObj.Width / 2, 0);
-        var closeBtn = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
-        var snsBtn = window.Over(closeBtn).Button("button_b003", Place.Center, "tap", OnInvite);
-        snsBtn.Moved(-0.9f * snsBtn.Width, 0.08f * snsBtn.Height)
+        var titleObject = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
+        titleObject.Moved(titleObject.Width / 2, 0);
+        var closeButton = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
+        var snsButton = window.Over(closeButton).Button("button_b003", Place.Center, "tap", OnInvite);
+        snsButton.Moved(-0.9f * snsButton.Width, 0.08f * snsButton.Height)
             .ShownIf(UserData.BannerInfoList.Exists(banner => banner.Link == LinkKind.WebViewSns));
 
         foreach (var (index, entry) in MenuEntry.All.Index())

@@ -37,13 +37,13 @@ public sealed partial class ShortMenuMain
 
     private void OpenSettings()
     {
-        IsActivePopupBtn();
+        IsActivePopupButton();
         Settings.ShortMenuSetting.Disp(ReturnToMenu);
     }
 
     private void OnInvite()
     {
-        IsActivePopupBtn();
+        IsActivePopupButton();
 
         // The list brings its own curtain, and would lie behind this one.
         _curtain?.Shown = false;

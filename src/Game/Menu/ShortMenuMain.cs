@@ -27,12 +27,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private long _lastHpPointAt;
 
     /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
-    public SceneObject? BTN { get; private set; }
-    public GuiElement? MenuBtn { get; private set; }
+    public SceneObject? Buttons { get; private set; }
+    public GuiElement? MenuButton { get; private set; }
 
-    public SceneObject? ReturnTimeBtn { get; private set; }
+    public SceneObject? ReturnTimeButton { get; private set; }
 
-    public bool ReturnTimeRuns => ReturnTime.BtnActive;
+    public bool ReturnTimeRuns => ReturnTime.ButtonActive;
 
     public ShortMenuApRecover ShortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
 
@@ -63,10 +63,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         _ggui?.Shown = active;
     }
 
-    public bool IsBTNActive() => BTN is { ActiveSelf: true };
+    public bool AreButtonsActive() => Buttons is { ActiveSelf: true };
 
     /// <summary>Gives the screen to the HP pop-ups, or takes it back.</summary>
-    public void ApRecoverBtnActive(bool isActive)
+    public void ApRecoverButtonActive(bool isActive)
     {
         if (isActive)
             SoundPlayer.PlaySE("tap");
@@ -102,7 +102,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         _ggui = view.Group("gGUI");
         _curtain = view.AtDepth(CurtainDepth, LayerName.GUI).Curtain().Hidden();
         BuildStatus(_ggui.Group("STATUS"));
-        BuildButtons(_ggui.Group(nameof(BTN)));
+        BuildButtons(_ggui.Group(nameof(Buttons)));
         BuildMenu(_ggui.Group(nameof(MENU)));
         ReturnTime.SetShortMenu(this);
     }
@@ -144,10 +144,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         var areas = _statusButtons = plate.Group("StatusButtons");
         var (unit, height) = (ScreenLayout.ScaleGUI, plate.Height * 0.5833f);
         areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
-            .Named("apBtn").OnTap(null, SetApRecoverWindow);
+            .Named("apBtn").OnTap(null, OpenApRecover);
         areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")
             .Named("moneyChargeBtn").LeadsTo(Openings.GoldShop).OnTap("tap", OpenGoldShop);
-        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, SetApRecoverWindow).Named("apPlusBtn");
+        areas.Button("button_402", Place.Center.Plus(68.97f * unit, 0), null, OpenApRecover).Named("apPlusBtn");
         areas.Button("button_402", (0.9503, 0.5), "tap", OpenGoldShop, Anchor.MiddleLeft).Named("moneyPlusBtn")
             .LeadsTo(Openings.GoldShop);
 
@@ -158,26 +158,27 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     private void BuildButtons(GuiView buttons)
     {
-        BTN = buttons.Root;
-        MenuBtn = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
-        MenuBtn.Moved(-MenuBtn.Width / 2.1f, MenuBtn.Height / 4);
+        Buttons = buttons.Root;
+        MenuButton = buttons.Button("button_376", (1, 0), "tap", OpenMenu);
+        MenuButton.Moved(-MenuButton.Width / 2.1f, MenuButton.Height / 4);
         // The panel opens in the frame of the release: its pictures are painted while the button is held.
-        MenuBtn.WhileHeld(held =>
+        MenuButton.WhileHeld(held =>
         {
             if (held && MENU is { } menu)
                 Stage.Foresee(menu);
         });
 
-        var goldChipBtn = buttons.Picture("parts_dia_001", (1, 0)).Solid();
-        goldChipBtn.Position = MenuBtn.Position - new Vector3(goldChipBtn.Width * 0.95f, 0, 0);
-        AddFigure(buttons.Over(goldChipBtn), (0.6325, 0.5333), goldChipBtn.Width / 2, player => $"{player.GoldChip}");
+        var goldChipButton = buttons.Picture("parts_dia_001", (1, 0)).Solid();
+        goldChipButton.Position = MenuButton.Position - new Vector3(goldChipButton.Width * 0.95f, 0, 0);
+        AddFigure(buttons.Over(goldChipButton), (0.6325, 0.5333), goldChipButton.Width / 2, player =>
+            $"{player.GoldChip}");
 
-        ReturnTimeBtn = BuildReturnTimeButton(buttons).Owner;
+        ReturnTimeButton = BuildReturnTimeButton(buttons).Owner;
     }
 
     private GUI3DTextureBase BuildReturnTimeButton(GuiView buttons)
     {
-        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.BtnActive);
+        var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.ButtonActive);
         return button.BlinksUnlessHeld().Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);
     }
 
@@ -186,25 +187,25 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     {
         // The count starts over with each point, also one that an answer has brought: were this clock ahead of the
         // server's, work done with the last HP would be refused.
-        if (player.ApUpdateDttm != _lastHpPointAt)
-            (_framesSinceHpPoint, _lastHpPointAt) = (0, player.ApUpdateDttm);
+        if (player.ApUpdatedAt != _lastHpPointAt)
+            (_framesSinceHpPoint, _lastHpPointAt) = (0, player.ApUpdatedAt);
         if (++_framesSinceHpPoint < player.ApInterval * Stage.FramesPerSecond)
             return;
-        player.ApUpdateDttm += player.ApInterval;
+        player.ApUpdatedAt += player.ApInterval;
         if (player.Ap < player.ApMax)
             player.Ap++;
     }
 
-    private void SetApRecoverWindow()
+    private void OpenApRecover()
     {
-        ApRecoverBtnActive(true);
+        ApRecoverButtonActive(true);
         ShortMenuApRecover.Open();
     }
 
     private void ShowButtons(bool shown)
     {
         _statusButtons?.Shown = shown;
-        BTN?.SetActive(shown);
+        Buttons?.SetActive(shown);
     }
 
     /// <summary>Dims and locks the scene for a window of the bar's, or releases it.</summary>

@@ -59,7 +59,7 @@ public sealed partial class ApiRequest
     public void ReportUnreadable(Result result, Exception error)
     {
         NoteUnreadable(result, error);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.RiseErrorWnd(FixedCodes[ServerResCode].Toast ?? "", () => Leave(SceneName.Title));
     }
 
@@ -82,7 +82,7 @@ public sealed partial class ApiRequest
         var envelope = result.Envelope ?? answer.Deserialize(WireContext.Wire.Envelope)!;
         UserData.Answers.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
-            GameData.Server.SetRequestDttm(now);
+            GameData.Server.SetRequestedAt(now);
         GameData.Server.NewAppVersionName = envelope.NewAppVersionName ?? GameData.Server.NewAppVersionName;
         TrackLevels(Player);
         var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);
@@ -93,7 +93,7 @@ public sealed partial class ApiRequest
         if (ServerResCode == AppDefine.ServerReqSuccess)
             _requests.Remove(result.Api);
         else
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
         return outdated ? SceneName.Title : null;
     }
 
@@ -185,7 +185,7 @@ public sealed partial class ApiRequest
 
     private void Leave(string scene)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (scene == SceneName.Title)
             LeavingForTitle?.Invoke();
         SceneChanges.ChangeScene(scene, true, scene != SceneName.Title);

@@ -47,7 +47,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>The kind of the present being sent, on which the text of its refusal depends.</summary>
     public ItemKind CacheItemKind { get; set; }
 
-    public int ConnectNum => _connectList.Count;
+    public int ConnectCount => _connectList.Count;
 
     public static bool IsParallel(string api) =>
         api is ApiNameDefine.Parallel.ReturnTime or ApiNameDefine.Parallel.UserReturn;
@@ -88,8 +88,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         var envelope = Envelope(call.Api).ToList();
         WireLog.Request(call, envelope);
         var isUnawaited = IsParallel(call.Api) || call.SceneNumber != _sceneNumber;
-        call.HoldsOverlay |= isUnawaited && !Shell.LoadAndServerObj.ActiveSelf;
-        Shell.LoadAndServerObjActive(true);
+        call.HoldsOverlay |= isUnawaited && !Shell.LoadAndServerObject.ActiveSelf;
+        Shell.LoadAndServerObjectActive(true);
         _connectList.Add(call.Api);
         _requests.TryAdd(call.Api, 0);
         StartRoutine(HttpRequest.Instance.Request(
@@ -133,7 +133,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
                 DebugLog.Info("set cookie :");
             }
 
-            if (call.HoldsOverlay && ConnectNum == 0)
+            if (call.HoldsOverlay && ConnectCount == 0)
                 Shell.HideLoading();
             call.Callback(result);
         }

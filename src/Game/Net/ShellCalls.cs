@@ -22,7 +22,7 @@ public static class ShellCalls
                 shell.ParallelRequestMaskActive(false);
                 if (!layer.ServerRequestState(result))
                     return;
-                if (layer.ConnectNum == 0 && !isPastActiveLoadMask)
+                if (layer.ConnectCount == 0 && !isPastActiveLoadMask)
                     shell.HideLoading();
                 shell.ParallelRequestMaskActive(layer.IsConnect(UserReturn) || layer.IsConnect(ReturnTime));
                 if (layer.ServerResCode == AppDefine.ServerReqSuccess)

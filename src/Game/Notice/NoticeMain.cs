@@ -38,10 +38,10 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     {
         var frame = view.Over(view.Picture("window_022", Place.Center));
         frame.Picture("parts_title_banner02", (0, 1), Anchor.UpperLeft);
-        var marriageBtn = frame.FarmAndFriendButtons();
-        var loginBonusCalendarBtn = frame.Over(marriageBtn)
+        var marriageButton = frame.FarmAndFriendButtons();
+        var loginBonusCalendarButton = frame.Over(marriageButton)
             .Button("button_372", Place.Center, "tap", parentBase.OnLoginBonusCalendar);
-        loginBonusCalendarBtn.Moved(-loginBonusCalendarBtn.Width, 0)
+        loginBonusCalendarButton.Moved(-loginBonusCalendarButton.Width, 0)
             .ShownIf(!Player.InTutorial);
 
         var window = frame.Part(view.Size * Openings.Notices.Share, (0.5616, 0.471));
@@ -105,7 +105,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         _listed = true;
         GameData.Navigation.NoticeKind = kind;
         if (kind == NoticeKind.Play)
-            _records?.SetNewUserHistory();
+            _records?.MarkUserHistoryRead();
 
         Refresh();
     }
@@ -116,7 +116,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         {
             SoundPlayer.PlaySE("tap");
             newMark.Hidden();
-            OpenNotice(row.Idx);
+            OpenNotice(row.Index);
         }
         else if (row.UserId >= 0)
         {
@@ -132,10 +132,10 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     /// <summary>Opens the card of the row's player: a friend's record as the friends list it, else a new one.</summary>
     private void OpenCard(int userId, ContactAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         var card = parentBase.FriendUserPopup;
         var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
-            ?? new FriendUser { CoupleIdx = _records?.UserList.GetValueOrDefault(userId)?.CoupleIdx ?? -1 };
+            ?? new FriendUser { CoupleIndex = _records?.UserList.GetValueOrDefault(userId)?.CoupleIndex ?? -1 };
         UserData.Answers.SetApiGetContact(answer, record, card.InteriorContestInfo);
         GameData.Navigation.SelectUserId = record.UserId;
         card.Disp(record, FriendUserPopup.State.Friend);

@@ -11,10 +11,10 @@ using Wendra.Protocol.Presents;
 namespace Wendra.Game.Notice;
 
 /// <summary>What one row of the notice screen shows.</summary>
-/// <param name="Idx">The notice's id, or the item's.</param>
+/// <param name="Index">The notice's id, or the item's.</param>
 /// <param name="UserId">The other player whom the row names, or -1.</param>
 /// <param name="Kind">The notice's icon, or the <see cref="ItemKind"/>.</param>
-public sealed record InfoData(int Idx, int UserId, string Title, int Kind, string Dttm, bool AlreadyFlag = true);
+public sealed record InfoData(int Index, int UserId, string Title, int Kind, string Time, bool AlreadyFlag = true);
 
 /// <summary>The five lists of the notice screen, and how they read as rows.</summary>
 public sealed class NoticeRecords
@@ -91,18 +91,18 @@ public sealed class NoticeRecords
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
         && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(WrittenAt(newest));
 
-    public void SetNewUserHistory()
+    public void MarkUserHistoryRead()
     {
         if (!CheckNewUserHistory())
             return;
 
         GameData.Settings.PopupData.HistoryTime = WrittenAt(UserHistoryList[0]);
-        ConfigFileSetting.SetPopupData();
+        ConfigFileSetting.SavePopupData();
     }
 
-    private static string Shown(string dttm, bool withTime = true) => dttm == ""
+    private static string Shown(string time, bool withTime = true) => time == ""
         ? ""
-        : withTime ? DateText.Shown(dttm) : DateText.Parse(dttm).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
+        : withTime ? DateText.Shown(time) : DateText.Parse(time).ToString("yyyy/MM/dd", CultureInfo.InvariantCulture);
 
     /// <summary>When the history's entry happened, or the far past where the server tells no date.</summary>
     private static string WrittenAt(HistoryEntry entry) => entry.At ?? DateText.None;
@@ -156,8 +156,8 @@ public sealed class NoticeRecords
         {
             var (player, friends) = (Player, UserData.FriendStatus);
             friends.Read(status);
-            (player.CoupleIdx, player.DivorceNum) = (friends.CoupleIdx, friends.DivorceNum);
-            (player.DivorceDttm, player.DivorceUserId) = (friends.DivorceDttm, friends.DivorceUserId);
+            (player.CoupleIndex, player.DivorceCount) = (friends.CoupleIndex, friends.DivorceCount);
+            (player.DivorcedAt, player.DivorceUserId) = (friends.DivorcedAt, friends.DivorceUserId);
         }
 
         // A divorce told before and not again is over.

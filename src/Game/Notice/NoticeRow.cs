@@ -16,8 +16,8 @@ internal static class NoticeRow
     public static GuiElement Build(GuiView view, InfoData info, NoticeKind tab, Dictionary<int, OtherUser> users)
     {
         var row = view.Over(view.Fill(Picture));
-        var isDated = info.Dttm != "";
-        row.Text(info.Dttm, TextSize, (TextX, 0.7611), Anchor.MiddleLeft);
+        var isDated = info.Time != "";
+        row.Text(info.Time, TextSize, (TextX, 0.7611), Anchor.MiddleLeft);
 
         var (width, height) = (0.8f * row.Width, (isDated ? 0.5f : 0.9f) * row.Height);
         // The lines shrink only where more of them come than the row holds.
@@ -34,7 +34,7 @@ internal static class NoticeRow
         if (tab is not (NoticeKind.Manage or NoticeKind.Play))
         {
             var item = row.Picture("item_s", IconPlace, scale: 0.7f);
-            item.ShowItem((ItemKind)info.Kind, info.Idx);
+            item.ShowItem((ItemKind)info.Kind, info.Index);
             return item;
         }
 

@@ -2,7 +2,7 @@ using Wendra.Engine.Audio;
 using Wendra.Game.Data.Couples;
 using Wendra.Protocol;
 using Wendra.Protocol.Couples;
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 using PhotoViewMode = Wendra.Game.Data.AppGameData.PhotoViewMode;
 
 namespace Wendra.Game.Photo;
@@ -26,7 +26,7 @@ public sealed class PhotoBase : Component
     private GuiView? _gui;
     private State _sceneState;
     private string _changeSceneName = "";
-    private PhotoCtrlMode _historyCtrlMode;
+    private PhotoControllerMode _historyControllerMode;
     private List<CoupleChatUserData> _coupleUserData = [];
     private bool _isCanShoot = true;
 
@@ -70,18 +70,18 @@ public sealed class PhotoBase : Component
 
     private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
-    private static PhotoCtrlMode Mode
+    private static PhotoControllerMode Mode
     {
-        get => GameData.Navigation.CurrentPhotoCtrlMode;
-        set => GameData.Navigation.CurrentPhotoCtrlMode = value;
+        get => GameData.Navigation.CurrentPhotoControllerMode;
+        set => GameData.Navigation.CurrentPhotoControllerMode = value;
     }
 
     protected override void OnStart()
     {
         DebugLog.Info("Photo Base Start");
-        _historyCtrlMode = Mode;
+        _historyControllerMode = Mode;
         _sceneState = State.Start;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()
@@ -114,7 +114,7 @@ public sealed class PhotoBase : Component
                 break;
             case State.InputReady:
                 _camera.Show();
-                _poses.PinchCtrl();
+                _poses.PinchController();
                 _controls.HideGuideUnlessHeld();
                 break;
             case State.RemandRotate:
@@ -155,12 +155,12 @@ public sealed class PhotoBase : Component
             ShootUp: OnShootUp,
             ShootLifted: RestartPress,
             EndShootMode: OnShootModeEnd,
-            ModeChange: OnCtrlModeChange,
+            ModeChange: OnControllerModeChange,
             Reset: _poses.OnReset,
             NextCamera: _camera.Next,
             TurnWindow: TurnWindow,
             CoupleSizeSync: _poses.OnCoupleScaleSync,
-            CoupleSwap: _poses.OnCoupleZPosReplace,
+            CoupleSwap: _poses.OnCoupleZPositionReplace,
             Lifted: _poses.Lift,
             TouchStart: _poses.OnTouchStart,
             Rotate: _poses.OnRotate));
@@ -183,17 +183,17 @@ public sealed class PhotoBase : Component
         InitSetting();
     }
 
-    private void OnCtrlModeChange(int id)
+    private void OnControllerModeChange(int id)
     {
         var changed = (Mode, id) switch
         {
-            (PhotoCtrlMode.Rotation, 0) => PhotoCtrlMode.Move,
-            (PhotoCtrlMode.Move, 1) => PhotoCtrlMode.Rotation,
-            _ => (PhotoCtrlMode?)null,
+            (PhotoControllerMode.Rotation, 0) => PhotoControllerMode.Move,
+            (PhotoControllerMode.Move, 1) => PhotoControllerMode.Rotation,
+            _ => (PhotoControllerMode?)null,
         };
         if (changed is not { } mode)
         {
-            if (Mode == PhotoCtrlMode.Shoot && IsCouple)
+            if (Mode == PhotoControllerMode.Shoot && IsCouple)
                 _poses.Unselect();
             return;
         }
@@ -218,9 +218,9 @@ public sealed class PhotoBase : Component
             return;
 
         // A quick shot in shoot mode ends it, as a tap would, so that the mode buttons work again.
-        if (Mode == PhotoCtrlMode.Shoot)
+        if (Mode == PhotoControllerMode.Shoot)
         {
-            Mode = _historyCtrlMode;
+            Mode = _historyControllerMode;
             _controls.HideShootModeArea();
         }
 
@@ -238,10 +238,10 @@ public sealed class PhotoBase : Component
             return;
         }
 
-        if (Mode != PhotoCtrlMode.Shoot)
+        if (Mode != PhotoControllerMode.Shoot)
         {
-            _historyCtrlMode = Mode;
-            Mode = PhotoCtrlMode.Shoot;
+            _historyControllerMode = Mode;
+            Mode = PhotoControllerMode.Shoot;
             _controls.ChangeHelpText();
             _controls.ShowShootMode(true);
             _poses.ShootSetup();
@@ -252,7 +252,7 @@ public sealed class PhotoBase : Component
         if (!_isCanShoot)
             return;
         TakePhoto();
-        Mode = _historyCtrlMode;
+        Mode = _historyControllerMode;
         _controls.ShowControls();
         _controls.ChangeHelpText();
     }
@@ -260,7 +260,7 @@ public sealed class PhotoBase : Component
     private void OnShootModeEnd()
     {
         _controls.HideShootModeArea();
-        Mode = _historyCtrlMode;
+        Mode = _historyControllerMode;
         _controls.ChangeHelpText();
         _poses.SelectSelf();
         _controls.ShowControls();

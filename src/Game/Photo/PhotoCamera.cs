@@ -13,7 +13,7 @@ internal sealed class PhotoCamera
     private bool _hasCamera;
     private IReadOnlyList<CameraInfo> _cameraDevices = [];
     private int _maxCamDevice;
-    private int _selectCamIdx;
+    private int _selectCamIndex;
     private ICameraFeed? _cameraTex;
     private LiveTexture? _cameraPicture;
     private long _shownFrame;
@@ -25,7 +25,7 @@ internal sealed class PhotoCamera
     private Vector2 _screen;
 
     /// <summary>The camera that films now, if any.</summary>
-    public CameraInfo? Filming => _cameraTex is null ? null : _cameraDevices[_selectCamIdx];
+    public CameraInfo? Filming => _cameraTex is null ? null : _cameraDevices[_selectCamIndex];
 
     private static ICameras? Cameras => Device.Current.Cameras;
 
@@ -37,7 +37,7 @@ internal sealed class PhotoCamera
         _hasCamera = _maxCamDevice > 0;
         _screen = screen;
         _view = MakeCameraView(view, upright);
-        SetCamTexture();
+        StartCameraTexture();
     }
 
     /// <summary>Shows the newest frame, if one has come since, turned as the feed says.</summary>
@@ -76,16 +76,16 @@ internal sealed class PhotoCamera
     public void Next()
     {
         Stop();
-        var previous = _selectCamIdx;
-        _selectCamIdx = _maxCamDevice == 0 ? 0 : (_selectCamIdx + 1) % _maxCamDevice;
+        var previous = _selectCamIndex;
+        _selectCamIndex = _maxCamDevice == 0 ? 0 : (_selectCamIndex + 1) % _maxCamDevice;
         if (_hasCamera && _view is { } view
-            && (_cameraDevices[_selectCamIdx].FacesFront || _cameraDevices[previous].FacesFront))
+            && (_cameraDevices[_selectCamIndex].FacesFront || _cameraDevices[previous].FacesFront))
         {
             // The mirror runs across the screen, along whichever of the quad's own sides lies level there.
             var level = MathF.Abs((view.Owner.Rotation - _baseRotation) % 180) != 90;
             view.Size = level ? view.Size with { X = -view.Size.X } : view.Size with { Y = -view.Size.Y };
         }
-        SetCamTexture();
+        StartCameraTexture();
     }
 
     /// <summary>Lets the camera go. Its last frame stays until the next one comes.</summary>
@@ -108,12 +108,12 @@ internal sealed class PhotoCamera
         return quad;
     }
 
-    private void SetCamTexture()
+    private void StartCameraTexture()
     {
         _cameraTex = null;
         _shownFrame = 0;
         if (!_hasCamera || Cameras is not { } cameras)
             return;
-        _cameraTex = cameras.Open(_cameraDevices[_selectCamIdx], (int)_screen.Y, (int)_screen.X, CamFps);
+        _cameraTex = cameras.Open(_cameraDevices[_selectCamIndex], (int)_screen.Y, (int)_screen.X, CamFps);
     }
 }

@@ -1,4 +1,4 @@
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 
 namespace Wendra.Game.Photo;
 
@@ -47,20 +47,20 @@ public sealed class PhotoControls
         "戻る：画面中央をタップ",
     ];
 
-    private GuiView? _ctrlGUI;
+    private GuiView? _controllerGUI;
     private GUI3DTextureBase? _rotateCollision;
     private GUI3DTextureBase? _shootModeCollision;
-    private GUI3DTextureBase? _moveCtrlChangeBtn;
-    private GUI3DTextureBase? _rotateCtrlChangeBtn;
+    private GUI3DTextureBase? _moveControllerChangeButton;
+    private GUI3DTextureBase? _rotateControllerChangeButton;
     private GUI3DTextBase? _helpText;
-    private GUI3DTextureBase? _ctrlGuideIcon;
+    private GUI3DTextureBase? _controllerGuideIcon;
 
     public enum UIKind
     {
         None = 0,
         Back = 1,
-        MoveCtrl = 2,
-        RotateCtrl = 3,
+        MoveController = 2,
+        RotateController = 3,
         Shoot = 4,
         CamChange = 5,
         UIRotate = 6,
@@ -68,34 +68,34 @@ public sealed class PhotoControls
         HelpWindow = 8,
         HelpClose = 9,
         CupleSizeSync = 10,
-        CoupleZPosRep = 11,
+        CoupleZPositionRep = 11,
         Copyright = 12,
-        CtrlGuideIcon = 13,
+        ControllerGuideIcon = 13,
     }
 
     /// <summary>Whether the window stands upright now, rather than lying as it does elsewhere in the game.</summary>
     public static bool WindowUpright => ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X;
 
-    private static PhotoCtrlMode Mode => GameData.Navigation.CurrentPhotoCtrlMode;
+    private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
-    public static string GetUISpriteName(UIKind kind, int num) => kind switch
+    public static string GetUISpriteName(UIKind kind, int count) => kind switch
     {
-        UIKind.Back => $"button_010_{num}",
-        UIKind.MoveCtrl => $"{Atlas}button_camera_04_{num}",
-        UIKind.RotateCtrl => $"{Atlas}button_camera_03_{num}",
-        UIKind.Shoot => $"{Atlas}button_camera_00_{num}",
-        UIKind.CamChange => $"{Atlas}button_camera_05_{num}",
-        UIKind.UIRotate => $"{Atlas}button_camera_0{(WindowUpright ? 2 : 1)}_{num}",
-        UIKind.Reset => $"{Atlas}button_camera_06_{num}",
+        UIKind.Back => $"button_010_{count}",
+        UIKind.MoveController => $"{Atlas}button_camera_04_{count}",
+        UIKind.RotateController => $"{Atlas}button_camera_03_{count}",
+        UIKind.Shoot => $"{Atlas}button_camera_00_{count}",
+        UIKind.CamChange => $"{Atlas}button_camera_05_{count}",
+        UIKind.UIRotate => $"{Atlas}button_camera_0{(WindowUpright ? 2 : 1)}_{count}",
+        UIKind.Reset => $"{Atlas}button_camera_06_{count}",
         UIKind.HelpWindow => $"{Atlas}parts_camera_00_0",
-        UIKind.HelpClose => $"button_011_{num}",
-        UIKind.CupleSizeSync => $"{Atlas}button_camera_07_{num}",
-        UIKind.CoupleZPosRep => $"{Atlas}button_camera_08_{num}",
-        UIKind.CtrlGuideIcon => Mode switch
+        UIKind.HelpClose => $"button_011_{count}",
+        UIKind.CupleSizeSync => $"{Atlas}button_camera_07_{count}",
+        UIKind.CoupleZPositionRep => $"{Atlas}button_camera_08_{count}",
+        UIKind.ControllerGuideIcon => Mode switch
         {
-            PhotoCtrlMode.Move => $"{Atlas}parts_camera_02",
-            PhotoCtrlMode.Rotation => $"{Atlas}parts_camera_01",
+            PhotoControllerMode.Move => $"{Atlas}parts_camera_02",
+            PhotoControllerMode.Rotation => $"{Atlas}parts_camera_01",
             _ => "",
         },
         _ => "",
@@ -104,11 +104,11 @@ public sealed class PhotoControls
     /// <summary>Builds the controls in the view, for a portrait screen of that size in pixels.</summary>
     public void Build(GuiView gui, Vector2 screen, bool couple, PhotoButtons does)
     {
-        var ctrl = _ctrlGUI = gui.Group("CtrlGUI").AtDepth(-1, LayerName.GUI);
+        var controller = _controllerGUI = gui.Group("CtrlGUI").AtDepth(-1, LayerName.GUI);
         var front = gui.AtDepth(-1, LayerName.GUI);
 
         var touchArea = new Vector2(screen.X - 0.1f * screen.Y, 0.9f * screen.Y);
-        _rotateCollision = ctrl.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
+        _rotateCollision = controller.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
         _rotateCollision.SetOnMouseFunc(new() { OnDown = does.TouchStart, OnDrag = does.Rotate });
         _rotateCollision.Owner.SetLayerRecursively(LayerName.Default);
         _shootModeCollision = front.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
@@ -117,7 +117,8 @@ public sealed class PhotoControls
         // The places along the foot and the top are measured on the long side, as they are when the window
         // stands, so that the controls keep their places in either shape.
         var longSide = Math.Max(gui.Width, gui.Height);
-        ctrl.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, does.Back, Anchor.UpperRight)
+        controller.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, does.Back,
+            Anchor.UpperRight)
             .Named("backBtn");
         var shoot = front.Picture(Looks(UIKind.Shoot), Place.At(0.5, 0).Plus(0, FootHeight * longSide),
             Anchor.UpperCenter, ButtonScale).Named("shootBtn");
@@ -131,15 +132,16 @@ public sealed class PhotoControls
         });
 
         GuiElement? above = null;
-        _moveCtrlChangeBtn = ModeButton(UIKind.MoveCtrl, Mode == PhotoCtrlMode.Move ? 1 : 0, 0);
-        _rotateCtrlChangeBtn = ModeButton(UIKind.RotateCtrl, Mode == PhotoCtrlMode.Move ? 0 : 1, 1);
+        _moveControllerChangeButton = ModeButton(UIKind.MoveController, Mode == PhotoControllerMode.Move ? 1 : 0, 0);
+        _rotateControllerChangeButton = ModeButton(UIKind.RotateController, Mode == PhotoControllerMode.Move ? 0 : 1,
+            1);
         Control(UIKind.Reset, does.Reset);
         Control(UIKind.CamChange, does.NextCamera);
         Control(UIKind.UIRotate, does.TurnWindow);
         if (couple)
         {
             Control(UIKind.CupleSizeSync, does.CoupleSizeSync);
-            Control(UIKind.CoupleZPosRep, does.CoupleSwap);
+            Control(UIKind.CoupleZPositionRep, does.CoupleSwap);
         }
 
         _helpText = front.Text(HelpTextList[(int)Mode], HelpFontSize,
@@ -153,7 +155,8 @@ public sealed class PhotoControls
         // The line stands in the screen's lower right corner, in the photo.
         gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
             color: Color.White).Edged(Color.Black).Named("copyrightText");
-        _ctrlGuideIcon = ctrl.Nearer(10).Picture(GetUISpriteName(UIKind.CtrlGuideIcon, 0), Place.Center)
+        _controllerGuideIcon = controller.Nearer(10).Picture(GetUISpriteName(UIKind.ControllerGuideIcon, 0),
+            Place.Center)
             .Named("ctrlGuideIcon").Hidden();
 
         static Texture[] Looks(UIKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
@@ -176,7 +179,7 @@ public sealed class PhotoControls
         // The column runs down from the upper left corner, each button right below the one before.
         GUI3DTextureBase Stacked(UIKind kind)
         {
-            var button = ctrl.Picture(Looks(kind), (0, 1), Anchor.UpperLeft, ButtonScale).Named(kind.ToString());
+            var button = controller.Picture(Looks(kind), (0, 1), Anchor.UpperLeft, ButtonScale).Named(kind.ToString());
             button.SubId = (int)kind;
             if (above is not null)
                 button.Aligned(Anchor.UpperLeft, new Vector2(above.Bounds.Min.X, above.Bounds.Min.Y));
@@ -188,12 +191,12 @@ public sealed class PhotoControls
     /// <summary>The mode buttons, the help and the guide icon follow the control mode.</summary>
     public void ShowMode()
     {
-        var move = Mode == PhotoCtrlMode.Move;
-        _moveCtrlChangeBtn?.ChangeTexture(move ? 1 : 0);
-        _rotateCtrlChangeBtn?.ChangeTexture(move ? 0 : 1);
+        var move = Mode == PhotoControllerMode.Move;
+        _moveControllerChangeButton?.ChangeTexture(move ? 1 : 0);
+        _rotateControllerChangeButton?.ChangeTexture(move ? 0 : 1);
         ChangeHelpText();
-        if (GetUISpriteName(UIKind.CtrlGuideIcon, 0) is { Length: > 0 } name)
-            _ctrlGuideIcon?.ChangeLooks([Pictures.Get(name)]);
+        if (GetUISpriteName(UIKind.ControllerGuideIcon, 0) is { Length: > 0 } name)
+            _controllerGuideIcon?.ChangeLooks([Pictures.Get(name)]);
     }
 
     public void ChangeHelpText() => _helpText?.ChangeText(HelpTextList[(int)Mode]);
@@ -201,12 +204,12 @@ public sealed class PhotoControls
     /// <summary>Shoot mode hides the controls, and a tap anywhere then ends it.</summary>
     public void ShowShootMode(bool on)
     {
-        _ctrlGUI?.Shown = !on;
+        _controllerGUI?.Shown = !on;
         _shootModeCollision?.Shown = on;
     }
 
     /// <summary>The controls come back; shoot mode's touch area goes or stays as it is.</summary>
-    public void ShowControls() => _ctrlGUI?.Shown = true;
+    public void ShowControls() => _controllerGUI?.Shown = true;
 
     public void HideShootModeArea() => _shootModeCollision?.Shown = false;
 
@@ -215,7 +218,7 @@ public sealed class PhotoControls
     /// <summary>The icon of the mode stands where the finger was, in world units.</summary>
     public void ShowGuide(Vector2 at)
     {
-        if (_ctrlGuideIcon is not { } icon)
+        if (_controllerGuideIcon is not { } icon)
             return;
         icon.Shown = true;
         icon.Owner.MoveTo(at);
@@ -225,6 +228,6 @@ public sealed class PhotoControls
     public void HideGuideUnlessHeld()
     {
         if (!Stage.Current.Touch.IsHeld)
-            _ctrlGuideIcon?.Shown = false;
+            _controllerGuideIcon?.Shown = false;
     }
 }

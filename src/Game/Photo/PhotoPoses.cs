@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Couples;
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 using PhotoViewMode = Wendra.Game.Data.AppGameData.PhotoViewMode;
 
 namespace Wendra.Game.Photo;
@@ -28,7 +28,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     private const float LargestScale = 2;
 
     private readonly List<GUI3DTextureBase> _avalist = [];
-    private readonly List<Vector2> _initPosRatio = [];
+    private readonly List<Vector2> _initPositionRatio = [];
     private readonly List<UserStatus> _userStateList = [];
     private readonly List<UserWearAvatar> _userAvaList = [];
     private readonly List<Vector2> _initAvaScale = [];
@@ -36,20 +36,20 @@ public sealed class PhotoPoses(PhotoControls controls)
     private CoupleRole _selfCouplePart = CoupleRole.None;
 
     private float _touchFrame;
-    private Vector2 _nowTouchPos;
-    private Vector2 _prevTouchPos;
+    private Vector2 _nowTouchPosition;
+    private Vector2 _prevTouchPosition;
 
-    public enum AvaID
+    public enum AvaId
     {
         None = -1,
         Self = 0,
         Husband = 0,
         Wife = 1,
-        NUM = 2,
+        Count = 2,
     }
 
     /// <summary>The avatar that drags and the wheel act on, or None.</summary>
-    public AvaID SelectCtrlAvaId { get; private set; } = AvaID.None;
+    public AvaId SelectControllerAvaId { get; private set; } = AvaId.None;
 
     public IReadOnlyList<GUI3DTextureBase> Avatars => _avalist;
 
@@ -58,7 +58,7 @@ public sealed class PhotoPoses(PhotoControls controls)
 
     private static bool IsCouple => GameData.Navigation.CurrentPhotoViewMode == PhotoViewMode.Couple;
 
-    private static PhotoCtrlMode Mode => GameData.Navigation.CurrentPhotoCtrlMode;
+    private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
     private static Vector2 Finger => Stage.Current.Touch.Position;
 
@@ -66,7 +66,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     public void Build(GuiView view, IReadOnlyList<CoupleChatUserData> couple)
     {
         foreach (var list in new System.Collections.IList[]
-            { _avalist, _initPosRatio, _userStateList, _userAvaList, _initAvaScale, _initAvaRotate })
+            { _avalist, _initPositionRatio, _userStateList, _userAvaList, _initAvaScale, _initAvaRotate })
             list.Clear();
         Movable = true;
         if (IsCouple)
@@ -74,23 +74,23 @@ public sealed class PhotoPoses(PhotoControls controls)
             // Each member stands in the slot of their part; a second member of one part has none and is left out.
             foreach (var user in couple)
             {
-                var slot = user.Part == CoupleRole.Husband ? AvaID.Husband : AvaID.Wife;
+                var slot = user.Part == CoupleRole.Husband ? AvaId.Husband : AvaId.Wife;
                 if (_userStateList.Count > (int)slot && _userStateList[(int)slot].Id != 0)
                     continue;
                 // Side by side, as the window is watched upright.
-                var at = slot == AvaID.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
+                var at = slot == AvaId.Husband ? new Vector2(0.3f, 0.5f) : new Vector2(0.7f, 0.5f);
                 AddSlot(view, slot, at, user.Figure(), user.Avatar);
                 if (user.UserId == Player.Id)
                     _selfCouplePart = user.Part;
             }
 
-            SelectCtrlAvaId = AvaID.None;
+            SelectControllerAvaId = AvaId.None;
         }
         else
         {
-            AddSlot(view, AvaID.Self, new Vector2(0.5f, 0.5f), Player, UserData.WearAvatar);
+            AddSlot(view, AvaId.Self, new Vector2(0.5f, 0.5f), Player, UserData.WearAvatar);
             _selfCouplePart = CoupleRole.None;
-            SelectCtrlAvaId = AvaID.Self;
+            SelectControllerAvaId = AvaId.Self;
         }
 
         ShowRotateArea();
@@ -100,12 +100,12 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>A finger is lifted off a button: the next drag waits its frames again.</summary>
     public void Lift() => _touchFrame = 0;
 
-    public void OnTouchStart(GuiElement gui) => _nowTouchPos = _prevTouchPos = Finger;
+    public void OnTouchStart(GuiElement gui) => _nowTouchPosition = _prevTouchPosition = Finger;
 
     /// <summary>Turns the chosen avatar about itself as far as the finger swept round it.</summary>
     public void OnRotate(GuiElement gui)
     {
-        if (SelectCtrlAvaId == AvaID.None)
+        if (SelectControllerAvaId == AvaId.None)
         {
             _touchFrame = 0;
             return;
@@ -113,7 +113,7 @@ public sealed class PhotoPoses(PhotoControls controls)
 
         if (!ReadyToAct(null))
             return;
-        var avatar = _avalist[(int)SelectCtrlAvaId];
+        var avatar = _avalist[(int)SelectControllerAvaId];
         var (now, before) = Follow(LayerName.Default);
         var centre = avatar.Position.XY();
         avatar.Owner.Rotation += (Angle(now - centre) - Angle(before - centre)) * 57.29578f;
@@ -122,12 +122,12 @@ public sealed class PhotoPoses(PhotoControls controls)
     }
 
     /// <summary>The wheel spreads or closes the fingers of a pinch over the chosen avatar, within its limits.</summary>
-    public void PinchCtrl()
+    public void PinchController()
     {
         var wheel = Stage.Current.Touch.Wheel;
-        if (!Movable || wheel == 0 || !IsLoaded((int)SelectCtrlAvaId))
+        if (!Movable || wheel == 0 || !IsLoaded((int)SelectControllerAvaId))
             return;
-        var id = (int)SelectCtrlAvaId;
+        var id = (int)SelectControllerAvaId;
         var start = _initAvaScale[id];
         var avatar = _avalist[id];
         var delta = -wheel * NotchSpread * PinchFactor;
@@ -136,12 +136,12 @@ public sealed class PhotoPoses(PhotoControls controls)
     }
 
     /// <summary>The drags follow the new control mode; a couple's avatars wait to be chosen again.</summary>
-    public void ModeChanged(PhotoCtrlMode mode)
+    public void ModeChanged(PhotoControllerMode mode)
     {
         Movable = true;
         foreach (var avatar in _avalist)
         {
-            avatar.OnMouse = mode == PhotoCtrlMode.Move
+            avatar.OnMouse = mode == PhotoControllerMode.Move
                 ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
                 : avatar.OnMouse with
                 {
@@ -153,18 +153,18 @@ public sealed class PhotoPoses(PhotoControls controls)
         }
 
         if (IsCouple)
-            SelectCtrlAvaId = AvaID.None;
+            SelectControllerAvaId = AvaId.None;
         ShowRotateArea();
     }
 
     /// <summary>No avatar is chosen.</summary>
-    public void Unselect() => SelectAvatar(AvaID.None);
+    public void Unselect() => SelectAvatar(AvaId.None);
 
     /// <summary>The player alone is always the one chosen.</summary>
     public void SelectSelf()
     {
         if (!IsCouple)
-            SelectCtrlAvaId = AvaID.Self;
+            SelectControllerAvaId = AvaId.Self;
     }
 
     /// <summary>Every avatar at full colour for the photo.</summary>
@@ -193,7 +193,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     }
 
     /// <summary>The one in front goes behind.</summary>
-    public void OnCoupleZPosReplace()
+    public void OnCoupleZPositionReplace()
     {
         if (_avalist.Count != 2)
             return;
@@ -202,7 +202,7 @@ public sealed class PhotoPoses(PhotoControls controls)
             second.LocalPosition with { Z = first.LocalPosition.Z });
     }
 
-    private void AddSlot(GuiView view, AvaID slot, Vector2 at, UserStatus user, UserWearAvatar wear)
+    private void AddSlot(GuiView view, AvaId slot, Vector2 at, UserStatus user, UserWearAvatar wear)
     {
         var index = (int)slot;
         while (_avalist.Count <= index)
@@ -212,14 +212,14 @@ public sealed class PhotoPoses(PhotoControls controls)
             avatar.Id = _avalist.Count;
             avatar.Shown = false;
             _avalist.Add(avatar);
-            _initPosRatio.Add(new Vector2(0.5f));
+            _initPositionRatio.Add(new Vector2(0.5f));
             _userStateList.Add(new UserStatus());
             _userAvaList.Add(new UserWearAvatar());
             _initAvaScale.Add(Vector2.Zero);
             _initAvaRotate.Add(0);
         }
 
-        _initPosRatio[index] = at;
+        _initPositionRatio[index] = at;
         _userStateList[index] = user;
         _userAvaList[index] = wear;
         var picture = _avalist[index];
@@ -227,7 +227,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         picture.SetOnMouseFunc(new()
         {
             OnDown = OnTouchStart,
-            OnDrag = Mode == PhotoCtrlMode.Move ? OnMove : IsCouple ? null : OnRotate,
+            OnDrag = Mode == PhotoControllerMode.Move ? OnMove : IsCouple ? null : OnRotate,
         });
         SetUserAvatar(index);
     }
@@ -247,7 +247,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     {
         var avatar = _avalist[avaid];
         var depth = avaid == (int)_selfCouplePart ? SelfDepth : OtherDepth;
-        var at = ScreenLayout.SetGUI3DPosition(_initPosRatio[avaid].X, _initPosRatio[avaid].Y);
+        var at = ScreenLayout.SetGUI3DPosition(_initPositionRatio[avaid].X, _initPositionRatio[avaid].Y);
         avatar.Owner.LocalPosition = at with { Z = depth };
         if (isInitialize)
         {
@@ -263,14 +263,14 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>Whether an avatar's picture is in, so that it has a size to start from.</summary>
     private bool IsLoaded(int id) => id >= 0 && id < _initAvaScale.Count && _initAvaScale[id] != Vector2.Zero;
 
-    private void SelectAvatar(AvaID id)
+    private void SelectAvatar(AvaId id)
     {
-        SelectCtrlAvaId = id;
+        SelectControllerAvaId = id;
         if (!IsCouple)
             return;
         switch (Mode)
         {
-            case PhotoCtrlMode.Rotation:
+            case PhotoControllerMode.Rotation:
                 ShowRotateArea();
                 foreach (var avatar in _avalist)
                 {
@@ -280,23 +280,23 @@ public sealed class PhotoPoses(PhotoControls controls)
                         OnUpAsButton = chosen ? null : OnSelectAvatar,
                         OnDrag = chosen ? OnRotate : null,
                     };
-                    if (chosen || id != AvaID.None)
+                    if (chosen || id != AvaId.None)
                         avatar.ChangeColor(chosen ? SelectColor : UnselectColor);
                 }
 
                 break;
-            case PhotoCtrlMode.Move:
-                foreach (var avatar in _avalist.Where(avatar => avatar.Id == (int)id || id != AvaID.None))
+            case PhotoControllerMode.Move:
+                foreach (var avatar in _avalist.Where(avatar => avatar.Id == (int)id || id != AvaId.None))
                     avatar.ChangeColor(avatar.Id == (int)id ? SelectColor : UnselectColor);
                 break;
         }
     }
 
-    private void OnSelectAvatar(GuiElement avatar) => SelectAvatar((AvaID)avatar.Id);
+    private void OnSelectAvatar(GuiElement avatar) => SelectAvatar((AvaId)avatar.Id);
 
     /// <summary>The area for turning shows in the rotation mode, in the couple's once an avatar is chosen.</summary>
-    private void ShowRotateArea() => controls.ShowRotateArea(Mode == PhotoCtrlMode.Rotation
-        && (!IsCouple || SelectCtrlAvaId != AvaID.None));
+    private void ShowRotateArea() => controls.ShowRotateArea(Mode == PhotoControllerMode.Rotation
+        && (!IsCouple || SelectControllerAvaId != AvaId.None));
 
     private void OnMove(GuiElement gui)
     {
@@ -317,9 +317,9 @@ public sealed class PhotoPoses(PhotoControls controls)
             return false;
         }
 
-        if (dragged is not null && (SelectCtrlAvaId == AvaID.None || (int)SelectCtrlAvaId != dragged.Id))
+        if (dragged is not null && (SelectControllerAvaId == AvaId.None || (int)SelectControllerAvaId != dragged.Id))
         {
-            SelectAvatar((AvaID)dragged.Id);
+            SelectAvatar((AvaId)dragged.Id);
             return false;
         }
 
@@ -329,11 +329,12 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>The finger now and a frame before, in world units; the guide icon stands where it was.</summary>
     private (Vector2 Now, Vector2 Before) Follow(int layer)
     {
-        _nowTouchPos = Finger;
+        _nowTouchPosition = Finger;
         var camera = Stage.Current.Camera;
-        var (now, before) = (camera.ScreenToWorld(_nowTouchPos, layer), camera.ScreenToWorld(_prevTouchPos, layer));
-        controls.ShowGuide(camera.ScreenToWorld(_prevTouchPos, LayerName.GUI));
-        _prevTouchPos = _nowTouchPos;
+        var (now, before) = (camera.ScreenToWorld(_nowTouchPosition, layer),
+            camera.ScreenToWorld(_prevTouchPosition, layer));
+        controls.ShowGuide(camera.ScreenToWorld(_prevTouchPosition, LayerName.GUI));
+        _prevTouchPosition = _nowTouchPosition;
         return (now, before);
     }
 }

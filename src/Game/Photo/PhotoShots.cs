@@ -10,7 +10,7 @@ public sealed class PhotoShots
 {
     private const string Folder = "Wendo";
 
-    private int _shootCnt;
+    private int _shootCount;
 
     /// <summary>The photos saved in this scene, for whoever wants to know.</summary>
     public List<string> Saved { get; } = [];
@@ -41,7 +41,7 @@ public sealed class PhotoShots
         var painting = Device.Current.Workers.Run(() => Photo.Of(shot));
         yield return Wait.Frame;
 
-        var name = PhotoName(Device.Current.MachineTime, _shootCnt++);
+        var name = PhotoName(Device.Current.MachineTime, _shootCount++);
         DebugLog.Info("capture : " + name);
         yield return Wait.Until(() => painting.IsCompleted);
         if (painting.Exception is { } unread)

@@ -19,7 +19,7 @@ public sealed class QuestBase : MenuScene
     {
         if (!outcome.LevelUps.Any)
             return;
-        CheckShow.SetClear();
+        CheckShow.Clear();
         CheckShow.QueueLevelUps(outcome.LevelUps);
         PlayNextShow();
     }
@@ -30,12 +30,12 @@ public sealed class QuestBase : MenuScene
         if (GameData.Navigation.QuestKind is QuestKind.History)
             return;
         QuestMain.SetActive(true);
-        QuestMain.SetList();
+        QuestMain.RequestQuests();
     }
 
     private void PlayNextShow()
     {
         if (!CheckShow.CheckFarmShowCore(PlayNextShow))
-            QuestMain.SetList();
+            QuestMain.RequestQuests();
     }
 }

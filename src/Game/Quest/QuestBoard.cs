@@ -18,9 +18,9 @@ public sealed class QuestBoard
 
     public List<QuestInfo> In(QuestKind tab) => tab switch
     {
-        QuestKind.Own => _questList.FindAll(quest => quest is { Type: QuestKind.Own, Dttm: "" }),
+        QuestKind.Own => _questList.FindAll(quest => quest is { Type: QuestKind.Own, Time: "" }),
         QuestKind.Couple => _questList.FindAll(quest => quest.Type == QuestKind.Couple),
-        QuestKind.Event => _questList.FindAll(quest => DateTexts.EndsWithin(quest.Dttm, LongestLimit)),
+        QuestKind.Event => _questList.FindAll(quest => DateTexts.EndsWithin(quest.Time, LongestLimit)),
         _ => _finishQuestList,
     };
 
@@ -42,7 +42,7 @@ public sealed class QuestBoard
         _finishQuestList =
         [
             .. finished.Where(quest => !quest.IsTutorial && WasAchieved(quest))
-                .OrderByDescending(quest => DateText.Parse(quest.Dttm))
+                .OrderByDescending(quest => DateText.Parse(quest.Time))
                 .Take(ListMax),
         ];
     }

@@ -33,7 +33,7 @@ public static class QuestCalls
 
         void OnAnswer(QuestStepAnswer answer)
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
             if (quest.IsCleared)
                 OnQuestStep(quest, answer);

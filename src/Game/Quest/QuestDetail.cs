@@ -27,7 +27,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     {
         { Status: QuestInfo.Achieved } => ("wnd_quest_004", null),
         { Type: QuestKind.Couple } => ("wnd_quest_002", "icon_quest_002"),
-        { Dttm.Length: > 0 } => ("wnd_quest_003", "icon_quest_003"),
+        { Time.Length: > 0 } => ("wnd_quest_003", "icon_quest_003"),
         _ => ("wnd_quest_001", "icon_quest_001"),
     };
 
@@ -35,7 +35,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     {
         { IsCleared: true } => "clear",
         { IsUnderWay: true } => null,
-        { Started: 0, Dttm.Length: > 0 } => "notice",
+        { Started: 0, Time.Length: > 0 } => "notice",
         _ => "present",
     };
 
@@ -66,11 +66,11 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
             AddPin(view.Nearer());
 
         var page = AddPage(view, PageArea, PageAddress, isAddress: true, ApiRequest.Instance.SessionId ?? "");
-        var btnParent = AddLateButtons(view);
+        var buttonParent = AddLateButtons(view);
         var link = _data.IsCleared ? null : LinkDispatcher.ButtonOf(_data);
-        btnParent.Button("button_118", (0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
+        buttonParent.Button("button_118", (0.75, ButtonY), "ok", OnYes, scale: ButtonScale);
         if (link is not null)
-            btnParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
+            buttonParent.Button(link, LinkPlace, "tap", () => OnLink(page), scale: ButtonScale);
     }
 
     protected override void OnClosed()

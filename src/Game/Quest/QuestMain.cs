@@ -24,7 +24,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
     private static bool IsHistory => GameData.Navigation.QuestKind == QuestKind.History;
 
     /// <summary>Asks for the quests, and then opens the pinned one.</summary>
-    public void SetList() => Api.Call(
+    public void RequestQuests() => Api.Call(
         Calls.QuestList,
         new(),
         OnQuestList,
@@ -40,9 +40,10 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         var list = new TabbedList<QuestKind>(window, "quest_list", Tabs, () => GameData.Navigation.QuestKind, OnTabTap);
         window.Bind(() => Fill(list));
 
-        var backBtn = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
-        var coupleFarmBtn = frame.Over(backBtn).Button("button_137", (1, 0), "tap", OnCoupleFarm, Anchor.UpperRight);
-        view.Bind(() => coupleFarmBtn.Shown = _isListed && Player.IsMarried);
+        var backButton = frame.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
+        var coupleFarmButton = frame.Over(backButton).Button("button_137", (1, 0), "tap", OnCoupleFarm,
+            Anchor.UpperRight);
+        view.Bind(() => coupleFarmButton.Shown = _isListed && Player.IsMarried);
     }
 
     private static void OnCoupleFarm() => Destinations.Farm(FarmType.Couple, Player.Id);
@@ -94,7 +95,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void Advance(QuestInfo quest)
     {
-        QuestCalls.Advance(quest, withList: true, OnAdvanced, afterError: SetList);
+        QuestCalls.Advance(quest, withList: true, OnAdvanced, afterError: RequestQuests);
 
         void OnAdvanced(QuestOutcome outcome)
         {

@@ -43,8 +43,8 @@ public static class QuestRow
     };
 
     private static string Date(QuestInfo quest, bool history) =>
-        DateTexts.EndsWithin(quest.Dttm, QuestBoard.LongestLimit)
-            ? DateText.Shown(quest.Dttm) + (history ? "" : "まで")
+        DateTexts.EndsWithin(quest.Time, QuestBoard.LongestLimit)
+            ? DateText.Shown(quest.Time) + (history ? "" : "まで")
             : None;
 
     private static string Progress(QuestTaskRow task) =>

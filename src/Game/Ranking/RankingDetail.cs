@@ -10,7 +10,7 @@ namespace Wendra.Game.Ranking;
 /// </summary>
 public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 {
-    protected const float ScrollBGWidth = 0.61099f, ScrollBGHeight = 0.6905f;
+    protected const float ScrollBackgroundWidth = 0.61099f, ScrollBackgroundHeight = 0.6905f;
     protected const double FrameX = 0.5101, FrameY = 0.4445;
     private const float ListDepth = 15;
     private const float BannerScale = 0.8f;
@@ -72,7 +72,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     }
 
     /// <summary>Fills the content from the answers; the view calls it again at every refresh.</summary>
-    protected abstract void SetList();
+    protected abstract void FillList();
 
     protected sealed override void InitView(GuiView view)
     {
@@ -83,7 +83,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         BackButton = BacksToList
             ? front.Button("button_213", (1, 1), "tap", OnList, Anchor.UpperRight)
             : front.Button("button_209", (1, 1), "tap", OnList, Anchor.UpperRight);
-        Window = view.Part(view.Size * new Vector2(ScrollBGWidth, ScrollBGHeight), (FrameX, FrameY));
+        Window = view.Part(view.Size * new Vector2(ScrollBackgroundWidth, ScrollBackgroundHeight), (FrameX, FrameY));
         List = DragList.Create(Window.AtDepth(ListDepth), new() { Background = "parts_090", MarksOn = Window });
         AddContent(front, Window.Nearer(), List);
         view.Bind(() => ShowBanner(banner));
@@ -91,7 +91,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         view.Bind(() =>
         {
             if (_loaded)
-                SetList();
+                FillList();
         });
     }
 
@@ -133,7 +133,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     private void OnRankingList(RankingListAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCircleData ok");
         RankingList.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         SendOwn();

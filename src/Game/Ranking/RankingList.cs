@@ -10,10 +10,10 @@ namespace Wendra.Game.Ranking;
 /// </summary>
 public sealed class RankingList(RankingBase parentBase) : GuiScreen
 {
-    private const float ScrollBGWidth = 0.75182f, ScrollBGHeight = 0.79258f;
+    private const float ScrollBackgroundWidth = 0.75182f, ScrollBackgroundHeight = 0.79258f;
     private const double FrameY = 0.4729;
     private const float ListDepth = 15;
-    private const int ColumnCnt = 2;
+    private const int ColumnCount = 2;
     private const float ListFontScaleY = 0.4f;
     private const float BannerShrink = 0.95f;
     private const int PeriodSize = 50;
@@ -53,15 +53,15 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     /// <summary>The line under a banner: until when it runs, that it is being counted, or until when it pays.</summary>
     public static string SetText(
-        RankingRSKind kind, string? stDttm, string? edDttm, string? resDttm, int status, int interval)
+        RankingRSKind kind, string? startsAt, string? endsAt, string? resultsAt, int status, int interval)
     {
         if (interval == 0)
             return "";
-        if (DateTexts.SetDateTime(edDttm) >= DateTexts.ServerNow)
-            return $"┗開催中 {RankingDates.Short(edDttm)}まで┛";
+        if (DateTexts.SetDateTime(endsAt) >= DateTexts.ServerNow)
+            return $"┗開催中 {RankingDates.Short(endsAt)}まで┛";
         return kind switch
         {
-            RankingRSKind.Special when status == ResultOut => $"┗報酬配布中 {RankingDates.Short(resDttm)}まで┛",
+            RankingRSKind.Special when status == ResultOut => $"┗報酬配布中 {RankingDates.Short(resultsAt)}まで┛",
             RankingRSKind.Special => "┗現在集計中┛",
             _ => "",
         };
@@ -71,16 +71,16 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         view.Fill("window_040");
         var front = view.Nearer();
-        var farmBtn = front.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight);
-        var friendBtn = front.Button(
-            "button_295", Place.At(1, 1).Plus(-farmBtn.Width, 0), "tap", OnFriend, Anchor.UpperRight);
-        front.Button("button_gift", Place.At(1, 1).Plus(-farmBtn.Width - friendBtn.Width, 0), "tap", OnGift,
+        var farmButton = front.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight);
+        var friendButton = front.Button(
+            "button_295", Place.At(1, 1).Plus(-farmButton.Width, 0), "tap", OnFriend, Anchor.UpperRight);
+        front.Button("button_gift", Place.At(1, 1).Plus(-farmButton.Width - friendButton.Width, 0), "tap", OnGift,
             Anchor.UpperRight);
         front.Nearer().Picture("parts_title_banner", (0, 1), Anchor.UpperLeft);
 
-        var frame = view.Part(view.Size * new Vector2(ScrollBGWidth, ScrollBGHeight), (0.5, FrameY));
+        var frame = view.Part(view.Size * new Vector2(ScrollBackgroundWidth, ScrollBackgroundHeight), (0.5, FrameY));
         _list = DragList.Create(frame.AtDepth(ListDepth), new() { Background = "parts_100", MarksOn = frame });
-        view.Bind(SetList);
+        view.Bind(FillList);
     }
 
 
@@ -104,16 +104,16 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         Shell.LoadMaskActive(false);
     }
 
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;
         var entries = Entries.ToList();
         var placeholder = Pictures.Get("banner_null").Size;
-        var bannerWidth = _list.Rows.Width / ColumnCnt;
+        var bannerWidth = _list.Rows.Width / ColumnCount;
         var bannerHeight = bannerWidth * placeholder.Y / placeholder.X;
         var cell = new Vector2(bannerWidth, bannerHeight * (1 + ListFontScaleY));
-        _list.Fill(entries.Count, cell, ColumnCnt, (view, index) =>
+        _list.Fill(entries.Count, cell, ColumnCount, (view, index) =>
         {
             var (entry, kind) = entries[index];
             var banner = AddBanner(view, entry, kind, bannerHeight);

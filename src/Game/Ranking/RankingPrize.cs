@@ -39,7 +39,7 @@ public sealed class RankingPrize(RankingBase parentBase)
         _rankRewardList.AddRange(answer.Groups);
     }
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;
@@ -69,7 +69,7 @@ public sealed class RankingPrize(RankingBase parentBase)
         var name = ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
         row.Text(name, NameSize, Place.At(0, 0.82).Plus(1.1f * side, 0), Anchor.MiddleLeft)
             .ShrunkToFit(row.Width - 1.2f * side);
-        row.Text(ItemNames.GetItemNum(item.Kind, item.ItemNum), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
+        row.Text(ItemNames.GetItemCount(item.Kind, item.ItemNum), NameSize, Place.At(0, 0.55).Plus(1.3f * side, 0),
             Anchor.MiddleLeft);
         if (label is null)
             return;

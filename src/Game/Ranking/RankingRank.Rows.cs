@@ -20,7 +20,7 @@ public sealed partial class RankingRank
     private readonly List<RankingRanking> _rankRankingList = [];
 
     /// <summary>The row that holds the player, -1 when none does.</summary>
-    public int OwnIdx { get; private set; } = -1;
+    public int OwnIndex { get; private set; } = -1;
 
     /// <summary>One row of the standings, its users in the order shown.</summary>
     public sealed record RankingRanking(int Rank, string Name0, string Name1, List<int> UserIds, long Score);
@@ -46,13 +46,13 @@ public sealed partial class RankingRank
             : new(row.Rank, name1, name0, [userId1, userId0], row.Score);
     }
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;
         _rankRankingList.Clear();
         _rankRankingList.AddRange(Rows(Unit, _results, Player.Name));
-        OwnIdx = _rankRankingList.FindLastIndex(row => row.UserIds.Contains(Player.Id)
+        OwnIndex = _rankRankingList.FindLastIndex(row => row.UserIds.Contains(Player.Id)
             && (Unit == CoupleUnit || row.UserIds[0] == Player.Id));
         var picture = Pictures.Get(Unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1").Size;
         var cell = new Vector2(list.Rows.Width, list.Rows.Width * picture.Y / picture.X);
@@ -63,16 +63,16 @@ public sealed partial class RankingRank
             else
                 SetSingleList(list, row, index);
         });
-        if (GameData.Navigation.RankingRankTabKind == RankingRankTabKind.Own && OwnIdx >= 0)
-            list.ScrollTo(OwnIdx * cell.Y);
+        if (GameData.Navigation.RankingRankTabKind == RankingRankTabKind.Own && OwnIndex >= 0)
+            list.ScrollTo(OwnIndex * cell.Y);
     }
 
-    private void SetSingleList(DragList list, GuiView view, int idx)
+    private void SetSingleList(DragList list, GuiView view, int index)
     {
-        var entry = _rankRankingList[idx];
-        var row = view.Over(view.Fill(idx % 2 == 0 ? "parts_ranking_frame1" : "parts_ranking_frame2"));
+        var entry = _rankRankingList[index];
+        var row = view.Over(view.Fill(index % 2 == 0 ? "parts_ranking_frame1" : "parts_ranking_frame2"));
         var front = row.Nearer();
-        front.Fill("parts_ranking_frame3").ShownIf(idx == OwnIdx);
+        front.Fill("parts_ranking_frame3").ShownIf(index == OwnIndex);
         AddRank(front.Nearer(), entry.Rank);
         AddName(list, front.Nearer(), entry.Name0, entry.UserIds[0], 0.683);
         front.Nearer().Text($"{entry.Score}", FontSize, (NameX, 0.3043), Anchor.MiddleLeft);
@@ -80,11 +80,11 @@ public sealed partial class RankingRank
             AddFace(list, front.Nearer(), found, 0.2834, SingleFace);
     }
 
-    private void SetCoupleList(DragList list, GuiView view, int idx)
+    private void SetCoupleList(DragList list, GuiView view, int index)
     {
-        var entry = _rankRankingList[idx];
+        var entry = _rankRankingList[index];
         var own = entry.UserIds.Contains(Player.Id);
-        var background = (own ? 2 : 0) + idx % 2 switch { 0 => 0, _ => 1 };
+        var background = (own ? 2 : 0) + index % 2 switch { 0 => 0, _ => 1 };
         var row = view.Over(view.Fill($"parts_ranking_frame{4 + background}"));
         var front = row.Nearer();
         front.Fill("parts_ranking_frame3").ShownIf(own);

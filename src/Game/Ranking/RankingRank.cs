@@ -57,8 +57,8 @@ public sealed partial class RankingRank(RankingBase parentBase)
     };
 
     /// <summary>The period while it runs, in two lines; after it, whether the result is out.</summary>
-    public static string PeriodText(string? stDttm, string? edDttm, int status, DateTime now) =>
-        DateTexts.SetDateTime(edDttm) > now ? RankingDates.Period(stDttm, edDttm, "\n〜")
+    public static string PeriodText(string? startsAt, string? endsAt, int status, DateTime now) =>
+        DateTexts.SetDateTime(endsAt) > now ? RankingDates.Period(startsAt, endsAt, "\n〜")
         : status == ResultOut ? "ランキング終了！"
         : "集計中！";
 
@@ -102,8 +102,9 @@ public sealed partial class RankingRank(RankingBase parentBase)
         window.Text(() => IsLoaded ? WindowText(_errorCode, GameData.Navigation.RankingRankTabKind, Unit, Count) : "",
             WindowTextSize, Place.Center).Nearer(5);
         var column = window.Part(new Vector2(1, window.Height), (0, 0), Anchor.LowerLeft);
-        var periodBG = column.Picture("parts_099", (0, 1), Anchor.UpperRight);
-        var period = column.Over(periodBG).Nearer().Text(() => IsLoaded ? Period : "", PeriodSize, (0.5, 0.4038));
+        var periodBackground = column.Picture("parts_099", (0, 1), Anchor.UpperRight);
+        var period = column.Over(periodBackground).Nearer().Text(() => IsLoaded ? Period : "", PeriodSize,
+            (0.5, 0.4038));
         var tabHeight = Pictures.Get("tab_062_0").Size.Y * ScreenLayout.ScaleGUI;
         column.Part(new Vector2(1, Tabs.Length * tabHeight), (0, 0), Anchor.LowerLeft)
             .Tabs(Tabs, () => GameData.Navigation.RankingRankTabKind, OnTabTap);
@@ -112,7 +113,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         {
             var shows = IsLoaded;
             var periodShown = shows && (IsSpecial || (_head.Interval ?? 0) != 0);
-            (periodBG.Shown, period.Shown, prize.Shown) = (periodShown, periodShown, periodShown);
+            (periodBackground.Shown, period.Shown, prize.Shown) = (periodShown, periodShown, periodShown);
             result.Shown = shows && ResultShown;
             rewardIcon.Shown = result.Shown && _rewardFlag;
             vote.Shown = shows && IsSpecial && _head.InfoKind == RankingInfoKind.Avatar

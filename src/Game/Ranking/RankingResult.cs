@@ -89,7 +89,7 @@ public sealed class RankingResult(RankingBase parentBase)
 
     private string LoadedExplain => IsLoaded ? Explain(_receive, _rankResultInfo.Rank) : "";
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;
@@ -110,7 +110,7 @@ public sealed class RankingResult(RankingBase parentBase)
         foreach (var item in _itemInfos)
         {
             var name = ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
-            column.Text(name + " " + ItemNames.GetItemNum(item.Kind, item.ItemNum), TextSize);
+            column.Text(name + " " + ItemNames.GetItemCount(item.Kind, item.ItemNum), TextSize);
         }
 
         if (_itemInfos.Count == 0)
@@ -142,6 +142,6 @@ public sealed class RankingResult(RankingBase parentBase)
         var name = _rankSimpleData.Name is { Length: > 0 } won ? won : Selected?.Name ?? "";
         var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
         Shell.SnsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.SnsInfo.PostText, hashTag,
-            SNSPop.ViewBtn.All, () => SoundPlayer.PlaySE("back"));
+            SNSPop.ViewButton.All, () => SoundPlayer.PlaySE("back"));
     }
 }

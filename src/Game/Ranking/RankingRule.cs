@@ -31,7 +31,7 @@ public sealed class RankingRule(RankingBase parentBase)
         _rankingExplain = answer.Text;
     }
 
-    protected override void SetList()
+    protected override void FillList()
     {
         if (List is not { } list)
             return;

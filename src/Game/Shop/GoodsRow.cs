@@ -14,7 +14,7 @@ internal static class GoodsRow
         var cell = row.Over(row.Fill(Picture));
         var picture = cell.Picture("item_s", (0.2007, 0.5)).Sized(cell.Size * new Vector2(0.3377f, 0.8932f));
         picture.Show(product);
-        cell.Over(picture).Picture("icon_014", (0, 0), Anchor.LowerLeft).ShownIf(product.NewDttm != "");
+        cell.Over(picture).Picture("icon_014", (0, 0), Anchor.LowerLeft).ShownIf(product.NewUntil != "");
 
         var room = 0.95f * cell.Width - 1.1f * picture.Width;
         cell.Text(product.Name, TextSize, (0.6728, 0.8623)).ShrunkToFit(room);

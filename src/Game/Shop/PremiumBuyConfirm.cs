@@ -55,7 +55,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         }
 
         if (ShowsLoadingWhileWaiting)
-            Shell.LoadAndServerObjActive(true);
+            Shell.LoadAndServerObjectActive(true);
         After(Wait.Seconds(EmptyPayloadWait), BillingVerifySleep);
     }
 
@@ -95,7 +95,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     private void BillingVerifySleep()
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         switch (PendingPurchase.ReceiptText())
         {
             case null:
@@ -121,7 +121,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
 
     private void OnVerify(VerifyAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         SceneChanges.LoadScreenIndicator(false);
         var code = ApiRequest.Instance.ServerResCode;
         if (code != AppDefine.ServerReqSuccess)

@@ -49,7 +49,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         DebugLog.Info("setProduct : " + productIdentifier);
         InAppPurchase.Buy(productIdentifier);
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
     }
 
     /// <summary>Whether a purchase of that price keeps the band within its monthly limit.</summary>
@@ -94,7 +94,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         Shell.LoadMaskActive(false);
     }
 
-    protected abstract void SetList();
+    protected abstract void FillList();
 
     /// <summary>The buttons down the right-hand side, to the gacha and the other shops.</summary>
     protected GUI3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
@@ -140,7 +140,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         if (!OnList(answer))
             return;
         AskAge();
-        SetAppProductAndroid();
+        ListenToStore();
     }
 
     /// <summary>Asks the age band on entering unless it is settled; a refused list asks it too.</summary>
@@ -158,7 +158,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     }
 
     /// <summary>Asks the store about every item, with this shop's handlers taking the place of all others.</summary>
-    private void SetAppProductAndroid()
+    private void ListenToStore()
     {
         InAppPurchase.ClearEvent();
         foreach (var (name, handler) in Handlers())
@@ -185,7 +185,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         yield return (InAppPurchase.OnBILLINGSERVICEERRORBUY, _ => Refused(words.BuyRefused()));
         yield return (InAppPurchase.OnBILLINGRESPONSEOKCONS, data =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             Confirm.SetBuyAndroid(data);
         });
@@ -198,7 +198,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             SoundPlayer.PlaySE("error");
             Shell.RiseErrorWnd(words.StoreLost, () =>
             {
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);
                 Confirm.Hide();
                 ChangeSetListPhase();
@@ -218,13 +218,13 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         if (!IsOpen)
             return;
-        SetList();
+        FillList();
         Shell.HideLoading();
     }
 
     private static void Refused(string toast)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop(toast, isRed: false, isErrorSe: true);
     }

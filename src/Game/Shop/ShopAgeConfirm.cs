@@ -8,7 +8,7 @@ namespace Wendra.Game.Shop;
 /// </summary>
 public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
 {
-    private const string DttmFormat = "yyyy-MM-dd HH:mm:ss";
+    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
     private static readonly (GoldShopAgeKind Kind, string Button, double Y)[] Bands =
     [
@@ -17,7 +17,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         (GoldShopAgeKind.Third, "b_button_007", 0.13),
     ];
 
-    private readonly FileController<AgeLimitData> _fileCtrl = new();
+    private readonly FileController<AgeLimitData> _fileController = new();
     private PremiumShop _shop = null!;
     private bool _overLimit;
     private bool _onEntry;
@@ -36,19 +36,19 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     /// </summary>
     public void Disp(PremiumShop target, bool overLimit)
     {
-        if (!overLimit && InAddShowDttm(target))
+        if (!overLimit && InAddShowTime(target))
             return;
         (_shop, this._overLimit, _onEntry) = (target, overLimit, !overLimit);
         Open();
     }
 
     /// <summary>Whether "no limit" was chosen within the last day; if so, that shop takes it without asking.</summary>
-    public bool InAddShowDttm(PremiumShop target)
+    public bool InAddShowTime(PremiumShop target)
     {
         LoadOnce();
 
         // A damaged or hand-edited time counts as no choice at all.
-        var remembered = DateTime.TryParseExact(_ageLimitData?.ShowConfirmDttm, DttmFormat,
+        var remembered = DateTime.TryParseExact(_ageLimitData?.ConfirmShownAt, TimeFormat,
             CultureInfo.InvariantCulture, DateTimeStyles.None, out var chosen);
         if (!remembered || chosen.AddDays(1) <= Device.Current.LocalTime)
             return false;
@@ -75,14 +75,14 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         view.Text(guidance, 42, (0.5, 0.85), Anchor.UpperCenter).Wrapped(width);
         view.Picture("b_parts004", (0.67, 0.35), scale: 0.9f);
         view.Picture("b_parts004", (0.67, 0.2), scale: 0.9f);
-        foreach (var (kind, button, y) in Bands)
+        foreach (var (kind, picture, y) in Bands)
         {
-            var btn = view.Button(button, (0.25, y), "tap", () => OnBtn(kind), scale: 0.9f);
-            view.Text(AgeBand.Label(kind), 46, Place.At(0.25, y).Plus(0.42f * view.Width, 0)).Named($"Band{btn.Id}");
+            var button = view.Button(picture, (0.25, y), "tap", () => OnButton(kind), scale: 0.9f);
+            view.Text(AgeBand.Label(kind), 46, Place.At(0.25, y).Plus(0.42f * view.Width, 0)).Named($"Band{button.Id}");
         }
     }
 
-    private void OnBtn(GoldShopAgeKind kind)
+    private void OnButton(GoldShopAgeKind kind)
     {
         DebugLog.Info($"OnBtn : {(int)kind}");
         _shop.AgeKind = kind;
@@ -90,7 +90,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         {
             _shop.AgeOnceFlag = true;
             Hide();
-            SetShowDttm();
+            RecordConfirmShown();
             return;
         }
 
@@ -122,11 +122,11 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         parentBase.Enter(ShopKind.None);
     }
 
-    private void SetShowDttm()
+    private void RecordConfirmShown()
     {
         _ageLimitData ??= new AgeLimitData();
-        _ageLimitData.ShowConfirmDttm = DateTexts.ChangeDateTime(Device.Current.LocalTime);
-        _fileCtrl.Container = _ageLimitData;
+        _ageLimitData.ConfirmShownAt = DateTexts.ChangeDateTime(Device.Current.LocalTime);
+        _fileController.Container = _ageLimitData;
 
         // A failed save only means that the next visit asks again.
         ConfigFileSetting.Save(AgeLimitData.FileName, _ageLimitData);
@@ -138,7 +138,8 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
             return;
         _loaded = true;
         ConfigFileSetting.Settle(AgeLimitData.FileName);
-        if (_fileCtrl.Load(AgeLimitData.FileName, isRequired: false) && _fileCtrl.Container.ShowConfirmDttm is { } dttm)
-            _ageLimitData = new AgeLimitData { ShowConfirmDttm = dttm };
+        if (_fileController.Load(AgeLimitData.FileName, isRequired: false)
+            && _fileController.Container.ConfirmShownAt is { } time)
+            _ageLimitData = new AgeLimitData { ConfirmShownAt = time };
     }
 }

@@ -7,7 +7,7 @@ namespace Wendra.Game.Shop;
 public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 {
     private const string RowPicture = "parts_081";
-    private const int ColumnCnt = 2;
+    private const int ColumnCount = 2;
 
     private static readonly StoreWords GoldWords = new(
         "現在、ダイヤを購入することができません。\nお問い合わせいただくことをお勧めします。",
@@ -37,9 +37,9 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         Side(frame, "button_cmd_002", 0.6765, ToGacha);
         Side(frame, "button_cmd_003", 0.5531, () => Leave(ShopKind.NoCharge));
         Side(frame, "button_cmd_004", 0.4245, () => Leave(ShopKind.Charge));
-        var algtShopBtn = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld()
+        var algtShopButton = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld()
             .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopBtn.Shown = _sellsTickets);
+        frame.Bind(() => algtShopButton.Shown = _sellsTickets);
         AddLegalButtons(view, (0.015, 0.2), Anchor.LowerLeft);
     }
 
@@ -57,7 +57,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         where product >= 0
         select (item, product);
 
-    protected override void SetList() => SetList(RowPicture, ColumnCnt, OnListTap);
+    protected override void FillList() => SetList(RowPicture, ColumnCount, OnListTap);
 
     protected override void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product)
     {

@@ -38,9 +38,9 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
             TextSize, (0.5, 0.4), Anchor.UpperCenter);
         view.Text(() => Completed ? "購入完了しました。" : "購入しますか？", TextSize, (0.5, 0.3), Anchor.UpperCenter);
 
-        var (yesBtn, noBtn) = view.YesNo((0.75, 0.15), OnYes, OnNo);
-        var endBtn = view.CloseButton((0.5, 0.15), OnNo);
-        view.Bind(() => (yesBtn.Shown, noBtn.Shown, endBtn.Shown) = (!Completed, !Completed, Completed));
+        var (yesButton, noButton) = view.YesNo((0.75, 0.15), OnYes, OnNo);
+        var endButton = view.CloseButton((0.5, 0.15), OnNo);
+        view.Bind(() => (yesButton.Shown, noButton.Shown, endButton.Shown) = (!Completed, !Completed, Completed));
     }
 
     private void OnNo()

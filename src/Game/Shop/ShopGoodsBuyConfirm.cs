@@ -37,24 +37,24 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
         AddArrows(view);
         lower.Text("購入しますか？", TextSize, (0.5, 0.29), Anchor.UpperCenter);
-        var (yesBtn, _) = lower.YesNo((0.75, 0.14), OnYes, Hide);
+        var (yesButton, _) = lower.YesNo((0.75, 0.14), OnYes, Hide);
 
         // The sound depends on the balance.
-        yesBtn.OnTap(null, OnYes);
+        yesButton.OnTap(null, OnYes);
         if (ShopBase.IsLesson)
-            view.PointAtButton(yesBtn);
+            view.PointAtButton(yesButton);
     }
 
     private void AddArrows(GuiView view)
     {
-        var rightBtn = view.CountArrows((0.25, 0.4), () => ItmCount, _buyMax, count => ItmCount = count);
+        var rightButton = view.CountArrows((0.25, 0.4), () => ItmCount, _buyMax, count => ItmCount = count);
         if (Product.ItemKind.Unranked() != ItemKind.Crop)
             return;
 
-        var fluctuateBalloon = view.Over(rightBtn).Picture("parts_173", Place.Center).Hidden();
+        var fluctuateBalloon = view.Over(rightButton).Picture("parts_173", Place.Center).Hidden();
         fluctuateBalloon.Moved(0.45f * fluctuateBalloon.Width, 0.48f * fluctuateBalloon.Width);
-        rightBtn.WhileHeld(held => fluctuateBalloon.Shown = held);
-        view.Bind(() => fluctuateBalloon.Shown &= rightBtn.Shown);
+        rightButton.WhileHeld(held => fluctuateBalloon.Shown = held);
+        view.Bind(() => fluctuateBalloon.Shown &= rightButton.Shown);
     }
 
     private void OnYes()

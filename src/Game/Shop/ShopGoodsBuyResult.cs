@@ -33,9 +33,9 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
         if (way is null)
             return;
 
-        var moveBtn = view.Button(way.Button, (0.75, 0.27), "tap", way.Take, scale: way.Scale);
+        var moveButton = view.Button(way.Button, (0.75, 0.27), "tap", way.Take, scale: way.Scale);
         if (isLed)
-            view.PointAtButton(moveBtn);
+            view.PointAtButton(moveButton);
 
         if (way == ToFarm && Player.IsMarried)
             view.Button(ToCoupleFarm.Button, (0.25, 0.27), "tap", ToCoupleFarm.Take);

@@ -7,14 +7,14 @@ namespace Wendra.Game.Shop;
 /// <summary>The goods of the shop for money or of the shop for diamonds, in two columns under eight tabs.</summary>
 public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 {
-    private const int ColumnCnt = 2;
+    private const int ColumnCount = 2;
     private const float SideButtonScale = 1.2f;
     private const double SideButtonX = 0.9225;
 
     private readonly List<ShopProduct> _shopItemAll = [];
 
     /// <summary>The row to return to when the list is loaded again after a purchase.</summary>
-    private int _lastCheckIdx;
+    private int _lastCheckIndex;
 
     /// <summary>Whether an answer has come since the screen was shown.</summary>
     private bool _onceReadFlag;
@@ -39,7 +39,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        (_onceReadFlag, _lastCheckIdx, _algtItemFlag) = (false, 0, false);
+        (_onceReadFlag, _lastCheckIndex, _algtItemFlag) = (false, 0, false);
         _shopItemAll.Clear();
 
         var frame = view.Over(view.Picture("window_026", Place.Center));
@@ -56,11 +56,11 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         if (!_onceReadFlag)
             return;
 
-        SetShopSort();
-        list.Fill(ShopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, ColumnCnt);
-        if (_lastCheckIdx >= 1 && _lastCheckIdx < ShopItemSort.Count)
+        ChooseGoods();
+        list.Fill(ShopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, ColumnCount);
+        if (_lastCheckIndex >= 1 && _lastCheckIndex < ShopItemSort.Count)
             list.List.ScrollTo(
-                _lastCheckIdx / ColumnCnt * Pictures.Get(GoodsRow.Picture).Height * ScreenLayout.ScaleGUI);
+                _lastCheckIndex / ColumnCount * Pictures.Get(GoodsRow.Picture).Height * ScreenLayout.ScaleGUI);
     }
 
     private void AddButtons(GuiView frame)
@@ -70,9 +70,9 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Side("button_cmd_002", 0.6765, Destinations.Gacha).LeadsTo(Openings.Gacha);
         Side(other.Button, 0.5531, () => parentBase.Enter(other.Kind));
         Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
-        var algtShopBtn = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()
+        var algtShopButton = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()
             .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopBtn.Shown = _algtItemFlag);
+        frame.Bind(() => algtShopButton.Shown = _algtItemFlag);
 
         GUI3DTextureBase Side(string picture, double y, Action onTap) =>
             frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
@@ -97,7 +97,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     {
         _shopItemAll.Clear();
         _shopItemAll.AddRange(products);
-        SetShopSort();
+        ChooseGoods();
 
         // Nobody should be greeted by an empty shelf.
         var movesOn = !_onceReadFlag && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
@@ -112,7 +112,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Refresh();
     }
 
-    private void SetShopSort() => ShopItemSort = ShopTab.Current.Choose(_shopItemAll, GoodsShop.Current);
+    private void ChooseGoods() => ShopItemSort = ShopTab.Current.Choose(_shopItemAll, GoodsShop.Current);
 
     /// <summary>
     /// Empties the shelves behind the error window, whose button starts the scene again; a first load of the new
@@ -122,7 +122,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     private void OnTabTap(ShopTabKind kind)
     {
-        _lastCheckIdx = 0;
+        _lastCheckIndex = 0;
         GameData.Navigation.ShopTabKind = kind;
         Refresh();
     }
@@ -130,7 +130,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void OnListTap(int index)
     {
         SoundPlayer.PlaySE("tap");
-        _lastCheckIdx = index;
+        _lastCheckIndex = index;
         parentBase.ShopGoodsBuyConfirm.Disp(ShopItemSort[index]);
     }
 }

@@ -34,24 +34,24 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         (_sellsTickets, _listed) = (false, false);
 
         var street = view.Over(view.Picture("window_025", Place.Center));
-        var marriageBtn = street.FarmAndFriendButtons();
-        var algtShopBtn = street.Over(marriageBtn)
+        var marriageButton = street.FarmAndFriendButtons();
+        var algtShopButton = street.Over(marriageButton)
             .Button("button_400", (0, 0.5), "tap", () => parentBase.Enter(ShopKind.Ticket), Anchor.MiddleRight);
-        algtShopBtn.Moved(-0.1f * algtShopBtn.Width, 0).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
-        view.Bind(() => algtShopBtn.Shown = _sellsTickets);
+        algtShopButton.Moved(-0.1f * algtShopButton.Width, 0).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
+        view.Bind(() => algtShopButton.Shown = _sellsTickets);
 
         AddShop(street, ShopKind.Charge, "button_128", (0.166, 0.26), "parts_120_0", 0.166);
-        var nochargeBtn = AddShop(street, ShopKind.NoCharge, "button_129", (0.5, 0.26), "parts_120_1", 0.5);
-        var goldBtn = AddShop(street, ShopKind.Gold, "button_130", (0.824, 0.279), "parts_120_2", 0.834);
+        var nochargeButton = AddShop(street, ShopKind.NoCharge, "button_129", (0.5, 0.26), "parts_120_1", 0.5);
+        var goldButton = AddShop(street, ShopKind.Gold, "button_130", (0.824, 0.279), "parts_120_2", 0.834);
 
         var marks = street.Nearer();
         SetShopNewProduct(marks, GoodsShop.ForDiamonds, (0.1, 0.75));
         SetShopNewProduct(marks, GoodsShop.ForMoney, (0.4, 0.75));
-        SetShowShopSale(marks.Group("Sale"), goldBtn);
+        SetShowShopSale(marks.Group("Sale"), goldButton);
         if (ShopBase.IsLesson)
         {
             // The lesson's arrow points at the goods once the products have come.
-            var tutoCursor = marks.Over(nochargeBtn).Nearer().Pointer((0.9, 0.9), angle: 100);
+            var tutoCursor = marks.Over(nochargeButton).Nearer().Pointer((0.9, 0.9), angle: 100);
             marks.Bind(() => tutoCursor.Owner.SetActive(_listed));
         }
     }
@@ -77,15 +77,15 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
     private void SetShopNewProduct(GuiView view, GoodsShop shop, Place at)
     {
         var mark = view.Picture("icon_014", at, scale: NewMarkScale);
-        view.Bind(() => mark.Shown = _shopItemAll.Exists(product => product.NewDttm != "" && shop.Sells(product)
+        view.Bind(() => mark.Shown = _shopItemAll.Exists(product => product.NewUntil != "" && shop.Sells(product)
             && ItemValues.CheckShopUserNeedSkill(product.ItemId, product.ItemKind)));
     }
 
-    private void SetShowShopSale(GuiView sale, GuiElement goldBtn)
+    private void SetShowShopSale(GuiView sale, GuiElement goldButton)
     {
-        var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldBtn);
+        var increasedDShop = sale.Picture("parts_172", (0.75, 0.74)).BlinksUnlessHeld(goldButton);
         sale.Over(increasedDShop).Text(() => _shopSale.SaleInfo?.PeriodText ?? "", 50, (0.48, 0.805))
-            .BlinksUnlessHeld(goldBtn);
+            .BlinksUnlessHeld(goldButton);
         sale.Bind(() => sale.Shown = _shopSale.SaleInfo is not null);
     }
 

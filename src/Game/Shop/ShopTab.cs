@@ -25,7 +25,7 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
     /// <summary>This tab's products, the new ones first. Goods far beyond the player's skill are left out.</summary>
     public List<ShopProduct> Choose(IEnumerable<ShopProduct> products, GoodsShop shop) =>
     [
-        .. products.Where(product => CalcItemFilter(product, shop)).OrderBy(product => product.NewDttm == ""),
+        .. products.Where(product => CalcItemFilter(product, shop)).OrderBy(product => product.NewUntil == ""),
     ];
 
     private bool CalcItemFilter(ShopProduct product, GoodsShop shop) =>
@@ -34,7 +34,7 @@ internal sealed record ShopTab(ShopTabKind Kind, string Picture, ItemKind? Goods
 
     private bool Lists(ShopProduct product) => Kind switch
     {
-        ShopTabKind.New => product.NewDttm != "",
+        ShopTabKind.New => product.NewUntil != "",
         ShopTabKind.Item => All.All(tab => tab.Goods != product.ItemKind),
         _ => Goods == product.ItemKind,
     };

@@ -52,8 +52,8 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         Side(view, "button_cmd_002", 0.6765, ToGacha);
         Side(view, "button_cmd_004", 0.5531, () => Leave(ShopKind.Charge));
         Side(view, "button_cmd_005", 0.4245, () => Leave(ShopKind.Gold));
-        var algtBG = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
-        view.Over(algtBG).Text(() => $"{UserData.Algt}", 58, (0.671, 0.3921));
+        var algtBackground = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
+        view.Over(algtBackground).Text(() => $"{UserData.Algt}", 58, (0.671, 0.3921));
         AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft, sideways: true);
     }
 
@@ -71,7 +71,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
             return false;
         }
 
-        SetList();
+        FillList();
         Shell.HideLoading();
         Host.ShopTicketNonePop.Open();
         return false;
@@ -81,7 +81,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         Matched(item => item.Tickets > 0)
             .Concat(Matched(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
 
-    protected override void SetList() => SetList(RowPicture, 1, onTap: null);
+    protected override void FillList() => SetList(RowPicture, 1, onTap: null);
 
     protected override void BuildRow(GuiView row, StoreItem item, InAppPurchase.ProductData product)
     {

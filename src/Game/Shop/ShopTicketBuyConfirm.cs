@@ -10,12 +10,12 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
 
     private string _iname = "";
     private string _iprice = "";
-    private int _ticketNum;
-    private long _goldNum;
+    private int _ticketCount;
+    private long _goldCount;
     private int _addTicket;
     private int _addGold;
     private int _dpGold;
-    private int _dpNum;
+    private int _dpCount;
 
     protected override PopupShape Shape => new(0.54902923f, 0.740201f, Layer: LayerName.Default)
     {
@@ -24,7 +24,7 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
     };
 
     /// <summary>Whether the item on show delivers diamonds day by day.</summary>
-    public bool IsDailyPack => _dpGold >= 1 && _dpNum > 0;
+    public bool IsDailyPack => _dpGold >= 1 && _dpCount > 0;
 
     protected override PremiumShop Shop => parentBase.ShopTicket;
 
@@ -35,8 +35,8 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
     public void SetInfo(StoreItem item, InAppPurchase.ProductData product, DailyPackTerms? pack)
     {
         (_iname, _iprice, Id, ProductIdentifier) = (item.Name, product.LocalizedPrice, item.Id, product.Id);
-        (_ticketNum, _goldNum, _addTicket, _addGold) = (UserData.Algt, Player.Gold, item.Tickets, item.Gold);
-        (_dpGold, _dpNum) = (pack?.Gold ?? 0, pack?.Days ?? 0);
+        (_ticketCount, _goldCount, _addTicket, _addGold) = (UserData.Algt, Player.Gold, item.Tickets, item.Gold);
+        (_dpGold, _dpCount) = (pack?.Gold ?? 0, pack?.Days ?? 0);
         Begin();
     }
 
@@ -61,12 +61,12 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
     {
         List<string> lines = [];
         if (_addTicket >= 1)
-            lines.Add($"限定ガチャチケット {_ticketNum} → {_ticketNum + _addTicket}");
+            lines.Add($"限定ガチャチケット {_ticketCount} → {_ticketCount + _addTicket}");
         if (_addGold > 0 || IsDailyPack)
         {
-            var gold = $"ダイヤ {_goldNum} → {_goldNum + _addGold}";
+            var gold = $"ダイヤ {_goldCount} → {_goldCount + _addGold}";
             var note = $"<size=\"{TextSize * 90 / 100}\">※ダイヤ購入クエストは合計で加算</size>";
-            lines.Add(IsDailyPack ? $"{gold} + 明日から毎日{_dpGold}（{_dpNum}日間）\n{note}" : gold);
+            lines.Add(IsDailyPack ? $"{gold} + 明日から毎日{_dpGold}（{_dpCount}日間）\n{note}" : gold);
         }
 
         return string.Join('\n', lines);
@@ -75,11 +75,11 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
     /// <summary>Composed from the figures of the confirmation, not from the answer.</summary>
     private string ResultText()
     {
-        var text = _addTicket >= 1 ? $"限定ガチャチケットが{_ticketNum + _addTicket} になりました" : "";
+        var text = _addTicket >= 1 ? $"限定ガチャチケットが{_ticketCount + _addTicket} になりました" : "";
         if (_addGold >= 1)
-            text += (text == "" ? "" : "\n") + $"ダイヤが{_goldNum + _addGold}になりました";
+            text += (text == "" ? "" : "\n") + $"ダイヤが{_goldCount + _addGold}になりました";
         if (IsDailyPack)
-            text += (text == "" ? "" : "\n\n") + $"パックが有効になりました\n明日から{_dpNum}日間{_dpGold}ダイヤが毎日付与されます";
+            text += (text == "" ? "" : "\n\n") + $"パックが有効になりました\n明日から{_dpCount}日間{_dpGold}ダイヤが毎日付与されます";
         return text;
     }
 

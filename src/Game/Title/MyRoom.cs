@@ -9,7 +9,7 @@ internal static class MyRoom
 
     public static void Read(MyRoomAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         UserData.Answers.SetMyRoom(answer);
     }
 }

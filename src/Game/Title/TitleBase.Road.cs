@@ -35,7 +35,7 @@ public sealed partial class TitleBase
                 : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
                     "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
                     + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
-            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.DownloadCtrl.GetDataSize(DataUnit.MB)}", note);
+            return ("確認", $"{question}\nダウンロードサイズ：{Downloads.DownloadController.GetDataSize(DataUnit.MB)}", note);
         }
     }
 
@@ -50,12 +50,12 @@ public sealed partial class TitleBase
         Routine? rulesAndEvents = null;
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true,
             fetched: () => rulesAndEvents = StartRoutine(FetchRulesAndEvents())));
-        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.FillIdList();
         Shell.TransitionImage.ForeseeNext();
         Shell.ForeseeTip();
         var foreseen = Stage.Frame;
         yield return rulesAndEvents is null ? Wait.For(FetchRulesAndEvents()) : Wait.For(rulesAndEvents);
-        Downloads.MasterData.SetGameConstData();
+        Downloads.MasterData.ApplyConstants();
 
         // The farm's mask, picked above among the new pictures, is painted between the frame that picks it and the one
         // that shows it, and not in that one beside the tables and the scene change.
@@ -63,7 +63,7 @@ public sealed partial class TitleBase
 
         if (!Downloads.DownloadView.IsHiding)
             Downloads.DownloadView.Hide(false);
-        if (Downloads.DownloadCtrl.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
+        if (Downloads.DownloadController.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
             LeaveTitle();
             yield break;
@@ -119,13 +119,13 @@ public sealed partial class TitleBase
         }
 
         yield return Wait.For(Downloads.CheckDataUpdate(listed));
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
     private void ForeseeStartQuestion()
     {
-        if (Downloads.DownloadCtrl.DownloadInfo.TtlProcess < 1)
+        if (Downloads.DownloadController.DownloadInfo.TtlProcess < 1)
             return;
         _startQuestion = DownloadStartConfirm.Instantiate(Owner);
         _startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
@@ -145,7 +145,7 @@ public sealed partial class TitleBase
     /// <summary>Fetches the archives that are due: at once, or unseen behind the tutorial.</summary>
     private IEnumerator<Wait> DownloadArchives()
     {
-        var (control, view) = (Downloads.DownloadCtrl, Downloads.DownloadView);
+        var (control, view) = (Downloads.DownloadController, Downloads.DownloadView);
         if (control.DownloadInfo.TtlProcess < 1)
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
@@ -172,14 +172,14 @@ public sealed partial class TitleBase
         yield return Wait.For(Shell.StartRoutine(Downloads.UpdateDlData()));
         view.Hide(false);
 
-        var alert = Shell.DlAlertHideCtrl;
+        var alert = Shell.DlAlertHideController;
         alert.HideElement.TakeOver = alert.HideElement.ReDownloadImage = alert.Debug = false;
         alert.Save();
     }
 
     private static Wait WarnOfLostData()
     {
-        var (alert, list) = (Shell.DlAlertHideCtrl, Downloads.DownloadCtrl.DownloadInfo);
+        var (alert, list) = (Shell.DlAlertHideController, Downloads.DownloadController.DownloadInfo);
         var remaining = list.TtlProcess - Math.Max(0, list.NowProcess);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };

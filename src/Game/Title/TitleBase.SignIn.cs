@@ -75,9 +75,9 @@ public sealed partial class TitleBase
 
     private void GetLogin(LoginAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         LoginFlag = answer.Registered;
-        var alert = Shell.DlAlertHideCtrl;
+        var alert = Shell.DlAlertHideController;
         if (!LoginFlag && !alert.HideElement.TakeOver)
         {
             alert.HideElement.Beginner = true;
@@ -90,7 +90,7 @@ public sealed partial class TitleBase
 
     private void LeaveTitle()
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         GameData.Navigation.SelectUserId = 0;
         if (!LoginFlag)

@@ -15,7 +15,7 @@ public sealed partial class TitleBase : Component
     /// <summary>The title takes taps only in <see cref="Update"/>.</summary>
     public enum Phase { Init, Update, Wait, Setting }
 
-    public enum BtnKind { Start = 2, Setting = 3 }
+    public enum ButtonKind { Start = 2, Setting = 3 }
 
     public Phase CurrentPhase { get; private set; }
 
@@ -35,7 +35,7 @@ public sealed partial class TitleBase : Component
     }
 
     /// <summary>Sets out from the start area or the settings button.</summary>
-    public void OnUp(BtnKind btnKind)
+    public void OnUp(ButtonKind buttonKind)
     {
         if (CurrentPhase != Phase.Update)
             return;
@@ -44,15 +44,15 @@ public sealed partial class TitleBase : Component
         GameData.Server.MaintenanceFlag = GameData.Server.AppUpdateFlag = LoginFlag = false;
         GameData.Server.MaintenanceText = "";
         RotationBanner.SetActive(false);
-        ChangePhase(btnKind == BtnKind.Start ? Phase.Wait : Phase.Setting);
-        StartRoutine(btnKind == BtnKind.Start ? StartGame() : OpenSettings());
+        ChangePhase(buttonKind == ButtonKind.Start ? Phase.Wait : Phase.Setting);
+        StartRoutine(buttonKind == ButtonKind.Start ? StartGame() : OpenSettings());
     }
 
     protected override void OnStart()
     {
         Shell.Init();
-        Shell.DlAlertHideCtrl.Init();
-        Shell.ChangeSceneFarmBGIsActive(SceneName.Title);
+        Shell.DlAlertHideController.Init();
+        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.Title);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
         SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.BgmFlag);
@@ -64,9 +64,9 @@ public sealed partial class TitleBase : Component
         if (!UserIdFile.Exists)
             UserEntryPanel.ForeseePictures();
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
-        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.FillIdList();
         Shell.TransitionImage.ForeseeNext();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (GameData.Server.AppUpdateFlag)
             AskToUpdate();
         GameData.Server.StartTime = Device.Current.LocalTime;

@@ -28,9 +28,9 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         view = view.Nearer();
         AddStart(view);
 
-        var settingBtn = view.Nearer().Button(
-            SettingLook, (0, BandHeight), null, () => title.OnUp(BtnKind.Setting), Anchor.LowerLeft);
-        view.Over(settingBtn).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.LoginData.Flag);
+        var settingButton = view.Nearer().Button(
+            SettingLook, (0, BandHeight), null, () => title.OnUp(ButtonKind.Setting), Anchor.LowerLeft);
+        view.Over(settingButton).Picture(NewBadge, (0.86, 2)).ShownIf(!UserData.LoginData.Flag);
 
         view.Picture(Plate, (0.5, 0.05));
         AddVersions(view);
@@ -59,9 +59,9 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
     private void AddStart(GuiView view)
     {
-        var startBtn = view.Picture(Pictures.Looks(StartLook), (0.5, 0.25), Anchor.UpperCenter);
+        var startButton = view.Picture(Pictures.Looks(StartLook), (0.5, 0.25), Anchor.UpperCenter);
         var maintenance = view.Picture("button_374_0", (0.5, 0.25), Anchor.UpperCenter);
-        var blink = startBtn.Owner.Add<Blink>();
+        var blink = startButton.Owner.Add<Blink>();
         blink.Init(BlinkDegrees, trans: false, magni: 1, minA: 0);
 
         var startRange = view.Picture("null", Place.Center).Sized(0.7f * view.Width, 0.76f * view.Height);
@@ -71,15 +71,15 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
             OnEnter = _ => Touch(_startDown, over: true),
             OnExit = _ => Touch(_startDown, over: false),
             OnUp = _ => Touch(down: false, over: false),
-            OnUpAsButton = _ => title.OnUp(BtnKind.Start),
+            OnUpAsButton = _ => title.OnUp(ButtonKind.Start),
         });
 
         view.Bind(() =>
         {
             var isPressed = (_startDown && _isOverStart) || title.CurrentPhase == Phase.Wait;
             maintenance.Shown = GameData.Server.MaintenanceFlag;
-            startBtn.Shown = startRange.Touchable = !GameData.Server.MaintenanceFlag;
-            startBtn.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
+            startButton.Shown = startRange.Touchable = !GameData.Server.MaintenanceFlag;
+            startButton.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
             blink.AlphaUpdate = !isPressed;
             if (isPressed)
                 blink.ResetAlpha();
@@ -104,13 +104,13 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     /// <summary>Runs the text from the right edge out over the left one, again and again.</summary>
     private IEnumerator<Wait> Scroll(GuiElement text, GuiView band)
     {
-        var basePos = text.Position;
+        var basePosition = text.Position;
         while (band.Shown)
         {
             yield return Wait.Frame;
             text.Moved(-band.Width * Stage.DeltaTime * 1000 / AppDefine.MaintTextTime, 0);
             if (text.Bounds.Max.X < band.Bounds.Min.X)
-                text.Position = basePos;
+                text.Position = basePosition;
         }
     }
 }

@@ -40,7 +40,7 @@ public static class SampleUsers
         Level = Level,
         MarriageLevel = MarriageLevel,
         Sex = user.Sex,
-        CoupleIdx = user.CoupleIdx,
+        CoupleIndex = user.CoupleIdx,
         Kstate = MarriageStatus.Friend,
         Avatar = Wear(user.Sex),
         FriendStatus = new() { FriendPow = FriendSlots },
@@ -54,9 +54,9 @@ public static class SampleUsers
         Level = Player.Level,
         MarriageLevel = Player.MarriyLevel,
         Sex = Player.Sex,
-        CoupleIdx = Player.CoupleIdx,
-        ProposalCnt = Player.ProposeNum,
-        LastLoginDttm = withLogin ? Player.LastLoginDttm : "",
+        CoupleIndex = Player.CoupleIndex,
+        ProposalCount = Player.ProposeCount,
+        LastLoginAt = withLogin ? Player.LastLoginAt : "",
         Avatar = UserData.WearAvatar,
     };
 
@@ -72,8 +72,8 @@ public static class SampleUsers
         Level = user.Level,
         MarriageLevel = user.MarriageLevel,
         Sex = user.Sex,
-        CoupleIdx = user.CoupleIdx,
-        LastLoginDttm = user.LastLoginDttm,
+        CoupleIndex = user.CoupleIndex,
+        LastLoginAt = user.LastLoginAt,
         Avatar = user.Avatar,
         PresentStatus = 1,
     };

@@ -19,7 +19,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     private FriendUser _owner = new();
     private DragList? _list;
     private GuiView? _front;
-    private GUI3DTextureBase? _writeBtn, _friendBtn;
+    private GUI3DTextureBase? _writeButton, _friendButton;
     private KeyboardField? _keyBoard;
     private AnimControl? _tutoCursor;
     private TutorialWriteComment.Phase _saveNextPhase = TutorialWriteComment.Phase.Scene000;
@@ -39,13 +39,13 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         _bbListUser.Add(new OtherUser
         {
             UserId = friend.UserId, Name = friend.Name, Level = friend.Level, MarriageLevel = friend.MarriageLevel,
-            Sex = friend.Sex, Friend = 1, CoupleIdx = -1, Avatar = friend.Avatar,
+            Sex = friend.Sex, Friend = 1, CoupleIndex = -1, Avatar = friend.Avatar,
         });
         Refresh();
         _bbListUser.Add(new OtherUser
         {
             UserId = Player.Id, Name = Player.Name, Level = Player.Level, MarriageLevel = Player.MarriyLevel,
-            Sex = Player.Sex, Friend = 1, CoupleIdx = -1, Avatar = UserData.WearAvatar,
+            Sex = Player.Sex, Friend = 1, CoupleIndex = -1, Avatar = UserData.WearAvatar,
         });
     }
 
@@ -53,9 +53,9 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     public void SetTutoWriteComment040(TutorialWriteComment.Phase next)
     {
         _saveNextPhase = next;
-        _tutoCursor = Guided.PointAt(Front, _writeBtn!, 1 / 1.2f);
-        _writeBtn!.IsButton = true;
-        _writeBtn.OnTap("tap", OnWrite);
+        _tutoCursor = Guided.PointAt(Front, _writeButton!, 1 / 1.2f);
+        _writeButton!.IsButton = true;
+        _writeButton.OnTap("tap", OnWrite);
     }
 
     public void SetTutoWriteComment050(TutorialWriteComment.Phase next)
@@ -66,7 +66,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     }
 
     /// <summary>The friend button, which on this board leads only back into the lesson.</summary>
-    public void SetTutoWriteComment070(TutorialWriteComment.Phase next) => Guided.Arm(Front, _friendBtn!, "tap",
+    public void SetTutoWriteComment070(TutorialWriteComment.Phase next) => Guided.Arm(Front, _friendButton!, "tap",
         () => parentBase.TutorialWriteComment.ChangePhase(next), 1 / 1.2f, mirrored: true);
 
     protected override void InitView(GuiView view)
@@ -94,9 +94,9 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
 
     protected override void OnClosed() => ShortMenuFunc.SetShortMenuActive(false);
 
-    private static BoardTopicListInfo Post(int idx, int userId, string name, string text, int watch) => new()
+    private static BoardTopicListInfo Post(int index, int userId, string name, string text, int watch) => new()
     {
-        Idx = idx, UserId = userId, Name = name, Text = text, Watch = watch, State = BBSStateKind.None,
+        Index = index, UserId = userId, Name = name, Text = text, Watch = watch, State = BBSStateKind.None,
         Time = ServerClock.Now.ToString("MM/dd HH:mm", CultureInfo.InvariantCulture),
     };
 
@@ -111,7 +111,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         var face = view.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
         view.Bind(() =>
         {
-            frame.Tinted(SceneObjects.GetSexBGColor(_owner.Sex));
+            frame.Tinted(SceneObjects.GetSexBackgroundColor(_owner.Sex));
             face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, _owner.Sex);
         });
         view.Text(SampleUsers.Welcome, CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
@@ -123,8 +123,8 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
         GUI3DTextureBase Inert(GuiView at, string name, Place place, Anchor anchor) =>
             at.Picture(Pictures.Looks(name), place, anchor).Named(name);
 
-        _friendBtn = Inert(buttons, "button_295", (1, 1), Anchor.UpperRight);
-        var farmPlace = Inert(buttons.Over(_friendBtn), "button_096", (0, 1), Anchor.UpperRight).Hidden();
+        _friendButton = Inert(buttons, "button_295", (1, 1), Anchor.UpperRight);
+        var farmPlace = Inert(buttons.Over(_friendButton), "button_096", (0, 1), Anchor.UpperRight).Hidden();
         var profile = Inert(buttons, "button_091", (1, 1), Anchor.UpperRight)
             .Aligned(Anchor.UpperRight, farmPlace.Bounds.Max);
 
@@ -136,7 +136,7 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
                 .Aligned(Anchor.UpperRight, new Vector2(left, profile.Bounds.Max.Y));
             left = button.Bounds.Min.X;
             if (name == "button_056")
-                _writeBtn = button;
+                _writeButton = button;
         }
     }
 
@@ -186,8 +186,8 @@ public sealed class TutoBBS(TutorialBase parentBase) : GuiScreen
     {
         _bbsInfoList.Insert(0, Post(_bbsInfoList.Count, Player.Id, Player.Name, text, watch: 1));
         Refresh();
-        _writeBtn!.OnMouse = default;
-        _writeBtn.Touchable = false;
+        _writeButton!.OnMouse = default;
+        _writeButton.Touchable = false;
         parentBase.TutorialWriteComment.ChangePhase(_saveNextPhase);
     }
 }

@@ -9,7 +9,7 @@ public sealed class TutoFriendApply(TutorialBase parentBase, bool isAnswer) : Sl
     private const string Together = "友達リストにいる人とは\n牧場を手伝ったり、\nプレゼントを贈りあったりできます。\n";
 
     private UserStatus _userStatus = new();
-    private GUI3DTextureBase? _yesBtn;
+    private GUI3DTextureBase? _yesButton;
     private GuiView? _view;
 
     protected override PopupShape Shape => new(0.48535f, 0.87291f) { Depth = isAnswer ? -4 : -5 };
@@ -45,13 +45,13 @@ public sealed class TutoFriendApply(TutorialBase parentBase, bool isAnswer) : Sl
             view.Picture("button_023_0", (0.25, 0.15));
         }
 
-        _yesBtn = view.Picture(Pictures.Looks("button_022"), (isAnswer ? 0.8 : 0.75, 0.15)).Named("button_022");
+        _yesButton = view.Picture(Pictures.Looks("button_022"), (isAnswer ? 0.8 : 0.75, 0.15)).Named("button_022");
     }
 
     private void Arm(TutorialFriendEntry.Phase next, float drop)
     {
-        if (_view is not null && _yesBtn is not null)
-            Guided.Arm(_view, _yesBtn, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop,
+        if (_view is not null && _yesButton is not null)
+            Guided.Arm(_view, _yesButton, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop,
                 overStatusBar: true);
     }
 }

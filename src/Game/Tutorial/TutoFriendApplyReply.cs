@@ -11,7 +11,7 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
     /// <summary>A request received from a made-up user sets them apart from strangers and friends.</summary>
     private const int Requested = 3;
 
-    private Covered? _backBtn;
+    private Covered? _backButton;
     private GUI3DTextBase? _totalResultText;
 
     protected override float HintDrop => 0;
@@ -31,20 +31,20 @@ public sealed class TutoFriendApplyReply(TutorialBase lesson) : TutoUserList(les
     }, 1 / 1.2f);
 
     /// <summary>The request is answered: the shared list empties.</summary>
-    public void SetTutoFriendEntry170()
+    public void EmptyRequests()
     {
         UserList.Clear();
         SetList(UserList);
     }
 
-    public void SetTutoFriendEntry180(TutorialFriendEntry.Phase next) => Guided.Arm(Controls, _backBtn!, "tap",
+    public void SetTutoFriendEntry180(TutorialFriendEntry.Phase next) => Guided.Arm(Controls, _backButton!, "tap",
         () => ParentBase.TutorialFriendEntry.ChangePhase(next), 1 / 1.2f, mirrored: true);
 
     protected override void InitView(GuiView view)
     {
         var shown = AddUserList(view);
-        _backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
-        Guided.Locked(shown.Over(_backBtn.Button), "button_262", (0, 0.5), Anchor.MiddleRight);
+        _backButton = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
+        Guided.Locked(shown.Over(_backButton.Button), "button_262", (0, 0.5), Anchor.MiddleRight);
         var received = Guided.Locked(shown, "tab_065", (0.3125, 0.815));
         var sent = Guided.Locked(shown.Over(received.Button), "tab_066", (1, 0.5), Anchor.MiddleLeft);
         sent.Button.ChangeTexture(1);

@@ -20,22 +20,20 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
 
     private readonly List<GUI3DTextureBase> _listBase = [];
     private GuiView? _front;
-    private Covered? _backBtn, _confirmBtn, _searchBtn;
+    private Covered? _backButton, _confirmButton, _searchButton;
     private GUI3DTextureBase? _confirmIcon;
-    private GUI3DTextBase? _userNumText, _pageNumText;
+    private GUI3DTextBase? _userCountText, _pageText;
     private Action? _onCellTap;
 
-    public void SetTutoFriendEntry000() => SetRows(OwnRowOnly());
+    public void ShowOwnRowOnly() => SetRows(OwnRowOnly());
 
     public void SetTutoFriendEntry005(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, _searchBtn!, "tap", () => parentBase.TutorialFriendEntry.ChangePhase(next));
-
-    public void SetTutoFriendEntry110() => SetRows(OwnRowOnly());
+        Guided.Arm(Controls, _searchButton!, "tap", () => parentBase.TutorialFriendEntry.ChangePhase(next));
 
     public void SetTutoFriendEntry120(TutorialFriendEntry.Phase next)
     {
         _confirmIcon?.Shown = true;
-        Guided.Arm(Controls, _confirmBtn!, "tap", () =>
+        Guided.Arm(Controls, _confirmButton!, "tap", () =>
         {
             _confirmIcon?.Shown = false;
             parentBase.TutorialFriendEntry.ChangePhase(next);
@@ -103,13 +101,13 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         GUI3DTextureBase Inert(string name) =>
             view.Picture(Pictures.Looks(name), Next(Width(name)), Anchor.UpperRight).Named(name);
 
-        _backBtn = Locked("button_096");
+        _backButton = Locked("button_096");
         Inert("button_cmd_009");
         Inert("button_cmd_017");
-        _confirmBtn = Locked("button_263");
+        _confirmButton = Locked("button_263");
         Inert("button_114").Hidden();
-        _searchBtn = Locked("button_262");
-        _confirmIcon = view.Over(_confirmBtn.Button).Nearer(2).Picture("icon_015", (0, 1)).Hidden();
+        _searchButton = Locked("button_262");
+        _confirmIcon = view.Over(_confirmButton.Button).Nearer(2).Picture("icon_015", (0, 1)).Hidden();
         _confirmIcon.Moved(0.25f * _confirmIcon.Width, -0.45f * _confirmIcon.Height);
     }
 
@@ -128,13 +126,13 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         head.Picture(Pictures.Looks("b_button_008"), (0.817, 0.815)).Scaled(0.95f, 0.9f);
 
         var pageFrame = head.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);
-        _pageNumText = head.Over(pageFrame).Nearer().Text("", 40, Place.At(0.5, 0.48));
+        _pageText = head.Over(pageFrame).Nearer().Text("", 40, Place.At(0.5, 0.48));
         var title = head.Picture("parts_129_0", (0.5, 0.815));
         var titleView = head.Over(title).Nearer();
-        _userNumText = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
+        _userCountText = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
         var maxAdd = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402");
         titleView.Bind(() => maxAdd.Aligned(Anchor.MiddleLeft,
-            _userNumText.Bounds.Center + new Vector2(_userNumText.Width / 2 + 0.2f * maxAdd.Width, 0)));
+            _userCountText.Bounds.Center + new Vector2(_userCountText.Width / 2 + 0.2f * maxAdd.Width, 0)));
     }
 
     private static List<FriendUser> OwnRowOnly()
@@ -149,8 +147,8 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
         _userList = rows;
         _onCellTap = null;
         _listBase.Clear();
-        _userNumText?.ChangeText($"({rows.Count - 1} / {MostFriends}人)");
-        _pageNumText?.ChangeText(rows.Count > 1 ? "1 / 1" : "0 / 0");
+        _userCountText?.ChangeText($"({rows.Count - 1} / {MostFriends}人)");
+        _pageText?.ChangeText(rows.Count > 1 ? "1 / 1" : "0 / 0");
         ShowCells(rows, FriendCards.Plate, BuildCard, index =>
         {
             if (index == 1)
@@ -166,7 +164,7 @@ public sealed class TutoFriendList(TutorialBase parentBase) : ListBase(parentBas
 
     private GuiView Controls => _front ?? throw new InvalidOperationException("The list is shown first.");
 
-    private void ArmBack(Action next) => Guided.Arm(Controls, _backBtn!, "tap", next, mirrored: true);
+    private void ArmBack(Action next) => Guided.Arm(Controls, _backButton!, "tap", next, mirrored: true);
 
     /// <summary>The first made-up friend's card opens their user card, which the lesson then leads on.</summary>
     private void ArmFriend(Action next)

@@ -46,10 +46,10 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     });
 
     public void SetTutoWriteComment020(TutorialWriteComment.Phase next) =>
-        Arm(UIKind.BBSBtn, () => parentBase.TutorialWriteComment.ChangePhase(next));
+        Arm(UIKind.BBSButton, () => parentBase.TutorialWriteComment.ChangePhase(next));
 
     /// <summary>Wherever the relation puts the present: under the proposal, or in its place if married.</summary>
-    public void SetTutoPresent020(TutorialPresent.Phase next) => Arm(UIKind.PresentBtn, () =>
+    public void SetTutoPresent020(TutorialPresent.Phase next) => Arm(UIKind.PresentButton, () =>
     {
         parentBase.TutorialPresent.ChangePhase(next);
         var present = parentBase.TutoFriendPresent;
@@ -61,10 +61,10 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
     /// <summary>The kinds of the column's five buttons, top down; null for none.</summary>
     public static UIKind?[] ColumnFor(FriendUser user, bool playerMarried) => user.Friend switch
     {
-        0 => [UIKind.FarmBtn, UIKind.BBSBtn, UIKind.FriendRequest, null, null],
-        1 when playerMarried => [UIKind.OtherFarmBtn, UIKind.BBSBtn, UIKind.PresentBtn, null, null],
-        1 => [UIKind.OtherFarmBtn, UIKind.BBSBtn, UIKind.ProposeBtn, UIKind.PresentBtn, null],
-        _ => [UIKind.FarmBtn, UIKind.BBSBtn, UIKind.FriendRequestConfirm, null, null],
+        0 => [UIKind.FarmButton, UIKind.BBSButton, UIKind.FriendRequest, null, null],
+        1 when playerMarried => [UIKind.OtherFarmButton, UIKind.BBSButton, UIKind.PresentButton, null, null],
+        1 => [UIKind.OtherFarmButton, UIKind.BBSButton, UIKind.ProposeButton, UIKind.PresentButton, null],
+        _ => [UIKind.FarmButton, UIKind.BBSButton, UIKind.FriendRequestConfirm, null, null],
     };
 
     protected override void InitView(GuiView view)
@@ -75,7 +75,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
-        onPanel.Text($"{_userData.GoodNum}", 52, (0.65, 0.5));
+        onPanel.Text($"{_userData.GoodCount}", 52, (0.65, 0.5));
         onPanel.Picture(Pictures.Looks("button_383"), (0.187, 0.5)).Named("button_383")
             .ShownIf(_userData.Friend == 1 && _userData.GoodStatus == 1);
         var profile = view.Over(goodPanel).Picture(Pictures.Looks("button_271"), (1.5, 0.5)).Named("button_271");
@@ -107,7 +107,7 @@ public sealed class TutoFriendListPopup(TutorialBase parentBase) : SlidePopup
             button.Moved(0, -ButtonPitch * index * button.Height);
 
             // Two singles may propose only once they are close enough, which a new friend is not.
-            if (shown == UIKind.ProposeBtn)
+            if (shown == UIKind.ProposeButton)
                 button.ChangeTexture(2);
             _commands[shown] = button;
         }

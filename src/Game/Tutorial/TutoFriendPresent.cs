@@ -20,7 +20,7 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     protected override string LogName => "TutoFriendPresent";
 
     /// <summary>Whether a giftable cell stands to be chosen; without one the lesson cannot go on.</summary>
-    public bool HasFirstCell => ActIdxList is { Count: > 0 };
+    public bool HasFirstCell => ActIndexList is { Count: > 0 };
 
     public override void SetInfo(UserStatus data)
     {
@@ -32,12 +32,12 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
     public override void RequestItems()
     {
         _testCrops.Clear();
-        _testCrops.AddRange(Practice.Select(held => new UserHaveCrop { CropId = held.Crop, SeedNum = held.Seeds }));
+        _testCrops.AddRange(Practice.Select(held => new UserHaveCrop { CropId = held.Crop, SeedCount = held.Seeds }));
         GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
-        SetListSetting();
+        ApplyListSetting();
         SetTabLeft();
         SetList(true);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     /// <summary>The first cell becomes live, with the arrow at it; its tap opens the practice confirmation.</summary>
@@ -55,8 +55,8 @@ public sealed class TutoFriendPresent(TutorialBase parentBase) : FriendPresent(p
             parentBase.TutorialPresent.ChangePhase(next);
             (CursorId, CursorTab) = (0, WarehouseKind.Crop);
             Refresh();
-            var entry = ItemInfos[ActIdxList![0]];
-            parentBase.TutoFriendPresentConfirm.SetItem(TargetUser, entry.ItemId, entry.Num, entry.Rank);
+            var entry = ItemInfos[ActIndexList![0]];
+            parentBase.TutoFriendPresentConfirm.SetItem(TargetUser, entry.ItemId, entry.Count, entry.Rank);
             arrow.Owner.Destroy();
         };
     }

@@ -8,9 +8,9 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
 {
     private UserStatus _targetUser = new();
     private int _itemId;
-    private int _itemNum;
+    private int _itemCount;
     private CropRank _rank;
-    private GUI3DTextureBase? _yesBtn;
+    private GUI3DTextureBase? _yesButton;
     private GuiView? _view;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
@@ -20,9 +20,9 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
         (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? AppDefine.CropRankSeed));
 
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
-    public void SetItem(UserStatus friend, int id, int num, CropRank rnk)
+    public void SetItem(UserStatus friend, int id, int count, CropRank rnk)
     {
-        (_targetUser, _itemId, _itemNum, _rank) = (friend, id, num, rnk);
+        (_targetUser, _itemId, _itemCount, _rank) = (friend, id, count, rnk);
         parentBase.TutorialPresent.AddFriendship = Gain(GameData.Masters.GetMasterCropData(id), rnk);
         Open();
     }
@@ -30,9 +30,9 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
     /// <summary>Yes becomes live: it tells that the present went, and the lesson moves on.</summary>
     public void SetTutoPresent050(TutorialPresent.Phase next)
     {
-        if (_view is null || _yesBtn is null)
+        if (_view is null || _yesButton is null)
             return;
-        Guided.Arm(_view, _yesBtn, "ok", () =>
+        Guided.Arm(_view, _yesButton, "ok", () =>
         {
             parentBase.TutorialPresent.ChangePhase(next);
             Shell.RiseMessagePop($"{_targetUser.Name}にプレゼントを贈りました。");
@@ -46,14 +46,14 @@ public sealed class TutoFriendPresentConfirm(TutorialBase parentBase) : SlidePop
         var name = ItemNames.GetItemName(_rank.Kind(), _itemId, isEasyRank: true);
         view.Text(name, 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Picture("item_s", (0.25, 0.72)).SetCropTexture(_itemId, TextureSizeKind.S, _rank);
-        view.Text($"所持数 {_itemNum}", 42, (0.45, 0.85), Anchor.UpperLeft);
+        view.Text($"所持数 {_itemCount}", 42, (0.45, 0.85), Anchor.UpperLeft);
         view.Text(crop.Explanation, 42, (0.45, 0.77), Anchor.UpperLeft).Wrapped(0.45f * view.Width);
         view.Text($"{_targetUser.Name}さんとの", 44, (0.5, 0.5), Anchor.UpperCenter).Plain();
         view.Text($"好感度が {Gain(crop, _rank)} あがります", 44, (0.5, 0.4), Anchor.UpperCenter);
         view.Text("プレゼントを贈りますか？", 54, (0.5, 0.3), Anchor.UpperCenter);
         view.Picture("button_023_0", (0.25, 0.15));
         // Until its step, Yes only says what a real present would carry.
-        _yesBtn = view.Button("button_022", (0.75, 0.15), "ok", OnYes);
+        _yesButton = view.Button("button_022", (0.75, 0.15), "ok", OnYes);
     }
 
     protected override void OnOpened()

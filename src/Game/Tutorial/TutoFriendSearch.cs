@@ -5,7 +5,7 @@ namespace Wendra.Game.Tutorial;
 /// <summary>The lessons' copy of the search results: the made-up users that the lesson hands it, on one page.</summary>
 public sealed class TutoFriendSearch(TutorialBase lesson) : TutoUserList(lesson)
 {
-    private Covered? _backBtn, _entryBtn;
+    private Covered? _backButton, _entryButton;
 
     protected override float HintDrop => 0;
 
@@ -15,7 +15,7 @@ public sealed class TutoFriendSearch(TutorialBase lesson) : TutoUserList(lesson)
     public void SetTutoFriendEntry010(List<SimpleUserData> listData) => SetList(listData);
 
     public void SetTutoFriendEntry020(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, _entryBtn!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next));
+        Guided.Arm(Controls, _entryButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next));
 
     public void SetTutoFriendEntry060(List<SimpleUserData> listData) => SetList(listData);
 
@@ -27,14 +27,15 @@ public sealed class TutoFriendSearch(TutorialBase lesson) : TutoUserList(lesson)
     });
 
     public void SetTutoFriendEntry105(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Controls, _backBtn!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next), mirrored: true);
+        Guided.Arm(Controls, _backButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next),
+            mirrored: true);
 
     protected override void InitView(GuiView view)
     {
         var shown = AddUserList(view);
-        _backBtn = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
-        var applyReply = Guided.Locked(shown.Over(_backBtn.Button), "button_263", (0, 0.5), Anchor.MiddleRight);
-        _entryBtn = Guided.Locked(shown.Over(applyReply.Button), "button_305", (0, 0.5), Anchor.MiddleRight);
+        _backButton = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
+        var applyReply = Guided.Locked(shown.Over(_backButton.Button), "button_263", (0, 0.5), Anchor.MiddleRight);
+        _entryButton = Guided.Locked(shown.Over(applyReply.Button), "button_305", (0, 0.5), Anchor.MiddleRight);
         shown.Picture("parts_128_1", (0.5, 0.8145));
         shown.Nearer().Picture("parts_129_1", (0.5, 0.8145));
         var pageFrame = shown.Picture("parts_127_0", (0.9225, 0.81)).Scaled(0.7f, 0.8f);

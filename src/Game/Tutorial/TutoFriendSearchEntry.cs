@@ -8,7 +8,7 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
 {
-    private GUI3DTextureBase? _unmarried, _searchBtn;
+    private GUI3DTextureBase? _unmarried, _searchButton;
     private GuiView? _front;
 
     protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
@@ -24,7 +24,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
         }, drop: 1, pressLook: false);
 
     public void SetTutoFriendEntry050(TutorialFriendEntry.Phase next) =>
-        Guided.Arm(Front, _searchBtn!, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
+        Guided.Arm(Front, _searchButton!, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
 
     protected override void InitView(GuiView view)
     {
@@ -47,7 +47,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
                 _unmarried = choice;
         }
 
-        _searchBtn = shown.Picture(Pictures.Looks("button_361"), (0.5708, 0.4671), Anchor.MiddleLeft, 0.8f)
+        _searchButton = shown.Picture(Pictures.Looks("button_361"), (0.5708, 0.4671), Anchor.MiddleLeft, 0.8f)
             .Named("button_361");
         Condition(shown, "button_277", (0.0754, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_276", (0.5352, 0.6367), "", " 付近", 1.1f);
@@ -55,7 +55,7 @@ public sealed class TutoFriendSearchEntry(TutorialBase parentBase) : SlidePopup
             ItemNames.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
         Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearch.CateCKindName, "を含む");
         Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearch.CateCKindComment, "を含む");
-        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearch.CateCKindID, " ※完全に一致のみ表示",
+        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearch.CateCKindId, " ※完全に一致のみ表示",
             color: Color.Red);
         shown.Picture(Pictures.Looks("button_193"), (0.273, 0.0427), Anchor.LowerLeft).Named("button_193");
         shown.Picture(Pictures.Looks("button_287"), (0.5508, 0.0427), Anchor.LowerLeft).Named("button_287");

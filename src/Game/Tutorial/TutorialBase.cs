@@ -128,7 +128,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     private void OnLessonReport(LessonReportAnswer answer)
     {
         DebugLog.Info("RequestTutoEnd");
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
         Destinations.OwnFarm();
     }

@@ -106,7 +106,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         {
             Search.SetActive(false);
             List.SetActive(true);
-            List.SetTutoFriendEntry110();
+            List.ShowOwnRowOnly();
             Guide(G6, Phase.Scene120);
         }, false),
         [Phase.Scene120] = AfterGuide(() => List.SetTutoFriendEntry120(Phase.Scene130)),
@@ -128,7 +128,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         [Phase.Scene170] = new(() =>
         {
             ParentBase.TutoFriendApplyRequest.Hide();
-            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry170();
+            ParentBase.TutoFriendApplyReply.EmptyRequests();
             Guide(G8, Phase.Scene180);
         }, false),
         [Phase.Scene180] = AfterGuide(() => ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190)),
@@ -150,6 +150,6 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         _searchDummyList = SampleUsers.SearchResults();
         _requestDummyList.Clear();
         List.SetActive(true);
-        List.SetTutoFriendEntry000();
+        List.ShowOwnRowOnly();
     }
 }

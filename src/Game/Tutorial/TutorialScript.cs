@@ -12,7 +12,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     private const float SkipDepth = -10;
 
-    private GUI3DTextureBase? _skipBtn;
+    private GUI3DTextureBase? _skipButton;
 
     /// <summary>The next step to run; the waiting phase runs none.</summary>
     public TPhase PhaseValue { get; private set; } = waiting;
@@ -39,7 +39,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
     {
         view.Picture("image_base", Place.Center).Hidden();
         // The skip button stands over the status bar's corner.
-        _skipBtn = view.AtDepth(SkipDepth, LayerName.ShortMenu)
+        _skipButton = view.AtDepth(SkipDepth, LayerName.ShortMenu)
             .Button("button_227", (1, 0), "tap", OnSkip, Anchor.LowerRight, 1.1f).Hidden();
         Begin(view);
     }
@@ -72,7 +72,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
         step.Run();
         if (step.SetsPhase)
             return;
-        _skipBtn?.Shown = step.Skippable;
+        _skipButton?.Shown = step.Skippable;
         if (EqualityComparer<TPhase>.Default.Equals(PhaseValue, running))
             PhaseValue = _wait;
     }

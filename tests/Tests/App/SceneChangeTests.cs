@@ -39,7 +39,7 @@ public sealed class SceneChangeTests : IDisposable
         var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
         var origin = _game.Scene;
         GameData.Navigation.SelectFarmType = FarmType.Couple;
-        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.FillIdList();
         SceneChanges.ChangeScene(SceneName.MainFarm);
         _game.Step(9);
         Assert.Equal(origin, _game.Scene);
@@ -58,11 +58,11 @@ public sealed class SceneChangeTests : IDisposable
     public void The_loading_picture_painted_ahead_is_the_one_that_next_covers_the_farm()
     {
         var mask = Shell.TransitionImage;
-        mask.SetIDList();
+        mask.FillIdList();
         mask.ForeseeNext();
         mask.ForeseeNext();
         // As the title and then the road from it list the pictures.
-        mask.SetIDList();
+        mask.FillIdList();
         var foreseen = Foreseen();
         foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
         {
@@ -86,7 +86,7 @@ public sealed class SceneChangeTests : IDisposable
         GameData.Masters.TransitionImage = [new() { Id = 0 }, new() { Id = 1 }];
         File.WriteAllBytes($"{folder}trans_000.png", Png(SKColors.Green));
         File.WriteAllBytes($"{folder}trans_001.png", Png(SKColors.Blue));
-        Shell.TransitionImage.SetIDList();
+        Shell.TransitionImage.FillIdList();
 
         // Of two, the second shows first, and each covering picks the one after it.
         var shown = new List<Texture>();
@@ -121,7 +121,7 @@ public sealed class SceneChangeTests : IDisposable
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
         var before = _game.Scene;
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
         SceneChanges.ChangeScene("Nowhere");
         _game.Step(2);
         Assert.Equal(before, _game.Scene);

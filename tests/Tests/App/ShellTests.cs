@@ -32,7 +32,7 @@ public sealed class ShellTests
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
-        GameData.Server.RequestDttm = "2026-12-30 09:00";
+        GameData.Server.RequestedAt = "2026-12-30 09:00";
         game.Minimize(TimeSpan.FromMinutes(1));
         game.Play(1);
         Assert.False(game.Shows("しばらく接続がなかったため"));
@@ -64,7 +64,7 @@ public sealed class ShellTests
         using var game = SignedIn();
         Shell.ClearTips();
         Shell.IsActiveFarmMask(true);
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
         Shell.ViewTips();
         game.Play(5);
         Assert.True(game.ShowsPicture("parts_083"));
@@ -125,7 +125,7 @@ public sealed class ShellTests
 
             foreseen.AddRange(list.ForeseenQuads);
         };
-        Shell.LoadAndServerObjActive(true);
+        Shell.LoadAndServerObjectActive(true);
         Shell.ViewTips();
         game.Play(10);
 
@@ -231,11 +231,11 @@ public sealed class ShellTests
 
     private sealed class IdleBar : IStatusBar
     {
-        public SceneObject? ReturnTimeBtn => null;
+        public SceneObject? ReturnTimeButton => null;
 
         public bool ReturnTimeRuns => false;
 
-        public bool IsBTNActive() => true;
+        public bool AreButtonsActive() => true;
 
         public void ShortMenuActive(bool active, bool force) => throw new NotSupportedException();
 

@@ -24,7 +24,7 @@ public sealed class AnswerReaderTests : PlayerFixture
             foreach (var gacha in answer.Gachas)
                 gachas.Add(GachaInfo.From(gacha));
         });
-        Assert.Equal([3, -1], gachas.Select(gacha => gacha.TopImgId));
+        Assert.Equal([3, -1], gachas.Select(gacha => gacha.TopImageId));
         Assert.Equal([5, 6], gachas[0].Outfit.ItemIds);
     }
 
@@ -33,9 +33,9 @@ public sealed class AnswerReaderTests : PlayerFixture
     [InlineData("""{"child_num":2,"product_id":4,"product_num":5}""", ItemKind.Animal, -1, 2)]
     [InlineData("""{"product_rank":3,"product_id":4,"product_num":5}""", ItemKind.ProductS, 4, 5)]
     [InlineData("""{"product_rank":4,"product_id":4}""", ItemKind.ProductB, 4, 0)]
-    public void A_shipment_line_is_either_young_animals_or_products(string row, ItemKind kind, int id, int num)
+    public void A_shipment_line_is_either_young_animals_or_products(string row, ItemKind kind, int id, int count)
     {
         var line = ShipmentInfo.From(JsonSerializer.Deserialize(row, WireContext.Wire.ShipmentRow)!);
-        Assert.Equal((kind, id, num, -1L), (line.Kind, line.Id, line.Num, line.Sold));
+        Assert.Equal((kind, id, count, -1L), (line.Kind, line.Id, line.Count, line.Sold));
     }
 }

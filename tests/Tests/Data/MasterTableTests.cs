@@ -59,7 +59,7 @@ public sealed class MasterTableTests : PlayerFixture
             """{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}""", WireContext.Wire.ConstantsTable)!);
         Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
 
-        GameData.Versions.SetGameConstData();
+        GameData.Versions.ApplyConstants();
 
         Assert.Equal((1, 99999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
         Assert.Equal((0, 4), (AppDefine.PresentSendLimitRegisterTimeCage, AppDefine.FarmTakeBirdAp));

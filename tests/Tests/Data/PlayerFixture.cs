@@ -14,7 +14,7 @@ public abstract class PlayerFixture : IDisposable
         var clock = new FakeTimeProvider(new DateTimeOffset(2030, 1, 1, 0, 0, 0, TimeSpan.Zero));
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("JST", TimeSpan.FromHours(9), null, null));
         RunScope.Set(new Device { DataFolder = Folder, Clock = clock });
-        GameData.Server.SetRequestDttm("2024-05-06 12:00:00");
+        GameData.Server.SetRequestedAt("2024-05-06 12:00:00");
     }
 
 

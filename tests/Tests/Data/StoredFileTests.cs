@@ -1,6 +1,6 @@
 using System.Xml;
 using System.Xml.Serialization;
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Title;
 
@@ -119,8 +119,8 @@ public sealed class StoredFileTests : PlayerFixture
     {
         ConfigFileSetting.SettingFileData();
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
-        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
-        ConfigFileSetting.SetInteriorWhiteBGSetting();
+        GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 1;
+        ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
         ConfigFileSetting.SetAllDlModeSetting(createFile: true, init: false);
         ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
@@ -128,7 +128,7 @@ public sealed class StoredFileTests : PlayerFixture
 
         ConfigFileSetting.SettingFileData();
 
-        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBGSetting.ViewFlag,
+        Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag,
             GameData.Settings.TipsSetting.ViewFlag));
         Assert.True(GameData.Settings.BgmSeSetting.BgmFlag && GameData.Settings.AllDlModeSetting.Flag);
         ConfigFileSetting.Settle();

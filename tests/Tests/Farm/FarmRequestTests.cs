@@ -57,7 +57,7 @@ public sealed class FarmRequestTests
             new HarvestRow { CropId = 5, Rank = 2, Count = 2, Sold = second },
         ]);
 
-        Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.Num, row.Sold)));
+        Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.Count, row.Sold)));
         Assert.Empty(ResultRows.Harvest([]));
     }
 }

@@ -56,7 +56,7 @@ internal static class Beginnings
         setup.Give(ServerItem.ResortFarm, 0, 1);
         setup.Plant(1, [447], ripe: true, FarmKind.Couple);
         GameData.Settings.AnimationSetting.AnimationFlag = 0;
-        ConfigFileSetting.SetFarmAnimationSetting();
+        ConfigFileSetting.SaveFarmAnimationSetting();
     }
 
     /// <summary>A rich player whom others ask, propose to and send gifts.</summary>

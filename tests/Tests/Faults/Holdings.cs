@@ -9,7 +9,7 @@ internal static class Holdings
     public static void AssertSameGoods(TestGame game)
     {
         Assert.Equal(GoodsOnServer(game), GoodsOnClient());
-        Assert.Equal(game.Server.Setup.Player().CoupleIdx, UserData.User.CoupleIdx);
+        Assert.Equal(game.Server.Setup.Player().CoupleIdx, UserData.User.CoupleIndex);
     }
 
     public static void AssertAgreed(TestGame game)
@@ -63,21 +63,21 @@ internal static class Holdings
         [
             .. UserData.HaveCrop.SelectMany(crop => new Goods[]
             {
-                new(ServerItem.Crop, crop.CropId, crop.SeedNum),
-                new(ServerItem.CropB, crop.CropId, crop.RankBNum),
-                new(ServerItem.CropA, crop.CropId, crop.RankANum),
-                new(ServerItem.CropS, crop.CropId, crop.RankSNum),
+                new(ServerItem.Crop, crop.CropId, crop.SeedCount),
+                new(ServerItem.CropB, crop.CropId, crop.RankBCount),
+                new(ServerItem.CropA, crop.CropId, crop.RankACount),
+                new(ServerItem.CropS, crop.CropId, crop.RankSCount),
             }),
             .. UserData.HaveProduct.SelectMany(product => new Goods[]
             {
-                new(ServerItem.ProductB, product.Id, product.NumB),
-                new(ServerItem.ProductA, product.Id, product.NumA),
-                new(ServerItem.ProductS, product.Id, product.NumS),
+                new(ServerItem.ProductB, product.Id, product.RankBCount),
+                new(ServerItem.ProductA, product.Id, product.RankACount),
+                new(ServerItem.ProductS, product.Id, product.RankSCount),
             }),
-            .. UserData.HaveObject.Select(held => new Goods(ServerItem.Object, held.ObjectId, held.NumValue)),
-            .. UserData.Item.Select(held => new Goods(ServerItem.Item, held.ItemId, held.NumValue)),
-            .. UserData.HaveAnimal.Select(held => new Goods(ServerItem.Animal, held.Id, held.NumValue)),
-            .. UserData.HaveCage.Select(held => new Goods(ServerItem.Cage, held.Id, held.NumValue)),
+            .. UserData.HaveObject.Select(held => new Goods(ServerItem.Object, held.ObjectId, held.Count)),
+            .. UserData.Item.Select(held => new Goods(ServerItem.Item, held.ItemId, held.Count)),
+            .. UserData.HaveAnimal.Select(held => new Goods(ServerItem.Animal, held.Id, held.Count)),
+            .. UserData.HaveCage.Select(held => new Goods(ServerItem.Cage, held.Id, held.Count)),
         ]);
     }
 

@@ -29,7 +29,7 @@ public sealed class FriendRowsTests
         string ticked, int order, int[] expected)
     {
         using var game = TestGame.Bare();
-        (Player.Id, Player.CoupleIdx) = (Me, 7);
+        (Player.Id, Player.CoupleIndex) = (Me, 7);
         var names = ticked.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var ticks = Enum.GetNames<PlayerFilterKind>()[..4].Select(name => names.Contains(name)).ToList();
 
@@ -43,7 +43,7 @@ public sealed class FriendRowsTests
     public void A_single_player_leads_alone_and_the_sort_button_names_the_choice()
     {
         using var game = TestGame.Bare();
-        (Player.Id, Player.CoupleIdx) = (3, -1);
+        (Player.Id, Player.CoupleIndex) = (3, -1);
         var shown = FriendRows.Arrange(Loaded, [false, false, false, false], 4, boardSort: false);
         Assert.Equal(3, shown[0].UserId);
         Assert.Equal("女性•既婚•牧場ﾚﾍﾞﾙ高い順", FriendRows.Label([false, true, false, true], 3));
@@ -72,8 +72,8 @@ public sealed class FriendRowsTests
     {
         UserId = id,
         Sex = (Gender)sex,
-        CoupleIdx = couple,
+        CoupleIndex = couple,
         Level = level,
-        LastLoginDttm = login,
+        LastLoginAt = login,
     };
 }

@@ -14,7 +14,7 @@ public sealed class PresentIntervalTests
     public void The_wait_is_told_in_whole_minutes_and_one_more(string lastPresent, int minutes)
     {
         using var game = TestGame.Bare();
-        GameData.Server.RequestDttm = "2025-05-12 09:00:00";
+        GameData.Server.RequestedAt = "2025-05-12 09:00:00";
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
     }
 
@@ -22,7 +22,7 @@ public sealed class PresentIntervalTests
     public void A_friend_who_may_receive_opens_the_screen_and_one_who_may_not_gets_the_offer()
     {
         using var game = TestGame.Bare();
-        GameData.Server.RequestDttm = "2025-05-12 09:00:00";
+        GameData.Server.RequestedAt = "2025-05-12 09:00:00";
         var offer = GuiScreen.Instantiate(null, new PresentIntervalSend());
         var opened = 0;
 

@@ -73,5 +73,5 @@ public sealed class DressingTests : PlayerFixture
 
     private static UserWearAvatar Outfit(params int[] clothes) => new() { ItemIds = [.. Body, .. clothes] };
 
-    private static UserHaveAvatar Owned(int id) => new() { AvatarId = id, NumValue = 1 };
+    private static UserHaveAvatar Owned(int id) => new() { AvatarId = id, Count = 1 };
 }

@@ -32,14 +32,16 @@ public sealed class ProfileRulesTests
         {
             Id = Me,
             MarriyLevel = 6,
-            CoupleIdx = words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
+            CoupleIndex =
+                words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
             Restriction = words.Contains("tutorial") ? 0 : (int)RestrictionKind.Marriage,
         };
         var user = new UserStatus
         {
             Id = words[0] == "own" ? Me : Other,
             Friend = words[0] switch { "friend" or "spouse" => 1, "requested" => 2, "asking" => 3, _ => 0 },
-            CoupleIdx = words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
+            CoupleIndex =
+                words[0] == "spouse" ? Couple : words.Contains("married") && !words.Contains("player") ? 9 : -1,
             Friendship = words.Contains("close") ? Threshold : Threshold - 1,
             SendProposeStatus = words.Contains("refused") ? 3 : words.Contains("pending") ? 1 : 0,
             RecvProposeStatus = words.Contains("asked") ? 1 : 0,
@@ -59,7 +61,7 @@ public sealed class ProfileRulesTests
     [InlineData("2025-05-12 10:00:00", 3, "confirm")]
     public void The_divorce_button_shows_what_stands_of_the_divorce(string deadline, int applicant, string face)
     {
-        var player = new UserStatus { Id = 2, DivorceDttm = deadline, DivorceUserId = applicant };
+        var player = new UserStatus { Id = 2, DivorcedAt = deadline, DivorceUserId = applicant };
         var expected = face switch
         {
             "none" => ProfileRelation.UIKind.Divorce,
@@ -90,5 +92,5 @@ public sealed class ProfileRulesTests
     [InlineData(1, "1990-04-01 00:00:00", "1990/04/01")]
     [InlineData(0, "1988-03-15 00:00:00", "03/15")]
     public void A_private_birthday_shows_only_month_and_day(int published, string stored, string shown) =>
-        Assert.Equal(shown, MyHomeProfile.Birthday(new UserStatus { BirthPublic = published, BirthDttm = stored }));
+        Assert.Equal(shown, MyHomeProfile.Birthday(new UserStatus { BirthPublic = published, Birthday = stored }));
 }

@@ -34,7 +34,7 @@ public sealed class RoomRuleTests : PlayerFixture
         string placed, int width, string fitting, int proposed)
     {
         var room = Room(placed);
-        var fits = GetInteriorInstallSpaceIds(room, GetInteriorSpaceIdxs(room, InteriorCategory.Ceiling), width,
+        var fits = GetInteriorInstallSpaceIds(room, GetInteriorSpaceIndices(room, InteriorCategory.Ceiling), width,
             InteriorCategory.Ceiling);
         Assert.Equal(fitting, string.Join(' ', fits));
         Assert.Equal(proposed, ProposedSlot(room, width, InteriorCategory.Ceiling));
@@ -45,7 +45,7 @@ public sealed class RoomRuleTests : PlayerFixture
     {
         var room = Room("");
         room.Add(new UserPutInterior(Frame) { FieldId = 0 });
-        Assert.Empty(GetInteriorSpaceIdxs(room, InteriorCategory.Frame));
+        Assert.Empty(GetInteriorSpaceIndices(room, InteriorCategory.Frame));
         Assert.Equal(0, ProposedSlot(room, Frame, InteriorCategory.Frame));
     }
 

@@ -50,7 +50,7 @@ public sealed class AnswerCheckTests : NetFixture
             "user_param":{"level":3,"klevel":2}}
             """);
         Assert.Single(Answered);
-        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.Server.RequestDttm, GameData.Server.PrevFarmLevel));
+        Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.Server.RequestedAt, GameData.Server.PrevFarmLevel));
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
         Assert.Equal((true, "点検"), (GameData.Server.MaintenanceFlag, GameData.Server.MaintenanceText));

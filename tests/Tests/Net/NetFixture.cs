@@ -33,6 +33,6 @@ public abstract class NetFixture : IDisposable
     {
         Server.Body = body;
         Send(api, parameters);
-        Game.WaitUntil(() => Layer.ConnectNum == 0);
+        Game.WaitUntil(() => Layer.ConnectCount == 0);
     }
 }

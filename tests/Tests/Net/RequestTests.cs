@@ -34,7 +34,7 @@ public sealed class RequestTests : NetFixture
 
         Game.WaitForText($"通信エラーが発生しました\n\n{RetryWords.Choices}", seconds: 1);
         Assert.Contains(Game.Logged, line => line.Contains("shop.buy\nerror : 500 Internal Server Error"));
-        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.LoadAndServerObj.ActiveSelf));
+        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.LoadAndServerObject.ActiveSelf));
 
         Game.Tap("はい");
         Game.WaitUntil(() => Answered.Count == 1);

@@ -91,16 +91,16 @@ public sealed class ContestTests : ServerTest
         Setup.Marry();
         var id = EnterNextWeek(Couple);
         var answer = Call("contest.get_entrant", new { id, disp = 0 });
-        var idx = Setup.Player().CoupleIdx;
-        var members = answer.List("users").Where(user => user.Int("couple_idx") == idx).ToList();
+        var index = Setup.Player().CoupleIdx;
+        var members = answer.List("users").Where(user => user.Int("couple_idx") == index).ToList();
         Assert.Equal([0, 1], members.Select(user => user.Int("part")).Order());
-        Assert.Contains(answer.List("couples"), couple => couple.Int("couple_idx") == idx);
+        Assert.Contains(answer.List("couples"), couple => couple.Int("couple_idx") == index);
         Assert.Equal(1, answer.Int("contest.entry_unit"));
 
         SignUp("じろう");
         Setup.Edit(player => player.Level = 10);
         Assert.Equal(7, Code("contest.vote", new { id, tid = me }));
-        Call("contest.vote", new { id, tid = idx });
+        Call("contest.vote", new { id, tid = index });
         Assert.Single(Call("contest.get_entrant", new { id, disp = 1 }).List("couples"));
     }
 

@@ -97,7 +97,7 @@ public sealed class CoupleChatTests : ServerTest
     {
         var (husband, husbandCookie, wife, _) = Married();
         Write(husband, 2);
-        var idx = Call("couple.chat", new { log = 1 }).Int("log.0.idx");
+        var index = Call("couple.chat", new { log = 1 }).Int("log.0.idx");
         SignUp("よそもの");
         var strangerCookie = Cookie;
         var friend = SignUp("ともだち");
@@ -106,8 +106,8 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Equal(1, Code("couple.chat", new { log = 1 }));
         Assert.Equal(2, Call("couple.chat", new { log = 1, ouid = husband }).List("log").Length);
         Assert.Equal(5, Code("couple.chat", new { log = 1, ouid = husband, message = "こんにちは" }));
-        Assert.Equal(5, Code("couple.chat", new { ouid = husband, good = idx }));
-        Assert.Equal(5, Code("couple.chat", new { ouid = husband, delete = idx }));
+        Assert.Equal(5, Code("couple.chat", new { ouid = husband, good = index }));
+        Assert.Equal(5, Code("couple.chat", new { ouid = husband, delete = index }));
         Assert.Equal(1, Code("couple.history", new { p = 0 }));
 
         var friendsCookie = Cookie;

@@ -155,8 +155,8 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(noResort, Code("farm.get_status", new { farm = resort }));
         Setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.ResortFarm, 1, 1));
 
-        var idx = Call("present.list").Int("list.0.idx");
-        Call("present.receive", new { idx = $"{idx}" });
+        var index = Call("present.list").Int("list.0.idx");
+        Call("present.receive", new { idx = $"{index}" });
         Assert.Equal(ResultCode.Success, Code("farm.get_status", new { farm = resort }));
     }
 }

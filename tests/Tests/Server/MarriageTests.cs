@@ -117,23 +117,23 @@ public sealed class MarriageTests : ServerTest
         Assert.NotEmpty(answer.List("items"));
         Assert.Contains("たろう", answer.Text("sns_text"));
         Assert.True(answer.Int("kexp") > 0);
-        var idx = Call("friend.list").Int("status.couple_idx");
-        Assert.True(idx >= 1);
+        var index = Call("friend.list").Int("status.couple_idx");
+        Assert.True(index >= 1);
         Assert.Null(Call("friend.list")["wedding"]);
 
         Cookie = manCookie;
         var list = Call("friend.list");
-        Assert.Equal((idx, "たろう", 0, "はなこ"), (list.Int("wedding.couple_idx"), list.Text("wedding.name_0"),
+        Assert.Equal((index, "たろう", 0, "はなこ"), (list.Int("wedding.couple_idx"), list.Text("wedding.name_0"),
             list.Int("wedding.part_0"), list.Text("wedding.name_1")));
-        var attended = Call("friend.attend_wedding", new { couple = idx, invit = 1001 });
+        var attended = Call("friend.attend_wedding", new { couple = index, invit = 1001 });
         Assert.Equal(woman, attended.Int("users.user_id"));
         Assert.NotEmpty(attended.List("items"));
         Assert.Null(Call("friend.list")["wedding"]);
-        Assert.Equal(2, Code("friend.attend_wedding", new { couple = idx }));
+        Assert.Equal(2, Code("friend.attend_wedding", new { couple = index }));
 
         Cookie = guestCookie;
-        Assert.Equal(idx, Call("friend.list").Int("wedding.couple_idx"));
-        Call("friend.attend_wedding", new { couple = idx, bless = 1 });
+        Assert.Equal(index, Call("friend.list").Int("wedding.couple_idx"));
+        Call("friend.attend_wedding", new { couple = index, bless = 1 });
         Assert.Null(Call("friend.list")["wedding"]);
         Assert.Equal(3, Code("friend.attend_wedding", new { couple = 999 }));
     }
@@ -165,16 +165,16 @@ public sealed class MarriageTests : ServerTest
         Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(man))!.Level = 2);
         var money = Setup.Player(man).Money;
         var accepted = Call("couple.accept_divorce");
-        var idx = accepted.Int("divorce.couple_idx");
+        var index = accepted.Int("divorce.couple_idx");
         Assert.Equal(("はなこ", 10000), (accepted.Text("divorce.ex_spouce_name"), accepted.Int("divorce.compensation")));
         Assert.Equal(money + 10000, Setup.Player(man).Money);
         var list = Call("friend.list");
-        Assert.Equal((-1, 0, idx), (list.Int("status.couple_idx"), list.Int("status.divorce_num"),
+        Assert.Equal((-1, 0, index), (list.Int("status.couple_idx"), list.Int("status.divorce_num"),
             list.Int("divorce.couple_idx")));
         Assert.Equal(0, Setup.Run(world => Friendship.Between(world, world.Player(man), world.Player(woman))!.Points));
-        Call("couple.confirm_divorce", new { couple = idx });
+        Call("couple.confirm_divorce", new { couple = index });
         Assert.Null(Call("friend.list")["divorce"]);
-        Assert.Equal(1, Code("couple.confirm_divorce", new { couple = idx }));
+        Assert.Equal(1, Code("couple.confirm_divorce", new { couple = index }));
         Assert.Equal(1, Code("couple.apply_divorce"));
 
         // A week on, a divorce left to its deadline is carried out at the next call, and counted.
@@ -341,8 +341,8 @@ public sealed class MarriageTests : ServerTest
         Assert.Equal(gifted, wedding["kexp"] is not null);
         Call("interior.get_status", new { scene = 1 });
         Cookie = manCookie;
-        var idx = Call("friend.list").Int("wedding.couple_idx");
-        var attended = Call("friend.attend_wedding", new { couple = idx, invit = 1001 });
+        var index = Call("friend.list").Int("wedding.couple_idx");
+        var attended = Call("friend.attend_wedding", new { couple = index, invit = 1001 });
         Assert.Equal(gifted, attended.List("items").Length > 0);
         Call("couple.apply_divorce");
         Cookie = womanCookie;
@@ -350,7 +350,7 @@ public sealed class MarriageTests : ServerTest
         foreach (var cookie in (string[])[manCookie, womanCookie])
         {
             Cookie = cookie;
-            Call("couple.confirm_divorce", new { couple = idx });
+            Call("couple.confirm_divorce", new { couple = index });
             foreach (var saved in Call("saved_item.list").List("list"))
                 Call("saved_item.receive", new { idx = saved.Int("idx") });
         }

@@ -70,7 +70,7 @@ public sealed class MasterDataTests : FarmTest
         }
 
         game.Versions.SetConstData(Call("data.get_const").At("const").Deserialize(WireContext.Wire.ConstantsTable)!);
-        game.Versions.SetGameConstData();
+        game.Versions.ApplyConstants();
         int[] levels =
         [
             AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
@@ -85,8 +85,8 @@ public sealed class MasterDataTests : FarmTest
         Assert.False(user.User.InTutorial);
         Assert.Equal((50, 120f, 60), (user.Farm.Field.Count, user.Farm.PutCrop[0].MaxGrowth, user.Farm.HarvestUpRate));
         Assert.Equal((396, SmallPen), (user.Farm.PutAnimal[0].CageFieldId, user.Farm.PutCage[0].CageId));
-        Assert.Equal([0, 0, 0, 4], user.GetCropNum(Turnip));
-        Assert.Equal([0, 2, 0], user.GetProductNum(1));
+        Assert.Equal([0, 0, 0, 4], user.GetCropCount(Turnip));
+        Assert.Equal([0, 2, 0], user.GetProductCount(1));
     }
 
     [Fact]

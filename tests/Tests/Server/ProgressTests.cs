@@ -28,15 +28,15 @@ public sealed class ProgressTests : FarmTest
     [InlineData(40, 3, 0, 100)]
     [InlineData(40, 4, 2, 40)]
     [InlineData(100, 1, 2, 100)]
-    public void Items_fill_no_more_than_the_gap_and_HP_stops_at_its_maximum(int hp, int num, int code, int after)
+    public void Items_fill_no_more_than_the_gap_and_HP_stops_at_its_maximum(int hp, int count, int code, int after)
     {
         const int juice = 1;
         SignUp();
         Setup.Give(ServerItem.Item, juice, 9);
         Setup.Edit(player => player.Hp = hp);
-        Assert.Equal(code, Code("user.use_item", new { item = juice, num }));
+        Assert.Equal(code, Code("user.use_item", new { item = juice, num = count }));
         Assert.Equal(after, Call("user.return").Int("user_param.ap_now"));
-        Assert.Equal(code == 0 ? 9 - num : 9, Setup.Count(ServerItem.Item, juice));
+        Assert.Equal(code == 0 ? 9 - count : 9, Setup.Count(ServerItem.Item, juice));
     }
 
     [Fact]

@@ -74,14 +74,14 @@ public sealed class VillageLifeTests(ITestOutputHelper output) : ServerTest
         output.WriteLine($"a divorce after {days} days: couple {notices.FirstOrDefault()?.CoupleIdx}");
         Assert.Equal(2, notices.Count);
         Assert.Equal(notices[0].CoupleIdx, notices[1].CoupleIdx);
-        var idx = notices[0].CoupleIdx;
+        var index = notices[0].CoupleIdx;
         var (one, other) = Setup.Run(world => (world.Player(notices[0].PlayerId), world.Player(notices[1].PlayerId)));
         Assert.True(one.IsResident && other.IsResident);
         Assert.Equal((other.Name, one.Name), (notices[0].ExSpouse, notices[1].ExSpouse));
         Setup.Run(world =>
         {
-            Assert.Null(world.Db.Find<Couple>(idx));
-            Assert.Null(world.Db.Find<Room>(idx, RoomScene.Couple));
+            Assert.Null(world.Db.Find<Couple>(index));
+            Assert.Null(world.Db.Find<Room>(index, RoomScene.Couple));
             Assert.All(new[] { one, other }, member =>
             {
                 Assert.Equal(Single.NoCouple, world.Player(member.Id).CoupleIdx);

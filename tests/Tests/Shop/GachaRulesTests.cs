@@ -12,11 +12,11 @@ public sealed class GachaRulesTests
     [InlineData("1日1回10連", 5, 1110)]
     [InlineData("まとめて", 11, 11)]
     public void A_second_diamond_option_counts_the_digits_of_its_name_or_else_its_prizes(
-        string name, int prizeNum, int count)
+        string name, int prizeCount, int count)
     {
         using var game = TestGame.Bare();
         Player.Gold = 1_000;
-        var products = new[] { Diamonds("1回", 50, 1), Diamonds(name, 500, prizeNum) };
+        var products = new[] { Diamonds("1回", 50, 1), Diamonds(name, 500, prizeCount) };
         var offer = GachaOffer.Of(new GachaInfo { Type = GachaInfo.TypeProducts }, products, [new()], false, false);
         Assert.Equal(count, offer.SecondCount);
         Assert.True(offer.ShowsSecond);
@@ -43,7 +43,7 @@ public sealed class GachaRulesTests
     [Fact]
     public void Each_way_of_drawing_sends_its_own_parameters()
     {
-        var normal = new GachaInfo { Id = 7, Type = GachaInfo.TypeProducts, TicketNum = 25 };
+        var normal = new GachaInfo { Id = 7, Type = GachaInfo.TypeProducts, TicketCount = 25 };
         var stepped = new GachaInfo { Id = 8, Type = GachaInfo.TypeStepUp };
         GachaProduct[] products =
         [
@@ -127,10 +127,10 @@ public sealed class GachaRulesTests
         [
             new() { No = 0, Rarity = Raritykind.Normal },
             new() { No = 1, Rarity = Raritykind.SSRare, Priority = 1 },
-            new() { No = 2, Rarity = Raritykind.Normal, NewStDttm = From, NewEdDttm = Until },
+            new() { No = 2, Rarity = Raritykind.Normal, NewStartsAt = From, NewEndsAt = Until },
             new() { No = 3, Rarity = Raritykind.SSRare, Priority = 5 },
             new() { No = 4, Rarity = Raritykind.SSRare, Priority = 5 },
-            new() { No = 5, Rarity = Raritykind.SSRare, NewStDttm = Until, NewEdDttm = "2030-03-01 00:00:00" },
+            new() { No = 5, Rarity = Raritykind.SSRare, NewStartsAt = Until, NewEndsAt = "2030-03-01 00:00:00" },
         ];
         GachaPrize.SetGachaPriseNewSort(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
         Assert.Equal([2, 3, 4, 1, 5, 0], prizes.Select(prize => prize.No));
@@ -143,6 +143,6 @@ public sealed class GachaRulesTests
     public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSex sex, string tag) =>
         Assert.Equal(tag, GachaDetail.ShareTag(new GachaInfo { Name = name, Sex = sex }));
 
-    private static GachaProduct Diamonds(string name, int price, int prizeNum) =>
-        new() { Name = name, Price = price, PrizeNum = prizeNum, PaymentType = 1 };
+    private static GachaProduct Diamonds(string name, int price, int prizeCount) =>
+        new() { Name = name, Price = price, PrizeNum = prizeCount, PaymentType = 1 };
 }

@@ -65,16 +65,16 @@ public sealed class AnimControl : Component
     public bool Load(string? path) => !string.IsNullOrEmpty(path) && Load(Assets.Animation(path), path);
 
     /// <summary>Replaces the animation. Without a clip, the earlier one stays.</summary>
-    public bool Load(AnimationClip? obj, string path = "")
+    public bool Load(AnimationClip? clip, string path = "")
     {
-        if (obj is null)
+        if (clip is null)
         {
             DebugLog.Warning($"AnimControl Load ({path}) / obj is null");
             return false;
         }
 
         DestroyAnimation();
-        Root = new SceneObject(obj.Name, Owner).Add(new AnimationPlayer(obj));
+        Root = new SceneObject(clip.Name, Owner).Add(new AnimationPlayer(clip));
         LoadPath = path;
         InitSetting();
         return true;

@@ -44,17 +44,17 @@ public sealed class TransitionImage(SceneObject parent)
     public bool KeepsPictures { get; set; }
 
     public List<int> IdList { get; } = [];
-    public int NowID { get; private set; } = -1;
-    public int OldID { get; private set; } = -1;
+    public int NowId { get; private set; } = -1;
+    public int OldId { get; private set; } = -1;
 
-    /// <summary>The picture's object and its fade; null before the first <see cref="SetImage"/>.</summary>
+    /// <summary>The picture's object and its fade; null before the first <see cref="ShowImage"/>.</summary>
     public SceneObject? Image => _quad?.Owner;
     public Fade? Fade => Image?.Get<Fade>();
 
     private static string Folder => StoredFiles.Folder + PATH;
 
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
-    public void SetIDList()
+    public void FillIdList()
     {
         _isLoadApp = !Directory.Exists(Folder);
         IdList.Clear();
@@ -65,28 +65,28 @@ public sealed class TransitionImage(SceneObject parent)
         // and its file is the same: a pick made again would be painted in the frame that shows it. Otherwise the pick
         // is made again among the new list, as if the first had never been made, and the window lets go of its
         // painting.
-        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(NowID) == _chosenFrom.Written))
+        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(NowId) == _chosenFrom.Written))
         {
             if (_chosen is not null)
                 Stage.Current.LetGo(_chosen);
             (_isChosen, _chosen) = (false, null);
-            (NowID, OldID) = (_chosenFrom.Now, _chosenFrom.Old);
+            (NowId, OldId) = (_chosenFrom.Now, _chosenFrom.Old);
         }
     }
 
     /// <summary>Picks any picture but the last one. Of two, the second comes first.</summary>
-    public void SetImageID()
+    public void PickNextImage()
     {
         if (IdList.Count == 0)
             return;
-        OldID = NowID;
-        var others = IdList.FindAll(id => id != OldID);
+        OldId = NowId;
+        var others = IdList.FindAll(id => id != OldId);
         if (others.Count > 0)
-            NowID = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
+            NowId = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
     }
 
     /// <summary>Puts the next picture on <see cref="Image"/>, hidden: the caller fades it in.</summary>
-    public void SetImage()
+    public void ShowImage()
     {
         if (_quad?.Texture is not null && IdList.Count == 0)
             return;
@@ -113,9 +113,9 @@ public sealed class TransitionImage(SceneObject parent)
     {
         if (!_isChosen && IdList.Count > 0)
         {
-            var before = (Now: NowID, Old: OldID);
+            var before = (Now: NowId, Old: OldId);
             (_isChosen, _chosen) = (true, Pick());
-            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(NowID));
+            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(NowId));
         }
 
         if (_chosen is not null)
@@ -171,8 +171,8 @@ public sealed class TransitionImage(SceneObject parent)
 
     private Texture? Pick()
     {
-        SetImageID();
-        return IdList.Count > 0 ? Load(NowID) : null;
+        PickNextImage();
+        return IdList.Count > 0 ? Load(NowId) : null;
     }
 
     private static string NameOf(int id) => $"{ImageName}_{id:d3}";

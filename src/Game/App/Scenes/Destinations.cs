@@ -38,7 +38,7 @@ public static class Destinations
     public static void Photo() => Go(SceneName.Photo, () =>
     {
         GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Single;
-        GameData.Navigation.CurrentPhotoCtrlMode = AppGameData.PhotoCtrlMode.Move;
+        GameData.Navigation.CurrentPhotoControllerMode = AppGameData.PhotoControllerMode.Move;
     });
 
     public static void Shop() => ShopOf(ShopKind.None);

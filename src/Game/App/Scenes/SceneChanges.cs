@@ -36,14 +36,14 @@ public static class SceneChanges
 
         DebugLog.Info("loading");
         if (loadingFlag)
-            Shell.LoadAndServerObjActive(true);
+            Shell.LoadAndServerObjectActive(true);
         if (Shell.IsPortrait)
             Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitScaleGUI: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)
         {
-            Shell.ChangeSceneFarmBGIsActive(target);
+            Shell.ChangeSceneFarmBackgroundIsActive(target);
             DebugLog.Info($"farmBackGround : {Shell.FarmBackGround?.Name}");
             if (Shell.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;

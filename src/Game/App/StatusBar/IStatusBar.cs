@@ -5,12 +5,12 @@ namespace Wendra.Game.App.StatusBar;
 /// <summary>What the rest of the game may ask of the status bar that every scene builds.</summary>
 public interface IStatusBar
 {
-    SceneObject? ReturnTimeBtn { get; }
+    SceneObject? ReturnTimeButton { get; }
 
     /// <summary>Whether a return-time period runs, so that its button may show.</summary>
     bool ReturnTimeRuns { get; }
 
-    bool IsBTNActive();
+    bool AreButtonsActive();
 
     void ShortMenuActive(bool active, bool force);
 

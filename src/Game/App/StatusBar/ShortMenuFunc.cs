@@ -10,7 +10,7 @@ public static class ShortMenuFunc
 
     private static IStatusBar? Bar => SceneObject.Find("ShortMenuMain")?.Get<IStatusBar>();
 
-    public static bool IsShortMenuActive => Bar?.IsBTNActive() ?? false;
+    public static bool IsShortMenuActive => Bar?.AreButtonsActive() ?? false;
 
     public static void SetShortMenuActive(bool active, int target = Buttons)
     {
@@ -24,7 +24,7 @@ public static class ShortMenuFunc
     public static void SetReturnTimeActive(bool active)
     {
         var bar = Bar;
-        bar?.ReturnTimeBtn?.SetActive(active && bar.ReturnTimeRuns);
+        bar?.ReturnTimeButton?.SetActive(active && bar.ReturnTimeRuns);
     }
 
     /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>

@@ -8,7 +8,7 @@ public abstract partial class PopupBase
     /// <summary>The least sideways move in a frame, in world units, that slides the panel.</summary>
     private const float SwipeStep = 1;
 
-    private Vector3 _prevTouchPos;
+    private Vector3 _prevTouchPosition;
     private bool _isSwipe;
     private Vector3 _holdPosition;
     private float _holdTime;
@@ -21,15 +21,15 @@ public abstract partial class PopupBase
         {
             OnDown = gui =>
             {
-                OnTouchCtrlDown(gui);
+                OnTouchControllerDown(gui);
                 OnLongHoldCheckStart(gui);
             },
             OnDrag = gui =>
             {
-                OnTouchCtrl(gui);
+                OnTouchController(gui);
                 OnLongHoldCheckProcess(gui);
             },
-            OnUp = OnTouchCtrlUp,
+            OnUp = OnTouchControllerUp,
         }
         : new GUIDefine.MouseHandler<GuiElement>
         {
@@ -53,7 +53,7 @@ public abstract partial class PopupBase
     }
 
     /// <summary>A release in the swipe set: a tap, unless the touch slid the panel.</summary>
-    protected virtual void OnTouchCtrlUp(GuiElement gui)
+    protected virtual void OnTouchControllerUp(GuiElement gui)
     {
         if (!_isSwipe)
         {
@@ -66,7 +66,7 @@ public abstract partial class PopupBase
     }
 
     /// <summary>After a swipe the panel slides on to whichever end it last moved towards.</summary>
-    protected virtual void FinishSlide() => WearInfo?.XPosCorrection();
+    protected virtual void FinishSlide() => WearInfo?.XPositionCorrection();
 
     protected virtual void OnSwipe(GuiElement gui, float diffX) => WearInfo?.Swipe(diffX);
 
@@ -84,19 +84,19 @@ public abstract partial class PopupBase
     protected static Vector3 TouchPosition() =>
         Stage.Current.Camera.ScreenToWorld(Stage.Current.Touch.Position, LayerName.PopUp).WithZ(0);
 
-    private void OnTouchCtrlDown(GuiElement gui) => _prevTouchPos = TouchPosition();
+    private void OnTouchControllerDown(GuiElement gui) => _prevTouchPosition = TouchPosition();
 
-    private void OnTouchCtrl(GuiElement gui)
+    private void OnTouchController(GuiElement gui)
     {
         var position = TouchPosition();
-        var diffX = position.X - _prevTouchPos.X;
+        var diffX = position.X - _prevTouchPosition.X;
         if (diffX >= SwipeStep || diffX <= -SwipeStep)
         {
             _isSwipe = true;
             OnSwipe(gui, diffX);
         }
 
-        _prevTouchPos = position;
+        _prevTouchPosition = position;
     }
 
     private void OnLongHoldCheckStart(GuiElement gui)

@@ -28,12 +28,12 @@ public abstract partial class PopupBase
         View = new GuiView(null, LayerName.PopUp, 0, "AvaPopGUI");
         PopupGUI = View.Root;
         PopupGUI.LocalPosition = new Vector3(0, 0, RootDepth);
-        PopupBg = View.Picture(AtlasName + "/black_margin", Place.Center)
+        PopupBackground = View.Picture(AtlasName + "/black_margin", Place.Center)
             .Sized(ScreenLayout.ScreenSize * BackgroundCover)
             .Named("popupBg");
-        PopupBg.Moved(0, 0, GuiView.DepthStep);
-        SetTouchSet(PopupBg, vt == ViewType.CoupleWearInfo);
-        PopupBg.Shown = false;
+        PopupBackground.Moved(0, 0, GuiView.DepthStep);
+        SetTouchSet(PopupBackground, vt == ViewType.CoupleWearInfo);
+        PopupBackground.Shown = false;
         Portraits = View.Nearer();
     }
 
@@ -41,7 +41,7 @@ public abstract partial class PopupBase
     public SceneObject PopupGUI { get; }
 
     /// <summary>The dark background that takes the preview's touches.</summary>
-    public GUI3DTextureBase PopupBg { get; }
+    public GUI3DTextureBase PopupBackground { get; }
 
     /// <summary>The list of what is worn, for the kinds of preview that have one.</summary>
     public WearInfo? WearInfo { get; protected set; }
@@ -58,7 +58,7 @@ public abstract partial class PopupBase
     public bool IsShow { get; private set; }
 
     /// <summary>While set, showing and hiding leave the background alone: another preview's serves both.</summary>
-    public bool PopupBgLock { get; private set; }
+    public bool PopupBackgroundLock { get; private set; }
 
     protected GuiView View { get; }
 
@@ -72,7 +72,7 @@ public abstract partial class PopupBase
     {
         UserInfo[0] = usrInfo;
         AvatarInfo[0] = avaInfo;
-        WearInfo?.SetInfo();
+        WearInfo?.ShowWornItems();
         UpdateView();
     }
 
@@ -80,9 +80,9 @@ public abstract partial class PopupBase
     {
         if (!PopupGUI.Exists())
             return;
-        if (!PopupBgLock)
-            PopupBg.Shown = flg;
-        WearInfo?.ResetPos();
+        if (!PopupBackgroundLock)
+            PopupBackground.Shown = flg;
+        WearInfo?.ResetPosition();
         WearInfo?.SetActive(flg);
         IsShow = flg;
         ChangeViewState(flg);
@@ -93,10 +93,10 @@ public abstract partial class PopupBase
     /// <summary>The action run after the player has closed the preview by a tap; null for none.</summary>
     public void SetCloseAction(Action? clsAct) => _closeAction = clsAct;
 
-    public void LockPopupBG(bool locked)
+    public void LockPopupBackground(bool locked)
     {
-        PopupBgLock = locked;
-        PopupBg.Shown = !locked;
+        PopupBackgroundLock = locked;
+        PopupBackground.Shown = !locked;
     }
 
     /// <summary>Tears the preview down; a second call does nothing.</summary>
@@ -109,7 +109,7 @@ public abstract partial class PopupBase
     }
 
     /// <summary>The frame of a slot's portrait, by which the panel sizes its rows.</summary>
-    public abstract GuiElement GetAvaFrameObj(int idx);
+    public abstract GuiElement GetAvaFrameObject(int index);
 
     /// <summary>Shows the slots on the portraits; false, changing nothing, when a slot is missing.</summary>
     public bool UpdateView()

@@ -6,14 +6,14 @@ namespace Wendra.Game.Avatar.AvatarPreview;
 /// </summary>
 public sealed class PopupContestCouple : PopupBase
 {
-    private static readonly float[] InitZPos = [0, -5];
+    private static readonly float[] InitZPosition = [0, -5];
 
     private readonly Portrait[] _portraits;
 
     public PopupContestCouple()
         : base(ViewType.CoupleWearInfo, 2)
     {
-        _portraits = [Carried("husband", InfoID.Husband, -1), Carried("wife", InfoID.Wife, 1)];
+        _portraits = [Carried("husband", InfoId.Husband, -1), Carried("wife", InfoId.Wife, 1)];
         WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
@@ -24,11 +24,11 @@ public sealed class PopupContestCouple : PopupBase
     {
         (UserInfo[0], UserInfo[1]) = (husbandInfo, wifeInfo);
         (AvatarInfo[0], AvatarInfo[1]) = (husbandAvatar, wifeAvatar);
-        WearInfo?.SetInfo();
+        WearInfo?.ShowWornItems();
         UpdateView();
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => _portraits[idx].AvaFrame;
+    public override GuiElement GetAvaFrameObject(int index) => _portraits[index].AvaFrame;
 
     protected override void Fill()
     {
@@ -43,10 +43,10 @@ public sealed class PopupContestCouple : PopupBase
     }
 
     /// <summary>The two frames stand either side of the middle and share one border.</summary>
-    private Portrait Carried(string name, InfoID slot, int side)
+    private Portrait Carried(string name, InfoId slot, int side)
     {
         var portrait = Portrait.Fetched(Portraits.Group(name), OnPictureArrived);
-        portrait.Carrier.Translate(side * portrait.HalfPitch, 0, InitZPos[(int)slot]);
+        portrait.Carrier.Translate(side * portrait.HalfPitch, 0, InitZPosition[(int)slot]);
         return portrait;
     }
 }

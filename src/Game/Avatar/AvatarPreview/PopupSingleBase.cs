@@ -30,18 +30,18 @@ public abstract class PopupSingleBase : PopupBase
 
     protected Portrait Portrait { get; }
 
-    public override GuiElement GetAvaFrameObj(int idx) => Portrait.AvaFrame;
+    public override GuiElement GetAvaFrameObject(int index) => Portrait.AvaFrame;
 
     /// <summary>With touchCtl the background slides the panels, which lie on their row backgrounds.</summary>
-    public void SetPopupBGFunc(bool touchCtl)
+    public void SetPopupBackgroundFunc(bool touchCtl)
     {
-        SetTouchSet(PopupBg, touchCtl);
-        WearInfo?.SetBGActives(touchCtl);
-        WearInfo?.SetPosItemNames(touchCtl);
+        SetTouchSet(PopupBackground, touchCtl);
+        WearInfo?.SetBackgroundActives(touchCtl);
+        WearInfo?.SetPositionItemNames(touchCtl);
     }
 
     /// <summary>Puts the preview back in its place, or one frame to the right of it.</summary>
-    public void ResetAvatarPos(bool reverse)
+    public void ResetAvatarPosition(bool reverse)
     {
         var x = reverse ? FrameWidth - FramePortraitHarfWidth : 0;
         PopupGUI.LocalPosition = new Vector3(x, 0, RootDepth);
@@ -50,18 +50,18 @@ public abstract class PopupSingleBase : PopupBase
     /// <summary>Stands this preview on the left and another on the right, sharing this one's background.</summary>
     public void LinkRight(PopupSingleBase right)
     {
-        SetPopupBGFunc(true);
-        right.SetPopupBGFunc(true);
-        ResetAvatarPos(false);
-        right.ResetAvatarPos(true);
-        right.LockPopupBG(true);
+        SetPopupBackgroundFunc(true);
+        right.SetPopupBackgroundFunc(true);
+        ResetAvatarPosition(false);
+        right.ResetAvatarPosition(true);
+        right.LockPopupBackground(true);
         right.PopupGUI.Translate(0, 0, -RightNearer);
         ComplianceWearInfo = right.WearInfo;
         right.ComplianceWearInfo = null;
         right.SetCloseAction(null);
         SetCloseAction(() =>
         {
-            right.LockPopupBG(false);
+            right.LockPopupBackground(false);
             right.SetActiveState(false);
         });
     }
@@ -69,8 +69,8 @@ public abstract class PopupSingleBase : PopupBase
     /// <summary>Shows this preview alone, closed by a tap, in its own place.</summary>
     public void ShowAlone()
     {
-        SetPopupBGFunc(false);
-        ResetAvatarPos(false);
+        SetPopupBackgroundFunc(false);
+        ResetAvatarPosition(false);
         ComplianceWearInfo = null;
         SetActiveState(true);
     }
@@ -90,7 +90,7 @@ public abstract class PopupSingleBase : PopupBase
     protected override void FinishSlide()
     {
         base.FinishSlide();
-        ComplianceWearInfo?.XPosCorrection();
+        ComplianceWearInfo?.XPositionCorrection();
     }
 
     protected override bool OnCopyHoldItemNameToClipboard(GuiElement gui)

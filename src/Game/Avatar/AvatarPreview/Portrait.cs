@@ -21,7 +21,7 @@ public sealed class Portrait
         AvaBase = square.Named("avaBase");
         var on = carrier.Over(square);
         FigureScale = square.Height / AvatarCanvas.Size.Y;
-        AvaBG = Holder(on.Nearer(2), "avaBG", FigureScale);
+        AvaBackground = Holder(on.Nearer(2), "avaBG", FigureScale);
         AvaFT = Holder(on.Nearer(4), "avaFT", FigureScale);
         AvaFrame = on.Nearer(9).Picture(PopupBase.AtlasName + "/parts_155", Place.Center, scale: SquareScale)
             .Scaled(FrameWidth, FrameHeight).Named("avaFrame");
@@ -30,7 +30,7 @@ public sealed class Portrait
 
     public SceneObject Carrier { get; }
     public GUI3DTextureBase AvaBase { get; }
-    public AnimControl AvaBG { get; }
+    public AnimControl AvaBackground { get; }
     public AnimControl AvaFT { get; }
     public GUI3DTextureBase AvaFrame { get; }
 
@@ -38,7 +38,7 @@ public sealed class Portrait
     public AvatarEdit? Avatar { get; private set; }
 
     /// <summary>The user's picture, for the previews that fetch it.</summary>
-    public GUI3DTextureBase? AvatarImg { get; private set; }
+    public GUI3DTextureBase? AvatarImage { get; private set; }
 
     /// <summary>Whether the picture has arrived since it was last asked for.</summary>
     public bool IsDLReady { get; private set; }
@@ -75,7 +75,8 @@ public sealed class Portrait
     public static Portrait Fetched(GuiView carrier, Action onArrived)
     {
         var portrait = new Portrait(carrier);
-        var picture = portrait.AvatarImg = portrait.Figure.Fill(PopupBase.AtlasName + "/ava_white").Named("avatarImg");
+        var picture = portrait.AvatarImage =
+            portrait.Figure.Fill(PopupBase.AtlasName + "/ava_white").Named("avatarImg");
         picture.Renderer.Visible = false;
         picture.DlFinish = (_, _) => Shell.CoroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
         return portrait;
@@ -88,7 +89,7 @@ public sealed class Portrait
     /// </summary>
     private IEnumerator<Wait> ShowOncePainted(Action onArrived)
     {
-        var picture = AvatarImg!;
+        var picture = AvatarImage!;
         var request = _asked;
         _isPaintingAhead = true;
         picture.Owner.SetActive(false);
@@ -103,7 +104,7 @@ public sealed class Portrait
 
     private void StopPaintingAhead()
     {
-        if (!_isPaintingAhead || AvatarImg is not { } picture)
+        if (!_isPaintingAhead || AvatarImage is not { } picture)
             return;
         _isPaintingAhead = false;
         picture.Renderer.Visible = false;
@@ -113,20 +114,20 @@ public sealed class Portrait
     /// <summary>Shows a user as they are dressed. A fetched picture stays hidden until it arrives.</summary>
     public void Fill(UserStatus user, UserWearAvatar wear, bool isAsync = true)
     {
-        AvaBase.Tinted(SceneObjects.GetSexBGColor(user.Sex));
+        AvaBase.Tinted(SceneObjects.GetSexBackgroundColor(user.Sex));
         Avatar?.SetAnimationTexture(wear);
-        if (AvatarImg is { } picture)
+        if (AvatarImage is { } picture)
         {
             IsDLReady = false;
             _asked++;
             StopPaintingAhead();
-            AvaBG.DestroyAnimation();
+            AvaBackground.DestroyAnimation();
             AvaFT.DestroyAnimation();
             picture.Renderer.Visible = false;
             picture.SetUserAvatarTexture(user.Id, wear.Hash, TextureSizeKind.M, user.Sex);
         }
 
-        FigureObjects.SetAvatarObject(AvaBG, wear.ItemIds, AvatarCategory.Back, isAsync);
+        FigureObjects.SetAvatarObject(AvaBackground, wear.ItemIds, AvatarCategory.Back, isAsync);
         FigureObjects.SetAvatarObject(AvaFT, wear.ItemIds, AvatarCategory.Front, isAsync);
     }
 
@@ -135,11 +136,11 @@ public sealed class Portrait
     {
         AvaBase.Shown = flg;
         AvaFrame.Shown = flg;
-        var figure = flg && (AvatarImg is null || IsDLReady);
+        var figure = flg && (AvatarImage is null || IsDLReady);
         Avatar?.Owner.SetActive(flg);
-        if (AvatarImg is { } picture)
+        if (AvatarImage is { } picture)
             picture.Renderer.Visible = figure || _isPaintingAhead;
-        AvaBG.Show(figure);
+        AvaBackground.Show(figure);
         AvaFT.Show(figure);
     }
 

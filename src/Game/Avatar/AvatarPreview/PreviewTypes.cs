@@ -10,10 +10,10 @@ public enum ViewType
 }
 
 /// <summary>The slot of an avatar in a preview's lists, the husband first.</summary>
-public enum InfoID
+public enum InfoId
 {
     Single = 0,
     Husband = 0,
     Wife = 1,
-    NUM = 2,
+    Count = 2,
 }

@@ -28,7 +28,7 @@ public sealed class PopupOutfit : PopupBase
         ChangeViewState(false);
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => _portrait.AvaFrame;
+    public override GuiElement GetAvaFrameObject(int index) => _portrait.AvaFrame;
 
     protected override void Fill() => _portrait.Fill(UserInfo[0], AvatarInfo[0], isAsync: false);
 
@@ -48,14 +48,14 @@ public sealed class PopupContestSingle : PopupBase
     {
         _portrait = Portrait.Fetched(Portraits.Group("avatar"), OnPictureArrived);
         _portrait.AvaBase.Solid();
-        _portrait.AvatarImg?.Solid();
+        _portrait.AvatarImage?.Solid();
         SetTouchSet(_portrait.AvaFrame, swipe: false);
         _portrait.MoveFrameCorner(View.Point(Place.At(0, 0)));
         WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
 
-    public override GuiElement GetAvaFrameObj(int idx) => _portrait.AvaFrame;
+    public override GuiElement GetAvaFrameObject(int index) => _portrait.AvaFrame;
 
     protected override void Fill() => _portrait.Fill(UserInfo[0], AvatarInfo[0]);
 

@@ -31,7 +31,7 @@ public sealed class WearInfo : Component
         AvatarCategory.Front, AvatarCategory.Back,
     ];
 
-    private readonly List<GUI3DTextureBase> _bg = [];
+    private readonly List<GUI3DTextureBase> _background = [];
     private readonly List<GUI3DTextBase> _itemNames = [];
 
     /// <summary>Each row's clip, and the size of its frame, to which it clips the row on its background.</summary>
@@ -58,11 +58,11 @@ public sealed class WearInfo : Component
 
     public IReadOnlyList<GUI3DTextBase> Texts => _itemNames;
 
-    public static WearInfo Instantiate(PopupBase baseObj)
+    public static WearInfo Instantiate(PopupBase baseObject)
     {
-        var owner = new SceneObject(nameof(WearInfo), baseObj.PopupGUI) { Layer = LayerName.PopUp };
+        var owner = new SceneObject(nameof(WearInfo), baseObject.PopupGUI) { Layer = LayerName.PopUp };
         var panel = owner.Add<WearInfo>();
-        panel.Init(baseObj);
+        panel.Init(baseObject);
         return panel;
     }
 
@@ -81,9 +81,9 @@ public sealed class WearInfo : Component
                 + Separator + entry.part!.Name));
     }
 
-    public void Init(PopupBase baseObj)
+    public void Init(PopupBase baseObject)
     {
-        _parent = baseObj;
+        _parent = baseObject;
         var view = new GuiView(Owner, LayerName.PopUp, 0, "WareInfoGUI");
         GUI = view.Root;
         GUI.SetActive(false);
@@ -93,28 +93,28 @@ public sealed class WearInfo : Component
         if (!couple)
             GUI.Translate(ScreenLayout.SetGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
 
-        for (var idx = 0; idx < (couple ? 2 : 1); idx++)
+        for (var index = 0; index < (couple ? 2 : 1); index++)
         {
-            var frame = _parent.GetAvaFrameObj(idx);
-            var rowView = ClippedTo(view, frame.Bounds, idx);
+            var frame = _parent.GetAvaFrameObject(index);
+            var rowView = ClippedTo(view, frame.Bounds, index);
             var row = rowView.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
-                .Named("InfoBG:" + idx);
-            var rowDepth = RowPitch * idx + RowLift;
+                .Named("InfoBG:" + index);
+            var rowDepth = RowPitch * index + RowLift;
             row.Position = frame.Bounds.Center.WithZ((float)GUI.World.Depth) + new Vector3(row.Width, 0, rowDepth);
             row.Shown = couple;
-            if (idx == 0)
+            if (index == 0)
                 MoveXMax = row.Width;
 
             var text = rowView.Text(" ", FontSize, Place.Center, Anchor.MiddleLeft, TextAlignment.Left, Color.White)
-                .Named("TextObject_" + idx);
-            text.Id = idx;
+                .Named("TextObject_" + index);
+            text.Id = index;
             if (couple)
             {
                 var at = frame.Bounds.Center + new Vector2(TextInset * row.Width, 0);
-                text.Position = at.WithZ((float)GUI.World.Depth + RowPitch * idx + TextLift);
+                text.Position = at.WithZ((float)GUI.World.Depth + RowPitch * index + TextLift);
             }
 
-            _bg.Add(row);
+            _background.Add(row);
             _itemNames.Add(text);
         }
 
@@ -132,9 +132,9 @@ public sealed class WearInfo : Component
     /// A row on its background waits beside its frame, over the partner's frame or off the screen: it is seen only
     /// where it has slid in over its own frame. A single preview's names shown alone stand beside the frame, uncut.
     /// </summary>
-    private GuiView ClippedTo(GuiView view, Rect frame, int idx)
+    private GuiView ClippedTo(GuiView view, Rect frame, int index)
     {
-        var rowView = view.Group("Row" + idx);
+        var rowView = view.Group("Row" + index);
         var clip = rowView.Root.Add<ClipArea>();
         clip.Center = rowView.Root.World.ToLocal(frame.Center);
         _clips.Add((clip, frame.Size));
@@ -144,8 +144,8 @@ public sealed class WearInfo : Component
     /// <summary>Confines each row to its frame while it lies on its background, and spares it otherwise.</summary>
     private void ClipRows()
     {
-        foreach (var (idx, (clip, frame)) in _clips.Index())
-            clip.Size = _bg[idx].Shown ? frame : OpenClip * ScreenLayout.ScreenSize;
+        foreach (var (index, (clip, frame)) in _clips.Index())
+            clip.Size = _background[index].Shown ? frame : OpenClip * ScreenLayout.ScreenSize;
     }
 
     /// <summary>The single form's plate fits its names, unless they lie on their row background.</summary>
@@ -154,7 +154,7 @@ public sealed class WearInfo : Component
         if (_plate is null || _itemNames.Count == 0)
             return;
         var names = _itemNames[0];
-        _plate.Shown = !_bg[0].Shown && names.Text.Length > 0;
+        _plate.Shown = !_background[0].Shown && names.Text.Length > 0;
         if (!_plate.Shown)
             return;
         var bounds = names.Bounds;
@@ -164,7 +164,7 @@ public sealed class WearInfo : Component
     }
 
     /// <summary>Writes each slot's lines from the preview's worn sets.</summary>
-    public void SetInfo()
+    public void ShowWornItems()
     {
         for (var slot = 0; slot < _itemNames.Count && slot < _parent.AvatarInfo.Count; slot++)
         {
@@ -172,7 +172,7 @@ public sealed class WearInfo : Component
             text.ChangeText(WornText(_parent.AvatarInfo[slot]));
 
             // The lines stay on their row background, which is as large as the frame.
-            text.ShrunkToFit(TextShare * MoveXMax, TextShare * _bg[slot].Height);
+            text.ShrunkToFit(TextShare * MoveXMax, TextShare * _background[slot].Height);
         }
 
         FitPlate();
@@ -189,7 +189,7 @@ public sealed class WearInfo : Component
     }
 
     /// <summary>Lets a row released half-way slide on towards the end it last moved to.</summary>
-    public void XPosCorrection()
+    public void XPositionCorrection()
     {
         var remaining = MoveXMax - Math.Abs(MoveX);
         if (remaining <= 0 || remaining >= MoveXMax)
@@ -200,25 +200,25 @@ public sealed class WearInfo : Component
 
     public void SetActive(bool active) => GUI.SetActive(active);
 
-    public void SetBGActives(bool active)
+    public void SetBackgroundActives(bool active)
     {
-        _bg.ForEach(row => row.Shown = active);
+        _background.ForEach(row => row.Shown = active);
         ClipRows();
         FitPlate();
     }
 
     /// <summary>Puts the names onto their row backgrounds, or back onto the panel's own plane.</summary>
-    public void SetPosItemNames(bool activeBG)
+    public void SetPositionItemNames(bool activeBackground)
     {
-        foreach (var (idx, text) in _itemNames.Index())
+        foreach (var (index, text) in _itemNames.Index())
         {
             var at = text.Owner.LocalPosition;
-            text.Owner.LocalPosition = at with { Z = activeBG ? RowPitch * idx + TextLift : 0 };
+            text.Owner.LocalPosition = at with { Z = activeBackground ? RowPitch * index + TextLift : 0 };
         }
     }
 
     /// <summary>Closes the rows at once.</summary>
-    public void ResetPos()
+    public void ResetPosition()
     {
         Move(-MoveX);
         _correctXSpeed = 0;
@@ -302,7 +302,7 @@ public sealed class WearInfo : Component
         }
 
         MoveX = next;
-        foreach (var row in _bg)
+        foreach (var row in _background)
             row.Moved(step, 0);
         foreach (var text in _itemNames)
             text.Moved(step, 0);

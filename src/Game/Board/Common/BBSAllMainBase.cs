@@ -13,9 +13,9 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
 {
     public enum Phase { SetList = 0, SetListPage = 1, SetListSearch = 2, SetListWait = 3, Update = 5 }
 
-    protected const int ColumnCnt = 2;
+    protected const int ColumnCount = 2;
     private const int TitleMax = 12;
-    private const float ScaleGenreBG = 0.86f;
+    private const float ScaleGenreBackground = 0.86f;
     private const float ListDepth = 20;
     private const int ListRefusedHere = 1;
     private const string NothingFound = "条件に合う掲示板はありません。\n検索条件を変更してください。";
@@ -75,7 +75,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         BBSInfoList.Clear();
         BbListUser.Clear();
         (Page, TotalPage, HasAnswer) = (0, 0, false);
-        view.Bind(SetList);
+        view.Bind(FillList);
     }
 
     /// <summary>The screen's own buttons, beside those that all three share.</summary>
@@ -116,7 +116,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         var code = 0;
         Api.Call(Calls.BoardTopicList, Request(page, search), answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             HasAnswer = true;
@@ -144,14 +144,14 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
     }
 
     /// <summary>Builds every row from the last answer, from the top.</summary>
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;
         var rowPicture = Pictures.Get("parts_list_002").Size * ScreenLayout.ScaleGUI;
-        var cell = new Vector2(_list.Rows.Width / ColumnCnt,
-            _list.Rows.Width / ColumnCnt * rowPicture.Y / rowPicture.X);
-        _list.Fill(BBSInfoList.Count, cell, ColumnCnt, (row, index) => BuildRow(row, index), OnListReportTap);
+        var cell = new Vector2(_list.Rows.Width / ColumnCount,
+            _list.Rows.Width / ColumnCount * rowPicture.Y / rowPicture.X);
+        _list.Fill(BBSInfoList.Count, cell, ColumnCount, (row, index) => BuildRow(row, index), OnListReportTap);
         _explainListText?.ChangeText(BBSInfoList.Count == 0 ? NothingFound : "");
     }
 
@@ -167,14 +167,15 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         var plate = front.Picture("parts_017", (0.0294, 0.05), Anchor.LowerLeft)
             .Sized(new Vector2(0.625f * row.Height, 0.625f * row.Height));
         PostCard.Face(front, plate, topic.UserId, writer, (0.265, 0.25));
-        var genreBG = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
-        genreBG.Scaled(ScaleGenreBG, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
-        front.Over(genreBG).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(topic.Genre).Name, 52, Place.Center)
-            .ShrunkToFit(0.9f * genreBG.Width);
-        if (topic.ReplyNum >= 1)
+        var genreBackground = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
+        genreBackground.Scaled(ScaleGenreBackground, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
+        front.Over(genreBackground).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(topic.Genre).Name, 52,
+            Place.Center)
+            .ShrunkToFit(0.9f * genreBackground.Width);
+        if (topic.ReplyCount >= 1)
         {
             front.Picture("icon_029_1", (0.7852, 0.25));
-            front.Text($"{topic.ReplyNum}", 48, (0.8184, 0.25), Anchor.MiddleLeft);
+            front.Text($"{topic.ReplyCount}", 48, (0.8184, 0.25), Anchor.MiddleLeft);
         }
 
         if (topic.NewReply != 0)
@@ -190,7 +191,7 @@ public abstract class BBSAllMainBase(BBSBase parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
         var topic = BBSInfoList[index];
-        ParentBase.BbsAllResponse.Open(topic.Idx, topic.Genre, firstViewFlag: false, refresh: false);
+        ParentBase.BbsAllResponse.Open(topic.Index, topic.Genre, firstViewFlag: false, refresh: false);
         SetActive(false);
     }
 

@@ -13,7 +13,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
 
     private readonly ThreadRecords _thread = new(AppDefine.UserWriterChatTopicMax, BBSKind.All);
     private readonly ReplyKeyboard _reply = new(parentBase);
-    private int _topicIdx;
+    private int _topicIndex;
     private int _genre;
     private bool _refresh;
     private bool _firstView;
@@ -31,7 +31,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
 
     public void SetInfo(int topic, int genre, bool firstViewFlag, bool refresh)
     {
-        (_topicIdx, _genre, _firstView, _refresh) = (topic, genre, firstViewFlag, refresh);
+        (_topicIndex, _genre, _firstView, _refresh) = (topic, genre, firstViewFlag, refresh);
         Refresh();
     }
 
@@ -89,7 +89,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
     }
 
     /// <summary>A reply posted or refused reads the thread again; one to a thread gone leaves it.</summary>
-    private void OnReplyText(string line) => _reply.Post(_topicIdx, line, posted: ReadAgain,
+    private void OnReplyText(string line) => _reply.Post(_topicIndex, line, posted: ReadAgain,
         gone: () => GoTo(parentBase.BbsAllFirstList), refused: ReadAgain);
 
     private void ReadAgain() => ChangePhase(Phase.SetList);
@@ -107,7 +107,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
         ChangePhase(Phase.SetListWait);
         var refresh = _refresh;
         _refresh = false;
-        _thread.Load(_topicIdx, append, refresh, () =>
+        _thread.Load(_topicIndex, append, refresh, () =>
         {
             ChangePhase(Phase.Update);
             SetList(keepOffset: append);
@@ -118,7 +118,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
     private void BuildHead(GuiView post)
     {
         post.Clear();
-        if (BBSInfo.Idx == 0)
+        if (BBSInfo.Index == 0)
             return;
         post.Fill(ThreadPost.Plate).Named("topBase").OnTap(null, OnListTopicTap);
         var writer = BbListUser.Writer(BBSInfo.WriteUserId);
@@ -172,7 +172,7 @@ public sealed class BBSAllResponse(BBSBase parentBase) : PagedScreen
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        DebugLog.Info($"TopicTap : {BBSInfo.Idx}");
+        DebugLog.Info($"TopicTap : {BBSInfo.Index}");
         var writer = BbListUser.Writer(BBSInfo.WriteUserId) ?? new OtherUser();
         parentBase.BbsAllTopListPop.SetInfo(BBSInfo, writer, BBSInfo.WriteUserId == Player.Id ? 0 : 1);
     }

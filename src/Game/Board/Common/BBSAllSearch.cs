@@ -26,11 +26,11 @@ public sealed class BBSAllSearch(BBSBase parentBase) : SlidePopup
     /// <summary>Starts from the last search that was answered, whatever was left unsent before.</summary>
     public void OpenSearch()
     {
-        SetInfo();
+        RestoreSearch();
         Open();
     }
 
-    public void SetInfo()
+    public void RestoreSearch()
     {
         var data = GameData;
         (parentBase.Related, parentBase.Code, parentBase.Genre, parentBase.Text) =

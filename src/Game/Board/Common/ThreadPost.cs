@@ -45,16 +45,16 @@ public static class ThreadPost
         var lamp = Pictures.Get(Lamp.GetTextureNameCore(Lamp.State.Over1Day)).Size.X * ScreenLayout.ScaleGUI;
         PostCard.Face(front, facePlate, writerId, writer, Place.At(at.NameX, 0.6666).Plus(-0.6f * lamp, 0), at.MarkAt,
             at.MarkScale);
-        if (record is BoardTopic { ReplyNum: >= 1 } topic)
+        if (record is BoardTopic { ReplyCount: >= 1 } topic)
         {
             front.Picture("icon_029_1", (at.ReplyX, 0.6666));
-            front.Text($"{topic.ReplyNum}", 52, (at.ReplyCountX, 0.6666), Anchor.MiddleLeft);
+            front.Text($"{topic.ReplyCount}", 52, (at.ReplyCountX, 0.6666), Anchor.MiddleLeft);
         }
 
-        if (record.GoodNum >= 1)
+        if (record.GoodCount >= 1)
         {
             front.Picture("icon_030_1", (at.GoodX, 0.6666), scale: at.GoodScale);
-            front.Text($"{record.GoodNum}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
+            front.Text($"{record.GoodCount}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
         }
 
         _ = name;

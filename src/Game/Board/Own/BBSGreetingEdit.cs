@@ -75,7 +75,7 @@ public sealed class BBSGreetingEdit : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserSetComment, new(_tempComment.Replace("\n", "")), answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             _tempComment = answer.Comment;
             _commentDefault = _tempComment;
             Player.Comment = _commentDefault;

@@ -11,7 +11,7 @@ public sealed partial class BBSMain
 
     private GUI3DTextBase? _comment;
     private GUI3DTextBase? _commentContinue;
-    private GUI3DTextureBase? _greetingBtn;
+    private GUI3DTextureBase? _greetingButton;
     private KeyboardField? _keyBoard;
     private PopupProfile? _ownerPreview;
 
@@ -42,7 +42,7 @@ public sealed partial class BBSMain
         // Stretching goes about the centre, so the area is set on its corner once it has its size.
         var greetingArea = front.Over(background).Nearer();
         Place greetingCorner = (0.0551, 0.1125);
-        _greetingBtn = greetingArea.Picture("null", greetingCorner, Anchor.LowerLeft)
+        _greetingButton = greetingArea.Picture("null", greetingCorner, Anchor.LowerLeft)
             .Sized(new Vector2(0.2417f * bW, 0.2479f * bH))
             .Aligned(Anchor.LowerLeft, greetingArea.Point(greetingCorner))
             .Named("greetingBtn").OnTap("tap", OnGreeting);
@@ -69,14 +69,14 @@ public sealed partial class BBSMain
     public void SetComment(string target)
     {
         OUserComment = TempComment = target;
-        if (_comment is null || _commentContinue is null || _greetingBtn is null)
+        if (_comment is null || _commentContinue is null || _greetingButton is null)
             return;
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
             text = AppDefine.DefaultBbsalltation;
         var cut = text.Length > GreetingMax;
         _commentContinue.Shown = cut;
-        _greetingBtn.Shown = cut || IsOwnBoard;
+        _greetingButton.Shown = cut || IsOwnBoard;
         _comment.ChangeText(cut ? TextCutting.CutToUnits(text, GreetingMax) + "…" : text);
         // The greeting's lines end at the panel's edge, so a closing stop takes its character down with it.
         _comment.Wrapped(
@@ -87,7 +87,7 @@ public sealed partial class BBSMain
     {
         var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
         var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
-        var fixedBtn = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight)
+        var fixedButton = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight)
             .LeadsTo(BBSDefineText.Opening);
         var write = buttons.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperRight);
         var update = buttons.Button("button_055", (1, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
@@ -96,11 +96,11 @@ public sealed partial class BBSMain
         buttons.Bind(() =>
         {
             var mayWrite = IsOwnBoard || IsFriendFlag;
-            (friend.Shown, write.Shown, fixedBtn.Shown) = (mayWrite, mayWrite, mayWrite);
+            (friend.Shown, write.Shown, fixedButton.Shown) = (mayWrite, mayWrite, mayWrite);
             profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
             // The profile button is wider than the place it takes, so the row goes on from its left edge.
             var left = profile.Bounds.Min.X;
-            foreach (var button in new[] { fixedBtn, write, update }.Where(button => button.Shown))
+            foreach (var button in new[] { fixedButton, write, update }.Where(button => button.Shown))
             {
                 button.Aligned(Anchor.UpperRight, new Vector2(left, profile.Bounds.Max.Y));
                 left = button.Bounds.Min.X;

@@ -55,7 +55,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
         AddOwnerArea(front.Nearer(), background);
         AddButtons(front.Nearer());
         AddKeyboard(view);
-        view.Bind(SetList);
+        view.Bind(FillList);
     }
 
     protected override void OnClosed()
@@ -81,7 +81,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
             Page: append ? _page : null);
         Api.Call(Calls.BoardTopicList, request, answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             if (answer.Owner is { } owner)
@@ -123,7 +123,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
         }
     }
 
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;
@@ -183,9 +183,9 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        BoardWatch.Toggle(_bbsInfoList[index], SetWatchUpdate, () => ChangePhase(Phase.SetList));
+        BoardWatch.Toggle(_bbsInfoList[index], RefreshRows, () => ChangePhase(Phase.SetList));
     }
 
     /// <summary>Redraws the watch marks after the topic pop-up, which holds the same records, changed one.</summary>
-    public void SetWatchUpdate() => _list?.Rows.Refresh();
+    public void RefreshRows() => _list?.Rows.Refresh();
 }

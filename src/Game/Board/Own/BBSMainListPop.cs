@@ -67,7 +67,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : PostPop(parentBase, BBS
         front.Button("button_307", (0.5, PosyButtonRow1), "tap", OnReplyList, scale: 0.9f);
         if (own)
             front.Button("button_309", (0.83, PosyButtonRow1), "tap", OnGoodOwn, scale: 0.9f)
-                .Live(_bbsInfo.GoodNum > 0);
+                .Live(_bbsInfo.GoodCount > 0);
         else
             front.Button("button_308", (0.83, PosyButtonRow1), "ok", OnGoodOther, scale: 0.9f)
                 .Live(_kind is 1 or 4 && _bbsInfo.Good == 0);
@@ -85,7 +85,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : PostPop(parentBase, BBS
         // A reply loses its line breaks before it is cut to its length.
         TempComment = TextCutting.CutToUnits(text.Replace("\n", ""), ReplyMax);
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.BoardPostReply, new(_bbsInfo.Idx, TempComment), answer =>
+        Api.Call(Calls.BoardPostReply, new(_bbsInfo.Index, TempComment), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
             Hide();
@@ -115,7 +115,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : PostPop(parentBase, BBS
 
     private void OpenThread()
     {
-        ParentBase.BbsReply.Open(_bbsInfo.Idx, _bbsInfo.UserId, _ouid, _userStatus, _isFriendFlag, _userData.Sex);
+        ParentBase.BbsReply.Open(_bbsInfo.Index, _bbsInfo.UserId, _ouid, _userStatus, _isFriendFlag, _userData.Sex);
         ParentBase.BbsMain.SetActive(false);
     }
 
@@ -125,7 +125,7 @@ public sealed class BBSMainListPop(BBSBase parentBase) : PostPop(parentBase, BBS
         BoardWatch.Toggle(_bbsInfo, () =>
         {
             Refresh();
-            ParentBase.BbsMain.SetWatchUpdate();
+            ParentBase.BbsMain.RefreshRows();
         }, Reload);
     }
 

@@ -19,17 +19,17 @@ public sealed partial class BBSReply
         var row = buttons.Over(plate);
         var room = row.Button("button_357", (1, 1), "tap", OnInterior, Anchor.UpperLeft);
         var write = row.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperLeft);
-        var fixedBtn = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft)
+        var fixedButton = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft)
             .LeadsTo(BBSDefineText.Opening);
         buttons.Button("button_365", (0, 0.16), "tap", OnTopicPop, Anchor.MiddleLeft, 0.7f);
         write.Aligned(Anchor.UpperLeft, new Vector2(room.Bounds.Max.X, plate.Bounds.Max.Y));
-        fixedBtn.Aligned(Anchor.UpperLeft, new Vector2(write.Bounds.Max.X, plate.Bounds.Max.Y));
+        fixedButton.Aligned(Anchor.UpperLeft, new Vector2(write.Bounds.Max.X, plate.Bounds.Max.Y));
         buttons.Bind(() =>
         {
             room.Shown = IsOwnBoard;
 
             // Nobody writes under a topic that has been deleted.
-            write.Shown = fixedBtn.Shown = (IsOwnBoard || _isFriendFlag) && !BoardPosts.IsDeleted(BBSInfo.State);
+            write.Shown = fixedButton.Shown = (IsOwnBoard || _isFriendFlag) && !BoardPosts.IsDeleted(BBSInfo.State);
         });
         return write;
     }
@@ -51,7 +51,7 @@ public sealed partial class BBSReply
 
     private void OnTopicPop()
     {
-        if (BBSInfo.Idx == 0)
+        if (BBSInfo.Index == 0)
             return;
         parentBase.BbsReplyTopicPop.SetInfo(BBSInfo, BbListUser.Writer(BBSInfo.WriteUserId));
     }
@@ -71,7 +71,7 @@ public sealed partial class BBSReply
     private void OnReplyText(string text)
     {
         TempComment = text;
-        _reply.Post(_topicIdx, text, posted: () =>
+        _reply.Post(_topicIndex, text, posted: () =>
         {
             TempComment = "";
             ChangePhase(Phase.SetList);

@@ -13,7 +13,7 @@ public sealed partial class BBSReply
         Room.SetActive(true);
         Room.SetInfo(_ouid == 0 ? Player.Id : _ouid, sex, editFlag: IsOwnBoard);
         Room.ChangePhase(InteriorManager.Phase.Init);
-        Room.SetBtn(false);
+        Room.SetButton(false);
         Room.SetGUIBBSFunc(new() { OnUpAsButton = _ => OnRoomBack() });
     }
 
@@ -25,15 +25,15 @@ public sealed partial class BBSReply
         _list?.Stop();
         parentBase.ShortMenu.Owner.SetActive(false);
         Owner.SetActive(false);
-        Room.SetBtn(true);
+        Room.SetButton(true);
     }
 
     /// <summary>Edits left unsaved are dropped, and the thread comes back as it was left.</summary>
     private void OnRoomBack()
     {
         SoundPlayer.PlaySE("back");
-        Room.SetEndBtn();
-        Room.SetBtn(false);
+        Room.PressBackButton();
+        Room.SetButton(false);
         parentBase.ShortMenu.Owner.SetActive(true);
         Owner.SetActive(true);
     }

@@ -51,8 +51,8 @@ public sealed partial class BBSReply
         SetVoteUser(Contest.ContestId, _ouid);
     }
 
-    private void SetVoteUser(int contestId, int targetIdx) => Api.Call(
-        Calls.ContestVote, new(contestId, targetIdx), OnVoted,
+    private void SetVoteUser(int contestId, int targetIndex) => Api.Call(
+        Calls.ContestVote, new(contestId, targetIndex), OnVoted,
         onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {
             Yells.InteriorYellResult?.Hide();
@@ -63,7 +63,7 @@ public sealed partial class BBSReply
     {
         SceneChanges.LoadScreenIndicator(false);
         // The list drawn again below takes the dimming down, as every reading of the thread does.
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
         DebugLog.Info("OnVoted ok");
         GameData.Gains.ReadSocialGains(answer);

@@ -16,12 +16,12 @@ public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
     private const float MarkShare = 0.1f;
 
     private readonly ThreadRecords _thread = new(TextMax, BBSKind.Normal) { Contest = parentBase.InteriorContestInfo };
-    private int _topicIdx;
+    private int _topicIndex;
     private int _tuid;
     private int _ouid;
 
     /// <summary>The room's last save as the thread's last full load told it; a new one reloads the room.</summary>
-    private string _interiorDttm = "";
+    private string _interiorTime = "";
     private UserStatus _userStatus = new();
     private bool _isFriendFlag;
     private DragList? _list;
@@ -48,8 +48,8 @@ public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
 
     public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
     {
-        (_topicIdx, _tuid, _ouid, _userStatus, _isFriendFlag) = (topic, writer, ouid, owner, friend);
-        _interiorDttm = "";
+        (_topicIndex, _tuid, _ouid, _userStatus, _isFriendFlag) = (topic, writer, ouid, owner, friend);
+        _interiorTime = "";
         ShowRoom(sex);
         Refresh();
     }
@@ -95,7 +95,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
     protected override void Read(bool append)
     {
         ChangePhase(Phase.SetListWait);
-        _thread.Load(_topicIdx, append, refresh: false, () =>
+        _thread.Load(_topicIndex, append, refresh: false, () =>
         {
             ChangePhase(Phase.Update);
             if (append)
@@ -104,7 +104,7 @@ public sealed partial class BBSReply(BBSBase parentBase) : PagedScreen
                 return;
             }
 
-            _interiorDttm = Room.ReloadWhenUpdated(_interiorDttm, _thread.InteriorUpdated);
+            _interiorTime = Room.ReloadWhenUpdated(_interiorTime, _thread.InteriorUpdated);
             Refresh();
         }, _ => ChangePhase(Phase.Update));
     }

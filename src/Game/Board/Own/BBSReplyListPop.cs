@@ -39,7 +39,7 @@ public sealed class BBSReplyListPop(BBSBase parentBase) : PostPop(parentBase, BB
         var mayDelete = live && (own || board == 0);
         if (own)
         {
-            front.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).Shown = _bbsInfo.GoodNum > 0;
+            front.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).Shown = _bbsInfo.GoodCount > 0;
         }
         else
         {

@@ -51,9 +51,9 @@ public static class ReplyBubble
         var timePlate = front.Picture(BoardAtlas.ReplyTime, beside, anchor);
         front.Over(timePlate).Nearer().Text(reply.Time, 34, (0.46428, 0.64285));
         var like = front.Picture("icon_030_1", beside.Plus(0, timePlate.Height), anchor);
-        like.Shown = reply.GoodNum >= 1;
-        if (reply.GoodNum >= 1)
-            front.Over(like).Text(own ? $"{reply.GoodNum} " : $" {reply.GoodNum}", 52, (own ? 0 : 1, 0.5),
+        like.Shown = reply.GoodCount >= 1;
+        if (reply.GoodCount >= 1)
+            front.Over(like).Text(own ? $"{reply.GoodCount} " : $" {reply.GoodCount}", 52, (own ? 0 : 1, 0.5),
                 own ? Anchor.MiddleRight : Anchor.MiddleLeft);
 
         var nameAt = edge.Plus(sign * 1.3f * f, bubbleSize.Y);

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>What topics and replies have in common.</summary>
 public abstract class BoardPost
 {
-    public int Idx { get; set; }
+    public int Index { get; set; }
 
     /// <summary>The writer's name, which the board screen looks up.</summary>
     public string Name { get; set; } = "";
@@ -18,19 +18,19 @@ public abstract class BoardPost
     /// <summary>When it was written, as the list shows it.</summary>
     public string Time { get; set; } = "";
 
-    public int GoodNum { get; set; }
+    public int GoodCount { get; set; }
 
     /// <summary>Not 0 when the player has liked it.</summary>
     public int Good { get; set; }
 
     private protected void ReadPost(PostRow row, int longestPreview)
     {
-        Idx = row.Id;
+        Index = row.Id;
         State = (BBSStateKind)row.Status;
         var line = row.Text.Replace("\n", "");
         Text = line.Length > longestPreview ? line[..longestPreview] : line;
         Time = DateText.Parse(row.CreatedAt ?? "").ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
-        GoodNum = (int)row.GoodCount;
+        GoodCount = (int)row.GoodCount;
         Good = row.Good;
     }
 }

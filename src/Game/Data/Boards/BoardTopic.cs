@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Boards;
 /// <summary>A post that opens a thread.</summary>
 public abstract class BoardTopic : BoardPost
 {
-    public int ReplyNum { get; set; }
+    public int ReplyCount { get; set; }
     public int NewReply { get; set; }
     public int Genre { get; set; }
 
@@ -14,7 +14,7 @@ public abstract class BoardTopic : BoardPost
 
     private protected void ReadTopic(TopicRow row)
     {
-        ReplyNum = (int)row.ReplyCount;
+        ReplyCount = (int)row.ReplyCount;
         NewReply = (int)row.NewReplies;
         Genre = row.Genre;
         Watch = row.Watch;

@@ -7,7 +7,7 @@ public sealed class BoardTopicInfo : BoardTopic
 {
     public int OwnerUserId { get; set; }
     public int WriteUserId { get; set; }
-    public string TimeDttm { get; set; } = "";
+    public string PostedAt { get; set; } = "";
 
     /// <summary>Takes the thread's head post in place, so that every screen holding it sees the change.</summary>
     public void Read(TopicRow row)
@@ -15,6 +15,6 @@ public sealed class BoardTopicInfo : BoardTopic
         ReadTopic(row);
         OwnerUserId = row.OwnerId;
         WriteUserId = row.WriterId;
-        TimeDttm = row.CreatedAt ?? "";
+        PostedAt = row.CreatedAt ?? "";
     }
 }

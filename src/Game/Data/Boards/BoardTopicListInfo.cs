@@ -6,11 +6,11 @@ namespace Wendra.Game.Data.Boards;
 public sealed class BoardTopicListInfo : BoardTopic
 {
     public int UserId { get; set; }
-    public string CreateDttm { get; set; } = "";
+    public string CreatedAt { get; set; } = "";
 
     public static BoardTopicListInfo From(TopicRow row)
     {
-        var topic = new BoardTopicListInfo { UserId = row.WriterId, CreateDttm = row.CreatedAt ?? "" };
+        var topic = new BoardTopicListInfo { UserId = row.WriterId, CreatedAt = row.CreatedAt ?? "" };
         topic.ReadTopic(row);
         return topic;
     }

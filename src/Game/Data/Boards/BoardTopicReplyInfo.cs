@@ -6,12 +6,12 @@ namespace Wendra.Game.Data.Boards;
 public sealed class BoardTopicReplyInfo : BoardPost
 {
     public int WriteUserId { get; set; }
-    public string TimeDttm { get; set; } = "";
+    public string PostedAt { get; set; } = "";
 
     /// <summary>The reply, its text cut to its first <paramref name="longestPreview"/> characters.</summary>
     public static BoardTopicReplyInfo From(ReplyRow row, int longestPreview)
     {
-        var reply = new BoardTopicReplyInfo { WriteUserId = row.WriterId, TimeDttm = row.CreatedAt ?? "" };
+        var reply = new BoardTopicReplyInfo { WriteUserId = row.WriterId, PostedAt = row.CreatedAt ?? "" };
         reply.ReadPost(row, longestPreview);
         return reply;
     }

@@ -18,9 +18,9 @@ public sealed class AvaconEntryUserInfo : OtherUser
         Name = row.Name,
         Sex = (Gender)row.Sex,
         Avatar = UserWearAvatar.From(row.Avatar),
-        CoupleIdx = row.CoupleIdx,
+        CoupleIndex = row.CoupleIdx,
         Part = (CoupleRole)row.Part,
-        LastLoginDttm = row.LastLogin ?? "",
+        LastLoginAt = row.LastLogin ?? "",
         Entry = row.Entry > 0,
         Score = row.Score,
     };

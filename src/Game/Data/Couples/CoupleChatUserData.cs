@@ -7,9 +7,9 @@ namespace Wendra.Game.Data.Couples;
 public sealed class CoupleChatUserData : OtherUser
 {
     /// <summary>When the partner was last in the room.</summary>
-    public string StayDttm { get; set; } = "";
+    public string StayedAt { get; set; } = "";
 
-    public string UpdateDttm { get; set; } = "";
+    public string UpdatedAt { get; set; } = "";
 
     public static CoupleChatUserData From(CoupleMember member) => new()
     {
@@ -17,8 +17,8 @@ public sealed class CoupleChatUserData : OtherUser
         Name = member.Name,
         Sex = (Gender)member.Sex,
         Part = (CoupleRole)member.Part,
-        StayDttm = member.StayedAt ?? DateText.None,
-        UpdateDttm = member.SignedInAt ?? DateText.None,
+        StayedAt = member.StayedAt ?? DateText.None,
+        UpdatedAt = member.SignedInAt ?? DateText.None,
         Avatar = UserWearAvatar.From(member.Avatar),
     };
 }

@@ -23,8 +23,8 @@ public static class DateTexts
     public static DateTime ServerNow => ServerClock.Now;
 
     /// <summary>How long ago a login was, in its largest unit.</summary>
-    public static string GetLastLoginTimeText(string? lastLoginDttm) =>
-        (ServerClock.Now - DateText.Parse(lastLoginDttm)) switch
+    public static string GetLastLoginTimeText(string? lastLoginAt) =>
+        (ServerClock.Now - DateText.Parse(lastLoginAt)) switch
         {
             { Days: >= 1 } ago => $"{ago.Days}日前",
             { Hours: >= 1 } ago => $"{ago.Hours}時間前",
@@ -48,9 +48,9 @@ public static class DateTexts
     }
 
     /// <summary>The minutes, rounded up, until a friend who got a present at that time can be sent the next.</summary>
-    public static string GetPresentIntervalTime(string? presentDttm)
+    public static string GetPresentIntervalTime(string? lastPresentAt)
     {
-        var next = DateText.Parse(presentDttm).AddSeconds(AppDefine.PresentIntervalTime);
+        var next = DateText.Parse(lastPresentAt).AddSeconds(AppDefine.PresentIntervalTime);
         int minutes = (int)(next - ServerClock.Now).TotalMinutes;
         return (minutes < AppDefine.PresentIntervalMinutes ? minutes + 1 : minutes)
             .ToString(CultureInfo.InvariantCulture);
@@ -63,15 +63,15 @@ public static class DateTexts
         ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
 
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
-    public static bool EndsWithin(string dttm, int addSec) =>
-        dttm != ""
-        && DateText.Parse(GameData.Server.RequestDttm).AddSeconds(addSec) >= DateText.Parse(dttm);
+    public static bool EndsWithin(string time, int addSec) =>
+        time != ""
+        && DateText.Parse(GameData.Server.RequestedAt).AddSeconds(addSec) >= DateText.Parse(time);
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
-    public static bool IsWithinPeriod(string stDttm, string edDttm)
+    public static bool IsWithinPeriod(string startsAt, string endsAt)
     {
         var now = ServerClock.Now;
-        return stDttm != "" && now >= DateText.Parse(stDttm) && (edDttm == "" || now <= DateText.Parse(edDttm));
+        return startsAt != "" && now >= DateText.Parse(startsAt) && (endsAt == "" || now <= DateText.Parse(endsAt));
     }
 
     /// <summary>The nearest date of birth that exists.</summary>

@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Dates;
 public static class ServerClock
 {
     /// <summary>The far past before the first answer; the device's time when an answer's clock was empty.</summary>
-    public static DateTime Now => GameData.Server.RequestDttm switch
+    public static DateTime Now => GameData.Server.RequestedAt switch
     {
         "" => Device.Current.LocalTime,
         var text => DateText.Parse(text),

@@ -19,13 +19,13 @@ public static partial class AppDefine
     public const int PopupWndScaleMaxCount = 2;
 
     // A held count button steps once, rests, and then takes larger steps from each of these frames on.
-    public const int KeepBtnDownFrame = 9;
-    public const int KeepBtnDownFrame0 = 14;
-    public const int KeepBtnDownFrame1 = 30;
-    public const int KeepBtnDownUpCount0 = 4;
-    public const int KeepBtnDownUpCount1 = 10;
-    public const int KeepBtnDownUpCount2 = 100;
-    public const int KeepBtnDownUpCount = 1;
+    public const int KeepButtonDownFrame = 9;
+    public const int KeepButtonDownFrame0 = 14;
+    public const int KeepButtonDownFrame1 = 30;
+    public const int KeepButtonDownUpCount0 = 4;
+    public const int KeepButtonDownUpCount1 = 10;
+    public const int KeepButtonDownUpCount2 = 100;
+    public const int KeepButtonDownUpCount = 1;
 
     public const float InitTapInterval = 10;
 }

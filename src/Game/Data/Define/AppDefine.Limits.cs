@@ -7,8 +7,8 @@ public static partial class AppDefine
     public const int StatusNameMax = 8;
     public const int UserWriterChatTopicMax = 32;
     public const int CopyClipBoardCommentMax = 38;
-    public const int FriendPropNumMax = 999;
-    public const int FriendListMaxListNum = 20;
+    public const int FriendPropCountMax = 999;
+    public const int FriendListMaxListCount = 20;
     public const int GoldAgeBuyMonth0 = 5000;
     public const int GoldAgeBuyMonth1 = 20000;
     public const int ShopItemViewCropSkillActive = 20;

@@ -7,7 +7,7 @@ public static partial class AppDefine
     public const string TexturePath = "/CACHE/";
     public const string CropFolderName = "CROP/";
     public const string AvatarFolderName = "AVATAR/";
-    public const string FarmObjFolderName = "OBJECT/";
+    public const string FarmObjectFolderName = "OBJECT/";
     public const string InteriorFolderName = "INTERIOR/";
     public const string ItemFolderName = "ITEM/";
     public const string AnimalFolderName = "ANIMAL/";

@@ -31,8 +31,8 @@ public static partial class AppDefine
     public static float CropRankB => Run.Constants.CROP_RANK_B;
     public static float CropRankA => Run.Constants.CROP_RANK_A;
     public static float CropRankS => Run.Constants.CROP_RANK_S;
-    public static int AddWarehouseNum => Run.Constants.ADD_WAREHOUSE_NUM;
-    public static int AddFieldNum => Run.Constants.ADD_FIELD_NUM;
+    public static int AddWarehouseCount => Run.Constants.ADD_WAREHOUSE_NUM;
+    public static int AddFieldCount => Run.Constants.ADD_FIELD_NUM;
     public static int AddWarehouseGold => Run.Constants.ADD_WAREHOUSE_GOLD;
     public static int AddFieldGold => Run.Constants.ADD_FIELD_GOLD;
     public static int AddWarehouseLevelInterval => Run.Constants.ADD_WAREHOUSE_LEVEL_INTERVAL;
@@ -47,7 +47,7 @@ public static partial class AppDefine
     public static int ApRecoverPrice => Run.Constants.AP_RECOVER_PRICE;
     public static int PresentIntervalTime => Run.Constants.PRESENT_INTERVAL_TIME;
     public static int PresentForceSendAp => Run.Constants.PRESENT_FORCE_SEND_AP;
-    public static int PlayerMaxItemNum => Run.Constants.PLAYER_MAX_ITEM_NUM;
+    public static int PlayerMaxItemCount => Run.Constants.PLAYER_MAX_ITEM_NUM;
     public static int DecDivorcePrice => Run.Constants.DEC_DIVORCE_PRICE;
     public static int PresentSendLimitFarmLevelCrop => Run.Constants.PRESENT_SEND_LIMIT_FARM_LEVEL_CROP;
     public static int PresentSendLimitFarmLevelObject => Run.Constants.PRESENT_SEND_LIMIT_FARM_LEVEL_OBJECT;

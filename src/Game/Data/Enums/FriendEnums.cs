@@ -20,7 +20,7 @@ public enum FriendSearchCategoryBKind
     FarmLevel = 0,
     TotalAssets = 1,
     MarriageLevel = 2,
-    DivorceNum = 3,
+    DivorceCount = 3,
     Name = 4,
     Comment = 5,
     KState = 6,
@@ -28,7 +28,7 @@ public enum FriendSearchCategoryBKind
 }
 
 /// <summary>Search by player id, name or comment.</summary>
-public enum FriendSearchCategoryCKind { ID = 0, Name = 1, Comment = 2, MAXNUM = 3 }
+public enum FriendSearchCategoryCKind { Id = 0, Name = 1, Comment = 2, MAXNUM = 3 }
 
 /// <summary>Sort of the visit-a-friend menus and of the contest entrant list.</summary>
 public enum SortKind { Login = 0, Friendship = 1 }

@@ -23,7 +23,7 @@ public enum GoldShopAgeKind { First = 0, Second = 1, Third = 2 }
 public enum GachaSpecialKind { Normal = 0, Special = 1 }
 
 /// <summary>Draw button of the gacha screen.</summary>
-public enum GachaBtnKind
+public enum GachaButtonKind
 {
     Product0 = 0,
     Product1 = 1,

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Friends;
 /// <summary>A player's counts of friends, open requests, proposals and divorces.</summary>
 public sealed class FriendStatus
 {
-    public int FriendNum { get; set; }
+    public int FriendCount { get; set; }
     public int FriendPow { get; set; }
     public int FriendCap { get; set; }
     public int FriendSpaceGrade { get; set; }
@@ -13,20 +13,20 @@ public sealed class FriendStatus
     public int RecvFriendRequest { get; set; }
     public int SendProposal { get; set; }
     public int RecvProposal { get; set; }
-    public int CoupleIdx { get; set; }
+    public int CoupleIndex { get; set; }
     public int CoupleLove { get; set; }
-    public string DivorceDttm { get; set; } = "";
+    public string DivorcedAt { get; set; } = "";
     public int DivorceUserId { get; set; }
-    public int DivorceNum { get; set; }
+    public int DivorceCount { get; set; }
 
     /// <summary>Reads the counts of friends and requests; the others are reset, as no such answer holds them.</summary>
     public void Read(FriendCounts counts)
     {
-        (FriendNum, FriendPow, FriendCap) = (counts.Friends ?? 0, counts.Power ?? 0, counts.Cap ?? 0);
+        (FriendCount, FriendPow, FriendCap) = (counts.Friends ?? 0, counts.Power ?? 0, counts.Cap ?? 0);
         (FriendSpaceGrade, SendFriendRequest) = (counts.SpaceGrade ?? 0, counts.SentRequests ?? 0);
-        (RecvFriendRequest, CoupleIdx) = (counts.ReceivedRequests ?? 0, counts.CoupleIdx);
+        (RecvFriendRequest, CoupleIndex) = (counts.ReceivedRequests ?? 0, counts.CoupleIdx);
         (SendProposal, RecvProposal, CoupleLove) = (0, 0, 0);
-        (DivorceDttm, DivorceUserId, DivorceNum) = ("", 0, 0);
+        (DivorcedAt, DivorceUserId, DivorceCount) = ("", 0, 0);
     }
 
     /// <summary>Reads the counts with the proposals, the couple and a pending divorce.</summary>
@@ -34,6 +34,6 @@ public sealed class FriendStatus
     {
         Read((FriendCounts)counts);
         (SendProposal, RecvProposal, CoupleLove) = (counts.SentProposal, counts.ReceivedProposals, counts.CoupleLove);
-        (DivorceDttm, DivorceUserId, DivorceNum) = (counts.DivorceAt, counts.DivorceApplicant, counts.Divorces);
+        (DivorcedAt, DivorceUserId, DivorceCount) = (counts.DivorceAt, counts.DivorceApplicant, counts.Divorces);
     }
 }

@@ -10,16 +10,16 @@ public sealed partial class FriendUser
         var friend = new FriendUser
         {
             Friendship = row.Friendship,
-            PresentDttm = row.PresentSentAt ?? DateText.None,
+            LastPresentAt = row.PresentSentAt ?? DateText.None,
             PresentStatus = row.MaySendPresent ? 1 : 0,
-            FriendDttm = row.FriendsSince ?? "",
-            ProposalCnt = (int)row.ProposalCount,
+            BefriendedAt = row.FriendsSince ?? "",
+            ProposalCount = (int)row.ProposalCount,
             SendProposalStatus = row.SentProposalStatus,
             SendProposalExpiry = row.SentProposalExpiry ?? "",
             RecvProposalStatus = row.ReceivedProposalStatus,
             RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
             BirthPublic = row.BirthPublic ? 1 : 0,
-            BirthDttm = row.Birthday + " 00:00:00",
+            Birthday = row.Birthday + " 00:00:00",
         };
         friend.Read(row);
         return friend;
@@ -33,18 +33,18 @@ public sealed partial class FriendUser
         Level = user.Level;
         MarriageLevel = user.MarriageLevel;
         Sex = (Gender)user.Sex;
-        LastLoginDttm = user.LastLogin ?? "";
+        LastLoginAt = user.LastLogin ?? "";
         Friendship = user.Friendship;
-        PresentDttm = user.PresentSentAt ?? DateText.None;
-        (NewReply, NewIdx) = ((int)(user.NewReplies ?? 0), 0);
+        LastPresentAt = user.PresentSentAt ?? DateText.None;
+        (NewReply, NewIndex) = ((int)(user.NewReplies ?? 0), 0);
         Avatar = UserWearAvatar.From(user.Avatar);
         PresentStatus = user.MaySendPresent ? 1 : 0;
-        FriendDttm = user.FriendsSince ?? "";
+        BefriendedAt = user.FriendsSince ?? "";
         Comment = user.Comment;
         NewTopic = (int)(user.NewTopics ?? 0);
         Friend = user.Relation;
-        GoodNum = user.GoodCount;
-        GoodDttm = user.LikedAt ?? DateText.None;
+        GoodCount = user.GoodCount;
+        GoodGivenAt = user.LikedAt ?? DateText.None;
         GoodStatus = user.MayLike ? 1 : 0;
         Interior = user.Interior is { } room ? UserPutInterior.FromRoom(room) : null;
     }

@@ -8,24 +8,24 @@ public sealed partial class FriendUser : OtherUser
     public long Friendship { get; set; }
 
     /// <summary>When the player last sent this user a present.</summary>
-    public string PresentDttm { get; set; } = "";
+    public string LastPresentAt { get; set; } = "";
 
-    public int ProposalCnt { get; set; }
+    public int ProposalCount { get; set; }
     public int SendProposalStatus { get; set; }
     public string SendProposalExpiry { get; set; } = "";
     public int RecvProposalStatus { get; set; }
     public string RecvProposalExpiry { get; set; } = "";
     public int NewTopic { get; set; }
     public int NewReply { get; set; }
-    public int NewIdx { get; set; }
-    public string BirthDttm { get; set; } = "";
+    public int NewIndex { get; set; }
+    public string Birthday { get; set; } = "";
     public int BirthPublic { get; set; }
     public int PresentStatus { get; set; }
-    public string FriendDttm { get; set; } = "";
-    public int GoodNum { get; set; }
+    public string BefriendedAt { get; set; } = "";
+    public int GoodCount { get; set; }
 
     /// <summary>When the player last liked this user's avatar.</summary>
-    public string GoodDttm { get; set; } = "";
+    public string GoodGivenAt { get; set; } = "";
 
     public int GoodStatus { get; set; }
 
@@ -47,13 +47,13 @@ public sealed partial class FriendUser : OtherUser
         Level = user.Level;
         MarriageLevel = user.MarriageLevel;
         Sex = user.Sex;
-        CoupleIdx = user.CoupleIdx;
+        CoupleIndex = user.CoupleIndex;
         Comment = user.Comment;
-        LastLoginDttm = user.LastLoginDttm;
+        LastLoginAt = user.LastLoginAt;
         Avatar = user.Avatar.Clone();
         Kstate = user.Kstate;
     }
 
     public UserStatus ToUserStatus() =>
-        new() { Name = Name, Id = UserId, Sex = Sex, LastPresentDttm = PresentDttm };
+        new() { Name = Name, Id = UserId, Sex = Sex, LastPresentAt = LastPresentAt };
 }

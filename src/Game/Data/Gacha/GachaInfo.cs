@@ -11,8 +11,8 @@ public sealed class GachaInfo
     public int Id { get; set; }
     public string Name { get; set; } = "";
     public int Type { get; set; }
-    public string StDttm { get; set; } = "";
-    public string EdDttm { get; set; } = "";
+    public string StartsAt { get; set; } = "";
+    public string EndsAt { get; set; } = "";
     public string Text { get; set; } = "";
     public AvatarSex Sex { get; set; }
     public GachaSpecialKind Special { get; set; }
@@ -22,17 +22,17 @@ public sealed class GachaInfo
     public int HideEmpty { get; set; }
     public int TicketId { get; set; }
     public int ImageVersion { get; set; }
-    public int TicketNum { get; set; }
+    public int TicketCount { get; set; }
     public List<GachaProduct> ProductList { get; set; } = [];
     public int LoopLimitType { get; set; }
-    public int LoopLimitNum { get; set; }
+    public int LoopLimitCount { get; set; }
     public int Step { get; set; }
-    public int LoopCnt { get; set; }
+    public int LoopCount { get; set; }
     public List<GachaStep> StepDataList { get; set; } = [];
     public int ShareMode { get; set; }
-    public string ShareImgPath { get; set; } = "";
-    public int FontImgId { get; set; } = -1;
-    public int TopImgId { get; set; } = -1;
+    public string ShareImagePath { get; set; } = "";
+    public int FontImageId { get; set; } = -1;
+    public int TopImageId { get; set; } = -1;
 
     public static GachaInfo From(GachaEntry entry)
     {
@@ -41,8 +41,8 @@ public sealed class GachaInfo
             Id = entry.Id,
             Name = entry.Name,
             Type = entry.Type,
-            StDttm = entry.StartsAt,
-            EdDttm = entry.EndsAt,
+            StartsAt = entry.StartsAt,
+            EndsAt = entry.EndsAt,
             Text = entry.Text,
             Sex = (AvatarSex)entry.Sex,
             Special = (GachaSpecialKind)entry.Special,
@@ -55,7 +55,7 @@ public sealed class GachaInfo
         };
         gacha.Outfit.ItemIds.AddRange(entry.Outfit);
         if (gacha.ShareMode >= 0)
-            gacha.ShareImgPath = entry.ShareImagePath;
+            gacha.ShareImagePath = entry.ShareImagePath;
         if (gacha.Type == TypeStepUp)
             gacha.TakeSteps(entry);
         else if (gacha.Type == TypeProducts)
@@ -65,16 +65,16 @@ public sealed class GachaInfo
 
     private void TakeProducts(GachaEntry gacha)
     {
-        TicketNum = Required(gacha.TicketNum, "ticket_num");
+        TicketCount = Required(gacha.TicketNum, "ticket_num");
         ProductList.AddRange(gacha.Products ?? []);
     }
 
     private void TakeSteps(GachaEntry gacha)
     {
         LoopLimitType = Required(gacha.LoopLimitType, "loop_limit_type");
-        LoopLimitNum = Required(gacha.LoopLimitNum, "loop_limit_num");
+        LoopLimitCount = Required(gacha.LoopLimitNum, "loop_limit_num");
         Step = Required(gacha.Step, "step");
-        LoopCnt = Required(gacha.LoopCount, "loop_cnt");
+        LoopCount = Required(gacha.LoopCount, "loop_cnt");
         StepDataList.AddRange(gacha.Steps ?? []);
 
         // The gacha shows the pictures of the last entry that raised its step's highest sub id.
@@ -84,7 +84,7 @@ public sealed class GachaInfo
             if (highest.TryGetValue(entry.Step, out var subId) && entry.SubId <= subId)
                 continue;
             highest[entry.Step] = entry.SubId;
-            (FontImgId, TopImgId) = (entry.FontImageId, entry.TopImageId);
+            (FontImageId, TopImageId) = (entry.FontImageId, entry.TopImageId);
         }
     }
 

@@ -7,29 +7,29 @@ public sealed class GachaPrizeInfo
 {
     public ItemKind Kind { get; set; }
     public int Id { get; set; }
-    public int Num { get; set; }
+    public int Count { get; set; }
     public Raritykind Rarity { get; set; }
     public int Priority { get; set; }
     public string Rate { get; set; } = "";
-    public string NewStDttm { get; set; } = "";
-    public string NewEdDttm { get; set; } = "";
+    public string NewStartsAt { get; set; } = "";
+    public string NewEndsAt { get; set; } = "";
 
     /// <summary>The position in the answer, from 0.</summary>
     public int No { get; set; }
 
-    public int HaveNum { get; set; }
+    public int HaveCount { get; set; }
 
     public static GachaPrizeInfo From(PrizeChance row, int no) => new()
     {
         Kind = (ItemKind)row.ItemKind,
         Id = row.ItemId,
-        Num = row.ItemNum,
+        Count = row.ItemNum,
         Rarity = (Raritykind)row.Rarity,
         Priority = row.Priority,
         Rate = row.Rate,
-        NewStDttm = row.NewFrom ?? "",
-        NewEdDttm = row.NewUntil ?? "",
+        NewStartsAt = row.NewFrom ?? "",
+        NewEndsAt = row.NewUntil ?? "",
         No = no,
-        HaveNum = (int)row.HaveNum,
+        HaveCount = (int)row.HaveNum,
     };
 }

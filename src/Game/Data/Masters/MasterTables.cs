@@ -35,7 +35,7 @@ public static class MasterTables
 
     public static readonly MasterTable<AppMasterObject> Objects = new(
         2, "object", LocalMasterNameObject, Rows(WireContext.Wire.ObjectMaster, AppMasterObject.From),
-        (game, rows) => game.AppObject = rows, all => ref all.Obj);
+        (game, rows) => game.AppObject = rows, all => ref all.Object);
 
     public static readonly MasterTable<AppMasterAvatar> Avatars = new(
         3, "avatar_item", LocalMasterNameAvatarItem, Rows(WireContext.Wire.AvatarMaster, AppMasterAvatar.From),

@@ -7,8 +7,8 @@ public sealed class BannerInfo : LinkedInfo
 {
     public int Id { get; set; }
     public string ImagePath { get; set; } = "";
-    public string StDttm { get; set; } = "";
-    public string EdDttm { get; set; } = "";
+    public string StartsAt { get; set; } = "";
+    public string EndsAt { get; set; } = "";
     public string Text { get; set; } = "";
 
     public static BannerInfo From(BannerRow row)

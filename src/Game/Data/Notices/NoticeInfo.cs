@@ -11,8 +11,8 @@ public sealed class NoticeInfo : LinkedInfo
     /// <summary>The body, as HTML.</summary>
     public string Text { get; set; } = "";
 
-    public string StDttm { get; set; } = "";
-    public string EdDttm { get; set; } = "";
+    public string StartsAt { get; set; } = "";
+    public string EndsAt { get; set; } = "";
     public int Received { get; set; }
 
     /// <summary>Above 0 when the notice asks for a store review.</summary>
@@ -30,8 +30,8 @@ public sealed class NoticeInfo : LinkedInfo
         Id = notice.Id;
         Title = notice.Title;
         Text = notice.Text;
-        StDttm = notice.Start ?? "";
-        EdDttm = notice.End ?? "";
+        StartsAt = notice.Start ?? "";
+        EndsAt = notice.End ?? "";
         Received = -1;
         SetLink((LinkKind)notice.Link, notice.LinkParam.ToString(CultureInfo.InvariantCulture));
     }

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Player.Couple;
 using Wendra.Game.Data.Settings;
@@ -28,7 +28,7 @@ public sealed class AppUserData
     public PlayerAnswers Answers { get; }
 
     /// <summary>The index lists by which the warehouse and the stock menus sort and filter their rows.</summary>
-    public ItemIdxList ItemIdx { get; } = new();
+    public ItemIndexList ItemIndex { get; } = new();
 
     /// <summary>Limited gacha tickets held.</summary>
     public int Algt { get; set; }
@@ -59,7 +59,7 @@ public sealed class AppUserData
 
     /// <summary>Support items owned; placeholders stand here until the first item answer.</summary>
     public List<UserItem> Item { get; } =
-        [.. Enumerable.Range(0, PlaceholderItems).Select(id => new UserItem { ItemId = id, NumValue = id + 1 })];
+        [.. Enumerable.Range(0, PlaceholderItems).Select(id => new UserItem { ItemId = id, Count = id + 1 })];
 
     public List<UserHaveAvatar> HaveAvatar { get; } = [];
     public List<UserGift> Gift { get; } = [];
@@ -73,14 +73,14 @@ public sealed class AppUserData
     public int InteriorVersion { get; set; }
 
     /// <summary>Orders possessions newest first.</summary>
-    public static int CompareUpdateDttm(BaseUserHaveItem x, BaseUserHaveItem y) =>
-        y.SortUnixTimeCnt.CompareTo(x.SortUnixTimeCnt);
+    public static int CompareUpdatedAt(BaseUserHaveItem x, BaseUserHaveItem y) =>
+        y.SortUnixTimeCount.CompareTo(x.SortUnixTimeCount);
 
     public void SetCoupleStatusClear(UserStatus? user = null)
     {
         user ??= User;
-        user.CoupleIdx = user.DivorceUserId = user.PartnerUserId = MissingId;
-        user.PartnerName = user.DivorceDttm = "";
+        user.CoupleIndex = user.DivorceUserId = user.PartnerUserId = MissingId;
+        user.PartnerName = user.DivorcedAt = "";
         user.PartnerNeglect = 0;
     }
 
@@ -91,18 +91,18 @@ public sealed class AppUserData
     public int CropSlots => HaveCrop.Slots();
 
     /// <summary>Seeds, then the harvest of rank B, A and S.</summary>
-    public int[] GetCropNum(int cropId) => GetHaveCrop(cropId).Counts;
+    public int[] GetCropCount(int cropId) => GetHaveCrop(cropId).Counts;
 
-    public bool HasSeeds(int cropId) => GetHaveCrop(cropId).SeedNum > 0;
+    public bool HasSeeds(int cropId) => GetHaveCrop(cropId).SeedCount > 0;
 
     public bool HasStrForCrop(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).NeedStr;
 
-    public bool SetSubCropSeed(int cropId, int subNum) =>
-        HasSeeds(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subNum);
+    public bool SetSubCropSeed(int cropId, int subCount) =>
+        HasSeeds(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subCount);
 
     /// <summary>Takes harvested crops of one rank, never seeds.</summary>
-    public bool SubCrop(int cropId, CropRank rank, int subNum) =>
-        rank != CropRank.Seed && HaveCrop.WithId(cropId) is { } crop && crop.Take(rank, subNum);
+    public bool SubCrop(int cropId, CropRank rank, int subCount) =>
+        rank != CropRank.Seed && HaveCrop.WithId(cropId) is { } crop && crop.Take(rank, subCount);
 
     /// <summary>The live record, or one with id -1 when the object is not owned.</summary>
     public UserHaveObject GetHaveObject(int objectId) => HaveObject.Owned(objectId, MissingId);
@@ -110,15 +110,15 @@ public sealed class AppUserData
     /// <summary>Warehouse slots taken.</summary>
     public int ObjectSlots => HaveObject.Slots();
 
-    public bool HasObject(int objId) => HaveObject.CountOf(objId) > 0;
+    public bool HasObject(int objectId) => HaveObject.CountOf(objectId) > 0;
 
-    public bool HasInteForObject(int objId) =>
-        User.Inte >= GameData.Masters.GetMasterObjectData(objId).NeedInte;
+    public bool HasInteForObject(int objectId) =>
+        User.Inte >= GameData.Masters.GetMasterObjectData(objectId).NeedInte;
 
-    public bool SubObject(int objId, int subNum) => HasObject(objId) && HaveObject.Take(objId, subNum);
+    public bool SubObject(int objectId, int subCount) => HasObject(objectId) && HaveObject.Take(objectId, subCount);
 
-    public bool AddObject(int objId, int addNum) =>
-        HaveObject.Put(objId, addNum, inMaster: GameData.Masters.GetMasterObjectData(objId).Id != MissingId);
+    public bool AddObject(int objectId, int addCount) =>
+        HaveObject.Put(objectId, addCount, inMaster: GameData.Masters.GetMasterObjectData(objectId).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed object back.</summary>
     public bool CanStoreObject(int id, int cap)
@@ -136,7 +136,7 @@ public sealed class AppUserData
     public bool HasStrForAnimal(int animalId) =>
         User.Str >= GameData.Masters.GetMasterAnimalData(animalId).NeedStr;
 
-    public bool SubHaveAnimal(int animalId, int subNum) => HaveAnimal.Take(animalId, subNum);
+    public bool SubHaveAnimal(int animalId, int subCount) => HaveAnimal.Take(animalId, subCount);
 
     /// <summary>The live record, or one with id 0 when the product is not owned.</summary>
     public UserHaveProduct GetHaveProduct(int id) => HaveProduct.Owned(id, missingId: 0);
@@ -145,7 +145,7 @@ public sealed class AppUserData
     public int ProductSlots => HaveProduct.Slots();
 
     /// <summary>The counts of rank B, A and S.</summary>
-    public int[] GetProductNum(int id) => GetHaveProduct(id).Counts;
+    public int[] GetProductCount(int id) => GetHaveProduct(id).Counts;
 
     /// <summary>Warehouse slots taken.</summary>
     public int CageSlots => HaveCage.Slots();
@@ -171,10 +171,10 @@ public sealed class AppUserData
 
     public bool HasStrForCage(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
 
-    public bool SubHaveCage(int cageId, int subNum) => HaveCage.Take(cageId, subNum);
+    public bool SubHaveCage(int cageId, int subCount) => HaveCage.Take(cageId, subCount);
 
-    public bool AddHaveCage(int cageId, int addNum) =>
-        HaveCage.Put(cageId, addNum, inMaster: GameData.Masters.GetMasterCageData(cageId).Id != MissingId);
+    public bool AddHaveCage(int cageId, int addCount) =>
+        HaveCage.Put(cageId, addCount, inMaster: GameData.Masters.GetMasterCageData(cageId).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed pen back.</summary>
     public bool CanStoreCage(int cageId) => HaveCage.HasRoomFor(cageId, User.CageCap);
@@ -187,7 +187,7 @@ public sealed class AppUserData
 
     public bool HasItem(int itemId) => Item.CountOf(itemId) > 0;
 
-    public bool SubItem(int itemId, int subNum) => HasItem(itemId) && Item.Take(itemId, subNum);
+    public bool SubItem(int itemId, int subCount) => HasItem(itemId) && Item.Take(itemId, subCount);
 
     /// <summary>The live record, or one with id -1 when the part is not owned.</summary>
     public UserHaveAvatar GetHaveAvatar(int avatarId) => HaveAvatar.Owned(avatarId, MissingId);
@@ -202,13 +202,13 @@ public sealed class AppUserData
     /// <summary>Warehouse slots taken.</summary>
     public int InteriorSlots => HaveInterior.Slots();
 
-    public bool HasInterior(int id, List<UserHaveInterior>? have = null) => GetHaveInterior(id, have).NumValue > 0;
+    public bool HasInterior(int id, List<UserHaveInterior>? have = null) => GetHaveInterior(id, have).Count > 0;
 
-    public bool SubInteriorItem(int id, int subNum, List<UserHaveInterior>? have = null) =>
-        HasInterior(id, have) && (have ?? HaveInterior).Take(id, subNum);
+    public bool SubInteriorItem(int id, int subCount, List<UserHaveInterior>? have = null) =>
+        HasInterior(id, have) && (have ?? HaveInterior).Take(id, subCount);
 
-    public bool AddInteriorItem(int id, int addNum, List<UserHaveInterior>? have = null) =>
-        (have ?? HaveInterior).Put(id, addNum, inMaster: GameData.Masters.GetMasterInteriorData(id).Id != MissingId);
+    public bool AddInteriorItem(int id, int addCount, List<UserHaveInterior>? have = null) =>
+        (have ?? HaveInterior).Put(id, addCount, inMaster: GameData.Masters.GetMasterInteriorData(id).Id != MissingId);
 
     /// <summary>Whether the warehouse can take a placed item back.</summary>
     public bool CanStoreInterior(int id, int cap, List<UserHaveInterior>? have = null) =>

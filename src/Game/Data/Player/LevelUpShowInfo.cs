@@ -6,7 +6,7 @@ public abstract class LevelUpShowInfo
     public int Level { get; set; }
     public long Exp { get; set; }
 
-    public virtual void SetClear() => (Level, Exp) = (-1, -1);
+    public virtual void Reset() => (Level, Exp) = (-1, -1);
 }
 
 /// <summary>A level-up of a shared farm, whose show names the level that brings the next farm points.</summary>
@@ -14,9 +14,9 @@ public abstract class SharedLevelUpShowInfo : LevelUpShowInfo
 {
     public int NextFarmPtLevel { get; set; }
 
-    public override void SetClear()
+    public override void Reset()
     {
-        base.SetClear();
+        base.Reset();
         NextFarmPtLevel = -1;
     }
 }
@@ -42,9 +42,9 @@ public sealed class UserResortFarmLevelUpShowInfo : LandLevelUpShowInfo;
 /// <summary>The own farm has grown.</summary>
 public sealed class UserOwnFarmLevelUpShowInfo : LandLevelUpShowInfo
 {
-    public override void SetClear()
+    public override void Reset()
     {
-        base.SetClear();
+        base.Reset();
         FieldAddShowFlag = true;
     }
 }

@@ -28,7 +28,7 @@ namespace Wendra.Game.Data.Player;
 public sealed class PlayerAnswers(AppUserData player)
 {
     private const int MissingId = -1;
-    private const string NeverDttm = "0000-00-00 00:00:00";
+    private const string NeverTime = "0000-00-00 00:00:00";
 
     private UserStatus User => player.User;
 
@@ -49,16 +49,16 @@ public sealed class PlayerAnswers(AppUserData player)
         (user.ApMax, user.Str, user.Inte) = (profile.ActionPointsMax, profile.Strength, profile.Intelligence);
         user.Atr = 0;
         (user.MarriageExp, user.MarriageExpNext) = (profile.MarriageExp, profile.MarriageExpNext);
-        (user.TotalAsset, user.DivorceNum) = (profile.Assets, profile.Divorces);
-        (user.CoupleIdx, user.Code) = (profile.CoupleIdx, profile.Code);
+        (user.TotalAsset, user.DivorceCount) = (profile.Assets, profile.Divorces);
+        (user.CoupleIndex, user.Code) = (profile.CoupleIdx, profile.Code);
         user.BirthPublic = profile.BirthPublic ? 1 : 0;
-        user.ProposeNum = (int)profile.ProposalCount;
-        user.GoodNum = profile.GoodCount;
+        user.ProposeCount = (int)profile.ProposalCount;
+        user.GoodCount = profile.GoodCount;
         user.Kstate = (MarriageStatus)profile.MarriageState;
         user.Status = profile.Status;
-        user.LastLoginDttm = profile.LastLogin ?? DateText.None;
+        user.LastLoginAt = profile.LastLogin ?? DateText.None;
         // A hidden birthday comes without its year.
-        user.BirthDttm = profile.Birthday + " 00:00:00";
+        user.Birthday = profile.Birthday + " 00:00:00";
         user.BlackListFlag = profile.BlackListed;
         user.Friend = profile.Relation;
         user.Friendship = profile.Friendship;
@@ -67,8 +67,8 @@ public sealed class PlayerAnswers(AppUserData player)
         user.RecvProposeStatus = profile.ReceivedProposalStatus;
         user.SendProposeExpliry = profile.SentProposalExpiry ?? DateText.None;
         user.RecvProposeExpliry = profile.ReceivedProposalExpiry ?? DateText.None;
-        user.AvatarGoodDttm = profile.LikedAt ?? DateText.None;
-        user.LastPresentDttm = profile.PresentSentAt ?? DateText.None;
+        user.AvatarGoodGivenAt = profile.LikedAt ?? DateText.None;
+        user.LastPresentAt = profile.PresentSentAt ?? DateText.None;
     }
 
     /// <summary>Without "blevel" both levels end up equal, which reads as no level-up.</summary>
@@ -107,14 +107,14 @@ public sealed class PlayerAnswers(AppUserData player)
         User.Gold = figures.Gold;
         User.Money = figures.Money;
         User.Restriction = figures.Flags;
-        User.CoupleIdx = figures.CoupleIdx ?? MissingId;
+        User.CoupleIndex = figures.CoupleIdx ?? MissingId;
         User.GoldChip = checked((int)figures.GoldChips);
         var counted = figures.ActionPointsCountedAt ?? DateText.None;
-        if (counted.Contains(NeverDttm))
+        if (counted.Contains(NeverTime))
             counted = DateText.None;
         // A time that cannot be read keeps the clock where it was, rather than counting HP from 1970.
         if (counted == "" || DateText.TryParse(counted, out _))
-            User.ApUpdateDttm = DateText.ToUnixTime(DateText.Parse(counted));
+            User.ApUpdatedAt = DateText.ToUnixTime(DateText.Parse(counted));
         else
             DebugLog.Warning($"unreadable date : {counted}");
     }
@@ -144,15 +144,15 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetCoupleStatus(MarriageCounts status)
     {
         var user = User;
-        user.CoupleIdx = status.CoupleIdx;
-        user.DivorceDttm = status.DivorceAt;
+        user.CoupleIndex = status.CoupleIdx;
+        user.DivorcedAt = status.DivorceAt;
         user.DivorceUserId = status.DivorceApplicant;
-        user.DivorceNum = status.Divorces;
+        user.DivorceCount = status.Divorces;
     }
 
     public void SetDivorceInfo(DivorceInfo info, DivorceNotice notice)
     {
-        info.CoupleIdx = notice.CoupleIdx;
+        info.CoupleIndex = notice.CoupleIdx;
         info.Compensation = (int)notice.Compensation;
         info.ExSpouceName = notice.ExSpouseName;
     }
@@ -164,7 +164,7 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetPresentStatus(GiftBoxTally? presents)
     {
         if (presents is not null)
-            (User.PresentNum, User.LastPresentDttm) = (presents.Num, presents.LatestAt ?? "");
+            (User.PresentCount, User.LastPresentAt) = (presents.Num, presents.LatestAt ?? "");
     }
 
     /// <summary>Takes the player's figures and the warehouse's capacities as the own farm's page shows them.</summary>
@@ -176,12 +176,12 @@ public sealed class PlayerAnswers(AppUserData player)
         user.StatusPt = figures.StatusPoints;
         user.FarmMax = figures.FieldMax;
         SetUserWarehouse(figures, user, figures.Items);
-        user.ProposeNum = user.FriendRecvNum = 0;
+        user.ProposeCount = user.FriendRecvCount = 0;
         user.FarmPt = figures.FarmPoints;
         user.Code = figures.Code;
         user.NewTopic = figures.NewTopics ?? 0;
         user.NewReply = figures.NewReplies ?? 0;
-        user.RegisterDttm = figures.RegisteredAt ?? "";
+        user.RegisteredAt = figures.RegisteredAt ?? "";
     }
 
     /// <summary>
@@ -196,7 +196,7 @@ public sealed class PlayerAnswers(AppUserData player)
             bool isPlayer = (isGdata ? GameData.Navigation.SelectUserId : userStatus.Id) == User.Id;
             if (isPlayer && isGdata)
                 SetUserProfile(profile);
-            userStatus.BirthDttm = DateText.Birthday(userStatus.BirthDttm);
+            userStatus.Birthday = DateText.Birthday(userStatus.Birthday);
         }
 
         if (answer.Avatar is { } avatar)
@@ -255,7 +255,7 @@ public sealed class PlayerAnswers(AppUserData player)
     {
         User.Atr = sense.Atr;
         User.AtrAva = sense.AvatarAtr;
-        User.AtrBase = User.AtrObj = User.AtrHouse = 0;
+        User.AtrBase = User.AtrObject = User.AtrHouse = 0;
     }
 
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>

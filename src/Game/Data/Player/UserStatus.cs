@@ -16,11 +16,11 @@ public sealed class UserStatus
     /// <summary>The restrictions lifted so far, one <see cref="RestrictionKind"/> bit each.</summary>
     public int Restriction { get; set; }
 
-    // HP: one point comes back every apInterval seconds after apUpdateDttm (seconds since 1970).
+    // HP: one point comes back every ApInterval seconds after ApUpdatedAt (seconds since 1970).
     public int Ap { get; set; }
     public int ApMax { get; set; }
     public int ApInterval { get; set; }
-    public long ApUpdateDttm { get; set; }
+    public long ApUpdatedAt { get; set; }
 
     // Strength, intelligence and sense, with the parts that make them up.
     public int Str { get; set; }
@@ -31,7 +31,7 @@ public sealed class UserStatus
     public int InteBase { get; set; }
     public int AtrBase { get; set; }
     public int AtrAva { get; set; }
-    public int AtrObj { get; set; }
+    public int AtrObject { get; set; }
     public int AtrHouse { get; set; }
     public int StatusPt { get; set; }
 
@@ -67,26 +67,26 @@ public sealed class UserStatus
 
     // Marriage and divorce; the ids are -1 where there is no couple, spouse or applicant.
     public MarriageStatus Kstate { get; set; }
-    public int CoupleIdx { get; set; }
+    public int CoupleIndex { get; set; }
     public int PartnerUserId { get; set; }
     public string PartnerName { get; set; } = "";
     public int PartnerNeglect { get; set; }
-    public int DivorceNum { get; set; }
+    public int DivorceCount { get; set; }
     public int DivorceUserId { get; set; }
-    public string DivorceDttm { get; set; } = "";
+    public string DivorcedAt { get; set; } = "";
 
     // The profile.
     public string Comment { get; set; } = "";
-    public string LastLoginDttm { get; set; } = "";
-    public string RegisterDttm { get; set; } = "";
-    public string BirthDttm { get; set; } = "";
+    public string LastLoginAt { get; set; } = "";
+    public string RegisteredAt { get; set; } = "";
+    public string Birthday { get; set; } = "";
     public int BirthPublic { get; set; }
-    public int GoodNum { get; set; }
+    public int GoodCount { get; set; }
 
     // What is waiting for the user.
-    public int PresentNum { get; set; }
-    public int ProposeNum { get; set; }
-    public int FriendRecvNum { get; set; }
+    public int PresentCount { get; set; }
+    public int ProposeCount { get; set; }
+    public int FriendRecvCount { get; set; }
     public int NewTopic { get; set; }
     public int NewReply { get; set; }
 
@@ -99,12 +99,12 @@ public sealed class UserStatus
     public string SendProposeExpliry { get; set; } = "";
     public int RecvProposeStatus { get; set; }
     public string RecvProposeExpliry { get; set; } = "";
-    public string AvatarGoodDttm { get; set; } = "";
+    public string AvatarGoodGivenAt { get; set; } = "";
 
     /// <summary>When the player last received a present or, for a shown user, last sent that user one.</summary>
-    public string LastPresentDttm { get; set; } = "";
+    public string LastPresentAt { get; set; } = "";
 
-    public bool IsMarried => CoupleIdx >= 0;
+    public bool IsMarried => CoupleIndex >= 0;
 
     /// <summary>True while the farm tutorial runs: finishing it is what lifts the marriage restriction.</summary>
     public bool InTutorial => (Restriction & (int)RestrictionKind.Marriage) == 0;

@@ -20,7 +20,7 @@ public sealed class QuestInfo : LinkedInfo
     public int Status { get; set; }
 
     /// <summary>When an open quest expires, or when a finished one was finished.</summary>
-    public string Dttm { get; set; } = "";
+    public string Time { get; set; } = "";
 
     public int Started { get; set; }
     public List<QuestTaskRow> QuestTaskList { get; set; } = [];
@@ -56,7 +56,7 @@ public sealed class QuestInfo : LinkedInfo
     internal static QuestInfo Finished(QuestDescription row)
     {
         var quest = From(row);
-        quest.Dttm = row.FinishedAt ?? "";
+        quest.Time = row.FinishedAt ?? "";
         quest.FinishRequiredConditions = row.FinishRequiredConditions;
         return quest;
     }
@@ -77,7 +77,7 @@ public sealed class QuestInfo : LinkedInfo
         FinishText = row.FinishText;
         ItemText = row.ItemText;
         Status = row.Status;
-        Dttm = row.Expiry ?? "";
+        Time = row.Expiry ?? "";
         Started = row.Started;
         QuestTaskList = [.. row.Tasks];
         Review = (QuestReviewKind)(row.Review ?? 0);

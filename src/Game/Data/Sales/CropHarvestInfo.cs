@@ -13,7 +13,7 @@ public sealed class CropHarvestInfo : GatheredLine
         FieldId = row.FieldId,
         Id = row.CropId,
         Rank = (CropRank)row.Rank,
-        Num = row.Count,
+        Count = row.Count,
         Sold = row.Sold,
         Exp = row.Exp,
         Value = row.Value,

@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Sales;
 public abstract class GatheredLine
 {
     public int Id { get; set; }
-    public int Num { get; set; }
+    public int Count { get; set; }
 
     /// <summary>The money it brought, or -1 when it went to the warehouse.</summary>
     public long Sold { get; set; }

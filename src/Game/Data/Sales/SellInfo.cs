@@ -7,7 +7,7 @@ namespace Wendra.Game.Data.Sales;
 public abstract class SellInfo
 {
     public int Id { get; set; }
-    public int Num { get; set; }
+    public int Count { get; set; }
     public long Price { get; set; }
 
     /// <summary>The lines of a sale's answer.</summary>
@@ -15,7 +15,7 @@ public abstract class SellInfo
     [
         .. lines.Select(sold =>
         {
-            var line = new T { Id = sold.Id, Num = sold.Num, Price = sold.Price };
+            var line = new T { Id = sold.Id, Count = sold.Num, Price = sold.Price };
             line.TakeRank(sold.Rank);
             return line;
         }),
@@ -47,5 +47,5 @@ public sealed class ProductSellInfo : SellInfo
 public sealed class AnimalSellInfo : SellInfo
 {
     public static AnimalSellInfo From(AnimalSaleRow row) =>
-        new() { Id = row.AnimalId, Num = row.Count, Price = row.Price };
+        new() { Id = row.AnimalId, Count = row.Count, Price = row.Price };
 }

@@ -17,7 +17,7 @@ public sealed class ShipmentInfo : GatheredLine
             Kind = isYoung ? ItemKind.Animal : rank.Kind(),
             Id = isYoung ? row.ChildId : row.ProductId,
             Rank = rank,
-            Num = isYoung ? row.ChildCount : row.ProductCount,
+            Count = isYoung ? row.ChildCount : row.ProductCount,
             Sold = row.Sold,
             Exp = row.Exp,
             Value = row.Value,

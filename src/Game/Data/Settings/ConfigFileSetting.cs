@@ -8,7 +8,7 @@ public static class ConfigFileSetting
     public const string CfileFarmAnimSetting = "farmAnimationSetting";
     public const string CfileLocalNotice = "localNotice";
     public const string CfileTelopSetting = "telopSetting";
-    public const string CfileInteriorBgWhiteSetting = "interiorWhiteBGSetting";
+    public const string CfileInteriorBackgroundWhiteSetting = "interiorWhiteBGSetting";
     public const string CfileFarmShowMode = "farmShowMode";
 
     /// <summary>Loads every setting, replacing a missing or damaged file with the defaults.</summary>
@@ -39,10 +39,10 @@ public static class ConfigFileSetting
         () => GameData.Settings.AnimationSetting =
             LoadOrCreate(CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = 1 }),
         () => GameData.Settings.TelopSettings = LoadOrCreate(CfileTelopSetting, new List<TelopSetting>()),
-        SetTipsSetting,
-        () => GameData.Settings.InteriorWhiteBGSetting =
-            LoadOrCreate(CfileInteriorBgWhiteSetting, new InteriorWhiteBGSetting()),
-        SetAppVersionSetting,
+        LoadTipsSetting,
+        () => GameData.Settings.InteriorWhiteBackgroundSetting =
+            LoadOrCreate(CfileInteriorBackgroundWhiteSetting, new InteriorWhiteBGSetting()),
+        RecordAppVersion,
         () => FarmShowModeDecision(LoadFarmShowMode()),
         () => SetAllDlModeSetting(createFile: false, init: true),
         () => GameData.Settings.LocalNotice = LoadOrCreate(CfileLocalNotice, GameData.Settings.LocalNotice),
@@ -107,18 +107,18 @@ public static class ConfigFileSetting
             DebugLog.Error(failure.Message);
     }
 
-    public static void SetPopupData() => Save(CfilePopupData, GameData.Settings.PopupData);
+    public static void SavePopupData() => Save(CfilePopupData, GameData.Settings.PopupData);
 
-    public static void SetBgmSeSetting() => Save(CfileBgmseSetting, GameData.Settings.BgmSeSetting);
+    public static void SaveBgmSeSetting() => Save(CfileBgmseSetting, GameData.Settings.BgmSeSetting);
 
-    public static void SetFarmAnimationSetting() => Save(CfileFarmAnimSetting, GameData.Settings.AnimationSetting);
+    public static void SaveFarmAnimationSetting() => Save(CfileFarmAnimSetting, GameData.Settings.AnimationSetting);
 
-    public static void SetTelopSetting() => Save(CfileTelopSetting, GameData.Settings.TelopSettings);
+    public static void SaveTelopSetting() => Save(CfileTelopSetting, GameData.Settings.TelopSettings);
 
-    public static void SetInteriorWhiteBGSetting() =>
-        Save(CfileInteriorBgWhiteSetting, GameData.Settings.InteriorWhiteBGSetting);
+    public static void SaveInteriorWhiteBackgroundSetting() =>
+        Save(CfileInteriorBackgroundWhiteSetting, GameData.Settings.InteriorWhiteBackgroundSetting);
 
-    public static void SetLocalNotice() => Save(CfileLocalNotice, GameData.Settings.LocalNotice);
+    public static void SaveLocalNotice() => Save(CfileLocalNotice, GameData.Settings.LocalNotice);
 
     public static FarmShowMode LoadFarmShowMode() => LoadOrCreate(CfileFarmShowMode, new FarmShowMode());
 
@@ -134,7 +134,7 @@ public static class ConfigFileSetting
 
     public static void SetFarmShowMode(int mode) => Save(CfileFarmShowMode, new FarmShowMode { Mode = mode });
 
-    public static void SetTipsSetting() =>
+    public static void LoadTipsSetting() =>
         GameData.Settings.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { ViewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
@@ -157,7 +157,7 @@ public static class ConfigFileSetting
         data.Mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
 
     /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>
-    private static void SetAppVersionSetting()
+    private static void RecordAppVersion()
     {
         var current = new AppVersionSetting
         {

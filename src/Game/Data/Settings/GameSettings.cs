@@ -26,7 +26,7 @@ public sealed class PopUpData
     public string? PresentTime;
 
     [XmlElement("manageNoticeIdx")]
-    public int ManageNoticeIdx;
+    public int ManageNoticeIndex;
 
     /// <summary>Time of the newest play-history entry seen.</summary>
     [XmlElement("historyTime")]
@@ -46,7 +46,7 @@ public sealed class TelopSetting
     [XmlElement("id")]
     public int Id;
     [XmlElement("num")]
-    public int Num;
+    public int Count;
 }
 
 /// <summary>Whether tips are shown while loading (1).</summary>

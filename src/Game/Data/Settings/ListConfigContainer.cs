@@ -10,7 +10,7 @@ public sealed class ListConfig
     [XmlElement("optFilter")]
     public int OptFilter;
     [XmlElement("sort")]
-    public IdxList.Sort Sort;
+    public IndexList.Sort Sort;
 }
 
 /// <summary>The choices that one screen remembers for its item lists.</summary>

@@ -30,7 +30,7 @@ public sealed class AgeLimitData
     public const string FileName = "ageLimitData";
 
     [XmlElement("showConfirmDttm")]
-    public string? ShowConfirmDttm;
+    public string? ConfirmShownAt;
 }
 
 /// <summary>What the couple chat remembers.</summary>
@@ -43,7 +43,7 @@ public sealed class ChatSetting
 
     /// <summary>The couple for which the first-use pop-up was completed.</summary>
     [XmlElement("coupleIdx")]
-    public int CoupleIdx;
+    public int CoupleIndex;
 }
 
 /// <summary>Whether this installation has entered the farm once, or has taken an account over.</summary>

@@ -15,16 +15,16 @@ public sealed class SaleInfo
     {
         var sale = new SaleInfo { GroupId = term.GroupId };
         if (term.Start is { } start)
-            sale.SetDttm(start, start: true);
+            sale.SetTime(start, start: true);
         if (term.End is { } end)
-            sale.SetDttm(end, start: false);
+            sale.SetTime(end, start: false);
         return sale;
     }
 
-    public void SetDttm(string dttmText, bool start)
+    public void SetTime(string timeText, bool start)
     {
         // A date that cannot be read leaves its end unset, so that no sale shows: a refusal, not a crash.
-        if (!DateTime.TryParse(dttmText, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
+        if (!DateTime.TryParse(timeText, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date))
             return;
         var shown = ($"{date.Month}月", $"{date.Day}日");
         if (start)

@@ -13,13 +13,13 @@ public sealed class ShopProduct
 
     public int Price { get; set; }
     public int LimitType { get; set; }
-    public int LimitNum { get; set; }
+    public int LimitCount { get; set; }
     public int Weather { get; set; }
-    public string StDttm { get; set; } = "";
-    public string EdDttm { get; set; } = "";
+    public string StartsAt { get; set; } = "";
+    public string EndsAt { get; set; } = "";
 
     /// <summary>The end of the "new" mark, or empty once it has passed.</summary>
-    public string NewDttm { get; set; } = "";
+    public string NewUntil { get; set; } = "";
 
     public string ImagePath { get; set; } = "";
     public int ImageVersion { get; set; }
@@ -40,7 +40,7 @@ public sealed class ShopProduct
             Name = offer.Name,
             PaymentType = offer.PaymentType,
             Price = offer.Price,
-            NewDttm = offer.NewUntil is { } until && DateText.Parse(until) > ServerClock.Now ? until : "",
+            NewUntil = offer.NewUntil is { } until && DateText.Parse(until) > ServerClock.Now ? until : "",
             Text = offer.Text,
             ItemKind = (ItemKind)offer.ItemKind,
             ItemId = offer.ItemId,

@@ -11,7 +11,7 @@ public sealed class DeviceSettings
     public FarmAnimationSetting AnimationSetting { get; set; } = new();
     public TipsSetting TipsSetting { get; set; } = new();
     public List<TelopSetting> TelopSettings { get; set; } = [];
-    public InteriorWhiteBGSetting InteriorWhiteBGSetting { get; set; } = new();
+    public InteriorWhiteBGSetting InteriorWhiteBackgroundSetting { get; set; } = new();
     public AllDlModeSetting AllDlModeSetting { get; set; } = new();
     public LocalNotice LocalNotice { get; set; } = new();
     public PopUpData PopupData { get; set; } = new();

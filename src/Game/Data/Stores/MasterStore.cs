@@ -32,17 +32,18 @@ public sealed class MasterStore
     public List<AppMasterProduct> AppProduct { get; set; } = [];
 
     /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
-    public Dictionary<int, int> AppAvatarIdxCache { get; } = [];
+    public Dictionary<int, int> AppAvatarIndexCache { get; } = [];
 
     /// <summary>The index of an id in a table sorted by id, or -1. Each row passed is noted in the cache.</summary>
-    public static int BinarySearchID<T>(List<T> datas, int id, Func<T, int> idOf, Dictionary<int, int>? idxCache = null)
+    public static int BinarySearchId<T>(List<T> datas, int id, Func<T, int> idOf,
+        Dictionary<int, int>? indexCache = null)
     {
         var (low, high) = (0, datas.Count - 1);
         while (low <= high)
         {
             var probe = low + (high - low) / 2;
             var probed = idOf(datas[probe]);
-            idxCache?.TryAdd(probed, probe);
+            indexCache?.TryAdd(probed, probe);
             if (probed == id)
                 return probe;
             (low, high) = probed > id ? (low, probe - 1) : (probe + 1, high);
@@ -68,15 +69,15 @@ public sealed class MasterStore
 
     public AppMasterAvatar GetMasterAvatarData(int id)
     {
-        if (AppAvatarIdxCache.TryGetValue(id, out var index))
+        if (AppAvatarIndexCache.TryGetValue(id, out var index))
         {
             var cached = AppAvatar.ElementAtOrDefault(index);
             if (cached?.Id == id)
                 return cached;
             DebugLog.Warning($"MasterAvatar idx cache / {(cached is null ? "out of range" : $"no match (id:{id})")}");
-            AppAvatarIdxCache.Clear();
+            AppAvatarIndexCache.Clear();
         }
-        return Search(AppAvatar, id, row => row.Id, AppAvatarIdxCache) ?? new() { Id = -1 };
+        return Search(AppAvatar, id, row => row.Id, AppAvatarIndexCache) ?? new() { Id = -1 };
     }
 
     /// <summary>The cells of a farm of that type.</summary>
@@ -132,5 +133,5 @@ public sealed class MasterStore
         farm.Find(row => row.Id == id) ?? new() { Id = -1 };
 
     private static T? Search<T>(List<T> table, int id, Func<T, int> idOf, Dictionary<int, int>? cache = null)
-        where T : class => BinarySearchID(table, id, idOf, cache) is >= 0 and var index ? table[index] : null;
+        where T : class => BinarySearchId(table, id, idOf, cache) is >= 0 and var index ? table[index] : null;
 }

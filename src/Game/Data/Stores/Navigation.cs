@@ -11,7 +11,7 @@ public sealed class Navigation
     public string ErrorSceneName { get; set; } = AppDefine.SceneNameStart;
 
     public AppGameData.PhotoViewMode CurrentPhotoViewMode { get; set; }
-    public AppGameData.PhotoCtrlMode CurrentPhotoCtrlMode { get; set; }
+    public AppGameData.PhotoControllerMode CurrentPhotoControllerMode { get; set; }
     public FarmType SelectFarmType { get; set; } = FarmType.Single;
     public int SelectUserId { get; set; }
     public HomeKind HomeKind { get; set; } = HomeKind.None;

@@ -27,6 +27,6 @@ public sealed class PendingNotices
     {
         var now = ServerClock.Now;
         Waiting.RemoveAll(notice =>
-            DateText.Parse(notice.StDttm) > now || now > DateText.Parse(notice.EdDttm));
+            DateText.Parse(notice.StartsAt) > now || now > DateText.Parse(notice.EndsAt));
     }
 }

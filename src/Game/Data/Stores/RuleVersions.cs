@@ -15,7 +15,7 @@ public sealed class RuleVersions(MasterStore masters)
     public void SetConstData(ConstantsTable table) => ConstData.Read(table);
 
     /// <summary>Puts the rules in force. The field tables must be loaded first: they give the farms' sizes.</summary>
-    public void SetGameConstData()
+    public void ApplyConstants()
     {
         var run = RunScope.Shared<RunDefines>();
         run.Constants = ConstData.Copy();

@@ -11,10 +11,10 @@ public sealed class SearchConditions
     /// <summary>The search conditions: one text for each <see cref="FriendSearchCategoryBKind"/>.</summary>
     public List<string> CateBKind { get; set; } = [];
 
-    public string CateCKindID { get; set; } = "";
+    public string CateCKindId { get; set; } = "";
     public string CateCKindName { get; set; } = "";
     public string CateCKindComment { get; set; } = "";
-    public bool IDFlag { get; set; }
+    public bool IdFlag { get; set; }
     public bool DefaultSearchFlag { get; set; }
     public bool PopupFirstFlag { get; set; } = true;
 
@@ -26,16 +26,16 @@ public sealed class SearchConditions
     {
         CateAKind = CateAKind.ConvertAll(_ => false);
         CateBKind = CateBKind.ConvertAll(_ => "");
-        CateCKindID = CateCKindName = CateCKindComment = "";
-        IDFlag = false;
+        CateCKindId = CateCKindName = CateCKindComment = "";
+        IdFlag = false;
     }
 
     /// <summary>The search that the kept conditions make: the first text of a text search, else all of them.</summary>
     public SearchRequest Fields()
     {
-        if (IDFlag)
+        if (IdFlag)
         {
-            return (CateCKindID, CateCKindName, CateCKindComment) switch
+            return (CateCKindId, CateCKindName, CateCKindComment) switch
             {
                 ({ Length: > 0 } code, _, _) => new(Code: code),
                 (_, { Length: > 0 } name, _) => new(Name: name),
@@ -64,7 +64,7 @@ public sealed class SearchConditions
             Level: SearchNumber(FriendSearchCategoryBKind.FarmLevel),
             MarriageLevel: SearchNumber(FriendSearchCategoryBKind.MarriageLevel),
             Assets: SearchNumber(FriendSearchCategoryBKind.TotalAssets),
-            Divorced: SearchNumber(FriendSearchCategoryBKind.DivorceNum),
+            Divorced: SearchNumber(FriendSearchCategoryBKind.DivorceCount),
             MarriageState: state);
     }
 

@@ -4,13 +4,13 @@ namespace Wendra.Game.Data.Stores;
 public sealed class ServerState
 {
     /// <summary>The server clock of the last answer; null until the first one.</summary>
-    public string? RequestDttm { get; set; }
+    public string? RequestedAt { get; set; }
 
     /// <summary>Seconds since the last answer.</summary>
     public float DiffLastRequestDeltatimes { get; set; }
 
     /// <summary>The server clock, moved on every frame.</summary>
-    public DateTime LocalDttm { get; set; }
+    public DateTime LocalTime { get; set; }
 
     /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
     public DateTime StartTime { get; set; }
@@ -28,9 +28,9 @@ public sealed class ServerState
     /// <summary>The rotation banners could not be fetched, so the next title or shop asks again.</summary>
     public bool RequestRotationBannerFailed { get; set; }
 
-    public void SetRequestDttm(string text)
+    public void SetRequestedAt(string text)
     {
-        RequestDttm = text;
+        RequestedAt = text;
         DiffLastRequestDeltatimes = 0;
     }
 }

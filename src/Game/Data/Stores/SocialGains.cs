@@ -12,7 +12,7 @@ public sealed class SocialGains
     /// <summary>Marriage points gained.</summary>
     public long KExp { get; set; }
 
-    public long FriendshipUpNum { get; set; }
+    public long FriendshipUpCount { get; set; }
 
     public KLevelUpInfo KlevelInfo { get; } = new();
 
@@ -31,12 +31,12 @@ public sealed class SocialGains
             user.MarriyLevel = levelUp.Level ?? user.MarriyLevel;
             user.BeforeMarriyLevel = levelUp.LevelBefore ?? user.MarriyLevel;
         }
-        FriendshipUpNum = answer.Friendship ?? 0;
+        FriendshipUpCount = answer.Friendship ?? 0;
     }
 
     public void Clear()
     {
-        KExp = FriendshipUpNum = 0;
+        KExp = FriendshipUpCount = 0;
         KlevelInfo.Clear();
     }
 
@@ -45,7 +45,7 @@ public sealed class SocialGains
     {
         get
         {
-            (string Name, long Amount)[] gains = [("婚活ポイント", KExp), ("好感度", FriendshipUpNum)];
+            (string Name, long Amount)[] gains = [("婚活ポイント", KExp), ("好感度", FriendshipUpCount)];
             var told = gains.Where(gain => gain.Amount > 0).Select(gain => $"{gain.Name} {gain.Amount}").ToList();
             return told is [] ? "" : string.Join('、', told) + "UP！";
         }

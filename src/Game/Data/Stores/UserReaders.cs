@@ -12,7 +12,7 @@ public sealed class UserReaders
         foreach (var user in users)
         {
             var other = OtherUser.From(user);
-            other.LastLoginDttm = "";
+            other.LastLoginAt = "";
             target.TryAdd(other.UserId, other);
         }
     }

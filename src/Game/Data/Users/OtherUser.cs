@@ -20,14 +20,14 @@ public class OtherUser
     public int Friend { get; set; }
 
     /// <summary>The couple index, -1 for a single.</summary>
-    public int CoupleIdx { get; set; }
+    public int CoupleIndex { get; set; }
 
     /// <summary>Which of a couple the user is, or none.</summary>
     public CoupleRole Part { get; set; }
 
     public int HouseGrade { get; set; }
     public UserWearAvatar Avatar { get; set; } = new();
-    public string LastLoginDttm { get; set; } = "";
+    public string LastLoginAt { get; set; } = "";
     public string Comment { get; set; } = "";
     public MarriageStatus Kstate { get; set; }
 
@@ -55,8 +55,8 @@ public class OtherUser
     {
         (UserId, Name, Level, MarriageLevel, Sex) =
             (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
-        (CoupleIdx, Part, HouseGrade) = (user.CoupleIdx, (CoupleRole)user.Part, user.HouseGrade);
-        (Avatar, LastLoginDttm, Comment) = (UserWearAvatar.From(user.Avatar), user.LastLogin ?? "", user.Comment);
+        (CoupleIndex, Part, HouseGrade) = (user.CoupleIdx, (CoupleRole)user.Part, user.HouseGrade);
+        (Avatar, LastLoginAt, Comment) = (UserWearAvatar.From(user.Avatar), user.LastLogin ?? "", user.Comment);
         Kstate = (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend;
     }
 
@@ -65,7 +65,7 @@ public class OtherUser
     {
         (UserId, Name, Level, MarriageLevel, Sex) =
             (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
-        (CoupleIdx, Avatar, LastLoginDttm) = (user.CoupleIdx, UserWearAvatar.From(user.Avatar), user.LastLogin ?? "");
+        (CoupleIndex, Avatar, LastLoginAt) = (user.CoupleIdx, UserWearAvatar.From(user.Avatar), user.LastLogin ?? "");
         (Comment, Kstate) = (user.Comment, (MarriageStatus)user.MarriageState);
     }
 }

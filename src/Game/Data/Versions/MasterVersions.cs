@@ -11,7 +11,7 @@ public sealed class MasterVersions
     [XmlElement("crop")]
     public MVersion? Crop;
     [XmlElement("obj")]
-    public MVersion? Obj;
+    public MVersion? Object;
     [XmlElement("avatar")]
     public MVersion? Avatar;
     [XmlElement("item")]
@@ -41,7 +41,7 @@ public sealed class MasterVersions
     [XmlElement("avatarSeries")]
     public MVersion? AvatarSeries;
     [XmlElement("farmBG")]
-    public MVersion? FarmBG;
+    public MVersion? FarmBackground;
     [XmlElement("bbsGenre")]
     public MVersion? BbsGenre;
     [XmlElement("tips")]
@@ -61,7 +61,7 @@ public sealed class MasterVersions
     public static MasterVersions From(IReadOnlyList<TableVersion> list)
     {
         var listed = list.Select(MVersion.From).ToList();
-        var versions = new MasterVersions { FarmBG = new MVersion() };
+        var versions = new MasterVersions { FarmBackground = new MVersion() };
         foreach (var table in MasterTables.All)
             table.Version(versions) = listed.LastOrDefault(entry => entry.Id == table.Id) ?? new MVersion();
         return versions;

@@ -54,23 +54,23 @@ public sealed partial class DownloadController
 
         // The archives come in blocks that go round, rather than each in a large array of its own.
         var blocks = new BlockPool();
-        for (var cnt = 0; cnt < targets.Count;)
+        for (var count = 0; count < targets.Count;)
         {
-            DownloadInfo.NowProcess = cnt;
-            dlView?.ChangeDlNum(cnt, targets.Count, "", zipFlag: false);
-            DebugLog.Info($"execute:{cnt}");
-            FetchAhead(cnt);
+            DownloadInfo.NowProcess = count;
+            dlView?.ChangeDlCount(count, targets.Count, "", zipFlag: false);
+            DebugLog.Info($"execute:{count}");
+            FetchAhead(count);
             foreach (var fetch in fetches.Values.ToList())
                 yield return Wait.For(fetch.Routine);
 
             // Those that came whole are unpacked side by side, while the next few come over the wire. An archive listed
             // twice waits for the next turn, as both would be written to one file.
             var files = new HashSet<string>();
-            var arrived = Enumerable.Range(cnt, targets.Count - cnt)
+            var arrived = Enumerable.Range(count, targets.Count - count)
                 .TakeWhile(index => fetches.GetValueOrDefault(index) is { Bytes: not null }
                     && files.Add(GetLocalResourcePath(FileCategory.None, targets[index].Kind) + targets[index].Path))
                 .ToList();
-            FetchAhead(cnt + arrived.Count);
+            FetchAhead(count + arrived.Count);
             var unpacked = new bool[arrived.Count];
             var unpacking = arrived.Select((index, order) => Shell.StartRoutine(UnpackItem(
                     targets[index],
@@ -83,13 +83,13 @@ public sealed partial class DownloadController
 
             // The revision advances in the list's order, up to the first archive that did not come whole.
             var completed = unpacked.TakeWhile(whole => whole).Count();
-            for (var done = 0; done < completed; done++, cnt++)
+            for (var done = 0; done < completed; done++, count++)
             {
-                fetches.Remove(cnt);
-                DownloadInfo.NowProcess = cnt;
+                fetches.Remove(count);
+                DownloadInfo.NowProcess = count;
                 processCallback?.Invoke(true);
                 if (isForceDl)
-                    AdvanceRevision(targets[cnt], targets.ElementAtOrDefault(cnt + 1), save: done == completed - 1);
+                    AdvanceRevision(targets[count], targets.ElementAtOrDefault(count + 1), save: done == completed - 1);
             }
             if (completed > 0 && completed == arrived.Count)
                 continue;
@@ -97,7 +97,7 @@ public sealed partial class DownloadController
             // The archives after the one that failed are fetched again with it.
             foreach (var fetch in fetches.Values.ToList())
                 yield return Wait.For(fetch.Routine);
-            var timedOut = arrived.Count == 0 && fetches[cnt].TimedOut;
+            var timedOut = arrived.Count == 0 && fetches[count].TimedOut;
             foreach (var fetch in fetches.Values)
                 fetch.HandOver()?.Dispose();
             fetches.Clear();
@@ -143,7 +143,7 @@ public sealed partial class DownloadController
                 },
                 false,
                 info.Ver,
-                percent => dlView?.ChangeDlProgressNum((int)percent),
+                percent => dlView?.ChangeDlProgressCount((int)percent),
                 blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
@@ -156,7 +156,7 @@ public sealed partial class DownloadController
         var archive = folder + info.Path;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(
-            archive, folder, whole => unpacked = whole, percent => dlView?.ChangeopenZipProgressNum(percent), bytes));
+            archive, folder, whole => unpacked = whole, percent => dlView?.ChangeopenZipProgressCount(percent), bytes));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
             onCompleted();
@@ -189,11 +189,11 @@ public sealed partial class DownloadController
 
         void Retry()
         {
-            dlView?.WakeGameObj();
+            dlView?.WakeGameObject();
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
             if (Stage.Scenes.ActiveName == SceneName.Title && dlView is { IsVisible: true })
-                Shell.LoadAndServerObjActive(true);
+                Shell.LoadAndServerObjectActive(true);
             answered(true);
         }
     }

@@ -11,7 +11,7 @@ public sealed partial class DownloadController
     public static string GetKindDirectoryName(DataKind kind) => kind switch
     {
         DataKind.Crop => AppDefine.CropFolderName,
-        DataKind.Object => AppDefine.FarmObjFolderName,
+        DataKind.Object => AppDefine.FarmObjectFolderName,
         DataKind.Avatar => AppDefine.AvatarFolderName,
         DataKind.Item or DataKind.Money or DataKind.Gold or DataKind.Algt or DataKind.ItemSet or DataKind.GoldChip =>
             AppDefine.ItemFolderName,

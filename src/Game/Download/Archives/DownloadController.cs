@@ -10,7 +10,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     public const string DataRevisionFileName = "data_revision";
     public const int ListExecLimit = 250;
 
-    private readonly FileController<DlRevisionInfoContainer> _revisionFileCtrl = new();
+    private readonly FileController<DlRevisionInfoContainer> _revisionFileController = new();
 
     /// <summary>The list at hand is the update's, and not one that a screen asked for.</summary>
     private bool _holdsUpdateList;
@@ -32,7 +32,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     public DlInfo DownloadInfo { get; private set; } = new();
 
-    private DlRevisionInfoContainer Revision => _revisionFileCtrl.Container;
+    private DlRevisionInfoContainer Revision => _revisionFileController.Container;
 
     /// <summary>The size of the listed archives, rounded up, with its unit: "12MB".</summary>
     public string GetDataSize(DataUnit du) =>
@@ -54,8 +54,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     {
         DlState = DownloadState.Init;
         yield return Wait.Until(IsRevisionWritten);
-        if (forceRevisionReset || !_revisionFileCtrl.Load(DataRevisionFileName, isRequired: true))
-            _revisionFileCtrl.Container = new DlRevisionInfoContainer();
+        if (forceRevisionReset || !_revisionFileController.Load(DataRevisionFileName, isRequired: true))
+            _revisionFileController.Container = new DlRevisionInfoContainer();
         ReportRevision();
         if (dlView is { IsVisible: true })
             dlView.Rise(showProgress: true);
@@ -92,7 +92,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
 
         if (dlView.IsVisible)
-            dlView.ChangeDlNum(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
+            dlView.ChangeDlCount(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
         DlState = DownloadState.End;
 
         void OnDownloaded(bool completed)
@@ -104,7 +104,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             else if (dlView.IsVisible)
             {
                 dlView.Rise(showProgress: true);
-                dlView.ChangeDlNum(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
+                dlView.ChangeDlCount(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
             }
         }
     }

@@ -33,7 +33,7 @@ public sealed partial class MasterData
         yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
     }
 
-    public void SetGameConstData() => GameData.Versions.SetGameConstData();
+    public void ApplyConstants() => GameData.Versions.ApplyConstants();
 
     private void OnConstants(ConstantsAnswer answer)
     {
@@ -41,7 +41,7 @@ public sealed partial class MasterData
         GameData.Versions.ConstVersion.ConstVer = answer.Version ?? GameData.Versions.ConstVersion.ConstVer;
         if (answer.Constants is { } constants)
             GameData.Versions.SetConstData(constants);
-        SetGameConstData();
+        ApplyConstants();
 
         // The version goes last, as it vouches for the table.
         _storedWrites.Write(GameData.Versions.ConstData, StoredFiles.ConstDataFile);

@@ -91,7 +91,7 @@ public sealed partial class MasterData
 
     private void FinishLoad()
     {
-        GameData.Masters.AppAvatarIdxCache.Clear();
+        GameData.Masters.AppAvatarIndexCache.Clear();
         ClearLists();
     }
 

@@ -34,10 +34,10 @@ public sealed partial class MasterData
             ? SetTutorialMasterData(!isGameStart)
             : SetMasterData(!isGameStart));
         downloadView.FadeOutHide();
-        State = MDataCtrlUpdateState.End;
+        State = MDataControllerUpdateState.End;
     }
 
-    private IEnumerator<Wait> FetchPages(int avatarDLNum)
+    private IEnumerator<Wait> FetchPages(int avatarDLCount)
     {
         ClearLists();
         var paged = _splitDatas.FindAll(split => (split.Id & GMVerSum) != 0);
@@ -48,7 +48,7 @@ public sealed partial class MasterData
             .Select(page => (split, page))))
         {
             if (split.Id == MdataAddAva)
-                downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLNum}");
+                downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLCount}");
             var tables = TablesIn(split.Id).ToList();
             yield return DataCall.Ask(
                 "data.get_data",
@@ -77,7 +77,7 @@ public sealed partial class MasterData
         // One table a frame, so that the count is seen to move. The first is read as the answer comes; a worker then
         // reads the others out of it in turn, where each reader meets its row type for the first time, and each frame
         // takes in the next table once it is read.
-        var marked = Enumerable.Range(0, MdataAddMaxNum).Reverse()
+        var marked = Enumerable.Range(0, MdataAddMaxCount).Reverse()
             .Select(id => 1 << id).Where(bit => (GMVerSum & bit) != 0).ToList();
         var first = marked.Count > 0 ? TablesRead.From(TablesIn(marked[0]), answer) : null;
         var readings = ReadInTurn(marked.Skip(1), answer);

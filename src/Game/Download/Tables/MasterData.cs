@@ -9,13 +9,13 @@ namespace Wendra.Game.Download.Tables;
 /// <summary>Compares the stored master tables with the server's, fetches the changed ones and loads all.</summary>
 public sealed partial class MasterData(DLView downloadView) : Component
 {
-    public const int MdataAddMaxNum = 24;
+    public const int MdataAddMaxCount = 24;
     public const int MdataAddAva = 1 << 3;
     public const int MdataAddFarmhouse = 1 << 8;
-    public const int MdataAddFarmBg = 1 << 17;
+    public const int MdataAddFarmBackground = 1 << 17;
 
     /// <summary>Everything that is ever asked for. Bits 6 and 7 are in it although they have no table.</summary>
-    public const int MdataAddAll = ((1 << MdataAddMaxNum) - 1) & ~MdataAddFarmBg;
+    public const int MdataAddAll = ((1 << MdataAddMaxCount) - 1) & ~MdataAddFarmBackground;
 
     /// <summary>The rows that have arrived in this update.</summary>
     private readonly Dictionary<MasterTable, IList> _received = [];
@@ -26,9 +26,9 @@ public sealed partial class MasterData(DLView downloadView) : Component
     private readonly List<SplitData> _splitDatas = [];
     private MasterVersions _resVersions = new();
 
-    public enum MDataCtrlUpdateState { None = 0, Check = 1, Ready = 2, End = 6 }
+    public enum MDataControllerUpdateState { None = 0, Check = 1, Ready = 2, End = 6 }
 
-    public MDataCtrlUpdateState State { get; private set; }
+    public MDataControllerUpdateState State { get; private set; }
 
     /// <summary>The update mask: the bits of the tables that are still to be fetched.</summary>
     public int GMVerSum { get; private set; }
@@ -58,14 +58,14 @@ public sealed partial class MasterData(DLView downloadView) : Component
     /// <summary>Asks for the page information and the versions, and marks the tables that must be fetched.</summary>
     public IEnumerator<Wait> CheckMasterDataUpdate()
     {
-        State = MDataCtrlUpdateState.Check;
+        State = MDataControllerUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
             Calls.DataTablePages, new(GMVerSum), "分割データ取得エラーが発生しました", OnTablePages);
         yield return DataCall.Ask(Calls.DataTableVersions, new(), failureText: null, OnTableVersions);
         ClearLists();
         DebugLog.Info("scene MDataVerWait");
-        State = MDataCtrlUpdateState.Ready;
+        State = MDataControllerUpdateState.Ready;
     }
 
     public void ClearLists() => _received.Clear();
@@ -93,10 +93,10 @@ public sealed partial class MasterData(DLView downloadView) : Component
         // The server's data version leaves the farm houses out.
         var dataVersion = TablesIn(~MdataAddFarmhouse).Select(ServerVersion).Append(-1).Max();
         ApiRequest.Instance.DatVer = dataVersion.ToString(CultureInfo.InvariantCulture);
-        SetMasterVerSum();
+        LoadMasterVersions();
     }
 
-    private void SetMasterVerSum()
+    private void LoadMasterVersions()
     {
         var stored = new FileController<MasterVersions>();
         if (stored.Load(StoredFiles.MasterVersionFile, isRequired: true))

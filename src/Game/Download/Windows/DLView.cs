@@ -17,9 +17,9 @@ public sealed class DLView : Window
     /// <summary>The texts painted ahead for the counter, by the count that each shows, until it is past them.</summary>
     private readonly List<(int Number, TextTexture Text)> _foreseenTexts = [];
 
-    private GUI3DTextBase? _downloadNum;
-    private int _nowDlNum;
-    private int _allDlNum;
+    private GUI3DTextBase? _downloadCount;
+    private int _nowDlCount;
+    private int _allDlCount;
     private string _foreseenCount = "";
 
     /// <summary>Whether the window is wanted. A download behind the tutorial leaves it unseen.</summary>
@@ -46,9 +46,9 @@ public sealed class DLView : Window
     /// <summary>Forgets the loading pictures, whose files may be gone, and is wanted for the next download.</summary>
     public void Reset()
     {
-        TransImg.Destroy();
-        TransImg.IdList.Clear();
-        TransImg.KeepsPictures = true;
+        TransImage.Destroy();
+        TransImage.IdList.Clear();
+        TransImage.KeepsPictures = true;
         IsVisible = true;
     }
 
@@ -66,17 +66,17 @@ public sealed class DLView : Window
     /// </summary>
     public void ForeseePanel()
     {
-        if (TransImg.IdList.Count == 0)
-            TransImg.SetIDList();
-        TransImg.ForeseeNext();
+        if (TransImage.IdList.Count == 0)
+            TransImage.FillIdList();
+        TransImage.ForeseeNext();
         if (Panel is not null)
             Stage.Foresee(Panel.Root);
     }
 
     /// <summary>Lets go of the next loading picture painted ahead, as the scene that would show it is over.</summary>
-    public void LetGoOfPictures() => TransImg.LetGoOfNext();
+    public void LetGoOfPictures() => TransImage.LetGoOfNext();
 
-    public void WakeGameObj() => Owner.SetActive(true);
+    public void WakeGameObject() => Owner.SetActive(true);
 
     public void SetRendererActive(bool active) => Panel?.Shown = active;
 
@@ -87,7 +87,7 @@ public sealed class DLView : Window
             return;
 
         // A window that was wanted but never raised has no picture to wait for.
-        if (TransImg.IdList.Count > 0 && Owner.ActiveSelf && Panel is { Shown: true })
+        if (TransImage.IdList.Count > 0 && Owner.ActiveSelf && Panel is { Shown: true })
             IsHiding = true;
         else
             Hide(false);
@@ -103,27 +103,27 @@ public sealed class DLView : Window
 
     /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>
     /// <param name="zipFlag"><paramref name="now"/> counts finished files, rather than being an index.</param>
-    public void ChangeDlNum(int now, int all, string end, bool zipFlag)
+    public void ChangeDlCount(int now, int all, string end, bool zipFlag)
     {
-        (_nowDlNum, _allDlNum) = (now, all);
-        _downloadNum?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
+        (_nowDlCount, _allDlCount) = (now, all);
+        _downloadCount?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
         ForeseeCounts(now);
     }
 
-    public void ChangeDlProgressNum(int progress)
+    public void ChangeDlProgressCount(int progress)
     {
-        _downloadNum?.ChangeText(Counter(Math.Min(_nowDlNum, _allDlNum - 1)) + Percentage("\nダウンロード ", progress));
-        ForeseeCounts(_nowDlNum);
+        _downloadCount?.ChangeText(Counter(Math.Min(_nowDlCount, _allDlCount - 1)) + Percentage("\nダウンロード ", progress));
+        ForeseeCounts(_nowDlCount);
 
         // The loading pictures may be among the archives that are coming in.
-        if (TransImg.IdList.Count == 0)
-            TransImg.SetIDList();
+        if (TransImage.IdList.Count == 0)
+            TransImage.FillIdList();
     }
 
-    public void ChangeopenZipProgressNum(int progress)
+    public void ChangeopenZipProgressCount(int progress)
     {
-        _downloadNum?.ChangeText(Counter(Math.Min(_nowDlNum, _allDlNum)) + Percentage(" \n展開中 ", progress));
-        ForeseeCounts(_nowDlNum);
+        _downloadCount?.ChangeText(Counter(Math.Min(_nowDlCount, _allDlCount)) + Percentage(" \n展開中 ", progress));
+        ForeseeCounts(_nowDlCount);
     }
 
     protected override void InitView(GuiView view)
@@ -131,7 +131,7 @@ public sealed class DLView : Window
         view.Crest("crest_delivery");
         view.Picture("download_notes", (0.5, 0.611), Anchor.UpperCenter);
         Explain0 = view.Text("", 56, (0.5, 0.9), Anchor.UpperCenter);
-        _downloadNum = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
+        _downloadCount = view.Text("", 56, (0.5, 0.75), Anchor.UpperCenter);
         _comingCounts.Clear();
         for (var i = 0; i < ComingCountTexts; i++)
         {
@@ -159,12 +159,13 @@ public sealed class DLView : Window
     private void ForeseeCounts(int now)
     {
         // The counter shows no count below this one again: the texts painted ahead for those are not coming.
-        LetGoOfCounts(below: Math.Min(now, _allDlNum - 1));
-        var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDlNum);
-        if (!IsVisible || _downloadNum is not { Shown: true, Owner.IsActive: true } || Counter(done) == _foreseenCount)
+        LetGoOfCounts(below: Math.Min(now, _allDlCount - 1));
+        var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDlCount);
+        if (!IsVisible || _downloadCount is not { Shown: true, Owner.IsActive: true }
+            || Counter(done) == _foreseenCount)
             return;
         _foreseenCount = Counter(done);
-        var next = Math.Min(done + 1, _allDlNum);
+        var next = Math.Min(done + 1, _allDlCount);
         (int Number, string Text)[] coming =
             [(done, _foreseenCount), (done, _foreseenCount + "\n"), (next, Counter(next) + "\n")];
         foreach (var (twin, (number, text)) in _comingCounts.Zip(coming))
@@ -189,12 +190,12 @@ public sealed class DLView : Window
     }
 
     private string Counter(int number) =>
-        $"ファイル数 {number}/{_allDlNum} ({DownloadController.Instance.GetDataSize(DownloadController.DataUnit.MB)})";
+        $"ファイル数 {number}/{_allDlCount} ({DownloadController.Instance.GetDataSize(DownloadController.DataUnit.MB)})";
 
     private void ShowProgress(bool show)
     {
         if (Explain0 is not null)
             Panel?.Put(Explain0.Owner, (0.5, show ? 0.9 : 0.75));
-        _downloadNum?.Shown = show;
+        _downloadCount?.Shown = show;
     }
 }

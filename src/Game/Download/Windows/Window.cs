@@ -8,7 +8,7 @@ public abstract class Window : GuiScreen
     private const float Width = 0.65375f;
 
     /// <summary>Frames for which the picture has been fully shown.</summary>
-    private int _transImgCnt;
+    private int _transImageCount;
 
     /// <summary>Frames for which a picture stays fully shown: three seconds at either frame rate.</summary>
     public int ShowImageFrame => Stage.TargetFrameRate <= AppDefine.FrameParSecond ? 90 : 180;
@@ -21,7 +21,7 @@ public abstract class Window : GuiScreen
 
     protected GuiView? Panel { get; private set; }
     protected GUI3DTextBase? Explain0 { get; set; }
-    protected TransitionImage TransImg => field ??= new TransitionImage(Owner) { KeepsPictures = true };
+    protected TransitionImage TransImage => field ??= new TransitionImage(Owner) { KeepsPictures = true };
     protected sealed override (int Layer, float Depth) Plane => (LayerName.DLView, -15);
 
     public void ChangeText(string text) => Explain0?.ChangeText(text);
@@ -30,8 +30,8 @@ public abstract class Window : GuiScreen
     {
         if (!Owner.ActiveSelf)
             DebugLog.Info($"==== popup Rise : {GetType().FullName}");
-        if (TransImg.IdList.Count == 0)
-            TransImg.SetIDList();
+        if (TransImage.IdList.Count == 0)
+            TransImage.FillIdList();
         Owner.SetActive(true);
         SceneChanges.LoadScreenIndicator(true);
     }
@@ -59,12 +59,12 @@ public abstract class Window : GuiScreen
     /// <summary>Each picture fades in, stays and fades out; then the next comes, unless a hide is waiting.</summary>
     protected override void OnUpdate()
     {
-        if (TransImg.IdList.Count == 0)
+        if (TransImage.IdList.Count == 0)
             return;
-        if (TransImg.Fade is not { Owner.ActiveSelf: true } fade)
+        if (TransImage.Fade is not { Owner.ActiveSelf: true } fade)
         {
-            TransImg.SetImage();
-            TransImg.SetLayer(LayerName.DLView);
+            TransImage.ShowImage();
+            TransImage.SetLayer(LayerName.DLView);
             FadeIn();
         }
         else if (fade.IsFading)
@@ -72,17 +72,17 @@ public abstract class Window : GuiScreen
             if (fade.UpdateCore() && IsHiding)
                 Hide(true);
         }
-        else if (_transImgCnt++ >= ShowImageFrame || IsHiding)
+        else if (_transImageCount++ >= ShowImageFrame || IsHiding)
         {
             fade.Ready(fadeIn: false, Stage.TargetFrameRate);
         }
     }
 
-    protected override void OnDestroy() => TransImg.Destroy();
+    protected override void OnDestroy() => TransImage.Destroy();
 
     private void FadeIn()
     {
-        TransImg.Fade?.Ready(fadeIn: true, Stage.TargetFrameRate);
-        _transImgCnt = 0;
+        TransImage.Fade?.Ready(fadeIn: true, Stage.TargetFrameRate);
+        _transImageCount = 0;
     }
 }

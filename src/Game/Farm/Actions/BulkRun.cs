@@ -8,7 +8,7 @@ namespace Wendra.Game.Farm.Actions;
 public static class BulkRun
 {
     /// <summary>The cells done between two frames. One sound stands for them all.</summary>
-    private const int YieldReturnNum = 20;
+    private const int YieldReturnCount = 20;
 
     public static IEnumerator<Wait> BulkAction(MainFarmBase farm)
     {
@@ -19,7 +19,7 @@ public static class BulkRun
         {
             if (farm.Action.IsAction[fieldId] || farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
                 continue;
-            var result = cell.BulkAction(new BulkStep(done, setting.Animation, done % YieldReturnNum == 0));
+            var result = cell.BulkAction(new BulkStep(done, setting.Animation, done % YieldReturnCount == 0));
             if (result == BulkResult.Break)
                 break;
             if (result == BulkResult.Failed)
@@ -31,14 +31,14 @@ public static class BulkRun
                 farm.HideCursor();
             }
 
-            if (done % YieldReturnNum == 0)
+            if (done % YieldReturnCount == 0)
             {
                 SortNewPictures(farm);
                 yield return Wait.Frame;
             }
         }
 
-        if (done % YieldReturnNum != 0)
+        if (done % YieldReturnCount != 0)
             SortNewPictures(farm);
         Shell.LoadMaskActive(false, false);
     }

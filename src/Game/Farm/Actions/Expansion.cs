@@ -102,7 +102,7 @@ internal static class Expansion
 
     private static void Bought(MainFarmBase farm, Action read)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Leave(farm);
         read();
     }

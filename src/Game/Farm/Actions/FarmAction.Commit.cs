@@ -115,7 +115,7 @@ public sealed partial class FarmAction
                 .Select(kind => new AnimalSellInfo
                 {
                     Id = kind.Key,
-                    Num = kind.Value,
+                    Count = kind.Value,
                     Price = (long)kind.Value * GameData.Masters.GetMasterAnimalData(kind.Key).Value,
                 }),
         ];

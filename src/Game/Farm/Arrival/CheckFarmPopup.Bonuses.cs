@@ -7,7 +7,7 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     /// <summary>Shows the bonus for the days in all first, and the others from the end of the list.</summary>
-    private void SetLoginBonusData()
+    private void ShowLoginBonus()
     {
         var waiting = parentBase.Page.LoginBonusList;
         var shown = LoginBonusWindows.FirstShown(waiting);
@@ -19,14 +19,14 @@ public sealed partial class CheckFarmPopup
         });
     }
 
-    private void SetDailyPackResult()
+    private void ShowDailyPackResult()
     {
         if (parentBase.Page.DailyPackResult is { } pack)
             parentBase.FarmDailyPackResult.Disp(pack, Done);
         parentBase.Page.DailyPackResult = null;
     }
 
-    private void SetTyphoonData()
+    private void ShowTyphoonReport()
     {
         var report = parentBase.Page.TyphoonInfo;
         parentBase.TyphoonPopup.Disp(report, Done);

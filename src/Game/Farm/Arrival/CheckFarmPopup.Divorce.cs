@@ -5,19 +5,19 @@ namespace Wendra.Game.Farm.Arrival;
 public sealed partial class CheckFarmPopup
 {
     /// <summary>The couple farm rests while a divorce is pending, so closing the window goes home.</summary>
-    private void SetCoupleDivorce()
+    private void ShowPendingDivorce()
     {
         PendingDivorce window = Player.DivorceUserId == Player.Id
             ? parentBase.DivorceApplyConfirm
             : parentBase.DivorceInviteRequest;
-        window.Disp(Player.DivorceDttm, () =>
+        window.Disp(Player.DivorcedAt, () =>
         {
             Release();
             Destinations.OwnFarm();
         });
     }
 
-    private void SetDivorceApproval()
+    private void ShowDivorceEnacted()
     {
         SoundPlayer.PlaySE("back");
         parentBase.DivorceEnacted.Disp(

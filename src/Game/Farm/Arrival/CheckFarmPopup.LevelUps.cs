@@ -21,7 +21,7 @@ public sealed partial class CheckFarmPopup
         {
             if (!parentBase.Exists())
                 return;
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
             parentBase.CelebrateLargerLand();
         }
@@ -30,7 +30,7 @@ public sealed partial class CheckFarmPopup
     /// <summary>Plays the shows that a quest's reward has earned, and reloads the farm.</summary>
     private void SetLevelUpShow(QuestOutcome outcome)
     {
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         parentBase.CheckShow.QueueLevelUps(outcome.LevelUps);
         PlayShows();
     }

@@ -34,7 +34,7 @@ public sealed partial class CheckFarmPopup
             onClosed();
     }
 
-    private void SetComebackBonus()
+    private void ClaimComebackBonus()
     {
         var id = parentBase.Page.ComebackBonusInfo?.NoticeId ?? -1;
         parentBase.Page.ComebackBonusInfo = null;
@@ -68,11 +68,11 @@ public sealed partial class CheckFarmPopup
     {
         GameData.Notices.AddNotices(Notices, answer.Notices);
         UserData.Answers.SetPresentStatus(answer.Present);
-        SetNoticeListDetail();
+        ShowNextNotice();
     }
 
     /// <summary>Shows the queued notices one after another.</summary>
-    private void SetNoticeListDetail()
+    private void ShowNextNotice()
     {
         parentBase.Page.NoticeId = FarmPage.None;
         if (Notices is not [var first, ..])
@@ -86,7 +86,7 @@ public sealed partial class CheckFarmPopup
         {
             parentBase.DisableMainGUI();
             if (Notices.Count > 0)
-                parentBase.After(Wait.Seconds(PauseBetweenNotices), SetNoticeListDetail);
+                parentBase.After(Wait.Seconds(PauseBetweenNotices), ShowNextNotice);
             else
                 Done();
         });

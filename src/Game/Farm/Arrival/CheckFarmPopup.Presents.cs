@@ -12,11 +12,11 @@ public sealed partial class CheckFarmPopup
     {
         var announced = GameData.Settings.PopupData.PresentTime is { Length: > 0 } time ? time : DateText.None;
         return !Player.InTutorial
-            && !string.IsNullOrEmpty(Player.LastPresentDttm)
-            && DateText.Parse(announced) < DateText.Parse(Player.LastPresentDttm);
+            && !string.IsNullOrEmpty(Player.LastPresentAt)
+            && DateText.Parse(announced) < DateText.Parse(Player.LastPresentAt);
     }
 
-    private void SetSpouseHarvestResult()
+    private void ShowSpouseHarvestResult()
     {
         var couple = UserData.FarmCouple;
         parentBase.SpouseHarvestResult.Disp(parentBase.Page.SpouseName, couple.SavingsMoney, Done);
@@ -27,11 +27,11 @@ public sealed partial class CheckFarmPopup
     }
 
     /// <summary>Says that presents wait, once for each new arrival.</summary>
-    private void SetPopUpData()
+    private void ShowNewPresents()
     {
         SoundPlayer.PlaySE("present");
-        GameData.Settings.PopupData.PresentTime = Player.LastPresentDttm;
-        ConfigFileSetting.SetPopupData();
+        GameData.Settings.PopupData.PresentTime = Player.LastPresentAt;
+        ConfigFileSetting.SavePopupData();
         var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink };
         parentBase.FarmPopUp.Disp(message, Done);
     }

@@ -10,7 +10,7 @@ public sealed partial class CheckFarmPopup
 {
     private bool IsQuestWaiting() => parentBase.Page.QuestInfo.Id != FarmPage.None;
 
-    private void SetQuestInfo()
+    private void ShowQuest()
     {
         // The pop-ups show the quest as it was, while the farm's record goes on to the next one.
         var quest = parentBase.Page.QuestInfo.Copy();

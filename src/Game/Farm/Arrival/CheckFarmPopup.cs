@@ -11,27 +11,27 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
 {
     private Step[] OwnFarmSteps =>
     [
-        new(() => parentBase.Page.ComebackBonusInfo is not null, SetComebackBonus),
-        new(() => parentBase.Page.LoginBonusList.Count > 0, SetLoginBonusData),
-        new(() => parentBase.Page.DailyPackResult is not null, SetDailyPackResult),
-        new(() => parentBase.Page.TyphoonInfo.Count > 0, SetTyphoonData),
+        new(() => parentBase.Page.ComebackBonusInfo is not null, ClaimComebackBonus),
+        new(() => parentBase.Page.LoginBonusList.Count > 0, ShowLoginBonus),
+        new(() => parentBase.Page.DailyPackResult is not null, ShowDailyPackResult),
+        new(() => parentBase.Page.TyphoonInfo.Count > 0, ShowTyphoonReport),
         new(() => parentBase.Page.PrivateNoticeId != FarmPage.None, RequestPrivateNotice),
-        new(IsQuestWaiting, SetQuestInfo),
+        new(IsQuestWaiting, ShowQuest),
         new(() => parentBase.Page.NoticeId != FarmPage.None, RequestNotices),
-        new(HasQueuedNotice, SetNoticeListDetail),
-        new(() => UserData.Divorce.CoupleIdx != -1, SetDivorceApproval),
+        new(HasQueuedNotice, ShowNextNotice),
+        new(() => UserData.Divorce.CoupleIndex != -1, ShowDivorceEnacted),
         new(() => MayGrow(Player.FarmPt), RequestEnlargement),
-        new(HasNewPresents, SetPopUpData),
+        new(HasNewPresents, ShowNewPresents),
     ];
 
     private Step[] CoupleFarmSteps =>
     [
-        new(() => !string.IsNullOrEmpty(Player.DivorceDttm), SetCoupleDivorce),
-        new(HasSpouseHarvested, SetSpouseHarvestResult),
+        new(() => !string.IsNullOrEmpty(Player.DivorcedAt), ShowPendingDivorce),
+        new(HasSpouseHarvested, ShowSpouseHarvestResult),
         new(() => MayGrow(UserData.FarmCouple.FarmPt), RequestEnlargement),
         new(() => parentBase.CheckShow.HasLevelUps, PlayShows),
-        new(IsQuestWaiting, SetQuestInfo),
-        new(HasNewPresents, SetPopUpData),
+        new(IsQuestWaiting, ShowQuest),
+        new(HasNewPresents, ShowNewPresents),
     ];
 
     /// <summary>Starts the first step that is due, or hands the farm on when there is none.</summary>
@@ -54,7 +54,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         parentBase.ChangePhase(FarmPhase.PopupWait);
         parentBase.DisableMainGUI();
         due.Show();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
@@ -69,7 +69,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     {
         if (!parentBase.Exists())
             return;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         onAnswer(answer);
     }
 

@@ -42,11 +42,11 @@ public sealed class DivorceEnacted : SlidePopup
     }
 
     private void Confirm(Action leave) =>
-        Api.Call(Calls.CoupleConfirmDivorce, new(_divorce.CoupleIdx), _ =>
+        Api.Call(Calls.CoupleConfirmDivorce, new(_divorce.CoupleIndex), _ =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestCoupleDivorceConfirm ok");
-            _divorce.CoupleIdx = -1;
+            _divorce.CoupleIndex = -1;
             leave();
         }, afterError: _afterError);
 }

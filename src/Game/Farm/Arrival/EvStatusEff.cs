@@ -4,8 +4,8 @@ using Wendra.Protocol.Calendar;
 namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>One boost in force, in words.</summary>
-/// <param name="Dttm">When it ends; empty for one that lasts.</param>
-public sealed record EvStatusEff(string Message, string Dttm)
+/// <param name="Time">When it ends; empty for one that lasts.</param>
+public sealed record EvStatusEff(string Message, string Time)
 {
     private const int NormalCost = 100;
 
@@ -29,7 +29,7 @@ public sealed record EvStatusEff(string Message, string Dttm)
     };
 
     public string EndText =>
-        Dttm == "" ? "" : DateText.Shown(Dttm) + " まで";
+        Time == "" ? "" : DateText.Shown(Time) + " まで";
 
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
     public static IEnumerable<EvStatusEff> InForce(

@@ -47,7 +47,7 @@ public abstract class PendingDivorce : SlidePopup
 
     private void OnYes() => Send(() =>
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info($"{Wording.Log} ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);
@@ -94,7 +94,7 @@ public sealed class DivorceApplyConfirm : PendingDivorce
         };
 
     /// <summary>The applicant stays recorded; the friend scene reads the couple afresh.</summary>
-    protected override void Settled() => Player.DivorceDttm = "";
+    protected override void Settled() => Player.DivorcedAt = "";
 
     protected override void Send(Action done, Action afterError) =>
         Api.Call(Calls.CoupleCancelDivorce, new(), _ => done(), afterError: afterError);

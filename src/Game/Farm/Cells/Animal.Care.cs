@@ -19,7 +19,7 @@ public sealed partial class Animal
 
     private int FoodLeft => ParentFarm.Action.SelectRank == CropRank.Seed
         ? 0
-        : UserData.GetCropNum(ParentFarm.Action.SelectId)[(int)ParentFarm.Action.SelectRank];
+        : UserData.GetCropCount(ParentFarm.Action.SelectId)[(int)ParentFarm.Action.SelectRank];
 
     private string FoodName
     {
@@ -146,7 +146,7 @@ public sealed partial class Animal
 
         void Sell()
         {
-            Mark(new CellEffect("tap"), bulk: null, () => ParentFarm.Grid.FarmObjImages.Discard(FieldId));
+            Mark(new CellEffect("tap"), bulk: null, () => ParentFarm.Grid.FarmObjectImages.Discard(FieldId));
             ForceEndActionAnim();
         }
     }

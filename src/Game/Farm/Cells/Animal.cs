@@ -24,12 +24,12 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         ClockOf(animal, farm).GrowthRemainTime;
 
     /// <summary>The buttons of the animal's menu.</summary>
-    public void OnActionBtn(ActionNo action)
+    public void OnActionButton(ActionNo action)
     {
         SoundPlayer.PlaySE("tap");
         if (action == ActionNo.ITEM)
         {
-            OnItemBtn();
+            OnItemButton();
         }
         else if (action == ActionNo.FOOD)
         {
@@ -52,10 +52,10 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
             Begin(isItem ? ActionNo.ITEM : ActionNo.FOOD);
     }
 
-    public void OnItemBtn()
+    public void OnItemButton()
     {
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuItem.Disp(ItemCategory.AnimalRank, OnItemYes, OnBackBtn);
+        ParentFarm.ActMenuItem.Disp(ItemCategory.AnimalRank, OnItemYes, OnBackButton);
     }
 
     public void OnItemYes()
@@ -67,7 +67,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     }
 
     /// <summary>The food menu's way to selling.</summary>
-    public void OnSellBtn() => Begin(ActionNo.SELL);
+    public void OnSellButton() => Begin(ActionNo.SELL);
 
     public override BulkResult BulkAction(BulkStep step) =>
         ParentFarm.Action is { InActionClass: FarmObject.ClassId.ANIMAL, ActionNo: not (int)ActionNo.SELL }
@@ -78,8 +78,8 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     /// <summary>Turns an animal's cell back into empty land.</summary>
     internal static void Vacate(MainFarmBase farm, int fieldId)
     {
-        farm.Grid.FarmObjEffImages.Discard(fieldId);
-        farm.Grid.FarmObjImages.Discard(fieldId);
+        farm.Grid.FarmObjectEffImages.Discard(fieldId);
+        farm.Grid.FarmObjectImages.Discard(fieldId);
         CreateSoil(farm, fieldId);
     }
 
@@ -172,7 +172,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     private void DispActionMenuFood()
     {
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActionMenuFood.Disp(FieldId, OnFoodDecide, OnItemBtn, OnSellBtn, OnBackBtn);
+        ParentFarm.ActionMenuFood.Disp(FieldId, OnFoodDecide, OnItemButton, OnSellButton, OnBackButton);
     }
 
     private void InitAnimalAction(ActionNo action, bool withButtons)

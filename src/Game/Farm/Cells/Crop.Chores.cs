@@ -99,7 +99,7 @@ public sealed partial class Crop
 
     private void ClearField()
     {
-        ParentFarm.Grid.FarmObjImages.Discard(FieldId);
+        ParentFarm.Grid.FarmObjectImages.Discard(FieldId);
         ParentFarm.Grid.SoilAt(FieldId)?.SetSoilImage(crop: null);
     }
 

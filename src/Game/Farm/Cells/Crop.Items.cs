@@ -18,11 +18,11 @@ public sealed partial class Crop
         [ActionNo.GROWWORM] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
     };
 
-    public void OnItemBtn()
+    public void OnItemButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuItem.Disp(ItemCategory.CropAddGrowth, OnItemYes, OnBackBtn);
+        ParentFarm.ActMenuItem.Disp(ItemCategory.CropAddGrowth, OnItemYes, OnBackButton);
     }
 
     /// <summary>Starts using the chosen item. This crop takes none until it is tapped like any other.</summary>

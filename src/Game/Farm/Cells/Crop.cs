@@ -51,7 +51,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         _ => MayHelp ? ActionNo.WATERING : ActionNo.NONE,
     };
 
-    public void OnActionBtn(ActionNo action)
+    public void OnActionButton(ActionNo action)
     {
         SoundPlayer.PlaySE("tap");
         InitCropAction(action);

@@ -55,7 +55,7 @@ public abstract partial class FarmCollider
         var farm = cell.ParentFarm;
         var square = new SceneObject($"{kind}Collider_{cell.FieldId:d3}", farm.Grid.ParentColliders)
         {
-            LocalPosition = farm.Grid.ConvertFieldIDToPosition(cell.FieldId).WithZ(AppDefine.FarmDepthCollider),
+            LocalPosition = farm.Grid.ConvertFieldIdToPosition(cell.FieldId).WithZ(AppDefine.FarmDepthCollider),
             Scale = new Vector2(farm.Grid.CellSize.Y),
         };
         square.Add(new DiamondCollider { Size = TouchArea });

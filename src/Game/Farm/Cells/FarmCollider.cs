@@ -50,7 +50,7 @@ public abstract partial class FarmCollider : Component
     protected bool HasChosenItem => UserData.HasItem(ParentFarm.Action.SelectId);
 
     protected string ItemsLeftText =>
-        $"{ChosenItem.Name} 残り{ItemNames.GetItemNum(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).NumValue)}";
+        $"{ChosenItem.Name} 残り{ItemNames.GetItemCount(ItemKind.Item, UserData.GetHaveItem(ChosenItem.Id).Count)}";
 
     private protected Rule Limit => Rule.Limit(ParentFarm);
 
@@ -98,7 +98,7 @@ public abstract partial class FarmCollider : Component
     }
 
     /// <summary>Leaves the cell's menu, or the stock menu opened from it, without an action.</summary>
-    public virtual void OnBackBtn()
+    public virtual void OnBackButton()
     {
         SoundPlayer.PlaySE("back");
         ParentFarm.LeaveCell();
@@ -144,7 +144,7 @@ public abstract partial class FarmCollider : Component
         if (effect.Animation is not null && bulk is not { Animation: false })
             ParentFarm.Grid.FarmActionEffects.Replace(FieldId, effect.Spawn(this));
         Owner.Get<Collider>()?.Touchable = false;
-        ParentFarm.Grid.FarmObjEffImages.Discard(FieldId);
+        ParentFarm.Grid.FarmObjectEffImages.Discard(FieldId);
         ParentFarm.Action.IsAction[FieldId] = true;
         ParentFarm.Action.ActionCount++;
         _pendingResult = () => result?.Invoke();

@@ -30,7 +30,7 @@ public sealed partial class FarmGrid
         GameData.Recycle.DropUnusedAnimations(false);
         GameData.Recycle.DropUnusedPictures(false);
 
-        SetFarmCollider();
+        BuildColliders();
         foreach (var land in UserData.Farm.Field.Where(land => land.State != FieldState.Flat))
             FarmObjectImage.CreateField(farm, land.FieldId);
         UserData.Farm.PutCrop.ForEach(crop => FarmObjectImage.CreateCrop(farm, crop));
@@ -56,7 +56,7 @@ public sealed partial class FarmGrid
         // Growth, wet soil and icons must be right from the first frame, although the clocks stand still while loading.
         foreach (var cell in ParentColliders.GetInTree<FarmCollider>().Where(cell => cell.Owner.ActiveSelf))
             cell.RunClock();
-        farm.Markers.SetUp();
+        farm.Markers.PlaceMarkers();
         CalcFarmObjectSort();
         farm.Edit.Confirm();
     }
@@ -72,7 +72,7 @@ public sealed partial class FarmGrid
         farm.Markers.BaseTrout.Veiled = hidden;
 
         // The cells' icons stand beside them, on the farm itself.
-        foreach (var icon in FarmObjEffImages)
+        foreach (var icon in FarmObjectEffImages)
             icon?.Veiled = hidden;
     }
 
@@ -82,7 +82,7 @@ public sealed partial class FarmGrid
     /// </summary>
     public bool IsPainting => _isHalfBuilt || _finishedIn == farm.Stage.Frame
         || ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.BaseTrout])
-            .Concat(FarmObjEffImages)
+            .Concat(FarmObjectEffImages)
             .Any(part => part is not null && farm.Stage.IsPainting(part));
 
     /// <summary>Starts reading what the placements will show, once the player's lists are in.</summary>
@@ -109,9 +109,9 @@ public sealed partial class FarmGrid
             var depth = AppDefine.FarmDepthBase - AppDefine.FarmDepth * place;
             var soil = FarmFieldImages[thing.FieldId];
             SetDepth(soil, depth);
-            SetDepth(FarmObjImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FarmDepthCrop);
+            SetDepth(FarmObjectImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FarmDepthCrop);
             SetDepth(
-                FarmObjEffImages[thing.FieldId], AppDefine.FarmDepthCollider - AppDefine.FarmEffectDepth * place);
+                FarmObjectEffImages[thing.FieldId], AppDefine.FarmDepthCollider - AppDefine.FarmEffectDepth * place);
         }
 
         farm.Markers.UpdateAllTroutsEmptyFlag();
@@ -124,13 +124,13 @@ public sealed partial class FarmGrid
     {
         SceneObject?[][] perCell =
         [
-            FarmColliders, FarmFieldImages, FarmObjImages, FarmObjEffImages, FarmGridImages, FarmActionEffects,
+            FarmColliders, FarmFieldImages, FarmObjectImages, FarmObjectEffImages, FarmGridImages, FarmActionEffects,
             FarmActionEffectIcons,
         ];
         Array.ForEach(perCell, slots => slots.DiscardAll());
     }
 
-    private void SetFarmCollider()
+    private void BuildColliders()
     {
         foreach (var land in UserData.Farm.Field)
         {

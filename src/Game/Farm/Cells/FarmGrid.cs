@@ -26,8 +26,8 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     // By field id: the cell, and what is drawn on it.
     public SceneObject?[] FarmColliders => field ??= PerCell<SceneObject?>();
     public SceneObject?[] FarmFieldImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] FarmObjImages => field ??= PerCell<SceneObject?>();
-    public SceneObject?[] FarmObjEffImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmObjectImages => field ??= PerCell<SceneObject?>();
+    public SceneObject?[] FarmObjectEffImages => field ??= PerCell<SceneObject?>();
     public SceneObject?[] FarmGridImages => field ??= PerCell<SceneObject?>();
     public SceneObject?[] FarmActionEffects => field ??= PerCell<SceneObject?>();
     public SceneObject?[] FarmActionEffectIcons => field ??= PerCell<SceneObject?>();
@@ -54,12 +54,12 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     public static Vector2 GridPosition(int x, int y, Vector2 offset, Vector2 cellSize) =>
         new Vector2((y - x) / 2f + offset.X, (x + y) / 2f - offset.Y) * cellSize;
 
-    public Vector2 ConvertFieldIDToPosition(int fieldId) =>
+    public Vector2 ConvertFieldIdToPosition(int fieldId) =>
         GridPosition(GetField(fieldId).X, GetField(fieldId).Y);
 
     public FarmObjectImage? SoilAt(int fieldId) => FarmFieldImages[fieldId]?.Get<FarmObjectImage>();
 
-    public FarmObjectImage? ThingAt(int fieldId) => FarmObjImages[fieldId]?.Get<FarmObjectImage>();
+    public FarmObjectImage? ThingAt(int fieldId) => FarmObjectImages[fieldId]?.Get<FarmObjectImage>();
 
     /// <summary>Removes the marks that show where an object or a pen would stand.</summary>
     public void ClearGridImages() => FarmGridImages.DiscardAll();

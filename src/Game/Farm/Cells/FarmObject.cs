@@ -40,8 +40,9 @@ public static class FarmObject
 
     public static void DeleteCageImages(MainFarmBase farm, int baseFieldId)
     {
-        foreach (var id in farm.Grid.FarmObjImages.IdsOf<FarmObjectImage>(picture => picture.PenFieldId == baseFieldId))
-            farm.Grid.FarmObjImages.Discard(id);
+        foreach (var id in farm.Grid.FarmObjectImages.IdsOf<FarmObjectImage>(picture =>
+            picture.PenFieldId == baseFieldId))
+            farm.Grid.FarmObjectImages.Discard(id);
     }
 
     /// <summary>Marks the base cell of a thing that was left where it does not fit.</summary>

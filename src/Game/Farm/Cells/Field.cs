@@ -21,11 +21,11 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     private bool IsArable => UserData.Farm.IsFieldIn(FieldId, FieldState.Arable);
 
     /// <summary>Opens the seed menu.</summary>
-    public void OnPlantBtn()
+    public void OnPlantButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuCrop.Disp(OnPlantYes, OnBackBtn, OnTreadBtn);
+        ParentFarm.ActMenuCrop.Disp(OnPlantYes, OnBackButton, OnTreadButton);
     }
 
     /// <summary>Starts sowing the chosen seed. The player then taps or swipes the fields.</summary>
@@ -40,7 +40,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         Begin(ActionNo.PLANT, PlantText(gap: " "));
     }
 
-    public void OnTreadBtn() => Begin(ActionNo.TREAD, TreadText);
+    public void OnTreadButton() => Begin(ActionNo.TREAD, TreadText);
 
     public override BulkResult BulkAction(BulkStep step) =>
         ParentFarm.Action.Is(FarmObject.ClassId.FIELD, (int)ActionNo.PLANT)
@@ -58,7 +58,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         }
 
         ParentFarm.Action.PreAction();
-        OnPlantBtn();
+        OnPlantButton();
     }
 
     protected override void Swipe()

@@ -18,11 +18,11 @@ public sealed class HouseObject : FarmCollider
         _ => true,
     };
 
-    public void OnWarehouseBtn() => Offer(Expansion.OfferWarehouse);
+    public void OnWarehouseButton() => Offer(Expansion.OfferWarehouse);
 
-    public void OnFieldBtn() => Offer(Expansion.OfferFields);
+    public void OnFieldButton() => Offer(Expansion.OfferFields);
 
-    public void OnFieldLevelBtn() => Offer(Expansion.OfferLand);
+    public void OnFieldLevelButton() => Offer(Expansion.OfferLand);
 
     protected override void Tap()
     {

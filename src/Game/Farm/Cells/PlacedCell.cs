@@ -24,11 +24,11 @@ public abstract class PlacedCell : FarmCollider
         Rule.Error(Thing is { } thing && !PlacementKind.IsPlayers(thing), PlacementTexts.NotYours),
     ];
 
-    public void OnSetupBtn() => Begin(ActionNo.SETUP, Rule.Error(Kind.Stock(TargetId) < 1, "所持していません"));
+    public void OnSetupButton() => Begin(ActionNo.SETUP, Rule.Error(Kind.Stock(TargetId) < 1, "所持していません"));
 
-    public void OnReversBtn() => Begin(ActionNo.REVERSE, OwnThing);
+    public void OnReversButton() => Begin(ActionNo.REVERSE, OwnThing);
 
-    public void OnMoveBtn()
+    public void OnMoveButton()
     {
         if (!Rule.Hold(ParentFarm, OwnThing) || Thing is not { } thing)
             return;
@@ -36,7 +36,7 @@ public abstract class PlacedCell : FarmCollider
         Kind.Pick(ParentFarm, thing);
     }
 
-    public void OnRemoveBtn()
+    public void OnRemoveButton()
     {
         var hasAnimals = Thing is { } thing && Kind.HoldsAnimals(ParentFarm, thing);
         if (Rule.Hold(ParentFarm, [.. OwnThing, Rule.Error(hasAnimals, "どうぶつがいます")])
@@ -44,17 +44,17 @@ public abstract class PlacedCell : FarmCollider
             Expansion.OfferWarehouse(this);
     }
 
-    public void OnRemoveAllBtn()
+    public void OnRemoveAllButton()
     {
         Begin(ActionNo.RemoveAll);
         ParentFarm.HideCursor();
         Kind.RemoveAll(ParentFarm);
     }
 
-    public override void OnBackBtn()
+    public override void OnBackButton()
     {
         if (Rule.Hold(ParentFarm, Rule.Unfit(Thing is { } thing && !FarmObject.Fits(thing), "この場所に設置することはできません")))
-            base.OnBackBtn();
+            base.OnBackButton();
     }
 
     protected override void Tap()

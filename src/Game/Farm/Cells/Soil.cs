@@ -32,22 +32,22 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private bool IsFlat => UserData.Farm.IsFieldIn(FieldId, FieldState.Flat);
 
-    public void OnObjectBtn()
+    public void OnObjectButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuObj.Disp(OnObjectYes, OnBackBtn, OnPlowBtn);
+        ParentFarm.ActMenuObject.Disp(OnObjectYes, OnBackButton, OnPlowButton);
     }
 
-    public void OnCageBtn()
+    public void OnCageButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActionMenuCage.Disp(OnCageYes, OnBackBtn, OnPlowBtn);
+        ParentFarm.ActionMenuCage.Disp(OnCageYes, OnBackButton, OnPlowButton);
     }
 
     /// <summary>Starts plowing, or returns to it from a stock menu.</summary>
-    public void OnPlowBtn()
+    public void OnPlowButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.BeginAction(FarmObject.ClassId.SOIL, (int)ActionNo.PLOW);
@@ -114,13 +114,13 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         ParentFarm.Action.PreAction();
         if (GetFarmActionInCage() is null)
         {
-            OnPlowBtn();
+            OnPlowButton();
             ParentFarm.ShowCursor(FieldId);
             return;
         }
 
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActionMenuAnimal.Disp(OnAnimalYes, OnBackBtn);
+        ParentFarm.ActionMenuAnimal.Disp(OnAnimalYes, OnBackButton);
     }
 
     private UserPutCage? GetFarmActionInCage(int except = NoField) =>

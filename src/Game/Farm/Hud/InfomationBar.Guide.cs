@@ -12,7 +12,7 @@ public sealed partial class InfomationBar
     private GuiView? _okGuide;
 
     /// <summary>Moves the arrow from the cells, which are done, to the OK button.</summary>
-    public void SetTutorialCursorToOkBtn()
+    public void PointTutorialCursorAtOkButton()
     {
         if (!IsOpen)
             return;
@@ -21,10 +21,10 @@ public sealed partial class InfomationBar
         _okGuide?.Pointer((-0.22, -0.15), angle: -90);
     }
 
-    private void SetTapGuide(GuiView screen, GuiView endBtn)
+    private void SetTapGuide(GuiView screen, GuiView endButton)
     {
         _cellGuide = screen.Group("CellGuide");
-        _okGuide = endBtn.Nearer().Group("OkGuide");
+        _okGuide = endButton.Nearer().Group("OkGuide");
         if (parentFarm.TutorialFarmMain is not { } tutorial)
             return;
 
@@ -33,7 +33,7 @@ public sealed partial class InfomationBar
         var (first, lit) = state switch
         {
             WaitState.NoWait => (null, []),
-            WaitState.CagePutPosTap => (TutorialCells.Pen, [TutorialCells.Pen]),
+            WaitState.CagePutPositionTap => (TutorialCells.Pen, [TutorialCells.Pen]),
             _ => TutorialCells.Of(step),
         };
         tutorial.Await(state, lit);
@@ -46,8 +46,8 @@ public sealed partial class InfomationBar
     /// <summary>What the tutorial waits for in an action; nothing, unless the step teaches that action.</summary>
     private static WaitState StateFor(TutorialQuestKind step, ClassId kind, int action) => (step, kind, action) switch
     {
-        (TutorialQuestKind.Cage, ClassId.CAGE, _) => WaitState.CagePutPosTap,
-        (TutorialQuestKind.Graze, ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE) => WaitState.GrazePosTap,
+        (TutorialQuestKind.Cage, ClassId.CAGE, _) => WaitState.CagePutPositionTap,
+        (TutorialQuestKind.Graze, ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE) => WaitState.GrazePositionTap,
         (TutorialQuestKind.Plow, ClassId.SOIL, _) => WaitState.PlowTap,
         (TutorialQuestKind.Plant, ClassId.FIELD, _) => WaitState.PlantSeedTap,
         (TutorialQuestKind.Harvest, ClassId.CROP, (int)Crop.ActionNo.HARVST) => WaitState.HarvestTap,

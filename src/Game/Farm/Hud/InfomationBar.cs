@@ -9,7 +9,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 {
     public const int ActionExplainFont = 44;
 
-    private const float PopBGHeight = 0.23125f;
+    private const float PopBackgroundHeight = 0.23125f;
     private const double RowY = 0.55;
 
     /// <summary>The share of the plate's width that the buttons leave to the text.</summary>
@@ -24,7 +24,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 
     protected override (int Layer, float Depth) Plane => (LayerName.GUI, -5);
 
-    private static float InitPosY => ScreenLayout.ScreenSize.Y * PopBGHeight;
+    private static float InitPositionY => ScreenLayout.ScreenSize.Y * PopBackgroundHeight;
 
     private bool HasBulkButton => parentFarm.Action.InActionClass switch
     {
@@ -55,7 +55,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     {
         DebugLog.Info($"==== Rise : {GetType().FullName}");
         SetActive(true);
-        _sliding?.Translate(0, InitPosY);
+        _sliding?.Translate(0, InitPositionY);
     }
 
     public void Hide()
@@ -66,7 +66,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        var plate = view.Group("Plate").Part(new Vector2(view.Width, InitPosY), (0.5, 1), Anchor.UpperCenter);
+        var plate = view.Group("Plate").Part(new Vector2(view.Width, InitPositionY), (0.5, 1), Anchor.UpperCenter);
         _sliding = plate.Root;
         var paper = plate.Fill("window_003_0").Solid();
         plate.Fill("toast_lining");
@@ -80,10 +80,10 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 
         var buttons = plate.Nearer();
         buttons.Button("button_329", (0.0732, RowY), null, parentFarm.Action.OnActionCancel);
-        var endBtn = buttons.Over(buttons.Button("button_018", (0.9255, RowY), null, parentFarm.Action.OnActionEnd));
+        var endButton = buttons.Over(buttons.Button("button_018", (0.9255, RowY), null, parentFarm.Action.OnActionEnd));
         if (HasBulkButton)
-            endBtn.Button("button_398", (0.5, 0), "tap", OnBulk, Anchor.UpperCenter);
-        SetTapGuide(view, endBtn);
+            endButton.Button("button_398", (0.5, 0), "tap", OnBulk, Anchor.UpperCenter);
+        SetTapGuide(view, endButton);
     }
 
     protected override void OnUpdate()
@@ -91,7 +91,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
         if (_sliding is not { LocalPosition.Y: > 0 and var height })
             return;
         var next = height * (1 - Ease);
-        _sliding.LocalPosition = new Vector3(0, next < InitPosY * Snap ? 0 : next, 0);
+        _sliding.LocalPosition = new Vector3(0, next < InitPositionY * Snap ? 0 : next, 0);
     }
 
     private void OnBulk() => parentFarm.StartRoutine(BulkRun.BulkAction(parentFarm));

@@ -12,14 +12,14 @@ public sealed class LandMarkers(MainFarmBase farm)
     public bool IsTroutViewFlag { get; private set; }
 
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
-    public List<int> TroutLevelIdxs { get; set; } = [];
+    public List<int> TroutLevelIndices { get; set; } = [];
 
     private IEnumerable<TroutObject> All => UserData.Farm.Field.Select(land => At(land.FieldId)).OfType<TroutObject>();
 
     public TroutObject? At(int fieldId) => FarmTroutGridImages.ElementAtOrDefault(fieldId)?.Get<TroutObject>();
 
     /// <summary>Gives every open field its marker, with the level that it has now.</summary>
-    public void SetUp()
+    public void PlaceMarkers()
     {
         foreach (var land in UserData.Farm.Field)
         {
@@ -45,11 +45,11 @@ public sealed class LandMarkers(MainFarmBase farm)
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>
-    public void SetTroutLevelUp()
+    public void ShowTroutLevelUps()
     {
-        foreach (var fieldId in TroutLevelIdxs)
+        foreach (var fieldId in TroutLevelIndices)
             At(fieldId)?.LevelUpShowStart();
-        TroutLevelIdxs.Clear();
+        TroutLevelIndices.Clear();
     }
 
     public void TroutLevelUpAnimationClear()

@@ -36,7 +36,7 @@ public sealed class TroutObject : Component
     public void SetInit(UserField land)
     {
         _level = land.Level;
-        Owner.LocalPosition = _parentFarm.Grid.ConvertFieldIDToPosition(land.FieldId).WithZ(0);
+        Owner.LocalPosition = _parentFarm.Grid.ConvertFieldIdToPosition(land.FieldId).WithZ(0);
         SetFontNumber(isShowFlag: _anima is not null);
     }
 

@@ -20,9 +20,9 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveAnimal
         let animal = GameData.Masters.GetMasterAnimalData(held.Id)
-        where held.Num > 0 && animal.Category == SelectTab
+        where held.Count > 0 && animal.Category == SelectTab
         orderby animal.Ungivable == 0
-        select new Stock(ItemKind.Animal, held.Id, held.Num);
+        select new Stock(ItemKind.Animal, held.Id, held.Count);
 
     protected override Offer Describe(int id)
     {

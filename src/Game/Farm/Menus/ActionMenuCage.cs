@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 
 namespace Wendra.Game.Farm.Menus;
 
@@ -21,7 +21,8 @@ public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCatego
         from held in UserData.HaveCage
         let pen = GameData.Masters.GetMasterCageData(held.Id)
         where pen.Category == size
-        select new Stock(ItemKind.Cage, held.Id, held.Num) { Bonus = pen.ProductUp, Updated = held.SortUnixTimeCnt };
+        select new Stock(ItemKind.Cage, held.Id, held.Count) { Bonus = pen.ProductUp,
+            Updated = held.SortUnixTimeCount };
 
     protected override Offer Describe(int id)
     {

@@ -23,9 +23,9 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategory>(
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveCrop
         let crop = GameData.Masters.GetMasterCropData(held.CropId)
-        where held.SeedNum > 0 && TabOf(crop.Category) == SelectTab
+        where held.SeedCount > 0 && TabOf(crop.Category) == SelectTab
         orderby crop.Ungivable == 0
-        select new Stock(ItemKind.Crop, held.CropId, held.SeedNum);
+        select new Stock(ItemKind.Crop, held.CropId, held.SeedCount);
 
     protected override Offer Describe(int id)
     {

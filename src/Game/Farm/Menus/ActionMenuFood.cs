@@ -30,10 +30,12 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         view.Button("button_199", (0.62, ButtonY), "tap", HideThen(_callbackSell)).Touchable = !inTutorial;
         AddShopButton(view).Touchable = !inLesson;
 
-        var heading = _itemList.Exists(food => food.Num > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
+        var heading = _itemList.Exists(food => food.Count > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
         panel.Text(heading, ExplainTextSize, (0.5, 1.1));
 
-        var taught = inTutorial && inLesson ? _itemList.Find(food => food.Kind != ItemKind.Item && food.Num > 0) : null;
+        var taught = inTutorial && inLesson
+            ? _itemList.Find(food => food.Kind != ItemKind.Item && food.Count > 0)
+            : null;
         foreach (var (column, food) in _itemList.Take(ListMax).Index())
         {
             var cell = AddCell(list, column, 0, food, () => OnListTap(food));
@@ -57,7 +59,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
     private void OnListTap(Stock food)
     {
-        if (food.Num < 1)
+        if (food.Count < 1)
             return;
         SoundPlayer.PlaySE("tap");
         Hide();

@@ -9,7 +9,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
 {
     private const int ListSingleMax = 6;
     private const int ListCoupleMax = 4;
-    private const int NameViewNum = 5;
+    private const int NameViewCount = 5;
     private const string Panel = "parts_000_1";
     private const string NoResults = "まだコンテストの結果がでていません";
 
@@ -84,8 +84,8 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         base.InitMenu(view, panel, list);
-        var listSortBtn = view.Button("button_s_sort_login", (0.82, ButtonY / Layout.Height), "tap", OnSort);
-        view.Bind(() => listSortBtn.ShownIf(Order is not null).ChangeLooks(
+        var listSortButton = view.Button("button_s_sort_login", (0.82, ButtonY / Layout.Height), "tap", OnSort);
+        view.Bind(() => listSortButton.ShownIf(Order is not null).ChangeLooks(
             Pictures.Looks(Order == SortKind.Friendship ? "button_s_sort_likability" : "button_s_sort_login")));
 
         if (_farms is null)
@@ -149,13 +149,13 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
             .Plain().ShrunkToFit(card.Width * 0.86f, card.Height * 0.21f);
     }
 
-    private static string Shorten(string name) => new StringInfo(name) is { LengthInTextElements: > NameViewNum } text
-        ? text.SubstringByTextElements(0, NameViewNum) + "…"
+    private static string Shorten(string name) => new StringInfo(name) is { LengthInTextElements: > NameViewCount } text
+        ? text.SubstringByTextElements(0, NameViewCount) + "…"
         : name;
 
     private void AddFace(DragList list, GuiView area, AvaconEntryUserInfo owner)
     {
-        area.Fill("parts_034").Tinted(SceneObjects.GetSexBGColor(owner.Sex));
+        area.Fill("parts_034").Tinted(SceneObjects.GetSexBackgroundColor(owner.Sex));
         list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.UserId}"), () => OnListTap(owner))
             .SetUserAvatarTexture(owner.UserId, owner.Avatar.Hash, TextureSizeKind.S, owner.Sex);
     }
@@ -170,7 +170,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     {
         Shell.HideLoading();
         _farms = new VisitableFarms(answer);
-        SetList();
+        FillList();
     }
 
     private void OnSort()
@@ -187,7 +187,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     private void OnListTap(AvaconEntryUserInfo owner)
     {
         SoundPlayer.PlaySE("tap");
-        var isOwn = OfCouples && owner.CoupleIdx == Player.CoupleIdx;
+        var isOwn = OfCouples && owner.CoupleIndex == Player.CoupleIndex;
         Destinations.Farm(OfCouples ? FarmType.Couple : FarmType.Friend, isOwn ? Player.Id : owner.UserId);
     }
 }

@@ -23,8 +23,8 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.Item
         where GameData.Masters.GetMasterItemData(held.ItemId).Category == SelectTab
-        where held.NumValue > 0 && GameData.Masters.IsItemUsableNow(held.ItemId)
-        select new Stock(ItemKind.Item, held.ItemId, held.NumValue);
+        where held.Count > 0 && GameData.Masters.IsItemUsableNow(held.ItemId)
+        select new Stock(ItemKind.Item, held.ItemId, held.Count);
 
     protected override Offer Describe(int id) =>
         new(GameData.Masters.GetMasterItemData(id).Explanation, "このアイテムを使いますか？");

@@ -51,9 +51,9 @@ public sealed class DetailWindow : SlidePopup
         }
 
         view.Button("button_023", (0.25, ButtonY), "back", OnEnd);
-        var yesBtn = view.Button("button_022", (0.75, ButtonY), null, _onYes);
+        var yesButton = view.Button("button_022", (0.75, ButtonY), null, _onYes);
         if (InLesson)
-            view.PointAtButton(yesBtn);
+            view.PointAtButton(yesButton);
     }
 
     private void OnEnd()

@@ -40,14 +40,14 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
     }
 
     /// <summary>Lists the selected tab again and shows its first page.</summary>
-    protected void SetList()
+    protected void FillList()
     {
         Relist();
         Refresh();
         TurnPage();
     }
 
-    protected virtual void OnTabChanged() => SetList();
+    protected virtual void OnTabChanged() => FillList();
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Farm.Menus;
@@ -15,7 +15,7 @@ public abstract class PlacementMenu<TCategory>(
 {
     private const float SortButtonScale = 1.1f;
 
-    private readonly FileController<ListConfigContainer> _fileCtrl = new();
+    private readonly FileController<ListConfigContainer> _fileController = new();
 
     protected override MenuLayout Layout => MenuLayout.Rows;
 
@@ -31,15 +31,15 @@ public abstract class PlacementMenu<TCategory>(
 
     protected sealed override IEnumerable<Stock> ListEntries() =>
         from stock in Held(SelectTab)
-        where stock.Num > 0
+        where stock.Count > 0
         orderby IsByBonus ? stock.Bonus : 0 descending, stock.Updated descending, stock.Id descending
         select stock;
 
     protected override void InitMenu(GuiView view, GuiView panel, DragList list)
     {
         base.InitMenu(view, panel, list);
-        var sortBtn = view.Button("button_390", (0.1255, 0.884), "tap", OnSort, scale: SortButtonScale);
-        view.Bind(() => sortBtn.ChangeLooks(Pictures.Looks(IsByBonus ? "button_399" : "button_390")));
+        var sortButton = view.Button("button_390", (0.1255, 0.884), "tap", OnSort, scale: SortButtonScale);
+        view.Bind(() => sortButton.ChangeLooks(Pictures.Looks(IsByBonus ? "button_399" : "button_390")));
     }
 
     protected override void Decorate(GuiView cell, Stock entry)
@@ -55,19 +55,19 @@ public abstract class PlacementMenu<TCategory>(
     private ListConfig LoadListSetting()
     {
         ConfigFileSetting.Settle(listLocalDataFileName);
-        _fileCtrl.Load(listLocalDataFileName, isRequired: false);
-        if (_fileCtrl.Container.GetConfig(kind, out var config))
+        _fileController.Load(listLocalDataFileName, isRequired: false);
+        if (_fileController.Container.GetConfig(kind, out var config))
             return config;
         (config.Kind, config.Sort) = ((int)kind, Sort.UpdateTimeDesc);
-        _fileCtrl.Container.Configs.Add(config);
-        ConfigFileSetting.Save(listLocalDataFileName, _fileCtrl.Container);
+        _fileController.Container.Configs.Add(config);
+        ConfigFileSetting.Save(listLocalDataFileName, _fileController.Container);
         return config;
     }
 
     private void OnSort()
     {
         ListConf.Sort = IsByBonus ? Sort.UpdateTimeDesc : byBonus;
-        ConfigFileSetting.Save(listLocalDataFileName, _fileCtrl.Container);
-        SetList();
+        ConfigFileSetting.Save(listLocalDataFileName, _fileController.Container);
+        FillList();
     }
 }

@@ -68,12 +68,12 @@ public abstract class StockMenu : SlidePopup
     {
         var corner = Place.At(0, 0.5).Plus(column * CellSize.X, -row * CellSize.Y);
         var cell = list.Rows.Part(CellSize, corner, Anchor.LowerLeft);
-        var (paper, ink) = stock.Num > 0 ? (Color.White, Color.White) : (SpentPaper, SpentInk);
+        var (paper, ink) = stock.Count > 0 ? (Color.White, Color.White) : (SpentPaper, SpentInk);
         list.Attach(cell.Fill("item_m").Tinted(paper), onTap).Named(ItemNames.GetItemName(stock.Kind, stock.Id));
         cell.Picture("null", (0.5, 0.53)).Sized(CellSize * IconShare).Tinted(ink).ShowItem(stock.Kind, stock.Id);
 
         var tag = cell.Picture("menu_count_tag", Layout.CountAt);
-        cell.Text($"{stock.Num}", CountTextSize, Layout.CountAt).ShrunkToFit(tag.Width * 0.85f);
+        cell.Text($"{stock.Count}", CountTextSize, Layout.CountAt).ShrunkToFit(tag.Width * 0.85f);
         return cell;
     }
 }

@@ -32,7 +32,7 @@ public sealed class VisitableFarms
     /// <summary>Each couple counts with the better of its members' friendships and the later of their logins.</summary>
     public IEnumerable<VisitableFarm> Couples =>
         from couple in _avaconCouples
-        let members = _avaconUsers.FindAll(user => user.CoupleIdx == couple.CoupleIdx)
+        let members = _avaconUsers.FindAll(user => user.CoupleIndex == couple.CoupleIndex)
         select new VisitableFarm(
             [.. Spouses.Select(part => members.Find(user => user.Part == part)).OfType<AvaconEntryUserInfo>()],
             members.Select(user => user.Friendship).Append(0).Max(),
@@ -40,5 +40,5 @@ public sealed class VisitableFarms
 
     // A negative friendship marks someone who is no friend, and whose logins are not the player's business.
     private static DateTime LastLogin(AvaconEntryUserInfo user) =>
-        DateTexts.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginDttm);
+        DateTexts.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginAt);
 }

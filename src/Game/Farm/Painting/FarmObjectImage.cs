@@ -70,14 +70,14 @@ public sealed class FarmObjectImage : Component
     {
         foreach (var (id, piece) in FarmObject.RingOf(pen))
         {
-            if (farm.Grid.FarmObjImages[id].Exists() || farm.Grid.FarmFieldImages[id].Exists())
+            if (farm.Grid.FarmObjectImages[id].Exists() || farm.Grid.FarmFieldImages[id].Exists())
                 continue;
             // Fences have no still form.
             var picture = Create(farm, "cage", id, farm.Grid.ParentObject, FarmImageData.Painter);
             picture.Owner.Name += $"_{pen.FieldId:d3}";
             picture.PenFieldId = pen.FieldId;
             picture.Paint(ItemLook.Fence(pen.CageId, piece));
-            farm.Grid.FarmObjImages.Replace(id, picture.Owner);
+            farm.Grid.FarmObjectImages.Replace(id, picture.Owner);
         }
 
         FarmCollider.SetCageColliders(farm, pen, fits);
@@ -113,7 +113,7 @@ public sealed class FarmObjectImage : Component
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)
     {
         var picture = Create(farm, kind, fieldId, farm.Grid.ParentObject, IFarmPainter.Current);
-        farm.Grid.FarmObjImages.Replace(fieldId, picture.Owner);
+        farm.Grid.FarmObjectImages.Replace(fieldId, picture.Owner);
         return picture;
     }
 
@@ -122,7 +122,7 @@ public sealed class FarmObjectImage : Component
     {
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
-            LocalPosition = farm.Grid.ConvertFieldIDToPosition(fieldId).WithZ(AppDefine.FarmDepthBase),
+            LocalPosition = farm.Grid.ConvertFieldIdToPosition(fieldId).WithZ(AppDefine.FarmDepthBase),
             Scale = new Vector2(farm.Grid.FieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));

@@ -9,7 +9,7 @@ public sealed class StatusIcon(CellIcon icon) : Component
 
     /// <summary>Shows an icon on a cell, or none.</summary>
     public static void Put(MainFarmBase farm, int fieldId, CellIcon? icon) =>
-        Put(farm.Grid.FarmObjEffImages, farm, fieldId, icon);
+        Put(farm.Grid.FarmObjectEffImages, farm, fieldId, icon);
 
     /// <summary>Leaves the icon of a used item on a cell until the action ends.</summary>
     internal static void Leave(MainFarmBase farm, int fieldId, CellIcon icon) =>

@@ -12,7 +12,7 @@ internal sealed class ObjectPlacement : PlacementKind
 
     private protected override IEnumerable<AreaPlacement> Placed => UserData.Farm.PutObject;
 
-    internal override int Stock(int id) => UserData.GetHaveObject(id).NumValue;
+    internal override int Stock(int id) => UserData.GetHaveObject(id).Count;
 
     internal override bool HasSkillFor(int id) => UserData.HasInteForObject(id);
 
@@ -39,7 +39,7 @@ internal sealed class ObjectPlacement : PlacementKind
 
     private protected override void Lift(MainFarmBase farm, AreaPlacement thing)
     {
-        farm.Grid.FarmObjImages.Discard(thing.FieldId);
+        farm.Grid.FarmObjectImages.Discard(thing.FieldId);
         FarmCollider.FreeCells(farm, thing.FieldId);
     }
 

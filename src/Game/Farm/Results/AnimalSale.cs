@@ -18,8 +18,8 @@ public abstract class AnimalSale : ResultList<AnimalSellInfo>
     {
         plate.Text(GameData.Masters.GetMasterAnimalData(row.Id).Name, RowTextSize, (0.05, 0.75), Anchor.MiddleLeft);
         Outcome.AddPicture(plate).ShowItem(ItemKind.Animal, row.Id);
-        plate.Text($"×{row.Num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
-        plate.Text(Outcome.Of(row.Num, row.Price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
+        plate.Text($"×{row.Count}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
+        plate.Text(Outcome.Of(row.Count, row.Price), RowTextSize, (0.95, 0.35), Anchor.MiddleRight);
     }
 }
 
@@ -38,7 +38,7 @@ public sealed class SellAnimalConfirm : AnimalSale
     protected override void InitView(GuiView view)
     {
         AddList(view, "b_parts009");
-        var (count, price) = (Rows.Sum(row => row.Num), Rows.Sum(row => row.Price));
+        var (count, price) = (Rows.Sum(row => row.Count), Rows.Sum(row => row.Price));
         view.Text($"どうぶつ×{count}を{price}マリーで売却しますか？", 40, (0.5, 0.27), Anchor.UpperCenter).ShownIf(price > 0);
         view.Button("button_023", (0.25, ButtonY), "tap", HideThen(_onNo));
         view.Button("button_022", (0.75, ButtonY), null, HideThen(_onYes));

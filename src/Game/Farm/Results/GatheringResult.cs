@@ -21,7 +21,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     protected IEnumerable<TRow> Stored => Rows.Where(row => row.Sold == Outcome.Stored);
 
     /// <summary>Whether any row has goods in the warehouse.</summary>
-    private bool HasStored => Stored.Any(row => row.Num > 0);
+    private bool HasStored => Stored.Any(row => row.Count > 0);
 
     /// <param name="rows">The report. A sale writes its prices into them.</param>
     /// <param name="sale">The money for what found no room.</param>
@@ -42,14 +42,14 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     /// <summary>Adds the three buttons. In the tutorial's step only the end button answers.</summary>
     protected void AddButtons(GuiView view, float scale, TutorialQuestKind lesson, float arrowDrop, string? saleSound)
     {
-        var saleBtn = view.Button("button_199", (0.2, ButtonY), saleSound, OnSale, scale: scale);
-        var warehouseBtn = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
-        var endBtn = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(_onEnd), scale: scale);
-        view.Bind(() => saleBtn.Shown = HasStored && !SoldOut);
+        var saleButton = view.Button("button_199", (0.2, ButtonY), saleSound, OnSale, scale: scale);
+        var warehouseButton = view.Button("button_203", (0.5, ButtonY), "tap", OnWarehouse, scale: scale);
+        var endButton = view.Button("button_183", (0.8, ButtonY), "tap", HideThen(_onEnd), scale: scale);
+        view.Bind(() => saleButton.Shown = HasStored && !SoldOut);
         if (GameData.Tutorial.TutorialKindId != lesson)
             return;
-        saleBtn.Touchable = warehouseBtn.Touchable = false;
-        view.PointAtButton(endBtn, arrowDrop);
+        saleButton.Touchable = warehouseButton.Touchable = false;
+        view.PointAtButton(endButton, arrowDrop);
     }
 
     private void OnSale() => Sell(OnSold, afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));

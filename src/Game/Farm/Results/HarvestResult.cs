@@ -29,7 +29,7 @@ public sealed class HarvestResult(MainFarmBase farm) : GatheringResult<CropHarve
 
     protected override void Sell(Action<long> onSold, Action afterError) => Api.Call(
         Calls.SellCrops,
-        new([.. Stored.Select(row => new[] { row.Id, (int)row.Rank, row.Num })]),
+        new([.. Stored.Select(row => new[] { row.Id, (int)row.Rank, row.Count })]),
         answer =>
         {
             foreach (var line in SellInfo.From<CropSellInfo>(answer.Sold))

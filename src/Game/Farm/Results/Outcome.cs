@@ -11,8 +11,8 @@ public static class Outcome
     public const string SharedIncome = "カップル牧場での収入は夫婦で折半です";
     public const string CropsSold = "ごはんを全て売却しました";
 
-    public static string Of(int num, long price, string nothing = "収穫なし") =>
-        num < 1 ? nothing : price == Stored ? "倉庫へ運ばれました" : $"{price}マリーで売却";
+    public static string Of(int count, long price, string nothing = "収穫なし") =>
+        count < 1 ? nothing : price == Stored ? "倉庫へ運ばれました" : $"{price}マリーで売却";
 
     /// <summary>The place for a picture of the goods, between the two columns of words.</summary>
     public static GuiPicture AddPicture(GuiView plate) =>
@@ -24,7 +24,7 @@ public static class Outcome
         plate.Text(GameData.Masters.GetMasterCropData(row.Id).Name, size, (0.05, 0.75), Anchor.MiddleLeft);
         AddPicture(plate).SetCropTexture(row.Id, TextureSizeKind.S, row.Rank);
         plate.Text($"ランク {row.Rank}", size, (0.95, 0.75), Anchor.MiddleRight);
-        plate.Text($"{row.Num}個", size, (0.05, 0.25), Anchor.MiddleLeft);
-        plate.Text(Of(row.Num, row.Sold), size, (0.95, 0.25), Anchor.MiddleRight);
+        plate.Text($"{row.Count}個", size, (0.05, 0.25), Anchor.MiddleLeft);
+        plate.Text(Of(row.Count, row.Sold), size, (0.95, 0.25), Anchor.MiddleRight);
     }
 }

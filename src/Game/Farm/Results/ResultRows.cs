@@ -9,12 +9,12 @@ public static class ResultRows
     public static List<CropHarvestInfo> Harvest(IEnumerable<HarvestRow> crops) => Merge(
         crops.Select(CropHarvestInfo.From),
         row => (row.Id, row.Rank),
-        (sum, row) => (sum.Num, sum.Sold) = (sum.Num + row.Num, Add(sum.Sold, row.Sold)));
+        (sum, row) => (sum.Count, sum.Sold) = (sum.Count + row.Count, Add(sum.Sold, row.Sold)));
 
     public static List<AnimalSellInfo> AnimalSale(IEnumerable<AnimalSaleRow> animals) => Merge(
         animals.Select(AnimalSellInfo.From),
         row => row.Id,
-        (sum, row) => (sum.Num, sum.Price) = (sum.Num + row.Num, Add(sum.Price, row.Price)));
+        (sum, row) => (sum.Count, sum.Price) = (sum.Count + row.Count, Add(sum.Price, row.Price)));
 
     public static List<BirdDamage> BirdDamage(IEnumerable<BirdDamage> crops) =>
     [

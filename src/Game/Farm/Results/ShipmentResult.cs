@@ -40,16 +40,16 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
             plate.Text($"ランク {row.Rank}", RowTextSize, (0.05, 0.25), Anchor.MiddleLeft);
         }
 
-        plate.Text($"×{row.Num}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
-        plate.Text(Outcome.Of(row.Num, row.Sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
+        plate.Text($"×{row.Count}", RowTextSize, (0.85, 0.75), Anchor.MiddleLeft);
+        plate.Text(Outcome.Of(row.Count, row.Sold, "出荷なし"), RowTextSize, (0.95, 0.25), Anchor.MiddleRight);
     }
 
     // Rows are not merged and the same goods may come twice, so each line goes to a row that has no price yet.
     protected override void Sell(Action<long> onSold, Action afterError) => Api.Call(
         Calls.SellShipment,
         new(
-            [.. StoredProducts.Select(row => new[] { row.Id, (int)row.Rank, row.Num })],
-            [.. StoredAnimals.Select(row => new[] { row.Id, row.Num })]),
+            [.. StoredProducts.Select(row => new[] { row.Id, (int)row.Rank, row.Count })],
+            [.. StoredAnimals.Select(row => new[] { row.Id, row.Count })]),
         answer =>
         {
             foreach (var line in SellInfo.From<ProductSellInfo>(answer.Products))
@@ -61,5 +61,5 @@ public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<Shipment
         afterError: afterError);
 
     private static void Pay(IEnumerable<ShipmentInfo> rows, SellInfo line) =>
-        rows.FirstOrDefault(row => row.Id == line.Id && row.Num > 0)?.Sold = line.Price;
+        rows.FirstOrDefault(row => row.Id == line.Id && row.Count > 0)?.Sold = line.Price;
 }

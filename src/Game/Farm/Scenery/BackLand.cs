@@ -19,9 +19,9 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     private PropRenderer? _levelProps;
 
     /// <summary>An unseen marker: its position is the centre and its scale the size of the scroll rectangle.</summary>
-    public SceneObject BgScrollSize => field ??= new SceneObject("bgScrollSize", Owner);
+    public SceneObject BackgroundScrollSize => field ??= new SceneObject("bgScrollSize", Owner);
 
-    public Rect ScrollRect => Rect.Around(BgScrollSize.Position.XY(), BgScrollSize.Scale);
+    public Rect ScrollRect => Rect.Around(BackgroundScrollSize.Position.XY(), BackgroundScrollSize.Scale);
 
     public static BackLand Instantiate(MainFarmBase parent) =>
         new SceneObject(nameof(BackLand), parent.Owner).Add(new BackLand(parent));
@@ -31,8 +31,8 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         Owner.SetActive(isActive);
         if (!isActive)
             return;
-        SetBackgroundObj();
-        SetFieldLevelBG(FirstLevel);
+        PlaceBackgroundObject();
+        SetFieldLevelBackground(FirstLevel);
         SetScrollSize(FirstLevel);
     }
 
@@ -42,7 +42,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     /// </summary>
     public void ChangeBackgroundFieldLevel(int level)
     {
-        SetFieldLevelBG(level);
+        SetFieldLevelBackground(level);
         SetScrollSize(level);
         _levelProps?.ArrangeAhead();
     }
@@ -50,12 +50,12 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     public void SetScrollSize(int level)
     {
         var area = _country.ScrollRect(level);
-        BgScrollSize.Scale = area.Size;
-        BgScrollSize.Position = area.Center.WithZ(Depth);
+        BackgroundScrollSize.Scale = area.Size;
+        BackgroundScrollSize.Position = area.Center.WithZ(Depth);
     }
 
     // The resort shares the own farm's model but not its landscape, so a kept model is filled afresh.
-    private void SetBackgroundObj()
+    private void PlaceBackgroundObject()
     {
         if (!Shell.FarmBackGround.Exists())
             Shell.FarmBackGround = new SceneObject(_country.ModelName, Shell.Owner);
@@ -66,7 +66,7 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
         (_levelView, _levelProps) = (null, null);
     }
 
-    private void SetFieldLevelBG(int level)
+    private void SetFieldLevelBackground(int level)
     {
         var name = $"lv{level + 1:000}_mvobj_000";
         if (_levelView?.Name == name || Shell.FarmBackGround is not { } model)

@@ -27,7 +27,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
 
         // A kept sky was fitted to another farm's horizon.
-        Shell.FarmSkyBg = Discard(Shell.FarmSkyBg);
+        Shell.FarmSkyBackground = Discard(Shell.FarmSkyBackground);
         Show(WeatherLook.Of(Weather.Sunny));
     }
 
@@ -38,7 +38,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
         if (weather != Weather.Event)
             Show(WeatherLook.Of(weather));
-        Shell.FarmSkyBg?.SetActive(weather != Weather.Event);
+        Shell.FarmSkyBackground?.SetActive(weather != Weather.Event);
         Shell.FarmSkyEffect?.SetActive(weather != Weather.Event);
     }
 
@@ -62,11 +62,11 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
 
     private void Show(WeatherLook look)
     {
-        if (Shell.FarmSkyBg?.Name == look.SkyName)
+        if (Shell.FarmSkyBackground?.Name == look.SkyName)
             return;
-        Shell.FarmSkyBg = Discard(Shell.FarmSkyBg);
+        Shell.FarmSkyBackground = Discard(Shell.FarmSkyBackground);
         Shell.FarmSkyEffect = Discard(Shell.FarmSkyEffect);
-        Shell.FarmSkyBg = CreateSkyBG(look);
+        Shell.FarmSkyBackground = CreateSkyBackground(look);
         Shell.FarmSkyEffect = CreateSkyEffect(look, _country.Landscape.Horizon);
         parentBase.VeilScenery();
     }
@@ -74,7 +74,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     /// <summary>The group of props that float in a weather's air.</summary>
     internal static string ThingsOf(WeatherLook look) => $"{look.Drawing}-things";
 
-    private SceneObject CreateSkyBG(WeatherLook look)
+    private SceneObject CreateSkyBackground(WeatherLook look)
     {
         var sky = new SceneObject(look.SkyName, Shell.Owner);
         var horizon = _country.Landscape.Horizon;

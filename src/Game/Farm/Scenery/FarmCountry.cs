@@ -43,9 +43,9 @@ internal sealed record FarmCountry(
 
     public Rect ScrollRect(int level)
     {
-        var bgSize = new Vector2(1, BaseAspect) * ScreenLayout.ScreenSize.X;
+        var backgroundSize = new Vector2(1, BaseAspect) * ScreenLayout.ScreenSize.X;
         var index = Math.Clamp(level, 0, ScrollWidths.Count - 1);
-        var corner = bgSize * ScrollCorner;
-        return Rect.Between(corner, corner + bgSize * new Vector2(ScrollWidths[index], -ScrollHeights[index]));
+        var corner = backgroundSize * ScrollCorner;
+        return Rect.Between(corner, corner + backgroundSize * new Vector2(ScrollWidths[index], -ScrollHeights[index]));
     }
 }

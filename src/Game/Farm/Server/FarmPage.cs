@@ -40,9 +40,9 @@ public sealed class FarmPage
 
     // The badges of the bars.
     public int NoticeYet { get; set; }
-    public string HistoryDttm { get; set; } = "";
+    public string HistoryAt { get; set; } = "";
     public int CommonBBSNewReply { get; set; }
-    public int FriendProposalNum { get; set; }
+    public int FriendProposalCount { get; set; }
     public string ShopNewProduct => DateText.None;
 
     /// <summary>The diamonds that the next enlargement costs; -1 when there is none to buy.</summary>
@@ -52,5 +52,5 @@ public sealed class FarmPage
     public string SpouseName => FarmOwnerList.FindLast(owner => owner.UserId != Player.Id)?.Name ?? "配偶者";
 
     /// <summary>Who receives a yell: the couple, or the only owner.</summary>
-    public int YellIdx => FarmOwnerList is [var owner] ? owner.UserId : FarmOwnerCouple.CoupleIdx;
+    public int YellIndex => FarmOwnerList is [var owner] ? owner.UserId : FarmOwnerCouple.CoupleIndex;
 }

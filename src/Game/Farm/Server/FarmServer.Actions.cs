@@ -61,7 +61,7 @@ public sealed partial class FarmServer
         var levelUps = SetResponseFarmLevelup(answer);
         GameData.Gains.ReadSocialGains(answer);
         var hasGained = GameData.Gains.KExp > 0 || GameData.Gains.KlevelInfo.Klevel > 0
-            || GameData.Gains.FriendshipUpNum > 0;
+            || GameData.Gains.FriendshipUpCount > 0;
         GoOn(levelUps, hasGained);
     }
 
@@ -106,8 +106,8 @@ public sealed partial class FarmServer
 
     internal void EndAnimalSale(SellAnimalAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
-        parentBase.CheckShow.SetClear();
+        Shell.LoadAndServerObjectActive(false);
+        parentBase.CheckShow.Clear();
         var rows = ResultRows.AnimalSale(answer.Animals);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
         var sale = ResultRows.Takings(rows.Select(row => row.Price)) / shares;
@@ -117,8 +117,8 @@ public sealed partial class FarmServer
 
     private void ResponseFarmRepelBird(JsonObject answer)
     {
-        Shell.LoadAndServerObjActive(false);
-        parentBase.CheckShow.SetClear();
+        Shell.LoadAndServerObjectActive(false);
+        parentBase.CheckShow.Clear();
         var chased = answer.Deserialize(WireContext.Wire.RepelBirdAnswer)!;
         var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
         var rows = ResultRows.BirdDamage(chased.Damage);
@@ -130,8 +130,8 @@ public sealed partial class FarmServer
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>
     private LevelUps ReadGathering(GatheringAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
-        parentBase.Markers.TroutLevelIdxs = [.. answer.ImprovedLands];
+        Shell.LoadAndServerObjectActive(false);
+        parentBase.Markers.TroutLevelIndices = [.. answer.ImprovedLands];
         return SetResponseFarmLevelup(answer);
     }
 

@@ -9,7 +9,7 @@ public sealed partial class FarmServer
     /// <summary>Drops the shows that still wait, and reads the new answer's levels.</summary>
     private LevelUps SetResponseFarmLevelup(FarmWorkAnswer answer)
     {
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         return LevelUps.Read(answer.PlayerLevelUp, answer.CoupleLevelUp);
     }
 

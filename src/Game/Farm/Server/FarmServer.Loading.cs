@@ -62,7 +62,7 @@ public sealed partial class FarmServer
         parentBase.TutorialFarmMain?.Settle(parentBase.Page.QuestInfo);
 
         parentBase.Page.NoticeYet = answer.UnreadNotice ?? -1;
-        parentBase.Page.HistoryDttm = answer.HistoryAt ?? "";
+        parentBase.Page.HistoryAt = answer.HistoryAt ?? "";
         parentBase.Page.CommonBBSNewReply = answer.CommonBoardNewReplies ?? 0;
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
         GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
@@ -122,7 +122,7 @@ public sealed partial class FarmServer
         UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
         ReadOwners(answer);
 
-        parentBase.CheckShow.SetClear();
+        parentBase.CheckShow.Clear();
         var couple = answer.Couple;
         UserData.FarmCouple.Clear();
         if (couple is null)
@@ -137,7 +137,7 @@ public sealed partial class FarmServer
             Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
-            Player.DivorceDttm = couple.DivorceAt ?? DateText.None;
+            Player.DivorcedAt = couple.DivorceAt ?? DateText.None;
             if (couple.DivorceApplicant is { } applicant)
                 Player.DivorceUserId = applicant;
         }
@@ -181,7 +181,7 @@ public sealed partial class FarmServer
         if (answer.OwnerCouple is { } couple)
         {
             var shown = parentBase.Page.FarmOwnerCouple;
-            (shown.CoupleIdx, shown.Level, shown.ExpNow, shown.ExpNext) =
+            (shown.CoupleIndex, shown.Level, shown.ExpNow, shown.ExpNext) =
                 (couple.CoupleIdx, couple.Level, couple.Exp, couple.ExpNext);
         }
     }

@@ -7,10 +7,10 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer
 {
     /// <summary>Votes for a farm's owner or couple. The flourish plays where the yell button is.</summary>
-    public void SetVoteUser(int contestId, int targetIdx, Vector3 yellEffectPos) => Api.Call(
+    public void SetVoteUser(int contestId, int targetIndex, Vector3 yellEffectPosition) => Api.Call(
         Calls.ContestVote,
-        new(contestId, targetIdx),
-        answer => WhileHere(() => OnVoted(answer, yellEffectPos)),
+        new(contestId, targetIndex),
+        answer => WhileHere(() => OnVoted(answer, yellEffectPosition)),
         _ => WhileHere(() => parentBase.SetGUIActive(false)),
         () => WhileHere(parentBase.ChangeBasePhase));
 
@@ -21,16 +21,16 @@ public sealed partial class FarmServer
             action();
     }
 
-    private void OnVoted(VoteAnswer answer, Vector3 yellEffectPos)
+    private void OnVoted(VoteAnswer answer, Vector3 yellEffectPosition)
     {
-        Shell.LoadAndServerObjActive(false);
-        parentBase.ContestVoteEffect.Disp(yellEffectPos, LayerName.GUI);
+        Shell.LoadAndServerObjectActive(false);
+        parentBase.ContestVoteEffect.Disp(yellEffectPosition, LayerName.GUI);
         GameData.Gains.ReadSocialGains(answer);
         var contest = parentBase.Page.FarmContestInfo;
         contest.Ticket = answer.Tickets ?? contest.Ticket;
         if (answer.Score is { } score)
             contest.Score = Math.Max(contest.Score, 0) + score;
-        parentBase.DownGUI.SetInfo();
+        parentBase.DownGUI.RefreshInfo();
 
         parentBase.SetTouchEnable(false);
         if (!parentBase.MarriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))

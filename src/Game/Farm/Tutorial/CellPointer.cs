@@ -25,7 +25,7 @@ public static class CellPointer
     }
 
     private static Vector2 Beside(MainFarmBase farm, int fieldId, float widths, float heights) =>
-        farm.Grid.ConvertFieldIDToPosition(fieldId) + new Vector2(widths, heights) * farm.Grid.CellSize;
+        farm.Grid.ConvertFieldIdToPosition(fieldId) + new Vector2(widths, heights) * farm.Grid.CellSize;
 
     private sealed class Sweep(Vector2 cursorMovePointA, Vector2 cursorMovePointB) : Component
     {

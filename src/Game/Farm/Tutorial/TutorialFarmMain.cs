@@ -20,8 +20,8 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
         FinishCheck,
 
         NextStart,
-        CagePutPosTap,
-        GrazePosTap,
+        CagePutPositionTap,
+        GrazePositionTap,
         PlowTap,
         PlantSeedTap,
         HarvestTap,
@@ -38,8 +38,8 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     private bool IsGoalReached => CurrentWaitState switch
     {
-        WaitState.CagePutPosTap => UserData.Farm.PutCage.Exists(pen => pen.FieldId == TutorialCells.Pen),
-        WaitState.GrazePosTap => TutorialCells.Pasture.Any(UserData.Farm.HasAnimalOn),
+        WaitState.CagePutPositionTap => UserData.Farm.PutCage.Exists(pen => pen.FieldId == TutorialCells.Pen),
+        WaitState.GrazePositionTap => TutorialCells.Pasture.Any(UserData.Farm.HasAnimalOn),
         WaitState.PlowTap => TutorialCells.FieldArea.Count(TutorialCells.IsPlowed) >= TutorialCells.FieldsAsked,
         WaitState.PlantSeedTap => TutorialCells.FieldArea.Count(TutorialCells.IsSown) >= TutorialCells.FieldsAsked,
         WaitState.HarvestTap => TutorialCells.FieldArea.Any(cell => TutorialCells.IsSown(cell) && IsMarked(cell)),
@@ -81,7 +81,7 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
     {
         if (!IsGoalReached)
             return;
-        parentFarm.InfoBar.SetTutorialCursorToOkBtn();
+        parentFarm.InfoBar.PointTutorialCursorAtOkButton();
         Await(WaitState.TemporaryFinish, []);
     }
 
@@ -89,7 +89,7 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     private void SetGridHighlight(int fieldId)
     {
-        var point = parentFarm.Grid.ConvertFieldIDToPosition(fieldId);
+        var point = parentFarm.Grid.ConvertFieldIdToPosition(fieldId);
         var cell = GridEffectParent.Part(parentFarm.Grid.CellSize, Place.Center.Plus(point.X, point.Y));
         var glow = cell.Fill("Image/effect/tex/grid_glow").Owner.Add<Blink>();
         glow.Init(GlowDegreesPerFrame, trans: false, magni: 1, minA: 0.45f);

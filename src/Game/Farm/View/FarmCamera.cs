@@ -52,12 +52,12 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void Refit()
     {
         ConfigFileSetting.FarmShowModeDecision(ConfigFileSetting.LoadFarmShowMode());
-        SetCameraZoom();
-        SetCameraStartPos();
+        ApplyZoomLimits();
+        PlaceCameraAtStart();
     }
 
     /// <summary>Takes the zoom limits from the display mode, and goes to the starting size.</summary>
-    public void SetCameraZoom()
+    public void ApplyZoomLimits()
     {
         var (least, most, start) = farm.Kind.Type == FarmType.Couple
             ? (AppDefine.FarmCoupleZoomMinMul, AppDefine.FarmCoupleZoomMaxMul,
@@ -81,30 +81,30 @@ public sealed class FarmCamera(MainFarmBase farm)
             && same.Owner == GameData.Navigation.SelectUserId ? same : null;
         _isLeftViewItsOwn = IsViewRemembered || _reloaded is not null;
         if (IsViewRemembered)
-            (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPos.XY());
+            (MainView.Size, MainView.Position) = (Shell.MyFarmCameraSize, Shell.MyFarmCameraPosition.XY());
         else if (left is { } other)
             (MainView.Size, MainView.Position) = (other.Size, other.Position);
     }
 
     /// <summary>Looks at what the player last looked at, the tutorial's fields, the house, or else the land.</summary>
-    public void SetCameraStartPos()
+    public void PlaceCameraAtStart()
     {
         if (IsViewRemembered)
-            MainView.Position = Shell.MyFarmCameraPos.XY();
+            MainView.Position = Shell.MyFarmCameraPosition.XY();
         else if (_reloaded is { } same)
             MainView.Position = same.Position;
         else if (farm.Kind.Type is FarmType.Single or FarmType.Friend && Player.InTutorial)
-            MainView.Position = farm.Grid.ConvertFieldIDToPosition(TutorialCells.Middle);
+            MainView.Position = farm.Grid.ConvertFieldIdToPosition(TutorialCells.Middle);
         else if (farm.Kind.House is { } house)
             MainView.Position = farm.Grid.GridPosition(house.X, house.Y);
         else if (UserData.Farm.Field.Count > 0)
             MainView.Position = MiddleOfTheLand();
-        SetBGCamera();
+        FitViewToGround();
         RememberView();
     }
 
     /// <summary>Brings the view within its limits and onto the ground.</summary>
-    public void SetBGCamera()
+    public void FitViewToGround()
     {
         MainView.Size = Math.Min(MainView.Size, LargestSize);
 
@@ -118,19 +118,19 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void MaxPinchedIn()
     {
         MainView.Size = LargestSize;
-        SetBGCamera();
+        FitViewToGround();
         RememberView();
     }
 
     private Vector2 MiddleOfTheLand() => UserData.Farm.Field
-        .Select(land => farm.Grid.ConvertFieldIDToPosition(land.FieldId))
+        .Select(land => farm.Grid.ConvertFieldIdToPosition(land.FieldId))
         .Aggregate(Vector2.Add) / UserData.Farm.Field.Count;
 
     /// <summary>Moves the view so that a point of the world lies under a point of the screen.</summary>
     public void Pin(Vector2 world, Vector2 screen)
     {
         MainView.Position += world - MainView.ScreenToWorld(screen);
-        SetBGCamera();
+        FitViewToGround();
         RememberView();
     }
 
@@ -146,7 +146,7 @@ public sealed class FarmCamera(MainFarmBase farm)
     private void RememberView()
     {
         if (farm.Kind.Type == FarmType.Single)
-            (Shell.MyFarmCameraPos, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
+            (Shell.MyFarmCameraPosition, Shell.MyFarmCameraSize) = (MainView.Position.WithZ(0), MainView.Size);
         Shell.LeftFarmView = new(farm.Kind.Type, GameData.Navigation.SelectUserId, MainView.Position, MainView.Size);
     }
 }

@@ -18,7 +18,7 @@ public sealed class TouchChecker : Component
     private const float MostPinchesAhead = 8;
 
     private (Vector2 Position, long Frame)? _press;
-    private Vector2 _prevTouchPos;
+    private Vector2 _prevTouchPosition;
     private bool _isSwiped;
     private float _pinchesAhead;
 
@@ -58,14 +58,14 @@ public sealed class TouchChecker : Component
         if (finger.Phase == TouchPhase.Began)
         {
             _press = IsOut(at) || IsCovered(at) ? null : (at, Stage.Frame);
-            (_prevTouchPos, _isSwiped) = (at, false);
+            (_prevTouchPosition, _isSwiped) = (at, false);
             if (_press is not null)
                 OnPressed?.Invoke(at);
         }
 
         if (_press is not var (start, frame) || IsOut(at))
         {
-            _prevTouchPos = at;
+            _prevTouchPosition = at;
             return;
         }
 
@@ -81,10 +81,10 @@ public sealed class TouchChecker : Component
         }
 
         _isSwiped |= Vector2.Distance(at, start) > SwipeThreshold;
-        if (!_isSwiped || at == _prevTouchPos)
+        if (!_isSwiped || at == _prevTouchPosition)
             return;
-        OnSwiped?.Invoke(_prevTouchPos, at);
-        _prevTouchPos = at;
+        OnSwiped?.Invoke(_prevTouchPosition, at);
+        _prevTouchPosition = at;
     }
 
     /// <summary>Plays the wheel's notches out at one pinch a frame, so that the view glides.</summary>

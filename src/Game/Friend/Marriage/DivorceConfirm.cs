@@ -25,9 +25,9 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
 
     private void OnApplyDivorce(ApplyDivorceAnswer answer)
     {
-        Player.DivorceDttm = answer.TakesEffectAt ?? "";
+        Player.DivorcedAt = answer.TakesEffectAt ?? "";
         Player.DivorceUserId = Player.Id;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCoupleDivorce ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);

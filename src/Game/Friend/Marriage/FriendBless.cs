@@ -7,15 +7,15 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
 {
     private const int Pass = 0, Applaud = 1;
 
-    private int _coupleIdx = -1;
+    private int _coupleIndex = -1;
     private string _name0 = "";
     private string _name1 = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
-    public void SetInfo(int coupleIdx, string firstName, string secondName)
+    public void SetInfo(int coupleIndex, string firstName, string secondName)
     {
-        (_coupleIdx, _name0, _name1) = (coupleIdx, firstName, secondName);
+        (_coupleIndex, _name0, _name1) = (coupleIndex, firstName, secondName);
         Open();
     }
 
@@ -33,9 +33,9 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
     private void OnYes(int bless)
     {
         DebugLog.Info($"OnYes : {bless}");
-        Api.Call(Calls.CoupleAttendWedding, new(_coupleIdx, bless), _ =>
+        Api.Call(Calls.CoupleAttendWedding, new(_coupleIndex, bless), _ =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestBlessWedding ok");
             Hide();
             SceneChanges.LoadScreenIndicator(true);

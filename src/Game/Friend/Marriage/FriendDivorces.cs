@@ -41,12 +41,12 @@ public sealed class FriendDivorces(IDivorceHost host)
     {
         SoundPlayer.PlaySE("tap");
         var user = Player;
-        if (string.IsNullOrEmpty(user.DivorceDttm))
+        if (string.IsNullOrEmpty(user.DivorcedAt))
             DivorceApply.Disp(onClosed);
         else if (user.DivorceUserId == user.Id)
-            DivorceApplyConfirm.Disp(user.DivorceDttm, onClosed);
+            DivorceApplyConfirm.Disp(user.DivorcedAt, onClosed);
         else
-            DivorceInviteRequest.Disp(user.DivorceDttm, onClosed);
+            DivorceInviteRequest.Disp(user.DivorcedAt, onClosed);
     }
 
     /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>

@@ -55,7 +55,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
 
     private void OnProposalList(ProposalListAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestProposeList ok");
         Pager.Read(answer);
         Rows.Clear();
@@ -83,19 +83,19 @@ public sealed class FriendProposeList(FriendBase parentBase)
         ui.CreateFarmLevel($"{row.Level}");
         ui.CreateMarriageLevel($"{row.MarriageLevel}");
         ui.CreateFriendShip();
-        ui.CreateFriendShipNum($"{row.Friendship}");
+        ui.CreateFriendShipCount($"{row.Friendship}");
         var sentTab = Kind == FriendPropKind.Apply;
         ui.CreateRequestTimeTexture("parts_propose_time");
         var expiry = sentTab ? row.SendProposalExpiry : row.RecvProposalExpiry;
         ui.CreateRequestTimeText(DateTexts.TimeLeftText(expiry));
-        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginDttm));
+        ui.CreateLoginLamp(Lamp.GetState(row.LastLoginAt));
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex);
-        if (row.CoupleIdx != -1)
+        if (row.CoupleIndex != -1)
             ui.CreateMarriedIcon(partner: false);
-        if (row.ProposalCnt > 0 && row.CoupleIdx == -1)
+        if (row.ProposalCount > 0 && row.CoupleIndex == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeNum($"{Math.Min(row.ProposalCnt, AppDefine.FriendPropNumMax)}");
+            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, AppDefine.FriendPropCountMax)}");
         }
 
         if (sentTab && Ended.TryGetValue(row.SendProposalStatus, out var ended))
@@ -119,7 +119,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserContact, new(row.UserId), answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             var contact = row.Clone();
             UserData.Answers.SetApiGetContact(answer, contact, ParentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
@@ -138,7 +138,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
     {
         Api.Call(Calls.CoupleCloseProposal, new(row.UserId), _ =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestPropRequest ok");
             Shell.RiseMessagePop(toast);
             Load();

@@ -8,7 +8,7 @@ public sealed class MarriageErrorBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("MarriageErrorBase Start");
-        Shell.ChangeSceneFarmBGIsActive(SceneName.MarriageError);
+        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.MarriageError);
         GuiScreen.Instantiate(Owner, new MarriageErrorMain()).SetActive(true);
 
         var shortMenu = ShortMenuMain.Instantiate();

@@ -64,7 +64,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         where TAnswer : CallAnswer =>
         Api.Call(call, request, answer =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             done(answer);
         }, afterError: HideThen(() => host.AfterProposalRefused(call.Name)));
 }

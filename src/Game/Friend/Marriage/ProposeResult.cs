@@ -20,7 +20,7 @@ public sealed class ProposeResult : SlidePopup
             return "";
         var first = items[0];
         var text = ItemNames.GetItemName(first.Kind, first.ItemId, false, true) + " " +
-            ItemNames.GetItemNum(first.Kind, first.ItemNum);
+            ItemNames.GetItemCount(first.Kind, first.ItemNum);
         return text + (items.Count >= 2 ? "など" : "") + "\nをゲットしました";
     }
 
@@ -45,7 +45,7 @@ public sealed class ProposeResult : SlidePopup
         HandsOver = true;
         Hide();
         Shell.SnsPop.Disp($"{_userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.SnsInfo.PostText, "",
-            SNSPop.ViewBtn.All, leave);
+            SNSPop.ViewButton.All, leave);
     }
 
     private static void OnFarm()

@@ -51,7 +51,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     private UserWearAvatar _wearAvtarMan = new();
     private UserWearAvatar _wearAvtarWmn = new();
     private GuiView? _stage;
-    private GUI3DTextureBase? _skipBtn;
+    private GUI3DTextureBase? _skipButton;
     private bool _playing;
 
     /// <summary>The partner's name from the friend list; empty when the partner is not among the friends.</summary>
@@ -119,7 +119,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         }
 
         _layers[FrontLayer].Owner.SetActive(false);
-        _skipBtn = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight, scale: 1.5f).Hidden();
+        _skipButton = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight,
+            scale: 1.5f).Hidden();
 
         // The pair is known before the friend list comes: their pictures are painted while it is read.
         _figures.Clear();
@@ -131,7 +132,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     private void OnFriendList(FriendListAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendUsers ok");
         var friends = answer.Friends.Select(FriendUser.From).ToList();
         var partner = friends.Find(row => row.UserId == Player.PartnerUserId);
@@ -182,7 +183,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         foreach (var layer in _layers)
             layer.Play();
         _layers[FrontLayer].Owner.SetActive(true);
-        _skipBtn?.Shown = true;
+        _skipButton?.Shown = true;
         Follow();
         _playing = true;
         LogPhase(Phase.Update);
@@ -209,7 +210,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         LogPhase(Phase.Wait);
         foreach (var layer in _layers)
             layer.Pause();
-        _skipBtn?.Shown = false;
+        _skipButton?.Shown = false;
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         ShortMenuFunc.SetShortMenuActive(false);
         SoundPlayer.PlayBGM("marriage");

@@ -10,7 +10,7 @@ public partial class FriendPresent
 
     private ItemListControls Controls => _controls ??= new(() => CurrentTab, () => ListConf, withLock: false, () =>
     {
-        PresentPageNum = 0;
+        PresentPage = 0;
         SetList(false);
     });
 
@@ -18,12 +18,12 @@ public partial class FriendPresent
     {
         var counter = InFrame(0.5925, 0.805);
         _pager.AddControls(
-            view, counter, 46, 0.115f * ScrollBGPresentWidth, OnPage, scale: 0.65f, flatArrows: true);
-        Controls.Add(view, InFrame(0.08, 0.808), 0.15f * ScrollBGPresentWidth);
+            view, counter, 46, 0.115f * ScrollBackgroundPresentWidth, OnPage, scale: 0.65f, flatArrows: true);
+        Controls.Add(view, InFrame(0.08, 0.808), 0.15f * ScrollBackgroundPresentWidth);
     }
 
     /// <summary>Shows the current key on the sort button.</summary>
-    protected void InitSortBtn() => Controls.InitSortBtn();
+    protected void InitSortButton() => Controls.InitSortButton();
 
     /// <summary>Drops the search, with a word to the player when asked.</summary>
     protected void ClearKeyword(bool showMessage) => Controls.ClearKeyword(showMessage);

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 
 namespace Wendra.Game.Friend.Present;
@@ -19,7 +19,7 @@ public partial class FriendPresent
     private GuiView? _listArea;
 
     /// <summary>Cell columns of the current tab.</summary>
-    protected int ColumnCnt { get; private set; } = ColumnOtherCnt;
+    protected int ColumnCount { get; private set; } = ColumnOtherCount;
 
     /// <summary>Shows the current page of the current tab, building the tab's cells first when asked.</summary>
     public virtual void SetList(bool isListRecreate)
@@ -27,31 +27,33 @@ public partial class FriendPresent
         if (_listArea is not { } group)
             return;
         if (isListRecreate)
-            SetItemInfo();
+            FillItems();
 
         var tab = CurrentTab;
         ItemInfos = _cacheItemInfos[tab.Tab];
-        var active = UserData.ItemIdx.SetActiveList(
+        var active = UserData.ItemIndex.SetActiveList(
             tab.Kind, ListCategory, (AvaOptFilter)ListConf.OptFilter, ListConf.Sort);
-        ActIdxList = Controls.Matching(active, at => AvatarName(ItemInfos[at]));
-        _pager.Reset(ActIdxList.Count, PresentPageNum);
-        PresentPageNum = _pager.NowPageNum;
+        ActIndexList = Controls.Matching(active, at => AvatarName(ItemInfos[at]));
+        _pager.Reset(ActIndexList.Count, PresentPage);
+        PresentPage = _pager.CurrentPage;
 
-        ColumnCnt = tab.Tab == WarehouseKind.Item ? ColumnItemCnt : ColumnOtherCnt;
-        var width = ColumnCnt == ColumnItemCnt ? ItemLayout.ScrollBGPresentWidth : ItemLayout.ScrollBGItemWidth;
+        ColumnCount = tab.Tab == WarehouseKind.Item ? ColumnItemCount : ColumnOtherCount;
+        var width = ColumnCount == ColumnItemCount
+            ? ItemLayout.ScrollBackgroundPresentWidth
+            : ItemLayout.ScrollBackgroundItemWidth;
         group.Clear();
         var (area, list) = ItemLayout.List(group, width);
 
         // A press on either list stops the other's glide.
         list.Pressed = () => _tabColumn?.Stop();
         _tabColumn?.Pressed = list.Stop;
-        var shown = _pager.Of(ActIdxList).ToList();
-        var cell = new Vector2(width / ColumnCnt, width / ColumnCnt);
-        list.Fill(shown.Count, cell, ColumnCnt, (view, slot) => BuildCell(view, _pager.First + slot, shown[slot]),
+        var shown = _pager.Of(ActIndexList).ToList();
+        var cell = new Vector2(width / ColumnCount, width / ColumnCount);
+        list.Fill(shown.Count, cell, ColumnCount, (view, slot) => BuildCell(view, _pager.First + slot, shown[slot]),
             slot => OnListTap(_pager.First + slot));
         area.Nearer(30).Text(shown.Count == 0 ? EmptyText(tab) : "", 52, Place.Center).ShrunkToFit(area.Width);
 
-        InitSortBtn();
+        InitSortButton();
         Refresh();
         Shell.RequestUnloadUnusedAssets();
         SceneChanges.LoadScreenIndicator(false);
@@ -61,7 +63,7 @@ public partial class FriendPresent
     private static string AvatarName(ItemEntry entry) => GameData.Masters.GetMasterAvatarData(entry.ItemId).Name;
 
     private void BuildCell(GuiView view, int position, int at) => ItemCell.Add(
-        view, CurrentTab, ItemInfos[at], ItemInfos[at].Num, $"Cell{position}",
+        view, CurrentTab, ItemInfos[at], ItemInfos[at].Count, $"Cell{position}",
         () => CursorTab == CurrentTab.Tab && CursorId == position);
 
     private string EmptyText(ItemTab tab)
@@ -79,14 +81,14 @@ public partial class FriendPresent
 
     private void OnPage()
     {
-        PresentPageNum = _pager.NowPageNum;
+        PresentPage = _pager.CurrentPage;
         SetList(false);
     }
 
     /// <summary>A cell's tap, which opens the host's confirmation for it.</summary>
     protected virtual void OnListTap(int position)
     {
-        if (ActIdxList is not { } shown || position >= shown.Count)
+        if (ActIndexList is not { } shown || position >= shown.Count)
             return;
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
@@ -96,6 +98,6 @@ public partial class FriendPresent
         var entry = ItemInfos[shown[position]];
         Refresh();
         host.FriendPresentConfirm.SetItem(
-            Ouid, TargetUser, entry.ItemId, CurrentTab.Tab, entry.Num, entry.Rank, entry.ProductRank);
+            Ouid, TargetUser, entry.ItemId, CurrentTab.Tab, entry.Count, entry.Rank, entry.ProductRank);
     }
 }

@@ -16,12 +16,12 @@ public partial class FriendPresent
 
     protected override void InitView(GuiView view)
     {
-        ItemOrders.Register(UserData.ItemIdx, () => ItemInfos, withLock: false);
+        ItemOrders.Register(UserData.ItemIndex, () => ItemInfos, withLock: false);
 
         // Every showing starts on the crops.
         GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
-        SetListSetting();
-        UserData.ItemIdx.ClearIdxListAll(false);
+        ApplyListSetting();
+        UserData.ItemIndex.ClearIndexListAll(false);
         (_isInit, CursorId) = (false, -1);
         _categoryKinds.Clear();
 
@@ -43,7 +43,7 @@ public partial class FriendPresent
         _tabColumn = ItemLayout.Column(view);
         _listArea = view.Group("Items");
         AddControls(view);
-        SetTabItem();
+        FillTabs();
         SetTabLeft();
     }
 
@@ -63,7 +63,7 @@ public partial class FriendPresent
     }
 
     /// <summary>Lays out the eight kinds side by side.</summary>
-    protected void SetTabItem()
+    protected void FillTabs()
     {
         if (_tabStrip is not { } strip)
             return;
@@ -106,8 +106,8 @@ public partial class FriendPresent
         SoundPlayer.PlaySE("tap");
         _tabStrip?.Stop();
         GameData.Navigation.WarehouseKind = tab.Tab;
-        PresentPageNum = 0;
-        SetListSetting();
+        PresentPage = 0;
+        ApplyListSetting();
         _categoryKinds.Clear();
         ClearKeyword(false);
         SetTabLeft();
@@ -126,7 +126,7 @@ public partial class FriendPresent
         _tabColumn?.Stop();
         CursorId = -1;
         _categoryKinds[tab.Tab] = ListCategory = sub.Category;
-        PresentPageNum = 0;
+        PresentPage = 0;
         ClearKeyword(true);
         Refresh();
         SetList(false);

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol;
@@ -12,8 +12,8 @@ namespace Wendra.Game.Friend.Present;
 /// </summary>
 public partial class FriendPresent(IPresentHost host) : GuiScreen
 {
-    public const int ColumnItemCnt = 5;
-    public const int ColumnOtherCnt = 4;
+    public const int ColumnItemCount = 5;
+    public const int ColumnOtherCount = 4;
     public const int ListMax = 12;
 
     private const string ListLocalDataFileName = "PresentListConf";
@@ -54,15 +54,15 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     protected ListConfig ListConf { get; private set; } = new();
 
     /// <summary>The sub-category shown; all is -1, or 0 on the interior tab.</summary>
-    protected int ListCategory { get; private set; } = ItemIdxList.AllCategories;
+    protected int ListCategory { get; private set; } = ItemIndexList.AllCategories;
 
     /// <summary>The cells of the current tab.</summary>
     protected List<ItemEntry> ItemInfos { get; private set; } = [];
 
     /// <summary>Positions in <see cref="ItemInfos"/> of the cells shown, in order.</summary>
-    protected List<int>? ActIdxList { get; private set; }
+    protected List<int>? ActIndexList { get; private set; }
 
-    protected int PresentPageNum { get; set; }
+    protected int PresentPage { get; set; }
 
     /// <summary>The display position of the cell last tapped, and its tab; -1 for none.</summary>
     protected int CursorId { get; set; } = -1;
@@ -92,16 +92,16 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     public virtual void SetInfo(UserStatus data)
     {
         TargetUser = data;
-        PresentPageNum = 0;
+        PresentPage = 0;
         Refresh();
     }
 
     /// <summary>Builds the cells of the current tab afresh from the warehouse stock.</summary>
-    public virtual void SetItemInfo()
+    public virtual void FillItems()
     {
-        ActIdxList = null;
+        ActIndexList = null;
         var tab = CurrentTab;
-        ItemEntries.Fill(tab, _cacheItemInfos[tab.Tab], UserData.ItemIdx, IsGivable, PracticeCrops);
+        ItemEntries.Fill(tab, _cacheItemInfos[tab.Tab], UserData.ItemIndex, IsGivable, PracticeCrops);
     }
 
     /// <summary>Asks for the possessions of the current tab, with the crops the first time of a showing.</summary>
@@ -115,7 +115,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     }
 
     /// <summary>Loads the settings file once and takes the current tab's choice.</summary>
-    protected void SetListSetting()
+    protected void ApplyListSetting()
     {
         if (ItemTabs.Of(GameData.Navigation.WarehouseKind) is not { } tab)
             return;
@@ -136,7 +136,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
                 ChangePhaseCore(Phase.SetItem);
                 break;
             case Phase.SetItem:
-                if (UserData.ItemIdx.GetListCountFromKind(CurrentTab.Kind) > 0)
+                if (UserData.ItemIndex.GetListCountFromKind(CurrentTab.Kind) > 0)
                 {
                     ChangePhaseCore(Phase.Update);
                     SetList(false);
@@ -186,9 +186,9 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         }
 
         _isInit = true;
-        SetListSetting();
+        ApplyListSetting();
         ListCategory = CategoryOf(CurrentTab);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         ChangePhaseCore(Phase.UpdateMsk);
         SetTabLeft(scrollToEnd: brand);
         SetList(true);

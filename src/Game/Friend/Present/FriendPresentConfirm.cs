@@ -16,7 +16,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     private WarehouseKind _kind;
     private CropRank _rank;
     private ProductRank _productRank;
-    private int _itemNum;
+    private int _itemCount;
 
     /// <summary>The kind code sent with the present.</summary>
     private ItemKind _itemKind;
@@ -29,11 +29,11 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     /// <summary>Opens the question for one possession of the present screen's tab.</summary>
     public void SetItem(
-        int tuid, UserStatus targetUser, int id, WarehouseKind kind, int num, CropRank rnk,
+        int tuid, UserStatus targetUser, int id, WarehouseKind kind, int count, CropRank rnk,
         ProductRank productRank)
     {
-        (this._tuid, this._targetUser, _itemId, this._kind, _itemNum, _rank, _productRank) =
-            (tuid, targetUser, id, kind, num, rnk, productRank);
+        (this._tuid, this._targetUser, _itemId, this._kind, _itemCount, _rank, _productRank) =
+            (tuid, targetUser, id, kind, count, rnk, productRank);
         _itemKind = ItemCell.Code(kind, rnk, productRank);
         Open();
     }
@@ -47,12 +47,12 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         }
 
         var goods = Goods.Of(_itemKind, _itemId);
-        _itemNum = HeldCount();
+        _itemCount = HeldCount();
         view.Text(DisplayName(goods?.Name ?? ""), 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", NamePlateScale * ScreenLayout.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.25, 0.65)).ShowItem(_itemKind, _itemId);
 
-        view.Text($"所持数 {_itemNum}", TextSize, (0.68, 0.75));
+        view.Text($"所持数 {_itemCount}", TextSize, (0.68, 0.75));
         var inner = view.Size * new Vector2(0.23f / 0.45375f, 0.16f / 0.93291f);
         view.Frame("b_parts001", inner, (0.68, 0.6));
         var explain = view.Text(Explanation(goods), 42, (0.68, 0.6), align: TextAlignment.Left)
@@ -89,11 +89,11 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     /// <summary>A count the store does not know stays as the present screen listed it.</summary>
     private int HeldCount() => _kind switch
     {
-        WarehouseKind.Object => UserData.HaveObject.WithId(_itemId)?.NumValue ?? _itemNum,
-        WarehouseKind.Avatar => UserData.HaveAvatar.WithId(_itemId)?.NumValue ?? _itemNum,
-        WarehouseKind.Item => UserData.Item.WithId(_itemId)?.NumValue ?? _itemNum,
-        WarehouseKind.Interior => UserData.HaveInterior.WithId(_itemId)?.NumValue ?? _itemNum,
-        WarehouseKind.Product when _productRank is < ProductRank.B or > ProductRank.S => _itemNum,
+        WarehouseKind.Object => UserData.HaveObject.WithId(_itemId)?.Count ?? _itemCount,
+        WarehouseKind.Avatar => UserData.HaveAvatar.WithId(_itemId)?.Count ?? _itemCount,
+        WarehouseKind.Item => UserData.Item.WithId(_itemId)?.Count ?? _itemCount,
+        WarehouseKind.Interior => UserData.HaveInterior.WithId(_itemId)?.Count ?? _itemCount,
+        WarehouseKind.Product when _productRank is < ProductRank.B or > ProductRank.S => _itemCount,
         _ => ItemValues.HeldCount(_itemKind, _itemId),
     };
 

@@ -6,5 +6,5 @@ public static class PresentFunc
     /// <summary>Whether a givable brand crop is held as a harvest; seeds do not count.</summary>
     public static bool SetKindCropSpecial() => UserData.HaveCrop.Any(held =>
         GameData.Masters.GetMasterCropData(held.CropId) is { Category: CropCategory.Brand, Ungivable: not 1 }
-        && held.RankBNum + held.RankANum + held.RankSNum > 0);
+        && held.RankBCount + held.RankACount + held.RankSCount > 0);
 }

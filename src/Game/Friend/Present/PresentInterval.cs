@@ -18,17 +18,17 @@ public static class PresentInterval
     /// it, offers the skip, whose Yes opens the screen. True when the screen opened at once.
     /// </summary>
     public static bool Check(
-        int presentStatus, string lastPresentDttm, string toastHead, PresentIntervalSend? offer, Action open)
+        int presentStatus, string lastPresentAt, string toastHead, PresentIntervalSend? offer, Action open)
     {
         GameData.Friends.FriendPresentStatus = presentStatus;
-        GameData.Friends.PresentIntervalTime = lastPresentDttm;
+        GameData.Friends.PresentIntervalTime = lastPresentAt;
         if (presentStatus != 0)
         {
             open();
             return true;
         }
 
-        Shell.RiseMessagePop($"{toastHead}あと{MinutesLeft(lastPresentDttm)}分", isRed: false, isErrorSe: true);
+        Shell.RiseMessagePop($"{toastHead}あと{MinutesLeft(lastPresentAt)}分", isRed: false, isErrorSe: true);
         if (AppDefine.PresentForceSendAp > 0)
             offer?.Disp(open);
         return false;
@@ -38,13 +38,13 @@ public static class PresentInterval
     /// Whole minutes until the next free present, plus one, so that the last minute is never "0". When the server
     /// still refuses after the interval by the clock here, the count goes to 0 and below as it comes.
     /// </summary>
-    public static int MinutesLeft(string lastPresentDttm) =>
-        (int)(NextFree(lastPresentDttm) - ServerClock.Now).TotalMinutes + 1;
+    public static int MinutesLeft(string lastPresentAt) =>
+        (int)(NextFree(lastPresentAt) - ServerClock.Now).TotalMinutes + 1;
 
     /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
     public static bool CostsHp => GameData.Friends.FriendPresentStatus == 0
         || NextFree(GameData.Friends.PresentIntervalTime) > ServerClock.Now;
 
-    private static DateTime NextFree(string lastPresentDttm) =>
-        DateText.Parse(lastPresentDttm).AddSeconds(AppDefine.PresentIntervalTime);
+    private static DateTime NextFree(string lastPresentAt) =>
+        DateText.Parse(lastPresentAt).AddSeconds(AppDefine.PresentIntervalTime);
 }

@@ -18,7 +18,7 @@ internal sealed record PresentKind(ItemTab Tab)
         var (level, age) = PresentSendLimits(Tab.Kind);
         if (user.Level < level)
             return ($"{Tab.Name}を送るには\n牧場レベル{level}以上が必要です", false);
-        if (age >= 1 && DateText.Parse(user.RegisterDttm).AddSeconds(age) >= ServerClock.Now)
+        if (age >= 1 && DateText.Parse(user.RegisteredAt).AddSeconds(age) >= ServerClock.Now)
             return ($"ごはん以外を送るには\nゲーム開始から\n{age / 3600}時間後に可能になります", true);
         return null;
     }

@@ -32,7 +32,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
             () =>
             {
                 Shell.LoadMaskActive(false);
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Open(Closed);
             }));
     }
@@ -47,23 +47,23 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         name.Text(u.Name, 44, Place.At(0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * name.Width);
         name.Text($"{u.MarriyLevel}", 44, Place.At(0.6566, 0.5));
         name.Text($"{u.Level}", 44, Place.At(0.9066, 0.5));
-        if (u.CoupleIdx != -1)
+        if (u.CoupleIndex != -1)
         {
-            var ours = Player.Id == u.Id || Player.PartnerUserId == u.Id || Player.CoupleIdx == u.CoupleIdx;
+            var ours = Player.Id == u.Id || Player.PartnerUserId == u.Id || Player.CoupleIndex == u.CoupleIndex;
             name.Nearer().Picture(ours ? "icon_010" : "icon_011", (0, 0.5));
         }
 
         var login = view.Over(view.Picture("parts_a003", (0.7, 0.71), scale: PlateScale)).Nearer();
-        login.Text(DateTexts.GetLastLoginTimeText(u.LastLoginDttm), 44, Place.At(0.7289, 0.5));
+        login.Text(DateTexts.GetLastLoginTimeText(u.LastLoginAt), 44, Place.At(0.7289, 0.5));
         var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604), scale: PlateScale)).Nearer();
-        var (year, month, day) = Birthday(u.BirthDttm);
+        var (year, month, day) = Birthday(u.Birthday);
         var shown = u.BirthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
         birth.Text(shown, 48, Place.At(0.7289, 0.758));
         var date = new DateTime(Math.Max(1, year), Math.Max(1, month), Math.Max(1, day));
         var sign = DateTexts.GetConstellationKind(date);
         birth.Text(DateTexts.GetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
         var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
-        good.Text($"{u.GoodNum}", 52, Place.At(0.75, 0.5));
+        good.Text($"{u.GoodCount}", 52, Place.At(0.75, 0.5));
 
         var greeting = string.IsNullOrEmpty(u.Comment) ? ListUI.DefaultComment : u.Comment;
         if (greeting.Length > GreetingUnits)
@@ -112,7 +112,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
 
     private void OnApply() => Api.Call(Calls.FriendRequest, new(_userStatus.Id), _ =>
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendUserRequest ok");
         Hide();
         parentBase.FriendList.SetActive(false);

@@ -26,9 +26,10 @@ public sealed class FriendApplyReply(FriendBase parentBase)
     protected override void InitView(GuiView view)
     {
         var front = AddFramedList(view, "window_044", Cell);
-        var backBtn = front.Button(
+        var backButton = front.Button(
             "button_295", (0.965, 1), "tap", () => Leave(FriendKind.FriendList), Anchor.UpperRight);
-        front.Over(backBtn).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search), Anchor.MiddleRight);
+        front.Over(backButton).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search),
+            Anchor.MiddleRight);
 
         AddPagedTabs(front, FriendApplyKind.Reply, FriendApplyKind.Apply, () => true, () => Caption(Kind), 42);
     }
@@ -47,7 +48,7 @@ public sealed class FriendApplyReply(FriendBase parentBase)
 
     private void OnRequestList(RequestListAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestApplyList ok");
         if (answer.Status is { } status)
         {

@@ -16,7 +16,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
     private const string Cell = "parts_130";
     private const string NoneFound = "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
 
-    private readonly Pager _pager = new(AppDefine.FriendListMaxListNum) { Wraps = true };
+    private readonly Pager _pager = new(AppDefine.FriendListMaxListCount) { Wraps = true };
 
     /// <summary>Every user of the last search, in the order received; kept while the screen is hidden.</summary>
     private readonly List<SimpleUserData> _userList = [];
@@ -43,26 +43,26 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         _listed = false;
         _pager.Reset(0);
         var front = AddFramedList(view, "window_044", Cell);
-        var backBtn = front.Button("button_295", (0.965, 1), "tap", () => parentBase.SwitchTo(FriendKind.FriendList),
+        var backButton = front.Button("button_295", (0.965, 1), "tap", () => parentBase.SwitchTo(FriendKind.FriendList),
             Anchor.UpperRight);
-        var applyReplyBtn = front.Over(backBtn)
+        var applyReplyButton = front.Over(backButton)
             .Button("button_263", (0, 0.5), "tap", () => parentBase.SwitchTo(FriendKind.ApplyConfirm),
                 Anchor.MiddleRight);
-        front.Over(applyReplyBtn).Button("button_305", (0, 0.5), "tap", OnEntry, Anchor.MiddleRight);
-        var confirmIcon = front.Over(applyReplyBtn).Nearer().Picture("icon_015", (0, 1));
+        front.Over(applyReplyButton).Button("button_305", (0, 0.5), "tap", OnEntry, Anchor.MiddleRight);
+        var confirmIcon = front.Over(applyReplyButton).Nearer().Picture("icon_015", (0, 1));
         confirmIcon.Moved(0.25f * confirmIcon.Width, -0.45f * confirmIcon.Height);
         front.Bind(() => confirmIcon.Shown = _listed && Waiting());
-        var snsBtn = front.Button("button_b003", (0.02, 1), "tap", OnSNS, Anchor.UpperLeft);
-        front.Bind(() => snsBtn.Shown = _listed && UserData.BannerInfoList.Exists(IsSns));
+        var snsButton = front.Button("button_b003", (0.02, 1), "tap", OnSNS, Anchor.UpperLeft);
+        front.Bind(() => snsButton.Shown = _listed && UserData.BannerInfoList.Exists(IsSns));
 
-        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageBtn(-1), scale: 0.6f);
-        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageBtn(1), scale: 0.6f);
-        front.Bind(() => left.Shown = right.Shown = _pager.MaxPageNum >= 2);
+        var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageButton(-1), scale: 0.6f);
+        var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageButton(1), scale: 0.6f);
+        front.Bind(() => left.Shown = right.Shown = _pager.LastPage >= 2);
         front.Picture("parts_128_1", (0.5, 0.8145));
         front.Nearer().Picture("parts_129_1", (0.5, 0.8145));
         var pageFrame = front.Picture("parts_127_0", (0.9225, 0.81)).Scaled(0.7f, 0.8f);
         // Without hits the page still counts from one: "1 / 0".
-        front.Over(pageFrame).Nearer().Text(() => _listed ? $"{_pager.NowPageNum + 1} / {_pager.MaxPageNum}" : "", 44,
+        front.Over(pageFrame).Nearer().Text(() => _listed ? $"{_pager.CurrentPage + 1} / {_pager.LastPage}" : "", 44,
             Place.At(0.5, 0.48));
     }
 
@@ -93,9 +93,9 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         if (answer.Status is { } status)
         {
             _friendStatus.Read(status);
-            Player.DivorceDttm = _friendStatus.DivorceDttm;
+            Player.DivorcedAt = _friendStatus.DivorcedAt;
             Player.DivorceUserId = _friendStatus.DivorceUserId;
-            Player.DivorceNum = _friendStatus.DivorceNum;
+            Player.DivorceCount = _friendStatus.DivorceCount;
         }
 
         if (answer.Assets is { } assets)
@@ -107,13 +107,13 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         {
             Shell.HideLoading();
             _listed = true;
-            SetList();
+            ShowPage();
         });
     }
 
     private List<SimpleUserData> Page() => _pager.Of(_userList).ToList();
 
-    private void SetList()
+    private void ShowPage()
     {
         ShowCells(Page(), Cell, BuildCell, index => OnListTapUser(_pager.First + index));
         ShowHint(_userList.Count == 0 ? NoneFound : "");
@@ -123,11 +123,11 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
 
     private void BuildCell(GuiView cell, SimpleUserData row, int index) => UserCells.Build(ListUI, cell, row, Cell);
 
-    private void OnPageBtn(int pages)
+    private void OnPageButton(int pages)
     {
         DebugLog.Info(pages > 0 ? "OnPageBtn Right : 1" : "OnPageBtn Left : 0");
         _pager.Turn(pages);
-        SetList();
+        ShowPage();
     }
 
     private void OnListTapUser(int index) =>

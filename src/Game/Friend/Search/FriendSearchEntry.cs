@@ -19,12 +19,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     /// <summary>The longest input of each field, in UTF-16 units.</summary>
     private static readonly Dictionary<BKind, int> ValueLimits = new()
     {
-        [BKind.FarmLevel] = 3, [BKind.TotalAssets] = 9, [BKind.MarriageLevel] = 3, [BKind.DivorceNum] = 3,
+        [BKind.FarmLevel] = 3, [BKind.TotalAssets] = 9, [BKind.MarriageLevel] = 3, [BKind.DivorceCount] = 3,
     };
 
     private static readonly Dictionary<CKind, int> TextLimits = new()
     {
-        [CKind.ID] = 9, [CKind.Name] = 8, [CKind.Comment] = 8,
+        [CKind.Id] = 9, [CKind.Name] = 8, [CKind.Comment] = 8,
     };
 
     private readonly string[] _values = new string[(int)BKind.MAXNUM];
@@ -50,12 +50,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     public void Disp()
     {
         SetActive(true);
-        SetInfo();
+        ShowChoices();
         Rise();
     }
 
     /// <summary>Loads the ticks, and on the first openings of a run the usual conditions of a new search.</summary>
-    public void SetInfo()
+    public void ShowChoices()
     {
         var ticks = new List<bool>(Store.CateAKind);
         if (Store.PopupFirstFlag)
@@ -79,7 +79,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         foreach (var kind in Enum.GetValues<BKind>().Where(kind => kind != BKind.MAXNUM))
             _values[(int)kind] = Stored(kind);
         TempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
-        _texts[(int)CKind.ID] = Store.CateCKindID;
+        _texts[(int)CKind.Id] = Store.CateCKindId;
         _texts[(int)CKind.Name] = Store.CateCKindName;
         _texts[(int)CKind.Comment] = Store.CateCKindComment;
         _editing = (BKind.MAXNUM, CKind.MAXNUM);
@@ -105,9 +105,9 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
         AddText(front, "button_280", (0.0724, 0.2798), CKind.Name, "を含む");
         AddText(front, "btn_search_001", (0.5352, 0.2798), CKind.Comment, "を含む");
-        AddText(front, "button_281", (0.0724, 0.1993), CKind.ID, " ※完全に一致のみ表示", Color.Red);
+        AddText(front, "button_281", (0.0724, 0.1993), CKind.Id, " ※完全に一致のみ表示", Color.Red);
         front.Button("button_193", (0.273, 0.0427), "back", Hide, Anchor.LowerLeft);
-        front.Button("button_287", (0.5508, 0.0427), null, OnIDSearch, Anchor.LowerLeft);
+        front.Button("button_287", (0.5508, 0.0427), null, OnIdSearch, Anchor.LowerLeft);
     }
 
     private static string Stored(BKind kind) => Store.CateBKind.ElementAtOrDefault((int)kind) ?? "";
@@ -192,7 +192,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
             BKind.FarmLevel => Player.Level,
             BKind.MarriageLevel => Player.MarriyLevel,
             BKind.TotalAssets => Player.TotalAsset,
-            _ => Player.DivorceNum,
+            _ => Player.DivorceCount,
         };
         _values[(int)kind] = Stored(kind) is { Length: > 0 } kept ? kept : $"{own}";
         keys.NumbersOnly = true;
@@ -205,7 +205,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         if (_keyBoard is not { IsOpen: false } keys)
             return;
         _editing = (BKind.MAXNUM, kind);
-        keys.NumbersOnly = kind == CKind.ID;
+        keys.NumbersOnly = kind == CKind.Id;
         keys.Open(_texts[(int)kind]);
     }
 
@@ -266,12 +266,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         Hide();
         Store.PopupFirstFlag = false;
         Decide();
-        Store.CateCKindID = Store.CateCKindName = Store.CateCKindComment = "";
+        Store.CateCKindId = Store.CateCKindName = Store.CateCKindComment = "";
         SaveCateABKind();
-        Store.IDFlag = false;
+        Store.IdFlag = false;
     }
 
-    private void OnIDSearch()
+    private void OnIdSearch()
     {
         DebugLog.Info("OnIDSearch : 0");
         Store.PopupFirstFlag = false;
@@ -284,11 +284,11 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         SoundPlayer.PlaySE("tap");
         var first = Array.FindIndex(_texts, text => text != "");
         var kept = _texts.Select((text, index) => index == first ? text : "").ToArray();
-        (Store.CateCKindID, Store.CateCKindName, Store.CateCKindComment) =
-            (kept[(int)CKind.ID], kept[(int)CKind.Name], kept[(int)CKind.Comment]);
+        (Store.CateCKindId, Store.CateCKindName, Store.CateCKindComment) =
+            (kept[(int)CKind.Id], kept[(int)CKind.Name], kept[(int)CKind.Comment]);
         Decide();
         SaveCateABKind();
-        Store.IDFlag = true;
+        Store.IdFlag = true;
         Hide();
     }
 
@@ -303,7 +303,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     {
         foreach (var (index, flag) in _saveRadioFlags.Index())
             Store.CateAKind[index] = flag == 1;
-        BKind[] kept = [BKind.FarmLevel, BKind.MarriageLevel, BKind.TotalAssets, BKind.DivorceNum, BKind.KState];
+        BKind[] kept = [BKind.FarmLevel, BKind.MarriageLevel, BKind.TotalAssets, BKind.DivorceCount, BKind.KState];
         foreach (var kind in kept)
             Store.CateBKind[(int)kind] = _values[(int)kind];
     }

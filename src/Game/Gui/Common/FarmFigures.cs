@@ -19,9 +19,9 @@ public static class FarmFigures
     };
 
     /// <summary>An object's harvest bonus with that of every running event, in tenths of a percent.</summary>
-    public static int GetObjectHarvestUp(int objId) =>
-        Math.Max(0, GetObjectHarvestPercent(objId)) + GameData.Events.RunningEvents(EventKind.ObjectHarvest)
-            .Sum(running => EventRows(running, objId).FirstOrDefault(row => row.Param0 > 0)?.Param0 ?? 0);
+    public static int GetObjectHarvestUp(int objectId) =>
+        Math.Max(0, GetObjectHarvestPercent(objectId)) + GameData.Events.RunningEvents(EventKind.ObjectHarvest)
+            .Sum(running => EventRows(running, objectId).FirstOrDefault(row => row.Param0 > 0)?.Param0 ?? 0);
 
     /// <summary>An object's own harvest bonus, in tenths of a percent.</summary>
     public static int GetObjectHarvestPercent(int id) => GameData.Masters.GetMasterObjectData(id).HarvestUp;

@@ -23,7 +23,7 @@ public static class FigureObjects
         if (Player.InTutorial)
             holder.Load(ItemPaths.BuiltInAnimation(ItemPaths.AvatarFolder, name));
         else
-            CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AvatarBgObj);
+            CacheAnimations.StartCacheLoad(ItemPaths.AvatarFolder, name, holder, isAsync, Key.AvatarBackgroundObject);
     }
 
     /// <summary>
@@ -50,9 +50,9 @@ public static class FigureObjects
 
     /// <summary>Makes an empty holder at an offset from a world position, nearer by a depth.</summary>
     public static AnimControl CreateInteriorObject(
-        Vector3 pos, Vector2 trans, float depth, float scale, SceneObject parent, string name, int layer)
+        Vector3 position, Vector2 trans, float depth, float scale, SceneObject parent, string name, int layer)
     {
-        var holder = new SceneObject(name) { Layer = layer, Position = pos, Scale = new Vector2(scale) };
+        var holder = new SceneObject(name) { Layer = layer, Position = position, Scale = new Vector2(scale) };
         holder.Translate(trans.X, trans.Y, -depth);
         holder.SetParent(parent);
         return holder.Add<AnimControl>();

@@ -61,7 +61,8 @@ public static class ItemNames
     }
 
     /// <summary>A count with the kind's unit.</summary>
-    public static string GetItemNum(ItemKind kind, long num) => num.ToString(CultureInfo.InvariantCulture) + kind switch
+    public static string GetItemCount(ItemKind kind, long count) =>
+        count.ToString(CultureInfo.InvariantCulture) + kind switch
     {
         ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => FixedItemNames[kind],
         ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "枚",
@@ -69,8 +70,8 @@ public static class ItemNames
     };
 
     /// <summary>The count that stands beside a reward's picture; money shows none.</summary>
-    public static string HeldCountText(ItemKind kind, long num) =>
-        kind == ItemKind.Money ? "" : num.ToString(CultureInfo.InvariantCulture);
+    public static string HeldCountText(ItemKind kind, long count) =>
+        kind == ItemKind.Money ? "" : count.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The name of the category to which a thing belongs.</summary>
     public static string GetItemKindName(ItemKind kind, int id) =>
@@ -86,7 +87,7 @@ public static class ItemNames
     public static string SetLoginBonusItemText(ItemRow item)
     {
         string name = GetItemName(item.Kind, item.ItemId, isEasyRank: true);
-        string count = GetItemNum(item.Kind, item.ItemNum);
+        string count = GetItemCount(item.Kind, item.ItemNum);
         return item.Kind.Unranked() switch
         {
             ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => count,

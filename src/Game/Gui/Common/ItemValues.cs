@@ -7,12 +7,12 @@ public static class ItemValues
 {
     public static int HeldCount(ItemKind kind, int itemId) => (kind.Unranked(), kind.Rank()) switch
     {
-        (ItemKind.Crop, { } rank) => UserData.GetCropNum(itemId)[(int)rank],
-        (ItemKind.ProductB, { } rank) => UserData.GetProductNum(itemId)[rank - CropRank.B],
-        (ItemKind.Object, _) => UserData.GetHaveObject(itemId).NumValue,
-        (ItemKind.Avatar, _) => UserData.GetHaveAvatar(itemId).NumValue,
-        (ItemKind.Item, _) => UserData.GetHaveItem(itemId).NumValue,
-        (ItemKind.Interior, _) => UserData.GetHaveInterior(itemId).NumValue,
+        (ItemKind.Crop, { } rank) => UserData.GetCropCount(itemId)[(int)rank],
+        (ItemKind.ProductB, { } rank) => UserData.GetProductCount(itemId)[rank - CropRank.B],
+        (ItemKind.Object, _) => UserData.GetHaveObject(itemId).Count,
+        (ItemKind.Avatar, _) => UserData.GetHaveAvatar(itemId).Count,
+        (ItemKind.Item, _) => UserData.GetHaveItem(itemId).Count,
+        (ItemKind.Interior, _) => UserData.GetHaveInterior(itemId).Count,
         (ItemKind.Animal, _) => UserData.AnimalsHeld(itemId),
         (ItemKind.Cage, _) => UserData.CagesHeld(itemId),
         _ => 0,
@@ -33,16 +33,16 @@ public static class ItemValues
     public static bool IsSalable(ItemKind kind, int itemId) => Goods.Of(kind, itemId) is { Unsalable: not 1 };
 
     /// <summary>The HP that so many recovery items give.</summary>
-    public static int GetItemRecoverNum(AppMasterItem data, int itemNum, int apMax)
+    public static int GetItemRecoverCount(AppMasterItem data, int itemCount, int apMax)
     {
         if (data.Category != ItemCategory.ApRecover)
             return 0;
-        return data.Parcentage != 0 ? itemNum * apMax * data.Effect / 100 : itemNum * data.Effect;
+        return data.Parcentage != 0 ? itemCount * apMax * data.Effect / 100 : itemCount * data.Effect;
     }
 
     /// <summary>How many recovery items may be used at once: the last one may overshoot.</summary>
-    public static int GetItemRecoverUseMaxNum(int diffHpNum, int recoverHp) =>
-        diffHpNum < 1 || recoverHp < 1 ? 0 : diffHpNum / recoverHp + 1;
+    public static int GetItemRecoverUseMaxCount(int diffHpCount, int recoverHp) =>
+        diffHpCount < 1 || recoverHp < 1 ? 0 : diffHpCount / recoverHp + 1;
 
     /// <summary>Whether the player's status is near enough to a good's requirement for the shop to offer it.</summary>
     public static bool CheckShopUserNeedSkill(int itemId, ItemKind kind)

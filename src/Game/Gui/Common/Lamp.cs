@@ -7,15 +7,15 @@ public static class Lamp
 
     private const string UnknownLogin = "2016-05-01 00:00:00";
 
-    public static State GetState(string? lastLoginDttm) =>
-        (ServerClock.Now - DateText.Parse(string.IsNullOrEmpty(lastLoginDttm) ? UnknownLogin : lastLoginDttm)) switch
+    public static State GetState(string? lastLoginAt) =>
+        (ServerClock.Now - DateText.Parse(string.IsNullOrEmpty(lastLoginAt) ? UnknownLogin : lastLoginAt)) switch
         {
             { TotalDays: >= 1 } => State.Over1Day,
             { TotalMinutes: >= 4 } => State.Less1Day,
             _ => State.In3Minute,
         };
 
-    public static string GetTextureName(string? lastLoginDttm) => GetTextureNameCore(GetState(lastLoginDttm));
+    public static string GetTextureName(string? lastLoginAt) => GetTextureNameCore(GetState(lastLoginAt));
 
     public static string GetTextureNameCore(State state) => state switch
     {

@@ -9,5 +9,5 @@ public static class MainCamera
     public static Camera Current => Stage.Current.Camera;
 
     /// <summary>Returns to the origin and the resting size.</summary>
-    public static void SetUpdate() => Current.Reset();
+    public static void ResetCurrent() => Current.Reset();
 }

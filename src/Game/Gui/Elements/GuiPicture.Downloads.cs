@@ -22,8 +22,8 @@ public abstract partial class GuiPicture
     /// Without an image version, a picture is fetched anew after every visit of the title, whose start the query
     /// carries as its bare figures, unpadded.
     /// </summary>
-    public static string AddImgQueryStr(string url, int imgVer) => imgVer > 0
-        ? $"{url}?iv={imgVer}"
+    public static string AddImageQueryStr(string url, int imageVer) => imageVer > 0
+        ? $"{url}?iv={imageVer}"
         : $"{url}?tm={DateText.Figures(GameData.Server.StartTime)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
@@ -63,42 +63,43 @@ public abstract partial class GuiPicture
     }
 
     /// <summary>Like <see cref="SetItemImageTexture"/>, for goods, whose pictures have versions.</summary>
-    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId, int imgVer)
+    public void SetShopTexture(string? url, ItemKind itemKind, int itemId, TextureSizeKind size, int subId,
+        int imageVer)
     {
         DebugLog.Info($"setShopTexture itemKind : {itemKind}");
         if (string.IsNullOrEmpty(url))
             ShowItem(itemKind, itemId, size, subId);
         else
-            FetchImage(url, Key.ShopTexture, imgVer);
+            FetchImage(url, Key.ShopTexture, imageVer);
     }
 
-    public void SetDlBannerTexture(string path, int imgVer) => FetchImage(path, Key.BannerTexture, imgVer);
+    public void SetDlBannerTexture(string path, int imageVer) => FetchImage(path, Key.BannerTexture, imageVer);
 
     public void SetDlNoticeIconTexture(int id) =>
         FetchImage($"notice/notice_icon_{id:d3}.png", Key.NoticeIconTexture);
 
-    public void SetDlGachaDetailTopTexture(int id, int step, int periodId, int imgVer) =>
-        FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GachaTop, imgVer);
+    public void SetDlGachaDetailTopTexture(int id, int step, int periodId, int imageVer) =>
+        FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GachaTop, imageVer);
 
-    public void SetDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int imgVer)
+    public void SetDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int imageVer)
     {
         if (fontFlag)
-            FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GachaTopFont, imgVer);
+            FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GachaTopFont, imageVer);
         else
             ChangeMaterialTexture(Pictures.Get(AppDefine.ImageNull));
     }
 
-    public void SetDlGachaTabTexture(int id, int subId, int periodId, int imgVer) =>
-        FetchImage(GachaImage("button_gacha", id, periodId, subId), Key.GachaTab, imgVer);
+    public void SetDlGachaTabTexture(int id, int subId, int periodId, int imageVer) =>
+        FetchImage(GachaImage("button_gacha", id, periodId, subId), Key.GachaTab, imageVer);
 
-    public void SetDlGachaTicketBGTexture(int id, int imgVer) =>
-        FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GachaTicketBg, imgVer);
+    public void SetDlGachaTicketBackgroundTexture(int id, int imageVer) =>
+        FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GachaTicketBackground, imageVer);
 
     private static string GachaImage(string name, int id, int periodId, int step) =>
         $"gacha/{name}_{id:d4}{(periodId > 0 ? $"_{periodId}" : "")}{(step != NoStep ? $"_{step}" : "")}.png";
 
     private void FetchImage(string path, Key key, int version = 0) =>
-        Fetch(AddImgQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HttpImagePath}{path}", version), key);
+        Fetch(AddImageQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HttpImagePath}{path}", version), key);
 
     private void Fetch(string url, Key key, string? fallback = null, Gender sex = Gender.None, bool isKept = true)
     {

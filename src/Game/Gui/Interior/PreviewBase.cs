@@ -25,8 +25,8 @@ public sealed class PreviewBase : Component
 
     public float ViewWidth { get; private set; }
     public float ViewHeight { get; private set; }
-    public IReadOnlyList<AnimControl> InteriorFloorObjs => _holders.Floor;
-    public IReadOnlyList<AnimControl> InteriorWallObjs => _holders.Wall;
+    public IReadOnlyList<AnimControl> InteriorFloorObjects => _holders.Floor;
+    public IReadOnlyList<AnimControl> InteriorWallObjects => _holders.Wall;
 
     /// <summary>The holder of everything drawn; its position is the room's centre.</summary>
     public SceneObject InteriorParent { get; private set; } = null!;

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 
 namespace Wendra.Game.Gui.Items;
 
@@ -25,11 +25,11 @@ public static class ItemEntries
     /// player's own unless others are given.
     /// </summary>
     public static void Fill(
-        ItemTab tab, List<ItemEntry> entries, ItemIdxList index, Func<Holding, bool> keep,
+        ItemTab tab, List<ItemEntry> entries, ItemIndexList index, Func<Holding, bool> keep,
         IEnumerable<UserHaveCrop>? crops = null)
     {
         entries.Clear();
-        index.ClearIdxListKind(tab.Kind);
+        index.ClearIndexListKind(tab.Kind);
         foreach (var (entry, sex) in Holdings(tab.Tab, keep, crops ?? UserData.HaveCrop))
         {
             entries.Add(entry);
@@ -40,11 +40,11 @@ public static class ItemEntries
         }
     }
 
-    private static void Enter(ItemTab tab, ItemIdxList index, int at, int category, AvaOptFilter filter)
+    private static void Enter(ItemTab tab, ItemIndexList index, int at, int category, AvaOptFilter filter)
     {
-        index.SetIdxData(at, CategoryOf(tab, tab.AllCategory), filter);
+        index.SetIndexData(at, CategoryOf(tab, tab.AllCategory), filter);
         if (tab.SubTabs.Count > 1)
-            index.SetIdxData(at, CategoryOf(tab, category), filter);
+            index.SetIndexData(at, CategoryOf(tab, category), filter);
     }
 
     private static Enum CategoryOf(ItemTab tab, int category) => tab.Kind switch
@@ -70,7 +70,7 @@ public static class ItemEntries
         WarehouseKind.Object => Kept(UserData.HaveObject, ItemKind.Object, keep, held =>
         {
             var master = GameData.Masters.GetMasterObjectData(held.ObjectId);
-            return (master.Ungivable, Plain(held, held.NumValue) with
+            return (master.Ungivable, Plain(held, held.Count) with
             {
                 Sense = master.AddAtr,
                 HarvestUp = master.HarvestUp,
@@ -81,7 +81,7 @@ public static class ItemEntries
         WarehouseKind.Avatar => Kept(UserData.HaveAvatar, ItemKind.Avatar, keep, held =>
         {
             var master = GameData.Masters.GetMasterAvatarData(held.AvatarId);
-            return (master.Ungivable, Plain(held, held.NumValue) with
+            return (master.Ungivable, Plain(held, held.Count) with
             {
                 Sense = master.Atr,
                 Category = (int)master.Category,
@@ -91,23 +91,23 @@ public static class ItemEntries
         WarehouseKind.Interior => Kept(UserData.HaveInterior, ItemKind.Interior, keep, held =>
         {
             var master = GameData.Masters.GetMasterInteriorData(held.InteriorId);
-            return (master.Ungivable, Plain(held, held.NumValue) with
+            return (master.Ungivable, Plain(held, held.Count) with
             {
                 Category = (int)master.Category,
                 Rare = (int)master.Rarity,
             }, null);
         }),
         WarehouseKind.Item => Kept(UserData.Item, ItemKind.Item, keep, held =>
-            (GameData.Masters.GetMasterItemData(held.ItemId).Ungivable, Plain(held, held.NumValue), null)),
+            (GameData.Masters.GetMasterItemData(held.ItemId).Ungivable, Plain(held, held.Count), null)),
         WarehouseKind.Animal => Kept(UserData.HaveAnimal, ItemKind.Animal, keep, held =>
         {
             var master = GameData.Masters.GetMasterAnimalData(held.Id);
-            return (master.Ungivable, Plain(held, held.Num) with { Category = (int)master.Category }, null);
+            return (master.Ungivable, Plain(held, held.Count) with { Category = (int)master.Category }, null);
         }),
         WarehouseKind.Cage => Kept(UserData.HaveCage, ItemKind.Cage, keep, held =>
         {
             var master = GameData.Masters.GetMasterCageData(held.Id);
-            return (master.Ungivable, Plain(held, held.Num) with
+            return (master.Ungivable, Plain(held, held.Count) with
             {
                 HarvestUp = master.ProductUp,
                 Category = (int)master.Category,
@@ -125,7 +125,7 @@ public static class ItemEntries
         {
             var (ungivable, entry, sex) = read(holding);
             var locked = holding is LockableHaveItem { IsLocked: true };
-            if (keep(new(kind, entry.ItemId, entry.Num, locked, ungivable)))
+            if (keep(new(kind, entry.ItemId, entry.Count, locked, ungivable)))
                 yield return (entry with { IsLock = locked }, sex);
         }
     }
@@ -136,13 +136,13 @@ public static class ItemEntries
         foreach (var held in crops)
         {
             var master = GameData.Masters.GetMasterCropData(held.CropId);
-            var count = held.SeedNum + held.RankBNum + held.RankANum + held.RankSNum;
+            var count = held.SeedCount + held.RankBCount + held.RankACount + held.RankSCount;
             if (!keep(new(ItemKind.Crop, held.CropId, count, false, master.Ungivable)))
                 continue;
-            int[] ranks = [held.SeedNum, held.RankBNum, held.RankANum, held.RankSNum];
-            foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
+            int[] ranks = [held.SeedCount, held.RankBCount, held.RankACount, held.RankSCount];
+            foreach (var (rank, rankCount) in ranks.Index().Where(pair => pair.Item > 0))
             {
-                var entry = Plain(held, num) with { Rank = (CropRank)rank, Category = (int)master.Category };
+                var entry = Plain(held, rankCount) with { Rank = (CropRank)rank, Category = (int)master.Category };
                 yield return (entry, null);
             }
         }
@@ -153,14 +153,15 @@ public static class ItemEntries
         foreach (var held in UserData.HaveProduct)
         {
             var master = GameData.Masters.GetMasterProductData(held.Id);
-            if (!keep(new(ItemKind.ProductB, held.Id, held.NumB + held.NumA + held.NumS, false, master.Ungivable)))
+            if (!keep(new(ItemKind.ProductB, held.Id, held.RankBCount + held.RankACount + held.RankSCount, false,
+                master.Ungivable)))
                 continue;
-            int[] ranks = [held.NumB, held.NumA, held.NumS];
-            foreach (var (rank, num) in ranks.Index().Where(pair => pair.Item > 0))
-                yield return (Plain(held, num) with { ProductRank = (ProductRank)(rank + 1) }, null);
+            int[] ranks = [held.RankBCount, held.RankACount, held.RankSCount];
+            foreach (var (rank, count) in ranks.Index().Where(pair => pair.Item > 0))
+                yield return (Plain(held, count) with { ProductRank = (ProductRank)(rank + 1) }, null);
         }
     }
 
-    private static ItemEntry Plain(BaseUserHaveItem held, int num) =>
-        new() { ItemId = held.MasterId, Num = num, TimeStamp = held.SortUnixTimeCnt };
+    private static ItemEntry Plain(BaseUserHaveItem held, int count) =>
+        new() { ItemId = held.MasterId, Count = count, TimeStamp = held.SortUnixTimeCount };
 }

@@ -8,7 +8,7 @@ public sealed record ItemEntry
     /// <summary>Crops only; Seed for every other kind.</summary>
     public CropRank Rank { get; init; }
 
-    public int Num { get; init; }
+    public int Count { get; init; }
 
     /// <summary>The sense that an object or an avatar part adds.</summary>
     public int Sense { get; init; }

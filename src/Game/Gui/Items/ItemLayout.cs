@@ -10,15 +10,15 @@ public static class ItemLayout
     public const float ListMiddle = 0.4359f;
     public const float TabColumnLeft = 0.0446f;
 
-    public static float ScrollBGHeight => 0.68425f * Screen.Y;
+    public static float ScrollBackgroundHeight => 0.68425f * Screen.Y;
 
     /// <summary>The list's width beside the column of sub-categories.</summary>
-    public static float ScrollBGItemWidth => 0.52465f * Screen.X;
+    public static float ScrollBackgroundItemWidth => 0.52465f * Screen.X;
 
     /// <summary>The list's width where it takes the column's place too.</summary>
-    public static float ScrollBGPresentWidth => 0.65675f * Screen.X;
+    public static float ScrollBackgroundPresentWidth => 0.65675f * Screen.X;
 
-    public static float ScrollBGTabWidth => 0.1321f * Screen.X;
+    public static float ScrollBackgroundTabWidth => 0.1321f * Screen.X;
 
     private static Vector2 Screen => ScreenLayout.ScreenSize;
 
@@ -40,13 +40,14 @@ public static class ItemLayout
 
     /// <summary>The column of sub-categories.</summary>
     public static DragList Column(GuiView view) => DragList.Create(
-        view.Part(new(ScrollBGTabWidth, ScrollBGHeight), (TabColumnLeft, ListMiddle), Anchor.MiddleLeft),
+        view.Part(new(ScrollBackgroundTabWidth, ScrollBackgroundHeight), (TabColumnLeft, ListMiddle),
+            Anchor.MiddleLeft),
         new() { Background = "parts_047" });
 
     /// <summary>The list, so wide, with its right edge where every list of possessions has it.</summary>
     public static (GuiView Area, DragList List) List(GuiView group, float width)
     {
-        var area = group.Part(new(width, ScrollBGHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
+        var area = group.Part(new(width, ScrollBackgroundHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
         return (area, DragList.Create(area, new() { Background = "parts_043" }));
     }
 }

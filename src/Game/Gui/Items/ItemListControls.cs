@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Gui.Items;
@@ -26,8 +26,8 @@ public sealed class ItemListControls(
     /// <summary>The sort button shares its pictures with the farm's menus, which have more room for them.</summary>
     private const float SortScale = 0.72f;
 
-    private GUI3DTextureBase? _sortBtn;
-    private GUI3DTextureBase? _keywordBtn;
+    private GUI3DTextureBase? _sortButton;
+    private GUI3DTextureBase? _keywordButton;
     private KeyboardField? _keyBoard;
 
     /// <summary>The name searched among the avatar parts; null or empty for none.</summary>
@@ -41,33 +41,33 @@ public sealed class ItemListControls(
     public void Add(GuiView view, Place at, float spacing)
     {
         Keyword = null;
-        _sortBtn = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
-        _sortBtn.OnTap(null, OnSort);
-        _keywordBtn = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
-        _keywordBtn.OnTap(null, OnKeyword);
+        _sortButton = view.Picture(ItemOrders.Picture(Sort.UpdateTimeDesc), at, scale: SortScale).Named("SortButton");
+        _sortButton.OnTap(null, OnSort);
+        _keywordButton = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
+        _keywordButton.OnTap(null, OnKeyword);
         _keyBoard = KeyboardField.Create(view, OnKeywordTyped);
         view.Bind(() =>
         {
             var shown = tab().Tab;
-            _sortBtn.Shown = shown is WarehouseKind.Object or WarehouseKind.Avatar;
-            _keywordBtn.Shown = shown == WarehouseKind.Avatar;
+            _sortButton.Shown = shown is WarehouseKind.Object or WarehouseKind.Avatar;
+            _keywordButton.Shown = shown == WarehouseKind.Avatar;
         });
         if (bySex)
             AddSexFilter(view, at, spacing);
-        InitSortBtn();
+        InitSortButton();
     }
 
     private void AddSexFilter(GuiView view, Place at, float spacing)
     {
-        var filWomBtn = view.Picture(Pictures.Looks("button_386"), at.Plus(spacing, 0)).Named("button_386");
-        filWomBtn.OnTap(null, () => OnFilter(Gender.Woman));
-        var filManBtn = view.Picture(Pictures.Looks("button_387"), at.Plus(2 * spacing, 0)).Named("button_387");
-        filManBtn.OnTap(null, () => OnFilter(Gender.Man));
+        var filWomButton = view.Picture(Pictures.Looks("button_386"), at.Plus(spacing, 0)).Named("button_386");
+        filWomButton.OnTap(null, () => OnFilter(Gender.Woman));
+        var filManButton = view.Picture(Pictures.Looks("button_387"), at.Plus(2 * spacing, 0)).Named("button_387");
+        filManButton.OnTap(null, () => OnFilter(Gender.Man));
         view.Bind(() =>
         {
-            filWomBtn.Shown = filManBtn.Shown = tab().Tab == WarehouseKind.Avatar;
-            filWomBtn.ChangeTexture(SexFilter.Look(Filter, Gender.Woman));
-            filManBtn.ChangeTexture(SexFilter.Look(Filter, Gender.Man));
+            filWomButton.Shown = filManButton.Shown = tab().Tab == WarehouseKind.Avatar;
+            filWomButton.ChangeTexture(SexFilter.Look(Filter, Gender.Woman));
+            filManButton.ChangeTexture(SexFilter.Look(Filter, Gender.Man));
         });
     }
 
@@ -78,10 +78,10 @@ public sealed class ItemListControls(
             : [.. active.Where(at => ItemKeyword.Matches(name(at), Keyword))];
 
     /// <summary>Shows the current key on the sort button.</summary>
-    public void InitSortBtn()
+    public void InitSortButton()
     {
         if (ItemOrders.Picture(settings().Sort) is { Length: > 0 } picture)
-            _sortBtn?.ChangeMaterialTexture(Pictures.Get(picture));
+            _sortButton?.ChangeMaterialTexture(Pictures.Get(picture));
     }
 
     /// <summary>Drops the search, with a word to the player when asked.</summary>
@@ -90,7 +90,7 @@ public sealed class ItemListControls(
         if (!IsSearching)
             return;
         Keyword = null;
-        _keywordBtn?.ChangeMaterialTexture(Pictures.Get(NoKeywordPicture));
+        _keywordButton?.ChangeMaterialTexture(Pictures.Get(NoKeywordPicture));
         if (!showMessage)
             return;
         Shell.MiniMesWnd.ChangeExplain(ClearedSearch);
@@ -102,7 +102,7 @@ public sealed class ItemListControls(
     public void ResortLocks()
     {
         if (settings().Sort == Sort.LockItem)
-            UserData.ItemIdx.ChangeSort(Sort.LockItem, force: true);
+            UserData.ItemIndex.ChangeSort(Sort.LockItem, force: true);
     }
 
     private void OnSort()
@@ -113,7 +113,7 @@ public sealed class ItemListControls(
         if (next != config.Sort)
         {
             config.Sort = next;
-            InitSortBtn();
+            InitSortButton();
         }
 
         changed();
@@ -143,7 +143,7 @@ public sealed class ItemListControls(
         if (text == (Keyword ?? ""))
             return;
         Keyword = text;
-        _keywordBtn?.ChangeMaterialTexture(Pictures.Get(IsSearching ? KeywordPicture : NoKeywordPicture));
+        _keywordButton?.ChangeMaterialTexture(Pictures.Get(IsSearching ? KeywordPicture : NoKeywordPicture));
         changed();
     }
 }

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.Gui.Items;
@@ -12,7 +12,7 @@ namespace Wendra.Game.Gui.Items;
 /// <param name="bySex">Whether avatar parts start filtered by the player's sex; else they start unfiltered.</param>
 public sealed class ItemListSettings(string fileName, int? schemeVersion = null, bool bySex = true)
 {
-    private readonly FileController<ListConfigContainer> _fileCtrl = new();
+    private readonly FileController<ListConfigContainer> _fileController = new();
 
     /// <summary>Whether the file was read or a choice made, so that there is something to write.</summary>
     public bool IsLoadFile { get; private set; }
@@ -22,15 +22,15 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null,
     {
         if (!IsLoadFile)
             Load();
-        if (_fileCtrl.Container.GetConfig(tab.Kind, out var config))
+        if (_fileController.Container.GetConfig(tab.Kind, out var config))
             return config;
 
         config.Kind = (int)tab.Kind;
         config.Sort = Sort.UpdateTimeDesc;
         config.OptFilter = bySex && tab.Kind == ItemKind.Avatar ? (int)SexFilter.For(Player.Sex) : 0;
-        _fileCtrl.Container.Configs.Add(config);
+        _fileController.Container.Configs.Add(config);
         IsLoadFile = true;
-        ConfigFileSetting.Save(fileName, _fileCtrl.Container);
+        ConfigFileSetting.Save(fileName, _fileController.Container);
         return config;
     }
 
@@ -38,18 +38,18 @@ public sealed class ItemListSettings(string fileName, int? schemeVersion = null,
     public void Save()
     {
         if (IsLoadFile)
-            ConfigFileSetting.Save(fileName, _fileCtrl.Container);
+            ConfigFileSetting.Save(fileName, _fileController.Container);
     }
 
     private void Load()
     {
         ConfigFileSetting.Settle(fileName);
-        IsLoadFile = _fileCtrl.Load(fileName, isRequired: false);
-        if (schemeVersion is not { } version || _fileCtrl.Container.DataSchemeVar >= version)
+        IsLoadFile = _fileController.Load(fileName, isRequired: false);
+        if (schemeVersion is not { } version || _fileController.Container.DataSchemeVar >= version)
             return;
-        _fileCtrl.Container.Configs.Clear();
+        _fileController.Container.Configs.Clear();
         IsLoadFile = false;
         DebugLog.Info(fileName + " scheme version lower : clear savefile");
-        _fileCtrl.Container.DataSchemeVar = version;
+        _fileController.Container.DataSchemeVar = version;
     }
 }

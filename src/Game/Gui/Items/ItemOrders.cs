@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 
 namespace Wendra.Game.Gui.Items;
 
@@ -29,12 +29,12 @@ public static class ItemOrders
         [ItemKind.Object] =
         [
             (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc), (Sort.RareDesc, SrtRareDesc),
-            (Sort.RareAsc, SrtRareAsc), (Sort.HarvestUpDesc, SrtHarvestUpDesc), (Sort.ItemNum, SrtItemNum),
+            (Sort.RareAsc, SrtRareAsc), (Sort.HarvestUpDesc, SrtHarvestUpDesc), (Sort.ItemNum, SrtItemCount),
         ],
         [ItemKind.Avatar] =
         [
             (Sort.None, SrtDefault), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc), (Sort.RareDesc, SrtRareDesc),
-            (Sort.RareAsc, SrtRareAsc), (Sort.LockItem, SrtLockItem), (Sort.ItemNum, SrtItemNum),
+            (Sort.RareAsc, SrtRareAsc), (Sort.LockItem, SrtLockItem), (Sort.ItemNum, SrtItemCount),
         ],
         [ItemKind.Item] = [(Sort.None, SrtUpdateTimeDesc), (Sort.UpdateTimeDesc, SrtUpdateTimeDesc)],
         [ItemKind.Interior] =
@@ -49,7 +49,7 @@ public static class ItemOrders
 
     /// <summary>Registers the comparisons of every kind over a screen's entries, which may be refilled later.</summary>
     /// <param name="withLock">Whether avatar parts may be sorted locked first.</param>
-    public static void Register(ItemIdxList index, Func<IReadOnlyList<ItemEntry>> entries, bool withLock)
+    public static void Register(ItemIndexList index, Func<IReadOnlyList<ItemEntry>> entries, bool withLock)
     {
         foreach (var (kind, orders) in Table)
         {
@@ -93,7 +93,7 @@ public static class ItemOrders
     public static int SrtLockItem(ItemEntry a, ItemEntry b) =>
         Then(b.IsLock.CompareTo(a.IsLock), () => SrtUpdateTimeDesc(a, b));
 
-    public static int SrtItemNum(ItemEntry a, ItemEntry b) => Then(b.Num - a.Num, () => SrtUpdateTimeDesc(a, b));
+    public static int SrtItemCount(ItemEntry a, ItemEntry b) => Then(b.Count - a.Count, () => SrtUpdateTimeDesc(a, b));
 
     private static int Then(int first, Func<int> next) => first != 0 ? first : next();
 }

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 
 namespace Wendra.Game.Gui.Items;
 
@@ -12,7 +12,7 @@ public sealed record ItemTab(
     WarehouseKind Tab, ItemKind Kind, int RequestBit, string Picture, string Name, IReadOnlyList<ItemSubTab> SubTabs)
 {
     /// <summary>The category that stands for all of them: None on the interior tab, -1 elsewhere.</summary>
-    public int AllCategory => Tab == WarehouseKind.Interior ? (int)InteriorCategory.None : ItemIdxList.AllCategories;
+    public int AllCategory => Tab == WarehouseKind.Interior ? (int)InteriorCategory.None : ItemIndexList.AllCategories;
 
     /// <summary>The name of a sub-category; that of the tab for all of them.</summary>
     public string SubTabName(int category) =>

@@ -20,7 +20,7 @@ public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
     {
         Hide();
         if (returnMask)
-            Shell.LoadAndServerObjActive(true);
+            Shell.LoadAndServerObjectActive(true);
     }
 
     protected override void InitView(GuiView view)

@@ -10,11 +10,11 @@ public sealed class SNSPop : SlidePopup
     private string _explainText = "";
     private string _sendMessage = "";
     private string _setHashTag = "";
-    private ViewBtn _buttons;
+    private ViewButton _buttons;
     private Action? _ended;
 
     /// <summary>The services on offer.</summary>
-    public enum ViewBtn { All = 0, Twitter = 1 }
+    public enum ViewButton { All = 0, Twitter = 1 }
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI);
 
@@ -23,7 +23,7 @@ public sealed class SNSPop : SlidePopup
     /// no sound of its own.
     /// </summary>
     /// <param name="hashTag">Further tags for Twitter, each with its own blank and "#".</param>
-    public void Disp(string text, string message, string hashTag, ViewBtn view, Action? onEnd = null)
+    public void Disp(string text, string message, string hashTag, ViewButton view, Action? onEnd = null)
     {
         (_explainText, _sendMessage, _setHashTag, _buttons, _ended) = (text, message, hashTag, view, onEnd);
         Open();
@@ -35,9 +35,9 @@ public sealed class SNSPop : SlidePopup
         view.Picture("parts_123", (0.5, 0.35));
         view.Text(_explainText, 52, (0.5, 0.75), Anchor.UpperCenter).Plain()
             .ShrunkToFit(view.Width * 0.9f, view.Height * 0.27f);
-        view.Picture("button_252", (_buttons == ViewBtn.All ? 0.35 : 0.5, 0.35)).Nearer()
+        view.Picture("button_252", (_buttons == ViewButton.All ? 0.35 : 0.5, 0.35)).Nearer()
             .OnTap("tap", OnTwitter);
-        if (_buttons == ViewBtn.All)
+        if (_buttons == ViewButton.All)
             view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", OnLine);
         view.CloseButton((0.5, 0.13), OnEnd).Nearer();
     }

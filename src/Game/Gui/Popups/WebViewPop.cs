@@ -55,7 +55,7 @@ public sealed class WebViewPop : SlidePopup
     {
         Hide();
         var texts = UserData.SnsInfo;
-        Shell.SnsPop.Disp(texts.Description, texts.PostText, "", SNSPop.ViewBtn.All, () => Open());
+        Shell.SnsPop.Disp(texts.Description, texts.PostText, "", SNSPop.ViewButton.All, () => Open());
     }
 
     private void EndPage()

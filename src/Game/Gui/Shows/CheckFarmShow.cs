@@ -37,10 +37,10 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     ];
 
     /// <summary>Drops all that waits, the marriage points in the store included.</summary>
-    public void SetClear()
+    public void Clear()
     {
         foreach (var (info, _, _) in Shows)
-            info.SetClear();
+            info.Reset();
         GameData.Gains.Clear();
     }
 
@@ -78,13 +78,13 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
             return false;
 
         Shell.IsActiveFarmMask(false);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         (open ?? SetMarriageLevelUpShow)(() =>
         {
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
             onClosed();
         });
-        info?.SetClear();
+        info?.Reset();
         return true;
     }
 

@@ -29,7 +29,7 @@ public sealed class AvatarFigure
     /// <summary>Dresses the figure in a user's worn set.</summary>
     public void Show(int userId, Gender sex, UserWearAvatar worn)
     {
-        _panel.Tinted(SceneObjects.GetSexBGColor(sex));
+        _panel.Tinted(SceneObjects.GetSexBackgroundColor(sex));
         Face.SetUserAvatarTexture(userId, worn.Hash, TextureSizeKind.M, sex);
         Dress(worn);
     }

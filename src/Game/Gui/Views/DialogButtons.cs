@@ -20,8 +20,8 @@ public static class DialogButtons
     /// <summary>The ways to the farm and to the friends, in the upper right corner. Returns the left one.</summary>
     public static GUI3DTextureBase FarmAndFriendButtons(this GuiView screen)
     {
-        var backBtn = screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
-        return screen.Over(backBtn).Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperRight)
+        var backButton = screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
+        return screen.Over(backButton).Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperRight)
             .LeadsTo(Openings.Friends);
     }
 }

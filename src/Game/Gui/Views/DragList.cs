@@ -32,8 +32,8 @@ public sealed class DragList : Component
 
     /// <summary>The first row's length, which judges the start's arrow as the last row's judges the end's.</summary>
     private float _firstRowLength;
-    private float _initTouchPos;
-    private float _pastPos;
+    private float _initTouchPosition;
+    private float _pastPosition;
     private float _impact;
     private bool _isInitTap;
     private bool _isDraged;
@@ -86,7 +86,7 @@ public sealed class DragList : Component
 
     private bool IsSideways => _shape.Start == ListStart.Left;
     private float WindowLength => IsSideways ? _window.Width : _window.Height;
-    private float TouchPos => Vector2.Dot(Stage.Touch.Position, Direction);
+    private float TouchPosition => Vector2.Dot(Stage.Touch.Position, Direction);
 
     /// <summary>The way that the rows move as the offset grows.</summary>
     private Vector2 Direction => _shape.Start switch
@@ -296,7 +296,7 @@ public sealed class DragList : Component
 
     private void OnListDown()
     {
-        _pastPos = _initTouchPos = TouchPos;
+        _pastPosition = _initTouchPosition = TouchPosition;
         _impact = 0;
         _isImpact = _isDraged = _isHeld = false;
         _isInitTap = true;
@@ -308,10 +308,10 @@ public sealed class DragList : Component
     {
         if (onHold is not null && ++_holdFrames == _shape.HoldUpdates)
             _isHeld = onHold();
-        _impact = TouchPos - _pastPos;
-        _pastPos = TouchPos;
+        _impact = TouchPosition - _pastPosition;
+        _pastPosition = TouchPosition;
         MoveTo(Offset + _impact);
-        _isInitTap &= Math.Abs(TouchPos - _initTouchPos) < TapZone;
+        _isInitTap &= Math.Abs(TouchPosition - _initTouchPosition) < TapZone;
         _isDraged = _impact != 0 && !_isInitTap;
         CheckEnd();
     }
@@ -319,7 +319,8 @@ public sealed class DragList : Component
     private void OnListTap(Action? action)
     {
         var screen = IsSideways ? Stage.ScreenSize.X : Stage.ScreenSize.Y;
-        if (_isDraged || _isHeld || action is null || Math.Abs(TouchPos - _initTouchPos) > screen * _shape.TapTolerance)
+        if (_isDraged || _isHeld || action is null
+            || Math.Abs(TouchPosition - _initTouchPosition) > screen * _shape.TapTolerance)
             return;
         _impact = 0;
         action();

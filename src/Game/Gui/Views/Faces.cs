@@ -11,7 +11,7 @@ public static class Faces
     {
         // The time of the last answer keeps an older picture from being taken out of a cache.
         hash ??= DateText.Stamp(ServerClock.Now);
-        view.Over(plate.Tinted(SceneObjects.GetSexBGColor(sex))).Fill("null")
+        view.Over(plate.Tinted(SceneObjects.GetSexBackgroundColor(sex))).Fill("null")
             .SetUserAvatarTexture(userId, hash, TextureSizeKind.S, sex);
     }
 }

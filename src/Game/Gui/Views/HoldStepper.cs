@@ -5,11 +5,11 @@ public static class HoldStepper
 {
     private static readonly (int FromFrame, int Step)[] Speeds =
     [
-        (AppDefine.KeepBtnDownFrame1, AppDefine.KeepBtnDownUpCount2),
-        (AppDefine.KeepBtnDownFrame0, AppDefine.KeepBtnDownUpCount1),
-        (AppDefine.KeepBtnDownFrame, AppDefine.KeepBtnDownUpCount0),
+        (AppDefine.KeepButtonDownFrame1, AppDefine.KeepButtonDownUpCount2),
+        (AppDefine.KeepButtonDownFrame0, AppDefine.KeepButtonDownUpCount1),
+        (AppDefine.KeepButtonDownFrame, AppDefine.KeepButtonDownUpCount0),
         (1, 0),
-        (0, AppDefine.KeepBtnDownUpCount),
+        (0, AppDefine.KeepButtonDownUpCount),
     ];
 
     /// <summary>The step of a frame held so long; the walk captures nothing, as it runs at every frame held.</summary>

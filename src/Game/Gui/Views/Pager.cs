@@ -10,44 +10,44 @@ public sealed class Pager(int listMax)
     public bool Wraps { get; init; }
 
     public int Count { get; private set; }
-    public int NowPageNum { get; private set; }
-    public int MaxPageNum => (Count + PageSize - 1) / PageSize;
-    public bool HasPrevious => NowPageNum > 0;
-    public bool HasNext => NowPageNum < MaxPageNum - 1;
+    public int CurrentPage { get; private set; }
+    public int LastPage => (Count + PageSize - 1) / PageSize;
+    public bool HasPrevious => CurrentPage > 0;
+    public bool HasNext => CurrentPage < LastPage - 1;
     public string Label => LabelJoinedBy("/");
 
     /// <summary>The index of the present page's first entry.</summary>
-    public int First => NowPageNum * PageSize;
+    public int First => CurrentPage * PageSize;
 
     /// <summary>The page out of the pages, "0" of none when there is nothing to show.</summary>
-    public string LabelJoinedBy(string separator) => LabelOf(NowPageNum, separator);
+    public string LabelJoinedBy(string separator) => LabelOf(CurrentPage, separator);
 
     /// <summary>The labels of the pages that a turn back and a turn onwards show, where there are such pages.</summary>
     public string[] TurnLabelsJoinedBy(string separator) =>
-        [.. ((int?[])[PreviousPageNum, NextPageNum]).OfType<int>().Distinct().Select(page => LabelOf(page, separator))];
+        [.. ((int?[])[PreviousPage, NextPage]).OfType<int>().Distinct().Select(page => LabelOf(page, separator))];
 
     public void Reset(int count, int page = 0)
     {
         Count = count;
-        NowPageNum = Math.Clamp(page, 0, Math.Max(0, MaxPageNum - 1));
+        CurrentPage = Math.Clamp(page, 0, Math.Max(0, LastPage - 1));
     }
 
     public void Turn(int pages)
     {
-        var page = NowPageNum + pages;
-        Reset(Count, Wraps && MaxPageNum > 0 ? (page % MaxPageNum + MaxPageNum) % MaxPageNum : page);
+        var page = CurrentPage + pages;
+        Reset(Count, Wraps && LastPage > 0 ? (page % LastPage + LastPage) % LastPage : page);
     }
 
     /// <summary>The page that a turn onwards shows, round to the first where the pages wrap; none at the end.</summary>
-    public int? NextPageNum => HasNext ? NowPageNum + 1 : Wraps && MaxPageNum > 1 ? 0 : null;
+    public int? NextPage => HasNext ? CurrentPage + 1 : Wraps && LastPage > 1 ? 0 : null;
 
     /// <summary>The page that a turn back shows, round to the last where the pages wrap; none at the start.</summary>
-    public int? PreviousPageNum => HasPrevious ? NowPageNum - 1 : Wraps && MaxPageNum > 1 ? MaxPageNum - 1 : null;
+    public int? PreviousPage => HasPrevious ? CurrentPage - 1 : Wraps && LastPage > 1 ? LastPage - 1 : null;
 
-    private string LabelOf(int page, string separator) => $"{(Count > 0 ? page + 1 : 0)}{separator}{MaxPageNum}";
+    private string LabelOf(int page, string separator) => $"{(Count > 0 ? page + 1 : 0)}{separator}{LastPage}";
 
     /// <summary>The present page's share of a list.</summary>
-    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => Of(entries, NowPageNum);
+    public IEnumerable<T> Of<T>(IEnumerable<T> entries) => Of(entries, CurrentPage);
 
     /// <summary>A page's share of a list.</summary>
     public IEnumerable<T> Of<T>(IEnumerable<T> entries, int page) => entries.Skip(page * PageSize).Take(PageSize);
@@ -66,7 +66,7 @@ public sealed class Pager(int listMax)
         var (previousPicture, nextPicture) = arrowPictures ?? ("button_141", "button_142");
         var previous = Arrow(previousPicture, previousAt, () => Go(-1));
         var next = Arrow(nextPicture, nextAt, () => Go(1));
-        view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (MaxPageNum > 0, HasPrevious, HasNext));
+        view.Bind(() => (label.Shown, previous.Shown, next.Shown) = (LastPage > 0, HasPrevious, HasNext));
         view.Bind(() => label.Foreseeing(TurnLabelsJoinedBy("/")));
 
         void Go(int pages)

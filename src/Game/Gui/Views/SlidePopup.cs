@@ -34,7 +34,7 @@ public abstract class SlidePopup : GuiScreen
     protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
 
     /// <summary>The offset at which a slide starts and ends.</summary>
-    private float InitPosY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * ScreenLayout.ScreenSize.Y;
+    private float InitPositionY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * ScreenLayout.ScreenSize.Y;
 
     /// <summary>Builds the view afresh and rises. The callback runs once, after the pop-up has gone.</summary>
     public void Open(Action? onClosed = null)
@@ -61,7 +61,7 @@ public abstract class SlidePopup : GuiScreen
         }
 
         _moveY = (float)Shape.SlideIn;
-        MoveWindow(IsAnime ? InitPosY : 0);
+        MoveWindow(IsAnime ? InitPositionY : 0);
         if (!IsAnime)
             OnRisen();
     }
@@ -150,7 +150,7 @@ public abstract class SlidePopup : GuiScreen
             return;
         var y = _window.LocalPosition.Y + _moveY;
         MoveWindow(Math.Min(y, 0));
-        if (IsLeaving && y <= InitPosY)
+        if (IsLeaving && y <= InitPositionY)
         {
             SceneChanges.LoadScreenIndicator(false);
             SetActive(false);

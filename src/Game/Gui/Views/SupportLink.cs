@@ -10,8 +10,8 @@ public static class SupportLink
     /// <summary>The way to the support page and, above it, to the terms.</summary>
     public static void SupportButtons(this GuiView screen, Action onAgreement)
     {
-        var supportBtn = screen.Button("button_188", (0, 0.2), null, OnSupport, Anchor.MiddleLeft);
-        screen.Over(supportBtn).Button("btn_menu_011", (0, 1), "tap", onAgreement, Anchor.LowerLeft);
+        var supportButton = screen.Button("button_188", (0, 0.2), null, OnSupport, Anchor.MiddleLeft);
+        screen.Over(supportButton).Button("btn_menu_011", (0, 1), "tap", onAgreement, Anchor.LowerLeft);
     }
 
     private static void OnSupport()

@@ -8,7 +8,7 @@ public abstract class PagePopup : SlidePopup
     protected const double ButtonY = 0.14;
     protected const int TitleSize = 52;
 
-    private const float BtnInvalidTime = 0.6f;
+    private const float ButtonInvalidTime = 0.6f;
 
     protected static PopupShape Tall(float width, int layer, float depth = 5) => new(width, 1, ListSheet.Window, layer)
     {
@@ -34,7 +34,7 @@ public abstract class PagePopup : SlidePopup
         var buttons = window.Group("Buttons");
         buttons.Shown = false;
         StopRoutines();
-        After(Wait.Seconds(BtnInvalidTime), () => buttons.Shown = true);
+        After(Wait.Seconds(ButtonInvalidTime), () => buttons.Shown = true);
         return buttons;
     }
 

@@ -59,7 +59,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         }
 
         SoundPlayer.PlaySE("ok");
-        Api.Call(Calls.ContestVote, new(_aim.Contest.ContestId, _aim.TargetIdx), OnVoted,
+        Api.Call(Calls.ContestVote, new(_aim.Contest.ContestId, _aim.TargetIndex), OnVoted,
             afterError: () => set.AfterRefusal(this));
     }
 

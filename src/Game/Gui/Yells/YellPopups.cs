@@ -5,9 +5,9 @@ namespace Wendra.Game.Gui.Yells;
 
 /// <summary>A yell as the screen that offers it knows it.</summary>
 /// <param name="Contest">The contest as the player sees it; a refill writes the new count of yells into it.</param>
-/// <param name="TargetIdx">Who the server credits: a user id, or a couple's index in a couple contest.</param>
+/// <param name="TargetIndex">Who the server credits: a user id, or a couple's index in a couple contest.</param>
 /// <param name="Owners">Who receives it, in the order shown: one player, or a couple with the wife first.</param>
-public sealed record YellAim(FarmContestInfo Contest, int TargetIdx, IReadOnlyList<OtherUser> Owners)
+public sealed record YellAim(FarmContestInfo Contest, int TargetIndex, IReadOnlyList<OtherUser> Owners)
 {
     public bool IsCouple => Owners.Count > 1;
 }

@@ -52,33 +52,34 @@ public class YellResult(YellPopups set) : SlidePopup
         view.Button("button_193", (0.5, 0.12), sound: null, Hide);
     }
 
-    protected virtual void FitBubble(GuiView view, GUI3DTextureBase serifBG) =>
-        serifBG.Scaled(0.74f * view.Width / serifBG.Width);
+    protected virtual void FitBubble(GuiView view, GUI3DTextureBase serifBackground) =>
+        serifBackground.Scaled(0.74f * view.Width / serifBackground.Width);
 
     /// <summary>Money and diamonds are told by their amount alone, anything else by its name and number.</summary>
     public static string ItemLine(ItemRow item)
     {
         var isCurrency = item.Kind is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond;
         var name = isCurrency ? "" : ItemNames.GetItemName(item.Kind, item.ItemId, isEasyRank: true);
-        return name + ItemNames.GetItemNum(item.Kind, item.ItemNum) + "\n";
+        return name + ItemNames.GetItemCount(item.Kind, item.ItemNum) + "\n";
     }
 
     private void AddFaces(GuiView view)
     {
         foreach (var (index, owner) in _report.Owners.Index())
         {
-            var faceBG = view.Picture("parts_034", FaceAt, Anchor.MiddleCenter, FaceScale);
+            var faceBackground = view.Picture("parts_034", FaceAt, Anchor.MiddleCenter, FaceScale);
             var hash = owner.Avatar.Hash == "" ? null : owner.Avatar.Hash;
-            view.AddFace(faceBG.Moved(index * faceBG.Width, 0), owner.UserId, owner.Sex, hash);
-            view.Over(faceBG).Nearer().Fill("face_rim");
+            view.AddFace(faceBackground.Moved(index * faceBackground.Width, 0), owner.UserId, owner.Sex, hash);
+            view.Over(faceBackground).Nearer().Fill("face_rim");
         }
     }
 
     private void AddThanks(GuiView view)
     {
-        var serifBG = view.Picture("parts_085", (0.57, 0.78));
-        FitBubble(view, serifBG);
-        view.Over(serifBG).Text(_report.Thanks, 42, Place.Center).Plain().Wrapped(0.95f * serifBG.Width);
+        var serifBackground = view.Picture("parts_085", (0.57, 0.78));
+        FitBubble(view, serifBackground);
+        view.Over(serifBackground).Text(_report.Thanks, 42,
+            Place.Center).Plain().Wrapped(0.95f * serifBackground.Width);
     }
 }
 
@@ -92,6 +93,7 @@ public sealed class YellResultCouple(YellPopups set) : YellResult(set)
     // A little above the single face's middle, so that the larger frames clear the points line under them.
     protected override Place FaceAt => (0.10, 0.79);
 
-    protected override void FitBubble(GuiView view, GUI3DTextureBase serifBG) =>
-        serifBG.Scaled(0.2f * view.Height / serifBG.Height).Aligned(Anchor.MiddleRight, view.Point((0.95, 0.78)));
+    protected override void FitBubble(GuiView view, GUI3DTextureBase serifBackground) =>
+        serifBackground.Scaled(0.2f * view.Height / serifBackground.Height).Aligned(Anchor.MiddleRight,
+            view.Point((0.95, 0.78)));
 }

@@ -153,7 +153,7 @@ public sealed class MyHomeClothes : GuiScreen
         SetInitWearAvatar(WearAvatar);
         Shell.RiseMessagePop(Saved);
         _list.Resort();
-        _list.SetKindList();
+        _list.FillKindList();
         ResourceCheck();
     }
 
@@ -177,9 +177,9 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>Wears the part at a position of the page, or takes it off.</summary>
     internal void OnListTap(int position)
     {
-        if (_phase != Phase.Update || _lockTarget >= 0 || position >= _list.ActIdxList.Count)
+        if (_phase != Phase.Update || _lockTarget >= 0 || position >= _list.ActIndexList.Count)
             return;
-        var at = _list.ActIdxList[position];
+        var at = _list.ActIndexList[position];
         StopGlides();
         SoundPlayer.PlaySE("tap");
         var (tookOff, _) = Dressing.Tap(WearAvatar, _list.ItemList[at].ItemId);
@@ -190,7 +190,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>A long press turns the part's lock over, once for each press.</summary>
     internal bool OnListHold(int position)
     {
-        if (_lockTarget >= 0 || _phase != Phase.Update || position >= _list.ActIdxList.Count)
+        if (_lockTarget >= 0 || _phase != Phase.Update || position >= _list.ActIndexList.Count)
             return false;
         SoundPlayer.PlaySE("tap");
         _lockTarget = position;
@@ -279,7 +279,7 @@ public sealed class MyHomeClothes : GuiScreen
         _ownOutfitsPending = _partnerOutfitsPending = true;
         SetInitWearAvatar(UserData.WearAvatar);
         _list.InitCategoryList();
-        _list.SetKindList();
+        _list.FillKindList();
         ResourceCheck();
     }
 
@@ -292,8 +292,8 @@ public sealed class MyHomeClothes : GuiScreen
         }
 
         ChangePhase(Phase.Update);
-        SetList();
-        Shell.LoadAndServerObjActive(false);
+        FillList();
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
     }
 
@@ -304,7 +304,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// </summary>
     private void OpenOncePainted()
     {
-        SetList();
+        FillList();
         var rows = _list.Rows;
         rows?.SetActive(false);
         SceneObject[] coming = [.. new[] { rows, _figure.DressAhead() }.OfType<SceneObject>()];
@@ -315,14 +315,14 @@ public sealed class MyHomeClothes : GuiScreen
             _figure.Show();
             _figure.DropDressedAhead();
             Refresh();
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             _initView = false;
         });
     }
 
     /// <summary>Shows the current page, with the sets' lines closed and no name under the figure.</summary>
-    private void SetList()
+    private void FillList()
     {
         _figure.SetSeriesList(false);
         ChangeItemName(-1);
@@ -341,7 +341,7 @@ public sealed class MyHomeClothes : GuiScreen
     private void RequestLock(int lockTarget)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var id = _list.ItemList[_list.ActIdxList[lockTarget]].ItemId;
+        var id = _list.ItemList[_list.ActIndexList[lockTarget]].ItemId;
         Api.Call(Calls.LockItems, new((int)ItemKind.Avatar, [id]), OnLock,
             afterError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
@@ -350,11 +350,11 @@ public sealed class MyHomeClothes : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestLockItem ok");
-        if (ItemLocks.Turned(answer, _list.ItemList, _list.ActIdxList[_lockTarget], WarehouseKind.Avatar))
+        if (ItemLocks.Turned(answer, _list.ItemList, _list.ActIndexList[_lockTarget], WarehouseKind.Avatar))
             Refresh();
 
         _lockTarget = -1;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
         ChangePhase(Phase.Update);
     }
@@ -376,7 +376,7 @@ public sealed class MyHomeClothes : GuiScreen
         ChangeItemName(-1);
 
         // The rows stay; only their marks follow the outfit, the features' included.
-        _list.SetKindList();
+        _list.FillKindList();
     }
 
     /// <summary>Puts the entry outfit back, after the player declined to save it.</summary>

@@ -27,8 +27,8 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
 
     /// <summary>A hidden twin in the outfit that the figure is to put on, while the window paints it.</summary>
     private AvatarEdit? _dressedAhead;
-    private AnimControl? _avatarObjBG;
-    private AnimControl? _avatarObjFT;
+    private AnimControl? _avatarObjectBackground;
+    private AnimControl? _avatarObjectFT;
     private GuiView? _seriesLines;
 
     /// <summary>The worn parts that the holders before and behind the figure show; -1 for none.</summary>
@@ -68,7 +68,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
     public void Forget()
     {
         DropDressedAhead();
-        (_seriesLines, _avatar, _avatarObjBG, _avatarObjFT, _figureSpot) = (null, null, null, null, null);
+        (_seriesLines, _avatar, _avatarObjectBackground, _avatarObjectFT, _figureSpot) = (null, null, null, null, null);
     }
 
     public void Destroy()
@@ -83,22 +83,22 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
         var panel = view.Fill("parts_014").Sized(size).Named("AvatarPanel");
         panel.Aligned(Anchor.MiddleCenter, view.Point((0.8336, 0.5117)));
         panel.OnTap("tap", OnAvatarTap);
-        view.Bind(() => panel.Tinted(SceneObjects.GetSexBGColor(Player.Sex)));
+        view.Bind(() => panel.Tinted(SceneObjects.GetSexBackgroundColor(Player.Sex)));
         var figure = view.Over(panel);
 
         // What lies behind the figure fills the panel's width.
         var backdrop = figure.Nearer().Put(AnimControl.Create().Owner, Place.Center);
         backdrop.Scale *= size.X / AvatarCanvas.Size.X;
-        _avatarObjBG = backdrop.Get<AnimControl>()!;
+        _avatarObjectBackground = backdrop.Get<AnimControl>()!;
         _figureSpot = figure.Nearer(2);
         _avatar = AvatarEdit.Instantiate(_figureSpot, Outfit, FigureFeet, AvatarScale);
         _avatar.AnimControl.Resume();
-        _avatarObjFT = Holder(figure.Nearer(3));
+        _avatarObjectFT = Holder(figure.Nearer(3));
         view.Text(() => ItemName, 42, (0.8336, 0.1342)).ShrunkToFit(size.X);
 
-        var seriesBtn = figure.Nearer(4).Button(SeriesButton, (0, 1), null, OnSeriesBtn,
+        var seriesButton = figure.Nearer(4).Button(SeriesButton, (0, 1), null, OnSeriesButton,
             Anchor.UpperLeft).Named("SeriesButton");
-        figure.Bind(() => seriesBtn.Shown = Outfit.SeriesIds.Count > 0);
+        figure.Bind(() => seriesButton.Shown = Outfit.SeriesIds.Count > 0);
         _seriesLines = figure.Nearer(5).Group("Series");
         figure.Bind(FillSeriesLines);
 
@@ -194,7 +194,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
 
     private void OnAvatarTap() => AvaPrevPopupCloth.ShowAlone();
 
-    private void OnSeriesBtn()
+    private void OnSeriesButton()
     {
         screen.StopGlides();
         SetSeriesList(!IsActiveSeriesFlag);
@@ -206,9 +206,9 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
     {
         var worn = (Dressing.Decoration(Outfit.ItemIds, AvatarCategory.Back),
             Dressing.Decoration(Outfit.ItemIds, AvatarCategory.Front));
-        if (worn.Item1 != _shownDecorations.Back && _avatarObjBG is { } back)
+        if (worn.Item1 != _shownDecorations.Back && _avatarObjectBackground is { } back)
             FigureObjects.SetAvatarObject(back, Outfit.ItemIds, AvatarCategory.Back);
-        if (worn.Item2 != _shownDecorations.Front && _avatarObjFT is { } front)
+        if (worn.Item2 != _shownDecorations.Front && _avatarObjectFT is { } front)
             FigureObjects.SetAvatarObject(front, Outfit.ItemIds, AvatarCategory.Front);
         _shownDecorations = worn;
     }

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Items;
 
@@ -12,7 +12,7 @@ namespace Wendra.Game.Home.Clothes;
 public sealed class WardrobeList(MyHomeClothes screen)
 {
     public const int ListMax = 12;
-    public const int ColumnCnt = 4;
+    public const int ColumnCount = 4;
 
     private const float TabAreaWidth = 0.1321f;
     private const float ListAreaWidth = 0.53116f;
@@ -41,7 +41,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     public List<ItemEntry> ItemList { get; } = [];
 
     /// <summary>Positions in <see cref="ItemList"/> of the current tab, sort and keyword, in order.</summary>
-    public List<int> ActIdxList { get; private set; } = [];
+    public List<int> ActIndexList { get; private set; } = [];
 
     /// <summary>The name searched for; null or empty for none.</summary>
     public string? Keyword => _controls?.Keyword;
@@ -57,7 +57,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     private ItemListControls Controls => _controls ??= new(() => Wardrobe, () => _listConf, withLock: true, () =>
     {
         _pager.Reset(0);
-        SetKindList();
+        FillKindList();
         screen.Refresh();
         screen.ResourceCheck();
     }, bySex: false);
@@ -65,7 +65,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     /// <summary>Takes the stored choice of sort and search, and starts on the first page, as a showing does.</summary>
     public void Start()
     {
-        ItemOrders.Register(UserData.ItemIdx, () => ItemList, withLock: true);
+        ItemOrders.Register(UserData.ItemIndex, () => ItemList, withLock: true);
         _listConf = _settings.For(Wardrobe);
         _pager.Reset(0);
     }
@@ -78,26 +78,26 @@ public sealed class WardrobeList(MyHomeClothes screen)
     /// <summary>Copies the parts that this player may wear into the list, each under all and its category.</summary>
     public void InitCategoryList()
     {
-        UserData.ItemIdx.ClearIdxListAll(false);
-        ItemEntries.Fill(Wardrobe, ItemList, UserData.ItemIdx, holding =>
+        UserData.ItemIndex.ClearIndexListAll(false);
+        ItemEntries.Fill(Wardrobe, ItemList, UserData.ItemIndex, holding =>
             GameData.Masters.GetMasterAvatarData(holding.Id) is { Id: not -1 } master
             && Dressing.Suits(master.Sex, Player.Sex) && Dressing.Suits(master.IsMarried, Player.IsMarried));
     }
 
     /// <summary>Picks the positions of the current tab, in the stored order, that hold the keyword.</summary>
-    public void SetKindList()
+    public void FillKindList()
     {
-        var active = UserData.ItemIdx.SetActiveList(
+        var active = UserData.ItemIndex.SetActiveList(
             ItemKind.Avatar, (int)Category, (AvaOptFilter)_listConf.OptFilter, _listConf.Sort);
-        ActIdxList = Controls.Matching(active, at => NameOf(ItemList[at]));
-        _pager.Reset(ActIdxList.Count, _pager.NowPageNum);
+        ActIndexList = Controls.Matching(active, at => NameOf(ItemList[at]));
+        _pager.Reset(ActIndexList.Count, _pager.CurrentPage);
     }
 
     /// <summary>Sorts the parts again as the stored choice says, as after a save.</summary>
-    public void Resort() => UserData.ItemIdx.ChangeSort(_listConf.Sort, force: true);
+    public void Resort() => UserData.ItemIndex.ChangeSort(_listConf.Sort, force: true);
 
     /// <summary>The items of the current page.</summary>
-    public IEnumerable<int> PageItems() => _pager.Of(ActIdxList).Select(at => ItemList[at].ItemId);
+    public IEnumerable<int> PageItems() => _pager.Of(ActIndexList).Select(at => ItemList[at].ItemId);
 
     /// <summary>The part named under the avatar: the one just put on, or on a category's tab the worn one.</summary>
     /// <param name="at">The position in <see cref="ItemList"/> of the part put on; -1 for none.</param>
@@ -148,7 +148,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
 
         // A press on either list stops the other's glide.
         (_cells.Pressed, _tabColumn.Pressed) = (_tabColumn.Stop, _cells.Stop);
-        list.Nearer(30).Text(() => ActIdxList.Count == 0 && screen.IsIdle ? EmptyText() : "", 52,
+        list.Nearer(30).Text(() => ActIndexList.Count == 0 && screen.IsIdle ? EmptyText() : "", 52,
             Place.Center).ShrunkToFit(list.Width);
     }
 
@@ -157,9 +157,9 @@ public sealed class WardrobeList(MyHomeClothes screen)
     {
         if (_cells is not { } list)
             return;
-        var shown = _pager.Of(ActIdxList).ToList();
-        var side = ListAreaWidth * Screen.X / ColumnCnt;
-        list.Fill(shown.Count, new Vector2(side), ColumnCnt, (cell, slot) => BuildCell(cell, shown[slot]),
+        var shown = _pager.Of(ActIndexList).ToList();
+        var side = ListAreaWidth * Screen.X / ColumnCount;
+        list.Fill(shown.Count, new Vector2(side), ColumnCount, (cell, slot) => BuildCell(cell, shown[slot]),
             slot => screen.OnListTap(_pager.First + slot), slot => screen.OnListHold(_pager.First + slot));
     }
 
@@ -183,7 +183,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
         _pager.Reset(0);
         Controls.ClearKeyword(showMessage: true);
         Controls.ResortLocks();
-        SetKindList();
+        FillKindList();
         screen.Refresh();
         screen.ResourceCheck();
     }
@@ -191,7 +191,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
     private void OnPage()
     {
         StopGlides();
-        _pager.Reset(ActIdxList.Count, _pager.NowPageNum);
+        _pager.Reset(ActIndexList.Count, _pager.CurrentPage);
         screen.ResourceCheck();
     }
 
@@ -210,7 +210,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
         var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
         tile.SetAvatarTexture(id, TextureSizeKind.S);
         var front = cell.Nearer(2).Over(tile);
-        var count = Math.Min(ItemList[at].Num, AppDefine.WarehouseItemCountMax);
+        var count = Math.Min(ItemList[at].Count, AppDefine.WarehouseItemCountMax);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
         var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");

@@ -8,7 +8,7 @@ namespace Wendra.Game.Home.Items;
 /// </summary>
 public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 {
-    private int _itemId, _itemNum;
+    private int _itemId, _itemCount;
     private WarehouseKind _wareKind;
     private bool _isLocked;
     private CropRank _cropRank;
@@ -24,11 +24,11 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRank);
 
     public void Disp(
-        int itemId, WarehouseKind wareKind, int itemNum, bool isLock, CropRank cropRank,
+        int itemId, WarehouseKind wareKind, int itemCount, bool isLock, CropRank cropRank,
         ProductRank productRank)
     {
-        (_itemId, _wareKind, _itemNum, _isLocked, _cropRank, _productRank) =
-            (itemId, wareKind, itemNum, isLock, cropRank, productRank);
+        (_itemId, _wareKind, _itemCount, _isLocked, _cropRank, _productRank) =
+            (itemId, wareKind, itemCount, isLock, cropRank, productRank);
         Open();
     }
 
@@ -62,9 +62,9 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private void OnYes()
     {
         if (_wareKind == WarehouseKind.Item)
-            popups.MyWareItem.Disp(_itemId, _itemNum);
+            popups.MyWareItem.Disp(_itemId, _itemCount);
         else
-            popups.MyWareSale.Disp(_itemId, _wareKind, _itemNum, _wareKind != WarehouseKind.Crop && _isLocked,
+            popups.MyWareSale.Disp(_itemId, _wareKind, _itemCount, _wareKind != WarehouseKind.Crop && _isLocked,
                 _cropRank, _productRank);
         HandsOver = true;
         Hide();

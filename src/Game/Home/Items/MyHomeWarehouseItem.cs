@@ -27,13 +27,13 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     private const string OnTheFarm = "\n牧場で使う事ができます";
 
     private AppMasterItem _item = new();
-    private int _itemNum, _useNum, _hpMax, _hpNow;
+    private int _itemCount, _useCount, _hpMax, _hpNow;
 
     protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
 
-    private int DiffHpNum => _hpMax - _hpNow;
+    private int DiffHpCount => _hpMax - _hpNow;
 
-    private int RecoverHp => ItemValues.GetItemRecoverNum(_item, _useNum, _hpMax);
+    private int RecoverHp => ItemValues.GetItemRecoverCount(_item, _useCount, _hpMax);
 
     /// <summary>
     /// The most that may be chosen: no more than are owned, nor than the gap takes with the last one overshooting;
@@ -41,18 +41,18 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     /// </summary>
     public static int MostToUse(AppMasterItem item, int owned, int hpNow, int hpMax)
     {
-        var bound = ItemValues.GetItemRecoverUseMaxNum(hpMax - hpNow, ItemValues.GetItemRecoverNum(item, 1, hpMax));
+        var bound = ItemValues.GetItemRecoverUseMaxCount(hpMax - hpNow, ItemValues.GetItemRecoverCount(item, 1, hpMax));
         return Math.Min(owned, Math.Max(1, bound));
     }
 
     /// <summary>More may be chosen while what is chosen leaves HP below its maximum.</summary>
     public static bool MayGrow(AppMasterItem item, int count, int hpNow, int hpMax) =>
-        hpNow + ItemValues.GetItemRecoverNum(item, count, hpMax) < hpMax;
+        hpNow + ItemValues.GetItemRecoverCount(item, count, hpMax) < hpMax;
 
-    public void Disp(int id, int num)
+    public void Disp(int id, int count)
     {
         _item = GameData.Masters.GetMasterItemData(id);
-        (_itemNum, _useNum, _hpMax, _hpNow) = (num, 1, Player.ApMax, Player.Ap);
+        (_itemCount, _useCount, _hpMax, _hpNow) = (count, 1, Player.ApMax, Player.Ap);
         Open();
     }
 
@@ -63,7 +63,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
         view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, _item.Id);
         view.Text("所持数", 42, (0.45, 0.83), Anchor.UpperLeft);
-        view.Text(ItemNames.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperCenter);
+        view.Text(ItemNames.GetItemCount(ItemKind.Item, _itemCount), 42, (0.65, 0.78), Anchor.UpperCenter);
         var inner = screen * new Vector2(0.19f, 0.168f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.63)));
         note.Nearer().Text(_item.Explanation, 34, Place.Center, align: TextAlignment.Left)
@@ -76,18 +76,18 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
             return;
         }
 
-        var cautionRecoverText = RecoveryCount.AddLines(view, () => _useNum, () => RecoverHp);
+        var cautionRecoverText = RecoveryCount.AddLines(view, () => _useCount, () => RecoverHp);
         view.Text("アイテムを使用しますか?", 42, (0.5, 0.25), Anchor.UpperCenter);
-        var most = MostToUse(_item, _itemNum, _hpNow, _hpMax);
-        var plus = view.CountArrows((0.2, 0.4), () => _useNum, most, count => _useNum = count,
+        var most = MostToUse(_item, _itemCount, _hpNow, _hpMax);
+        var plus = view.CountArrows((0.2, 0.4), () => _useCount, most, count => _useCount = count,
             count => MayGrow(_item, count, _hpNow, _hpMax));
-        view.Bind(() => cautionRecoverText.Shown = _useNum > 1 && !plus.Shown);
+        view.Bind(() => cautionRecoverText.Shown = _useCount > 1 && !plus.Shown);
         view.YesNo((0.25, 0.12), OnYes, Hide);
     }
 
     private string? Refusal() => _item.Category switch
     {
-        ItemCategory.ApRecover when DiffHpNum > 0 => null,
+        ItemCategory.ApRecover when DiffHpCount > 0 => null,
         ItemCategory.ApRecover => "HP回復が最大のため使えません",
         var category => NotHere + UsedElsewhere.GetValueOrDefault(category, ""),
     };
@@ -95,7 +95,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.UseItem, new(_item.Id, _useNum), OnItemUsed,
+        Api.Call(Calls.UseItem, new(_item.Id, _useCount), OnItemUsed,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false),
             afterError: () =>
             {
@@ -106,12 +106,12 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private void OnItemUsed(CallAnswer _)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         SoundPlayer.PlaySE("recover");
         Hide();
         SceneChanges.LoadScreenIndicator(true);
         host.ReloadWarehouse(WarehouseKind.Item, 0);
-        var used = ItemNames.GetItemNum(ItemKind.Item, _useNum);
+        var used = ItemNames.GetItemCount(ItemKind.Item, _useCount);
         Shell.RiseMessagePop($"{_item.Name}を{used} 使用しました");
     }
 }

@@ -42,7 +42,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         view.Text(name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.5, 0.7)).ShowItem(_entry.Kind, _entry.ItemId);
-        view.Text(box.CountLabel + ItemNames.GetItemNum(_entry.Kind, _entry.Num), box.CountSize, (0.5, 0.53));
+        view.Text(box.CountLabel + ItemNames.GetItemCount(_entry.Kind, _entry.Count), box.CountSize, (0.5, 0.53));
 
         var inner = ScreenLayout.ScreenSize * new Vector2(InnerWidth, InnerHeight);
         var message = view.Over(view.Frame("b_parts001", inner, (0.5, 0.4)));
@@ -52,7 +52,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         view.Text("アイテムを受け取りますか？", box.QuestionSize, (0.5, 0.28), Anchor.UpperCenter);
         if (_userData is { PresentStatus: 0 } sender)
         {
-            var minutes = DateTexts.GetPresentIntervalTime(sender.PresentDttm);
+            var minutes = DateTexts.GetPresentIntervalTime(sender.LastPresentAt);
             view.Text($"あと{minutes}分プレゼント時間制限中", 44, (0.5, 0.21), color: Color.Red);
         }
 
@@ -60,7 +60,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         view.Button("button_022", (0.75, 0.13), "ok", OnYes);
     }
 
-    private void OnYes() => box.Take(_entry.Idx.ToString(CultureInfo.InvariantCulture), this, Host, Taken);
+    private void OnYes() => box.Take(_entry.Index.ToString(CultureInfo.InvariantCulture), this, Host, Taken);
 
     private void Taken(ReceiptAnswer answer)
     {
@@ -70,7 +70,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
             return;
         }
 
-        box.RemoveOne(_entry.Idx, Host);
+        box.RemoveOne(_entry.Index, Host);
         Shell.RiseMessagePop(box.OneTaken);
         if (_userGift is { } gift && _ouid != ReceiptBox.NoSender)
         {

@@ -5,14 +5,14 @@ namespace Wendra.Game.Home.Items;
 /// <summary>Takes every entry of the page on show of the gift box or the valuables box, as far as they fit.</summary>
 public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) : SlidePopup
 {
-    private List<int> _idxs = [];
+    private List<int> _indices = [];
 
     protected override PopupShape Shape => new(0.45375f, 0.47291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for the page on show, which holds at least one entry.</summary>
-    public void Disp(int pageNum)
+    public void Disp(int page)
     {
-        _idxs = box.PageIds(pageNum);
+        _indices = box.PageIds(page);
         Open();
     }
 
@@ -38,7 +38,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
             host.WarehouseTutorialCursor?.SetActive(true);
     }
 
-    private void OnYes() => box.Take(string.Join(",", _idxs), this, host, Taken);
+    private void OnYes() => box.Take(string.Join(",", _indices), this, host, Taken);
 
     private void Taken(ReceiptAnswer answer)
     {

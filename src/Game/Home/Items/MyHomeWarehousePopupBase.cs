@@ -9,7 +9,7 @@ namespace Wendra.Game.Home.Items;
 /// </summary>
 public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopup
 {
-    private int _itemId, _itemNum, _saleNum;
+    private int _itemId, _itemCount, _saleCount;
     private WarehouseKind _kind;
     private CropRank _cropRank;
     private ProductRank _productRank;
@@ -26,14 +26,14 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
 
     /// <summary>Opens for a holding of the warehouse list: all its pieces, less the worn copy of clothes.</summary>
     public void Disp(
-        int id, WarehouseKind kind, int num, bool isLocked, CropRank cropRank, ProductRank productRank)
+        int id, WarehouseKind kind, int count, bool isLocked, CropRank cropRank, ProductRank productRank)
     {
         (_itemId, this._kind, _cropRank, _productRank) = (id, kind, cropRank, productRank);
         _itemKind = ItemCell.Code(kind, cropRank, productRank);
         var worn = kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(id);
-        _itemNum = _saleNum = worn ? num - 1 : num;
+        _itemCount = _saleCount = worn ? count - 1 : count;
         _price = ItemValues.GetItemSaleVale(_itemKind, id);
-        _refusal = Refusal(worn && num == 1, isLocked);
+        _refusal = Refusal(worn && count == 1, isLocked);
         Open();
     }
 
@@ -60,10 +60,10 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         }
 
         view.Text("売却個数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => $"{Money(_price)} × {_saleNum}", 40, (0.5, 0.4));
-        view.Text(() => "合計 " + Money(_price * _saleNum), 42, (0.5, 0.35), Anchor.UpperCenter);
+        view.Text(() => $"{Money(_price)} × {_saleCount}", 40, (0.5, 0.4));
+        view.Text(() => "合計 " + Money(_price * _saleCount), 42, (0.5, 0.35), Anchor.UpperCenter);
         view.Text("で売りますか？", 42, (0.5, 0.3), Anchor.UpperCenter);
-        view.CountArrows((0.2, 0.4), () => _saleNum, _itemNum, count => _saleNum = count);
+        view.CountArrows((0.2, 0.4), () => _saleCount, _itemCount, count => _saleCount = count);
         view.YesNo((0.25, 0.15), OnYes, Hide);
     }
 
@@ -99,7 +99,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
             return;
         }
 
-        _finalConfirm = SellFinalConfirm.Ask(Host.Owner, _itemId, _itemKind, _saleNum, () =>
+        _finalConfirm = SellFinalConfirm.Ask(Host.Owner, _itemId, _itemKind, _saleCount, () =>
         {
             SceneChanges.LoadScreenIndicator(true);
             RequestSell();
@@ -109,9 +109,9 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private void RequestSell()
     {
         DebugLog.Info("OnYes_Sell");
-        DebugLog.Info($"itemid:{_itemId},salenum:{_saleNum},kind:{_kind}");
+        DebugLog.Info($"itemid:{_itemId},salenum:{_saleCount},kind:{_kind}");
         var rank = _kind == WarehouseKind.Product ? (int)_productRank : (int)_cropRank;
-        Sale.Sell([(_itemId, rank, _saleNum)], RequestSuccessFunc, afterError: () =>
+        Sale.Sell([(_itemId, rank, _saleCount)], RequestSuccessFunc, afterError: () =>
         {
             CloseAll();
             Host.ReloadWarehouse(GameData.Navigation.WarehouseKind, 0);
@@ -121,7 +121,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private void RequestSuccessFunc(SoldAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         SoundPlayer.PlaySE("sale");
         CloseAll();
         Host.ReloadWarehouse(_kind, 0);

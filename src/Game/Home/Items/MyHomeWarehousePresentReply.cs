@@ -84,7 +84,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnPostTopic(PostTopicAnswer _)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         _posted = true;
         Refresh();
         Shell.RiseMessagePop("お礼のコメントを送りました");

@@ -41,7 +41,7 @@ public sealed class MyHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
 
     private void OnYes()
     {
-        var opened = PresentInterval.Check(_friendUser.PresentStatus, _friendUser.PresentDttm,
+        var opened = PresentInterval.Check(_friendUser.PresentStatus, _friendUser.LastPresentAt,
             PresentInterval.OncePerInterval, host.PresentIntervalSend, () =>
             {
                 _present = true;

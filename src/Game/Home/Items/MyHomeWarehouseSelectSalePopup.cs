@@ -9,24 +9,25 @@ namespace Wendra.Game.Home.Items;
 public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
 {
     private WarehouseKind _wareKind;
-    private int _itemNum;
+    private int _itemCount;
     private long _money;
-    private List<int> _itemIds = [], _itemNums = [], _itemStates = [];
+    private List<int> _itemIds = [], _itemCounts = [], _itemStates = [];
     private string? _result;
 
     protected override PopupShape Shape => new(0.50375f, 0.62291f) { HidesStatusButtons = true };
 
     public void Disp(
-        WarehouseKind wareKind, int itemNum, long money, List<int> itemIds, List<int> itemNums, List<int> itemStates)
+        WarehouseKind wareKind, int itemCount, long money, List<int> itemIds, List<int> itemCounts,
+            List<int> itemStates)
     {
-        (_wareKind, _itemNum, _money, _itemIds, _itemNums, _itemStates, _result) =
-            (wareKind, itemNum, money, itemIds, itemNums, itemStates, null);
+        (_wareKind, _itemCount, _money, _itemIds, _itemCounts, _itemStates, _result) =
+            (wareKind, itemCount, money, itemIds, itemCounts, itemStates, null);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        var ask = $"合計{_itemNum}個のアイテムを\n{_money}マリーで\n\n売却しますか？";
+        var ask = $"合計{_itemCount}個のアイテムを\n{_money}マリーで\n\n売却しますか？";
         var question = view.Text(ask, 56, (0.5, 0.5)).ShrunkToFit(0.92f * view.Width, 0.6f * view.Height);
         var answer = view.Text(() => _result ?? "", 56, (0.5, 0.6)).ShrunkToFit(0.92f * view.Width, 0.7f * view.Height);
         var (yes, no) = view.YesNo((0.75, 0.16), OnYes, Hide);
@@ -43,7 +44,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(true);
         var sale = SaleKinds.Of(_wareKind);
-        var entries = _itemIds.Select((id, i) => (id, sale.Ranked ? _itemStates[i] : 0, _itemNums[i]));
+        var entries = _itemIds.Select((id, i) => (id, sale.Ranked ? _itemStates[i] : 0, _itemCounts[i]));
         sale.Sell(entries, RequestSuccessFunc, afterError: OnEnd);
     }
 

@@ -4,7 +4,7 @@ using Wendra.Protocol.Common;
 namespace Wendra.Game.Home.Items;
 
 /// <summary>One entry waiting in a box: what it holds, and the words that come with it.</summary>
-public sealed record BoxEntry(int Idx, ItemKind Kind, int ItemId, int Num, string Text);
+public sealed record BoxEntry(int Index, ItemKind Kind, int ItemId, int Count, string Text);
 
 /// <summary>
 /// The gift box or the valuables box as their receipt pop-ups take from them: the local list, the call that takes
@@ -32,7 +32,7 @@ public sealed record ReceiptBox(
         (ids, onAnswer, afterError) => Api.Call(Calls.PresentReceive, new(ids), onAnswer, afterError: afterError),
         "プレゼント", "所持数:", 46, 44,
         () => [.. UserData.Gift.Select(gift => new BoxEntry(
-            gift.Idx, gift.Kind, gift.ItemId, gift.Num, gift.Explain))],
+            gift.Index, gift.Kind, gift.ItemId, gift.Count, gift.Explain))],
         index => UserData.Gift.RemoveAt(index));
 
     public static ReceiptBox Valuables { get; } = new(
@@ -40,7 +40,7 @@ public sealed record ReceiptBox(
         (ids, onAnswer, afterError) => Api.Call(Calls.SavedItemReceive, new(ids), onAnswer, afterError: afterError),
         "アイテム", "所持数：", 42, 46,
         () => [.. UserData.SavedItem.Select(item => new BoxEntry(
-            item.Idx, item.Kind, item.ItemId, item.Num, item.Text))],
+            item.Index, item.Kind, item.ItemId, item.Count, item.Text))],
         index => UserData.SavedItem.RemoveAt(index));
 
     /// <summary>
@@ -53,7 +53,7 @@ public sealed record ReceiptBox(
         Send(ids, answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestChatMenuBuy ok");
             popup.Hide();
             SceneChanges.LoadScreenIndicator(true);
@@ -75,7 +75,7 @@ public sealed record ReceiptBox(
 
     /// <summary>The ids of a page, from the first entry of the page, at most ten.</summary>
     public List<int> PageIds(int page) =>
-        [.. Entries().Skip(page * PageSize).Take(PageSize).Select(entry => entry.Idx)];
+        [.. Entries().Skip(page * PageSize).Take(PageSize).Select(entry => entry.Index)];
 
     /// <summary>Takes the entries received from a page out of the list, and pulls the page back inside it.</summary>
     public void Remove(IReadOnlyCollection<int> received, IItemsHost host)
@@ -83,7 +83,7 @@ public sealed record ReceiptBox(
         var entries = Entries();
         for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (received.Contains(entries[i].Idx))
+            if (received.Contains(entries[i].Index))
                 RemoveAt(i);
         }
 
@@ -91,12 +91,12 @@ public sealed record ReceiptBox(
     }
 
     /// <summary>Takes the last entry with the id out of the list, that one alone, and pulls the page back.</summary>
-    public void RemoveOne(int idx, IItemsHost host)
+    public void RemoveOne(int index, IItemsHost host)
     {
         var entries = Entries();
         for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (entries[i].Idx != idx)
+            if (entries[i].Index != index)
                 continue;
             RemoveAt(i);
             break;
@@ -109,7 +109,7 @@ public sealed record ReceiptBox(
     {
         var left = Entries().Count;
         if (Kind == WarehouseKind.Gift)
-            Player.PresentNum = left;
+            Player.PresentCount = left;
         var pageMax = (left + PageSize - 1) / PageSize;
         if (host.BoxPage + 1 > pageMax)
             host.BoxPage = Math.Max(pageMax - 1, 0);

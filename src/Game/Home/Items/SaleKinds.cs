@@ -52,11 +52,12 @@ public static class SaleKinds
 
     /// <summary>The entries as a sale sends them: [id,rank,num] for ranked kinds and [id,num] for the others.</summary>
     public static IReadOnlyList<IReadOnlyList<int>> Entries(
-        this SaleKind sale, IEnumerable<(int Id, int Rank, int Num)> entries) =>
-        [.. entries.Select(entry => sale.Ranked ? new[] { entry.Id, entry.Rank, entry.Num } : [entry.Id, entry.Num])];
+        this SaleKind sale, IEnumerable<(int Id, int Rank, int Count)> entries) =>
+        [.. entries.Select(entry =>
+            sale.Ranked ? new[] { entry.Id, entry.Rank, entry.Count } : [entry.Id, entry.Count])];
 
     /// <summary>Sells the entries, and hands on the answer or runs the action after a refusal.</summary>
-    public static void Sell(this SaleKind sale, IEnumerable<(int Id, int Rank, int Num)> entries,
+    public static void Sell(this SaleKind sale, IEnumerable<(int Id, int Rank, int Count)> entries,
         Action<SoldAnswer> onSold, Action afterError) => sale.Send(sale.Entries(entries), onSold, afterError);
 
     /// <summary>The money and the pieces that the server reports for a sale.</summary>

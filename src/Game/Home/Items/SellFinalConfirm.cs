@@ -7,7 +7,7 @@ namespace Wendra.Game.Home.Items;
 /// </summary>
 public sealed class SellFinalConfirm : SlidePopup
 {
-    private int _itemId, _itemNum;
+    private int _itemId, _itemCount;
     private ItemKind _itemKind;
     private Action _onYes = () => { };
 
@@ -34,10 +34,10 @@ public sealed class SellFinalConfirm : SlidePopup
 
     /// <summary>Puts a new question in front of the sale pop-up of a host.</summary>
     public static SellFinalConfirm Ask(
-        SceneObject host, int itemId, ItemKind itemKind, int itemNum, Action onYes)
+        SceneObject host, int itemId, ItemKind itemKind, int itemCount, Action onYes)
     {
         var confirm = Instantiate(host, new SellFinalConfirm());
-        (confirm._itemId, confirm._itemKind, confirm._itemNum, confirm._onYes) = (itemId, itemKind, itemNum, onYes);
+        (confirm._itemId, confirm._itemKind, confirm._itemCount, confirm._onYes) = (itemId, itemKind, itemCount, onYes);
         confirm.Open();
         return confirm;
     }
@@ -51,11 +51,11 @@ public sealed class SellFinalConfirm : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var name = $"{SaleKinds.NameOf(_itemKind, _itemId)} × {_itemNum}";
+        var name = $"{SaleKinds.NameOf(_itemKind, _itemId)} × {_itemCount}";
         view.Text(name, 60, (0.5, 0.94), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(_itemKind, _itemId);
-        var total = ItemValues.GetItemSaleVale(_itemKind, _itemId) * _itemNum;
+        var total = ItemValues.GetItemSaleVale(_itemKind, _itemId) * _itemCount;
         view.Text("合計売却価格", 42, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(total.ToString(CultureInfo.InvariantCulture) + "マリー", 42, (0.5, 0.43), Anchor.UpperCenter);
         view.Text("本当に売却しますか？", 60, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red)

@@ -34,12 +34,12 @@ public sealed class WarehousePopups(IItemsHost host)
 
     /// <summary>Shows one holding with its way to a sale, or to its use for support items.</summary>
     public void OpenItem(WarehouseKind kind, ItemEntry item) =>
-        MyWareConfirm.Disp(item.ItemId, kind, item.Num, item.IsLock, item.Rank, item.ProductRank);
+        MyWareConfirm.Disp(item.ItemId, kind, item.Count, item.IsLock, item.Rank, item.ProductRank);
 
     /// <summary>Asks whether the chosen pieces go for the money, and sells them.</summary>
     public void OpenBulkSale(
-        WarehouseKind kind, int itemNum, long money, List<int> itemIds, List<int> itemNums, List<int> itemStates) =>
-        MyWareSelectSale.Disp(kind, itemNum, money, itemIds, itemNums, itemStates);
+        WarehouseKind kind, int itemCount, long money, List<int> itemIds, List<int> itemCounts, List<int> itemStates) =>
+        MyWareSelectSale.Disp(kind, itemCount, money, itemIds, itemCounts, itemStates);
 
     /// <summary>Offers a gift of the gift box, by its position there, from a sender (-1 for none).</summary>
     public void OpenGift(int index, int ouid) => MyWareMove.Disp(index, ouid);

@@ -6,7 +6,7 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
     private const int TextSize = 58;
 
     private int _prize;
-    private int _divorceNum;
+    private int _divorceCount;
 
     protected override PopupShape Shape => new(0.55535f, 0.70291f) { HidesStatusButtons = true };
 
@@ -16,14 +16,14 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
 
     public void Disp(int decreasePrize, int count)
     {
-        (_prize, _divorceNum) = (decreasePrize, count);
+        (_prize, _divorceCount) = (decreasePrize, count);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         view.Text(PriceLine(_prize), TextSize, (0.5, 0.85), Anchor.UpperCenter, TextAlignment.Center);
-        view.Text(CountLine(_divorceNum), TextSize, (0.5, 0.6), Anchor.UpperCenter, TextAlignment.Center);
+        view.Text(CountLine(_divorceCount), TextSize, (0.5, 0.6), Anchor.UpperCenter, TextAlignment.Center);
         view.Text("よろしいですか？", TextSize, (0.5, 0.35), Anchor.UpperCenter, TextAlignment.Center);
         view.YesNo((0.75, 0.15), OnYes, OnNo, yesSound: null);
     }

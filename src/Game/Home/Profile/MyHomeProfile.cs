@@ -106,9 +106,9 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
                 // A page built for another user keeps that user's picture and handlers: build it anew.
                 if (_builtFor != UserStatus.Id)
                     SetActive(true);
-                SetView();
+                ShowProfile();
                 ChangePhase(Phase.UpdateMsk);
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 break;
             case Phase.UpdateMsk:
                 Shell.LoadMaskActive(false);
@@ -123,7 +123,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         Api.Call(Calls.UserProfile, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             UserData.Answers.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
             ChangePhase(Phase.ResourceCheck);
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
@@ -144,7 +144,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     /// <summary>Takes down what a request raised, and loads the same user again.</summary>
     internal void Reload()
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         ChangeSetUserPhase();
     }
 
@@ -166,21 +166,21 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         _builtFor = GameData.Navigation.SelectUserId;
         var own = _builtFor == Player.Id;
         var background = view.Picture("window_004", Place.Center).Solid();
-        var bg = new Vector2(background.Width, background.Height);
+        var backgroundSize = new Vector2(background.Width, background.Height);
         var page = view.Nearer();
-        AddAvatar(page, bg);
+        AddAvatar(page, backgroundSize);
         AddValues(page);
-        AddComment(page, bg);
+        AddComment(page, backgroundSize);
         Buttons.Add(page.Nearer(), own);
         _relation.Add(page.Nearer(2));
     }
 
-    private void AddAvatar(GuiView page, Vector2 bg)
+    private void AddAvatar(GuiView page, Vector2 background)
     {
-        var width = AvatarFrameShare * bg.X;
+        var width = AvatarFrameShare * background.X;
         var frame = page.Picture("parts_014", (0.1748, 0.527)).Sized(width, width * AvatarRatio)
             .OnTap("tap", OnAvatarTap);
-        page.Bind(() => frame.Tinted(SceneObjects.GetSexBGColor(UserStatus.Sex)));
+        page.Bind(() => frame.Tinted(SceneObjects.GetSexBackgroundColor(UserStatus.Sex)));
         _avatar = AvatarFigure.Add(page, frame, DecorationScale);
         FriendUserPopup.AddAvatarFrame(page, frame);
     }
@@ -191,15 +191,15 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         page.Text(() => user.Name, TextSizeM, (0.528, 0.791)).Plain();
         _userSearchId = page.Text(() => $"{user.Code}", TextSizeS, (0.8507, 0.79));
         page.Text(() => $"{(user.Level + user.MarriyLevel) / 2}", TextSizeS, (0.5469, 0.72));
-        page.Text(() => LastLogin(user.LastLoginDttm), TextSizeS, (0.852, 0.72));
-        page.Text(() => user.CoupleIdx == -1 ? "未婚" : "既婚", TextSizeS, (0.485, 0.488));
+        page.Text(() => LastLogin(user.LastLoginAt), TextSizeS, (0.852, 0.72));
+        page.Text(() => user.CoupleIndex == -1 ? "未婚" : "既婚", TextSizeS, (0.485, 0.488));
         var icon = page.Picture([Pictures.Get("icon_010"), Pictures.Get("icon_011")], (0.372, 0.796), scale: 0.95f);
         page.Bind(() =>
         {
-            icon.Shown = user.CoupleIdx != -1;
+            icon.Shown = user.CoupleIndex != -1;
             icon.ChangeTexture(IsOwnCouple ? 0 : 1);
         });
-        page.Text(() => $"{user.DivorceNum}", TextSizeS, (0.627, 0.488));
+        page.Text(() => $"{user.DivorceCount}", TextSizeS, (0.627, 0.488));
         page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TextSizeS, (0.86, 0.488));
         page.Text(() => $"{user.Level}", TextSizeS, (0.5269, 0.648));
         page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
@@ -209,21 +209,21 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         page.Text(() => $"{user.Inte}pt", TextSizeS, (0.915, 0.585));
         page.Text(() => Birthday(user), TextSizeS, (0.74, 0.406));
         page.Text(() => Constellation(user), TextSizeS, (0.9, 0.406));
-        page.Text(() => $"{user.GoodNum}", TextSizeS, (0.505, 0.406));
+        page.Text(() => $"{user.GoodCount}", TextSizeS, (0.505, 0.406));
 
         var badge = page.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
         _proposeTitleEff = AnimControl.InstantiateAnimation("Animation/propose_heart/PrefabAnimation/propose_heart");
         page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.ScaleGUI;
         page.Bind(() =>
         {
-            badge.Shown = user.ProposeNum >= 1;
+            badge.Shown = user.ProposeCount >= 1;
             _proposeTitleEff.Owner.SetActive(badge.Shown);
         });
     }
 
     /// <summary>The player's own married mark on the player, the spouse and anyone of the player's couple.</summary>
     private bool IsOwnCouple =>
-        IsOwn || UserStatus.Id == Player.PartnerUserId || UserStatus.CoupleIdx == Player.CoupleIdx;
+        IsOwn || UserStatus.Id == Player.PartnerUserId || UserStatus.CoupleIndex == Player.CoupleIndex;
 
     private static string LastLogin(string dateTime)
     {
@@ -234,32 +234,33 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     /// <summary>Month and day, and the year before them only where the birthday is public.</summary>
     public static string Birthday(UserStatus user)
     {
-        var at = DateTexts.SplitDateTime(user.BirthDttm);
+        var at = DateTexts.SplitDateTime(user.Birthday);
         return (user.BirthPublic == 1 ? $"{at[0]:d4}/" : "") + $"{at[1]:d2}/{at[2]:d2}";
     }
 
     private static string Constellation(UserStatus user)
     {
-        var at = DateTexts.SplitDateTime(user.BirthDttm);
+        var at = DateTexts.SplitDateTime(user.Birthday);
         var date = new DateTime(Math.Max(1, at[0]), Math.Max(1, at[1]), Math.Max(1, at[2]));
         return DateTexts.GetConstellationName(DateTexts.GetConstellationKind(date));
     }
 
-    private void AddComment(GuiView page, Vector2 bg)
+    private void AddComment(GuiView page, Vector2 background)
     {
-        var size = new Vector2(0.6267f * bg.X, 0.2662f * bg.Y);
+        var size = new Vector2(0.6267f * background.X, 0.2662f * background.Y);
         var area = page.Nearer(3).Part(size, (0.345, 0.365), Anchor.UpperLeft).Fill("null").Named("greetingBtn")
             .OnTap("tap", OnEdit);
-        _comment = page.Text("", TextSizeComment, Place.At(0.351, 0.395).Plus(0.02f * bg.X, -0.066f * bg.Y),
+        _comment = page.Text("", TextSizeComment,
+            Place.At(0.351, 0.395).Plus(0.02f * background.X, -0.066f * background.Y),
             Anchor.UpperLeft).Plain().ChangeLineSpacing(0.9f);
-        var more = page.Text("続きを見る", 42, Place.At(0.97, 0.09).Plus(-0.01f * bg.X, 0.01f * bg.Y),
+        var more = page.Text("続きを見る", 42, Place.At(0.97, 0.09).Plus(-0.01f * background.X, 0.01f * background.Y),
             Anchor.LowerRight);
         page.Bind(() =>
         {
             var (text, cut) = ShownComment(_tempComment);
             more.Shown = cut;
             area.Shown = IsOwn || cut;
-            var width = (int)(0.585f * bg.X);
+            var width = (int)(0.585f * background.X);
             _comment.ChangeText(ScreenLayout.SetAutomaticCarrierReturn3D(text, TextSizeComment, width));
         });
     }
@@ -286,7 +287,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     }
 
     /// <summary>Fills the page from the loaded record, and puts the avatar picture on it once a showing.</summary>
-    private void SetView()
+    private void ShowProfile()
     {
         _builtFor = UserStatus.Id;
         _relation.Show();
@@ -304,7 +305,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         SetComment(UserStatus.Comment);
         if (_userSearchId is not null)
             Buttons.FitCodeTo(_userSearchId);
-        if (UserStatus.ProposeNum >= 1)
+        if (UserStatus.ProposeCount >= 1)
             _proposeTitleEff?.Play();
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false);

@@ -47,7 +47,7 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
         var words = Words;
         Send(_ouid, _ =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             DebugLog.Info($"{words.Log} ok");
             Hide();
             parentBase.MyProfile.ChangeSetUserPhase();

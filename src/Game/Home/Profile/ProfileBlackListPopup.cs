@@ -23,27 +23,27 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
     protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>Opens on a page, which the server is asked for.</summary>
-    public void Disp(int pageNum)
+    public void Disp(int page)
     {
         _blackListInfoList.Clear();
         _pager.Reset(0);
         Open();
-        SetInfo(pageNum);
+        SetInfo(page);
     }
 
-    public void SetInfo(int pageNum) => Api.Call(Calls.BlacklistGet, new(pageNum), answer =>
+    public void SetInfo(int page) => Api.Call(Calls.BlacklistGet, new(page), answer =>
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestBackListGet ok");
         _blackListInfoList.Clear();
         _blackListInfoList.AddRange(answer.Users);
         _pager.Reset((answer.TotalPages ?? 0) * ListMax, answer.Page ?? 0);
-        SetList();
+        FillList();
     }, onRefused: _ =>
     {
         _blackListInfoList.Clear();
         _pager.Reset(0);
-        SetList();
+        FillList();
     }, afterError: HideThen(parentBase.MyProfile.ChangeSetUserPhase));
 
     protected override void InitView(GuiView view)
@@ -52,8 +52,8 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         var band = ScreenLayout.ScreenSize * new Vector2(0.65f, 0.1f) * BandScale;
         view.Frame("b_parts000", band, (0.5, 0.85), scale: BandScale);
         var plate = view.Picture("b_parts007", (0.5, 0.8));
-        view.Bind(() => plate.Shown = _pager.MaxPageNum >= 1);
-        _pager.AddControls(view.Nearer(), (0.5, 0.8), 54, 0.25f * view.Width, () => SetInfo(_pager.NowPageNum), 0.7f,
+        view.Bind(() => plate.Shown = _pager.LastPage >= 1);
+        _pager.AddControls(view.Nearer(), (0.5, 0.8), 54, 0.25f * view.Width, () => SetInfo(_pager.CurrentPage), 0.7f,
             flatArrows: true);
         var explain = view.Picture("parts_107", (0.5, 0.22));
         var empty = view.Text("", 40, Place.Center, align: TextAlignment.Center);
@@ -64,10 +64,10 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
         });
         view.CloseButton((0.5, 0.1), Hide);
         _list = view.Group("List");
-        SetList();
+        FillList();
     }
 
-    private void SetList()
+    private void FillList()
     {
         if (_list is null)
             return;

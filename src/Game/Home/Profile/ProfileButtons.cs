@@ -11,11 +11,11 @@ namespace Wendra.Game.Home.Profile;
 public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
 {
     /// <summary>Drag notifications of a press on the user code before the code is copied.</summary>
-    public const int ClipBtnActiveCnt = 15;
+    public const int ClipButtonActiveCount = 15;
 
-    private int _activeCnt;
+    private int _activeCount;
     private bool _isDraged;
-    private GUI3DTextureBase? _searchIdBtn;
+    private GUI3DTextureBase? _searchIdButton;
 
     private UserStatus UserStatus => screen.UserStatus;
 
@@ -37,7 +37,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         page.Bind(() =>
         {
             var mine = own && IsOwn;
-            divorceLog.Shown = mine && user.DivorceNum > 0;
+            divorceLog.Shown = mine && user.DivorceCount > 0;
             status.Shown = mine;
             (hidden.Shown, shown.Shown) = (mine && user.BirthPublic == 0, mine && user.BirthPublic != 0);
             good.Shown = !IsOwn && user.Friend == 1 && !LikedToday(user);
@@ -46,12 +46,12 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
             add.Shown = !IsOwn && !user.BlackListFlag;
         });
 
-        _searchIdBtn = page.Picture("null", (0.8507, 0.79)).Named("searchIdBtn");
-        _searchIdBtn.SetOnMouseFunc(new() { OnDown = _ => OnLongTapDown(), OnDrag = _ => OnLongTapDrag() });
+        _searchIdButton = page.Picture("null", (0.8507, 0.79)).Named("searchIdBtn");
+        _searchIdButton.SetOnMouseFunc(new() { OnDown = _ => OnLongTapDown(), OnDrag = _ => OnLongTapDrag() });
     }
 
     /// <summary>Makes the code's long press cover the code as the page writes it.</summary>
-    public void FitCodeTo(GuiElement code) => _searchIdBtn?.Sized(code.Bounds.Size);
+    public void FitCodeTo(GuiElement code) => _searchIdButton?.Sized(code.Bounds.Size);
 
     /// <summary>Sends the decrease that the divorce-count window confirmed, and shows the lowered count.</summary>
     public void RequestLowerDivorces()
@@ -86,8 +86,8 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     /// <summary>Whether the player has liked this user's clothes on the server's present date.</summary>
     private static bool LikedToday(UserStatus user)
     {
-        var liked = DateTexts.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodDttm)
-            ? "1970-01-01 00:00:00" : user.AvatarGoodDttm);
+        var liked = DateTexts.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodGivenAt)
+            ? "1970-01-01 00:00:00" : user.AvatarGoodGivenAt);
         var today = DateTexts.ServerNow;
         return (liked[0], liked[1], liked[2]) == (today.Year, today.Month, today.Day);
     }
@@ -95,14 +95,14 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnLongTapDown()
     {
         _isDraged = false;
-        _activeCnt = ClipBtnActiveCnt;
+        _activeCount = ClipButtonActiveCount;
     }
 
     private void OnLongTapDrag()
     {
-        if (_isDraged || --_activeCnt > 0)
+        if (_isDraged || --_activeCount > 0)
             return;
-        (_activeCnt, _isDraged) = (0, true);
+        (_activeCount, _isDraged) = (0, true);
         DeviceServices.SetClipBoard($"{UserStatus.Code}", showWnd: true);
     }
 
@@ -157,7 +157,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         Api.Call(Calls.RankingResultList, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             parentBase.ProfileRankingPopup.Disp(answer.Regular, answer.Special);
         }, afterError: screen.BackToOwnPage);
     }
@@ -174,5 +174,5 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private void OnDivorceLog() =>
-        parentBase.MyDivorceDecrease.Disp(AppDefine.DecDivorcePrice, UserStatus.DivorceNum);
+        parentBase.MyDivorceDecrease.Disp(AppDefine.DecDivorcePrice, UserStatus.DivorceCount);
 }

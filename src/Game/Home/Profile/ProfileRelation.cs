@@ -18,7 +18,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private readonly Dictionary<string, GUI3DTextureBase> _relationButtons = [];
     private GUI3DTextureBase[] _divorceButtons = [];
     private GUI3DTextureBase? _propIconClose;
-    private AnimControl? _propBtnEffect;
+    private AnimControl? _propButtonEffect;
 
     /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
     private bool _onceProposeShowFlag;
@@ -28,7 +28,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private bool IsOwn => screen.IsOwn;
 
     /// <summary>The face of the divorce button: none under way, the spouse's to answer, or the player's own.</summary>
-    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorceDttm) ? UIKind.Divorce
+    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorcedAt) ? UIKind.Divorce
         : player.DivorceUserId == player.Id ? UIKind.DivorceCancel
         : UIKind.DivorceConfirm;
 
@@ -60,9 +60,9 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         _divorceButtons = [.. DivorceFaces.Select(face =>
             row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
 
-        _propBtnEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
-        row.Over(propose).Nearer().Put(_propBtnEffect.Owner, Place.Center).Scale *= 0.75f * ScreenLayout.ScaleGUI;
-        _propBtnEffect.Owner.SetActive(false);
+        _propButtonEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
+        row.Over(propose).Nearer().Put(_propButtonEffect.Owner, Place.Center).Scale *= 0.75f * ScreenLayout.ScaleGUI;
+        _propButtonEffect.Owner.SetActive(false);
         var iconLooks = new[] { Pictures.Get("icon_031"), Pictures.Get("icon_032") };
         _propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
         _propIconClose.Scaled(1.1f * close.Width / _propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
@@ -86,21 +86,21 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     {
         foreach (var button in _relationButtons.Values.Concat(_divorceButtons))
             button.Hidden();
-        _propBtnEffect?.Owner.SetActive(false);
+        _propButtonEffect?.Owner.SetActive(false);
         _propIconClose?.Hidden();
         foreach (var field in RelationButtons(UserStatus, Player, GameData.Navigation.ProfileKind, ProposalNeeds))
             _relationButtons[field].Shown = true;
 
-        var spouse = !IsOwn && UserStatus.Friend == 1 && UserStatus.CoupleIdx != -1
-            && UserStatus.CoupleIdx == Player.CoupleIdx;
+        var spouse = !IsOwn && UserStatus.Friend == 1 && UserStatus.CoupleIndex != -1
+            && UserStatus.CoupleIndex == Player.CoupleIndex;
         if (spouse)
             _divorceButtons[(int)DivorceFace(Player)].Shown = true;
         if (_relationButtons["propApplyCloseBtn"].Shown)
             _propIconClose?.ShownIf(true).ChangeTexture(UserStatus.SendProposeStatus == 4 ? 1 : 0);
         if (_relationButtons["propApplyBtn"].Shown || _relationButtons["propApplyRequestBtn"].Shown)
         {
-            _propBtnEffect?.Owner.SetActive(true);
-            _propBtnEffect?.Play();
+            _propButtonEffect?.Owner.SetActive(true);
+            _propButtonEffect?.Play();
         }
 
         if (_relationButtons["propApplyRequestBtn"].Shown && !_onceProposeShowFlag)
@@ -141,10 +141,10 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
 
         shown.Add("presentBtn");
         shown.Add(from == ProfileKind.Propose ? "propListBtn" : "friendListBtn");
-        var spouse = user.CoupleIdx != -1 && user.CoupleIdx == player.CoupleIdx;
+        var spouse = user.CoupleIndex != -1 && user.CoupleIndex == player.CoupleIndex;
         if (!spouse)
             shown.Add("removeBtn");
-        if (user.CoupleIdx == -1 && player.CoupleIdx == -1 && ProposalButton(user, player, need) is { } button)
+        if (user.CoupleIndex == -1 && player.CoupleIndex == -1 && ProposalButton(user, player, need) is { } button)
             shown.Add(button);
         return shown;
     }
@@ -232,7 +232,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         var expired = UserStatus.SendProposeStatus == 4;
         Api.Call(Calls.CoupleCloseProposal, new(UserStatus.Id), _ =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             Shell.RiseMessagePop(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
             screen.ChangeSetUserPhase();
         }, afterError: screen.ChangeSetUserPhase);
@@ -241,8 +241,8 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     /// <summary>The present screen in place of the page; inside the interval HP may buy the wait off.</summary>
     private void OnPresent()
     {
-        DebugLog.Info($"OnPresent ({UserStatus.LastPresentDttm})");
-        PresentInterval.Check(UserStatus.PresentStatus, UserStatus.LastPresentDttm, PresentInterval.OncePerInterval,
+        DebugLog.Info($"OnPresent ({UserStatus.LastPresentAt})");
+        PresentInterval.Check(UserStatus.PresentStatus, UserStatus.LastPresentAt, PresentInterval.OncePerInterval,
             parentBase.PresentIntervalSend, () => parentBase.OpenPresent(UserStatus));
     }
 

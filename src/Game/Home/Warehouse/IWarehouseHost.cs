@@ -14,7 +14,7 @@ public interface IWarehouseHost
 
     /// <summary>Asks whether the chosen pieces go for the money, and sells them.</summary>
     void OpenBulkSale(
-        WarehouseKind kind, int itemNum, long money, List<int> itemIds, List<int> itemNums, List<int> itemStates);
+        WarehouseKind kind, int itemCount, long money, List<int> itemIds, List<int> itemCounts, List<int> itemStates);
 
     /// <summary>Offers a gift of the gift box, by its position there, from a sender (-1 for none).</summary>
     void OpenGift(int index, int ouid);

@@ -82,9 +82,9 @@ public sealed class MyHomeWarehouse : GuiScreen
     public WarehouseKind ServerRequestKind { get; private set; } = WarehouseKind.ALL;
 
     /// <summary>The page on show, from 0. The receiving pop-ups read it.</summary>
-    public int PageNum { get; set; }
+    public int Page { get; set; }
 
-    public int PageMax => _pager.MaxPageNum;
+    public int PageMax => _pager.LastPage;
 
     /// <summary>The last gift or valuables list said that the server holds more than it sent.</summary>
     public bool MoreFlag { get; private set; }
@@ -102,7 +102,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     internal ItemListControls Controls => field ??= new(
         () => CurrentTab ?? ItemTabs.All[0], () => ListConf, withLock: true, () =>
         {
-            PageNum = 0;
+            Page = 0;
             SetList(false);
         });
 
@@ -141,12 +141,12 @@ public sealed class MyHomeWarehouse : GuiScreen
             return;
         SceneChanges.LoadScreenIndicator(true);
         group.Clear();
-        PageNum = Kind switch
+        Page = Kind switch
         {
-            WarehouseKind.Gift => _boxes.ShowGifts(group, PageNum),
-            WarehouseKind.Valuable => _boxes.ShowValuables(group, PageNum),
-            _ when CurrentTab is { } tab => _shelf.Show(group, tab, isListRecreate, PageNum),
-            _ => PageNum,
+            WarehouseKind.Gift => _boxes.ShowGifts(group, Page),
+            WarehouseKind.Valuable => _boxes.ShowValuables(group, Page),
+            _ when CurrentTab is { } tab => _shelf.Show(group, tab, isListRecreate, Page),
+            _ => Page,
         };
 
         if (InGachaStep && TutoCursor is { } cursor)
@@ -199,8 +199,8 @@ public sealed class MyHomeWarehouse : GuiScreen
             Reload(WarehouseKind.Gift);
         }
 
-        ItemOrders.Register(UserData.ItemIdx, () => _shelf.Cells, withLock: true);
-        SetListSetting();
+        ItemOrders.Register(UserData.ItemIndex, () => _shelf.Cells, withLock: true);
+        ApplyListSetting();
         CurrentViewScene = ViewScene.None;
         _shelf.ClearCursor();
         _buttons.Forget();
@@ -289,7 +289,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void ChangePhase(Phase next) => Enter(ref _phase, next);
 
     /// <summary>Loads the settings file once and takes the current kind's choice; the boxes have none.</summary>
-    private void SetListSetting()
+    private void ApplyListSetting()
     {
         if (CurrentTab is not { } tab)
             return;
@@ -308,7 +308,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void ChangePhase(Phase next, WarehouseKind kind, int page)
     {
         ChangePhase(next);
-        PageNum = page;
+        Page = page;
         ServerRequestKind = kind;
     }
 
@@ -317,13 +317,13 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         var (counter, buttons) = (ItemLayout.InFrame(0.5925, 0.805), ItemLayout.InFrame(0.08, 0.808));
         _pager.AddControls(
-            view, counter, 46, 0.115f * ItemLayout.ScrollBGItemWidth, OnPage, scale: 0.65f, flatArrows: true);
-        Controls.Add(view, buttons, 0.15f * ItemLayout.ScrollBGPresentWidth);
+            view, counter, 46, 0.115f * ItemLayout.ScrollBackgroundItemWidth, OnPage, scale: 0.65f, flatArrows: true);
+        Controls.Add(view, buttons, 0.15f * ItemLayout.ScrollBackgroundPresentWidth);
     }
 
     private void OnPage()
     {
-        PageNum = _pager.NowPageNum;
+        Page = _pager.CurrentPage;
         _shelf.ClearPicks();
         SetList(Kind is WarehouseKind.Gift or WarehouseKind.Valuable);
     }
@@ -332,8 +332,8 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void OnKind(WarehouseKind kind)
     {
         GameData.Navigation.WarehouseKind = kind;
-        SetListSetting();
-        PageNum = 0;
+        ApplyListSetting();
+        Page = 0;
         _shelf.ClearPicks();
         CurrentViewScene = ViewScene.None;
         _tabs.Reset();
@@ -347,7 +347,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void OnCategory()
     {
         _shelf.ClearCursor();
-        PageNum = 0;
+        Page = 0;
         _shelf.ClearPicks();
         Controls.ClearKeyword(true);
         Controls.ResortLocks();
@@ -399,7 +399,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         DebugLog.Info("RequestPresentList ok");
         UserData.Answers.SetGift(answer.Presents);
         MoreFlag = answer.More;
-        Player.PresentNum = UserData.Gift.Count;
+        Player.PresentCount = UserData.Gift.Count;
         PresentFriendUsers.Clear();
         PresentFriendUsers.AddRange(answer.Friends?.Select(FriendUser.From) ?? []);
         PullBackPage(UserData.Gift.Count);
@@ -424,14 +424,14 @@ public sealed class MyHomeWarehouse : GuiScreen
         if (_shelf.Locked(answer))
             Refresh();
 
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
         ChangePhase(Phase.Update);
     }
 
     private void OnExtendWarehouse(ExtendWarehouseAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         UserData.Answers.SetApiHouseExtendItemCapacity(answer);
         SceneChanges.LoadScreenIndicator(true);
         _host.MyWareAdd.Hide();
@@ -443,7 +443,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void Answered(Phase next)
     {
         if (next == Phase.UpdateMsk)
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
         ChangePhase(next);
         if (_isActiveListFlag)
             SetList(true);
@@ -453,8 +453,8 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void PullBackPage(int count)
     {
         var pages = (count + GiftsPerPage - 1) / GiftsPerPage;
-        if (pages < PageNum + 1)
-            PageNum = Math.Max(pages - 1, 0);
+        if (pages < Page + 1)
+            Page = Math.Max(pages - 1, 0);
     }
 
     private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);

@@ -16,16 +16,16 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         "ここには離婚した時に\nカップルで使用していた自分のアイテムが\n戻ってきます。\n現在は何もありません。";
 
     /// <summary>One row of a box: what it holds, and what its rows say beneath the name.</summary>
-    private readonly record struct BoxRow(ItemKind Kind, int ItemId, int Num, string Text, string? Limit);
+    private readonly record struct BoxRow(ItemKind Kind, int ItemId, int Count, string Text, string? Limit);
 
     /// <summary>Draws a page of the gift box, and returns the page shown.</summary>
     public int ShowGifts(GuiView group, int page)
     {
         // Looking at the box answers the farm's notice of new presents.
         GameData.Settings.PopupData.PresentTime = DateText.Format(DateTexts.ServerNow);
-        ConfigFileSetting.SetPopupData();
+        ConfigFileSetting.SavePopupData();
         if (UserData.Gift.Count == 0)
-            Player.PresentNum = 0;
+            Player.PresentCount = 0;
         var gifts = UserData.Gift;
         return Show(group, gifts.Count, GiftRow, page, NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
 
@@ -33,7 +33,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         BoxRow GiftRow(int k)
         {
             var gift = gifts[k];
-            return new BoxRow(gift.Kind, gift.ItemId, gift.Num, gift.Explain, DateText.Shown(gift.LimitDttm));
+            return new BoxRow(gift.Kind, gift.ItemId, gift.Count, gift.Explain, DateText.Shown(gift.ExpiresAt));
         }
     }
 
@@ -44,7 +44,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         var items = UserData.SavedItem;
         return Show(group, items.Count, ValuableRow, page, NoValuables, host.OpenValuable);
 
-        BoxRow ValuableRow(int k) => new(items[k].Kind, items[k].ItemId, items[k].Num, items[k].Text, null);
+        BoxRow ValuableRow(int k) => new(items[k].Kind, items[k].ItemId, items[k].Count, items[k].Text, null);
     }
 
     /// <summary>Draws the rows of the page on show across the wide list, or the box's words when it is empty.</summary>
@@ -52,14 +52,14 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
     {
         pager.PageSize = RowsPerPage;
         pager.Reset(count, page);
-        var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBGPresentWidth);
-        var shown = RowsOf(pager.NowPageNum);
+        var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBackgroundPresentWidth);
+        var shown = RowsOf(pager.CurrentPage);
         var row = (Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI) with { X = area.Width };
         list.Fill(shown.Count, row, 1, (view, slot) => AddRow(view, shown[slot], slot),
             slot => open(pager.First + slot));
 
         // The next page's rows are painted while this one is read, so that the turn to it waits for none of them.
-        if (pager.NextPageNum is { } following)
+        if (pager.NextPage is { } following)
         {
             var next = RowsOf(following);
             list.Foresee(next.Count, row, 1, (view, slot) => AddRow(view, next[slot], slot));
@@ -67,7 +67,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
 
         area.Nearer(MyHomeWarehouse.ControlSteps).Text(shown.Count == 0 ? empty : "", 52, Place.Center)
             .ShrunkToFit(area.Width);
-        return pager.NowPageNum;
+        return pager.CurrentPage;
 
         List<BoxRow> RowsOf(int shownPage) =>
             [.. pager.Of(Enumerable.Range(0, count), shownPage).Select(rowAt)];
@@ -82,7 +82,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         at.Over(frame).Picture("null", Place.Center).Sized(0.8f * h, 0.8f * h).ShowItem(row.Kind, row.ItemId);
         var name = ItemNames.GetItemName(row.Kind, row.ItemId, rank: false, isEasyRank: true);
         at.Text(name, 42, (0.2, 0.8625), Anchor.MiddleLeft).ShrunkToFit(0.55f * w);
-        at.Text(ItemNames.GetItemNum(row.Kind, row.Num), 42, (0.25, 0.56), Anchor.MiddleLeft);
+        at.Text(ItemNames.GetItemCount(row.Kind, row.Count), 42, (0.25, 0.56), Anchor.MiddleLeft);
         if (row.Limit is { } limit)
         {
             // The date alone would not say what it is: it is the last moment the gift can be taken.

@@ -41,7 +41,7 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
         var seam = view.Over(charge).Part(Vector2.Zero, (0, 0.5));
         var bundle = seam.Button("button_256", Place.At(0.5, 0).Plus(0, charge.Height / 2), "tap", OnBundle,
             Anchor.LowerCenter);
-        var add = seam.Button("button_255", Place.At(0.5, 0).Plus(0, -charge.Height / 2), "tap", OnWarehouseAddBtn,
+        var add = seam.Button("button_255", Place.At(0.5, 0).Plus(0, -charge.Height / 2), "tap", OnWarehouseAddButton,
             Anchor.UpperCenter);
         var clothes = view.Over(bundle).Button("button_257", Place.Center, "tap", OnClothes);
         var sale = view.Over(clothes).Button("button_343", (0.5, 1), "tap", screen.StartSale, Anchor.LowerCenter);
@@ -50,10 +50,10 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
         // The column stands half a shop button higher than its balloons were placed for, which stay where they were.
         var explainPresent = view.Over(bundle).Picture(Pictures.Looks("parts_124"), Place.Center, Anchor.LowerCenter)
             .Moved(0, bundle.Height - charge.Height / 2);
-        var explainSaleBG = view.Over(sale).Picture("parts_157", (0.5, 1), Anchor.LowerCenter)
+        var explainSaleBackground = view.Over(sale).Picture("parts_157", (0.5, 1), Anchor.LowerCenter)
             .Moved(0, -charge.Height / 2);
-        var explainSale = view.Over(explainSaleBG).Nearer().Text("", 52, Place.At(0.5, 0.5).Plus(0,
-            -0.15f * explainSaleBG.Height));
+        var explainSale = view.Over(explainSaleBackground).Nearer().Text("", 52, Place.At(0.5, 0.5).Plus(0,
+            -0.15f * explainSaleBackground.Height));
         Array.ForEach([charge, noCharge, add], LockInTutorial);
         AddTutorialArrow(view, bundle);
 
@@ -67,7 +67,7 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
             explainPresent.ChangeTexture(Kind == WarehouseKind.Valuable ? 1 : 0);
             clothes.Shown = normal && Kind == WarehouseKind.Avatar;
             sale.Shown = normal && IsSalable;
-            back.Shown = depend.Shown = explainSaleBG.Shown = explainSale.Shown = selling;
+            back.Shown = depend.Shown = explainSaleBackground.Shown = explainSale.Shown = selling;
 
             // A list with nothing in it has nothing to sell, and a sale with nothing picked nothing to confirm.
             var canSell = shelf.HasCells && !IsBox;
@@ -108,11 +108,11 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
 
     private void OnBundle()
     {
-        host.OpenReceiveAll(Kind, screen.PageNum);
+        host.OpenReceiveAll(Kind, screen.Page);
         if (MyHomeWarehouse.InGachaStep)
             TutoCursor?.SetActive(false);
     }
 
-    private void OnWarehouseAddBtn() =>
+    private void OnWarehouseAddButton() =>
         host.MyWareAdd.Disp(Destinations.GoldShop, screen.BuyRoom, Shell.MiniMesWnd.Hide);
 }

@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol.Stock;
 
@@ -12,8 +12,8 @@ namespace Wendra.Game.Home.Warehouse;
 public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, Pager pager, IWarehouseHost host)
 {
     private const int ListMax = 12;
-    private const int ColumnItemCnt = 5;
-    private const int ColumnOtherCnt = 4;
+    private const int ColumnItemCount = 5;
+    private const int ColumnOtherCount = 4;
     private const string LockedPick = "ロック中のアイテムは選択できません";
     private const string Tail = "を所持していません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。"
         + "\nまたタブは、上下にフリックすると\nスクロールします。";
@@ -37,7 +37,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     private List<ItemEntry> _itemInfos = [];
 
     /// <summary>Positions in <see cref="_itemInfos"/> of the cells shown, in order.</summary>
-    private List<int> _actIdxList = [];
+    private List<int> _actIndexList = [];
 
     /// <summary>The pieces picked for sale, one entry for each cell shown, in order.</summary>
     private readonly List<ItemEntry> _itemSaleInfos = [];
@@ -51,10 +51,10 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     private int _lockTarget = -1;
 
     /// <summary>Whether the list shows a cell, and so has something to sell.</summary>
-    public bool HasCells => _actIdxList.Count > 0;
+    public bool HasCells => _actIndexList.Count > 0;
 
     /// <summary>The pieces picked for sale in all.</summary>
-    public int Picked => _itemSaleInfos.Sum(cell => cell.Num);
+    public int Picked => _itemSaleInfos.Sum(cell => cell.Count);
 
     /// <summary>The holding whose lock the next call turns over.</summary>
     public int LockedItemId => CellAt(_lockTarget).ItemId;
@@ -80,26 +80,28 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         if (rebuild || _itemInfos.Count == 0)
             Build(tab);
         var settings = screen.ListConf;
-        var active = UserData.ItemIdx.SetActiveList(
+        var active = UserData.ItemIndex.SetActiveList(
             tab.Kind, tabs.Show(tab), (AvaOptFilter)settings.OptFilter, settings.Sort);
-        _actIdxList = screen.Controls.Matching(active, at =>
+        _actIndexList = screen.Controls.Matching(active, at =>
             GameData.Masters.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
         StartPicks();
         pager.PageSize = ListMax;
-        pager.Reset(_actIdxList.Count, page);
-        DebugLog.Info("item count : " + _actIdxList.Count);
+        pager.Reset(_actIndexList.Count, page);
+        DebugLog.Info("item count : " + _actIndexList.Count);
 
-        var columns = tab.Tab == WarehouseKind.Item ? ColumnItemCnt : ColumnOtherCnt;
-        var width = columns == ColumnItemCnt ? ItemLayout.ScrollBGPresentWidth : ItemLayout.ScrollBGItemWidth;
+        var columns = tab.Tab == WarehouseKind.Item ? ColumnItemCount : ColumnOtherCount;
+        var width = columns == ColumnItemCount
+            ? ItemLayout.ScrollBackgroundPresentWidth
+            : ItemLayout.ScrollBackgroundItemWidth;
         var (area, list) = ItemLayout.List(group, width);
         tabs.StopsOnPress(list);
-        var shown = pager.Of(_actIdxList).ToList();
+        var shown = pager.Of(_actIndexList).ToList();
         var cell = new Vector2(width / columns, width / columns);
         list.Fill(shown.Count, cell, columns, (view, slot) => BuildCell(view, tab, pager.First + slot),
             slot => OnCell(pager.First + slot), slot => OnHold(pager.First + slot));
         area.Nearer(MyHomeWarehouse.ControlSteps).Text(shown.Count == 0 ? EmptyText(tab) : "", 52, Place.Center)
             .ShrunkToFit(area.Width);
-        return pager.NowPageNum;
+        return pager.CurrentPage;
     }
 
     /// <summary>The plate of the shelf's slots, over the list; the boxes and sale mode leave it blank.</summary>
@@ -118,7 +120,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     /// <summary>Turns a lock over in the cell and in the stock, and says whether it did.</summary>
     public bool Locked(LockAnswer answer)
     {
-        var turned = ItemLocks.Turned(answer, _itemInfos, _actIdxList[_lockTarget], Kind);
+        var turned = ItemLocks.Turned(answer, _itemInfos, _actIndexList[_lockTarget], Kind);
         _lockTarget = -1;
         return turned;
     }
@@ -127,12 +129,12 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     public void Sell()
     {
         SoundPlayer.PlaySE("tap");
-        var picked = _itemSaleInfos.Where(cell => cell.Num >= 1).ToList();
+        var picked = _itemSaleInfos.Where(cell => cell.Count >= 1).ToList();
         long money = 0;
         foreach (var cell in picked)
         {
             var price = ItemValues.GetItemSaleVale(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
-            money += Math.Max(0, price) * cell.Num;
+            money += Math.Max(0, price) * cell.Count;
         }
 
         List<int> states = Kind switch
@@ -142,19 +144,19 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
             _ => [],
         };
         List<int> ids = [.. picked.Select(cell => cell.ItemId)];
-        host.OpenBulkSale(Kind, Picked, money, ids, [.. picked.Select(cell => cell.Num)], states);
+        host.OpenBulkSale(Kind, Picked, money, ids, [.. picked.Select(cell => cell.Count)], states);
     }
 
     /// <summary>Builds the cells of the current kind afresh from the stock.</summary>
     private void Build(ItemTab tab)
     {
-        UserData.ItemIdx.ClearIdxListAll(false);
+        UserData.ItemIndex.ClearIndexListAll(false);
         var cells = new List<ItemEntry>();
-        ItemEntries.Fill(tab, cells, UserData.ItemIdx, IsListed);
+        ItemEntries.Fill(tab, cells, UserData.ItemIndex, IsListed);
 
         // In sale mode the last of a worn part stays on the player and is not offered.
         _itemInfos = screen.Selling && tab.Tab == WarehouseKind.Avatar
-            ? [.. cells.Select(cell => IsWorn(cell) ? cell with { Num = cell.Num - 1 } : cell)]
+            ? [.. cells.Select(cell => IsWorn(cell) ? cell with { Count = cell.Count - 1 } : cell)]
             : cells;
     }
 
@@ -168,15 +170,15 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     private void StartPicks()
     {
         _itemSaleInfos.Clear();
-        _itemSaleInfos.AddRange(_actIdxList.Select(at => _itemInfos[at] with { Num = 0 }));
+        _itemSaleInfos.AddRange(_actIndexList.Select(at => _itemInfos[at] with { Count = 0 }));
     }
 
-    private ItemEntry CellAt(int position) => _itemInfos[_actIdxList[position]];
+    private ItemEntry CellAt(int position) => _itemInfos[_actIndexList[position]];
 
     private void BuildCell(GuiView view, ItemTab tab, int position)
     {
         var entry = CellAt(position);
-        var count = Math.Min(entry.Num, AppDefine.WarehouseItemCountMax);
+        var count = Math.Min(entry.Count, AppDefine.WarehouseItemCountMax);
         var front = ItemCell.Add(view, tab, entry, count, $"Cell{position}",
             () => _cursorTab == Kind && _cursorId == position);
         if (IsWorn(entry))
@@ -192,7 +194,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         var saleText = front.Nearer(3).Text("", 50, Place.Center).Edged(Color.White);
         view.Bind(() =>
         {
-            var chosen = _itemSaleInfos.ElementAtOrDefault(position)?.Num ?? 0;
+            var chosen = _itemSaleInfos.ElementAtOrDefault(position)?.Count ?? 0;
             sale.Shown = saleText.Shown = chosen > 0;
             saleText.ChangeText(chosen > 0 ? $"{chosen}個\n選択中" : "");
         });
@@ -210,7 +212,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
 
     private void OnCell(int position)
     {
-        if (position >= _actIdxList.Count)
+        if (position >= _actIndexList.Count)
             return;
         if (screen.Selling)
             OnPick(position);
@@ -240,8 +242,8 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         DebugLog.Info("OnListTapSale : " + position);
         if (Kind is WarehouseKind.Item)
             return;
-        var picked = _itemSaleInfos[position].Num + 1;
-        _itemSaleInfos[position] = _itemSaleInfos[position] with { Num = picked > cell.Num ? 0 : picked };
+        var picked = _itemSaleInfos[position].Count + 1;
+        _itemSaleInfos[position] = _itemSaleInfos[position] with { Count = picked > cell.Count ? 0 : picked };
         screen.Refresh();
     }
 

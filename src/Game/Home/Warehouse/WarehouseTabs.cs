@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 using static Wendra.Game.Gui.Items.ItemLayout;
 
@@ -27,7 +27,7 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
     private readonly Dictionary<WarehouseKind, int> _categories = [];
 
     /// <summary>The sub-category shown; all is -1, or 0 on the interior tab.</summary>
-    public int Shown { get; private set; } = ItemIdxList.AllCategories;
+    public int Shown { get; private set; } = ItemIndexList.AllCategories;
 
     private static float StripWidth => 0.67f * ScreenLayout.ScreenSize.X;
 

@@ -12,10 +12,10 @@ public sealed class DebugBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("Debug Base Start");
-        Shell.ChangeSceneFarmBGIsActive(Stage.Scenes.ActiveName);
+        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayBGM(DebugGachShow.Music);
         _ = DebugGachShow;
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugMain.SetActive(true);
         DebugMain.ChangeSetListPhase();
     }

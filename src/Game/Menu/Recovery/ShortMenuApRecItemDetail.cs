@@ -9,7 +9,7 @@ namespace Wendra.Game.Menu.Recovery;
 public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 {
     private AppMasterItem _item = new();
-    private int _itemNum, _useNum, _hpMax, _diffHpNum;
+    private int _itemCount, _useCount, _hpMax, _diffHpCount;
 
     protected override PopupShape Shape { get; } = new(0.40375f, 0.9291f, "window_008", LayerName.ShortMenu)
     {
@@ -18,19 +18,19 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         SlideOut = PopupSlide.AtOnce,
     };
 
-    private int RecoverHp => ItemValues.GetItemRecoverNum(_item, _useNum, _hpMax);
+    private int RecoverHp => ItemValues.GetItemRecoverCount(_item, _useCount, _hpMax);
 
-    private int UseNumMax =>
-        ItemValues.GetItemRecoverUseMaxNum(_diffHpNum, ItemValues.GetItemRecoverNum(_item, 1, _hpMax));
+    private int UseCountMax =>
+        ItemValues.GetItemRecoverUseMaxCount(_diffHpCount, ItemValues.GetItemRecoverCount(_item, 1, _hpMax));
 
     /// <summary>The fewest items that fill the HP. A held arrow must not leap past that and waste one.</summary>
-    private int Needed => Enumerable.Range(1, UseNumMax)
-        .FirstOrDefault(count => ItemValues.GetItemRecoverNum(_item, count, _hpMax) >= _diffHpNum, UseNumMax);
+    private int Needed => Enumerable.Range(1, UseCountMax)
+        .FirstOrDefault(count => ItemValues.GetItemRecoverCount(_item, count, _hpMax) >= _diffHpCount, UseCountMax);
 
-    public void Disp(int id, int num)
+    public void Disp(int id, int count)
     {
         _item = GameData.Masters.GetMasterItemData(id);
-        (_itemNum, _useNum, _hpMax, _diffHpNum) = (num, 1, Player.ApMax, Player.ApMax - Player.Ap);
+        (_itemCount, _useCount, _hpMax, _diffHpCount) = (count, 1, Player.ApMax, Player.ApMax - Player.Ap);
         Open();
     }
 
@@ -41,12 +41,12 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
         view.Frame("b_parts000", screen * new Vector2(0.55f, 0.1f) * 0.6f, (0.5, 0.85), scale: 0.6f);
         view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, _item.Id);
         view.Text("所持数", 42, (0.45, 0.83), Anchor.UpperLeft);
-        view.Text(ItemNames.GetItemNum(ItemKind.Item, _itemNum), 42, (0.65, 0.78), Anchor.UpperLeft);
+        view.Text(ItemNames.GetItemCount(ItemKind.Item, _itemCount), 42, (0.65, 0.78), Anchor.UpperLeft);
         var note = view.Over(view.Frame("b_parts001", screen * new Vector2(0.19f, 0.16f), (0.68, 0.65)));
         note.Text(_item.Explanation, 42, Place.Center, align: TextAlignment.Left)
             .Wrapped(view.Width * 0.45f).ShrunkToFit(note.Width * 0.9f, note.Height * 0.9f);
 
-        if (_diffHpNum > 0)
+        if (_diffHpCount > 0)
         {
             BuildChooser(view);
             return;
@@ -58,21 +58,21 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 
     private void BuildChooser(GuiView view)
     {
-        var cautionRecoverText = RecoveryCount.AddLines(view, () => _useNum, () => RecoverHp);
+        var cautionRecoverText = RecoveryCount.AddLines(view, () => _useCount, () => RecoverHp);
         view.Text("アイテムを使用しますか？", 44, (0.5, 0.25), Anchor.UpperCenter);
         view.YesNo((0.75, 0.12), OnYes, Hide);
 
-        var most = Math.Min(Needed, _itemNum);
-        view.CountArrows((0.2, 0.4), () => _useNum, most, count =>
+        var most = Math.Min(Needed, _itemCount);
+        view.CountArrows((0.2, 0.4), () => _useCount, most, count =>
         {
-            _useNum = count;
+            _useCount = count;
             cautionRecoverText.Shown = count >= most;
         });
     }
 
     private void OnYes() => Api.Call(
         Calls.UseItem,
-        new(_item.Id, _useNum),
+        new(_item.Id, _useCount),
         _ => OnRecovered(),
         afterError: CloseAll);
 

@@ -7,7 +7,7 @@ namespace Wendra.Game.Menu.Recovery;
 public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopup
 {
     private const int ListMax = 12;
-    private const int ColumnCnt = 2;
+    private const int ColumnCount = 2;
     private const int SupportItemsOnly = 8;
 
     private static readonly Vector2 ListShare = new(0.98891f, 0.67175f);
@@ -47,7 +47,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
 
     private static bool IsUsable(UserItem item)
     {
-        return item.NumValue > 0
+        return item.Count > 0
             && GameData.Masters.GetMasterItemData(item.ItemId).Category == ItemCategory.ApRecover
             && GameData.Masters.IsItemUsableNow(item.ItemId);
     }
@@ -58,7 +58,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         var card = cell.Over(
             cell.Picture("item_m", (0.5, isUpper ? 0 : 1), isUpper ? Anchor.LowerCenter : Anchor.UpperCenter));
         card.Picture("item_s", (0.5, 0.55)).ShowItem(ItemKind.Item, item.ItemId);
-        card.Nearer().Text($"{item.NumValue}", 42, (0.7752, 0.1207));
+        card.Nearer().Text($"{item.Count}", 42, (0.7752, 0.1207));
     }
 
     private void OnItems(ItemsAnswer answer)
@@ -72,11 +72,11 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void SetList(DragList list, float height)
     {
         var page = _pager.Of(_itemList).ToList();
-        var cell = new Vector2(Pictures.Get("item_m").Width * ScreenLayout.ScaleGUI, height / ColumnCnt);
-        list.Fill(page.Count, cell, ColumnCnt, (view, i) => AddIcon(view, page[i], i % ColumnCnt == 0), index =>
+        var cell = new Vector2(Pictures.Get("item_m").Width * ScreenLayout.ScaleGUI, height / ColumnCount);
+        list.Fill(page.Count, cell, ColumnCount, (view, i) => AddIcon(view, page[i], i % ColumnCount == 0), index =>
         {
             SoundPlayer.PlaySE("tap");
-            ShortMenuApRecItemDetail.Disp(page[index].ItemId, page[index].NumValue);
+            ShortMenuApRecItemDetail.Disp(page[index].ItemId, page[index].Count);
         });
     }
 
@@ -89,6 +89,6 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void Close()
     {
         Hide();
-        parentBase.ApRecoverBtnActive(false);
+        parentBase.ApRecoverButtonActive(false);
     }
 }

@@ -107,6 +107,6 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     private void Close()
     {
         Hide();
-        parentBase.ApRecoverBtnActive(false);
+        parentBase.ApRecoverButtonActive(false);
     }
 }

@@ -29,7 +29,7 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
 
     public void SetInfo(ReDownloadKind chosen) => _kind = chosen;
 
-    protected override void ShowWaiting(GuiView buttons) => Shell.LoadAndServerObjActive(true);
+    protected override void ShowWaiting(GuiView buttons) => Shell.LoadAndServerObjectActive(true);
 
     protected override bool Delete()
     {
@@ -46,8 +46,8 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = UserFiles.FileDelete("appRevision");
         deleted &= UserFiles.FileDelete(DownloadController.DataRevisionFileName);
         deleted &= UserFiles.FolderDelete("CACHE");
-        Shell.DlAlertHideCtrl.HideElement.ReDownloadImage = true;
-        Shell.DlAlertHideCtrl.Save();
+        Shell.DlAlertHideController.HideElement.ReDownloadImage = true;
+        Shell.DlAlertHideController.Save();
         return deleted;
     }
 }

@@ -4,9 +4,9 @@ namespace Wendra.Game.Menu.Settings;
 public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 {
     /// <summary>Frames in which to show that work has begun, as the deletion itself holds up the screen.</summary>
-    private const int IntarvalCnt = 30;
+    private const int IntarvalCount = 30;
 
-    private int _countNum;
+    private int _count;
 
     protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f);
 
@@ -33,7 +33,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     protected override void OnUpdate()
     {
-        if (ResetFlag && ++_countNum == IntarvalCnt + 1)
+        if (ResetFlag && ++_count == IntarvalCount + 1)
         {
             var deleted = Delete();
             Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", isRed: !deleted);

@@ -28,7 +28,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
             view.Text(label, 56, (0.4, top), Anchor.UpperCenter);
             var mark = view.Picture("button_087_0", (0.6, top), Anchor.UpperCenter);
             var button = view.Picture("button_088_0", (0.6, top), Anchor.UpperCenter)
-                .OnTap("ok", () => OnOffBtn(choice));
+                .OnTap("ok", () => OnOffButton(choice));
             view.Bind(() => (mark.Shown, button.Shown) = (_changeMode == choice, _changeMode != choice));
         }
 
@@ -36,7 +36,7 @@ public sealed class FarmShowModeConfirm : SlidePopup
         view.Button("button_193", (0.5, 0.12), "back", OnClose);
     }
 
-    private void OnOffBtn(FarmShowModeKind choice)
+    private void OnOffButton(FarmShowModeKind choice)
     {
         DebugLog.Info($"OnOffBtn : {(int)choice}");
         _changeMode = choice;

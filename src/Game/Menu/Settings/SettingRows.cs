@@ -5,9 +5,9 @@ internal sealed class SettingRows(DragList list)
 {
     public const string RowPicture = "parts_094";
 
-    private const double TextPos = 0.075;
-    private const double BtnPos = 0.75;
-    private const float IntervalBtn = 3;
+    private const double TextPosition = 0.075;
+    private const double ButtonPosition = 0.75;
+    private const float IntervalButton = 3;
     private const float NoteMargin = 5;
     private const float LineScale = 0.65f;
 
@@ -19,15 +19,15 @@ internal sealed class SettingRows(DragList list)
     public static float Unit => Pictures.Get(RowPicture).Size.Y * ScreenLayout.ScaleGUI;
 
     /// <summary>A row with its title.</summary>
-    public GuiView Row(string title, float units = IntervalBtn)
+    public GuiView Row(string title, float units = IntervalButton)
     {
         var row = Block(units * Unit);
-        row.Text(title, 52, (TextPos, 0.5), Anchor.MiddleLeft);
+        row.Text(title, 52, (TextPosition, 0.5), Anchor.MiddleLeft);
         return row;
     }
 
     /// <summary>A button that drags the list like the rest of its row. A touch that was no drag runs it.</summary>
-    public void Button(GuiView row, string name, Action onTap, string picture = "button_196", double x = BtnPos)
+    public void Button(GuiView row, string name, Action onTap, string picture = "button_196", double x = ButtonPosition)
     {
         var button = row.Picture(Pictures.Looks(picture), (x, 0.5)).Named(name);
         button.IsButton = true;
@@ -39,7 +39,7 @@ internal sealed class SettingRows(DragList list)
     }
 
     /// <summary>An on and off switch. A named action is logged with the half that was tapped, 0 on and 1 off.</summary>
-    public void Switch(GuiView row, string name, Func<bool> isOn, Action toggle, double x = BtnPos)
+    public void Switch(GuiView row, string name, Func<bool> isOn, Action toggle, double x = ButtonPosition)
     {
         const int OnLook = 0, OffLook = 1;
         var button = row.Picture(Pictures.Get("button_087_0", "button_088_0"), (x, 0.5)).Named(name);

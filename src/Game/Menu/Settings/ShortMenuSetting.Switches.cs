@@ -19,7 +19,7 @@ public sealed partial class ShortMenuSetting
     {
         var sound = GameData.Settings.BgmSeSetting;
         sound.BgmFlag = sound.SeFlag = !sound.BgmFlag;
-        ConfigFileSetting.SetBgmSeSetting();
+        ConfigFileSetting.SaveBgmSeSetting();
         SoundPlayer.SetVolumeBGM(sound.BgmFlag);
         SoundPlayer.SetVolumeSE(sound.SeFlag);
         SoundPlayer.PlaySE("tap");
@@ -33,12 +33,13 @@ public sealed partial class ShortMenuSetting
 
     private static void OnInterior()
     {
-        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = Flipped(GameData.Settings.InteriorWhiteBGSetting.ViewFlag);
+        var setting = GameData.Settings.InteriorWhiteBackgroundSetting;
+        setting.ViewFlag = Flipped(setting.ViewFlag);
 
         // A room on show behind the menu turns at once.
         SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
-            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBGSetting.ViewFlag != 0);
-        ConfigFileSetting.SetInteriorWhiteBGSetting();
+            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag != 0);
+        ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
     }
 
     private static void OnAllDlMode()

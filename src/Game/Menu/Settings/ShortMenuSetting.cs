@@ -6,8 +6,8 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     /// <summary>Behind the status bar's plate, which stays readable.</summary>
     internal const float Depth = 7;
 
-    internal const float PopBGWidth = 0.59859f;
-    internal const float ScrollBGWidth = 0.57576f;
+    internal const float PopBackgroundWidth = 0.59859f;
+    internal const float ScrollBackgroundWidth = 0.57576f;
 
     private const string SlowFarmNote = "牧場動作が遅い、強制終了してしまう場合に\nお試しください。";
 
@@ -32,11 +32,11 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     {
         if (host.IsTitle)
             view.Curtain();
-        var (list, endBtn) = ListSheet.Build(view, "設定", PopBGWidth, ScrollBGWidth, OnEnd);
+        var (list, endButton) = ListSheet.Build(view, "設定", PopBackgroundWidth, ScrollBackgroundWidth, OnEnd);
         view.SupportButtons(OnAgreement);
         view.Button("btn_menu_012", (0.935, 0.2), "tap", OnHelp);
         if (host.IsTitle)
-            endBtn.Moved(0, -endBtn.Height / 2.5f);
+            endButton.Moved(0, -endButton.Height / 2.5f);
         else
             view.Shortcuts();
 
@@ -56,7 +56,8 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.Settings.TipsSetting.ViewFlag == 1, OnTips);
         rows.Line();
         var interior = rows.Row("インテリア白地背景表示");
-        rows.Switch(interior, "interiorBtn", () => GameData.Settings.InteriorWhiteBGSetting.ViewFlag == 1, OnInterior);
+        rows.Switch(interior, "interiorBtn", () => GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag == 1,
+            OnInterior);
         rows.Line();
     }
 

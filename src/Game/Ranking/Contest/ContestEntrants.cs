@@ -27,7 +27,7 @@ public sealed class ContestEntrants
     public int TotalPages { get; private set; }
 
     /// <summary>The yells left today.</summary>
-    public int TicketNum { get; set; }
+    public int TicketCount { get; set; }
 
     /// <summary>Diamonds for a refill of the day's yells.</summary>
     public int TicketPrice { get; private set; }
@@ -35,7 +35,7 @@ public sealed class ContestEntrants
     public bool IsEntry { get; set; }
 
     /// <summary>The sense of what the player wears.</summary>
-    public int AtrNum { get; private set; }
+    public int AtrCount { get; private set; }
 
     /// <summary>Whether the contest takes yells now.</summary>
     public bool TakesYells => DateTexts.IsWithinPeriod(Contest.VoteStart ?? "", Contest.VoteEnd ?? "");
@@ -60,7 +60,7 @@ public sealed class ContestEntrants
     {
         Read(answer);
         if (answer.Sense is { } sense)
-            AtrNum = sense;
+            AtrCount = sense;
         if (answer.TicketPrice is { } price)
             TicketPrice = price;
         if (answer.SeriousYell is { } serious)
@@ -73,7 +73,7 @@ public sealed class ContestEntrants
     /// <summary>The entrants that a search found; the refill's price and the sense stay when it is silent.</summary>
     public void ReadFound(EntrantsAnswer answer)
     {
-        (TicketNum, IsEntry) = (0, false);
+        (TicketCount, IsEntry) = (0, false);
         Read(answer);
         if (answer.TicketPrice is { } price)
             TicketPrice = price;
@@ -100,7 +100,7 @@ public sealed class ContestEntrants
     {
         AvaconEntryUserInfoList = [];
         EntryCoupleInfoList = [];
-        (TicketPrice, TicketNum, IsEntry, AtrNum) = (0, 0, false, 0);
+        (TicketPrice, TicketCount, IsEntry, AtrCount) = (0, 0, false, 0);
     }
 
     /// <summary>Forgets the users listed, while the day's voters are asked for.</summary>
@@ -122,10 +122,10 @@ public sealed class ContestEntrants
     public IEnumerable<AvaconEntryUserInfo> ShownUsers() => !IsCoupleList
         ? ShownSingles()
         : ShownCouples().SelectMany(couple =>
-            AvaconEntryUserInfoList.Where(user => user.CoupleIdx == couple.CoupleIdx).Take(2));
+            AvaconEntryUserInfoList.Where(user => user.CoupleIndex == couple.CoupleIndex).Take(2));
 
-    public AvaconEntryUserInfo? Member(int coupleIdx, CoupleRole part) =>
-        AvaconEntryUserInfoList.Find(user => user.CoupleIdx == coupleIdx && user.Part == part);
+    public AvaconEntryUserInfo? Member(int coupleIndex, CoupleRole part) =>
+        AvaconEntryUserInfoList.Find(user => user.CoupleIndex == coupleIndex && user.Part == part);
 
     /// <summary>Restores the server's order, then sorts the filters that sort by the order chosen.</summary>
     public void Sort()
@@ -136,34 +136,34 @@ public sealed class ContestEntrants
         {
             if (_couplesAsSent.Count > 0)
                 EntryCoupleInfoList = [.. _couplesAsSent];
-            EntryCoupleInfoList.Sort(ChosenOrder<AvaconEntryCoupleInfo>(couple => couple.LastLoginDttm,
+            EntryCoupleInfoList.Sort(ChosenOrder<AvaconEntryCoupleInfo>(couple => couple.LastLoginAt,
                 couple => couple.Friendship));
             return;
         }
 
         if (_usersAsSent.Count > 0)
             AvaconEntryUserInfoList = [.. _usersAsSent];
-        AvaconEntryUserInfoList.Sort(ChosenOrder<AvaconEntryUserInfo>(user => user.LastLoginDttm,
+        AvaconEntryUserInfoList.Sort(ChosenOrder<AvaconEntryUserInfo>(user => user.LastLoginAt,
             user => user.Friendship));
     }
 
     /// <summary>Under the unfiltered list the partner's entry comes first, then the player's own.</summary>
-    public void SortLeadUserIDInfo(int userID)
+    public void SortLeadUserIdInfo(int userId)
     {
         if (Filter == VoteFilterKind.All)
-            MoveToFront(AvaconEntryUserInfoList, user => user.UserId == userID);
+            MoveToFront(AvaconEntryUserInfoList, user => user.UserId == userId);
     }
 
     /// <summary>Under the unfiltered list the player's own couple comes first.</summary>
-    public void SortLeadMyCoupleInfo(int coupleIdx)
+    public void SortLeadMyCoupleInfo(int coupleIndex)
     {
-        if (coupleIdx != -1 && Filter == VoteFilterKind.All)
-            MoveToFront(EntryCoupleInfoList, couple => couple.CoupleIdx == coupleIdx);
+        if (coupleIndex != -1 && Filter == VoteFilterKind.All)
+            MoveToFront(EntryCoupleInfoList, couple => couple.CoupleIndex == coupleIndex);
     }
 
     /// <summary>Drops the couples of whom no member is listed; one member is enough to be drawn.</summary>
-    public void CheckCoupleUserIsActive() => EntryCoupleInfoList.RemoveAll(couple => couple.CoupleIdx == -1
-        || !AvaconEntryUserInfoList.Exists(user => user.CoupleIdx == couple.CoupleIdx
+    public void CheckCoupleUserIsActive() => EntryCoupleInfoList.RemoveAll(couple => couple.CoupleIndex == -1
+        || !AvaconEntryUserInfoList.Exists(user => user.CoupleIndex == couple.CoupleIndex
             && user.Part is CoupleRole.Husband or CoupleRole.Wife));
 
     /// <summary>The latest login first, or the closest friendship first, as the player chose.</summary>
@@ -195,11 +195,11 @@ public sealed class ContestEntrants
         if (answer.Contest is { } contest)
             Contest = contest;
         if (answer.Tickets is { } tickets)
-            TicketNum = tickets;
+            TicketCount = tickets;
         if (answer.Entered is { } entered)
             IsEntry = entered;
         AvaconEntryUserInfo.TakeFriendships(AvaconEntryUserInfoList, answer.Friendships);
-        SetCoupleEntryData();
+        PairCoupleEntries();
         _usersAsSent = AvaconEntryUserInfoList;
         _couplesAsSent = EntryCoupleInfoList;
         ListUnitKind = EntryUnit;
@@ -208,24 +208,24 @@ public sealed class ContestEntrants
     /// <summary>The spouse is the entrant who shares the player's couple.</summary>
     private void FindPartner()
     {
-        if (Player.CoupleIdx < 0)
+        if (Player.CoupleIndex < 0)
             return;
         var partner = AvaconEntryUserInfoList.Find(user =>
-            user.UserId != Player.Id && user.CoupleIdx >= 0 && user.CoupleIdx == Player.CoupleIdx);
+            user.UserId != Player.Id && user.CoupleIndex >= 0 && user.CoupleIndex == Player.CoupleIndex);
         if (partner is not null)
             Player.PartnerUserId = partner.UserId;
     }
 
     /// <summary>A couple carries the higher friendship and the later login of its two members.</summary>
-    private void SetCoupleEntryData()
+    private void PairCoupleEntries()
     {
         foreach (var user in AvaconEntryUserInfoList)
         {
-            if (EntryCoupleInfoList.Find(couple => couple.CoupleIdx == user.CoupleIdx) is not { } couple)
+            if (EntryCoupleInfoList.Find(couple => couple.CoupleIndex == user.CoupleIndex) is not { } couple)
                 continue;
             couple.Friendship = Math.Max(couple.Friendship, user.Friendship);
-            if (DateTexts.SetDateTime(user.LastLoginDttm) > DateTexts.SetDateTime(couple.LastLoginDttm))
-                couple.LastLoginDttm = user.LastLoginDttm;
+            if (DateTexts.SetDateTime(user.LastLoginAt) > DateTexts.SetDateTime(couple.LastLoginAt))
+                couple.LastLoginAt = user.LastLoginAt;
         }
     }
 }

@@ -28,13 +28,13 @@ public sealed class EntrantPopups(
         _singlePreview.SetActiveState(true);
     }
 
-    public void OnCoupleAvatarPreview(int coupleIdx)
+    public void OnCoupleAvatarPreview(int coupleIndex)
     {
-        DebugLog.Info($"OnCoupleAvatarPreview : {coupleIdx}");
+        DebugLog.Info($"OnCoupleAvatarPreview : {coupleIndex}");
         SoundPlayer.PlaySE("tap");
-        if (!entrants.EntryCoupleInfoList.Exists(couple => couple.CoupleIdx == coupleIdx))
+        if (!entrants.EntryCoupleInfoList.Exists(couple => couple.CoupleIndex == coupleIndex))
             return;
-        var members = entrants.AvaconEntryUserInfoList.Where(user => user.CoupleIdx == coupleIdx).ToList();
+        var members = entrants.AvaconEntryUserInfoList.Where(user => user.CoupleIndex == coupleIndex).ToList();
         var husband = members.LastOrDefault(user => user.Part == CoupleRole.Husband);
         var wife = members.LastOrDefault(user => user.Part != CoupleRole.Husband);
         if (husband is null || wife is null)
@@ -71,8 +71,8 @@ public sealed class EntrantPopups(
     private void OnContact(int userId, ContactAnswer answer)
     {
         DebugLog.Info("RequestUserGetContact");
-        Shell.LoadAndServerObjActive(false);
-        var contact = FindFriend(userId)?.Clone() ?? new FriendUser { CoupleIdx = -1 };
+        Shell.LoadAndServerObjectActive(false);
+        var contact = FindFriend(userId)?.Clone() ?? new FriendUser { CoupleIndex = -1 };
         var card = host.FriendUserPopup;
         UserData.Answers.SetApiGetContact(answer, contact, card.InteriorContestInfo);
         SetPopupUserInfo(contact);
@@ -81,10 +81,11 @@ public sealed class EntrantPopups(
     private void SetPopupUserInfo(FriendUser user)
     {
         GameData.Navigation.SelectUserId = user.UserId;
-        if (user.CoupleIdx < 0
-            && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId && entrant.CoupleIdx >= 0)
+        if (user.CoupleIndex < 0
+            && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId
+                && entrant.CoupleIndex >= 0)
                 is { } married)
-            user.CoupleIdx = married.CoupleIdx;
+            user.CoupleIndex = married.CoupleIndex;
         host.FriendUserPopup.Disp(user, FriendCardState.Friend);
     }
 }

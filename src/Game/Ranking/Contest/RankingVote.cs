@@ -96,7 +96,7 @@ public sealed class RankingVote : GuiScreen
             onRefused: code =>
             {
                 refusal = code;
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
             },
             afterError: () =>
             {
@@ -113,7 +113,7 @@ public sealed class RankingVote : GuiScreen
         view.Fill("window_042").Named("background");
         _strip.Build(view.Nearer());
         _frame.Build(view, new VoteButtons(Back: OnList, Standings: OnRank, Search: OnSearch, Refresh: OnRefresh,
-            Sort: OnSort, Enter: OnVoteEntry, Filter: OnEntryList, Page: OnPageBtn));
+            Sort: OnSort, Enter: OnVoteEntry, Filter: OnEntryList, Page: OnPageButton));
     }
 
     protected override void OnOpened()
@@ -134,7 +134,7 @@ public sealed class RankingVote : GuiScreen
     /// <summary>The rankings are in; the friends come next.</summary>
     private void OnRankingList()
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCircleData ok");
         RequestFriendList();
     }
@@ -142,16 +142,16 @@ public sealed class RankingVote : GuiScreen
     private void OnFriendList(FriendListAnswer answer)
     {
         _friends.Clear();
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
         if (answer.Status is { } counts)
         {
             var status = UserData.FriendStatus;
             status.Read(counts);
-            Player.CoupleIdx = status.CoupleIdx;
-            Player.DivorceDttm = status.DivorceDttm;
+            Player.CoupleIndex = status.CoupleIndex;
+            Player.DivorcedAt = status.DivorcedAt;
             Player.DivorceUserId = status.DivorceUserId;
-            Player.DivorceNum = status.DivorceNum;
+            Player.DivorceCount = status.DivorceCount;
         }
 
         _friends.AddRange(answer.Friends.Select(FriendUser.From));
@@ -206,7 +206,7 @@ public sealed class RankingVote : GuiScreen
 
     private void OnEntrantSearch(EntrantsAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (answer.ResultCode == ResultOut)
         {
             OpenStandings();
@@ -238,7 +238,7 @@ public sealed class RankingVote : GuiScreen
         DebugLog.Info(new string('=', 56));
         After(DownloadGate.For(avatars: worn), () =>
         {
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             if (IsOpen)
                 StartRoutine(SetListCoroutine());
         });
@@ -247,7 +247,7 @@ public sealed class RankingVote : GuiScreen
     private void OpenStandings()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         SetActive(false);
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         _host.OpenStandings();
@@ -344,7 +344,7 @@ public sealed class RankingVote : GuiScreen
     }
 
     /// <summary>The unfiltered list is one strip; the voters are paged by the server, the rest here.</summary>
-    private void OnPageBtn(int step)
+    private void OnPageButton(int step)
     {
         DebugLog.Info($"OnPageBtn : {(step < 0 ? 0 : 1)}");
         if (Entrants.Filter == VoteFilterKind.All)

@@ -15,15 +15,15 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     protected override PopupShape Shape => new(0.55535f, 0.50291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for a contest, its sense needed and the name of the item to wear, null for none.</summary>
-    public void Disp(int idx, string title, int needSense, string? itemName)
+    public void Disp(int index, string title, int needSense, string? itemName)
     {
-        SetInfo(idx, title, needSense, itemName);
+        SetInfo(index, title, needSense, itemName);
         Open();
     }
 
-    public void SetInfo(int idx, string title, int needSense, string? itemName)
+    public void SetInfo(int index, string title, int needSense, string? itemName)
     {
-        (_avaconId, _titleText) = (idx, title);
+        (_avaconId, _titleText) = (index, title);
         var sense = needSense > 0 ? $"センス値が{needSense}以上必要です！\n\n" : "";
         _conditions = string.IsNullOrEmpty(itemName) ? "" : $"{sense}{itemName}を\n装着している必要があります！";
     }
@@ -52,11 +52,11 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
 
     private void OnEntered(CallAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestVoteEntry ok");
         Hide();
         entrants.IsEntry = true;
-        frame.SetVoteEntryBtn();
+        frame.ShowEntryButton();
         Shell.LoadMaskActive(false);
         Shell.RiseMessagePop($"{_titleText}にエントリーしました");
     }

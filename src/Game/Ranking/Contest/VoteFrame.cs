@@ -31,10 +31,10 @@ public sealed class VoteFrame(ContestEntrants entrants)
 
     private GUI3DTextureBase? _curtainUp, _curtainLeft, _curtainRight;
     private GUI3DTextureBase? _scrollLeftMark, _scrollRightMark;
-    private GUI3DTextureBase? _backBtn, _rankBtn, _searchBtn, _updateBtn, _sortBtn, _entryBtn;
-    private GUI3DTextureBase? _allEntryBtn, _upperEntryBtn, _friendEntryBtn, _votedChangeBtn, _voterBtn;
-    private GUI3DTextBase? _voteNumText0, _voteNumText1, _explainListText;
-    private float _entryFilterBtnPosY0, _entryFilterBtnPosY1;
+    private GUI3DTextureBase? _backButton, _rankButton, _searchButton, _updateButton, _sortButton, _entryButton;
+    private GUI3DTextureBase? _allEntryButton, _upperEntryButton, _friendEntryButton, _votedChangeButton, _voterButton;
+    private GUI3DTextBase? _voteCountText0, _voteCountText1, _explainListText;
+    private float _entryFilterButtonPositionY0, _entryFilterButtonPositionY1;
     private float _textRoom;
 
     /// <summary>The kinds of the screen's buttons, which their pictures follow.</summary>
@@ -68,9 +68,9 @@ public sealed class VoteFrame(ContestEntrants entrants)
     {
         get
         {
-            var left = new[] { _entryBtn, _votedChangeBtn, _voterBtn }.OfType<GUI3DTextureBase>()
+            var left = new[] { _entryButton, _votedChangeButton, _voterButton }.OfType<GUI3DTextureBase>()
                 .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-ScreenLayout.ScreenSize.X / 2).Max();
-            var right = new[] { _allEntryBtn, _upperEntryBtn, _friendEntryBtn }.OfType<GUI3DTextureBase>()
+            var right = new[] { _allEntryButton, _upperEntryButton, _friendEntryButton }.OfType<GUI3DTextureBase>()
                 .Select(button => button.Bounds.Min.X).DefaultIfEmpty(ScreenLayout.ScreenSize.X / 2).Min();
             return (left, right);
         }
@@ -93,24 +93,25 @@ public sealed class VoteFrame(ContestEntrants entrants)
             Anchor.MiddleRight, 0.7f).Hidden();
         _scrollRightMark.Moved(0, -0.3f * _scrollRightMark.Height);
 
-        _backBtn = buttons.Button("button_332", (1, 1), "tap", does.Back, Anchor.UpperRight).Hidden();
-        _rankBtn = LeftOf(buttons, _backBtn, "button_371", does.Standings);
-        _searchBtn = LeftOf(buttons, _rankBtn, "button_219", does.Search);
-        _updateBtn = LeftOf(buttons, _searchBtn, "button_055", does.Refresh);
-        _sortBtn = LeftOf(buttons, _searchBtn, "button_s_sort_login", does.Sort);
-        _entryBtn = buttons.Button("button_214", (0, 0.33), "tap", does.Enter, Anchor.UpperLeft).Hidden();
+        _backButton = buttons.Button("button_332", (1, 1), "tap", does.Back, Anchor.UpperRight).Hidden();
+        _rankButton = LeftOf(buttons, _backButton, "button_371", does.Standings);
+        _searchButton = LeftOf(buttons, _rankButton, "button_219", does.Search);
+        _updateButton = LeftOf(buttons, _searchButton, "button_055", does.Refresh);
+        _sortButton = LeftOf(buttons, _searchButton, "button_s_sort_login", does.Sort);
+        _entryButton = buttons.Button("button_214", (0, 0.33), "tap", does.Enter, Anchor.UpperLeft).Hidden();
 
-        _allEntryBtn = Filter(buttons, "button_cnt_001", (1, 0.75), Anchor.MiddleRight, VoteFilterKind.All);
-        _upperEntryBtn = Filter(buttons, "button_cnt_003", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Upper);
-        _friendEntryBtn = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
-        _votedChangeBtn = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
-        _voterBtn = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
-        (_entryFilterBtnPosY0, _entryFilterBtnPosY1) = (_allEntryBtn.Position.Y, _upperEntryBtn.Position.Y);
+        _allEntryButton = Filter(buttons, "button_cnt_001", (1, 0.75), Anchor.MiddleRight, VoteFilterKind.All);
+        _upperEntryButton = Filter(buttons, "button_cnt_003", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Upper);
+        _friendEntryButton = Filter(buttons, "button_cnt_002", (1, 0.6), Anchor.MiddleRight, VoteFilterKind.Friend);
+        _votedChangeButton = Filter(buttons, "button_336", (0, 0.75), Anchor.MiddleLeft, VoteFilterKind.Voted);
+        _voterButton = Filter(buttons, "button_cnt_004", (0, 0.6), Anchor.MiddleLeft, VoteFilterKind.Voter);
+        (_entryFilterButtonPositionY0, _entryFilterButtonPositionY1) = (_allEntryButton.Position.Y,
+            _upperEntryButton.Position.Y);
 
         var box = buttons.Picture("b_parts043", (0, 1), Anchor.UpperLeft).Named("voteNumBG");
         var onBox = buttons.Nearer().Over(box);
-        _voteNumText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
-        _voteNumText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
+        _voteCountText0 = onBox.Text("", 50, (0.5, 0.5 + 0.2288)).Named("voteNumText0");
+        _voteCountText1 = onBox.Text("", 50, (0.5, 0.5 - 0.1339)).Named("voteNumText1");
         _textRoom = 0.92f * box.Width;
         _explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
 
@@ -125,11 +126,11 @@ public sealed class VoteFrame(ContestEntrants entrants)
     /// <summary>Fits the frame to the page about to be built: its buttons, curtains and texts.</summary>
     public void Fit()
     {
-        SetFilterChangeImage();
-        SetVoteEntryBtn();
-        SetVoteTicketNumText();
-        SetVoteFilterRightBtn();
-        SetSortBtn();
+        ShowFilterButtons();
+        ShowEntryButton();
+        ShowVoteTicketCount();
+        ShowOtherFilters();
+        ShowSortButton();
     }
 
     /// <summary>What the page says when it lists no one.</summary>
@@ -144,50 +145,51 @@ public sealed class VoteFrame(ContestEntrants entrants)
     }
 
     /// <summary>Once entered, a look that does nothing; hidden outside the entry period, and for singles.</summary>
-    public void SetVoteEntryBtn()
+    public void ShowEntryButton()
     {
-        if (_entryBtn is null)
+        if (_entryButton is null)
             return;
         if (entrants.IsEntry)
         {
-            _entryBtn.ChangeLooks([Pictures.Get("button_218_0")]);
-            _entryBtn.ChangeTexture(0);
-            _entryBtn.OnMouse = default;
-            _entryBtn.IsButton = false;
-            _entryBtn.Touchable = false;
-            _entryBtn.Named("button_218_0");
+            _entryButton.ChangeLooks([Pictures.Get("button_218_0")]);
+            _entryButton.ChangeTexture(0);
+            _entryButton.OnMouse = default;
+            _entryButton.IsButton = false;
+            _entryButton.Touchable = false;
+            _entryButton.Named("button_218_0");
         }
 
         var inEntryPeriod = entrants.TakesEntries;
-        var mayEnter = entrants.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIdx != -1;
-        _entryBtn.ShownIf(inEntryPeriod && mayEnter);
+        var mayEnter = entrants.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIndex != -1;
+        _entryButton.ShownIf(inEntryPeriod && mayEnter);
     }
 
-    public void SetVoteTicketNumText()
+    public void ShowVoteTicketCount()
     {
         // Yells left are no offer to a player below the level that yells: the line says what they wait for.
-        _voteNumText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
-            : entrants.TicketNum >= 1 ? $"あと{entrants.TicketNum}回エールを送れます。" : "今日はもう送れません。");
-        _voteNumText1?.ShrunkToFit(_textRoom);
+        _voteCountText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
+            : entrants.TicketCount >= 1 ? $"あと{entrants.TicketCount}回エールを送れます。" : "今日はもう送れません。");
+        _voteCountText1?.ShrunkToFit(_textRoom);
         var upper = entrants.Filter == VoteFilterKind.All ? entrants.Contest.Name
             : FilterTexts.GetValueOrDefault(entrants.Filter).Upper ?? "";
-        _voteNumText0?.ChangeText(upper);
-        _voteNumText0?.ShrunkToFit(_textRoom);
+        _voteCountText0?.ChangeText(upper);
+        _voteCountText0?.ShrunkToFit(_textRoom);
     }
 
-    private void SetFilterChangeImage()
+    private void ShowFilterButtons()
     {
-        foreach (var shown in new[] { _backBtn, _rankBtn, _searchBtn, _entryBtn, _allEntryBtn, _upperEntryBtn,
-            _friendEntryBtn, _votedChangeBtn })
+        foreach (var shown in new[] { _backButton, _rankButton, _searchButton, _entryButton, _allEntryButton,
+            _upperEntryButton,
+            _friendEntryButton, _votedChangeButton })
             shown?.ShownIf(true);
         var filter = entrants.Filter;
-        _updateBtn?.ShownIf(filter is VoteFilterKind.All or VoteFilterKind.Upper);
-        _sortBtn?.ShownIf(filter is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
-        _voterBtn?.ShownIf(entrants.IsEntry && filter != VoteFilterKind.Voter);
-        _allEntryBtn?.ShownIf(filter != VoteFilterKind.All);
-        _upperEntryBtn?.ShownIf(filter != VoteFilterKind.Upper);
-        _friendEntryBtn?.ShownIf(filter is VoteFilterKind.All or VoteFilterKind.Upper);
-        _votedChangeBtn?.ShownIf(filter != VoteFilterKind.Voted);
+        _updateButton?.ShownIf(filter is VoteFilterKind.All or VoteFilterKind.Upper);
+        _sortButton?.ShownIf(filter is VoteFilterKind.Voted or VoteFilterKind.Friend or VoteFilterKind.Voter);
+        _voterButton?.ShownIf(entrants.IsEntry && filter != VoteFilterKind.Voter);
+        _allEntryButton?.ShownIf(filter != VoteFilterKind.All);
+        _upperEntryButton?.ShownIf(filter != VoteFilterKind.Upper);
+        _friendEntryButton?.ShownIf(filter is VoteFilterKind.All or VoteFilterKind.Upper);
+        _votedChangeButton?.ShownIf(filter != VoteFilterKind.Voted);
         SetChangeCurtain(FilterTexts.GetValueOrDefault(filter).Curtain ?? "");
     }
 
@@ -199,26 +201,26 @@ public sealed class VoteFrame(ContestEntrants entrants)
     }
 
     /// <summary>Two of the three right-hand filters stand in the column, in the order that the filter gives.</summary>
-    private void SetVoteFilterRightBtn()
+    private void ShowOtherFilters()
     {
         var (upper, lower) = entrants.Filter switch
         {
-            VoteFilterKind.All => (_upperEntryBtn, _friendEntryBtn),
-            VoteFilterKind.Upper => (_allEntryBtn, _friendEntryBtn),
-            _ => (_allEntryBtn, _upperEntryBtn),
+            VoteFilterKind.All => (_upperEntryButton, _friendEntryButton),
+            VoteFilterKind.Upper => (_allEntryButton, _friendEntryButton),
+            _ => (_allEntryButton, _upperEntryButton),
         };
-        upper?.Owner.MoveTo(new Vector2(upper.Position.X, _entryFilterBtnPosY0));
-        lower?.Owner.MoveTo(new Vector2(lower.Position.X, _entryFilterBtnPosY1));
+        upper?.Owner.MoveTo(new Vector2(upper.Position.X, _entryFilterButtonPositionY0));
+        lower?.Owner.MoveTo(new Vector2(lower.Position.X, _entryFilterButtonPositionY1));
     }
 
-    private void SetSortBtn()
+    private void ShowSortButton()
     {
-        if (_sortBtn is not { Shown: true })
+        if (_sortButton is not { Shown: true })
             return;
         var byFriendship = GameData.Friends.SortVoteList == SortKind.Friendship;
-        _sortBtn.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
-        _sortBtn.ChangeTexture(0);
-        _sortBtn.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
+        _sortButton.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
+        _sortButton.ChangeTexture(0);
+        _sortButton.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
     }
 
     private static GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)

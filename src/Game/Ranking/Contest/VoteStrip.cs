@@ -31,19 +31,19 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     private static readonly Vector2 HusbandCorner = new(0.0317f, 0.0563f), WifeCorner = new(0.5167f, 0.0563f);
 
     private readonly List<GUI3DTextureBase> _listBase = [];
-    private readonly List<GUI3DTextureBase> _listVoteBtn = [];
-    private readonly List<GUI3DTextureBase> _listSeirousVoteBtn = [];
-    private readonly List<GUI3DTextureBase> _listYellRecoverBtn = [];
-    private readonly List<GUI3DTextureBase> _listNoEntryBtn = [];
-    private readonly List<GUI3DTextBase> _listYellCountNum = [];
+    private readonly List<GUI3DTextureBase> _listVoteButton = [];
+    private readonly List<GUI3DTextureBase> _listSeirousVoteButton = [];
+    private readonly List<GUI3DTextureBase> _listYellRecoverButton = [];
+    private readonly List<GUI3DTextureBase> _listNoEntryButton = [];
+    private readonly List<GUI3DTextBase> _listYellCount = [];
     private readonly List<GUI3DTextureBase> _listYellHeart = [];
 
     private DragList? _strip;
-    private int _listStartIdx;
-    private int _myIdx = -1, _myCoupleIdx = -1;
+    private int _listStartIndex;
+    private int _myIndex = -1, _myCoupleIndex = -1;
 
     /// <summary>The row on the page of the entrant last yelled for, whose heart hops; -1 for none.</summary>
-    private int _listIdx = -1;
+    private int _listIndex = -1;
 
     /// <summary>Whether the strip is built, as it is while the screen is open.</summary>
     public bool Built => _strip is not null;
@@ -84,11 +84,12 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// </summary>
     public GuiView? Clear()
     {
-        (_myIdx, _myCoupleIdx, _listIdx) = (-1, -1, -1);
+        (_myIndex, _myCoupleIndex, _listIndex) = (-1, -1, -1);
         _strip?.Rows.Clear();
         var ahead = ForeseeCard();
         foreach (var list in new System.Collections.IList[]
-            { _listBase, _listVoteBtn, _listSeirousVoteBtn, _listYellRecoverBtn, _listNoEntryBtn, _listYellCountNum,
+            { _listBase, _listVoteButton, _listSeirousVoteButton, _listYellRecoverButton, _listNoEntryButton,
+                _listYellCount,
                 _listYellHeart })
             list.Clear();
         return ahead;
@@ -120,22 +121,22 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// <summary>The heart of the row last yelled for hops on.</summary>
     public void Hop()
     {
-        if (_listIdx >= 0 && _listIdx < _listYellHeart.Count && _listYellHeart[_listIdx].Exists())
-            _listYellHeart[_listIdx].Owner.Get<Jump>()?.UpdateJump();
+        if (_listIndex >= 0 && _listIndex < _listYellHeart.Count && _listYellHeart[_listIndex].Exists())
+            _listYellHeart[_listIndex].Owner.Get<Jump>()?.UpdateJump();
     }
 
     /// <summary>Finds the page's row of the entrant yelled for by its yell button, and where the yell shows.</summary>
     public Vector3? ChooseYellRow(int index)
     {
-        _listIdx = _listVoteBtn.FindIndex(button => button.Id == index);
-        return _listIdx < 0 ? null : FlourishAt(_listVoteBtn[_listIdx]);
+        _listIndex = _listVoteButton.FindIndex(button => button.Id == index);
+        return _listIndex < 0 ? null : FlourishAt(_listVoteButton[_listIndex]);
     }
 
     /// <summary>Finds the page's row of the entrant yelled for seriously, and where the yell shows.</summary>
     public Vector3? ChooseSeriousRow(int index)
     {
-        _listIdx = index - _listStartIdx;
-        return _listSeirousVoteBtn.ElementAtOrDefault(_listIdx) is { } button ? FlourishAt(button) : null;
+        _listIndex = index - _listStartIndex;
+        return _listSeirousVoteButton.ElementAtOrDefault(_listIndex) is { } button ? FlourishAt(button) : null;
     }
 
     /// <summary>
@@ -143,19 +144,19 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// which stand before the buttons and would hide it.
     /// </summary>
     private Vector3 FlourishAt(GUI3DTextureBase button) =>
-        _listYellHeart.ElementAtOrDefault(_listIdx) is { } heart && heart.Position.Z < button.Position.Z
+        _listYellHeart.ElementAtOrDefault(_listIndex) is { } heart && heart.Position.Z < button.Position.Z
             ? button.Position with { Z = heart.Position.Z }
             : button.Position;
 
     /// <summary>The count of the row yelled for takes the new score, and its heart hops.</summary>
     public void ShowScore(int score)
     {
-        if (_listIdx < 0 || _listIdx >= _listYellCountNum.Count)
+        if (_listIndex < 0 || _listIndex >= _listYellCount.Count)
             return;
-        _listYellCountNum[_listIdx].ChangeText($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}");
+        _listYellCount[_listIndex].ChangeText($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}");
         foreach (var heart in _listYellHeart)
             heart.Owner.Get<Jump>()?.ResetY(stopJump: false);
-        _listYellHeart.ElementAtOrDefault(_listIdx)?.Owner.Get<Jump>()?.StartJump();
+        _listYellHeart.ElementAtOrDefault(_listIndex)?.Owner.Get<Jump>()?.StartJump();
     }
 
     /// <summary>
@@ -165,24 +166,24 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// </summary>
     public void SetVoteRecoverActive(bool actFlag)
     {
-        if (_listVoteBtn.Count != _listYellRecoverBtn.Count)
+        if (_listVoteButton.Count != _listYellRecoverButton.Count)
             return;
         var inYellPeriod = entrants.TakesYells;
-        foreach (var (slot, yell) in _listVoteBtn.Index())
+        foreach (var (slot, yell) in _listVoteButton.Index())
         {
             var offered = inYellPeriod && YellOffered(slot);
             yell.ShownIf(offered && actFlag);
-            _listYellRecoverBtn[slot].ShownIf(offered && !actFlag);
+            _listYellRecoverButton[slot].ShownIf(offered && !actFlag);
         }
     }
 
-    private void SetSingleList(bool voteDttmFlag)
+    private void SetSingleList(bool voteTimeFlag)
     {
-        _listStartIdx = 0;
-        entrants.SortLeadUserIDInfo(Player.Id);
+        _listStartIndex = 0;
+        entrants.SortLeadUserIdInfo(Player.Id);
         if (Player.PartnerUserId >= 0)
-            entrants.SortLeadUserIDInfo(Player.PartnerUserId);
-        _listStartIdx = entrants.PagesOnDevice ? entrants.Page * ContestEntrants.UsersPerPage : 0;
+            entrants.SortLeadUserIdInfo(Player.PartnerUserId);
+        _listStartIndex = entrants.PagesOnDevice ? entrants.Page * ContestEntrants.UsersPerPage : 0;
         var shown = entrants.ShownSingles().ToList();
         var card = SingleCard;
         var lead = SingleLead(shown.Count);
@@ -190,10 +191,10 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var coupleContest = entrants.EntryUnit == AvaconEntryUnitKind.Couple;
         foreach (var (slot, user) in shown.Index())
         {
-            var index = _listStartIdx + slot;
+            var index = _listStartIndex + slot;
             var own = user.UserId == Player.Id;
             if (own)
-                _myIdx = slot;
+                _myIndex = slot;
             var cell = CardAt(slot, card, SingleGap, lead);
             var plate = AddPlate(cell).Named($"Card{user.UserId}");
             _strip!.Attach(plate, () => taps.Preview(user));
@@ -213,45 +214,45 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             heart.Moved(countShift, 0);
             number.Moved(countShift, 0);
 
-            yell.ShownIf(!(underVoter && coupleContest) && entrants.TicketNum > 0 && !(underVoter && !user.Entry)
-                && voteDttmFlag && !own);
-            serious?.ShownIf(voteDttmFlag && !(underVoter && (coupleContest || !user.Entry)));
-            refill.ShownIf(entrants.TicketNum < 1 && !(underVoter && !user.Entry) && voteDttmFlag && !own);
-            badge.ShownIf(!(underVoter && coupleContest) && !user.Entry && voteDttmFlag);
+            yell.ShownIf(!(underVoter && coupleContest) && entrants.TicketCount > 0 && !(underVoter && !user.Entry)
+                && voteTimeFlag && !own);
+            serious?.ShownIf(voteTimeFlag && !(underVoter && (coupleContest || !user.Entry)));
+            refill.ShownIf(entrants.TicketCount < 1 && !(underVoter && !user.Entry) && voteTimeFlag && !own);
+            badge.ShownIf(!(underVoter && coupleContest) && !user.Entry && voteTimeFlag);
             var counted = !(underVoter && !coupleContest && !user.Entry);
             count.ShownIf(counted);
             heart.ShownIf(counted);
             number.ShownIf(counted);
             badge.Id = index;
-            _listNoEntryBtn.Add(badge);
+            _listNoEntryButton.Add(badge);
         }
     }
 
     /// <summary>The page of a couple contest: husband and wife side by side in one frame, yelled for as one.</summary>
-    private void SetCoupleList(bool voteDttmFlag)
+    private void SetCoupleList(bool voteTimeFlag)
     {
         entrants.CheckCoupleUserIsActive();
-        entrants.SortLeadMyCoupleInfo(Player.CoupleIdx);
-        _listStartIdx = entrants.PagesOnDevice ? entrants.Page * ContestEntrants.CouplesPerPage : 0;
+        entrants.SortLeadMyCoupleInfo(Player.CoupleIndex);
+        _listStartIndex = entrants.PagesOnDevice ? entrants.Page * ContestEntrants.CouplesPerPage : 0;
         var card = CoupleCard;
         var single = SingleCard;
         var underVoter = entrants.Filter == VoteFilterKind.Voter;
         foreach (var (slot, couple) in entrants.ShownCouples().ToList().Index())
         {
-            var index = _listStartIdx + slot;
-            var own = Player.CoupleIdx != -1 && couple.CoupleIdx == Player.CoupleIdx;
+            var index = _listStartIndex + slot;
+            var own = Player.CoupleIndex != -1 && couple.CoupleIndex == Player.CoupleIndex;
             if (own)
-                _myCoupleIdx = slot;
+                _myCoupleIndex = slot;
             var cell = CardAt(slot, card, CoupleGap);
             _listBase.Add(cell.Picture("null", Place.Center).Sized(card));
             foreach (var (part, corner) in new[] { (CoupleRole.Husband, HusbandCorner), (CoupleRole.Wife, WifeCorner) })
             {
-                if (entrants.Member(couple.CoupleIdx, part) is { } member)
+                if (entrants.Member(couple.CoupleIndex, part) is { } member)
                     SetCoupleAvatar(cell, member, corner, single);
             }
 
-            var frame = cell.Nearer(4).Fill("parts_frame_001").Named($"Couple{couple.CoupleIdx}");
-            _strip!.Attach(frame, () => taps.PreviewCouple(couple.CoupleIdx));
+            var frame = cell.Nearer(4).Fill("parts_frame_001").Named($"Couple{couple.CoupleIndex}");
+            _strip!.Attach(frame, () => taps.PreviewCouple(couple.CoupleIndex));
 
             var below = cell.Nearer(6);
             var (yell, serious, refill, across) = AddYellButtons(below, index, own, Anchor.MiddleCenter, 0.95f,
@@ -260,22 +261,22 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             AddYellCount(below.Nearer(), couple.Score, own ? -0.55f * across : -across, 0, 0.34f, 0.01f,
                 plateY: cell.Point(Place.Center).Y - 0.52f * card.Y);
 
-            yell.ShownIf(entrants.TicketNum > 0 && !underVoter && voteDttmFlag && !own);
-            serious?.ShownIf(!underVoter && voteDttmFlag);
-            refill.ShownIf(entrants.TicketNum < 1 && !underVoter && voteDttmFlag && !own);
+            yell.ShownIf(entrants.TicketCount > 0 && !underVoter && voteTimeFlag && !own);
+            serious?.ShownIf(!underVoter && voteTimeFlag);
+            refill.ShownIf(entrants.TicketCount < 1 && !underVoter && voteTimeFlag && !own);
         }
     }
 
     /// <summary>Whether a slot of the page may take a yell at all, whatever the yells left.</summary>
     private bool YellOffered(int slot)
     {
-        if (slot == (entrants.IsCoupleList ? _myCoupleIdx : _myIdx))
+        if (slot == (entrants.IsCoupleList ? _myCoupleIndex : _myIndex))
             return false;
         if (entrants.IsCoupleList)
             return entrants.Filter != VoteFilterKind.Voter;
         if (entrants.Filter != VoteFilterKind.Voter)
             return true;
-        var user = entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIdx + slot);
+        var user = entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIndex + slot);
         return entrants.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
     }
 
@@ -352,8 +353,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
         var refill = YellButton(below, "button_407", anchor, taps.Refill).Named($"Refill{index}");
         (yell.Id, refill.Id) = (index, 0);
-        _listVoteBtn.Add(yell);
-        _listYellRecoverBtn.Add(refill);
+        _listVoteButton.Add(yell);
+        _listYellRecoverButton.Add(refill);
         return (yell, serious, refill, across);
     }
 
@@ -365,7 +366,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             .Named($"SeriousYell{index}");
         serious.Owner.MoveTo(yell.Position.XY() + new Vector2(shift, 0));
         serious.Id = index;
-        _listSeirousVoteBtn.Add(serious);
+        _listSeirousVoteButton.Add(serious);
         return serious;
     }
 
@@ -386,7 +387,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var heart = onCount.Picture("parts_184", Place.Center.Plus(-heartShift * count.Width,
             -heartDrop * count.Height));
         heart.Owner.Add<Jump>().RestY = heart.Owner.LocalPosition.Y;
-        _listYellCountNum.Add(number);
+        _listYellCount.Add(number);
         _listYellHeart.Add(heart);
         return (count, heart, number);
     }

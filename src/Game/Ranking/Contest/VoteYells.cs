@@ -15,10 +15,10 @@ public sealed class VoteYells(
     Action reload, Action leave)
 {
     /// <summary>The index in the list of the entrant or couple tapped.</summary>
-    private int _selectListIdx;
+    private int _selectListIndex;
 
     /// <summary>Where the yell's effect plays: the button tapped.</summary>
-    private Vector3 _effectPos;
+    private Vector3 _effectPosition;
 
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
     public YellPopups Popups => field ??= new YellPopups(host.Owner, new YellHost(host.MarriageLevelUpPop)
@@ -36,7 +36,7 @@ public sealed class VoteYells(
 
     public void OnVoteCouple(int index) =>
         Yell(index, entrants.EntryCoupleInfoList.ElementAtOrDefault(index) is { } couple
-            ? (couple.CoupleIdx, () => OpenBeginnerNotice(null, couple))
+            ? (couple.CoupleIndex, () => OpenBeginnerNotice(null, couple))
             : null);
 
     /// <summary>Paid in diamonds, after a question, and counted as several yells.</summary>
@@ -55,8 +55,8 @@ public sealed class VoteYells(
 
         if (strip.ChooseSeriousRow(index) is not { } at)
             return;
-        _effectPos = at;
-        var target = couple?.CoupleIdx ?? user!.UserId;
+        _effectPosition = at;
+        var target = couple?.CoupleIndex ?? user!.UserId;
         SeriousYellConfirm.Ask(entrants.SeriousYell, () => RequestVote(target, serious: true));
     }
 
@@ -81,14 +81,14 @@ public sealed class VoteYells(
 
         if (strip.ChooseYellRow(index) is not { } at)
             return;
-        _effectPos = at;
+        _effectPosition = at;
         RequestVote(aim.Id, serious: false);
     }
 
     private void Choose(int index)
     {
         SoundPlayer.PlaySE("tap");
-        _selectListIdx = index;
+        _selectListIndex = index;
     }
 
     /// <summary>Shows a beginner whom they tried to cheer, and from which level yells can be sent.</summary>
@@ -96,7 +96,8 @@ public sealed class VoteYells(
     {
         IReadOnlyList<OtherUser> shown = couple is null
             ? user is null ? [] : [user]
-            : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part => entrants.Member(couple.CoupleIdx, part))
+            : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part =>
+                entrants.Member(couple.CoupleIndex, part))
                 .OfType<AvaconEntryUserInfo>()];
         Popups.LevelNotice.Disp(shown, couple: couple is not null);
     }
@@ -107,17 +108,17 @@ public sealed class VoteYells(
         var contest = new FarmContestInfo
         {
             ContestId = entrants.Contest.Id,
-            Ticket = entrants.TicketNum,
+            Ticket = entrants.TicketCount,
             TicketPrice = entrants.TicketPrice,
         };
         Popups.Recover.Disp(contest, () =>
         {
-            if (contest.Ticket == entrants.TicketNum)
+            if (contest.Ticket == entrants.TicketCount)
                 return;
-            entrants.TicketNum = contest.Ticket;
+            entrants.TicketCount = contest.Ticket;
             Shell.LoadMaskActive(false);
-            frame.SetVoteTicketNumText();
-            if (entrants.TicketNum >= 1)
+            frame.ShowVoteTicketCount();
+            if (entrants.TicketCount >= 1)
                 strip.SetVoteRecoverActive(true);
         }, entrants.Contest.Name, noTapSound: "back");
     }
@@ -143,7 +144,7 @@ public sealed class VoteYells(
 
     private void OnVoted(VoteAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
         {
             Shell.LoadMaskActive(false);
@@ -152,15 +153,15 @@ public sealed class VoteYells(
             return;
         }
 
-        Popups.Effect.Disp(_effectPos, LayerName.IgnoreRaycast);
+        Popups.Effect.Disp(_effectPosition, LayerName.IgnoreRaycast);
         if (answer.Tickets is { } tickets)
-            entrants.TicketNum = tickets;
+            entrants.TicketCount = tickets;
         var added = answer.Score ?? 0;
         int? score = entrants.IsCoupleList
-            ? entrants.EntryCoupleInfoList.ElementAtOrDefault(_selectListIdx) is { } couple
+            ? entrants.EntryCoupleInfoList.ElementAtOrDefault(_selectListIndex) is { } couple
                 ? couple.Score += added
                 : null
-            : entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIdx) is { } user
+            : entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIndex) is { } user
                 ? user.Score += added
                 : null;
         if (score is { } counted)
@@ -170,10 +171,10 @@ public sealed class VoteYells(
         if (GameData.Gains.KlevelInfo.Klevel >= 1)
             SoundPlayer.PlaySE("present");
         host.MarriageLevelUpPop.ReportGains(() => { });
-        frame.SetVoteTicketNumText();
+        frame.ShowVoteTicketCount();
         Shell.LoadMaskActive(false);
         SceneChanges.LoadScreenIndicator(false);
-        if (entrants.TicketNum <= 0)
+        if (entrants.TicketCount <= 0)
             strip.SetVoteRecoverActive(false);
     }
 }

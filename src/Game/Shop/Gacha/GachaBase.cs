@@ -41,7 +41,7 @@ public sealed class GachaBase : MenuScene
     /// <summary>The gacha whose draw button was tapped last, and which button it was.</summary>
     public int GachaConfirmId { get; set; }
 
-    public GachaBtnKind GachaBtnKind { get; set; } = GachaBtnKind.Product0;
+    public GachaButtonKind GachaButtonKind { get; set; } = GachaButtonKind.Product0;
 
     /// <summary>Opens the scene afresh, as after a call that failed.</summary>
     public static void ReloadScene() => SceneChanges.ChangeScene(SceneName.Gacha);

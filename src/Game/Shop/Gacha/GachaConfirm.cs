@@ -144,7 +144,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     private void OnDraw(DrawAnswer answer)
     {
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestGachaExec ok");
         SceneChanges.LoadScreenIndicator(true);
         Hide();

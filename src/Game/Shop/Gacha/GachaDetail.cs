@@ -50,10 +50,10 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         var top = list.Rows.Part(view.Size, Place.At(0, 1), Anchor.UpperLeft);
         var sampled = gacha.InteriorSampleId >= 0;
         var picture = list.Attach(top.Fill(sampled ? "null" : "gacha_null").Named($"parentDetailTop_{gacha.Id}"));
-        var step = gacha.Type == GachaInfo.TypeStepUp ? gacha.TopImgId : -1;
+        var step = gacha.Type == GachaInfo.TypeStepUp ? gacha.TopImageId : -1;
         if (sampled)
             sample.Show(top, gacha);
-        else if (gacha.Type != GachaInfo.TypeStepUp || gacha.TopImgId >= 0)
+        else if (gacha.Type != GachaInfo.TypeStepUp || gacha.TopImageId >= 0)
             picture.SetDlGachaDetailTopTexture(gacha.Id, step, gacha.PeriodId, gacha.ImageVersion);
 
         // A sample room stands in front of the picture's plane, and what comes after stands in front of the room.
@@ -88,8 +88,8 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         var wanted = gacha.Outfit.ItemIds.Count > 0 || gacha.InteriorSampleId >= 0;
         if (gacha.Type == GachaInfo.TypeStepUp)
         {
-            if (gacha.FontImgId >= 0)
-                font.SetDlGachaDetailTopFontTexture(gacha.Id, gacha.FontImgId, gacha.PeriodId, wanted,
+            if (gacha.FontImageId >= 0)
+                font.SetDlGachaDetailTopFontTexture(gacha.Id, gacha.FontImageId, gacha.PeriodId, wanted,
                     gacha.ImageVersion);
         }
         else
@@ -140,19 +140,19 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     {
         var prizes = _detailList!.Attach(top.Button("btn_look", Place.At(0, 0), "tap", OnDetailPrizeTap,
             Anchor.LowerLeft).Moved(6, 6).Named("gachaPrizeBtn"), OnDetailPrizeTap);
-        if (gacha.ShareMode >= 1 && gacha.ShareImgPath != "")
+        if (gacha.ShareMode >= 1 && gacha.ShareImagePath != "")
         {
             // Its centre stands its own width beyond the prize button's right edge.
-            var share = top.Button("btn_share", Place.At(0, 0).Plus(6 + prizes.Width, 6), "tap", OnShareBtnTap,
+            var share = top.Button("btn_share", Place.At(0, 0).Plus(6 + prizes.Width, 6), "tap", OnShareButtonTap,
                 Anchor.LowerCenter).Named("gachaShareBtn");
-            _detailList.Attach(share.Moved(share.Width, 0), OnShareBtnTap);
+            _detailList.Attach(share.Moved(share.Width, 0), OnShareButtonTap);
         }
 
         var badgeAt = top.Point(Place.At(0, 0).Plus(6, 6 + prizes.Height));
-        if (gacha.TicketNum >= 1)
+        if (gacha.TicketCount >= 1)
         {
-            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.TicketNum);
-            badge.SetDlGachaTicketBGTexture(gacha.TicketId, gacha.ImageVersion);
+            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.TicketCount);
+            badge.SetDlGachaTicketBackgroundTexture(gacha.TicketId, gacha.ImageVersion);
         }
         else if (UserData.Algt >= 1 && TakesLimitedTickets(gacha))
         {
@@ -195,7 +195,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     }
 
     private static bool LimitReached(GachaInfo gacha) =>
-        gacha.Type == GachaInfo.TypeStepUp && gacha.LoopLimitType is 1 or 2 && gacha.LoopCnt >= gacha.LoopLimitNum;
+        gacha.Type == GachaInfo.TypeStepUp && gacha.LoopLimitType is 1 or 2 && gacha.LoopCount >= gacha.LoopLimitCount;
 
     /// <summary>The player as they would look in the outfit, so that the parts stand on a body.</summary>
     private static UserWearAvatar Dressed(UserWearAvatar outfit)
@@ -223,12 +223,12 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     }
 
     /// <summary>Shares the gacha's picture with a tag of its name.</summary>
-    private void OnShareBtnTap()
+    private void OnShareButtonTap()
     {
         SoundPlayer.PlaySE("tap");
         var gacha = lineup.Chosen;
-        UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImgPath}\n";
-        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewBtn.Twitter);
+        UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImagePath}\n";
+        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewButton.Twitter);
     }
 
     private void OnDetailPrizeTap()
@@ -239,7 +239,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         {
             SceneChanges.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");
-            Shell.LoadAndServerObjActive(false);
+            Shell.LoadAndServerObjectActive(false);
             List<GachaPrizeInfo> prizes = [.. answer.Items.Select(GachaPrizeInfo.From)];
             List<RarityChance> rarities = [.. answer.Rarities];
             scene.GachaPrize.SetInfo(prizes, rarities, lineup.All);

@@ -17,7 +17,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
     /// <summary>The gacha lesson's arrow at the ticket's button, while the strip shows it.</summary>
     private AnimControl? _tutoCursor;
 
-    internal sealed record DrawButton(GachaBtnKind Kind, string Picture, int Slot, int Count = 0);
+    internal sealed record DrawButton(GachaButtonKind Kind, string Picture, int Slot, int Count = 0);
 
     /// <summary>What the gachas' answer fills here.</summary>
     public GuiView? Filled => _strip;
@@ -43,7 +43,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
             };
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
-            if (kind == GachaBtnKind.Ticket && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
+            if (kind == GachaButtonKind.Ticket && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
                 _tutoCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
             {
@@ -63,26 +63,26 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
         if (gacha.Type != GachaInfo.TypeProducts)
         {
             var steps = gacha.StepDataList;
-            var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
+            var open = gacha.LoopLimitType == 0 || gacha.LoopCount < gacha.LoopLimitCount;
             if (steps.Count >= 1 && open && steps[0].PrizeNum == 1)
-                buttons.Add(new(GachaBtnKind.Step0, Look(steps[0].PaymentType, false), 0));
+                buttons.Add(new(GachaButtonKind.Step0, Look(steps[0].PaymentType, false), 0));
             if (steps.Count >= 2 && open && steps[1].PrizeNum >= 2)
-                buttons.Add(new(GachaBtnKind.Step1, Look(steps[1].PaymentType, true), 1, steps[1].PrizeNum));
+                buttons.Add(new(GachaButtonKind.Step1, Look(steps[1].PaymentType, true), 1, steps[1].PrizeNum));
             if (algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1)
-                buttons.Add(new(GachaBtnKind.StepLimitTicket, "btn_gacha_limit", 2));
+                buttons.Add(new(GachaButtonKind.StepLimitTicket, "btn_gacha_limit", 2));
             return buttons;
         }
 
         var products = gacha.ProductList;
         static bool Payable(GachaProduct product) => product.Price >= 1 || product.Algt <= 0;
         if (products.Count >= 1 && Payable(products[0]))
-            buttons.Add(new(GachaBtnKind.Product0, Look(products[0].PaymentType, false), 0));
+            buttons.Add(new(GachaButtonKind.Product0, Look(products[0].PaymentType, false), 0));
         if (products.Count >= 2 && Payable(products[1]))
-            buttons.Add(new(GachaBtnKind.Product1, Look(products[1].PaymentType, true), 1, products[1].PrizeNum));
-        if (gacha.TicketNum >= 1)
-            buttons.Add(new(GachaBtnKind.Ticket, "btn_gacha_ticket", 2));
+            buttons.Add(new(GachaButtonKind.Product1, Look(products[1].PaymentType, true), 1, products[1].PrizeNum));
+        if (gacha.TicketCount >= 1)
+            buttons.Add(new(GachaButtonKind.Ticket, "btn_gacha_ticket", 2));
         else if (algt >= 1 && products.Count >= 1 && products[0].Algt >= 1)
-            buttons.Add(new(GachaBtnKind.LimitTicket, "btn_gacha_limit", 2));
+            buttons.Add(new(GachaButtonKind.LimitTicket, "btn_gacha_limit", 2));
         return buttons;
     }
 
@@ -93,7 +93,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
             arrow.Owner.SetActive(true);
     }
 
-    private void OnGacha(GachaBtnKind kind)
+    private void OnGacha(GachaButtonKind kind)
     {
         _tutoCursor?.Owner.SetActive(false);
         SceneChanges.LoadScreenIndicator(true);
@@ -102,24 +102,24 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
         var (product, step) = (new GachaProduct { Name = "" }, new GachaStep());
         switch (kind)
         {
-            case GachaBtnKind.Product0 or GachaBtnKind.LimitTicket:
+            case GachaButtonKind.Product0 or GachaButtonKind.LimitTicket:
                 product = gacha.ProductList[0];
                 break;
-            case GachaBtnKind.Product1:
+            case GachaButtonKind.Product1:
                 product = gacha.ProductList[1];
                 break;
-            case GachaBtnKind.Step0 or GachaBtnKind.StepLimitTicket:
+            case GachaButtonKind.Step0 or GachaButtonKind.StepLimitTicket:
                 step = gacha.StepDataList[0];
                 break;
-            case GachaBtnKind.Step1:
+            case GachaButtonKind.Step1:
                 step = gacha.StepDataList[1];
                 break;
         }
 
         scene.GachaConfirmId = gacha.Id;
-        scene.GachaBtnKind = kind;
-        var ticket = kind == GachaBtnKind.Ticket;
-        var algt = kind is GachaBtnKind.LimitTicket or GachaBtnKind.StepLimitTicket;
+        scene.GachaButtonKind = kind;
+        var ticket = kind == GachaButtonKind.Ticket;
+        var algt = kind is GachaButtonKind.LimitTicket or GachaButtonKind.StepLimitTicket;
         scene.GachaConfirm.SetInfo(gacha, [product], [step], ticket, algt, GachaConfirm.Phase.Main);
     }
 }

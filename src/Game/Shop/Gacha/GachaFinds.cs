@@ -66,7 +66,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
         list.Attach(row.Fill("window_bighit").Named("listLogBG"));
         var near = row.Nearer();
         var face = row.Height * 0.7f;
-        near.Picture("parts_017", (0.135, 0.5)).Sized(face, face).Tinted(SceneObjects.GetSexBGColor(sex))
+        near.Picture("parts_017", (0.135, 0.5)).Sized(face, face).Tinted(SceneObjects.GetSexBackgroundColor(sex))
             .Named("listFaceBG");
         near.Nearer().Picture("null", (0.135, 0.5)).Sized(face, face).Named($"listFace{log.UserId}")
             .SetUserAvatarTexture(log.UserId, drawer?.Avatar.Hash ?? "", TextureSizeKind.S, sex);
@@ -76,7 +76,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
             .SetItemImageTexture(null, (ItemKind)log.ItemKind, log.ItemId, TextureSizeKind.S);
         var tab = near.Picture("gacha_tab_null", Place.At(0.595, 0.5).Plus(0, row.Height * 0.035f));
         tab.Sized(row.Height * 0.74f * tab.Width / tab.Height * 1.08f, row.Height * 0.74f);
-        list.Attach(tab.Named($"listLogBtn_{log.GachaId}"), () => OnDetailBtn(log.GachaId))
+        list.Attach(tab.Named($"listLogBtn_{log.GachaId}"), () => OnDetailButton(log.GachaId))
             .SetDlGachaTabTexture(log.GachaId, 0, 0, lineup.Chosen.ImageVersion);
         near.Text(DateTexts.GetLastLoginTimeText(log.DrawnAt), 40, (0.88, 0.5), color: Color.Black)
             .Wrapped(row.Width * 0.14f);
@@ -85,7 +85,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
     }
 
     /// <summary>Another gacha's button in the list selects that gacha, as its tab would.</summary>
-    private void OnDetailBtn(int id)
+    private void OnDetailButton(int id)
     {
         if (id == GameData.Navigation.GachaKind || !lineup.Has(id))
             return;

@@ -76,7 +76,7 @@ public sealed class GachaMain : GuiScreen
                     ShowOncePainted(() =>
                     {
                         CurrentPhase = Phase.Update;
-                        Shell.LoadAndServerObjActive(false);
+                        Shell.LoadAndServerObjectActive(false);
                         Shell.LoadMaskActive(false);
                     });
                 });
@@ -100,9 +100,10 @@ public sealed class GachaMain : GuiScreen
         view.Button("button_cmd_005", (0.9225, 0.4245), "tap", Destinations.GoldShop, scale: 1.2f);
         ShopButton(view, "button_cmd_004", 0.5531, ShopKind.Charge, lesson);
         ShopButton(view, "button_cmd_003", 0.6765, ShopKind.NoCharge, lesson);
-        var algtShopBtn = view.Button("button_400", (0.9225, 0.2959), "tap", () => Destinations.ShopOf(ShopKind.Ticket),
+        var algtShopButton = view.Button("button_400", (0.9225, 0.2959), "tap", () =>
+            Destinations.ShopOf(ShopKind.Ticket),
             scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
-        view.Bind(() => algtShopBtn.Shown = _algtItemFlag);
+        view.Bind(() => algtShopButton.Shown = _algtItemFlag);
 
         _tabs.Build(view);
         _detail.Build(view);
@@ -175,7 +176,7 @@ public sealed class GachaMain : GuiScreen
         _algtItemFlag = answer.AlgtItem;
 
         HideAnswer();
-        SetSelectTab();
+        ResetFilters();
         _tabs.ShowTabs();
         if (Player.InTutorial)
         {
@@ -183,7 +184,7 @@ public sealed class GachaMain : GuiScreen
             ShowOncePainted(() =>
             {
                 ChangePhase(Phase.Update);
-                Shell.LoadAndServerObjActive(false);
+                Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);
             });
         }
@@ -197,7 +198,7 @@ public sealed class GachaMain : GuiScreen
     }
 
     /// <summary>Settles the filters and the chosen gacha, and marks the filters.</summary>
-    private void SetSelectTab()
+    private void ResetFilters()
     {
         _lineup.Filter(selectFlag: false);
         _tabs.ShowFilters();
@@ -207,7 +208,7 @@ public sealed class GachaMain : GuiScreen
     private void Choose(int id)
     {
         _lineup.Select(id);
-        SetSelectTab();
+        ResetFilters();
         _tabs.ShowTabs();
         Reselected();
     }

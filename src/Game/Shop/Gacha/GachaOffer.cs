@@ -32,8 +32,8 @@ public sealed partial record GachaOffer(
         var s0 = steps[0];
         var (use, hold, first, second) = gacha.Type switch
         {
-            GachaInfo.TypeProducts when ticket => (Ticket, $"{gacha.TicketNum}枚", "1回 : 1枚",
-                gacha.TicketNum >= 2 ? Tickets(gacha.TicketNum) : -1),
+            GachaInfo.TypeProducts when ticket => (Ticket, $"{gacha.TicketCount}枚", "1回 : 1枚",
+                gacha.TicketCount >= 2 ? Tickets(gacha.TicketCount) : -1),
             GachaInfo.TypeProducts when algt => (LimitedTicket, $"{held}枚", "1回 : 1枚",
                 held >= 2 && !IsLimited(p0) ? Tickets(held) : -1),
             GachaInfo.TypeProducts => (Currency(p0.PaymentType), Held(p0.PaymentType),
@@ -49,7 +49,7 @@ public sealed partial record GachaOffer(
             return new("使用 : ", "所持数 : ", "", -1, false, false, null, OfferButtons.None);
 
         var prices = second >= 1 ? $"{first}\n{SecondLine(gacha, products, steps, ticket, algt, second)}" : first;
-        var showsSecond = gacha.Type == GachaInfo.TypeProducts && ticket ? gacha.TicketNum >= 2
+        var showsSecond = gacha.Type == GachaInfo.TypeProducts && ticket ? gacha.TicketCount >= 2
             : gacha.Type == GachaInfo.TypeProducts && algt ? held >= 2 && second >= 2
             : gacha.Type == GachaInfo.TypeStepUp && algt ? held >= 2
             : second >= 1;
@@ -57,7 +57,7 @@ public sealed partial record GachaOffer(
             ? (p0.PaymentType, p0.Price, p0.Algt)
             : (s0.PaymentType, s0.Price, s0.Algt);
         var firstLocked = gacha.Type == GachaInfo.TypeProducts && ticket && Player.InTutorial
-            && gacha.TicketNum >= 2;
+            && gacha.TicketCount >= 2;
         return new($"使用 : {use}", $"所持数 : {hold}", prices, second, showsSecond, firstLocked,
             ShortageOf(record, algt && !ticket), OfferButtons.Draw);
     }

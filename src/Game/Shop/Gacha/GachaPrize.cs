@@ -56,7 +56,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         : x.No.CompareTo(y.No);
 
     /// <summary>A prize's sub-kind, and what sets it apart: an object's harvest bonus, or a count.</summary>
-    public static string GetGachaPrizeExplain(ItemKind kind, int itemId, int itemNum)
+    public static string GetGachaPrizeExplain(ItemKind kind, int itemId, int itemCount)
     {
         var label = ItemNames.GetItemKindName(kind, itemId);
         switch (kind)
@@ -72,7 +72,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 };
             case ItemKind.Item or ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt
                 or ItemKind.GoldChip:
-                return label + ItemNames.GetItemNum(kind, itemNum);
+                return label + ItemNames.GetItemCount(kind, itemCount);
             default:
                 return label;
         }
@@ -83,14 +83,14 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         view.Picture("parts_131", (0.5, 0.95), scale: 1.2f);
         view.Button("button_266", (0.7, 0.09), "tap", OnExplain);
         view.CloseButton((0.3, 0.09), Hide);
-        var pageBG = view.Picture("parts_127_0", (0.91, 0.92), scale: 0.8f);
-        var page = view.Over(pageBG).Nearer().Text(() => _pager.Label, 45, Place.Center, color: Color.Black);
-        var prevBtn = Arrow(view, "button_141", 0.06, -1);
-        var nextBtn = Arrow(view, "button_142", 0.94, 1);
+        var pageBackground = view.Picture("parts_127_0", (0.91, 0.92), scale: 0.8f);
+        var page = view.Over(pageBackground).Nearer().Text(() => _pager.Label, 45, Place.Center, color: Color.Black);
+        var prevButton = Arrow(view, "button_141", 0.06, -1);
+        var nextButton = Arrow(view, "button_142", 0.94, 1);
         view.Bind(() =>
         {
-            (pageBG.Shown, page.Shown) = (_pager.MaxPageNum >= 1, _pager.MaxPageNum >= 1);
-            (prevBtn.Shown, nextBtn.Shown) = (_pager.MaxPageNum >= 2, _pager.MaxPageNum >= 2);
+            (pageBackground.Shown, page.Shown) = (_pager.LastPage >= 1, _pager.LastPage >= 1);
+            (prevButton.Shown, nextButton.Shown) = (_pager.LastPage >= 2, _pager.LastPage >= 2);
         });
         var inner = ScreenLayout.ScreenSize * new Vector2(0.72f, 0.69f);
         view.Frame("b_parts001", inner, (0.5, 0.51));
@@ -113,7 +113,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 if (held < 0)
                     return;
                 if (held == 0 || (held >= RepeatFrom && held % RepeatEvery == 0))
-                    OnBtnPage(view, pages);
+                    OnButtonPage(view, pages);
                 held++;
             },
             OnUp = _ => held = -1,
@@ -122,7 +122,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         return arrow;
     }
 
-    private void OnBtnPage(GuiView view, int pages)
+    private void OnButtonPage(GuiView view, int pages)
     {
         SoundPlayer.PlaySE("tap");
         _pager.Turn(pages);
@@ -164,19 +164,19 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             onPicture.Nearer().Picture("icon_014", (1, 1), Anchor.UpperRight, scale: 0.6f);
         row.Text(NameLine(prize), 36, (0.581, 0.6753), color: Color.Black).Named("listName")
             .ShrunkToFit(row.Width * 0.7f);
-        row.Text(GetGachaPrizeExplain(prize.Kind, prize.Id, prize.Num), 42, (0.5971, 0.3116), color: Color.Black)
+        row.Text(GetGachaPrizeExplain(prize.Kind, prize.Id, prize.Count), 42, (0.5971, 0.3116), color: Color.Black)
             .ShrunkToFit(row.Width * 0.7f);
     }
 
     private static bool IsNew(GachaPrizeInfo prize, DateTime now) =>
-        DateTexts.SetDateTime(prize.NewStDttm) <= now && now < DateTexts.SetDateTime(prize.NewEdDttm);
+        DateTexts.SetDateTime(prize.NewStartsAt) <= now && now < DateTexts.SetDateTime(prize.NewEndsAt);
 
     private static string NameLine(GachaPrizeInfo prize) => prize.Kind switch
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemNum(prize.Kind, prize.Num),
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemCount(prize.Kind, prize.Count),
         ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "限定ガチャチケット",
         ItemKind.ResortFarm => ItemNames.GetItemName(prize.Kind, prize.Id, false, true)
-            + ItemNames.GetItemNum(prize.Kind, prize.Num),
+            + ItemNames.GetItemCount(prize.Kind, prize.Count),
         ItemKind.Field => "",
         _ => ItemNames.GetItemName(prize.Kind, prize.Id, false, true),
     };
@@ -187,8 +187,8 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         int? held = prize.Kind switch
         {
             ItemKind.Crop or ItemKind.Object or ItemKind.Avatar or ItemKind.Item or ItemKind.Interior
-                or ItemKind.Animal or ItemKind.Cage => prize.HaveNum,
-            ItemKind.GachaTicket => _gachaInfoList.Find(gacha => gacha.Id == prize.Id)?.TicketNum ?? 0,
+                or ItemKind.Animal or ItemKind.Cage => prize.HaveCount,
+            ItemKind.GachaTicket => _gachaInfoList.Find(gacha => gacha.Id == prize.Id)?.TicketCount ?? 0,
             ItemKind.CropB or ItemKind.CropA or ItemKind.CropS or ItemKind.ProductB or ItemKind.ProductA
                 or ItemKind.ProductS => ItemValues.HeldCount(prize.Kind, prize.Id),
             ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => UserData.Algt,

@@ -3,8 +3,8 @@ using Wendra.Protocol.Gacha;
 
 namespace Wendra.Game.Shop.Gacha;
 
-/// <summary>One drawn prize as the selling mode sees it: the server's idx, and whether it is chosen.</summary>
-public sealed record SaleItemInfo(int Idx, int ItemId, ItemKind ItemKind)
+/// <summary>One drawn prize as the selling mode sees it: the server's index, and whether it is chosen.</summary>
+public sealed record SaleItemInfo(int Index, int ItemId, ItemKind ItemKind)
 {
     public bool IsActive { get; set; }
 
@@ -30,7 +30,7 @@ public sealed partial class GachaResult
         ("button_up_000_0", EventKind.ObjectFriendship),
     ];
 
-    private void SetList()
+    private void FillList()
     {
         if (_strip is not { } list)
             return;
@@ -85,7 +85,7 @@ public sealed partial class GachaResult
         if (result.Kind == ItemKind.Object)
             AddEffects(onPicture, result.ItemId);
 
-        var sale = _saleItemInfoList.Find(item => item.Idx == result.Idx);
+        var sale = _saleItemInfoList.Find(item => item.Index == result.Idx);
         if (CurrentViewScene != ViewScene.SelectSale || sale is not { Salable: true })
             return;
         var box = card.Nearer(3).Picture(Pictures.Looks("parts_156"), Place.At(0, 1).Plus(BoxInset, -BoxInset),
@@ -102,12 +102,12 @@ public sealed partial class GachaResult
     /// <summary>
     /// The harvest bonus on its badge at the card's foot, right of the rarity and clear of the name and the picture.
     /// </summary>
-    private static void AddHarvestBadge(GuiView card, int tenths, int idx)
+    private static void AddHarvestBadge(GuiView card, int tenths, int index)
     {
         var badge = card.Nearer(2).Picture("parts_thumbnail01", Place.At(0.7, 0.1), scale: 0.75f)
-            .Named($"listHarvestUp_{idx}");
+            .Named($"listHarvestUp_{index}");
         card.Over(badge).Nearer(3).Text($"{tenths * 0.1:F1}%", 28, (0.6, 0.5), color: Color.White)
-            .ChangeFontStyle(bold: true).Named($"listHarvestUpText_{idx}");
+            .ChangeFontStyle(bold: true).Named($"listHarvestUpText_{index}");
     }
 
     /// <summary>The marks of the bonuses that an object gives now, down the picture's right edge.</summary>
@@ -122,11 +122,11 @@ public sealed partial class GachaResult
     /// <summary>A prize's name and count, as each kind is told.</summary>
     private static string NameOf(DrawnPrize result) => result.Kind switch
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemNum(result.Kind, result.ItemNum),
+        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemCount(result.Kind, result.ItemNum),
         ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => $"限定ガチャチケット\n{result.ItemNum}",
         ItemKind.Field => "",
         _ => $"{ItemNames.GetItemName(result.Kind, result.ItemId, false, true)}\n"
-            + ItemNames.GetItemNum(result.Kind, result.ItemNum),
+            + ItemNames.GetItemCount(result.Kind, result.ItemNum),
     };
 
     private void OnSaleChange() => ChangeView(ViewScene.SelectSale);
@@ -137,7 +137,7 @@ public sealed partial class GachaResult
     {
         CurrentViewScene = next;
         _saleItemInfoList.ForEach(item => item.IsActive = false);
-        SetList();
+        FillList();
         Refresh();
     }
 
@@ -150,8 +150,8 @@ public sealed partial class GachaResult
     /// <summary>Asks before the chosen prizes are sold; with none chosen it says so and sends nothing.</summary>
     private void OnSaleYes()
     {
-        var idxs = _saleItemInfoList.Where(item => item.IsActive).Select(item => item.Idx).ToList();
-        if (idxs.Count == 0)
+        var indices = _saleItemInfoList.Where(item => item.IsActive).Select(item => item.Index).ToList();
+        if (indices.Count == 0)
         {
             // The indicator that the tap raised would otherwise go on turning over a screen that waits for nothing.
             SceneChanges.LoadScreenIndicator(false);
@@ -159,6 +159,6 @@ public sealed partial class GachaResult
             return;
         }
 
-        parentBase.GachaSaleConfirm.SetInfo(idxs.Count, idxs);
+        parentBase.GachaSaleConfirm.SetInfo(indices.Count, indices);
     }
 }

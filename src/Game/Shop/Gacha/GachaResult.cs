@@ -65,7 +65,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             if (!IsOpen)
                 return;
             _listed = true;
-            SetList();
+            FillList();
         });
         Api.Call(Calls.GachaList, new(parentBase.GachaConfirmId), OnGachaList,
             afterError: LeaveToTop);
@@ -79,12 +79,12 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         Api.Call(Calls.GachaCommit, new(), OnCommit, afterError: LeaveToTop);
     }
 
-    /// <summary>Sells the prizes of the idx, keeps the rest, and tells the outcome.</summary>
-    public void CommitSale(IReadOnlyList<int> idxs)
+    /// <summary>Sells the prizes at these indices, keeps the rest, and tells the outcome.</summary>
+    public void CommitSale(IReadOnlyList<int> indices)
     {
         CurrentSaleSelect = SaleSelect.Sale;
         // A refused sale leaves its question over the top screen: its yes sends the same sale again.
-        Api.Call(Calls.GachaCommit, new(idxs), OnCommit, afterError: LeaveToTop);
+        Api.Call(Calls.GachaCommit, new(indices), OnCommit, afterError: LeaveToTop);
     }
 
     protected override string LogName => "GachaResult";
@@ -95,22 +95,22 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         var frame = view.Frame("parts_064", new Vector2(view.Width, view.Height * 0.5625f), Place.Center);
         _strip = DragList.Create(view.Over(frame).Nearer(), new DragListShape(ListStart.Left) { BarScale = 1 });
         var lesson = GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha;
-        var gachaBtn = view.Button("button_184", (1, 1), "tap", OnGacha, Anchor.UpperRight).Moved(-8, -8);
-        var oneMoreBtn = view.Over(gachaBtn).Button("button_181", (0, 1), "tap", OnOneMore, Anchor.UpperRight);
-        var receiveBtn = view.Over(oneMoreBtn).Button("button_241", (0, 1), "tap", OnReceive, Anchor.UpperRight);
-        var saleBtn = view.Over(receiveBtn).Button("button_348", (0, 1), "tap", OnSaleChange, Anchor.UpperRight);
-        var allselectBtn = view.Over(receiveBtn).Button("button_349", (0, 1), "tap", OnSaleAllSelect,
+        var gachaButton = view.Button("button_184", (1, 1), "tap", OnGacha, Anchor.UpperRight).Moved(-8, -8);
+        var oneMoreButton = view.Over(gachaButton).Button("button_181", (0, 1), "tap", OnOneMore, Anchor.UpperRight);
+        var receiveButton = view.Over(oneMoreButton).Button("button_241", (0, 1), "tap", OnReceive, Anchor.UpperRight);
+        var saleButton = view.Over(receiveButton).Button("button_348", (0, 1), "tap", OnSaleChange, Anchor.UpperRight);
+        var allselectButton = view.Over(receiveButton).Button("button_349", (0, 1), "tap", OnSaleAllSelect,
             Anchor.UpperRight);
         var below = 0.5 - 0.5625 / 2 - 0.07;
-        var saleYesBtn = view.Button("button_350", (0.75, below), "tap", OnSaleYes);
-        var saleNoBtn = view.Button("button_351", (0.25, below), "cancel", OnSaleCancel);
+        var saleYesButton = view.Button("button_350", (0.75, below), "tap", OnSaleYes);
+        var saleNoButton = view.Button("button_351", (0.25, below), "cancel", OnSaleCancel);
         view.Bind(() =>
         {
             var selling = CurrentViewScene == ViewScene.SelectSale;
-            (allselectBtn.Shown, saleYesBtn.Shown, saleNoBtn.Shown) = (selling && !_sold, selling, selling);
-            saleBtn.Shown = !selling;
-            oneMoreBtn.Shown = !selling && _onceMoreGachaFlag;
-            receiveBtn.Shown = !_sold;
+            (allselectButton.Shown, saleYesButton.Shown, saleNoButton.Shown) = (selling && !_sold, selling, selling);
+            saleButton.Shown = !selling;
+            oneMoreButton.Shown = !selling && _onceMoreGachaFlag;
+            receiveButton.Shown = !_sold;
         });
         var settling = view.Nearer(20).Curtain();
         settling.Renderer.Visible = false;
@@ -121,8 +121,8 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         });
         if (!lesson)
             return;
-        saleBtn.Touchable = gachaBtn.Touchable = false;
-        view.PointAtButton(receiveBtn);
+        saleButton.Touchable = gachaButton.Touchable = false;
+        view.PointAtButton(receiveButton);
         GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaReceive;
     }
 
@@ -142,7 +142,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private void OnGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
 
         // The answer's overlay dims the screen; the cards, once laid out, are not to stay dimmed.
         if (_listed)
@@ -150,7 +150,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         List<GachaInfo> gachas = [.. answer.Gachas.Select(GachaInfo.From)];
         UserData.Algt = answer.Algt;
         _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
-        (_products, _stepDatas, _ticketOffered, _algtFlag) = OnceMore.Of(_info, parentBase.GachaBtnKind,
+        (_products, _stepDatas, _ticketOffered, _algtFlag) = OnceMore.Of(_info, parentBase.GachaButtonKind,
             UserData.Algt);
         _onceMoreGachaFlag = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketOffered);
         Refresh();
@@ -160,7 +160,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");
-        Shell.LoadAndServerObjActive(false);
+        Shell.LoadAndServerObjectActive(false);
         if (CurrentSaleSelect == SaleSelect.Sale)
         {
             parentBase.GachaSaleConfirm.Hide();

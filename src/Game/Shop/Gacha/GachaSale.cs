@@ -3,17 +3,17 @@ namespace Wendra.Game.Shop.Gacha;
 /// <summary>Asks before the chosen prizes are sold.</summary>
 public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
 {
-    private List<int> _idxs = [];
+    private List<int> _indices = [];
     private string _question = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.47291f);
 
-    public void SetInfo(int num, List<int> idxs)
+    public void SetInfo(int count, List<int> indices)
     {
-        _idxs = idxs;
-        _question = num < 2
-            ? $"{num}個のアイテムを\n売りますか？"
-            : $"{num}個のアイテムを\nすべて売りますか？";
+        _indices = indices;
+        _question = count < 2
+            ? $"{count}個のアイテムを\n売りますか？"
+            : $"{count}個のアイテムを\nすべて売りますか？";
         Open();
     }
 
@@ -28,7 +28,7 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnYes : 0");
-        parentBase.GachaResult.CommitSale(_idxs);
+        parentBase.GachaResult.CommitSale(_indices);
     }
 }
 

@@ -7,28 +7,30 @@ namespace Wendra.Game.Shop.Gacha;
 public static class OnceMore
 {
     public static (List<GachaProduct> Products, List<GachaStep> Steps, bool Ticket, bool Algt) Of(
-        GachaInfo gacha, GachaBtnKind kind, int algt)
+        GachaInfo gacha, GachaButtonKind kind, int algt)
     {
         var (products, steps) = (gacha.ProductList, gacha.StepDataList);
         static bool Payable(int price, int ticketCost) => price > 0 || ticketCost <= 0;
-        var open = gacha.LoopLimitType == 0 || gacha.LoopCnt < gacha.LoopLimitNum;
+        var open = gacha.LoopLimitType == 0 || gacha.LoopCount < gacha.LoopLimitCount;
         var normal = gacha.Type == GachaInfo.TypeProducts;
         var stepped = gacha.Type == GachaInfo.TypeStepUp;
         return kind switch
         {
             _ when gacha.Id == -1 => ([], [], false, false),
-            GachaBtnKind.Product0 when normal && products.Count >= 1 && Payable(products[0].Price, products[0].Algt) =>
+            GachaButtonKind.Product0 when normal && products.Count >= 1
+                && Payable(products[0].Price, products[0].Algt) =>
                 ([products[0], .. products.Skip(1).Take(1).Where(p => Payable(p.Price, p.Algt))], [], false, false),
-            GachaBtnKind.Product1 when normal && products.Count >= 2 && Payable(products[1].Price, products[1].Algt) =>
+            GachaButtonKind.Product1 when normal && products.Count >= 2
+                && Payable(products[1].Price, products[1].Algt) =>
                 ([products[1]], [], false, false),
-            GachaBtnKind.Ticket when normal && gacha.TicketNum >= 1 => ([], [], true, false),
-            GachaBtnKind.LimitTicket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>
+            GachaButtonKind.Ticket when normal && gacha.TicketCount >= 1 => ([], [], true, false),
+            GachaButtonKind.LimitTicket when normal && algt >= 1 && products.Count >= 1 && products[0].Algt >= 1 =>
                 ([products[0]], [], false, true),
-            GachaBtnKind.Step0 when stepped && steps.Count >= 1 && open && steps[0].PrizeNum == 1 =>
+            GachaButtonKind.Step0 when stepped && steps.Count >= 1 && open && steps[0].PrizeNum == 1 =>
                 ([], [steps[0], .. steps.Skip(1).Take(1).Where(s => s.PrizeNum >= 2)], false, false),
-            GachaBtnKind.Step1 when stepped && steps.Count >= 2 && open && steps[1].PrizeNum >= 2 =>
+            GachaButtonKind.Step1 when stepped && steps.Count >= 2 && open && steps[1].PrizeNum >= 2 =>
                 ([], [steps[1]], false, false),
-            GachaBtnKind.StepLimitTicket when stepped && algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1 =>
+            GachaButtonKind.StepLimitTicket when stepped && algt >= 1 && steps.Count >= 1 && steps[0].Algt >= 1 =>
                 ([], [.. steps.Select(_ => steps[0])], false, true),
             _ => ([], [], false, false),
         };

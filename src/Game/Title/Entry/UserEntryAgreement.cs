@@ -20,16 +20,16 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         page.SetActive(true);
 
         view.Button(AgreementBack, (0, 1), "tap", OnBack, Anchor.UpperLeft);
-        var nextBtn = NextButton(view, "tap", () => MoveTo(Next));
+        var nextButton = NextButton(view, "tap", () => MoveTo(Next));
         var consentText = frame.Text("利用規約に同意する", 52, (0.5, 0.1));
-        var consentBtn = frame.Over(consentText)
+        var consentButton = frame.Over(consentText)
             .Picture(Pictures.Looks("parts_156"), (0, 0.5), Anchor.MiddleRight).OnTap("tap", OnConsent);
         view.Bind(() =>
         {
             var agreed = ParentBase.AgreementConsentFlag;
-            nextBtn.Touchable = agreed;
-            nextBtn.ChangeTexture(agreed ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
-            consentBtn.ChangeTexture(agreed ? 1 : 0);
+            nextButton.Touchable = agreed;
+            nextButton.ChangeTexture(agreed ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
+            consentButton.ChangeTexture(agreed ? 1 : 0);
         });
 
         void OnBack()

@@ -32,7 +32,7 @@ public sealed class UserEntryBase : Component
 
     protected override void OnStart()
     {
-        Shell.ChangeSceneFarmBGIsActive(SceneName.UserEntry);
+        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.UserEntry);
         SoundPlayer.PlayBGM("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(

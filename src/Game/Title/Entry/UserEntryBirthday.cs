@@ -39,12 +39,12 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
         plate.Text(() => ParentBase.Constellation, 56, (0.4043, 0.2898), color: Color.Red);
         frame.Text("プロフィール画面の生まれた年の表示…", 54, (0.1, 0.3), Anchor.MiddleLeft, color: Color.Red);
         frame.Text("表示/非表示は後でも変更可能です", 52, (0.5, 0.16), color: Color.Red);
-        var westernCalendarOnBtn = frame.Button("button_326", (0.85, 0.3), "tap", OnWestern);
-        var westernCalendarOffBtn = frame.Button("button_327", (0.85, 0.3), "tap", OnWestern);
+        var westernCalendarOnButton = frame.Button("button_326", (0.85, 0.3), "tap", OnWestern);
+        var westernCalendarOffButton = frame.Button("button_327", (0.85, 0.3), "tap", OnWestern);
         view.Bind(() =>
         {
-            westernCalendarOnBtn.Shown = ParentBase.WesternCalendarFlag;
-            westernCalendarOffBtn.Shown = !ParentBase.WesternCalendarFlag;
+            westernCalendarOnButton.Shown = ParentBase.WesternCalendarFlag;
+            westernCalendarOffButton.Shown = !ParentBase.WesternCalendarFlag;
         });
     }
 

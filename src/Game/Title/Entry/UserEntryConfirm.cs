@@ -30,7 +30,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
         // The backdrop shows through the hole in the window picture.
         view.AtDepth(20).Picture("parts_014", (0.8336, 0.4817)).Sized(0.35f * view.Width, 0.8f * view.Height)
-            .Tinted(SceneObjects.GetSexBGColor(ParentBase.UserSex));
+            .Tinted(SceneObjects.GetSexBackgroundColor(ParentBase.UserSex));
         AvatarEdit.Instantiate(view, ParentBase.UserWear, (0.815, 0.05), scale: 0.6f);
         view.Button("button_022", (0.45, 0.2), "ok", OnYes);
         view.Button("button_023", (0.2, 0.2), "back", () => MoveTo(ParentBase.UserEntryBirthday));

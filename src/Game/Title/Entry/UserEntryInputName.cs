@@ -23,8 +23,8 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         view.Over(view.Picture(Bubble, (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
 
         var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.StatusNameMax);
-        var nameBG = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(_tempComment));
-        view.Over(nameBG).Text(() => _tempComment == "" ? EditNameStr : _tempComment, 56, Place.Center).Plain();
+        var nameBackground = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(_tempComment));
+        view.Over(nameBackground).Text(() => _tempComment == "" ? EditNameStr : _tempComment, 56, Place.Center).Plain();
 
         BackButton(view, NameBack, ParentBase.UserEntryAgreement).ShownIf(!isAgain);
         NextButton(view, null, OnNext);

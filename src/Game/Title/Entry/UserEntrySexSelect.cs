@@ -17,11 +17,11 @@ public sealed class UserEntrySexSelect(UserEntryBase entry) : UserEntryPanel(ent
         view = view.Nearer();
         view.Over(view.Picture(HeadingPlate, (0.5, 0.9))).Text("性別を選んでね", 56, Place.Center);
         BackButton(view, SexBack, ParentBase.UserEntryInputName);
-        view.Button(ManLook, (0.27, 0.1), "ok", () => OnBtn(Gender.Man));
-        view.Button(WomanLook, (0.735, 0.1), "ok", () => OnBtn(Gender.Woman));
+        view.Button(ManLook, (0.27, 0.1), "ok", () => OnButton(Gender.Man));
+        view.Button(WomanLook, (0.735, 0.1), "ok", () => OnButton(Gender.Woman));
     }
 
-    private void OnBtn(Gender sex)
+    private void OnButton(Gender sex)
     {
         ParentBase.UserSex = sex;
         MoveTo(Next);

@@ -67,10 +67,10 @@ public sealed class FarmListTests : PlayerFixture
     [Fact]
     public void A_snapshot_restores_every_list_exactly_any_number_of_times()
     {
-        UserData.HaveCrop.Add(new() { CropId = 1, SeedNum = 1, SortUnixTimeCnt = 5 });
-        UserData.HaveObject.Add(new() { ObjectId = 1, NumValue = 1 });
-        UserData.HaveAnimal.Add(new() { Id = 1, Num = 1 });
-        UserData.HaveCage.Add(new() { Id = 1, Num = 1 });
+        UserData.HaveCrop.Add(new() { CropId = 1, SeedCount = 1, SortUnixTimeCount = 5 });
+        UserData.HaveObject.Add(new() { ObjectId = 1, Count = 1 });
+        UserData.HaveAnimal.Add(new() { Id = 1, Count = 1 });
+        UserData.HaveCage.Add(new() { Id = 1, Count = 1 });
         string before = JsonSerializer.Serialize(UserData);
         var snapshot = new FarmSnapshot(UserData);
 

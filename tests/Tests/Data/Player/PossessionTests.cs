@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Player;
 using Wendra.Protocol.Interior;
 
@@ -30,7 +30,7 @@ public sealed class PossessionTests : PlayerFixture
             """);
         SetItems("""{"object": [], "crop": null, "user": {"support_item_cap": "30"}}""");
 
-        Assert.Equal([3, 0, 2, 0], UserData.GetCropNum(Assert.Single(UserData.HaveCrop).CropId));
+        Assert.Equal([3, 0, 2, 0], UserData.GetCropCount(Assert.Single(UserData.HaveCrop).CropId));
         Assert.Equal(2, UserData.CropSlots);
         Assert.Empty(UserData.HaveObject);
         Assert.Equal(30, UserData.User.ItemCap);
@@ -40,7 +40,7 @@ public sealed class PossessionTests : PlayerFixture
         Assert.False(UserData.SubCrop(1, CropRank.A, 3));
         Assert.True(UserData.SubCrop(1, CropRank.A, 2));
         Assert.True(UserData.SetSubCropSeed(1, 1));
-        Assert.Equal([2, 0, 0, 0], UserData.GetCropNum(1));
+        Assert.Equal([2, 0, 0, 0], UserData.GetCropCount(1));
     }
 
     [Fact]
@@ -60,10 +60,10 @@ public sealed class PossessionTests : PlayerFixture
                       {"avatar_item_id": 2, "use_dttm": "2024-01-01 00:00:00", {{Dated}} },
                       {"avatar_item_id": 3, "use_dttm": "2024-01-03 00:00:00", {{Dated}} }]}
             """);
-        UserData.HaveAvatar.Sort(AppUserData.CompareUpdateDttm);
+        UserData.HaveAvatar.Sort(AppUserData.CompareUpdatedAt);
         Assert.Equal(
             [(3, "2024-01-03 00:00:00"), (2, "2024-01-02 00:00:00"), (1, "")],
-            UserData.HaveAvatar.Select(part => (part.AvatarId, part.SortDttm)));
+            UserData.HaveAvatar.Select(part => (part.AvatarId, part.SortTime)));
     }
 
     [Fact]
@@ -74,7 +74,7 @@ public sealed class PossessionTests : PlayerFixture
         Assert.False(UserData.SubObject(1, 2));
         Assert.True(UserData.SubObject(1, 1));
 
-        Assert.Equal([0, 2], UserData.HaveObject.Select(owned => owned.NumValue));
+        Assert.Equal([0, 2], UserData.HaveObject.Select(owned => owned.Count));
         Assert.Equal(1, UserData.ObjectSlots);
         Assert.Equal([false, true, false], Enumerable.Range(1, 3).Select(id => UserData.CanStoreObject(id, cap: 2)));
         Assert.True(UserData.CanStoreObject(3, cap: 3));
@@ -104,19 +104,19 @@ public sealed class PossessionTests : PlayerFixture
     [Fact]
     public void An_index_list_is_sorted_once_for_each_sort_key()
     {
-        var lists = new ItemIdxList();
+        var lists = new ItemIndexList();
         lists.EntrySortFunc(ItemKind.Crop, Sort.RareAsc, (a, b) => a - b);
         lists.EntrySortFunc(ItemKind.Crop, Sort.RareDesc, (a, b) => b - a);
-        lists.SetIdxData(3, CropCategory.None);
-        lists.SetIdxData(1, CropCategory.None);
+        lists.SetIndexData(3, CropCategory.None);
+        lists.SetIndexData(1, CropCategory.None);
         var shown = lists.SetActiveList(CropCategory.None, Sort.RareAsc);
 
-        lists.SetIdxData(2, CropCategory.None);
+        lists.SetIndexData(2, CropCategory.None);
         Assert.Equal([1, 3, 2], lists.SetActiveList(CropCategory.None, Sort.RareAsc));
         lists.ChangeSort(Sort.RareDesc);
         Assert.Equal([3, 2, 1], shown);
 
-        lists.ClearIdxListAll(false);
+        lists.ClearIndexListAll(false);
         Assert.Equal(0, lists.GetListCountFromKind(ItemKind.Crop));
         Assert.Throws<InvalidOperationException>(() => lists.ChangeCategory(ItemKind.Crop, 0));
     }

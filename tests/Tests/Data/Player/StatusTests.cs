@@ -14,7 +14,7 @@ public sealed class StatusTests : PlayerFixture
             """));
         var me = UserData.User;
         Assert.Equal((7, "はな", 12, Gender.Woman, 5000000000), (me.Id, me.Name, me.Ap, me.Sex, me.Gold));
-        Assert.Equal(86400, me.ApUpdateDttm);
+        Assert.Equal(86400, me.ApUpdatedAt);
         Assert.False(me.InTutorial);
 
         UserData.Answers.SetUserParam(Figures("""{"user_param": null}"""));
@@ -23,14 +23,14 @@ public sealed class StatusTests : PlayerFixture
         UserData.Answers.SetUserParam(Figures("""
             {"user_param": {"couple_idx": null, "flag": 2, "ap_update_dttm": "0000-00-00 00:00:00"}}
             """));
-        Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIdx, me.ApUpdateDttm));
+        Assert.Equal((0, "", 0, -1, -9 * 3600), (me.Id, me.Name, me.Gold, me.CoupleIndex, me.ApUpdatedAt));
         Assert.True(me.InTutorial);
 
         // HP is not counted from 1970 when the time comes without its seconds; an empty time is the far past.
         UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": "1970-01-02 09:00"}}"""));
-        Assert.Equal(-9 * 3600, me.ApUpdateDttm);
+        Assert.Equal(-9 * 3600, me.ApUpdatedAt);
         UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
-        Assert.Equal(-9 * 3600 + 3660, me.ApUpdateDttm);
+        Assert.Equal(-9 * 3600 + 3660, me.ApUpdatedAt);
     }
 
     private static PlayerFigures? Figures(string answer) => Json(answer).Deserialize(WireContext.Wire.Envelope)!.Player;
@@ -61,7 +61,7 @@ public sealed class StatusTests : PlayerFixture
         UserData.Answers.SetApiGetProfile(
             Calls.UserProfile.ReadAnswer(answer, WireContext.Wire), shown, wear, isGdata: true);
 
-        Assert.Equal(expected, shown.BirthDttm);
+        Assert.Equal(expected, shown.Birthday);
         Assert.Equal(userId == 1 ? 55 : 0, UserData.User.Code);
         Assert.Equal([3, 1], wear.ItemIds);
         Assert.Equal("0", wear.Hash);
@@ -78,7 +78,7 @@ public sealed class StatusTests : PlayerFixture
         int baseCost, Weather weather, int percent, int reduction, string expiry, int cost)
     {
         GameData.Versions.ConstData.FARM_SNOW_ADD_AP = 1.5f;
-        GameData.Versions.SetGameConstData();
+        GameData.Versions.ApplyConstants();
         (UserData.Farm.EventCostDownRate, UserData.Farm.EventCostDownExpiry) = (reduction, expiry);
 
         UserData.User.Ap = cost - 1;
@@ -96,9 +96,9 @@ public sealed class StatusTests : PlayerFixture
     public void A_sale_period_repeats_neither_month_nor_day(string end, string period)
     {
         var sale = new SaleInfo { GroupId = 2 };
-        sale.SetDttm("2024-03-05 00:00:00", start: true);
+        sale.SetTime("2024-03-05 00:00:00", start: true);
         Assert.False(sale.IsOnSale);
-        sale.SetDttm(end, start: false);
+        sale.SetTime(end, start: false);
         Assert.Equal((true, period), (sale.IsOnSale, sale.PeriodText));
     }
 

@@ -80,7 +80,7 @@ public sealed class CampaignRecordTests : PlayerFixture
 
         Assert.Equal(
             ["トマト あかい ", $"特売 あかい {After}"],
-            offers.Select(ShopProduct.From).Select(item => $"{item.Name} {item.Text} {item.NewDttm}"));
+            offers.Select(ShopProduct.From).Select(item => $"{item.Name} {item.Text} {item.NewUntil}"));
     }
 
     [Fact]

@@ -19,8 +19,8 @@ public sealed class PeopleRecordTests : PlayerFixture
         List<FriendUser> friends = [.. answer.Friends!.Select(FriendUser.From)];
 
         var first = friends[0];
-        Assert.Equal((125, 0, "1970-01-01 00:00:00"), (first.UserId, first.NewTopic, first.PresentDttm));
-        Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].BirthDttm, friends[1].Friendship));
+        Assert.Equal((125, 0, "1970-01-01 00:00:00"), (first.UserId, first.NewTopic, first.LastPresentAt));
+        Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].Birthday, friends[1].Friendship));
         first.Clone().Avatar.ItemIds.Clear();
         Assert.Equal([1, 2], first.Avatar.ItemIds);
     }
@@ -31,7 +31,7 @@ public sealed class PeopleRecordTests : PlayerFixture
         var found = Calls.FriendSearch.ReadAnswer(
             Json("""{"result": [{"user_id": 4, "friend_num": "3", "couple_idx": 2}]}"""), WireContext.Wire);
         var partner = SimpleUserData.From(Assert.Single(found.Found));
-        Assert.Equal((4, 3, 2), (partner.UserId, partner.FriendStatus.FriendNum, partner.CoupleIdx));
+        Assert.Equal((4, 3, 2), (partner.UserId, partner.FriendStatus.FriendCount, partner.CoupleIndex));
 
         Dictionary<int, OtherUser> users = [];
         var keyed = Json("""{"users": {"a": {"user_id": 7, "name": "先"}, "b": {"user_id": 7, "name": "後"}}}""");
@@ -45,12 +45,12 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4")]
     public void A_contacts_room_keeps_its_order_and_the_list_keeps_the_marriage(string contact, string? expected)
     {
-        var user = new FriendUser { CoupleIdx = 8, Interior = [new()] };
+        var user = new FriendUser { CoupleIndex = 8, Interior = [new()] };
         var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
         UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
-        Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIdx));
+        Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIndex));
     }
 
     [Fact]

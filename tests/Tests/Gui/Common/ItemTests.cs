@@ -44,8 +44,8 @@ public sealed class ItemTests : PlayerFixture
     [Fact]
     public void Counts_are_read_by_rank()
     {
-        UserData.HaveCrop.Add(new() { CropId = 1, SeedNum = 1, RankBNum = 2, RankSNum = 4 });
-        UserData.HaveProduct.Add(new() { Id = 1, NumB = 5, NumS = 7 });
+        UserData.HaveCrop.Add(new() { CropId = 1, SeedCount = 1, RankBCount = 2, RankSCount = 4 });
+        UserData.HaveProduct.Add(new() { Id = 1, RankBCount = 5, RankSCount = 7 });
         ItemKind[] kinds = [ItemKind.Crop, ItemKind.CropB, ItemKind.CropS, ItemKind.ProductB, ItemKind.ProductS];
         Assert.Equal([1, 2, 4, 5, 7], kinds.Select(kind => ItemValues.HeldCount(kind, 1)));
     }

@@ -70,8 +70,8 @@ public sealed class PictureTests
         bool? complete = null;
         tab.DlFinish = (_, isComplete) => complete = isComplete;
 
-        top.SetDlGachaDetailTopTexture(7, step: 2, periodId: 5, imgVer: 0);
-        tab.SetDlGachaTabTexture(7, subId: 1, periodId: 0, imgVer: 2);
+        top.SetDlGachaDetailTopTexture(7, step: 2, periodId: 5, imageVer: 0);
+        tab.SetDlGachaTabTexture(7, subId: 1, periodId: 0, imageVer: 2);
         game.Step();
 
         Assert.EndsWith("/image/gacha/gacha_top_0007_5_2.png?tm=202415937", top.Renderer.Texture?.Name);

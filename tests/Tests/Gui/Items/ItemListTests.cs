@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Gui.Items;
 
 namespace Wendra.Tests.Gui.Items;
@@ -35,9 +35,11 @@ public sealed class ItemListTests
     [Fact]
     public void Objects_cycle_by_effect_and_avatar_parts_by_rarity()
     {
-        Assert.Equal([Sort.HarvestUpDesc, Sort.ItemNum, Sort.UpdateTimeDesc], Cycle(ItemKind.Object, withLock: false));
+        Assert.Equal([Sort.HarvestUpDesc, Sort.ItemNum, Sort.UpdateTimeDesc],
+            Cycle(ItemKind.Object, withLock: false));
         Assert.Equal(
-            [Sort.RareDesc, Sort.RareAsc, Sort.ItemNum, Sort.UpdateTimeDesc], Cycle(ItemKind.Avatar, withLock: false));
+            [Sort.RareDesc, Sort.RareAsc, Sort.ItemNum, Sort.UpdateTimeDesc],
+                Cycle(ItemKind.Avatar, withLock: false));
         Assert.Equal(
             [Sort.RareDesc, Sort.RareAsc, Sort.LockItem, Sort.ItemNum, Sort.UpdateTimeDesc],
             Cycle(ItemKind.Avatar, withLock: true));
@@ -57,14 +59,14 @@ public sealed class ItemListTests
     {
         ItemEntry[] entries =
         [
-            new() { ItemId = 3, Rank = CropRank.Seed, TimeStamp = 5, Rare = 1, Num = 4 },
-            new() { ItemId = 3, Rank = CropRank.S, TimeStamp = 5, Num = 1 },
+            new() { ItemId = 3, Rank = CropRank.Seed, TimeStamp = 5, Rare = 1, Count = 4 },
+            new() { ItemId = 3, Rank = CropRank.S, TimeStamp = 5, Count = 1 },
             new() { ItemId = 9, TimeStamp = 5, Rare = 1 },
             new() { ItemId = 1, TimeStamp = 7 },
         ];
         Assert.Equal([3, 2, 1, 0], Order(ItemOrders.SrtCropUpdateTimeDesc));
         Assert.Equal([2, 0, 3, 1], Order(ItemOrders.SrtRareDesc));
-        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.SrtItemNum));
+        Assert.Equal([0, 1, 3, 2], Order(ItemOrders.SrtItemCount));
 
         int[] Order(Func<ItemEntry, ItemEntry, int> compare) => [
             .. Enumerable.Range(0, entries.Length)

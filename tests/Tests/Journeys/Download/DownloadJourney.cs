@@ -37,9 +37,9 @@ public sealed class DownloadJourney : IDisposable
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         var question = CheckForArchives();
-        var archives = Driver.DownloadCtrl.DownloadInfo.TtlProcess;
+        var archives = Driver.DownloadController.DownloadInfo.TtlProcess;
         var download = StartArchives(question);
-        _game.WaitUntil(() => Driver.DownloadCtrl.DownloadInfo.NowProcess >= 8);
+        _game.WaitUntil(() => Driver.DownloadController.DownloadInfo.NowProcess >= 8);
         _game.WaitForText($"/{archives} (");
         _game.Screenshot("download-archives");
         _game.WaitUntil(() => download.IsDone, seconds: 120);
@@ -105,14 +105,14 @@ public sealed class DownloadJourney : IDisposable
 
         // The frame after the last count already loads the tables: the versions were written behind it.
         Assert.Equal(steps, shown);
-        Assert.Equal(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
+        Assert.Equal(MasterData.MDataControllerUpdateState.End, Driver.MasterData.State);
     }
 
     [Fact]
     public void The_revision_pair_is_written_off_the_game_thread_and_is_on_the_disk_once_the_archives_are_in()
     {
         Run(Driver.CheckDataUpdate());
-        var last = Driver.DownloadCtrl.DownloadInfo.DownloadList[^1];
+        var last = Driver.DownloadController.DownloadInfo.DownloadList[^1];
         var gameThread = Environment.CurrentManagedThreadId;
         ConcurrentBag<int> writers = [];
         DiskSync.Current.Synced += path =>
@@ -137,7 +137,7 @@ public sealed class DownloadJourney : IDisposable
     public void A_broken_archive_is_retried_and_an_abandoned_update_resumes()
     {
         var question = CheckForArchives();
-        var listed = Driver.DownloadCtrl.DownloadInfo.DownloadList.Select(target => target.Path).ToList();
+        var listed = Driver.DownloadController.DownloadInfo.DownloadList.Select(target => target.Path).ToList();
         _game.Wire.Fail(listed[1], WireFault.Garbage);
         _game.Wire.Fail(listed[2], WireFault.Drop, times: 2);
         StartArchives(question);
@@ -157,7 +157,7 @@ public sealed class DownloadJourney : IDisposable
 
         Restart();
         Run(Driver.CheckDataUpdate());
-        Assert.Equal(listed.Skip(2), Driver.DownloadCtrl.DownloadInfo.DownloadList.Select(target => target.Path));
+        Assert.Equal(listed.Skip(2), Driver.DownloadController.DownloadInfo.DownloadList.Select(target => target.Path));
     }
 
     [Theory]
@@ -333,7 +333,7 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("マスターデータ取得エラーが発生しました");
         _game.Play(1);
         Assert.True(Shell.ErrorWnd.IsOpen);
-        Assert.NotEqual(MasterData.MDataCtrlUpdateState.End, Driver.MasterData.State);
+        Assert.NotEqual(MasterData.MDataControllerUpdateState.End, Driver.MasterData.State);
         Assert.False(StoredFiles.Exists(StoredFiles.MasterVersionFile));
     }
 
@@ -432,7 +432,7 @@ public sealed class DownloadJourney : IDisposable
     private static (string Title, string Explain, string Notes) StartQuestion => (
         "確認",
         "ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？\nダウンロードサイズ："
-            + Driver.DownloadCtrl.GetDataSize(DownloadController.DataUnit.MB),
+            + Driver.DownloadController.GetDataSize(DownloadController.DataUnit.MB),
         "通信状態により時間がかかることがあります。\n端末の空き容量は余裕をもって確保してください。\n"
             + "余裕がなくなると画像データが\n全て削除されてしまう場合がございます。");
 
@@ -441,7 +441,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.CheckDataUpdate());
         Run(Driver.UpdateMasterData(isGameStart: true));
         if (Driver.MasterData.CheckConstDataVersion())
-            Driver.MasterData.SetGameConstData();
+            Driver.MasterData.ApplyConstants();
         else
             Run(Driver.MasterData.GetConstData());
     }

@@ -100,7 +100,7 @@ public sealed class CellsJourney
 
         Assert.Equal("[[471,497,1]]", game.Commit("farm.move_animal")["ids"]);
         Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
-        Assert.True(game.Farm.Grid.FarmObjImages[497]?.Get<FarmObjectImage>()?.Mirrored);
+        Assert.True(game.Farm.Grid.FarmObjectImages[497]?.Get<FarmObjectImage>()?.Mirrored);
     }
 
     [Theory]
@@ -141,7 +141,7 @@ public sealed class CellsJourney
         Brush();
 
         game.WaitForText("すでに使用しています");
-        Assert.Equal(1, UserData.GetHaveItem(Ids.Brush).NumValue);
+        Assert.Equal(1, UserData.GetHaveItem(Ids.Brush).Count);
 
         void Brush()
         {

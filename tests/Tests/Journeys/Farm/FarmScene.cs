@@ -22,7 +22,7 @@ internal static class FarmScene
                 setup.Edit(player => (player.Level, player.BaseStr, player.BaseInt) = (12, 10, 10));
                 arrange(setup);
                 GameData.Settings.AnimationSetting.AnimationFlag = animated ? 1 : 0;
-                ConfigFileSetting.SetFarmAnimationSetting();
+                ConfigFileSetting.SaveFarmAnimationSetting();
             },
             journey: journey);
         game.WaitForFarm();
@@ -52,9 +52,9 @@ internal static class FarmScene
             game.Farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>()?.GetType().Name ?? "";
 
         /// <summary>The name of the animation or picture that stands on a cell.</summary>
-        public string LookOf(int fieldId) => NameOf(game.Farm.Grid.FarmObjImages[fieldId]);
+        public string LookOf(int fieldId) => NameOf(game.Farm.Grid.FarmObjectImages[fieldId]);
 
-        public string IconOn(int fieldId) => NameOf(game.Farm.Grid.FarmObjEffImages[fieldId]);
+        public string IconOn(int fieldId) => NameOf(game.Farm.Grid.FarmObjectEffImages[fieldId]);
 
         /// <summary>The HP, the stock and every open cell, for comparing two moments.</summary>
         public List<string> Describe()
@@ -62,7 +62,7 @@ internal static class FarmScene
             return
             [
                 $"HP {UserData.User.Ap}",
-                .. UserData.HaveCrop.Select(crop => $"{crop.CropId}: {crop.SeedNum} seeds"),
+                .. UserData.HaveCrop.Select(crop => $"{crop.CropId}: {crop.SeedCount} seeds"),
                 .. UserData.Farm.Field.Select(land => land.FieldId).Select(id =>
                     $"{id}: {game.KindOf(id)} {NameOf(game.Farm.Grid.FarmFieldImages[id])} "
                     + $"{game.LookOf(id)} {game.IconOn(id)}"),

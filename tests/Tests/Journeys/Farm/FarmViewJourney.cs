@@ -88,9 +88,9 @@ public sealed class FarmViewJourney
             cells = open.Count;
             Assert.All(open, cell =>
             {
-                var center = game.Farm.Grid.ConvertFieldIDToPosition(cell);
+                var center = game.Farm.Grid.ConvertFieldIdToPosition(cell);
                 (camera.Size, camera.Position) = (firstSize, center);
-                game.Farm.Camera.SetBGCamera();
+                game.Farm.Camera.FitViewToGround();
                 Assert.True(camera.View.Contains(center));
                 Assert.Null(game.Stage.Touch.HitAt(game.CellPoint(cell))?.Owner.Get<GuiElement>());
             });

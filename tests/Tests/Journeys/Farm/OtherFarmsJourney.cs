@@ -130,7 +130,7 @@ public sealed class OtherFarmsJourney
         Assert.Empty(unforeseen);
 
         static bool IsCells(DrawQuad quad) => MainFarmBase.Current is { Kind.Type: FarmType.Friend } farm
-            && ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject, .. farm.Grid.FarmObjEffImages])
+            && ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject, .. farm.Grid.FarmObjectEffImages])
             .Any(root => IsUnder(quad, root));
     }
 
@@ -199,7 +199,7 @@ public sealed class OtherFarmsJourney
 
         bool IsPainted(Texture picture) => toldAt.TryGetValue(picture, out var at) && frame - at >= framesToPaint;
 
-        static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBg,
+        static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBackground,
             Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
         static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
             ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject]).Any(root => IsUnder(quad, root));
@@ -240,7 +240,7 @@ public sealed class OtherFarmsJourney
         Assert.True(game.Shows("雨"));
         Assert.Equal("", game.IconOn(Cell));
         game.Screenshot("farm-rain", animated);
-        Assert.Equal("bg_sky_c00_000(Clone)", Shell.FarmSkyBg?.Name);
+        Assert.Equal("bg_sky_c00_000(Clone)", Shell.FarmSkyBackground?.Name);
         game.Tap("weather");
         game.Locate("OK");
         Assert.True(game.Shows("雨") && game.Shows("雪"));
@@ -311,7 +311,7 @@ public sealed class OtherFarmsJourney
         Assert.All(foreseen, quad => Assert.Contains(Width(quad), shown));
 
         bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.GUI,
-            Shell.FarmBackGround, Shell.FarmSkyBg, Shell.FarmSkyEffect] is var roots
+            Shell.FarmBackGround, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
             && roots.Any(root => IsUnder(quad, root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
         static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);

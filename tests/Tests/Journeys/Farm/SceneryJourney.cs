@@ -36,7 +36,7 @@ public sealed class SceneryJourney
             var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
             var open = GameData.CurrentFarmFields.FindAll(cell => cell.Level <= level);
             Assert.All(
-                open.Select(cell => game.Farm.Grid.ConvertFieldIDToPosition(cell.Id)).Where(camera.View.Contains),
+                open.Select(cell => game.Farm.Grid.ConvertFieldIdToPosition(cell.Id)).Where(camera.View.Contains),
                 middle => Assert.Contains(lawn, tile => Vector2.Distance(tile, middle) < 0.1f));
             Assert.InRange(lawn.Count, 1, open.Count);
 

@@ -13,7 +13,8 @@ public sealed class RoomPreviewJourney
         FriendListJourney.OpenFriends(game);
         UserCardJourney.OpenCard(game, "こむぎ");
         var room = game.Stage.FindAll<PreviewBase>().Single();
-        game.WaitUntil(() => room.InteriorFloorObjs.Concat(room.InteriorWallObjs).Any(slot => slot.Root is not null));
+        game.WaitUntil(() =>
+            room.InteriorFloorObjects.Concat(room.InteriorWallObjects).Any(slot => slot.Root is not null));
         game.Play(1);
         game.Screenshot("user-card-room");
 
@@ -22,7 +23,8 @@ public sealed class RoomPreviewJourney
         var bare = room.InteriorTopListBase.Bounds;
         Assert.Equal(bare.Width, room.ViewWidth, tolerance: 2);
         Assert.Equal(bare.Height, room.ViewHeight, tolerance: 2);
-        foreach (var (row, y) in new[] { (room.InteriorFloorObjs, bare.Min.Y), (room.InteriorWallObjs, bare.Max.Y) })
+        foreach (var (row, y) in new[] { (room.InteriorFloorObjects, bare.Min.Y),
+            (room.InteriorWallObjects, bare.Max.Y) })
         {
             Assert.Equal(bare.Min.X, row[0].Owner.Position.X, tolerance: 2);
             Assert.Equal(y, row[0].Owner.Position.Y, tolerance: 2);
@@ -32,9 +34,9 @@ public sealed class RoomPreviewJourney
         var floor = GameData.Masters.AppInterior.First(item => item.Category == InteriorCategory.Floor).Id;
         room.SetInteriorView([new UserPutInterior(floor) { FieldId = 9 }, new UserPutInterior(floor) { FieldId = 3 }],
             InteriorCategory.None);
-        game.WaitUntil(() => room.InteriorFloorObjs[3].Root is not null);
-        Assert.Single(room.InteriorFloorObjs, slot => slot.Root is not null);
-        Assert.All(room.InteriorWallObjs, slot => Assert.Null(slot.Root));
+        game.WaitUntil(() => room.InteriorFloorObjects[3].Root is not null);
+        Assert.Single(room.InteriorFloorObjects, slot => slot.Root is not null);
+        Assert.All(room.InteriorWallObjects, slot => Assert.Null(slot.Root));
     }
 
     /// <summary>
@@ -49,7 +51,7 @@ public sealed class RoomPreviewJourney
         FriendListJourney.OpenFriends(game);
         UserCardJourney.OpenCard(game, "ゲンゾウ");
         var room = game.Stage.FindAll<PreviewBase>().Single();
-        game.WaitUntil(() => room.InteriorWallObjs.Any(slot => slot.Root is not null));
+        game.WaitUntil(() => room.InteriorWallObjects.Any(slot => slot.Root is not null));
         game.Play(1);
         game.Screenshot("user-card-room-hung");
 

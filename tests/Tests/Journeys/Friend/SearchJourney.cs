@@ -52,7 +52,7 @@ public sealed class SearchJourney
         Assert.Equal("だれもいないよ", game.Wire.Sent.Last(sent => sent.Name == "friend.search").Fields["name"]);
 
         game.Tap("検索条件");
-        game.Tap("plateID");
+        game.Tap("plateId");
         game.Type($"{stranger}");
         game.Tap("IDや名前で検索");
         game.WaitForText("はなこ");
@@ -96,7 +96,7 @@ public sealed class SearchJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IDFlag) = ("みどり", true);
+        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IdFlag) = ("みどり", true);
         game.Server.Setup.RefuseNext("user.myroom", 1);
         game.Tap("startRange");
         const string Refused = "マイルーム取得エラーが発生しました";
@@ -106,7 +106,7 @@ public sealed class SearchJourney
                 game.Tap("はい");
             return game.Shows(Refused);
         }, 120, "the refusal");
-        Assert.Equal(("", false), (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IDFlag));
+        Assert.Equal(("", false), (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IdFlag));
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class TwoPlayersJourney
         host.Server.Setup.Give(ServerItem.Crop, Turnip, 1, second);
 
         host.WaitForFarm();
-        host.TapEach("婚活", "友達候補", "検索条件", "plateID");
+        host.TapEach("婚活", "友達候補", "検索条件", "plateId");
         host.Type($"{second}");
         host.Tap("IDや名前で検索");
         host.WaitForText("1 / 1");

@@ -70,7 +70,7 @@ public sealed class UserCardJourney
         FriendListJourney.LetNewsGo(game);
         game.Tap("友達候補");
         game.Tap("検索条件");
-        game.Tap("plateID");
+        game.Tap("plateId");
         game.Type($"{Komugi}");
         game.Tap("IDや名前で検索");
         OpenCard(game, "こむぎ");
@@ -251,7 +251,7 @@ public sealed class UserCardJourney
         void Show(int held)
         {
             var counts = UserData.FriendStatus;
-            (counts.FriendNum, counts.FriendCap, counts.FriendPow) = (0, held, 0);
+            (counts.FriendCount, counts.FriendCap, counts.FriendPow) = (0, held, 0);
             card.Disp(
                 new FriendUser { UserId = stranger, Name = "しらないひと", Sex = Gender.Woman },
                 FriendUserPopup.State.Search);

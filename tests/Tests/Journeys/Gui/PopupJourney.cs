@@ -100,7 +100,7 @@ public sealed class PopupJourney : IDisposable
     public void A_marriage_level_up_is_shown_once()
     {
         var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
-        UserData.User.CoupleIdx = -1;
+        UserData.User.CoupleIndex = -1;
         GameData.Gains.ReadSocialGains(new SocialGainsAnswer { LevelUp = new() { Level = 2, AddedFriendPower = 1 } });
         Assert.True(popup.DispIfWaiting(() => closed++));
         _game.Play(0.3);
@@ -115,7 +115,7 @@ public sealed class PopupJourney : IDisposable
     [Fact]
     public void A_pop_up_hidden_during_its_rise_ends_hidden_with_its_curtain()
     {
-        Shell.SnsPop.Disp("", "", "", SNSPop.ViewBtn.Twitter);
+        Shell.SnsPop.Disp("", "", "", SNSPop.ViewButton.Twitter);
         _game.Step();
         Shell.HideWindow();
         _game.Step(2);

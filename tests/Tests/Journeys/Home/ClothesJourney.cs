@@ -1,4 +1,4 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Home.Clothes;
 
 namespace Wendra.Tests.Journeys.Home;

@@ -135,7 +135,7 @@ public sealed class GiftBoxJourney
         game.TapEach("Row0Plate", "はい");
         game.WaitForText("プレゼントを受け取りました");
         Assert.Single(UserData.Gift);
-        Assert.Equal(1, Player.PresentNum);
+        Assert.Equal(1, Player.PresentCount);
     }
 
     [Fact]
@@ -163,7 +163,7 @@ public sealed class GiftBoxJourney
         game.TapEach("Cell0", "はい");
         game.Tap("OK");
         game.WaitForText("1/2");
-        Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.PageNum);
+        Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.Page);
     }
 
     /// <summary>The next page's rows are painted while a page is read, at the size that a turn shows.</summary>

@@ -11,7 +11,7 @@ public sealed class HostedRoomJourney
     public void A_friend_s_room_shows_only_the_way_back_and_whitens_while_the_host_covers_it()
     {
         using var game = TestGame.AtFarm();
-        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 1;
+        GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 1;
         var room = Hosted(game, InteriorScene.BBSReply, room =>
         {
             GameData.Navigation.SelectUserId = Komugi;
@@ -20,7 +20,7 @@ public sealed class HostedRoomJourney
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
         Assert.True(game.CanTap("BBSBtn"));
         Assert.False(game.CanTap("makeoverBtn") || game.CanTap("farmBtn"));
-        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGUI.BBSBtn!.Bounds.Max.X, 1);
+        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGUI.BBSButton!.Bounds.Max.X, 1);
         Assert.False(room.View.CurtainWhite!.Renderer.Visible);
         game.Screenshot("room-friend");
 
@@ -28,9 +28,9 @@ public sealed class HostedRoomJourney
         room.SetGUIBBSFunc(new() { OnUpAsButton = _ => backs++ });
         game.Tap("BBSBtn");
         Assert.Equal(1, backs);
-        room.SetBtn(false);
+        room.SetButton(false);
         Assert.True(room.View.CurtainWhite.Renderer.Visible);
-        GameData.Settings.InteriorWhiteBGSetting.ViewFlag = 0;
+        GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 0;
         room.View.SetCurtainWhiteRender(true);
         Assert.False(room.View.CurtainWhite.Renderer.Visible);
     }
@@ -44,14 +44,14 @@ public sealed class HostedRoomJourney
             room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, true, false));
         Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["scene"]);
         Assert.True(game.CanTap("livingBtn") && game.CanTap("makeoverBtn"));
-        Assert.True(room.View.UserObjs[1]!.Shown && room.View.UserObjs[2]!.Shown);
+        Assert.True(room.View.UserObjects[1]!.Shown && room.View.UserObjects[2]!.Shown);
         game.Play(1);
         game.Screenshot("room-couple-hosted");
 
         // Each stands on the floor on a panel 0.4048 of the screen wide and 0.79925 high, the first member at the
         // right edge and the second at the left; the middle one stays empty.
         var (screen, floor) = (game.Stage.ScreenSize, room.View.Background!.Bounds.Y);
-        foreach (var (figure, side) in new[] { (room.View.UserObjs[1]!, 1), (room.View.UserObjs[2]!, -1) })
+        foreach (var (figure, side) in new[] { (room.View.UserObjects[1]!, 1), (room.View.UserObjects[2]!, -1) })
         {
             var area = figure.Bounds;
             Assert.Equal(0.4048f * screen.X, area.Width, tolerance: 2);
@@ -60,7 +60,7 @@ public sealed class HostedRoomJourney
             Assert.Equal(side * (screen.X / 2 - area.Width / 2.7f), area.Center.X, tolerance: 2);
         }
 
-        Assert.False(room.View.UserObjs[0]!.Shown);
+        Assert.False(room.View.UserObjects[0]!.Shown);
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class HostedRoomJourney
         var room = InteriorManager.Instantiate(host);
         room.SetActive(true);
         owners(room);
-        room.SetBtn(true);
+        room.SetButton(true);
         game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
         return room;
     }

@@ -250,7 +250,8 @@ public sealed class RoomJourney
     {
         game.Tap("makeoverBtn");
         game.Tap("button_355");
-        game.WaitUntil(() => room.InteriorItemSelect.CurrentCtrlStatus == InteriorItemSelect.CtrlStatus.Active);
+        game.WaitUntil(() =>
+            room.InteriorItemSelect.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active);
     }
 
     /// <summary>Opens the stock, takes everything out of the room and waits until the last piece has gone.</summary>
@@ -261,7 +262,7 @@ public sealed class RoomJourney
         game.WaitUntil(() => room.EditPutInteriorList.Count == 0 && !room.InteriorItemSelect.IsRemoving);
     }
 
-    private static int Stock(int id) => UserData.GetHaveInterior(id).NumValue;
+    private static int Stock(int id) => UserData.GetHaveInterior(id).Count;
 
     internal static string TabOf(InteriorCategory category) => category switch
     {

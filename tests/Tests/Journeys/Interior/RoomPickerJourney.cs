@@ -14,7 +14,7 @@ public sealed class RoomPickerJourney
     {
         using var game = Crowded();
         var room = OpenList(game);
-        var stock = UserData.HaveInterior.ToDictionary(held => held.InteriorId, held => held.NumValue);
+        var stock = UserData.HaveInterior.ToDictionary(held => held.InteriorId, held => held.Count);
         var placed = room.EditPutInteriorList.GroupBy(item => item.InteriorId)
             .ToDictionary(copies => copies.Key, copies => copies.Count());
 
@@ -25,7 +25,7 @@ public sealed class RoomPickerJourney
         Assert.Empty(room.EditPutInteriorList);
         foreach (var (id, count) in placed)
         {
-            var held = room.EditHaveInteriorList.Single(item => item.InteriorId == id).NumValue;
+            var held = room.EditHaveInteriorList.Single(item => item.InteriorId == id).Count;
             Assert.Equal(stock.GetValueOrDefault(id) + count, held);
         }
 

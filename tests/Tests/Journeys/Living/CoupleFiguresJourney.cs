@@ -14,7 +14,7 @@ public sealed class CoupleFiguresJourney
         LivingJourney.SpouseVisits(game);
         LivingJourney.OpenChatPastNotice(game);
         var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
-        var figures = room.View.UserObjs.Skip(1).Select(figure => figure!.Owner).ToList();
+        var figures = room.View.UserObjects.Skip(1).Select(figure => figure!.Owner).ToList();
         game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
             .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null",
                 StringComparison.Ordinal))));

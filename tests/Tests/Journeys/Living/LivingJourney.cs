@@ -156,7 +156,7 @@ public sealed class LivingJourney
         float?[] FigureXs()
         {
             var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
-            return [.. room.View.UserObjs.Skip(1).Select(figure =>
+            return [.. room.View.UserObjects.Skip(1).Select(figure =>
                 figure is { Shown: true } ? figure.Bounds.Center.X : (float?)null)];
         }
     }

@@ -213,7 +213,7 @@ public sealed class BarWalkJourney
         }
     }
 
-    private static bool IsSettled() => !Shell.LoadAndServerObj.ActiveSelf && !Shell.LoadMaskObj.ActiveSelf;
+    private static bool IsSettled() => !Shell.LoadAndServerObject.ActiveSelf && !Shell.LoadMaskObject.ActiveSelf;
 
     private static bool InWarehouse(WarehouseKind tab) =>
         GameData.Navigation.HomeKind == HomeKind.Warehouse && GameData.Navigation.WarehouseKind == tab;

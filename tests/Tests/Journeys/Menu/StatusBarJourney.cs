@@ -74,12 +74,12 @@ public sealed class StatusBarJourney
     {
         using var game = AtFarmWith(hp: 98);
         var player = UserData.User;
-        (player.ApInterval, var since) = (2, player.ApUpdateDttm);
+        (player.ApInterval, var since) = (2, player.ApUpdatedAt);
         game.WaitForText("99/100");
         game.Play(1.9);
         Assert.Equal(99, player.Ap);
         game.Play(4.2);
-        Assert.Equal((100, since + 8), (player.Ap, player.ApUpdateDttm));
+        Assert.Equal((100, since + 8), (player.Ap, player.ApUpdatedAt));
     }
 
     [Fact]

@@ -37,9 +37,9 @@ public sealed class NoticeJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        UserData.Divorce.CoupleIdx = 7;
+        UserData.Divorce.CoupleIndex = 7;
         OpenNotices(game);
-        Assert.Equal(-1, UserData.Divorce.CoupleIdx);
+        Assert.Equal(-1, UserData.Divorce.CoupleIndex);
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using SkiaSharp;
 using Wendra.Engine.Devices;
 using Wendra.Game.Photo;
 using Wendra.Tests.Journeys.Living;
-using PhotoCtrlMode = Wendra.Game.Data.AppGameData.PhotoCtrlMode;
+using PhotoControllerMode = Wendra.Game.Data.AppGameData.PhotoControllerMode;
 
 namespace Wendra.Tests.Journeys.Photo;
 
@@ -22,8 +22,8 @@ public sealed class PhotoJourney
         game.Drag(centre, centre + new Vector2(0, 150));
         Assert.True(avatar.Position.Y > start.Position.Y + 50);
 
-        game.Tap("RotateCtrl");
-        Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
+        game.Tap("RotateController");
+        Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
         game.Drag(new(500, 700), new(200, 900));
         Assert.NotEqual(start.Rotation, avatar.Owner.Rotation);
 
@@ -33,7 +33,7 @@ public sealed class PhotoJourney
 
         // A tap leaves only the picture and the shoot button; the next tap takes the photo.
         game.Tap("shootBtn");
-        Assert.False(game.CanTap("RotateCtrl"));
+        Assert.False(game.CanTap("RotateController"));
         game.Screenshot("photo-shoot-mode");
         var shot = game.Clock.GetLocalNow();
         game.Tap("shootBtn");
@@ -41,7 +41,7 @@ public sealed class PhotoJourney
         // Named by the machine's own hour, which is never the village's.
         var stamp = $"capture_{shot.Year}{shot.Month}{shot.Day}{shot.Hour}{shot.Minute}";
         Assert.StartsWith(stamp, Path.GetFileName(photo.Saved[0]));
-        Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
+        Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
 
         // A long press takes one at once.
         game.Hold("shootBtn", 1);
@@ -124,9 +124,9 @@ public sealed class PhotoJourney
         game.Tap("shootBtn");
         game.Hold("shootBtn", 1);
         game.WaitUntil(() => !photo.IsCapturing);
-        Assert.Equal(PhotoCtrlMode.Move, GameData.Navigation.CurrentPhotoCtrlMode);
-        game.Tap("RotateCtrl");
-        Assert.Equal(PhotoCtrlMode.Rotation, GameData.Navigation.CurrentPhotoCtrlMode);
+        Assert.Equal(PhotoControllerMode.Move, GameData.Navigation.CurrentPhotoControllerMode);
+        game.Tap("RotateController");
+        Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
 
         // A file where the photos' folder should be: nothing is saved, the player hears of it, and the next
         // photo can be taken.
@@ -178,7 +178,7 @@ public sealed class PhotoJourney
         game.Wheel(10, game.Locate("avatar0"));
         game.Tap("CupleSizeSync");
         Assert.Equal(husband.Size, wife.Size);
-        game.Tap("CoupleZPosRep");
+        game.Tap("CoupleZPositionRep");
         Assert.True(wife.Position.Z < husband.Position.Z);
 
         game.Tap("backBtn");

@@ -83,9 +83,9 @@ public sealed class ContestListsJourney
         var before = couple.Score;
         game.Tap("Yell0");
         game.WaitUntil(() => couple.Score == before + 1);
-        Assert.Equal($"{couple.CoupleIdx}", LastSent(game, "contest.vote", "tid"));
+        Assert.Equal($"{couple.CoupleIndex}", LastSent(game, "contest.vote", "tid"));
 
-        game.Tap($"Couple{couple.CoupleIdx}");
+        game.Tap($"Couple{couple.CoupleIndex}");
 
         // The lists wait beside the frames until a swipe brings them over.
         game.WaitUntil(() => Wendra.Engine.Objects.SceneObject.FindAny("TextObject_0")

@@ -256,8 +256,8 @@ public sealed class GachaJourney
         Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
         var drawn = game.Stage.FindAll<GachaBase>().Single().BResultInfoList;
-        var objectIdx = drawn.First(result => result.ItemId == greenhouse).Idx;
-        Assert.False(Of($"listHarvestUp_{objectIdx}").Overlaps(Of($"listImg_{objectIdx}")));
+        var objectIndex = drawn.First(result => result.ItemId == greenhouse).Idx;
+        Assert.False(Of($"listHarvestUp_{objectIndex}").Overlaps(Of($"listImg_{objectIndex}")));
         var cards = drawn.Select(result => Of($"listBase_{result.Idx}")).ToList();
         Assert.Equal(0, (cards[0].Center.X + cards[1].Center.X) / 2, 1);
         game.Screenshot("gacha-object-marks");

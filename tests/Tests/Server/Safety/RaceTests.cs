@@ -106,16 +106,16 @@ public sealed class RaceTests : ServerTest
     {
         SignUp();
         var me = Setup.PlayerId;
-        var idx = Setup.Run(world =>
+        var index = Setup.Run(world =>
             Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.Object, 1, 1).Id);
         var before = Setup.Count(ServerItem.Object, 1);
 
         var answers = await AnswersAtOnce(
-            (Cookie!, "present.receive", new { idx }), (Cookie!, "present.receive", new { idx }));
+            (Cookie!, "present.receive", new { idx = index }), (Cookie!, "present.receive", new { idx = index }));
         var won = Assert.Single(answers, answer => answer.Int("res_code") == 0);
-        Assert.Equal([idx], won.List("received").Select(id => id.GetValue<int>()));
+        Assert.Equal([index], won.List("received").Select(id => id.GetValue<int>()));
         Assert.Equal(before + 1, Setup.Count(ServerItem.Object, 1));
-        Assert.DoesNotContain(Call("present.list").List("list"), row => row.Int("idx") == idx);
+        Assert.DoesNotContain(Call("present.list").List("list"), row => row.Int("idx") == index);
     }
 
     /// <summary>

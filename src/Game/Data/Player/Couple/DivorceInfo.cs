@@ -4,10 +4,10 @@ namespace Wendra.Game.Data.Player.Couple;
 public sealed class DivorceInfo
 {
     /// <summary>The dissolved couple; -1 when no notice is pending.</summary>
-    public int CoupleIdx { get; set; }
+    public int CoupleIndex { get; set; }
 
     public int Compensation { get; set; }
     public string ExSpouceName { get; set; } = "";
 
-    public void Clear() => (CoupleIdx, Compensation, ExSpouceName) = (-1, -1, "");
+    public void Clear() => (CoupleIndex, Compensation, ExSpouceName) = (-1, -1, "");
 }

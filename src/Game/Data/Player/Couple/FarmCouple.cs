@@ -12,7 +12,7 @@ public sealed class FarmCouple
     /// <summary>Points that wait to raise the couple farm's land level.</summary>
     public int FarmPt { get; set; }
 
-    public string DivorceDttm { get; set; } = "";
+    public string DivorcedAt { get; set; } = "";
     public int DivorceUserId { get; set; }
     public int FieldMax { get; set; }
 
@@ -41,7 +41,7 @@ public sealed class FarmCouple
         SavingsExp = couple.SavingsExp;
         SavingsMoney = couple.SavingsMoney;
         NewChat = false;
-        DivorceDttm = couple.DivorceAt ?? DateText.None;
+        DivorcedAt = couple.DivorceAt ?? DateText.None;
         AddFarmPt = NextFarmPtLevel = 0;
     }
 }

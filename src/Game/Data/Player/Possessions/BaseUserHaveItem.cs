@@ -5,10 +5,10 @@ namespace Wendra.Game.Data.Player.Possessions;
 /// <summary>What the player owns of one master row.</summary>
 public abstract class BaseUserHaveItem : PlayerRecord
 {
-    public string UpdateDttm { get; set; } = "";
+    public string UpdatedAt { get; set; } = "";
 
     /// <summary>The last change as a file time; a larger key is a newer record.</summary>
-    public long SortUnixTimeCnt { get; set; }
+    public long SortUnixTimeCount { get; set; }
 
     /// <summary>The id of the master row, whatever the kind calls it.</summary>
     internal abstract int MasterId { get; set; }
@@ -20,27 +20,27 @@ public abstract class BaseUserHaveItem : PlayerRecord
     internal void Read(HeldRow row)
     {
         ReadCounts(row);
-        UpdateDttm = row.UpdatedAt;
-        SortUnixTimeCnt = ReadSortKey(row);
+        UpdatedAt = row.UpdatedAt;
+        SortUnixTimeCount = ReadSortKey(row);
     }
 
     private protected abstract void ReadCounts(HeldRow row);
 
-    private protected virtual long ReadSortKey(HeldRow row) => SortKeyOf(UpdateDttm);
+    private protected virtual long ReadSortKey(HeldRow row) => SortKeyOf(UpdatedAt);
 
-    private protected static long SortKeyOf(string dttm) => dttm == ""
+    private protected static long SortKeyOf(string time) => time == ""
         ? throw new FormatException("A possession has no date.")
-        : DateTime.SpecifyKind(DateText.Parse(dttm), DateTimeKind.Utc).ToFileTimeUtc();
+        : DateTime.SpecifyKind(DateText.Parse(time), DateTimeKind.Utc).ToFileTimeUtc();
 }
 
 /// <summary>A possession with a single count, which takes one slot while any is left.</summary>
 public abstract class CountedHaveItem : BaseUserHaveItem
 {
-    public int NumValue { get; set; }
+    public int Count { get; set; }
 
-    internal override int Slots => NumValue > 0 ? 1 : 0;
+    internal override int Slots => Count > 0 ? 1 : 0;
 
-    private protected override void ReadCounts(HeldRow row) => NumValue = (row as CountedRow)?.Num ?? 0;
+    private protected override void ReadCounts(HeldRow row) => Count = (row as CountedRow)?.Num ?? 0;
 }
 
 /// <summary>A possession that the player can lock in the warehouse.</summary>

@@ -12,16 +12,16 @@ internal static class Stock
     public static T? WithId<T>(this List<T> list, int id) where T : BaseUserHaveItem =>
         list.Find(record => record.MasterId == id);
 
-    public static int CountOf<T>(this List<T> list, int id) where T : CountedHaveItem => list.WithId(id)?.NumValue ?? 0;
+    public static int CountOf<T>(this List<T> list, int id) where T : CountedHaveItem => list.WithId(id)?.Count ?? 0;
 
     public static int Slots<T>(this List<T> list) where T : BaseUserHaveItem => list.Sum(record => record.Slots);
 
     /// <summary>False, with nothing taken, when there are too few.</summary>
     public static bool Take<T>(this List<T> list, int id, int count) where T : CountedHaveItem
     {
-        if (list.WithId(id) is not { } record || record.NumValue < count)
+        if (list.WithId(id) is not { } record || record.Count < count)
             return false;
-        record.NumValue -= count;
+        record.Count -= count;
         return true;
     }
 
@@ -32,7 +32,7 @@ internal static class Stock
             return true;
         if (count < 1 || !inMaster)
             return false;
-        list.Add(new T { MasterId = id, NumValue = count });
+        list.Add(new T { MasterId = id, Count = count });
         return true;
     }
 

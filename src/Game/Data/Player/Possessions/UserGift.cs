@@ -5,28 +5,28 @@ namespace Wendra.Game.Data.Player.Possessions;
 /// <summary>A present that waits in the gift box.</summary>
 public sealed class UserGift : PlayerRecord
 {
-    public int Idx { get; set; }
+    public int Index { get; set; }
 
     /// <summary>The sender's user id; -1 when it does not come from a player.</summary>
     public int SendUId { get; set; }
 
     public ItemKind Kind { get; set; }
     public int ItemId { get; set; }
-    public int Num { get; set; }
+    public int Count { get; set; }
     public string Explain { get; set; } = "";
 
     /// <summary>Until when it can be taken.</summary>
-    public string LimitDttm { get; set; } = "";
+    public string ExpiresAt { get; set; } = "";
 
     /// <exception cref="OverflowException">The id is out of range.</exception>
     internal static UserGift From(WaitingPresent present) => new()
     {
-        Idx = checked((int)present.Id),
+        Index = checked((int)present.Id),
         SendUId = present.SenderId,
         Kind = (ItemKind)present.ItemKind,
         ItemId = present.ItemId,
-        Num = present.ItemNum,
+        Count = present.ItemNum,
         Explain = present.Text,
-        LimitDttm = present.Expiry ?? DateText.None,
+        ExpiresAt = present.Expiry ?? DateText.None,
     };
 }

@@ -4,7 +4,6 @@ namespace Wendra.Game.Data.Player.Possessions;
 public sealed class UserHaveAnimal : CountedHaveItem
 {
     public int Id { get; set; }
-    public int Num { get => NumValue; set => NumValue = value; }
 
     internal override int MasterId { get => Id; set => Id = value; }
 }

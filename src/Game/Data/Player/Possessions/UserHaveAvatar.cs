@@ -8,17 +8,17 @@ public class UserHaveAvatar : LockableHaveItem
     public int AvatarId { get; set; }
 
     /// <summary>When the part was last worn.</summary>
-    public string UseDttm { get; set; } = "";
+    public string UsedAt { get; set; } = "";
 
     /// <summary>The later of the last use and the last change; empty when the server sent neither.</summary>
-    public string SortDttm { get; set; } = "";
+    public string SortTime { get; set; } = "";
 
     internal override int MasterId { get => AvatarId; set => AvatarId = value; }
 
     private protected override long ReadSortKey(HeldRow row)
     {
-        UseDttm = (row as HeldAvatarItem)?.UsedAt ?? "";
-        SortDttm = new[] { UpdateDttm, UseDttm }.Where(dttm => dttm != "").MaxBy(SortKeyOf) ?? "";
-        return SortDttm == "" ? 0 : SortKeyOf(SortDttm);
+        UsedAt = (row as HeldAvatarItem)?.UsedAt ?? "";
+        SortTime = new[] { UpdatedAt, UsedAt }.Where(time => time != "").MaxBy(SortKeyOf) ?? "";
+        return SortTime == "" ? 0 : SortKeyOf(SortTime);
     }
 }

@@ -6,13 +6,13 @@ namespace Wendra.Game.Data.Player.Possessions;
 public sealed class UserHaveCrop : BaseUserHaveItem
 {
     public int CropId { get; set; }
-    public int SeedNum { get; set; }
-    public int RankBNum { get; set; }
-    public int RankANum { get; set; }
-    public int RankSNum { get; set; }
+    public int SeedCount { get; set; }
+    public int RankBCount { get; set; }
+    public int RankACount { get; set; }
+    public int RankSCount { get; set; }
 
     /// <summary>The counts in the order of <see cref="CropRank"/>: seeds, B, A, S.</summary>
-    internal int[] Counts => [SeedNum, RankBNum, RankANum, RankSNum];
+    internal int[] Counts => [SeedCount, RankBCount, RankACount, RankSCount];
 
     internal override int MasterId { get => CropId; set => CropId = value; }
 
@@ -25,13 +25,14 @@ public sealed class UserHaveCrop : BaseUserHaveItem
         if (!Enum.IsDefined(rank) || left[(int)rank] < count)
             return false;
         left[(int)rank] -= count;
-        (SeedNum, RankBNum, RankANum, RankSNum) = (left[0], left[1], left[2], left[3]);
+        (SeedCount, RankBCount, RankACount, RankSCount) = (left[0], left[1], left[2], left[3]);
         return true;
     }
 
     private protected override void ReadCounts(HeldRow row)
     {
         if (row is HeldCrop crop)
-            (SeedNum, RankBNum, RankANum, RankSNum) = (crop.SeedNum, crop.RankBNum, crop.RankANum, crop.RankSNum);
+            (SeedCount, RankBCount, RankACount, RankSCount) = (crop.SeedNum, crop.RankBNum, crop.RankANum,
+                crop.RankSNum);
     }
 }

@@ -6,11 +6,11 @@ namespace Wendra.Game.Data.Player.Possessions;
 public sealed class UserHaveProduct : BaseUserHaveItem
 {
     public int Id { get; set; }
-    public int NumB { get; set; }
-    public int NumA { get; set; }
-    public int NumS { get; set; }
+    public int RankBCount { get; set; }
+    public int RankACount { get; set; }
+    public int RankSCount { get; set; }
 
-    internal int[] Counts => [NumB, NumA, NumS];
+    internal int[] Counts => [RankBCount, RankACount, RankSCount];
 
     internal override int MasterId { get => Id; set => Id = value; }
 
@@ -19,6 +19,6 @@ public sealed class UserHaveProduct : BaseUserHaveItem
     private protected override void ReadCounts(HeldRow row)
     {
         if (row is HeldProduct product)
-            (NumB, NumA, NumS) = (product.RankBNum, product.RankANum, product.RankSNum);
+            (RankBCount, RankACount, RankSCount) = (product.RankBNum, product.RankANum, product.RankSNum);
     }
 }

@@ -34,9 +34,9 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
         view.Picture("parts_177", (0.425, 0.095));
         var yesPlace = Place.At(0.8485, 0.1);
         view.Button("btn_roger", yesPlace, sound: null, OnClose, scale: ButtonScale);
-        var lbTotalBtn = view.Button("button_384", yesPlace, "tap", showTotal, scale: ButtonScale)
+        var lbTotalButton = view.Button("button_384", yesPlace, "tap", showTotal, scale: ButtonScale)
             .LeadsTo(FarmLoginBonusTotal.Plates);
-        lbTotalBtn.Moved(-1.2f * lbTotalBtn.Width, 0);
+        lbTotalButton.Moved(-1.2f * lbTotalButton.Width, 0);
         StartRoutine(PopIn(view.Root));
     }
 

@@ -12,7 +12,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
 
     private FarmContestInfo Contest => ParentFarm.Page.FarmContestInfo;
 
-    public void SetInfo() => Refresh();
+    public void RefreshInfo() => Refresh();
 
     protected override void InitView(GuiView view)
     {
@@ -29,11 +29,11 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
     {
         var look = YellBlock.Farm;
         _yells = YellBlock.Add(band, look, Place.At(0.5, 1).Plus(x, 1.72f * look.ButtonSize.Y), Contest, _yellMemory,
-            () => Contest.ContestId != FarmPage.None ? ParentFarm.Page.YellIdx : null,
+            () => Contest.ContestId != FarmPage.None ? ParentFarm.Page.YellIndex : null,
             at => Push(() => OnYell(at)), () => Push(OnYellRecover));
     }
 
-    private void OnYell(Vector2 yellEffectPos)
+    private void OnYell(Vector2 yellEffectPosition)
     {
         if (!YellPopups.MayYell)
         {
@@ -45,7 +45,7 @@ public sealed class FarmDownGUI(MainFarmBase farm) : HudBar(farm)
         ParentFarm.SetTouchEnable(false);
         ParentFarm.CurtainDefault3D.SetActive(true);
         ParentFarm.FarmServer.SetVoteUser(
-            Contest.ContestId, ParentFarm.Page.YellIdx, yellEffectPos.WithZ(Plane.Depth - 1));
+            Contest.ContestId, ParentFarm.Page.YellIndex, yellEffectPosition.WithZ(Plane.Depth - 1));
     }
 
     private void OnYellRecover()

@@ -10,16 +10,16 @@ public sealed class FarmLeftGUI(MainFarmBase farm) : HudBar(farm)
     protected override void InitView(GuiView view)
     {
         var isHome = FarmType == FarmType.Single;
-        var myFarmBtn = Button(view, "btn_menu_001", (0, 0.15), Anchor.LowerLeft, Destinations.OwnFarm, MyFarmScale);
-        myFarmBtn.Shown = !isHome;
+        var myFarmButton = Button(view, "btn_menu_001", (0, 0.15), Anchor.LowerLeft, Destinations.OwnFarm, MyFarmScale);
+        myFarmButton.Shown = !isHome;
 
-        var troutBtn = view.Over(myFarmBtn)
+        var troutButton = view.Over(myFarmButton)
             .Picture(Pictures.Looks("button_323"), (0, isHome ? 0.5 : 1), isHome ? Anchor.MiddleLeft : Anchor.LowerLeft)
             .Named("button_323")
             .OnTap("tap", () => Push(SwitchLandLevels));
         if (isHome)
-            troutBtn.Moved(0, -0.1f * troutBtn.Height);
-        view.Bind(() => troutBtn.ChangeTexture(ParentFarm.Markers.IsTroutViewFlag ? 1 : 0));
+            troutButton.Moved(0, -0.1f * troutButton.Height);
+        view.Bind(() => troutButton.ChangeTexture(ParentFarm.Markers.IsTroutViewFlag ? 1 : 0));
 
         var guide = view.Group("Guide");
         view.Bind(() => SetTapGuide(guide));

@@ -8,15 +8,16 @@ namespace Wendra.Game.Farm.Hud.Bars;
 /// <summary>The right column: weather, news, status points, the farms to visit and the harvest bonus.</summary>
 public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 {
-    private const double Btn0PosY = 0.8, Btn1PosY = 0.65, Btn2PosY = 0.49, Btn3PosY = 0.34;
-    private const double Btn4PosY = 0.24;
+    private const double Button0PositionY = 0.8, Button1PositionY = 0.65, Button2PositionY = 0.49,
+        Button3PositionY = 0.34;
+    private const double Button4PositionY = 0.24;
     private const float HarvestPlateScale = 0.85f;
 
     private static int HarvestBonus => UserData.Farm.HarvestUpRate + UserData.Farm.EventHarvestUpRate;
 
     private bool HasNews => ParentFarm.Page.NoticeYet >= 0
         || DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime)
-        < DateTexts.SetDateTime(ParentFarm.Page.HistoryDttm);
+        < DateTexts.SetDateTime(ParentFarm.Page.HistoryAt);
 
     protected override void InitView(GuiView view)
     {
@@ -25,18 +26,18 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
         if (FarmType == FarmType.Single)
         {
             AddWeather(column);
-            var notice = Icon("button_106", Btn1PosY, Destinations.Notices).LeadsTo(Openings.Notices);
+            var notice = Icon("button_106", Button1PositionY, Destinations.Notices).LeadsTo(Openings.Notices);
             Badge(view.Over(notice), (0.1, 0.7), Anchor.MiddleCenter, () => NewIf(HasNews));
-            var bonus = Icon("button_107", Btn2PosY, OpenStatusPoints);
+            var bonus = Icon("button_107", Button2PositionY, OpenStatusPoints);
             view.Bind(() => bonus.Shown = Player.StatusPt > 0);
         }
         else if (FarmType == FarmType.Couple && ParentFarm.IsOwn)
         {
             AddWeather(column);
-            Icon("button_331", Btn1PosY, () => Destinations.Living(LivingKind.Log));
+            Icon("button_331", Button1PositionY, () => Destinations.Living(LivingKind.Log));
         }
 
-        var friendList = Icon("icon_frd_001", Btn3PosY, OpenFriendList);
+        var friendList = Icon("icon_frd_001", Button3PositionY, OpenFriendList);
         view.Bind(() => friendList.Shown = !Player.InTutorial);
         friendList.WhileHeld(held =>
         {
@@ -51,14 +52,14 @@ public sealed class FarmRightGUI(MainFarmBase farm) : HudBar(farm)
 
     private static void AddHarvestBonus(GuiView group)
     {
-        var plate = group.Picture("parts_095", (1, Btn4PosY), Anchor.MiddleRight, HarvestPlateScale).Solid();
+        var plate = group.Picture("parts_095", (1, Button4PositionY), Anchor.MiddleRight, HarvestPlateScale).Solid();
         group.Over(plate).Text(() => HudText.Bonus(HarvestBonus), 42, Place.Center);
         group.Bind(() => group.Shown = HarvestBonus != 0);
     }
 
     private void AddWeather(GuiView column)
     {
-        var weather = column.Picture(Icon(), (0.5, Btn0PosY)).Named("weather");
+        var weather = column.Picture(Icon(), (0.5, Button0PositionY)).Named("weather");
         weather.OnTap("tap", () => Push(RequestForecast)).LeadsTo(WeatherForecast.Plates);
         column.Bind(() => weather.ChangeMaterialTexture(Pictures.Get(Icon())));
 

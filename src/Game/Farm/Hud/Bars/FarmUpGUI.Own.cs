@@ -17,9 +17,9 @@ public sealed partial class FarmUpGUI
 
     private string? FriendsBadge =>
         NewIf(SceneChanges.CheckMarriageTutorialTask())
-        ?? (string.IsNullOrEmpty(Player.DivorceDttm) ? null : "icon_034")
-        ?? NewIf(Player.ProposeNum > 0 || Player.FriendRecvNum > 0)
-        ?? (ParentFarm.Page.FriendProposalNum > 0 ? "icon_014_1" : null);
+        ?? (string.IsNullOrEmpty(Player.DivorcedAt) ? null : "icon_034")
+        ?? NewIf(Player.ProposeCount > 0 || Player.FriendRecvCount > 0)
+        ?? (ParentFarm.Page.FriendProposalCount > 0 ? "icon_014_1" : null);
 
     private void AddOwnBar(GuiView view)
     {
@@ -30,7 +30,7 @@ public sealed partial class FarmUpGUI
         var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends).LeadsTo(Openings.Friends));
         var mybbs = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(ParentFarm)));
 
-        CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.LastPresentDttm)));
+        CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.LastPresentAt)));
         CornerBadge(konkatsu, () => FriendsBadge);
         CornerBadge(mybbs, () => NewIf(ParentFarm.Page.CommonBBSNewReply > 0 || BoardStrip.HasOwnNews));
         AddShopBadge(view.Over(shop), shop);
@@ -91,7 +91,7 @@ public sealed partial class FarmUpGUI
             guide.Pointer(Place.Center.Plus(point.X, point.Y));
         }
         else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth
-            && ParentFarm.ShortMenu.MenuBtn is { } menu)
+            && ParentFarm.ShortMenu.MenuButton is { } menu)
         {
             // The wardrobe is reached through the status bar's menu.
             var corner = Place.Center.Plus(menu.Bounds.Min.X, menu.Bounds.Max.Y);

@@ -36,11 +36,11 @@ public sealed partial class FarmUpGUI(MainFarmBase farm) : HudBar(farm)
         (int UserId, string Stamp)? asked = null;
         slot.Bind(() =>
         {
-            var stamp = string.Concat((GameData.Server.RequestDttm ?? "").Where(char.IsAsciiDigit));
+            var stamp = string.Concat((GameData.Server.RequestedAt ?? "").Where(char.IsAsciiDigit));
             if (owner() is not { } user || asked == (user.UserId, stamp))
                 return;
             asked = (user.UserId, stamp);
-            ground.ChangeColor(SceneObjects.GetSexBGColor(user.Sex));
+            ground.ChangeColor(SceneObjects.GetSexBackgroundColor(user.Sex));
             if (_knownFaces.TryGetValue(user.UserId, out var known))
                 face.ChangeMaterialTexture(known);
             face.DlFinish = (_, _) => Remember(user.UserId);

@@ -38,7 +38,7 @@ public sealed class Telop
         if (unseen.Count > 0)
         {
             Counters.AddRange(unseen.Select(caption => new TelopSetting { Id = caption.Id }));
-            ConfigFileSetting.SetTelopSetting();
+            ConfigFileSetting.SaveTelopSetting();
         }
 
         List.RemoveAll(IsSpent);
@@ -49,13 +49,13 @@ public sealed class Telop
     {
         if (CounterOf(caption) is not { } counter)
             return;
-        counter.Num++;
-        ConfigFileSetting.SetTelopSetting();
+        counter.Count++;
+        ConfigFileSetting.SaveTelopSetting();
         List.RemoveAll(IsSpent);
     }
 
     private static TelopSetting? CounterOf(TelopRow caption) => Counters.Find(counter => counter.Id == caption.Id);
 
     private static bool IsSpent(TelopRow caption) =>
-        caption.LimitNum != Unlimited && !(CounterOf(caption)?.Num < caption.LimitNum);
+        caption.LimitNum != Unlimited && !(CounterOf(caption)?.Count < caption.LimitNum);
 }

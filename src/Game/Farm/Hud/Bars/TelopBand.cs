@@ -9,7 +9,7 @@ public sealed class TelopBand : Component
 
     private readonly Telop _telop;
     private readonly GuiView _band;
-    private readonly GUI3DTextBase _textObj;
+    private readonly GUI3DTextBase _textObject;
     private TelopRow? _caption;
     private float _elapsedTime;
 
@@ -17,7 +17,7 @@ public sealed class TelopBand : Component
     {
         (this._telop, this._band) = (telop, band);
         band.Fill("telop_band");
-        _textObj = band.Nearer().Text("", 50, (1, 0.5), Anchor.MiddleLeft, color: Color.White);
+        _textObject = band.Nearer().Text("", 50, (1, 0.5), Anchor.MiddleLeft, color: Color.White);
     }
 
     /// <summary>Fills a view with the band. Every refresh starts over with the first caption.</summary>
@@ -34,9 +34,9 @@ public sealed class TelopBand : Component
             return;
         var screenWidth = Stage.ScreenSize.X;
         _elapsedTime += Stage.DeltaTime;
-        var progress = _elapsedTime / ((screenWidth + _textObj.Width) / screenWidth * SecondsPerScreen);
+        var progress = _elapsedTime / ((screenWidth + _textObject.Width) / screenWidth * SecondsPerScreen);
         if (progress < 1)
-            MoveText(float.Lerp(_band.Bounds.Max.X, -screenWidth / 2 - _textObj.Width, progress));
+            MoveText(float.Lerp(_band.Bounds.Max.X, -screenWidth / 2 - _textObject.Width, progress));
         else
             Finish(_caption);
     }
@@ -55,10 +55,10 @@ public sealed class TelopBand : Component
         _telop.Index = Math.Max(0, index);
         _caption = _telop.List.ElementAtOrDefault(index) is { Text.Length: > 0 } entry ? entry : null;
         _band.Shown = _caption is not null;
-        _textObj.ChangeText(_caption?.Text ?? "");
+        _textObject.ChangeText(_caption?.Text ?? "");
         _elapsedTime = 0;
         MoveText(_band.Bounds.Max.X);
     }
 
-    private void MoveText(float x) => _textObj.Owner.MoveTo(new Vector2(x, _textObj.Position.Y));
+    private void MoveText(float x) => _textObject.Owner.MoveTo(new Vector2(x, _textObject.Position.Y));
 }

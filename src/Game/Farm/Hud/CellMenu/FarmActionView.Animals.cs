@@ -17,19 +17,19 @@ public sealed partial class FarmActionView
         (ActionNo.MOVE, "b_button_003", Right(1)),
     ];
 
-    public void InitAnimalMenuUp(Animal cell, ActionNo running, bool isMenuBtn)
+    public void InitAnimalMenuUp(Animal cell, ActionNo running, bool isMenuButton)
     {
         if (UserData.Farm.GetPutAnimalFieldId(cell.FieldId) is not { } animal)
             return;
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
         {
-            if (!isMenuBtn || action == running || !(action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
+            if (!isMenuButton || action == running || !(action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
                 continue;
             if (action is ActionNo.FOOD or ActionNo.ITEM)
-                AddMenuButton(picture, slot, () => cell.OnActionBtn(action), locked);
+                AddMenuButton(picture, slot, () => cell.OnActionButton(action), locked);
             else
-                AddButton(picture, slot, () => cell.OnActionBtn(action), locked);
+                AddButton(picture, slot, () => cell.OnActionButton(action), locked);
         }
 
         if (running is ActionNo.SELL or ActionNo.SHIP or ActionNo.LOVE)
@@ -42,11 +42,11 @@ public sealed partial class FarmActionView
         foreach (var (action, picture, slot) in AnimalButtons)
         {
             if (action != running && RearrangementPrompts.ContainsKey(action))
-                AddButton(picture, slot, () => OnAnimalMoveActionBtn(action));
+                AddButton(picture, slot, () => OnAnimalMoveActionButton(action));
         }
     }
 
-    private void OnAnimalMoveActionBtn(ActionNo action)
+    private void OnAnimalMoveActionButton(ActionNo action)
     {
         SoundPlayer.PlaySE("tap");
         parentFarm.Action.SetActionNo((int)action);

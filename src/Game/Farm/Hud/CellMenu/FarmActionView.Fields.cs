@@ -16,8 +16,8 @@ public sealed partial class FarmActionView
     public void InitSoilMenuUp(Soil soil)
     {
         AddMenuButton(
-            "button_008", Right(3), soil.OnObjectBtn, Teaches(TutorialQuestKind.Plow, TutorialQuestKind.Cage));
-        var pen = AddMenuButton("b_button_000", Left(0), soil.OnCageBtn, Teaches(TutorialQuestKind.Plow));
+            "button_008", Right(3), soil.OnObjectButton, Teaches(TutorialQuestKind.Plow, TutorialQuestKind.Cage));
+        var pen = AddMenuButton("b_button_000", Left(0), soil.OnCageButton, Teaches(TutorialQuestKind.Plow));
         if (Teaches(TutorialQuestKind.Cage))
             _view.Over(pen).Pointer((1.1, 1.1), angle: 100);
     }
@@ -26,13 +26,13 @@ public sealed partial class FarmActionView
     {
         if (running == Field.ActionNo.PLANT)
         {
-            AddButton("button_005", Left(0), field.OnTreadBtn, Teaches(TutorialQuestKind.Plant));
+            AddButton("button_005", Left(0), field.OnTreadButton, Teaches(TutorialQuestKind.Plant));
             return;
         }
 
-        var plant = _view.Over(AddMenuButton("button_001", Right(3), field.OnPlantBtn));
-        var costBG = plant.Over(plant.Picture("parts_001", (1, 0), Anchor.LowerRight));
-        costBG.Text($"HP - {parentFarm.ApCost(HpCost.Sow)}", TextSize, (0.6, 0.5));
+        var plant = _view.Over(AddMenuButton("button_001", Right(3), field.OnPlantButton));
+        var costBackground = plant.Over(plant.Picture("parts_001", (1, 0), Anchor.LowerRight));
+        costBackground.Text($"HP - {parentFarm.ApCost(HpCost.Sow)}", TextSize, (0.6, 0.5));
     }
 
     public void InitCropMenuUp(Crop crop, Crop.ActionNo running)
@@ -40,14 +40,14 @@ public sealed partial class FarmActionView
         var locked = Teaches(TutorialQuestKind.Harvest);
         var chore = crop.MostPressing;
         if (chore != running && ChoreButtons.TryGetValue(chore, out var picture))
-            AddButton(picture, Right(crop.IsRipe ? 3 : 2), () => crop.OnActionBtn(chore), locked);
+            AddButton(picture, Right(crop.IsRipe ? 3 : 2), () => crop.OnActionButton(chore), locked);
 
         if (!crop.IsRipe && crop.OwnsLand)
         {
             if (running != Crop.ActionNo.REMOVE)
-                AddButton("button_330", Left(0), () => crop.OnActionBtn(Crop.ActionNo.REMOVE), locked);
+                AddButton("button_330", Left(0), () => crop.OnActionButton(Crop.ActionNo.REMOVE), locked);
             if (running != Crop.ActionNo.ITEM)
-                AddMenuButton("button_155", Right(3), crop.OnItemBtn, locked);
+                AddMenuButton("button_155", Right(3), crop.OnItemButton, locked);
         }
 
         if (running != Crop.ActionNo.REMOVE && (chore != Crop.ActionNo.NONE || crop.OwnsLand))

@@ -9,11 +9,11 @@ public sealed partial class FarmActionView
 {
     private static readonly EditMode[] EditModes =
     [
-        new(ActionNo.SETUP, "button_007", Right(1), cell => cell.OnSetupBtn()),
-        new(ActionNo.MOVE, "button_083", Right(2), cell => cell.OnMoveBtn()),
-        new(ActionNo.REVERSE, "button_009", Right(3), cell => cell.OnReversBtn()),
-        new(ActionNo.REMOVE, "button_006", Left(0), cell => cell.OnRemoveBtn()),
-        new(ActionNo.RemoveAll, "button_370", Left(1), cell => cell.OnRemoveAllBtn()),
+        new(ActionNo.SETUP, "button_007", Right(1), cell => cell.OnSetupButton()),
+        new(ActionNo.MOVE, "button_083", Right(2), cell => cell.OnMoveButton()),
+        new(ActionNo.REVERSE, "button_009", Right(3), cell => cell.OnReversButton()),
+        new(ActionNo.REMOVE, "button_006", Left(0), cell => cell.OnRemoveButton()),
+        new(ActionNo.RemoveAll, "button_370", Left(1), cell => cell.OnRemoveAllButton()),
     ];
 
     /// <summary>The menu of an object or a pen. With <paramref name="otherFlag"/> the player may only look.</summary>
@@ -31,11 +31,11 @@ public sealed partial class FarmActionView
     public void HouseMenuUp(HouseObject house)
     {
         AddBackButton(house);
-        AddButton("button_157", Left(0), house.OnWarehouseBtn);
+        AddButton("button_157", Left(0), house.OnWarehouseButton);
         if (parentFarm.Kind.Type != FarmType.Couple)
         {
-            AddButton("button_156", Right(2), house.OnFieldBtn);
-            AddButton("button_302", Right(3), house.OnFieldLevelBtn);
+            AddButton("button_156", Right(2), house.OnFieldButton);
+            AddButton("button_302", Right(3), house.OnFieldLevelButton);
         }
 
         // The stage plate hangs under the corner's empty plate.

@@ -15,7 +15,7 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     /// <summary>The heights of the left column's places, from the bottom up.</summary>
     private static ReadOnlySpan<double> LeftRows => [0.16, 0.31, 0.46];
 
-    private readonly GuiView _view = new(parentFarm.GUIBtn, LayerName.GUI, Depth, nameof(FarmActionView));
+    private readonly GuiView _view = new(parentFarm.GUIButton, LayerName.GUI, Depth, nameof(FarmActionView));
 
     public void Close() => _view.Clear();
 
@@ -38,7 +38,7 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
         : AddButton(picture, slot, onTap).LeadsToWhileShown(StockMenu.Rises);
 
     private void AddBackButton(FarmCollider cell) =>
-        AddButton("button_010", new Slot((1, 1), Anchor.UpperRight), cell.OnBackBtn);
+        AddButton("button_010", new Slot((1, 1), Anchor.UpperRight), cell.OnBackButton);
 
     /// <summary>A place at the edge of the screen, and the side of a button that touches it.</summary>
     private readonly record struct Slot(Place At, Anchor Anchor);

@@ -4,14 +4,14 @@ namespace Wendra.Game.Farm.Hud.Windows;
 /// <param name="inHome">The home scene's status bar makes way for the window.</param>
 public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
 {
-    private const float PopBGScale = 0.8f;
+    private const float PopBackgroundScale = 0.8f;
     private const float ItemPedScale = 0.6f;
 
     protected override PopupShape Shape => base.Shape with { HidesStatusButtons = inHome };
 
     protected override string Benefit =>
         "ごはん、オブジェクト、\nインテリア、アバターアイテム、\nどうぶつ、どうぶつの庭、\nせいひんの\n"
-        + $"倉庫最大値が{AppDefine.AddWarehouseNum}増えます。";
+        + $"倉庫最大値が{AppDefine.AddWarehouseCount}増えます。";
 
     protected override (double Y, int Size)[] Lines => [(0.78, 52), (0.51, 50), (0.36, 50)];
 
@@ -35,7 +35,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     {
         var pedestal = ScreenLayout.ScreenSize * new Vector2(0.5f, 0.2f) * ItemPedScale;
         view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: ItemPedScale);
-        view.Picture("b_parts022", at, scale: PopBGScale);
+        view.Picture("b_parts022", at, scale: PopBackgroundScale);
     }
 
     protected override void AddCards(GuiView view, bool isMax) =>

@@ -54,13 +54,13 @@ public sealed class ArrivalStepsJourney
         }
 
         game.WaitForText("受け取れるプレゼントがあります");
-        Assert.Equal(1, UserData.User.PresentNum);
+        Assert.Equal(1, UserData.User.PresentCount);
         game.Tap("あとで");
         game.WaitForFarm();
         game.ReloadFarm();
 
         static NoticeInfo Notice(string title, string lastYear = "2099") =>
-            new() { Title = title, StDttm = "2020-01-01 00:00:00", EdDttm = $"{lastYear}-12-31 00:00:00" };
+            new() { Title = title, StartsAt = "2020-01-01 00:00:00", EndsAt = $"{lastYear}-12-31 00:00:00" };
     }
 
     [Fact]
@@ -131,7 +131,7 @@ public sealed class ArrivalStepsJourney
         }
 
         game.WaitForText("受け取れるプレゼントがあります");
-        Assert.Equal((1, waiting), (game.Wire.Count(api), UserData.User.PresentNum));
+        Assert.Equal((1, waiting), (game.Wire.Count(api), UserData.User.PresentCount));
         game.Tap("あとで");
         game.WaitForFarm();
     }
@@ -171,7 +171,7 @@ public sealed class ArrivalStepsJourney
         game.WaitForFarm();
         game.Wire.Rewrite("couple.confirm_divorce", answer => answer["res_code"] = 0);
         var divorce = UserData.Divorce;
-        (divorce.CoupleIdx, divorce.Compensation) = (7, 1200);
+        (divorce.CoupleIndex, divorce.Compensation) = (7, 1200);
 
         game.Farm.ChangePhase(FarmPhase.PopupInit);
         game.Locate("婚活する");
@@ -210,6 +210,6 @@ public sealed class ArrivalStepsJourney
 
         game.Farm.ChangePhase(FarmPhase.PopupInit);
         game.WaitForFarm();
-        Assert.Equal(8, UserData.GetHaveCrop(1).SeedNum);
+        Assert.Equal(8, UserData.GetHaveCrop(1).SeedCount);
     }
 }

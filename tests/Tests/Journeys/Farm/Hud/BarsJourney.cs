@@ -18,7 +18,7 @@ public sealed class BarsJourney
         Assert.True(game.Shows("20%UP") && game.CanTap("ボーナス") && game.CanTap("カップル牧場"));
 
         var player = UserData.User;
-        (player.NewReply, player.FriendRecvNum, player.DivorceDttm) = (1, 1, "2030-01-01 00:00:00");
+        (player.NewReply, player.FriendRecvCount, player.DivorcedAt) = (1, 1, "2030-01-01 00:00:00");
         game.Farm.UpGUI.Rise();
         game.Play(4);
         game.Screenshot("hud-own");
@@ -140,7 +140,7 @@ public sealed class BarsJourney
         game.WaitForFarm();
 
         (game.Farm.Page.FarmContestInfo.Ticket, game.Farm.Page.FarmContestInfo.Score) = (0, 12345);
-        game.Farm.DownGUI.SetInfo();
+        game.Farm.DownGUI.RefreshInfo();
         game.Play(4);
         game.Screenshot("hud-yell-recover");
         Assert.True(game.Shows("ｴｰﾙ 9999回") && game.CanTap("yellRecoverBtn") && !game.CanTap("button_216"));
@@ -156,10 +156,10 @@ public sealed class BarsJourney
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
         captions.AddRange([new() { Id = 91, Text = "甲", LimitNum = -1 }, new() { Id = 92, Text = "乙", LimitNum = 2 }]);
-        game.Farm.DownGUI.SetInfo();
+        game.Farm.DownGUI.RefreshInfo();
         game.Play(9);
         Assert.Equal(1, game.Farm.Page.Telop.Index);
-        game.Farm.DownGUI.SetInfo();
+        game.Farm.DownGUI.RefreshInfo();
 
         var shown = "";
         for (var pass = 0; pass < 6; pass++)
@@ -169,7 +169,7 @@ public sealed class BarsJourney
             game.Play(4.2);
         }
 
-        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.Num));
+        Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.Count));
     }
 
     private static void Travel(TestGame game, string button, FarmType type, int userId)

@@ -129,9 +129,9 @@ public sealed class ResultJourney
         var price = LocalServer.Stock.Sales.Selling.UnitPrice(ServerItem.ProductB, Egg);
         Assert.Equal([7, 2 * price, 3 * price], rows.Select(row => row.Sold));
 
-        static ShipmentInfo Eggs(int num, long sold) => new()
+        static ShipmentInfo Eggs(int count, long sold) => new()
         {
-            Kind = ItemKind.ProductB, Id = 1, Rank = ProductRank.B, Num = num, Sold = sold,
+            Kind = ItemKind.ProductB, Id = 1, Rank = ProductRank.B, Count = count, Sold = sold,
         };
     }
 

@@ -88,7 +88,7 @@ public sealed class LevelUpJourney
         game.WaitForFarm();
         var land = game.Farm.CheckShow.OwnFarmLevelUpShowInfo;
         (land.Level, land.FieldAddShowFlag) = (22, true);
-        (GameData.Gains.KExp, GameData.Gains.FriendshipUpNum) = (5, 3);
+        (GameData.Gains.KExp, GameData.Gains.FriendshipUpCount) = (5, 3);
         game.Farm.ChangePhase(FarmPhase.ShowInit);
 
         game.WaitForText("23段階目になりました");

@@ -13,7 +13,7 @@ public sealed class DivorceJourney
         game.WaitForFarm();
         var me = UserData.User;
         var deadline = Apply(game, me.Id, applicantIsPlayer: true);
-        (me.DivorceDttm, me.DivorceUserId) = (deadline, me.Id);
+        (me.DivorcedAt, me.DivorceUserId) = (deadline, me.Id);
 
         game.LeaveFor(FarmType.Couple);
         game.Locate("はい");
@@ -22,7 +22,7 @@ public sealed class DivorceJourney
         Assert.True(game.Shows("離婚成立まで71時間59分") || game.Shows("離婚成立まで72時間00分"));
         game.Tap("はい");
         game.WaitForScene(SceneName.Friend);
-        Assert.Equal("", me.DivorceDttm);
+        Assert.Equal("", me.DivorcedAt);
         Assert.Null(game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.Id))!.DivorceApplicant));
     }
 
@@ -34,7 +34,7 @@ public sealed class DivorceJourney
         var me = UserData.User;
         // A farm worked up a level, whose sale brings each of the two 10000.
         game.Server.Setup.Run(world => Couple.Of(world, world.Player(me.Id))!.Level = 2);
-        (me.DivorceDttm, me.DivorceUserId) = (Apply(game, me.Id, applicantIsPlayer: false), -2);
+        (me.DivorcedAt, me.DivorceUserId) = (Apply(game, me.Id, applicantIsPlayer: false), -2);
 
         game.LeaveFor(FarmType.Couple);
         game.Locate("離婚申請を承認しますか？");

@@ -117,7 +117,7 @@ public sealed class ProposalJourney
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.MarriageLevel = 6));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
         var bride = vote.Entrants.AvaconEntryUserInfoList
-            .First(user => user.Sex == Gender.Woman && user.CoupleIdx < 0);
+            .First(user => user.Sex == Gender.Woman && user.CoupleIndex < 0);
         game.Server.Setup.Befriend(bride.UserId);
         var me = game.Server.Setup.PlayerId;
         game.Server.Setup.Run(world =>

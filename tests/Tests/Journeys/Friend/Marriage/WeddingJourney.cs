@@ -122,7 +122,7 @@ public sealed class WeddingJourney
         game.Tap("button_295");
         game.WaitForText("こむぎさんと\n結婚できたことを\nみんなに自慢しましょう！");
         game.Play(1);
-        Assert.False(bar.IsBTNActive());
+        Assert.False(bar.AreButtonsActive());
 
         var before = game.Desktop.Sounds.Count(sound => sound.EndsWith("back", StringComparison.Ordinal));
         game.Tap("button_193");
@@ -271,7 +271,7 @@ public sealed class WeddingJourney
     {
         using var game = TestGame.AtFarm(ProposingToKomugi);
         OpenFriendsPastTheNotice(game, then: "button_289");
-        Assert.Equal(-1, UserData.User.CoupleIdx);
+        Assert.Equal(-1, UserData.User.CoupleIndex);
         var me = UserData.User.Id;
         var couple = game.Server.Setup.Run(world =>
         {
@@ -280,7 +280,7 @@ public sealed class WeddingJourney
         });
         game.Tap("button_289");
         game.WaitForText("人からプロポーズされています");
-        Assert.Equal(couple, UserData.User.CoupleIdx);
+        Assert.Equal(couple, UserData.User.CoupleIndex);
     }
 
     /// <summary>The time left to a proposal stands on its plate, whose clock the face leaves in sight.</summary>

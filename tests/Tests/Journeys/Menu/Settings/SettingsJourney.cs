@@ -32,7 +32,7 @@ public sealed class SettingsJourney
         game.Screenshot("settings");
         var onSwitch = game.Locate("interiorBtn");
         game.Drag(onSwitch, onSwitch + new Vector2(0, 80));
-        Assert.Equal(0, GameData.Settings.InteriorWhiteBGSetting.ViewFlag);
+        Assert.Equal(0, GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag);
         game.Wheel(10);
 
         game.TapEach("bgmSeBtn", "tipsBtn", "interiorBtn");
@@ -49,7 +49,7 @@ public sealed class SettingsJourney
         Assert.False(GameData.Settings.BgmSeSetting.BgmFlag || GameData.Settings.BgmSeSetting.SeFlag);
         Assert.False(GameData.Settings.AllDlModeSetting.Flag);
         Assert.Equal((0, 1), (GameData.Settings.TipsSetting.ViewFlag,
-            GameData.Settings.InteriorWhiteBGSetting.ViewFlag));
+            GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag));
         Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).Animation);
 
         game.OpenFarmSettings();

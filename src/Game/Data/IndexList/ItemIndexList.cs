@@ -1,10 +1,10 @@
-namespace Wendra.Game.Data.IdxList;
+namespace Wendra.Game.Data.IndexList;
 
 /// <summary>
 /// Keeps, for every item kind, category and filter, the indexes of a screen's rows that belong there, and sorts each
 /// list when it is first shown. The rows stay with the screen, which clears and refills the lists when it opens.
 /// </summary>
-public sealed class ItemIdxList
+public sealed class ItemIndexList
 {
     /// <summary>The category that stands for "all" in every kind but interiors.</summary>
     public const int AllCategories = -1;
@@ -37,12 +37,12 @@ public sealed class ItemIdxList
     /// </summary>
     public static void Rehearse()
     {
-        var index = new ItemIdxList();
+        var index = new ItemIndexList();
         index.EntrySortFunc(ItemKind.Avatar, Sort.None, (a, b) => b - a);
-        index.SetIdxData(0, AvatarCategory.Face);
-        index.SetIdxData(1, AvatarCategory.Face);
+        index.SetIndexData(0, AvatarCategory.Face);
+        index.SetIndexData(1, AvatarCategory.Face);
         _ = index.SetActiveList(AvatarCategory.Face, Sort.None);
-        index.ClearIdxListKind(ItemKind.Avatar);
+        index.ClearIndexListKind(ItemKind.Avatar);
     }
 
     /// <summary>Registers how two row indexes of a kind compare under a sort key.</summary>
@@ -50,9 +50,9 @@ public sealed class ItemIdxList
         _sortFuncList[(kind, sort)] = sortFunc;
 
     /// <summary>Appends a row index; the type of the category tells the kind.</summary>
-    public void SetIdxData(int idx, Enum category, AvaOptFilter filter = AvaOptFilter.None) =>
+    public void SetIndexData(int index, Enum category, AvaOptFilter filter = AvaOptFilter.None) =>
         Slot(KindOfCategory[category.GetType()], Convert.ToInt32(category, CultureInfo.InvariantCulture),
-            filter).Idxs.Add(idx);
+            filter).Indices.Add(index);
 
     /// <summary>Activates a list and returns it sorted; the type of the category tells the kind.</summary>
     public List<int> SetActiveList(Enum category, Sort sort, AvaOptFilter filter = AvaOptFilter.None) =>
@@ -70,10 +70,10 @@ public sealed class ItemIdxList
         if (!data.IsSorted && _sortFuncList.TryGetValue((kind, sort), out var compare))
         {
             // A stable sort keeps equal rows from changing places whenever a list is rebuilt.
-            data.Idxs.Refill([.. data.Idxs.Order(Comparer<int>.Create(compare))]);
+            data.Indices.Refill([.. data.Indices.Order(Comparer<int>.Create(compare))]);
             data.IsSorted = true;
         }
-        return data.Idxs;
+        return data.Indices;
     }
 
     /// <summary>Sorts the active list in place by another key or, when forced, again by the same.</summary>
@@ -94,7 +94,7 @@ public sealed class ItemIdxList
             data.IsSorted = false;
     }
 
-    public void ClearIdxListAll(bool isClearSortFunc)
+    public void ClearIndexListAll(bool isClearSortFunc)
     {
         (_actKind, _actCategory, _actOptFilter) = (NoKind, 0, AvaOptFilter.None);
         foreach (var data in _list.Values)
@@ -103,7 +103,7 @@ public sealed class ItemIdxList
             _sortFuncList.Clear();
     }
 
-    public void ClearIdxListKind(ItemKind kind)
+    public void ClearIndexListKind(ItemKind kind)
     {
         foreach (var slot in _list.Where(slot => slot.Key.Kind == kind))
             slot.Value.Clear();
@@ -112,9 +112,9 @@ public sealed class ItemIdxList
     /// <summary>How many rows the kind's unfiltered "all" list holds.</summary>
     public int GetListCountFromKind(ItemKind kind) => kind switch
     {
-        ItemKind.Interior => Slot(kind, (int)InteriorCategory.None).Idxs.Count,
+        ItemKind.Interior => Slot(kind, (int)InteriorCategory.None).Indices.Count,
         ItemKind.ProductA or ItemKind.ProductS => GetListCountFromKind(ItemKind.ProductB),
-        _ => Slot(kind, AllCategories).Idxs.Count,
+        _ => Slot(kind, AllCategories).Indices.Count,
     };
 
     private ItemKind Active(ItemKind kind) => kind == _actKind
@@ -131,12 +131,12 @@ public sealed class ItemIdxList
 
     private sealed class IndexData
     {
-        public List<int> Idxs { get; } = [];
+        public List<int> Indices { get; } = [];
         public bool IsSorted { get; set; }
 
         public void Clear()
         {
-            Idxs.Clear();
+            Indices.Clear();
             IsSorted = false;
         }
     }

@@ -4,7 +4,7 @@ using Wendra.Protocol.Friends;
 namespace Wendra.Game.Friend.Slots;
 
 /// <summary>Offers the next grade of friend slots for diamonds, or the diamond shop to one who has too few.</summary>
-public sealed class FriendNumAddPopup : SlidePopup
+public sealed class FriendCountAddPopup : SlidePopup
 {
     private const int TextSize = 50;
 
@@ -15,7 +15,7 @@ public sealed class FriendNumAddPopup : SlidePopup
     private Action _reload = () => { };
 
     /// <summary>The slots that the offered grade adds, which the toast after a purchase counts.</summary>
-    public int AddNum { get; private set; }
+    public int AddCount { get; private set; }
 
     private bool CanPay => Player.Gold >= _space.Price;
 
@@ -25,17 +25,17 @@ public sealed class FriendNumAddPopup : SlidePopup
     public void Offer(SpaceOffer next, Action reloadList)
     {
         (_space, _reload) = (next, reloadList);
-        AddNum = next.Cap - UserData.FriendStatus.FriendCap;
+        AddCount = next.Cap - UserData.FriendStatus.FriendCap;
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
         var width = 0.95f * view.Width;
-        var question = CanPay ? $"友達リストの{AddNum}枠を購入しますか?" : "ダイヤが足りません、\nダイヤを購入しますか？";
+        var question = CanPay ? $"友達リストの{AddCount}枠を購入しますか?" : "ダイヤが足りません、\nダイヤを購入しますか？";
         view.Picture("parts_139_2", (0.5, 0.9));
         view.Text(About, TextSize, (0.5, 0.85), Anchor.UpperCenter, TextAlignment.Center).Wrapped(width);
-        view.Text($"{AddNum}名分の枠をダイヤ{_space.Price}個で購入する事ができます。", TextSize, (0.5, 0.35),
+        view.Text($"{AddCount}名分の枠をダイヤ{_space.Price}個で購入する事ができます。", TextSize, (0.5, 0.35),
             Anchor.UpperCenter, TextAlignment.Center).Wrapped(width);
         view.Text(question, TextSize, (0.5, 0.29), Anchor.UpperCenter, TextAlignment.Center).Wrapped(width);
         view.Button("button_022", (0.75, 0.12), CanPay ? "ok" : "tap", CanPay ? OnBuy : Destinations.GoldShop);
@@ -48,7 +48,7 @@ public sealed class FriendNumAddPopup : SlidePopup
 
     private void OnBuy()
     {
-        var bought = AddNum;
+        var bought = AddCount;
         Api.Call(Calls.FriendUpgradeSpace, new(), _ =>
         {
             Shell.HideLoading();

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Data.IdxList;
+namespace Wendra.Game.Data.IndexList;
 
 /// <summary>The orders in which a list of possessions can be shown.</summary>
 public enum Sort

@@ -1,10 +1,10 @@
-using Wendra.Game.Data.IdxList;
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Download;
 
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The objects that can be placed. A page waits until the animations of its objects are downloaded.</summary>
-public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCategory>(
+public sealed class ActionMenuObject(MainFarmBase farm) : PlacementMenu<ObjectCategory>(
     farm, ItemKind.Object, "ActMenuObjListConf", Sort.HarvestUpDesc, "parts_thumbnail01")
 {
     protected override IReadOnlyList<MenuTab<ObjectCategory>> Tabs { get; } =
@@ -28,10 +28,10 @@ public sealed class ActionMenuObj(MainFarmBase farm) : PlacementMenu<ObjectCateg
         from held in UserData.HaveObject
         let master = GameData.Masters.GetMasterObjectData(held.ObjectId)
         where master.Category == size
-        select new Stock(ItemKind.Object, held.ObjectId, held.NumValue)
+        select new Stock(ItemKind.Object, held.ObjectId, held.Count)
         {
             Bonus = master.HarvestUp,
-            Updated = held.SortUnixTimeCnt,
+            Updated = held.SortUnixTimeCount,
         };
 
     protected override Offer Describe(int id)
