@@ -136,12 +136,20 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             : new VoteRequest(info.ContestId, userId);
         var effectAt = (_yellButton ?? _profileButton)?.Position ?? Vector3.Zero;
         Api.Call(Calls.ContestVote, request, answer => OnVoted(answer, effectAt),
-            afterError: () => Yells.InteriorYellResult?.Hide());
+            afterError: () => Yells.InteriorYellResult?.Hide(),
+            accepts: code => serious && code == SeriousYellConfirm.RefusedShortOfDiamonds);
     }
 
     private void OnVoted(VoteAnswer answer, Vector3 effectAt)
     {
         Shell.LoadAndServerObjectActive(false);
+        if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
+        {
+            SceneChanges.LoadScreenIndicator(false);
+            SeriousYellConfirm.TellShortOfDiamonds();
+            return;
+        }
+
         Yells.ContestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);
         var info = Contest;
         info.Ticket = answer.Tickets ?? info.Ticket;

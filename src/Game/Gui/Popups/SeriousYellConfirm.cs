@@ -5,6 +5,12 @@ namespace Wendra.Game.Gui.Popups;
 /// <summary>Asks before diamonds are paid for a serious yell, which counts as several yells at once.</summary>
 public sealed class SeriousYellConfirm : SlidePopup
 {
+    /// <summary>
+    /// The server's refusal of a serious yell that the diamonds do not cover, which it can see where the device did
+    /// not: the player is told as when the device sees it, and stays where they are.
+    /// </summary>
+    public const int RefusedShortOfDiamonds = 9;
+
     private SeriousYellOffer _info = new();
     private Action _onPaid = () => { };
     private bool _staysWhenShort;
@@ -48,8 +54,11 @@ public sealed class SeriousYellConfirm : SlidePopup
         if (!isShort || !_staysWhenShort)
             Hide();
         if (isShort)
-            Shell.RiseMessagePop("ダイヤが足りません");
+            TellShortOfDiamonds();
         else
             _onPaid();
     }
+
+    /// <summary>The toast that tells the player their diamonds do not pay for the yell.</summary>
+    public static void TellShortOfDiamonds() => Shell.RiseMessagePop("ダイヤが足りません");
 }

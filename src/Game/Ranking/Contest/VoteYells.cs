@@ -139,12 +139,20 @@ public sealed class VoteYells(
                 reload();
             else
                 leave();
-        });
+        }, accepts: code => serious && code == SeriousYellConfirm.RefusedShortOfDiamonds);
     }
 
     private void OnVoted(VoteAnswer answer)
     {
         Shell.LoadAndServerObjectActive(false);
+        if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
+        {
+            Shell.LoadMaskActive(false);
+            SceneChanges.LoadScreenIndicator(false);
+            SeriousYellConfirm.TellShortOfDiamonds();
+            return;
+        }
+
         Popups.Effect.Disp(_effectPosition, LayerName.IgnoreRaycast);
         if (answer.Tickets is { } tickets)
             entrants.TicketCount = tickets;

@@ -19,11 +19,23 @@ public sealed class UserCardYellJourney
         Assert.Equal(1, game.Wire.Count("contest.vote"));
         AssertYellsMatch(game);
 
+        // Diamonds that went since the card was opened: the server refuses, and the card says so and stays.
+        game.Server.Setup.Edit(player => player.Gold = 2);
+        game.Tap("button_406");
+        game.Tap("はい");
+        game.WaitForText("ダイヤが足りません");
+        Assert.Equal(2, game.Wire.Count("contest.vote"));
+        Assert.False(game.Shows("コンテストエール取得エラーが発生しました"));
+        Assert.True(game.Shows("残り9"));
+        game.Server.Setup.Edit(player => player.Gold = 3);
+        game.Tap("OK");
+        UserCardJourney.OpenCard(game, "こむぎ");
+
         game.Tap("button_406");
         game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
         game.Screenshot("user-card-serious-yell");
         game.Tap("はい");
-        game.WaitUntil(() => game.Wire.Count("contest.vote") == 2 && game.Server.Setup.Player().Gold == 0);
+        game.WaitUntil(() => game.Wire.Count("contest.vote") == 3 && game.Server.Setup.Player().Gold == 0);
         game.Tap("button_406");
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
@@ -41,7 +53,7 @@ public sealed class UserCardYellJourney
         Assert.True(game.ShowsPicture("button_yell_recover"));
         game.Tap("yellRecoverBtn");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
-        Assert.Equal(2, game.Wire.Count("contest.vote"));
+        Assert.Equal(3, game.Wire.Count("contest.vote"));
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Wendra.Engine.Touch;
+using Wendra.Game.Data;
 using Wendra.Game.Ranking;
 using Wendra.Game.Ranking.Contest;
 
@@ -75,6 +76,24 @@ public sealed class ContestJourney
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
         Assert.Equal(votes, game.Wire.Count("contest.vote"));
+
+        // Diamonds that went since the device last heard: the server refuses, and the player is told the same.
+        game.Server.Setup.Edit(player => player.Gold = 3);
+        Reload(game, vote, "button_055");
+        game.WaitUntil(() => !game.Shows("ダイヤが足りません"));
+        game.Server.Setup.Edit(player => player.Gold = 2);
+        yelledFor = vote.Entrants.AvaconEntryUserInfoList[1];
+        had = yelledFor.Score;
+        game.Tap("SeriousYell1");
+        game.Tap("はい");
+        game.WaitForText("ダイヤが足りません");
+        game.Screenshot("contest-serious-yell-refused");
+        Assert.Equal(votes + 1, game.Wire.Count("contest.vote"));
+        Assert.False(game.Shows("コンテストエール取得エラーが発生しました"));
+        Assert.False(Shell.IsLoadMaskShown);
+        Assert.True(vote.IsOpen);
+        Assert.Equal(had, yelledFor.Score);
+        Assert.Equal(2, AppFunc.Player.Gold);
 
         // The standings count the entrant in, yells or none.
         game.Tap("button_371");
