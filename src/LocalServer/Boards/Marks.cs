@@ -62,7 +62,7 @@ public sealed class Report
 
     public int PostId { get; init; }
 
-    public string Reason { get; init; } = "";
+    public string Reason { get; set; } = "";
 
-    public DateTimeOffset ReportedAt { get; init; }
+    public DateTimeOffset ReportedAt { get; set; }
 }

@@ -21,15 +21,19 @@ internal static class ReportCalls
         var postId = request.PostId;
         var shown = IsShown(call, scene, postId) ?? throw new RefusalException(Posting.NoSuchPost);
         RefusalException.Unless(shown, AlreadyDown);
-        call.Db.Add(new Boards.Report
-        {
-            Id = call.Db.NextId<Report>(),
-            ReporterId = call.Player.Id,
-            Scene = scene,
-            PostId = postId,
-            Reason = reason,
-            ReportedAt = call.Now,
-        });
+        // A post reported again by the same player is one report, with the reason given last.
+        var reporter = call.Player.Id;
+        var report = call.Db.Where<Report>(
+                $"reporter_id = {reporter} AND scene = {scene} AND post_id = {postId}").FirstOrDefault()
+            ?? call.Db.Add(new Report
+            {
+                Id = call.Db.NextId<Report>(),
+                ReporterId = reporter,
+                Scene = scene,
+                PostId = postId,
+            });
+        report.Reason = reason;
+        report.ReportedAt = call.Now;
         return new CallAnswer();
     }
 

@@ -403,6 +403,11 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
                 reason_text = "ひどい" }))));
         Call("help.report", new { scene = 0, idx = topic, reason_text = "ひどい" });
         Call("help.report", new { scene = 2, idx = message, reason_text = "ひどい" });
+
+        // A post reported again by the same player stays one report, with the reason given last.
+        Call("help.report", new { scene = 0, idx = topic, reason_text = "やっぱりひどい" });
+        Assert.Equal(["やっぱりひどい", "ひどい"], Setup.Run(world => world.Db.All<Report>()
+            .OrderBy(report => report.Scene).Select(report => report.Reason).ToArray()));
     }
 
     [Fact]
