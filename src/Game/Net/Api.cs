@@ -64,6 +64,7 @@ public static class Api
     /// Sends a call of the contract: its request record goes out as form fields, and its answer comes back as its
     /// record, a refused one too. The rest is as for a call by name.
     /// </summary>
+    /// <param name="presentKind">The kind of the present that the call sends, named by the words of a refusal.</param>
     public static void Call<TRequest, TAnswer>(
         Call<TRequest, TAnswer> call,
         TRequest request,
@@ -71,7 +72,8 @@ public static class Api
         Action<int>? onRefused = null,
         Action? afterError = null,
         Predicate<int>? accepts = null,
-        Action<int, TAnswer>? afterRefusal = null)
+        Action<int, TAnswer>? afterRefusal = null,
+        ItemKind? presentKind = null)
         where TRequest : notnull
         where TAnswer : CallAnswer =>
         Send(
@@ -82,7 +84,8 @@ public static class Api
             onRefused,
             afterError,
             accepts,
-            afterRefusal is null ? null : (code, result) => afterRefusal(code, Answer(call, result)));
+            afterRefusal is null ? null : (code, result) => afterRefusal(code, Answer(call, result)),
+            presentKind);
 
     /// <summary>The answer's record: as read beside the parse, or, where that could not read it, read now.</summary>
     private static TAnswer Answer<TRequest, TAnswer>(Call<TRequest, TAnswer> call, ApiRequest.Result result)
@@ -98,7 +101,8 @@ public static class Api
         Action<int>? onRefused,
         Action? afterError,
         Predicate<int>? accepts,
-        Action<int, ApiRequest.Result>? afterRefusal)
+        Action<int, ApiRequest.Result>? afterRefusal,
+        ItemKind? presentKind = null)
     {
         var layer = ApiRequest.Instance;
         layer.Request(api, new Dictionary<string, string>(fields), OnResult, SecureCalls.Contains(api), readRecord);
@@ -122,11 +126,14 @@ public static class Api
             }
 
             onRefused?.Invoke(code);
-            Shell.RiseErrorWnd(result, () =>
-            {
-                afterError?.Invoke();
-                afterRefusal?.Invoke(code, result);
-            });
+            Shell.RiseErrorWnd(
+                result,
+                () =>
+                {
+                    afterError?.Invoke();
+                    afterRefusal?.Invoke(code, result);
+                },
+                presentKind);
         }
     }
 

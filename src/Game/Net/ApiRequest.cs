@@ -44,9 +44,6 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>Whether a call holds the wire.</summary>
     public bool ProcessingFlag { get; internal set; }
 
-    /// <summary>The kind of the present being sent, on which the text of its refusal depends.</summary>
-    public ItemKind CacheItemKind { get; set; }
-
     public int ConnectCount => _connectList.Count;
 
     public static bool IsParallel(string api) =>

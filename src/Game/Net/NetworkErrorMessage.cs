@@ -14,19 +14,22 @@ public static class NetworkErrorMessage
 
     private static readonly Dictionary<string, ErrorText> Table = LoadTable();
 
-    public static string GetErrorMessage(ApiRequest.Result result)
+    /// <param name="result">The refused call's answer.</param>
+    /// <param name="presentKind">The kind of the present that the call sent, whose farm level its words name.</param>
+    public static string GetErrorMessage(ApiRequest.Result result, ItemKind? presentKind = null)
     {
         var layer = ApiRequest.Instance;
         var code = Number(layer.ServerResCode);
         if (Table.GetValueOrDefault(result.Api) is not { } texts)
             return Unknown;
         var entry = Choose(texts, code, ReasonsOf(result));
+        // Only a present's refusal names a present's level; the level of seeds stands in for any other.
         if (entry.Log != "")
             DebugLog.Info(entry.Log.Replace("{code}", code));
         return entry.Text
             .Replace("{code}", code)
             .Replace("{beginnerLevel}", Number(AppDefine.PlayerBeginnerLevel))
-            .Replace("{presentLevel}", Number(AppDefine.PresentSendLimits(layer.CacheItemKind).Level))
+            .Replace("{presentLevel}", Number(AppDefine.PresentSendLimits(presentKind ?? ItemKind.Crop).Level))
             .Replace("{presentInterval}", DateTexts.ChangeSecondToHMSTime(AppDefine.PresentIntervalTime));
     }
 

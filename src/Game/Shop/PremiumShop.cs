@@ -161,8 +161,8 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void ListenToStore()
     {
         InAppPurchase.ClearEvent();
-        foreach (var (name, handler) in Handlers())
-            InAppPurchase.AddEventListener(name, handler);
+        foreach (var (storeEvent, handler) in Handlers())
+            InAppPurchase.AddEventListener(storeEvent, handler);
         InAppPurchase.ClearProductId();
         foreach (var item in BillingItemList)
             InAppPurchase.AddProductId(item.ProductId, item.Name);
@@ -170,30 +170,30 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     }
 
     // Only the events' names reach the log: the purchases' data and signatures are the player's.
-    private IEnumerable<(string, Action<string>)> Handlers()
+    private IEnumerable<(StoreEvent, Action<string>)> Handlers()
     {
         var words = Words;
-        yield return (InAppPurchase.OnBILLINGRESPONSEOK, data =>
+        yield return (StoreEvent.ProductsListed, data =>
         {
             ProductsIOS = [.. InAppPurchase.ReadProducts(data)];
             InAppPurchase.ReportPendingPurchase();
             Listed();
         });
-        yield return (InAppPurchase.OnBILLINGRESPONSENG, _ => Unlisted(words.ListRefused));
-        yield return (InAppPurchase.OnBILLINGSERVICEERROR, _ => Unlisted(words.Unavailable));
-        yield return (InAppPurchase.OnBILLINGRESPONSENGBUY, _ => Refused(words.BuyRefused()));
-        yield return (InAppPurchase.OnBILLINGSERVICEERRORBUY, _ => Refused(words.BuyRefused()));
-        yield return (InAppPurchase.OnBILLINGRESPONSEOKCONS, data =>
+        yield return (StoreEvent.ListRefused, _ => Unlisted(words.ListRefused));
+        yield return (StoreEvent.ListFailed, _ => Unlisted(words.Unavailable));
+        yield return (StoreEvent.BuyRefused, _ => Refused(words.BuyRefused()));
+        yield return (StoreEvent.BuyFailed, _ => Refused(words.BuyRefused()));
+        yield return (StoreEvent.Charged, data =>
         {
             Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
             Confirm.SetBuyAndroid(data);
         });
-        yield return (InAppPurchase.OnBILLINGRESPONSENGCONS, _ => Refused(words.NotConsumed));
-        yield return (InAppPurchase.OnBILLINGSERVICEERRORCONS, _ => Refused(words.NotConsumed));
-        yield return (InAppPurchase.OnBILLINGRESPONSENGRES, _ => Refused(words.NotBought()));
-        yield return (InAppPurchase.OnBILLINGSERVICEERRORRES, _ => Refused(words.NotBought()));
-        yield return (InAppPurchase.OnBILLINGACTIVITYDESTROYERROR, _ =>
+        yield return (StoreEvent.ConsumeRefused, _ => Refused(words.NotConsumed));
+        yield return (StoreEvent.ConsumeFailed, _ => Refused(words.NotConsumed));
+        yield return (StoreEvent.RestoreRefused, _ => Refused(words.NotBought()));
+        yield return (StoreEvent.RestoreFailed, _ => Refused(words.NotBought()));
+        yield return (StoreEvent.StoreLost, _ =>
         {
             SoundPlayer.PlaySE("error");
             Shell.RiseErrorWnd(words.StoreLost, () =>

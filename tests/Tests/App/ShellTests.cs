@@ -183,13 +183,37 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void The_trial_store_answers_each_outcome_under_its_own_event_only()
+    {
+        using var game = TestGame.Bare();
+        List<(StoreEvent, string)> heard = [];
+        InAppPurchase.AndroidServiceStart();
+        foreach (var storeEvent in Enum.GetValues<StoreEvent>())
+            InAppPurchase.AddEventListener(storeEvent, data => heard.Add((storeEvent, data)));
+        InAppPurchase.ProductRequest();
+        InAppPurchase.Buy("unknown");
+        game.Step();
+        RunScope.Set(Deployment.Current with { Keys = new Dictionary<string, string>() });
+        InAppPurchase.Buy("diamond_480");
+        game.Tap("購入する");
+        game.Step();
+        Assert.Equal(
+            [
+                (StoreEvent.ProductsListed, ""), (StoreEvent.BuyRefused, "no such product: unknown"),
+                (StoreEvent.BuyFailed, "the store has no key"),
+            ],
+            heard);
+        Assert.False(StoredFiles.Exists(PendingPurchase.ReceiptFile));
+    }
+
+    [Fact]
     public void A_purchase_is_on_the_device_before_it_is_reported()
     {
         using var game = TestGame.Bare();
         List<string> heard = [];
         InAppPurchase.AndroidServiceStart();
-        InAppPurchase.AddEventListener(InAppPurchase.OnBILLINGRESPONSEOK, heard.Add);
-        InAppPurchase.AddEventListener(InAppPurchase.OnBILLINGRESPONSEOKCONS, heard.Add);
+        InAppPurchase.AddEventListener(StoreEvent.ProductsListed, heard.Add);
+        InAppPurchase.AddEventListener(StoreEvent.Charged, heard.Add);
         InAppPurchase.AddProductId("diamond_1200");
         InAppPurchase.AddProductId("unknown");
         InAppPurchase.ProductRequest();

@@ -1,6 +1,7 @@
 using System.Text;
 using Wendra.Game.Net;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Presents;
 
 namespace Wendra.Tests.Net;
 
@@ -99,7 +100,6 @@ public sealed class AnswerCheckTests : NetFixture
     [Fact]
     public void Refusals_are_worded_by_api_code_and_sub_code()
     {
-        Layer.CacheItemKind = ItemKind.Money;
         (string Api, string Keys, string Text)[] cases =
         [
             ("telop.list", "1", "network error"),
@@ -121,7 +121,23 @@ public sealed class AnswerCheckTests : NetFixture
         {
             var result = ApiRequest.Result.From(api, ApiRequest.Result.Read($$"""{"res_code":{{keys}}}"""));
             Assert.True(Layer.ServerRequestState(result));
-            Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result));
+            Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result, presentKind: ItemKind.Money));
+        }
+    }
+
+    [Fact]
+    public void A_refused_present_names_the_level_for_its_own_kind_in_the_window()
+    {
+        var constants = GameData.Versions.ConstData;
+        (constants.PRESENT_SEND_LIMIT_FARM_LEVEL_AVATAR, constants.PRESENT_SEND_LIMIT_FARM_LEVEL_CROP) = (9, 3);
+        GameData.Versions.ApplyConstants();
+        Server.Body = """{"res_code":5}""";
+        foreach (var (kind, level) in new[] { (ItemKind.Avatar, 9), (ItemKind.CropS, 3), (ItemKind.Avatar, 9) })
+        {
+            Api.Call(Calls.PresentSend, new PresentSendRequest(1, 1, (int)kind), _ => { }, presentKind: kind);
+            Game.WaitForText($"ごはん以外をプレゼントするには、\n牧場レベル{level}以上必要です。");
+            Game.Tap("OK");
+            Game.WaitUntil(() => !Shell.ErrorWnd.IsOpen);
         }
     }
 

@@ -69,7 +69,7 @@ public sealed class AnimControl : Component
     {
         if (clip is null)
         {
-            DebugLog.Warning($"AnimControl Load ({path}) / obj is null");
+            DebugLog.Warning($"AnimControl Load ({path}) / clip is null");
             return false;
         }
 

@@ -8,7 +8,7 @@ namespace Wendra.Game.App.Billing;
 /// such as "diamond_480", asks in a window of its own before each purchase, and signs what it sells with the key of
 /// the settings file, which the game server checks.
 /// </summary>
-internal sealed class InAppBilling(Action<string, string> callback)
+internal sealed class InAppBilling(Action<StoreEvent, string> callback)
 {
     public const string KeyName = "trialStore";
 
@@ -21,7 +21,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
         var products = productIds.Select(item => (item.Id, Title: Title(item), Yen: PriceOf(item.Id)))
             .Where(item => item.Yen > 0)
             .Select(item => FormattableString.Invariant($"{item.Id};{item.Title};;{Price(item.Yen)};{item.Yen}"));
-        callback(InAppPurchase.OnBILLINGRESPONSEOK, string.Join(';', products));
+        callback(StoreEvent.ProductsListed, string.Join(';', products));
     }
 
     /// <summary>The price as the store's list and window show it.</summary>
@@ -31,7 +31,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
     public void ReportPendingPurchase()
     {
         if (PendingPurchase.Load() is { } unfinished)
-            callback(InAppPurchase.OnBILLINGRESPONSEOKCONS, $"{unfinished.Data};{unfinished.Signature}");
+            callback(StoreEvent.Charged, $"{unfinished.Data};{unfinished.Signature}");
     }
 
     /// <param name="name">The product's title in the store's list, if it was listed.</param>
@@ -40,12 +40,12 @@ internal sealed class InAppBilling(Action<string, string> callback)
         var yen = PriceOf(productId);
         if (yen <= 0)
         {
-            callback(InAppPurchase.OnBILLINGRESPONSENGBUY, "no such product: " + productId);
+            callback(StoreEvent.BuyRefused, "no such product: " + productId);
             return;
         }
 
         RunScope.Get<IShellWindows>().AskToBuy(name is null or "" ? productId : name, yen, () => Charge(productId),
-            () => callback(InAppPurchase.OnBILLINGRESPONSENGBUY, "cancelled"));
+            () => callback(StoreEvent.BuyRefused, "cancelled"));
     }
 
     private void Charge(string productId)
@@ -53,7 +53,7 @@ internal sealed class InAppBilling(Action<string, string> callback)
         var key = Deployment.Current.Keys.GetValueOrDefault(KeyName, "");
         if (key == "")
         {
-            callback(InAppPurchase.OnBILLINGSERVICEERRORBUY, "the store has no key");
+            callback(StoreEvent.BuyFailed, "the store has no key");
             return;
         }
 
@@ -63,11 +63,11 @@ internal sealed class InAppBilling(Action<string, string> callback)
         try
         {
             PendingPurchase.SaveReceipt(receipt);
-            callback(InAppPurchase.OnBILLINGRESPONSEOKCONS, receipt);
+            callback(StoreEvent.Charged, receipt);
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
-            callback(InAppPurchase.OnBILLINGSERVICEERRORBUY, error.Message);
+            callback(StoreEvent.BuyFailed, error.Message);
         }
     }
 

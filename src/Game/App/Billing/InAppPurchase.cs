@@ -1,30 +1,13 @@
 namespace Wendra.Game.App.Billing;
 
-/// <summary>The bridge to the store. Answers come back as named events, never inside the call that asked.</summary>
+/// <summary>The bridge to the store. Answers come back as store events, never inside the call that asked.</summary>
 public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 {
-    /// <summary>The product list: five fields for each product, joined by semicolons.</summary>
-    public const string OnBILLINGRESPONSEOK = "_onBILLING_RESPONSE_OK";
-
-    /// <summary>A charged purchase: its data and signature, joined by a semicolon.</summary>
-    public const string OnBILLINGRESPONSEOKCONS = "_onBILLING_RESPONSE_OK_CONS";
-
-    // Each failure comes with a description for the log.
-    public const string OnBILLINGRESPONSENG = "_onBILLING_RESPONSE_NG";
-    public const string OnBILLINGSERVICEERROR = "_onBILLING_SERVICE_ERROR";
-    public const string OnBILLINGRESPONSENGBUY = "_onBILLING_RESPONSE_NG_BUY";
-    public const string OnBILLINGSERVICEERRORBUY = "_onBILLING_SERVICE_ERROR_BUY";
-    public const string OnBILLINGRESPONSENGCONS = "_onBILLING_RESPONSE_NG_CONS";
-    public const string OnBILLINGSERVICEERRORCONS = "_onBILLING_SERVICE_ERROR_CONS";
-    public const string OnBILLINGRESPONSENGRES = "_onBILLING_RESPONSE_NG_RES";
-    public const string OnBILLINGSERVICEERRORRES = "_onBILLING_SERVICE_ERROR_RES";
-    public const string OnBILLINGACTIVITYDESTROYERROR = "_onBILLING_ACTIVITY_DESTROY_ERROR";
-
     private const int ProductFields = 5;
 
     private readonly List<(string Id, string Name)> _productsIds = [];
     private readonly List<ProductData> _products = [];
-    private readonly Dictionary<string, Action<string>?> _handlers = [];
+    private readonly Dictionary<StoreEvent, Action<string>?> _handlers = [];
     private InAppBilling? _billing;
 
     public static void AndroidServiceStart() => Instance._billing = new InAppBilling(Instance.Deliver);
@@ -43,8 +26,8 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     public static void Buy(string productId) =>
         Instance._billing?.StartBuy(productId, Instance._products.FindLast(product => product.Id == productId)?.Title);
 
-    public static void AddEventListener(string eventName, Action<string> handler) =>
-        Instance._handlers[eventName] = Instance._handlers.GetValueOrDefault(eventName) + handler;
+    public static void AddEventListener(StoreEvent storeEvent, Action<string> handler) =>
+        Instance._handlers[storeEvent] = Instance._handlers.GetValueOrDefault(storeEvent) + handler;
 
     public static void ClearEvent() => Instance._handlers.Clear();
 
@@ -53,12 +36,12 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
         .Where(fields => fields.Length == ProductFields)
         .Select(fields => new ProductData(fields[0], fields[1], fields[2], fields[3], fields[4]));
 
-    private void Deliver(string eventName, string data) => After(Wait.Frame, () =>
+    private void Deliver(StoreEvent storeEvent, string data) => After(Wait.Frame, () =>
     {
-        DebugLog.Info(eventName);
-        if (eventName == OnBILLINGRESPONSEOK)
+        DebugLog.Info($"store: {storeEvent}");
+        if (storeEvent == StoreEvent.ProductsListed)
             RecordProducts(data);
-        _handlers.GetValueOrDefault(eventName)?.Invoke(data);
+        _handlers.GetValueOrDefault(storeEvent)?.Invoke(data);
     });
 
     private void RecordProducts(string data)

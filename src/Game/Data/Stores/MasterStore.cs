@@ -74,7 +74,7 @@ public sealed class MasterStore
             var cached = AppAvatar.ElementAtOrDefault(index);
             if (cached?.Id == id)
                 return cached;
-            DebugLog.Warning($"MasterAvatar idx cache / {(cached is null ? "out of range" : $"no match (id:{id})")}");
+            DebugLog.Warning($"MasterAvatar index cache / {(cached is null ? "out of range" : $"no match (id:{id})")}");
             AppAvatarIndexCache.Clear();
         }
         return Search(AppAvatar, id, row => row.Id, AppAvatarIndexCache) ?? new() { Id = -1 };

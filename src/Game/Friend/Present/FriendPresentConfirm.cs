@@ -114,8 +114,8 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     private void OnYes()
     {
         PresentSendRequest request = new(_tuid, _itemId, (int)_itemKind, PresentInterval.CostsHp ? 1 : null);
-        ApiRequest.Instance.CacheItemKind = _itemKind;
-        Api.Call(Calls.PresentSend, request, OnPresentSent, afterError: () => Return(refused: true));
+        Api.Call(
+            Calls.PresentSend, request, OnPresentSent, afterError: () => Return(refused: true), presentKind: _itemKind);
     }
 
     private void OnPresentSent(PresentSendAnswer answer)
