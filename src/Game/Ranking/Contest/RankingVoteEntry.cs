@@ -12,6 +12,9 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     private string _titleText = "";
     private string _conditions = "";
 
+    /// <summary>The share of the frame's height between the conditions' top and the buttons' top.</summary>
+    private const float ConditionsHeight = 0.24f;
+
     protected override PopupShape Shape => new(0.55535f, 0.50291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for a contest, its sense needed and the name of the item to wear, null for none.</summary>
@@ -32,8 +35,9 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     {
         view.Text($"{_titleText}に\n参加しますか？", 52, (0.5, 0.85), Anchor.UpperCenter).Named("explain1")
             .ShrunkToFit(0.92f * view.Width);
+        // Both conditions take four lines, more than stand between their place and the buttons at this size.
         view.Text(_conditions, 48, (0.5, 0.6), Anchor.UpperCenter, color: Color.Red).Named("explain2")
-            .ShownIf(_conditions != "");
+            .ShownIf(_conditions != "").ShrunkToFit(0.92f * view.Width, ConditionsHeight * view.Height);
         view.YesNo((0.75, 0.25), OnYes, OnNo);
     }
 

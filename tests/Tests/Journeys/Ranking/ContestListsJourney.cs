@@ -121,6 +121,30 @@ public sealed class ContestListsJourney
         Assert.Equal(2, panels);
     }
 
+    /// <summary>A contest that asks for a sense and a worn item shows both its conditions above the buttons.</summary>
+    [Fact]
+    public void Both_entry_conditions_stand_above_the_yes_and_no_buttons()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        game.Wire.Rewrite("contest.get_entrant", answer =>
+        {
+            answer["contest"]!["entry_item_id"] = 16200000;
+            answer["contest"]!["entry_atr"] = 10;
+        });
+        ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        game.Tap("button_214");
+        game.WaitForText("装着している必要があります！");
+        game.Play(1);
+        game.Screenshot("contest-entry-conditions");
+        var quads = game.Stage.Look().Quads.ToArray();
+        var conditions = quads.Single(quad => quad.Texture.Caption?.Contains("センス値が10", StringComparison.Ordinal)
+            == true).Bounds;
+        var buttonsTop = quads.Where(quad => quad.Texture.Name.EndsWith("button_022_0", StringComparison.Ordinal)
+            || quad.Texture.Name.EndsWith("button_023_0", StringComparison.Ordinal)).Max(quad => quad.Bounds.Top);
+        Assert.True(conditions.Y > buttonsTop, $"The conditions reach down to {conditions.Y}, the buttons up to "
+            + $"{buttonsTop}");
+    }
+
     /// <summary>The voters' next page follows the server's count of pages, not the length of the one shown.</summary>
     [Fact]
     public void The_voters_turn_to_the_server_s_next_page()
