@@ -77,7 +77,7 @@ public static class GameStart
         RoundTrip(new BulkActionSetting());
         RoundTrip(new LoginData());
 
-        _ = new TextLayout("ようこそ、Wendra の牧場へ。", GUI3DTextBase.StyleOf(size: 20)).Size;
+        _ = new TextLayout("ようこそ、Wendra の牧場へ。", Gui3DTextBase.StyleOf(size: 20)).Size;
 
         HttpTransfer.Rehearse();
         WireContext.Prepare();
@@ -105,12 +105,12 @@ public static class GameStart
         // questions, its window and its tables met theirs in its first frames.
         Prepare(
             typeof(Title.StartBase), typeof(Title.TitleBase), typeof(Title.TitleScreen), typeof(CoroutineManager),
-            typeof(SoundPlayer), typeof(BGMPlayer), typeof(Net.Api), typeof(Net.ApiRequest), typeof(Net.ApiCall),
+            typeof(SoundPlayer), typeof(MusicPlayer), typeof(Net.Api), typeof(Net.ApiRequest), typeof(Net.ApiCall),
             typeof(Net.HttpRequest), typeof(Net.WireLog), typeof(Title.Entry.UserEntryPanel),
-            typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening), typeof(WebViewPop), typeof(SNSPop),
+            typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening), typeof(WebViewPop), typeof(SnsPop),
             typeof(Data.Stores.RecycleCache), typeof(Destinations), typeof(Gui.Views.GuiScreen),
             typeof(App.Effects.Blink), typeof(HttpTransfer), typeof(Download.Windows.DownloadModeConfirm),
-            typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DLView),
+            typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DownloadView),
             typeof(Download.Archives.DownloadController), typeof(Download.ExternalResourceManager),
             typeof(Download.Tables.MasterData), typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
         // The farm's first frame, after the download or the registration, met a hundred and seventy more.

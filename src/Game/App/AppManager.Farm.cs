@@ -12,7 +12,7 @@ public sealed partial class AppManager
     private const int LongestFarmMaskWait = 30;
 
     /// <summary>The farm scene makes these when they are missing. The ground's name tells its kind.</summary>
-    public SceneObject? FarmBackGround { get; set; }
+    public SceneObject? FarmBackground { get; set; }
     public SceneObject? FarmSkyBackground { get; set; }
     public SceneObject? FarmSkyEffect { get; set; }
 
@@ -21,10 +21,10 @@ public sealed partial class AppManager
     /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
     public SceneObject? UnfittingFarmGround => GameData.Navigation.SelectFarmType switch
     {
-        _ when !FarmBackGround.Exists() => null,
-        FarmType.Couple when FarmBackGround.Name != CoupleFarmGroundName => FarmBackGround,
-        FarmType.Single or FarmType.Resort or FarmType.Friend when FarmBackGround.Name != FarmGroundName =>
-            FarmBackGround,
+        _ when !FarmBackground.Exists() => null,
+        FarmType.Couple when FarmBackground.Name != CoupleFarmGroundName => FarmBackground,
+        FarmType.Single or FarmType.Resort or FarmType.Friend when FarmBackground.Name != FarmGroundName =>
+            FarmBackground,
         _ => null,
     };
 
@@ -65,7 +65,7 @@ public sealed partial class AppManager
 
     public void ShowFarmScenery(bool shown)
     {
-        FarmBackGround?.SetActive(shown);
+        FarmBackground?.SetActive(shown);
         FarmSkyBackground?.SetActive(shown);
         FarmSkyEffect?.SetActive(shown);
     }
@@ -77,7 +77,7 @@ public sealed partial class AppManager
     /// </summary>
     public void VeilFarmScenery(bool hidden, bool isViewSet, bool isGroundInView = false)
     {
-        foreach (var part in (SceneObject?[])[FarmBackGround, FarmSkyBackground, FarmSkyEffect])
+        foreach (var part in (SceneObject?[])[FarmBackground, FarmSkyBackground, FarmSkyEffect])
         {
             if (part is null)
                 continue;

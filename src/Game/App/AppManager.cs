@@ -93,8 +93,8 @@ public sealed partial class AppManager : Component
             return;
         if (_lastServerTime?.Text != text)
             _lastServerTime = (text, DateText.Parse(text));
-        GameData.Server.DiffLastRequestDeltatimes += Stage.DeltaTime;
-        GameData.Server.LocalTime = _lastServerTime.Value.Time.AddSeconds(GameData.Server.DiffLastRequestDeltatimes);
+        GameData.Server.DiffLastRequestDeltaTimes += Stage.DeltaTime;
+        GameData.Server.LocalTime = _lastServerTime.Value.Time.AddSeconds(GameData.Server.DiffLastRequestDeltaTimes);
     }
 
     /// <summary>

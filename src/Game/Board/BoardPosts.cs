@@ -9,20 +9,20 @@ public static class BoardPosts
 {
     public static readonly Color DeletedColor = Color.FromRgb(0xff0000);
 
-    private static readonly Dictionary<BBSStateKind, string> DeletedTexts = new()
+    private static readonly Dictionary<BoardStateKind, string> DeletedTexts = new()
     {
-        [BBSStateKind.Manager] = "このコメントは運営により削除されました。",
-        [BBSStateKind.Owner] = "このコメントは掲示板所有者により削除されました。",
-        [BBSStateKind.Author] = "このコメントは書き込んだユーザにより削除されました。",
+        [BoardStateKind.Manager] = "このコメントは運営により削除されました。",
+        [BoardStateKind.Owner] = "このコメントは掲示板所有者により削除されました。",
+        [BoardStateKind.Author] = "このコメントは書き込んだユーザにより削除されました。",
     };
 
-    public static bool IsDeleted(BBSStateKind state) => DeletedTexts.ContainsKey(state);
+    public static bool IsDeleted(BoardStateKind state) => DeletedTexts.ContainsKey(state);
 
     /// <summary>The text to show in place of a post's own, which a deleted post no longer shows.</summary>
-    public static string Body(BBSStateKind state, string text) => DeletedTexts.GetValueOrDefault(state, text);
+    public static string Body(BoardStateKind state, string text) => DeletedTexts.GetValueOrDefault(state, text);
 
     /// <summary>A post's text, never read as markup; red, and in place of its own, once deleted.</summary>
-    public static GUI3DTextBase PostText(
+    public static Gui3DTextBase PostText(
         this GuiView view, BoardPost post, int size, Place at, Anchor anchor = Anchor.UpperLeft, int cut = 0)
     {
         var body = Body(post.State, post.Text);
@@ -33,7 +33,7 @@ public static class BoardPosts
     }
 
     /// <summary>Lays a list's copy area over a post's words: a long press copies them, a short one taps.</summary>
-    public static GUI3DTextureBase CopyArea(
+    public static Gui3DTextureBase CopyArea(
         this DragList list, GuiView post, Vector2 size, Place at, BoardPost record, Action onTap)
     {
         var area = post.Nearer(3).Picture("null", at).Sized(size);

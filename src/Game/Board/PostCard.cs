@@ -88,7 +88,7 @@ public static class PostCard
     /// Puts a writer's face on a plate, with the online lamp and the marriage mark, which stands on the plate's left
     /// edge 0.35 of it above its middle unless placed otherwise.
     /// </summary>
-    public static void Face(GuiView card, GUI3DTextureBase plate, int writerId, OtherUser? writer, Place lampAt,
+    public static void Face(GuiView card, Gui3DTextureBase plate, int writerId, OtherUser? writer, Place lampAt,
         Place? markAt = null, float markScale = 0.8f, float lampScale = 1)
     {
         if (writer is null)

@@ -10,9 +10,9 @@ namespace Wendra.Game.Board;
 /// its page again.
 /// </summary>
 /// <param name="reply">Whether the post is a reply rather than a thread's head.</param>
-public abstract class PostPop(BBSBase parentBase, BBSKind board, bool reply) : SlidePopup
+public abstract class PostPop(BoardBase parentBase, BoardKind board, bool reply) : SlidePopup
 {
-    protected BBSBase ParentBase { get; } = parentBase;
+    protected BoardBase ParentBase { get; } = parentBase;
 
     protected abstract BoardPost Post { get; }
 
@@ -33,7 +33,7 @@ public abstract class PostPop(BBSBase parentBase, BBSKind board, bool reply) : S
     protected void OnGoodOwn()
     {
         Owner.SetActive(false);
-        ParentBase.BbsGoodPop.SetInfo(Post.Index, reply, () => Owner.SetActive(true));
+        ParentBase.BoardGoodPop.SetInfo(Post.Index, reply, () => Owner.SetActive(true));
     }
 
     protected void OnGoodOther()
@@ -49,14 +49,14 @@ public abstract class PostPop(BBSBase parentBase, BBSKind board, bool reply) : S
     {
         HandsOver = true;
         Hide();
-        ParentBase.BbsReport.SetInfo(Post.Index, Post.Name, Post.Time, Post.Text, Post.State, reply ? 1 : 0);
+        ParentBase.BoardReport.SetInfo(Post.Index, Post.Name, Post.Time, Post.Text, Post.State, reply ? 1 : 0);
     }
 
     protected void OnDelete()
     {
         HandsOver = true;
         Hide();
-        ParentBase.BbsDelete.SetInfo(Post, reply, board, AfterDeleted);
+        ParentBase.BoardDelete.SetInfo(Post, reply, board, AfterDeleted);
     }
 
     private void Given(PostGoodAnswer answer)

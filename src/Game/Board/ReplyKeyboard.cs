@@ -6,7 +6,7 @@ namespace Wendra.Game.Board;
 /// The reply keyboard of a thread: the status bar makes way while it is open, and a confirmed line is posted under
 /// the topic and its gains are told.
 /// </summary>
-public sealed class ReplyKeyboard(BBSBase board)
+public sealed class ReplyKeyboard(BoardBase board)
 {
     private const int GoneCode = 1, DeletedCode = 2;
 

@@ -12,7 +12,7 @@ namespace Wendra.Game.Board;
 /// last full load, and their writers; and the loading of it from the server. A thread that cannot be read starts its
 /// board afresh.
 /// </summary>
-public sealed class ThreadRecords(int textMax, BBSKind board)
+public sealed class ThreadRecords(int textMax, BoardKind board)
 {
     /// <summary>A thread shows at most this many replies; older ones are not fetched any more.</summary>
     public const int MaxReplies = 100;
@@ -81,6 +81,6 @@ public sealed class ThreadRecords(int textMax, BBSKind board)
         {
             SceneChanges.LoadScreenIndicator(false);
             refused(code);
-        }, afterError: () => BBSBase.Restart(board));
+        }, afterError: () => BoardBase.Restart(board));
     }
 }

@@ -45,7 +45,7 @@ public static class DownloadGate
         // The request raises the loading overlay; a screen that had it up already takes it down itself.
         var wasLoading = Shell.LoadAndServerObject.ActiveSelf;
         var abandoned = false;
-        yield return Wait.For(controller.StartRoutine(controller.GetDLData(completed => abandoned = !completed)));
+        yield return Wait.For(controller.StartRoutine(controller.GetDownloadData(completed => abandoned = !completed)));
         yield return Wait.While(() => abandoned);
         if (!wasLoading)
             Shell.HideLoading();

@@ -10,7 +10,7 @@ public sealed class ExternalResourceManager : Component
     private bool _isMasterDataUpdate;
     private bool _isDlDataUpdate;
 
-    private ExternalResourceManager(DLView view, MasterData masters)
+    private ExternalResourceManager(DownloadView view, MasterData masters)
     {
         DownloadView = view;
         MasterData = masters;
@@ -18,7 +18,7 @@ public sealed class ExternalResourceManager : Component
 
     public enum VerCheckState { None, Check, UpdateReady, Update, Finish }
 
-    public DLView DownloadView { get; }
+    public DownloadView DownloadView { get; }
     public MasterData MasterData { get; }
     public DownloadController DownloadController { get; } = DownloadController.Instance;
     public VerCheckState State { get; private set; }
@@ -31,7 +31,7 @@ public sealed class ExternalResourceManager : Component
     public static ExternalResourceManager Instantiate(SceneObject parent)
     {
         var owner = new SceneObject("ExternalResourceManager", parent);
-        var view = DLView.Instantiate(owner);
+        var view = DownloadView.Instantiate(owner);
         view.SetActive(true);
         view.IsVisible = false;
         view.SetRendererActive(false);
@@ -57,7 +57,7 @@ public sealed class ExternalResourceManager : Component
         yield return Wait.For(DownloadController.Settle());
         _isMasterDataUpdate = false;
         _isDlDataUpdate = false;
-        yield return Wait.For(DownloadController.SetupDLList(forceRevisionReset: false, dlView: null));
+        yield return Wait.For(DownloadController.SetupDownloadList(forceRevisionReset: false, downloadView: null));
         _isDlDataUpdate = DownloadController.DownloadInfo.TtlProcess > 0;
         listed?.Invoke();
         yield return Wait.For(MasterData.CheckMasterDataUpdate());

@@ -8,6 +8,7 @@ public static class ShellDownloads
         public ExternalResourceManager ExtResManager =>
             RunScope.Find<ExternalResourceManager>() ?? RunScope.Set(ExternalResourceManager.Instantiate(shell.Owner));
 
-        public DLAlertHideController DlAlertHideController => RunScope.Shared<DLAlertHideController>();
+        public DownloadAlertHideController DownloadAlertHideController =>
+            RunScope.Shared<DownloadAlertHideController>();
     }
 }

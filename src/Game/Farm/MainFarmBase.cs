@@ -123,7 +123,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         SettleSelection();
         DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
         GameData.Tutorial.TutorialKindId = TutorialQuestKind.None;
-        SoundPlayer.PlayBGM(Kind.Music);
+        SoundPlayer.PlayMusic(Kind.Music);
         Shell.LoadAndServerObjectActive(false);
         MainCamera.ResetCurrent();
         BackLand.SetActive(true);
@@ -156,7 +156,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         }
 
         // A beginner has the large download still to come, which must not be taken for lost data.
-        var alerts = Shell.DlAlertHideController;
+        var alerts = Shell.DownloadAlertHideController;
         if (alerts.HideElement.Beginner == Player.InTutorial)
             return;
         alerts.HideElement.Beginner = Player.InTutorial;
@@ -211,10 +211,10 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     // What is drawn over the farm. Each piece is made, hidden, when it is first asked for.
     public FarmActionView FarmActionView => field ??= new FarmActionView(this);
     public InfomationBar InfoBar => field ??= GuiScreen.Instantiate(GUI, new InfomationBar(this));
-    public FarmUpGUI UpGUI => field ??= GuiScreen.Instantiate(GUI, new FarmUpGUI(this));
-    public FarmDownGUI DownGUI => field ??= GuiScreen.Instantiate(GUI, new FarmDownGUI(this));
-    public FarmLeftGUI LeftGUI => field ??= GuiScreen.Instantiate(GUI, new FarmLeftGUI(this));
-    public FarmRightGUI RightGUI => field ??= GuiScreen.Instantiate(GUI, new FarmRightGUI(this));
+    public FarmUpGui UpGui => field ??= GuiScreen.Instantiate(GUI, new FarmUpGui(this));
+    public FarmDownGui DownGui => field ??= GuiScreen.Instantiate(GUI, new FarmDownGui(this));
+    public FarmLeftGui LeftGui => field ??= GuiScreen.Instantiate(GUI, new FarmLeftGui(this));
+    public FarmRightGui RightGui => field ??= GuiScreen.Instantiate(GUI, new FarmRightGui(this));
 
     public WeatherForecast WeatherForecast => field ??= GuiScreen.Instantiate(GUI, new WeatherForecast());
     public BirdResult BirdResult => field ??= GuiScreen.Instantiate(GUI, new BirdResult());
@@ -230,7 +230,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     private void ShowBars(bool active, int UpKind)
     {
-        Bars ??= [UpGUI, DownGUI, LeftGUI, RightGUI];
+        Bars ??= [UpGui, DownGui, LeftGui, RightGui];
         foreach (var bar in Bars)
             bar.Show(active);
         BoardStrip.Show(!active && UpKind == BoardStrip.UpKind);

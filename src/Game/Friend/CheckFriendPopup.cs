@@ -70,7 +70,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             onNo: () =>
             {
                 GameData.Boards.BbsSearchGenre = 0;
-                Leave(() => Destinations.Board(Player.Id, BBSKind.All));
+                Leave(() => Destinations.Board(Player.Id, BoardKind.All));
             },
             onError: parentBase.Reload);
 

@@ -26,8 +26,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private List<FriendUser> _tempFriendUserList = [];
 
     private GuiView? _controls;
-    private GUI3DTextBase? _friendCount;
-    private GUI3DTextureBase? _maxAddButton;
+    private Gui3DTextBase? _friendCount;
+    private Gui3DTextureBase? _maxAddButton;
 
     /// <summary>Every row of the last answer, the player's own among them, in the server's order.</summary>
     private readonly List<FriendUser> _baseFriendUserList = [];
@@ -207,7 +207,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     private void AddTopRow(GuiView front)
     {
         var offset = 0f;
-        GUI3DTextureBase Next(string name, Action onTap)
+        Gui3DTextureBase Next(string name, Action onTap)
         {
             var button = front.Button(name, Place.At(TopRowX, 1).Plus(-offset, 0), "tap", onTap, Anchor.UpperRight);
             offset += button.Width;
@@ -218,8 +218,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         Pictures.Foresee("button_096_0", "button_cmd_009_0", "button_cmd_017_0", "button_263_0", "button_262_0",
             Player.IsMarried ? "button_114_0" : "button_289_0");
         var farm = Next("button_096", Destinations.OwnFarm);
-        var commonBoard = Next("button_cmd_009", () => Destinations.Board(Player.Id, BBSKind.All));
-        var ownBoard = Next("button_cmd_017", () => Destinations.Board(Player.Id, BBSKind.Normal));
+        var commonBoard = Next("button_cmd_009", () => Destinations.Board(Player.Id, BoardKind.All));
+        var ownBoard = Next("button_cmd_017", () => Destinations.Board(Player.Id, BoardKind.Normal));
         var requests = Next("button_263", OnConfirm);
         var chat = Next("button_114", () => Destinations.Living(LivingKind.Chat));
         var search = Next("button_262", OnSearch);
@@ -246,7 +246,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     }
 
     /// <summary>A mark at a button's upper left corner. It lets touches through to the button.</summary>
-    private void NewMark(GuiView front, GUI3DTextureBase button, string picture, Func<bool> shown)
+    private void NewMark(GuiView front, Gui3DTextureBase button, string picture, Func<bool> shown)
     {
         var mark = front.Over(button).Nearer().Picture(picture, (0, 1));
         mark.Moved(0.25f * mark.Width, -0.45f * mark.Height);

@@ -21,8 +21,8 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         ("button_285", (0.19, 0.1)), ("button_286", (0.727, 0.1)),
     ];
 
-    private readonly List<GUI3DTextureBase> _categoryASortButtons = [];
-    private readonly List<GUI3DTextureBase> _sortButtons = [];
+    private readonly List<Gui3DTextureBase> _categoryASortButtons = [];
+    private readonly List<Gui3DTextureBase> _sortButtons = [];
     private int[] _saveCategoryAFlags = [];
     private int _saveCategoryBFlags = NoOrder;
 
@@ -66,7 +66,7 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         return inside;
     }
 
-    private static GUI3DTextureBase Toggle(GuiView view, string picture, Place at, Action onTap) =>
+    private static Gui3DTextureBase Toggle(GuiView view, string picture, Place at, Action onTap) =>
         view.Picture(Pictures.Looks(picture), at, scale: ButtonScale).Named(picture).OnTap("tap", onTap);
 
     private void OnCategoryASelect(int index)

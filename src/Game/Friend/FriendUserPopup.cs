@@ -46,38 +46,38 @@ public sealed class FriendUserPopup : SlidePopup
     /// </summary>
     private static readonly Vector2 RoomOpening = new(310f / 320, 170f / 180);
 
-    private static readonly Dictionary<UIKind, string> SpritePrefixes = new()
+    private static readonly Dictionary<UiKind, string> SpritePrefixes = new()
     {
-        [UIKind.BackButton] = "button_193_",
-        [UIKind.ProfileButton] = "button_271_",
-        [UIKind.BBSButton] = "button_268_",
-        [UIKind.FarmButton] = "button_267_",
-        [UIKind.ProposeButton] = "button_269_",
-        [UIKind.PresentButton] = "button_270_",
-        [UIKind.CoupleFarmButton] = "button_a004_",
-        [UIKind.ClothButton] = "button_a003_",
-        [UIKind.OtherFarmButton] = "button_a001_",
-        [UIKind.InteriorButton] = "button_352_",
-        [UIKind.FriendRequest] = "button_312_",
-        [UIKind.FriendRequestCancel] = "button_292_",
-        [UIKind.FriendRequestConfirm] = "button_291_",
-        [UIKind.ProposeConfirm] = "button_293_",
-        [UIKind.ProposeCancel] = "button_294_",
-        [UIKind.Divorce] = "button_299_",
-        [UIKind.AvatarGood] = "button_383_",
-        [UIKind.YellRecover] = "button_216_",
-        [UIKind.Yell] = "button_216_",
-        [UIKind.SeriousYell] = "button_406_",
+        [UiKind.BackButton] = "button_193_",
+        [UiKind.ProfileButton] = "button_271_",
+        [UiKind.BBSButton] = "button_268_",
+        [UiKind.FarmButton] = "button_267_",
+        [UiKind.ProposeButton] = "button_269_",
+        [UiKind.PresentButton] = "button_270_",
+        [UiKind.CoupleFarmButton] = "button_a004_",
+        [UiKind.ClothButton] = "button_a003_",
+        [UiKind.OtherFarmButton] = "button_a001_",
+        [UiKind.InteriorButton] = "button_352_",
+        [UiKind.FriendRequest] = "button_312_",
+        [UiKind.FriendRequestCancel] = "button_292_",
+        [UiKind.FriendRequestConfirm] = "button_291_",
+        [UiKind.ProposeConfirm] = "button_293_",
+        [UiKind.ProposeCancel] = "button_294_",
+        [UiKind.Divorce] = "button_299_",
+        [UiKind.AvatarGood] = "button_383_",
+        [UiKind.YellRecover] = "button_216_",
+        [UiKind.Yell] = "button_216_",
+        [UiKind.SeriousYell] = "button_406_",
     };
 
     private readonly IFriendHost _host;
     private readonly UserCardColumn _column = new();
     private readonly UserCardYells _yells;
     private UserStatus _userStatus = new();
-    private GUI3DTextBase? _commentObject;
-    private GUI3DTextureBase? _avatarGoodButton;
-    private GUI3DTextureBase? _profileButton;
-    private GUI3DTextBase? _avatarGoodCountObject;
+    private Gui3DTextBase? _commentObject;
+    private Gui3DTextureBase? _avatarGoodButton;
+    private Gui3DTextureBase? _profileButton;
+    private Gui3DTextBase? _avatarGoodCountObject;
     private KeyboardField? _keyBoard;
     private PopupContestSingle? _avatarPreview;
 
@@ -100,7 +100,7 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
-    public enum UIKind
+    public enum UiKind
     {
         BackButton,
         ProfileButton,
@@ -136,9 +136,9 @@ public sealed class FriendUserPopup : SlidePopup
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     /// <summary>The sprite of a kind in a variant: 0 normal, 1 pressed, 2 greyed; empty for none.</summary>
-    public static string GetUISpriteName(UIKind uk, int no) => uk switch
+    public static string GetUISpriteName(UiKind uk, int no) => uk switch
     {
-        UIKind.MarriageIcon => no switch { 0 => "icon_010", 1 => "icon_011", _ => "" },
+        UiKind.MarriageIcon => no switch { 0 => "icon_010", 1 => "icon_011", _ => "" },
         _ when SpritePrefixes.TryGetValue(uk, out var prefix) => prefix + no,
         _ => "",
     };
@@ -175,20 +175,20 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     /// <summary>What a button of the column does, by its kind.</summary>
-    private Action ActionOf(UIKind kind) => kind switch
+    private Action ActionOf(UiKind kind) => kind switch
     {
-        UIKind.BBSButton => OnBBS,
-        UIKind.FarmButton or UIKind.OtherFarmButton => OnFarmHelp,
-        UIKind.ClothButton => OnClothes,
-        UIKind.InteriorButton => OnInterior,
-        UIKind.CoupleFarmButton => OnCoupleFarm,
-        UIKind.PresentButton => OnPresent,
-        UIKind.FriendRequest => OnApply,
-        UIKind.FriendRequestCancel => OnApplyConfirm,
-        UIKind.FriendRequestConfirm => OnApplyRequest,
-        UIKind.ProposeButton => OnPropose,
-        UIKind.ProposeCancel => OnProposeConfirm,
-        UIKind.ProposeConfirm => OnProposeRequest,
+        UiKind.BBSButton => OnBoard,
+        UiKind.FarmButton or UiKind.OtherFarmButton => OnFarmHelp,
+        UiKind.ClothButton => OnClothes,
+        UiKind.InteriorButton => OnInterior,
+        UiKind.CoupleFarmButton => OnCoupleFarm,
+        UiKind.PresentButton => OnPresent,
+        UiKind.FriendRequest => OnApply,
+        UiKind.FriendRequestCancel => OnApplyConfirm,
+        UiKind.FriendRequestConfirm => OnApplyRequest,
+        UiKind.ProposeButton => OnPropose,
+        UiKind.ProposeCancel => OnProposeConfirm,
+        UiKind.ProposeConfirm => OnProposeRequest,
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "The column has no such button."),
     };
 
@@ -206,7 +206,7 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     /// <summary>The user's figure in its square on the card's left, and the frame round it, given back.</summary>
-    public static GUI3DTextureBase AddFigure(GuiView view, FriendUser user)
+    public static Gui3DTextureBase AddFigure(GuiView view, FriendUser user)
     {
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
@@ -216,7 +216,7 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>
-    public static GUI3DTextureBase AddAvatarFrame(GuiView view, GUI3DTextureBase square) =>
+    public static Gui3DTextureBase AddAvatarFrame(GuiView view, Gui3DTextureBase square) =>
         view.Over(square).Nearer(FrameLift).Picture("parts_155", Place.Center)
             .Sized(square.Width * FrameGrowth.X, square.Height * FrameGrowth.Y);
 
@@ -322,7 +322,7 @@ public sealed class FriendUserPopup : SlidePopup
     private void OnProfile() =>
         Leave(() => Destinations.Profile(User.UserId, GameData.Navigation.FriendKind.Profile()));
 
-    private void OnBBS() => Leave(() => Destinations.Board(User.UserId, BBSKind.Normal));
+    private void OnBoard() => Leave(() => Destinations.Board(User.UserId, BoardKind.Normal));
 
     private void OnFarmHelp() => Leave(() => Destinations.Farm(FarmType.Friend, User.UserId));
 

@@ -15,7 +15,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     private static readonly Place ScrollPlace = (0.5, 0.433);
 
     private DragList? _list;
-    private GUI3DTextBase? _hint;
+    private Gui3DTextBase? _hint;
 
     protected ListUI ListUI { get; } = listUI;
 
@@ -84,7 +84,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
         var first = Tab(front, "tab_065", (0.3125, 0.815), Anchor.MiddleCenter, received);
         Tab(front.Over(first), "tab_066", (1, 0.5), Anchor.MiddleLeft, sent);
 
-        GUI3DTextureBase Tab(GuiView view, string picture, Place at, Anchor anchor, T kind)
+        Gui3DTextureBase Tab(GuiView view, string picture, Place at, Anchor anchor, T kind)
         {
             var tab = view.Picture(Pictures.Looks(picture), at, anchor).Named(picture);
             tab.OnTap(null, () => onTab(kind));

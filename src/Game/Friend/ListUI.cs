@@ -62,36 +62,36 @@ public sealed class ListUI
     }
 
     /// <summary>The cell's picture over its whole area. It takes no touches: the row beneath it does.</summary>
-    public GUI3DTextureBase CreateListBase(GuiView cell, string picture)
+    public Gui3DTextureBase CreateListBase(GuiView cell, string picture)
     {
         var plate = cell.Fill(picture).Named($"base{Count}");
         _listBase = cell.Over(plate).Nearer();
         return plate;
     }
 
-    public GUI3DTextBase CreateName(string name) =>
+    public Gui3DTextBase CreateName(string name) =>
         Text("name", name, 48, VecName, Anchor.MiddleLeft).Plain().ShrunkToFit(0.5f * Base.Width);
 
-    public GUI3DTextBase CreateFarmLevel(string level) => Text("farmLevel", level, 38, VecFarmLevel);
+    public Gui3DTextBase CreateFarmLevel(string level) => Text("farmLevel", level, 38, VecFarmLevel);
 
-    public GUI3DTextBase CreateMarriageLevel(string level) => Text("kLevel", level, 38, VecMarriageLevel);
+    public Gui3DTextBase CreateMarriageLevel(string level) => Text("kLevel", level, 38, VecMarriageLevel);
 
-    public GUI3DTextBase CreateFriendShip() => Text("friendShip", "好感度", 44, VecFriendShip);
+    public Gui3DTextBase CreateFriendShip() => Text("friendShip", "好感度", 44, VecFriendShip);
 
-    public GUI3DTextBase CreateFriendShipCount(string friendShip) =>
+    public Gui3DTextBase CreateFriendShipCount(string friendShip) =>
         Text("friendShipNum", friendShip, 44, VecFriendShipCount);
 
-    public GUI3DTextureBase CreateRequestTimeTexture(string picture) =>
+    public Gui3DTextureBase CreateRequestTimeTexture(string picture) =>
         Picture("requestTimeTexture", picture, VecRequestTime);
 
-    public GUI3DTextBase CreateRequestTimeText(string requestTime) =>
+    public Gui3DTextBase CreateRequestTimeText(string requestTime) =>
         Text("requestTimeText", requestTime, 44, VecTime);
 
-    public GUI3DTextureBase CreateLoginLamp(Lamp.State state) =>
+    public Gui3DTextureBase CreateLoginLamp(Lamp.State state) =>
         Picture("loginLamp", Lamp.GetTextureNameCore(state), VecLoginLamp);
 
     /// <summary>The comment, or the greeting of a user who wrote none, cut short.</summary>
-    public GUI3DTextBase CreateComment(string? comment, bool shift)
+    public Gui3DTextBase CreateComment(string? comment, bool shift)
     {
         var at = shift ? VecComment.Plus(-CommentShift * Base.Width, 0) : VecComment;
         var room = (shift ? ShiftedCommentRoom : CommentRoom) * Base.Width;
@@ -102,23 +102,23 @@ public sealed class ListUI
     public static string ShownComment(string? comment) =>
         TextCutting.CutToUnits(string.IsNullOrEmpty(comment) ? DefaultComment : comment, CommentUnits);
 
-    public GUI3DTextBase CreateMarriageStatus(MarriageStatus status) =>
+    public Gui3DTextBase CreateMarriageStatus(MarriageStatus status) =>
         Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, VecMarriageStatus, Anchor.MiddleLeft);
 
-    public GUI3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, VecAvatarGood);
+    public Gui3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, VecAvatarGood);
 
-    public GUI3DTextBase CreateFriendCountAndMax(int count, int max) =>
+    public Gui3DTextBase CreateFriendCountAndMax(int count, int max) =>
         Text("friendNumAndMax", $"{count}/{max}", 38, VecFriendNAM);
 
     /// <summary>The one part that takes its own touches, so that a tap on it opens no card.</summary>
-    public GUI3DTextureBase CreatePresentIcon(string picture, Action onTap) =>
+    public Gui3DTextureBase CreatePresentIcon(string picture, Action onTap) =>
         Picture("presentIcon", picture, VecPresentIcon, 0.9f).OnTap("tap", onTap);
 
     /// <summary>
     /// The face on a plate in the colour of the user's sex. A made-up user shows the stand-in face of that sex at
     /// once, without asking the picture server.
     /// </summary>
-    public GUI3DTextureBase CreateFace(int userId, string hash, Gender sex, bool madeUp = false)
+    public Gui3DTextureBase CreateFace(int userId, string hash, Gender sex, bool madeUp = false)
     {
         var plate = Picture("faceBG", "parts_017", VecFaceBackground).Tinted(SceneObjects.GetSexBackgroundColor(sex));
         var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Count}");
@@ -130,28 +130,28 @@ public sealed class ListUI
     }
 
     /// <summary>The married mark; a partner of the player's gets the mark of the player's own couple.</summary>
-    public GUI3DTextureBase CreateMarriedIcon(bool partner) =>
+    public Gui3DTextureBase CreateMarriedIcon(bool partner) =>
         Picture("married", partner ? "icon_010" : "icon_011", VecCoupleMark, 0.8f).Nearer(OverFace);
 
-    public GUI3DTextureBase CreateMyIcon() => Picture("my", "icon_020", VecMyMark, 0.8f);
+    public Gui3DTextureBase CreateMyIcon() => Picture("my", "icon_020", VecMyMark, 0.8f);
 
-    public GUI3DTextureBase CreateNewReply() => Picture("newReply", "icon_014", VecNewReplyMark, 0.8f).Nearer(OverFace);
+    public Gui3DTextureBase CreateNewReply() => Picture("newReply", "icon_014", VecNewReplyMark, 0.8f).Nearer(OverFace);
 
-    public GUI3DTextureBase CreateBirthIcon() => Picture("bith", "icon_cake_001", VecBirthMark, 1.2f).Nearer(OverFace);
+    public Gui3DTextureBase CreateBirthIcon() => Picture("bith", "icon_cake_001", VecBirthMark, 1.2f).Nearer(OverFace);
 
-    public GUI3DTextureBase CreateProposeFrame() =>
+    public Gui3DTextureBase CreateProposeFrame() =>
         Picture("propFrame", "parts_126", VecProposeFrame).Scaled(0.98f, 0.9f).Nearer(OverFace);
 
-    public GUI3DTextBase CreateProposeCount(string count) =>
+    public Gui3DTextBase CreateProposeCount(string count) =>
         Text("proposeNum", count, 38, VecProposeCount, color: Color.Red).Nearer(OverFace + 1);
 
-    public GUI3DTextureBase CreateRequestResult(string picture) =>
+    public Gui3DTextureBase CreateRequestResult(string picture) =>
         Picture("requestResult", picture, VecRequestResult).Nearer(OverFace);
 
-    private GUI3DTextBase Text(
+    private Gui3DTextBase Text(
         string name, string text, int size, Place at, Anchor anchor = Anchor.MiddleCenter, Color? color = null) =>
         Base.Text(text, size, at, anchor, color: color).Named($"{name}{Count}");
 
-    private GUI3DTextureBase Picture(string name, string picture, Place at, float scale = 1) =>
+    private Gui3DTextureBase Picture(string name, string picture, Place at, float scale = 1) =>
         Base.Picture(picture, at, scale: scale).Named($"{name}{Count}");
 }

@@ -1,5 +1,5 @@
 using Wendra.Game.Data.Friends;
-using UIKind = Wendra.Game.Friend.FriendUserPopup.UIKind;
+using UiKind = Wendra.Game.Friend.FriendUserPopup.UiKind;
 
 namespace Wendra.Game.Friend;
 
@@ -22,22 +22,22 @@ public sealed class UserCardColumn
     /// <summary>The places of the column that the relation fills; the second is always the board.</summary>
     private static readonly int[] Others = [0, 2, 3, 4];
 
-    private GUI3DTextureBase[] _column = [];
-    private GUI3DTextureBase? _bbsNewIcon;
-    private GUI3DTextureBase? _bbsReplyIcon;
+    private Gui3DTextureBase[] _column = [];
+    private Gui3DTextureBase? _bbsNewIcon;
+    private Gui3DTextureBase? _bbsReplyIcon;
 
     /// <summary>What a greyed proposal waits for, in the column's free place under the buttons.</summary>
-    private GUI3DTextBase? _proposalWait;
+    private Gui3DTextBase? _proposalWait;
 
     /// <summary>What a place of the column shows; a greyed one does nothing and says what it waits for.</summary>
-    public readonly record struct Slot(UIKind Kind, bool IsGreyed = false, string? WaitsFor = null);
+    public readonly record struct Slot(UiKind Kind, bool IsGreyed = false, string? WaitsFor = null);
 
     /// <summary>The close button, and the five places of the column under it, each a blank button for now.</summary>
     public void Build(GuiView view, Action onClose)
     {
         view.Button("button_193", (PosxBase, 0.95), "back", onClose);
         var previous = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
-        List<GUI3DTextureBase> buttons = [previous];
+        List<Gui3DTextureBase> buttons = [previous];
         for (var i = 1; i < 5; i++)
         {
             var next = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
@@ -62,22 +62,22 @@ public sealed class UserCardColumn
     /// </summary>
     public static Slot?[] SlotsFor(FriendUser user)
     {
-        var present = new Slot(UIKind.PresentButton);
-        var coupleFarm = new Slot(UIKind.CoupleFarmButton);
+        var present = new Slot(UiKind.PresentButton);
+        var coupleFarm = new Slot(UiKind.CoupleFarmButton);
         if (user.UserId == Player.Id)
         {
             Slot? couple = user.CoupleIndex != -1 ? coupleFarm : null;
-            return [new(UIKind.FarmButton), new(UIKind.ClothButton), new(UIKind.InteriorButton), couple];
+            return [new(UiKind.FarmButton), new(UiKind.ClothButton), new(UiKind.InteriorButton), couple];
         }
 
         return user.Friend switch
         {
-            0 => [new(UIKind.FarmButton), new(UIKind.FriendRequest), null, null],
-            2 => [new(UIKind.FarmButton), new(UIKind.FriendRequestCancel), null, null],
-            not 1 => [new(UIKind.FarmButton), new(UIKind.FriendRequestConfirm), null, null],
-            _ when user.CoupleIndex != -1 => [new(UIKind.OtherFarmButton), present, coupleFarm, null],
-            _ when Player.IsMarried => [new(UIKind.OtherFarmButton), present, null, null],
-            _ => [new(UIKind.OtherFarmButton), Proposal(user), present, null],
+            0 => [new(UiKind.FarmButton), new(UiKind.FriendRequest), null, null],
+            2 => [new(UiKind.FarmButton), new(UiKind.FriendRequestCancel), null, null],
+            not 1 => [new(UiKind.FarmButton), new(UiKind.FriendRequestConfirm), null, null],
+            _ when user.CoupleIndex != -1 => [new(UiKind.OtherFarmButton), present, coupleFarm, null],
+            _ when Player.IsMarried => [new(UiKind.OtherFarmButton), present, null, null],
+            _ => [new(UiKind.OtherFarmButton), Proposal(user), present, null],
         };
     }
 
@@ -89,20 +89,20 @@ public sealed class UserCardColumn
     {
         var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
         if (user.Friendship < need)
-            return new(UIKind.ProposeButton, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
+            return new(UiKind.ProposeButton, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
         if (user.SendProposalStatus == 1)
-            return new(UIKind.ProposeCancel);
+            return new(UiKind.ProposeCancel);
         if (user.RecvProposalStatus == 1)
-            return new(UIKind.ProposeConfirm);
+            return new(UiKind.ProposeConfirm);
         return Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed
-            ? new(UIKind.ProposeButton, IsGreyed: true, $"婚活Lv{AppDefine.ProposeMarriageLevelNeed}で\nプロポーズできます")
-            : new(UIKind.ProposeButton);
+            ? new(UiKind.ProposeButton, IsGreyed: true, $"婚活Lv{AppDefine.ProposeMarriageLevelNeed}で\nプロポーズできます")
+            : new(UiKind.ProposeButton);
     }
 
     /// <summary>Applies the relation rule to the column and the board's marks; each kind's action on its tap.</summary>
-    public void Show(FriendUser user, Func<UIKind, Action> actionOf)
+    public void Show(FriendUser user, Func<UiKind, Action> actionOf)
     {
-        ChangeButtonFunc(_column[1], new Slot(UIKind.BBSButton), actionOf);
+        ChangeButtonFunc(_column[1], new Slot(UiKind.BBSButton), actionOf);
         var isOwnCard = user.UserId == Player.Id;
         _bbsNewIcon?.Shown = isOwnCard && user.NewTopic >= 1;
         _bbsReplyIcon?.Shown = user.NewReply >= 1;
@@ -116,14 +116,14 @@ public sealed class UserCardColumn
             // The present screen opens as the card has dropped away, before a held button's lead is let go.
             if (slot is not { } shown)
                 button.Hidden();
-            else if (shown.Kind == UIKind.PresentButton)
+            else if (shown.Kind == UiKind.PresentButton)
                 ChangeButtonFunc(button, shown, actionOf).LeadsTo(Openings.Present);
             else
                 ChangeButtonFunc(button, shown, actionOf);
         }
     }
 
-    private static GUI3DTextureBase ChangeButtonFunc(GUI3DTextureBase button, Slot slot, Func<UIKind, Action> actionOf)
+    private static Gui3DTextureBase ChangeButtonFunc(Gui3DTextureBase button, Slot slot, Func<UiKind, Action> actionOf)
     {
         var name = FriendUserPopup.GetUISpriteName(slot.Kind, Normal)[..^2];
         button.ChangeLooks(Pictures.Looks(name));
@@ -138,5 +138,5 @@ public sealed class UserCardColumn
     }
 
     /// <summary>Closing goes back; the rest opens something.</summary>
-    private static string SoundOf(UIKind kind) => kind == UIKind.BackButton ? "back" : "tap";
+    private static string SoundOf(UiKind kind) => kind == UiKind.BackButton ? "back" : "tap";
 }

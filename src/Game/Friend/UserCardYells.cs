@@ -15,8 +15,8 @@ namespace Wendra.Game.Friend;
 public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
 {
     private GuiView? _yellArea;
-    private GUI3DTextureBase? _profileButton;
-    private GUI3DTextureBase? _yellButton;
+    private Gui3DTextureBase? _profileButton;
+    private Gui3DTextureBase? _yellButton;
     private Jump? _yellHeart;
 
     private SeriousYellConfirm SeriousYellConfirm =>
@@ -37,7 +37,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
     }
 
     /// <summary>The area's group in the card's view, by the profile button that its row stands beside.</summary>
-    public void Build(GuiView view, GUI3DTextureBase profile)
+    public void Build(GuiView view, Gui3DTextureBase profile)
     {
         _yellArea = view.Group("Yell");
         _profileButton = profile;

@@ -18,7 +18,7 @@ public sealed partial class MyHomeBase : IItemsHost
 
     IReadOnlyList<FriendUser> IItemsHost.GiftSenders => MyWarehouse.PresentFriendUsers;
 
-    SceneObject? IItemsHost.WarehouseTutorialCursor => MyWarehouse.TutoCursor;
+    SceneObject? IItemsHost.WarehouseTutorialCursor => MyWarehouse.TutorialCursor;
 
     void IItemsHost.RedrawBox() => MyWarehouse.SetList(true);
 

@@ -25,7 +25,7 @@ public sealed partial class MyHomeBase : IDivorceHost
     public MyHomeDivorceDecrease MyDivorceDecrease =>
         field ??= GuiScreen.Instantiate(Owner, new MyHomeDivorceDecrease(this));
 
-    public BBSGreetingEdit BbsGreeting => field ??= GuiScreen.Instantiate(GUI, new BBSGreetingEdit());
+    public OwnBoardGreetingEdit OwnBoardGreeting => field ??= GuiScreen.Instantiate(GUI, new OwnBoardGreetingEdit());
 
     /// <summary>The profile's whole-screen look at the shown user's avatar.</summary>
     public PopupProfile AvaPrevPopupProf => field ??= new PopupProfile();

@@ -19,7 +19,7 @@ public sealed class InteriorBase : Component
         DebugLog.Info("InteriorBase Start");
         Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         ChangePhase(Phase.Update);
-        SoundPlayer.PlayBGM("marriage");
+        SoundPlayer.PlayMusic("marriage");
         InteriorManager = InteriorManager.Instantiate(InteriorScene.None);
         Shell.LoadAndServerObjectActive(false);
     }

@@ -149,7 +149,7 @@ public sealed class InteriorEditView(InteriorManager room)
         }
 
         View.InteriorMoveScrollObject?.ShownIf(true);
-        room.InteriorGUI.MoveObjectGroup(centre.X);
+        room.InteriorGui.MoveObjectGroup(centre.X);
     }
 
     /// <summary>Moves the selection, its frame, the move quad and the object group to an x.</summary>
@@ -162,7 +162,7 @@ public sealed class InteriorEditView(InteriorManager room)
             View.InteriorMoveCollisionObject?.Owner };
         foreach (var moved in frameAndQuad)
             moved?.Position = moved.Position with { X = positionX };
-        room.InteriorGUI.MoveObjectGroup(positionX);
+        room.InteriorGui.MoveObjectGroup(positionX);
         var edit = EditHolderOf(room.SelectKind) ?? View.FrameEditObject;
         edit?.Owner.Translate(positionX - was, 0, 0);
     }

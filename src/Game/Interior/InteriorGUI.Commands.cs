@@ -1,7 +1,7 @@
 namespace Wendra.Game.Interior;
 
 // The editor's commands: start, the item list, a picked or touched item, set, cancel, remove, save and leave.
-public sealed partial class InteriorGUI
+public sealed partial class InteriorGui
 {
     private InteriorManager Room => ParentBase;
 
@@ -21,8 +21,8 @@ public sealed partial class InteriorGUI
     {
         SoundPlayer.PlaySE("tap");
         SetButton(ButtonKind.Sub);
-        SetSubGUI(false);
-        SetObjectGUI(false, false);
+        SetSubGui(false);
+        SetObjectGui(false, false);
         var picker = Room.InteriorItemSelect;
         picker.SetActive(true);
         picker.SetInfo(0, 0);
@@ -52,7 +52,7 @@ public sealed partial class InteriorGUI
         Room.EditView.SetEditSelectFrame(kind, item);
         Room.InteriorItemSelect.Hide();
         ShowEditingBar();
-        SetObjectGUI(true, false);
+        SetObjectGui(true, false);
         Room.EditView.SettingObjectMask(kind, false, false);
         Room.EditView.SetCurtain(kind, true);
         Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
@@ -84,7 +84,7 @@ public sealed partial class InteriorGUI
         Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, true);
         Room.EditView.SetEditSelectFrame(kind, record.InteriorId);
         ShowEditingBar();
-        SetObjectGUI(true, true);
+        SetObjectGui(true, true);
         Room.EditView.SettingObjectMask(kind, false, false);
         Room.EditView.SetCurtain(kind, true);
         Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
@@ -191,8 +191,8 @@ public sealed partial class InteriorGUI
     {
         SoundPlayer.PlaySE("tap");
         SetButton(ButtonKind.Main);
-        SetSubGUI(false);
-        SetObjectGUI(false, false);
+        SetSubGui(false);
+        SetObjectGui(false, false);
         Room.SelectTab = InteriorCategory.Frame;
         LeaveCategory();
         Room.View.SetPutView(UserData.PutInterior, InteriorCategory.None);
@@ -201,8 +201,8 @@ public sealed partial class InteriorGUI
     private void ShowEditingBar()
     {
         SetButton(ButtonKind.Sub);
-        SetSubGUI(true);
-        SetObjectGUI(false, false);
+        SetSubGui(true);
+        SetObjectGui(false, false);
     }
 
     /// <summary>Everything shown again, nothing dimmed, nothing selected and nothing answering touches.</summary>
@@ -218,7 +218,7 @@ public sealed partial class InteriorGUI
     /// <summary>After a set, a cancel or a removal the category stays in touch mode.</summary>
     private void EndSelection(InteriorCategory kind)
     {
-        SetObjectGUI(false, false);
+        SetObjectGui(false, false);
         Room.EditView.ClearEditObjectData();
         (Room.SelectFieldId, Room.SelectItemId) = (-1, -1);
         (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);

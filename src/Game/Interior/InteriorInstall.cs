@@ -54,11 +54,11 @@ public sealed class InteriorInstall : Component
                 new Vector2(0, h / 2 - InteriorSlots.InteriorWallpatternY * h / 2)),
             _ => (new Vector2(w, h), Vector2.Zero),
         };
-        var quad = GUI3DTextureBase.Instantiate(Owner, [Pictures.Get("null")], 1).Sized(size);
+        var quad = Gui3DTextureBase.Instantiate(Owner, [Pictures.Get("null")], 1).Sized(size);
         quad.Owner.Layer = LayerName.Default;
         quad.Owner.LocalPosition = centre.WithZ(FrontZ - Depth);
         quad.OnTap("tap", OnTouch);
     }
 
-    private void OnTouch() => ParentBase.InteriorGUI.OnInteriorTouch(Category, BaseInteriorIndex);
+    private void OnTouch() => ParentBase.InteriorGui.OnInteriorTouch(Category, BaseInteriorIndex);
 }

@@ -7,9 +7,9 @@ public sealed partial class InteriorItemSelect
     private const string PlacedMark = "Image/GUI/Icon/icon_025";
 
     private GuiView? _pageLabel;
-    private GUI3DTextureBase? _prevButton;
-    private GUI3DTextureBase? _nextButton;
-    private GUI3DTextBase? _explainListText;
+    private Gui3DTextureBase? _prevButton;
+    private Gui3DTextureBase? _nextButton;
+    private Gui3DTextBase? _explainListText;
 
     private void AddPaging(GuiView view)
     {
@@ -93,11 +93,11 @@ public sealed partial class InteriorItemSelect
         {
             (parentBase.SelectItemId, parentBase.SelectFieldId) = (entry.ItemId, -1);
             parentBase.SelectKind = parentBase.SelectTab;
-            parentBase.InteriorGUI.ItemSelectPossessionChoice();
+            parentBase.InteriorGui.ItemSelectPossessionChoice();
             return;
         }
 
-        parentBase.InteriorGUI.ItemSelectInstatllChoice(
+        parentBase.InteriorGui.ItemSelectInstatllChoice(
             entry.ItemId, entry.FieldId, InteriorSlots.CategoryOf(entry.ItemId));
     }
 }

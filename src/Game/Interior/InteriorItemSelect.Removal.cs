@@ -18,7 +18,7 @@ public sealed partial class InteriorItemSelect
         (AllRemoveTargetKind.FloorObject, "button_394"), (AllRemoveTargetKind.WallObject, "button_395"),
     ];
 
-    private readonly Dictionary<AllRemoveTargetKind, GUI3DTextureBase> _removeButtons = [];
+    private readonly Dictionary<AllRemoveTargetKind, Gui3DTextureBase> _removeButtons = [];
     private Routine? _removal;
 
     /// <summary>Whether a removal is stepping through the room; the remove buttons wait for it.</summary>
@@ -59,7 +59,7 @@ public sealed partial class InteriorItemSelect
         foreach (var (kind, button) in _removeButtons)
         {
             var enabled = kind == AllRemoveTargetKind.All ? own.Count > 0 : own.Contains((InteriorCategory)kind);
-            button.ChangeTexture(enabled ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
+            button.ChangeTexture(enabled ? Gui3DTextureBase.NormalLook : Gui3DTextureBase.DisabledLook);
             button.Touchable = enabled;
         }
     }

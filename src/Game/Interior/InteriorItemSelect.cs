@@ -44,7 +44,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     private GuiView? _window;
     private GuiView? _tabRow;
     private DragList? _list;
-    private GUI3DTextureBase? _scrollBackground;
+    private Gui3DTextureBase? _scrollBackground;
 
     public ControllerStatus CurrentControllerStatus { get; private set; }
 

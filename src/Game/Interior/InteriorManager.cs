@@ -34,7 +34,7 @@ public sealed class InteriorManager : Component
     /// <summary>The host: None for the scene "Interior", else the scene that shows the room behind its list.</summary>
     public InteriorScene InteriorCallScene { get; private set; }
 
-    /// <summary>Which room is shown and saved: a player's own (BBSReply) or a couple's (LivingChat).</summary>
+    /// <summary>Which room is shown and saved: a player's own (OwnBoardReply) or a couple's (LivingChat).</summary>
     public InteriorScene InteriorViewScene { get; set; }
 
     public InteriorCategory SelectKind { get; set; }
@@ -62,7 +62,7 @@ public sealed class InteriorManager : Component
     public int UserId1 { get; private set; } = -1;
     public int UserId2 { get; private set; } = -1;
 
-    public InteriorGUI InteriorGUI { get; private set; } = null!;
+    public InteriorGui InteriorGui { get; private set; } = null!;
     public InteriorItemSelect InteriorItemSelect { get; private set; } = null!;
     public InteriorSaveConfirm InteriorSaveConfirm { get; private set; } = null!;
     public InteriorServer InteriorServer { get; private set; } = null!;
@@ -89,7 +89,7 @@ public sealed class InteriorManager : Component
 
     public void BuildParts()
     {
-        InteriorGUI = InteriorGUI.Instantiate(this);
+        InteriorGui = InteriorGui.Instantiate(this);
         InteriorItemSelect = InteriorItemSelect.Instantiate(this);
         InteriorSaveConfirm = GuiScreen.Instantiate(Owner, new InteriorSaveConfirm(this));
         InteriorServer = new InteriorServer(this);
@@ -105,12 +105,12 @@ public sealed class InteriorManager : Component
         {
             ChangePhaseCore(Phase.Init);
             View.Build();
-            InteriorGUI.SetActive(true);
+            InteriorGui.SetActive(true);
             SceneChanges.LoadScreenIndicator(false);
             return;
         }
 
-        InteriorGUI.SetActive(false);
+        InteriorGui.SetActive(false);
         View.Destroy();
     }
 
@@ -139,7 +139,7 @@ public sealed class InteriorManager : Component
     {
         (UserId0, UserId1, UserId2) = (userId, -1, -1);
         if (userId == Player.Id)
-            InteriorGUI.ShowMakeoverButton();
+            InteriorGui.ShowMakeoverButton();
         SelectTab = InteriorCategory.Frame;
     }
 
@@ -151,26 +151,26 @@ public sealed class InteriorManager : Component
         View.ShowAvatar(1, userId1, sex1, active1, version);
         View.ShowAvatar(2, userId2, sex2, active2, version);
         if (Player.Id == userId1 || Player.Id == userId2)
-            InteriorGUI.ShowMakeoverButton();
+            InteriorGui.ShowMakeoverButton();
     }
 
     /// <summary>Shows or hides the controls for a host; the white curtain covers the room while they are off.</summary>
     public void SetButton(bool isActive)
     {
         View.SetCurtainWhiteRender(!isActive);
-        InteriorGUI.Owner.SetActive(isActive);
-        InteriorGUI.ResetHostButtons();
+        InteriorGui.Owner.SetActive(isActive);
+        InteriorGui.ResetHostButtons();
     }
 
     /// <summary>Leaves any editing without saving, as the editing bar's back button does.</summary>
-    public void PressBackButton() => InteriorGUI.MainBackButton?.FireUpAsButton();
+    public void PressBackButton() => InteriorGui.MainBackButton?.FireUpAsButton();
 
     /// <summary>Makes the board button the host's way back.</summary>
-    public void SetGUIBBSFunc(GUIDefine.MouseHandler<GuiElement> func) => InteriorGUI.BBSButton?.SetOnMouseFunc(func);
+    public void SetGuiBoardFunc(GuiDefine.MouseHandler<GuiElement> func) => InteriorGui.BBSButton?.SetOnMouseFunc(func);
 
     /// <summary>Makes the couple-room button the host's way back.</summary>
-    public void SetGUILivingFunc(GUIDefine.MouseHandler<GuiElement> func) =>
-        InteriorGUI.LivingButton?.SetOnMouseFunc(func);
+    public void SetGuiLivingFunc(GuiDefine.MouseHandler<GuiElement> func) =>
+        InteriorGui.LivingButton?.SetOnMouseFunc(func);
 
     public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
     {
@@ -211,7 +211,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.ViewData:
                 View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
-                InteriorGUI.SetButton(InteriorGUI.ButtonKind.Main);
+                InteriorGui.SetButton(InteriorGui.ButtonKind.Main);
                 ChangePhaseCore(Phase.GetHaveData);
                 break;
             case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
@@ -220,7 +220,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.SetData:
                 EditView.SetTouchKindActive(InteriorCategory.None, false);
-                InteriorGUI.ShowMainButtons();
+                InteriorGui.ShowMainButtons();
                 EditPutInteriorList.Clear();
                 EditHaveInteriorList.Clear();
                 ChangePhaseCore(Phase.UpdateMsk);

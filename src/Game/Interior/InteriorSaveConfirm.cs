@@ -84,7 +84,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
     private void ChangeBeforeFunc()
     {
         var room = parentBase;
-        room.InteriorGUI.ShowMainGroup();
+        room.InteriorGui.ShowMainGroup();
         foreach (var placed in RemoveList)
             room.View.DeleteObjectAnimation(InteriorSlots.CategoryOf(placed.InteriorId), placed.FieldId);
         foreach (var placed in AddList)

@@ -26,21 +26,21 @@ public sealed class InteriorView(InteriorManager room)
         [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
 
     public SceneObject? GUI { get; private set; }
-    public GUI3DTextureBase? Background { get; private set; }
+    public Gui3DTextureBase? Background { get; private set; }
     /// <summary>The holders of the placed items, a holder for every slot.</summary>
     public RoomHolders Holders { get; } = new(InteriorSlots.CeilingMaxCount);
-    public GUI3DTextureBase?[] UserObjects { get; } = new GUI3DTextureBase?[UserMaxCount];
+    public Gui3DTextureBase?[] UserObjects { get; } = new Gui3DTextureBase?[UserMaxCount];
     public AnimControl? FrameEditObject { get; private set; }
     public AnimControl? WallPatternEditObject { get; private set; }
     public AnimControl? FloorPatternEditObject { get; private set; }
     public AnimControl? CeilingEditObject { get; private set; }
     public AnimControl? FloorEditObject { get; private set; }
     public AnimControl? WallEditObject { get; private set; }
-    public GUI3DTextureBase? InteriorMoveCollisionObject { get; private set; }
-    public GUI3DTextureBase? InteriorMoveScrollObject { get; private set; }
-    public GUI3DTextureBase? CurtainDefault3DWall { get; private set; }
-    public GUI3DTextureBase? CurtainDefault3DFloor { get; private set; }
-    public GUI3DTextureBase? CurtainWhite { get; private set; }
+    public Gui3DTextureBase? InteriorMoveCollisionObject { get; private set; }
+    public Gui3DTextureBase? InteriorMoveScrollObject { get; private set; }
+    public Gui3DTextureBase? CurtainDefault3DWall { get; private set; }
+    public Gui3DTextureBase? CurtainDefault3DFloor { get; private set; }
+    public Gui3DTextureBase? CurtainWhite { get; private set; }
     public WindowFrame? ParentEditSelectBackground { get; private set; }
 
     /// <summary>The touch quads, one for each slot of each category.</summary>
@@ -99,10 +99,10 @@ public sealed class InteriorView(InteriorManager room)
         ParentEditSelectBackground.Hidden();
         InteriorMoveCollisionObject = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ))
             .Named("interiorMoveCollisionObj").Hidden();
-        room.InteriorGUI.Drag.BindMoveQuad(InteriorMoveCollisionObject);
+        room.InteriorGui.Drag.BindMoveQuad(InteriorMoveCollisionObject);
         InteriorMoveScrollObject = Quad(parentEditObject, "null", new Vector3(0, 0, MoveQuadZ + GuiView.DepthStep))
             .Sized(back.Size).Named("interiorMoveScrollObj").Hidden();
-        room.InteriorGUI.Drag.BindScrollQuad(InteriorMoveScrollObject);
+        room.InteriorGui.Drag.BindScrollQuad(InteriorMoveScrollObject);
 
         SetInteriorInstall(parentInstall);
         new SceneObject(IWhiteBackdrop.ObjectName, gui).Add(new Backdrop(this));
@@ -147,7 +147,7 @@ public sealed class InteriorView(InteriorManager room)
     /// The avatars stand on the room's floor, centred, on a panel 0.4048 of the screen wide and 0.79925 high. A
     /// couple's first member stands at the right edge, the second at the left; the first holder stays empty.
     /// </summary>
-    private GUI3DTextureBase CreateAvatarObject(int id, SceneObject parent)
+    private Gui3DTextureBase CreateAvatarObject(int id, SceneObject parent)
     {
         var screen = ScreenLayout.ScreenSize;
         var size = new Vector2(AvatarPanelWidth * AvatarPanelGrowth * screen.X,
@@ -201,16 +201,16 @@ public sealed class InteriorView(InteriorManager room)
     /// A band's dimming lies over the wallpaper and the floor, but behind every furnishing: a tall floor item, the one
     /// being placed among them, reaches up into the wall band and stays bright there.
     /// </summary>
-    private GUI3DTextureBase Curtain(SceneObject parent, string name, float band, float lift)
+    private Gui3DTextureBase Curtain(SceneObject parent, string name, float band, float lift)
     {
         var z = BackgroundZ - HolderLift - InteriorDepths.CalcDepth(InteriorDepth.FloorPattern) - CurtainOverPattern;
         var curtain = Quad(parent, "black_alpha", new Vector3(0, lift * RoomSize.Y, z));
         return curtain.Sized(RoomSize.X, band * RoomSize.Y).Named(name).Hidden();
     }
 
-    private static GUI3DTextureBase Quad(SceneObject parent, string picture, Vector3 at)
+    private static Gui3DTextureBase Quad(SceneObject parent, string picture, Vector3 at)
     {
-        var quad = GUI3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], ScreenLayout.ScaleGUI);
+        var quad = Gui3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], ScreenLayout.ScaleGUI);
         quad.Owner.Layer = LayerName.Default;
         quad.Owner.LocalPosition = at;
         return quad;

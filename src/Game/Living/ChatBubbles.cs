@@ -40,7 +40,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
 
     private DragList? _list;
     private GuiView? _rows;
-    private GUI3DTextBase? _explain;
+    private Gui3DTextBase? _explain;
     private bool _isPortrait;
 
     /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
@@ -140,7 +140,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
         var wrap = (int)((int)view.Width * (_isPortrait ? PortraitWrap : LandscapeWrap));
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
-        if (message.State != BBSStateKind.None)
+        if (message.State != BoardStateKind.None)
             text.ChangeColor(ChatTexts.Removed);
         var inner = text.Bounds.Size;
         var size = new Vector2(inner.X + (edges.Left + edges.Right) * g, inner.Y + (edges.Bottom + edges.Top) * g);

@@ -15,7 +15,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
     private const float PreviewAreaLift = 0.25f;
 
     /// <summary>The touches over the two figures, made with the view.</summary>
-    private GUI3DTextureBase[] _previewAreas = [];
+    private Gui3DTextureBase[] _previewAreas = [];
 
     private bool _isPortrait;
 

@@ -9,11 +9,11 @@ public static class ChatTexts
     /// <summary>The colour of the notice that stands in for a message taken down.</summary>
     public static readonly Color Removed = Color.FromRgb(0xff0000);
 
-    private static readonly Dictionary<BBSStateKind, string> RemovedNotices = new()
+    private static readonly Dictionary<BoardStateKind, string> RemovedNotices = new()
     {
-        [BBSStateKind.Manager] = "このコメントは運営により削除されました。",
-        [BBSStateKind.Owner] = "このコメントは掲示板所有者により削除されました。",
-        [BBSStateKind.Author] = "このコメントは書き込んだユーザにより削除されました。",
+        [BoardStateKind.Manager] = "このコメントは運営により削除されました。",
+        [BoardStateKind.Owner] = "このコメントは掲示板所有者により削除されました。",
+        [BoardStateKind.Author] = "このコメントは書き込んだユーザにより削除されました。",
     };
 
     /// <summary>The words of a message, or the notice of who took it down.</summary>

@@ -22,7 +22,7 @@ public sealed class LivingBase : PresentHostScene
 
     public LivingChatListPop ChatListPop => field ??= GuiScreen.Instantiate(GUI, new LivingChatListPop(this));
 
-    public BBSReport ChatReport => field ??= GuiScreen.Instantiate(GUI, new BBSReport());
+    public BoardReport ChatReport => field ??= GuiScreen.Instantiate(GUI, new BoardReport());
 
     public LivingChatDelete ChatDelete => field ??= GuiScreen.Instantiate(GUI, new LivingChatDelete(this));
 
@@ -32,7 +32,7 @@ public sealed class LivingBase : PresentHostScene
 
     public CoupleLog CoupleLog => field ??= GuiScreen.Instantiate(GUI, new CoupleLog());
 
-    public BBSDefineText BbsDefineText => field ??= GuiScreen.Instantiate(GUI, new BBSDefineText(this));
+    public BoardDefineText BoardDefineText => field ??= GuiScreen.Instantiate(GUI, new BoardDefineText(this));
 
     /// <summary>The two partners side by side, which a tap on either figure in the room opens.</summary>
     public PopupContestCouple AvatarPreview => field ??= new PopupContestCouple();

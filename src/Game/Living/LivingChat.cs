@@ -188,11 +188,11 @@ public sealed class LivingChat : GuiScreen
         ShortMenuFunc.SetShortMenuActive(true);
     }
 
-    private GUI3DTextureBase Button(GuiView view, ButtonKind kind, Place at, Action action, Anchor anchor) =>
+    private Gui3DTextureBase Button(GuiView view, ButtonKind kind, Place at, Action action, Anchor anchor) =>
         view.Button(GetButtonName(kind, 0)[..^2], at, "tap", action, anchor).Named(kind.ToString());
 
     /// <summary>A button just left of another, their top edges level.</summary>
-    private GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase other, ButtonKind kind, Action action) =>
+    private Gui3DTextureBase LeftOf(GuiView view, Gui3DTextureBase other, ButtonKind kind, Action action) =>
         Button(view, kind, Place.Center, action, Anchor.MiddleCenter)
             .Aligned(Anchor.UpperRight, new Vector2(other.Bounds.Min.X, other.Bounds.Max.Y));
 
@@ -201,13 +201,13 @@ public sealed class LivingChat : GuiScreen
         var farm = Button(view, ButtonKind.CoupleFarm, (1, 1), OnFarm, Anchor.UpperRight);
         var update = LeftOf(view, farm, ButtonKind.Update, OnReload);
         var write = LeftOf(view, update, ButtonKind.Write, OnWrite);
-        var fixedPhrase = LeftOf(view, write, ButtonKind.Fixed, OnFixedPhrase).LeadsTo(BBSDefineText.Opening);
+        var fixedPhrase = LeftOf(view, write, ButtonKind.Fixed, OnFixedPhrase).LeadsTo(BoardDefineText.Opening);
         var present = LeftOf(view, fixedPhrase, ButtonKind.Present, OnPresent);
         var interior = LeftOf(view, present, ButtonKind.Interior, OnInterior);
         var swap = LeftOf(view, interior, ButtonKind.AvatarPositionSwap, OnPositionSwap);
 
         // Only the couple writes, gives and rearranges; a visitor reads.
-        GUI3DTextureBase[] partnersOnly = [write, fixedPhrase, present, interior, swap];
+        Gui3DTextureBase[] partnersOnly = [write, fixedPhrase, present, interior, swap];
         view.Bind(() => Array.ForEach(partnersOnly, button => button.Shown = _records.IsPartner));
 
         var plate = view.Picture("wnd_chat_014", (0, 0.104), Anchor.MiddleLeft);
@@ -238,7 +238,7 @@ public sealed class LivingChat : GuiScreen
         var prompt = view.Over(bar).Nearer().Text(PortraitPrompt, 56, (0.45, 0.5));
 
         // The same buttons as on the side: a visitor only reads.
-        GUI3DTextureBase[] partnersOnly = [present, clothes, bar];
+        Gui3DTextureBase[] partnersOnly = [present, clothes, bar];
         view.Bind(() =>
         {
             var isPartner = _records.IsPartner;
@@ -246,7 +246,7 @@ public sealed class LivingChat : GuiScreen
             (prompt.Shown, strip.Shown) = (isPartner, isPartner);
         });
 
-        GUI3DTextureBase Step(GUI3DTextureBase from, ButtonKind kind, Action action) =>
+        Gui3DTextureBase Step(Gui3DTextureBase from, ButtonKind kind, Action action) =>
             Button(view, kind, Place.Center, action, Anchor.MiddleCenter)
                 .Aligned(Anchor.UpperRight, new Vector2(from.Bounds.Min.X - 0.2f * from.Width, from.Bounds.Max.Y));
     }
@@ -318,7 +318,7 @@ public sealed class LivingChat : GuiScreen
     private void OnFixedPhrase()
     {
         _bubbles.Stop();
-        _scene.BbsDefineText.SetInfo(Owner, () => { }, _scene.InteriorManager.Owner);
+        _scene.BoardDefineText.SetInfo(Owner, () => { }, _scene.InteriorManager.Owner);
     }
 
     /// <summary>Gives the screen to the room's own buttons, whose living button brings the chat back.</summary>
@@ -329,7 +329,7 @@ public sealed class LivingChat : GuiScreen
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         Owner.SetActive(false);
         room.SetButton(true);
-        room.SetGUILivingFunc(new() { OnUpAsButton = _ => BackFromRoom() });
+        room.SetGuiLivingFunc(new() { OnUpAsButton = _ => BackFromRoom() });
         SceneChanges.LoadScreenIndicator(false);
     }
 

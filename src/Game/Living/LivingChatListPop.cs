@@ -82,7 +82,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
     public static (bool Delete, bool GoodList, bool Good, bool Report) Offers(
         ChatLine message, ChatRecords.MessageKind kind)
     {
-        var isShown = message.State == BBSStateKind.None;
+        var isShown = message.State == BoardStateKind.None;
         return kind switch
         {
             ChatRecords.MessageKind.Own => (isShown, message.Good > 0, false, false),
@@ -121,7 +121,7 @@ public sealed class LivingChatListPop(LivingBase parentBase) : SlidePopup
         HandsOver = true;
         Hide();
         parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog), _chatLog.Text,
-            _chatLog.State, (int)BBSScene.Living);
+            _chatLog.State, (int)BoardScene.Living);
     }
 
     private void OnDelete()

@@ -39,7 +39,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
 
         new(MoveScene.Friend, "btn_menu_006", Destinations.Friends) { LeadsTo = Openings.Friends },
         new(MoveScene.Clothes, "btn_menu_007", Destinations.Clothes) { LeadsTo = Openings.Clothes },
-        new(MoveScene.BBS, "btn_menu_008", () => Destinations.Board(PlayerId, BBSKind.Normal))
+        new(MoveScene.BBS, "btn_menu_008", () => Destinations.Board(PlayerId, BoardKind.Normal))
         {
             LeadsTo = Openings.Board,
         },
@@ -52,7 +52,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
             LockedInTutorial = true,
             LeadsTo = Openings.Rooms,
         },
-        new(MoveScene.BBSAll, "btn_menu_016", () => Destinations.Board(PlayerId, BBSKind.All))
+        new(MoveScene.BBSAll, "btn_menu_016", () => Destinations.Board(PlayerId, BoardKind.All))
         {
             LockedInTutorial = true,
             LeadsTo = Openings.CommonBoard,

@@ -13,7 +13,7 @@ public abstract class MenuScene : Component
     protected sealed override void OnStart()
     {
         Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
-        SoundPlayer.PlayBGM(Music);
+        SoundPlayer.PlayMusic(Music);
         ShortMenu.SetActive(true);
         Shell.LoadAndServerObjectActive(false);
         OpenFirstScreen();

@@ -13,9 +13,9 @@ public sealed partial class ShortMenuMain
     /// <summary>The frame goes round the buttons in the panel's corner, and ends above the status bar.</summary>
     private static readonly Vector2 FrameShare = new(1.04f, 0.965f);
 
-    private readonly Dictionary<MoveScene, GUI3DTextureBase> _menuButtons = [];
+    private readonly Dictionary<MoveScene, Gui3DTextureBase> _menuButtons = [];
     private GuiView? _menuWindow;
-    private AnimControl? _tutoCursor;
+    private AnimControl? _tutorialCursor;
 
     public SceneObject? MENU { get; private set; }
 
@@ -69,12 +69,12 @@ public sealed partial class ShortMenuMain
         {
             var isLocked = inTutorial && entry.LockedInTutorial;
             var button = _menuButtons[entry.Kind].ShownIf(!entry.ForCouples || Player.IsMarried);
-            button.ChangeTexture(isLocked ? GUI3DTextureBase.LockedLook : GUI3DTextureBase.NormalLook);
+            button.ChangeTexture(isLocked ? Gui3DTextureBase.LockedLook : Gui3DTextureBase.NormalLook);
             button.Touchable = !isLocked;
         }
 
         if (!inTutorial)
-            _tutoCursor?.Owner.SetActive(false);
+            _tutorialCursor?.Owner.SetActive(false);
         else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth
             && Stage.Scenes.ActiveName != SceneName.MyHome)
             PointAtClothes();
@@ -83,10 +83,10 @@ public sealed partial class ShortMenuMain
 
     private void PointAtClothes()
     {
-        if (_tutoCursor is not null || _menuWindow is null)
+        if (_tutorialCursor is not null || _menuWindow is null)
             return;
-        _tutoCursor = AddEffect(_menuWindow.Over(_menuButtons[MoveScene.Clothes]), PathDefine.AprefabArrow, (1, 0));
-        _tutoCursor.LoopPlay();
+        _tutorialCursor = AddEffect(_menuWindow.Over(_menuButtons[MoveScene.Clothes]), PathDefine.AprefabArrow, (1, 0));
+        _tutorialCursor.LoopPlay();
     }
 
     private void CloseMenu()

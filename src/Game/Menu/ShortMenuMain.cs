@@ -176,7 +176,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         ReturnTimeButton = BuildReturnTimeButton(buttons).Owner;
     }
 
-    private GUI3DTextureBase BuildReturnTimeButton(GuiView buttons)
+    private Gui3DTextureBase BuildReturnTimeButton(GuiView buttons)
     {
         var button = buttons.Button("button_385", (1, 0), "tap", OnReturnTime).ShownIf(ReturnTime.ButtonActive);
         return button.BlinksUnlessHeld().Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);

@@ -29,7 +29,7 @@ internal static class NoticeRow
         return mark.Moved(-0.2f * mark.Width, 0.35f * mark.Height);
     }
 
-    private static GUI3DTextureBase AddIcon(GuiView row, InfoData info, NoticeKind tab, OtherUser? sender)
+    private static Gui3DTextureBase AddIcon(GuiView row, InfoData info, NoticeKind tab, OtherUser? sender)
     {
         if (tab is not (NoticeKind.Manage or NoticeKind.Play))
         {

@@ -61,7 +61,7 @@ public sealed class PhotoBase : Component
     /// <summary>The portrait screen in pixels: x the short side, y the long one.</summary>
     public Vector2 DeviceScreenSize { get; private set; }
 
-    public IReadOnlyList<GUI3DTextureBase> Avatars => _poses.Avatars;
+    public IReadOnlyList<Gui3DTextureBase> Avatars => _poses.Avatars;
 
     public bool IsCapturing => !_isCanShoot;
 

@@ -21,7 +21,7 @@ internal sealed class PhotoCamera
     /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
     private float _baseRotation;
 
-    private GUI3DTextureBase? _view;
+    private Gui3DTextureBase? _view;
     private Vector2 _screen;
 
     /// <summary>The camera that films now, if any.</summary>
@@ -99,7 +99,7 @@ internal sealed class PhotoCamera
     /// A quad of the camera's lying shape, upright, that covers the screen: a standing window shows the middle of
     /// the picture.
     /// </summary>
-    private GUI3DTextureBase MakeCameraView(GuiView view, bool upright)
+    private Gui3DTextureBase MakeCameraView(GuiView view, bool upright)
     {
         var (longSide, shortSide) = (Math.Max(_screen.X, _screen.Y), Math.Min(_screen.X, _screen.Y));
         var size = upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);

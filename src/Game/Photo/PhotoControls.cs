@@ -48,17 +48,17 @@ public sealed class PhotoControls
     ];
 
     private GuiView? _controllerGUI;
-    private GUI3DTextureBase? _rotateCollision;
-    private GUI3DTextureBase? _shootModeCollision;
-    private GUI3DTextureBase? _moveControllerChangeButton;
-    private GUI3DTextureBase? _rotateControllerChangeButton;
-    private GUI3DTextBase? _helpText;
-    private GUI3DTextureBase? _controllerGuideIcon;
+    private Gui3DTextureBase? _rotateCollision;
+    private Gui3DTextureBase? _shootModeCollision;
+    private Gui3DTextureBase? _moveControllerChangeButton;
+    private Gui3DTextureBase? _rotateControllerChangeButton;
+    private Gui3DTextBase? _helpText;
+    private Gui3DTextureBase? _controllerGuideIcon;
 
     /// <summary>Whether the player has put the help away; it stays away while the scene lasts.</summary>
     private bool _helpClosed;
 
-    public enum UIKind
+    public enum UiKind
     {
         None = 0,
         Back = 1,
@@ -82,20 +82,20 @@ public sealed class PhotoControls
     private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
-    public static string GetUISpriteName(UIKind kind, int count) => kind switch
+    public static string GetUISpriteName(UiKind kind, int count) => kind switch
     {
-        UIKind.Back => $"button_010_{count}",
-        UIKind.MoveController => $"{Atlas}button_camera_04_{count}",
-        UIKind.RotateController => $"{Atlas}button_camera_03_{count}",
-        UIKind.Shoot => $"{Atlas}button_camera_00_{count}",
-        UIKind.CamChange => $"{Atlas}button_camera_05_{count}",
-        UIKind.UIRotate => $"{Atlas}button_camera_0{(WindowUpright ? 2 : 1)}_{count}",
-        UIKind.Reset => $"{Atlas}button_camera_06_{count}",
-        UIKind.HelpWindow => $"{Atlas}parts_camera_00_0",
-        UIKind.HelpClose => $"button_011_{count}",
-        UIKind.CupleSizeSync => $"{Atlas}button_camera_07_{count}",
-        UIKind.CoupleZPositionRep => $"{Atlas}button_camera_08_{count}",
-        UIKind.ControllerGuideIcon => Mode switch
+        UiKind.Back => $"button_010_{count}",
+        UiKind.MoveController => $"{Atlas}button_camera_04_{count}",
+        UiKind.RotateController => $"{Atlas}button_camera_03_{count}",
+        UiKind.Shoot => $"{Atlas}button_camera_00_{count}",
+        UiKind.CamChange => $"{Atlas}button_camera_05_{count}",
+        UiKind.UIRotate => $"{Atlas}button_camera_0{(WindowUpright ? 2 : 1)}_{count}",
+        UiKind.Reset => $"{Atlas}button_camera_06_{count}",
+        UiKind.HelpWindow => $"{Atlas}parts_camera_00_0",
+        UiKind.HelpClose => $"button_011_{count}",
+        UiKind.CupleSizeSync => $"{Atlas}button_camera_07_{count}",
+        UiKind.CoupleZPositionRep => $"{Atlas}button_camera_08_{count}",
+        UiKind.ControllerGuideIcon => Mode switch
         {
             PhotoControllerMode.Move => $"{Atlas}parts_camera_02",
             PhotoControllerMode.Rotation => $"{Atlas}parts_camera_01",
@@ -123,7 +123,7 @@ public sealed class PhotoControls
         controller.Button("button_010", Place.At(1, 0).Plus(0, FootHeight * longSide), null, does.Back,
             Anchor.UpperRight)
             .Named("backBtn");
-        var shoot = front.Picture(Looks(UIKind.Shoot), Place.At(0.5, 0).Plus(0, FootHeight * longSide),
+        var shoot = front.Picture(Looks(UiKind.Shoot), Place.At(0.5, 0).Plus(0, FootHeight * longSide),
             Anchor.UpperCenter, ButtonScale).Named("shootBtn");
         shoot.IsButton = true;
         shoot.SetOnMouseFunc(new()
@@ -135,22 +135,22 @@ public sealed class PhotoControls
         });
 
         GuiElement? above = null;
-        _moveControllerChangeButton = ModeButton(UIKind.MoveController, Mode == PhotoControllerMode.Move ? 1 : 0, 0);
-        _rotateControllerChangeButton = ModeButton(UIKind.RotateController, Mode == PhotoControllerMode.Move ? 0 : 1,
+        _moveControllerChangeButton = ModeButton(UiKind.MoveController, Mode == PhotoControllerMode.Move ? 1 : 0, 0);
+        _rotateControllerChangeButton = ModeButton(UiKind.RotateController, Mode == PhotoControllerMode.Move ? 0 : 1,
             1);
-        Control(UIKind.Reset, does.Reset);
-        Control(UIKind.CamChange, does.NextCamera);
-        Control(UIKind.UIRotate, does.TurnWindow);
+        Control(UiKind.Reset, does.Reset);
+        Control(UiKind.CamChange, does.NextCamera);
+        Control(UiKind.UIRotate, does.TurnWindow);
         if (couple)
         {
-            Control(UIKind.CupleSizeSync, does.CoupleSizeSync);
-            Control(UIKind.CoupleZPositionRep, does.CoupleSwap);
+            Control(UiKind.CupleSizeSync, does.CoupleSizeSync);
+            Control(UiKind.CoupleZPositionRep, does.CoupleSwap);
         }
 
         _helpText = front.Text(HelpTextList[(int)Mode], HelpFontSize,
             Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named("helpText");
         var help = new GuiView(_helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
-        var window = help.Frame(GetUISpriteName(UIKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.ScaleGUI,
+        var window = help.Frame(GetUISpriteName(UiKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.ScaleGUI,
             Place.Center);
         help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", CloseHelp).Named("helpCloseBtn");
         _helpText.Shown = !_helpClosed;
@@ -158,20 +158,20 @@ public sealed class PhotoControls
         // The line stands in the screen's lower right corner, in the photo.
         gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
             color: Color.White).Edged(Color.Black).Named("copyrightText");
-        _controllerGuideIcon = controller.Nearer(10).Picture(GetUISpriteName(UIKind.ControllerGuideIcon, 0),
+        _controllerGuideIcon = controller.Nearer(10).Picture(GetUISpriteName(UiKind.ControllerGuideIcon, 0),
             Place.Center)
             .Named("ctrlGuideIcon").Hidden();
 
-        static Texture[] Looks(UIKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
+        static Texture[] Looks(UiKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
 
-        void Control(UIKind kind, Action onTap)
+        void Control(UiKind kind, Action onTap)
         {
             var button = Stacked(kind).OnTap("tap", onTap);
             button.IsButton = true;
             button.OnMouse = button.OnMouse with { OnUp = _ => does.Lifted() };
         }
 
-        GUI3DTextureBase ModeButton(UIKind kind, int look, int id)
+        Gui3DTextureBase ModeButton(UiKind kind, int look, int id)
         {
             var button = Stacked(kind).OnTap("tap", () => does.ModeChange(id));
             button.ChangeTexture(look);
@@ -180,7 +180,7 @@ public sealed class PhotoControls
         }
 
         // The column runs down from the upper left corner, each button right below the one before.
-        GUI3DTextureBase Stacked(UIKind kind)
+        Gui3DTextureBase Stacked(UiKind kind)
         {
             var button = controller.Picture(Looks(kind), (0, 1), Anchor.UpperLeft, ButtonScale).Named(kind.ToString());
             button.SubId = (int)kind;
@@ -198,7 +198,7 @@ public sealed class PhotoControls
         _moveControllerChangeButton?.ChangeTexture(move ? 1 : 0);
         _rotateControllerChangeButton?.ChangeTexture(move ? 0 : 1);
         ChangeHelpText();
-        if (GetUISpriteName(UIKind.ControllerGuideIcon, 0) is { Length: > 0 } name)
+        if (GetUISpriteName(UiKind.ControllerGuideIcon, 0) is { Length: > 0 } name)
             _controllerGuideIcon?.ChangeLooks([Pictures.Get(name)]);
     }
 

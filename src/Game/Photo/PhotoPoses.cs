@@ -27,7 +27,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     private const float SmallestScale = 0.5f;
     private const float LargestScale = 2;
 
-    private readonly List<GUI3DTextureBase> _avalist = [];
+    private readonly List<Gui3DTextureBase> _avalist = [];
     private readonly List<Vector2> _initPositionRatio = [];
     private readonly List<UserStatus> _userStateList = [];
     private readonly List<UserWearAvatar> _userAvaList = [];
@@ -54,7 +54,7 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>The avatar that drags and the wheel act on, or None.</summary>
     public AvaId SelectControllerAvaId { get; private set; } = AvaId.None;
 
-    public IReadOnlyList<GUI3DTextureBase> Avatars => _avalist;
+    public IReadOnlyList<Gui3DTextureBase> Avatars => _avalist;
 
     /// <summary>Whether the avatars follow the finger and the wheel; not while a photo is taken.</summary>
     public bool Movable { get; set; } = true;

@@ -40,13 +40,13 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     /// <summary>Whether the back button leads to the list of rankings rather than to the standings.</summary>
     protected virtual bool BacksToList => false;
 
-    protected static bool IsSpecial => GameData.Navigation.RankingRSKind == RankingRSKind.Special;
+    protected static bool IsSpecial => GameData.Navigation.RankingSeasonKind == RankingSeasonKind.Special;
 
     /// <summary>The shown ranking as the list of rankings has it, if it has it.</summary>
-    protected RankingRow? Selected => GameData.Navigation.RankingRSKind switch
+    protected RankingRow? Selected => GameData.Navigation.RankingSeasonKind switch
     {
-        RankingRSKind.Regular => RankRegularInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
-        RankingRSKind.Special => RankSpecialInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
+        RankingSeasonKind.Regular => RankRegularInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
+        RankingSeasonKind.Special => RankSpecialInfoList.Find(entry => entry.Id == GameData.Navigation.RankingId),
         _ => null,
     };
 
@@ -54,10 +54,10 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     public void ChangeRankingPhase() => RequestRankingList();
 
     /// <summary>The shown ranking, as the calls name it: by its id as a regular one, or as an event.</summary>
-    protected static (int? RegularId, int? SpecialId) Selection => GameData.Navigation.RankingRSKind switch
+    protected static (int? RegularId, int? SpecialId) Selection => GameData.Navigation.RankingSeasonKind switch
     {
-        RankingRSKind.Regular => (GameData.Navigation.RankingId, null),
-        RankingRSKind.Special => (null, GameData.Navigation.RankingId),
+        RankingSeasonKind.Regular => (GameData.Navigation.RankingId, null),
+        RankingSeasonKind.Special => (null, GameData.Navigation.RankingId),
         _ => (null, null),
     };
 
@@ -96,7 +96,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     }
 
     /// <summary>The back button in the upper right corner, from which the standings lay their row leftwards.</summary>
-    protected GUI3DTextureBase? BackButton { get; private set; }
+    protected Gui3DTextureBase? BackButton { get; private set; }
 
     /// <summary>Leaves for another screen of the scene, which loads afresh.</summary>
     protected void Leave(Action open)
@@ -107,7 +107,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         open();
     }
 
-    private void ShowBanner(GUI3DTextureBase banner)
+    private void ShowBanner(Gui3DTextureBase banner)
     {
         if (Selected?.ImagePath is { Length: > 0 } path)
             banner.SetDlBannerTexture(path, RankingList.NoBannerVersion);

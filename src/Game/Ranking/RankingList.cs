@@ -33,9 +33,9 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     protected override Opening LeadsTo => new(["window_041", "window_042", "parts_092", "parts_093"]);
 
     /// <summary>The banners in their order: the specials, then the regular rankings.</summary>
-    private IEnumerable<(RankingRow Entry, RankingRSKind Kind)> Entries =>
-        _rankSpecialInfoList.Select(entry => (entry, RankingRSKind.Special))
-            .Concat(_rankRegularInfoList.Select(entry => (entry, RankingRSKind.Regular)));
+    private IEnumerable<(RankingRow Entry, RankingSeasonKind Kind)> Entries =>
+        _rankSpecialInfoList.Select(entry => (entry, RankingSeasonKind.Special))
+            .Concat(_rankRegularInfoList.Select(entry => (entry, RankingSeasonKind.Regular)));
 
     protected override string LogName => "RankingList";
 
@@ -53,7 +53,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     /// <summary>The line under a banner: until when it runs, that it is being counted, or until when it pays.</summary>
     public static string SetText(
-        RankingRSKind kind, string? startsAt, string? endsAt, string? resultsAt, int status, int interval)
+        RankingSeasonKind kind, string? startsAt, string? endsAt, string? resultsAt, int status, int interval)
     {
         if (interval == 0)
             return "";
@@ -61,8 +61,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
             return $"┗開催中 {RankingDates.Short(endsAt)}まで┛";
         return kind switch
         {
-            RankingRSKind.Special when status == ResultOut => $"┗報酬配布中 {RankingDates.Short(resultsAt)}まで┛",
-            RankingRSKind.Special => "┗現在集計中┛",
+            RankingSeasonKind.Special when status == ResultOut => $"┗報酬配布中 {RankingDates.Short(resultsAt)}まで┛",
+            RankingSeasonKind.Special => "┗現在集計中┛",
             _ => "",
         };
     }
@@ -124,12 +124,12 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         Shell.RequestUnloadUnusedAssets();
     }
 
-    private static GUI3DTextureBase AddBanner(
-        GuiView cell, RankingRow entry, RankingRSKind kind, float bannerHeight)
+    private static Gui3DTextureBase AddBanner(
+        GuiView cell, RankingRow entry, RankingSeasonKind kind, float bannerHeight)
     {
         var middle = Place.At(0.5, 1).Plus(0, -bannerHeight / 2);
         var banner = cell.Picture("banner_null", middle).Sized(cell.Width * BannerShrink, bannerHeight * BannerShrink);
-        if (kind == RankingRSKind.Special)
+        if (kind == RankingSeasonKind.Special)
             DebugLog.Info("ranking special : " + entry.ImagePath);
         if (!string.IsNullOrEmpty(entry.ImagePath))
             banner.SetDlBannerTexture(entry.ImagePath, NoBannerVersion);
@@ -137,7 +137,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
             .ShownIf(entry.Reward);
         var text = kind switch
         {
-            RankingRSKind.Special => SetText(kind, entry.Start, entry.End, entry.PrizesEnd, entry.Status, interval: -1),
+            RankingSeasonKind.Special =>
+                SetText(kind, entry.Start, entry.End, entry.PrizesEnd, entry.Status, interval: -1),
             _ => SetText(kind, entry.Start, entry.End, "", 0, entry.Interval ?? 0),
         };
         cell.Nearer().Text(text, PeriodSize, Place.At(0.5, 1).Plus(0, -bannerHeight), Anchor.UpperCenter)
@@ -146,17 +147,17 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     }
 
     /// <summary>An avatar contest that still takes yells opens its voting; every other ranking its standings.</summary>
-    private void OnBannerTap(RankingRow entry, RankingRSKind kind)
+    private void OnBannerTap(RankingRow entry, RankingSeasonKind kind)
     {
         SceneChanges.LoadScreenIndicator(true);
         SoundPlayer.PlaySE("tap");
         GameData.Navigation.RankingId = entry.Id;
-        GameData.Navigation.RankingRSKind = kind;
+        GameData.Navigation.RankingSeasonKind = kind;
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         GameData.Navigation.AvaconId = entry.Id;
         SetActive(false);
         // The list counts an event that tells no kind as an avatar contest.
-        if (kind == RankingRSKind.Special && (entry.Kind ?? 0) <= (int)RankingInfoKind.Avatar
+        if (kind == RankingSeasonKind.Special && (entry.Kind ?? 0) <= (int)RankingInfoKind.Avatar
             && entry.Status < ResultOut)
         {
             GameData.Navigation.AvaconId = entry.AvaconId;

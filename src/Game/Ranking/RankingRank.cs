@@ -131,7 +131,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         : _head.PreviousStatus == ResultOut && !(HasEnded && _head.Status != ResultOut);
 
     /// <summary>A button just left of another, centres level, which keeps its place when the other is hidden.</summary>
-    private static GUI3DTextureBase NextLeft(GuiView view, GuiElement right, string picture, Action onTap)
+    private static Gui3DTextureBase NextLeft(GuiView view, GuiElement right, string picture, Action onTap)
     {
         var button = view.Button(picture, Place.Center, "tap", onTap);
         var bounds = right.Bounds;

@@ -83,7 +83,7 @@ public sealed class RankingResult(RankingBase parentBase)
             explain.ChangeText(LoadedExplain);
             explain.ShrunkToFit(0.94f * plate.Width);
         });
-        var share = view.Button("button_251", Place.At(1, 0.2), "tap", OnSNS, Anchor.MiddleRight);
+        var share = view.Button("button_251", Place.At(1, 0.2), "tap", OnSns, Anchor.MiddleRight);
         view.Bind(() => share.Shown = IsLoaded && _receive == (int)Receipt.Received);
     }
 
@@ -136,12 +136,12 @@ public sealed class RankingResult(RankingBase parentBase)
     }
 
     /// <summary>Offers to tell others of the prize, in the words that the server gave.</summary>
-    private void OnSNS()
+    private void OnSns()
     {
         // A regular ranking's result is its last period's, whose name is the answer's, not the list's running one.
         var name = _rankSimpleData.Name is { Length: > 0 } won ? won : Selected?.Name ?? "";
         var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
         Shell.SnsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.SnsInfo.PostText, hashTag,
-            SNSPop.ViewButton.All, () => SoundPlayer.PlaySE("back"));
+            SnsPop.ViewButton.All, () => SoundPlayer.PlaySE("back"));
     }
 }

@@ -34,7 +34,7 @@ public sealed class TextColumn(DragList list)
     }
 
     /// <summary>A bar under what came before; a hidden one only keeps its room.</summary>
-    public GUI3DTextureBase Bar(string picture, bool shown = true)
+    public Gui3DTextureBase Bar(string picture, bool shown = true)
     {
         var height = Pictures.Get(picture).Size.Y * ScreenLayout.ScaleGUI;
         if (Bottom > 0)
@@ -45,7 +45,7 @@ public sealed class TextColumn(DragList list)
     }
 
     /// <summary>A text under the last bar, as wide as the column allows.</summary>
-    public GUI3DTextBase Text(string text, int size, TextAlignment align = TextAlignment.Center, Color? color = null)
+    public Gui3DTextBase Text(string text, int size, TextAlignment align = TextAlignment.Center, Color? color = null)
     {
         var element = Rows.Nearer()
             .Text(text, size, Place.At(0.5, 1).Plus(0, -Bottom), Anchor.UpperCenter, align, color).Wrapped(TextWidth);

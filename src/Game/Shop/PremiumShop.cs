@@ -14,7 +14,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private const double SideButtonX = 0.9225;
 
     private DragList? _list;
-    private GUI3DTextBase? _explainListText;
+    private Gui3DTextBase? _explainListText;
 
     protected ShopBase Host => parentBase;
 
@@ -97,7 +97,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     protected abstract void FillList();
 
     /// <summary>The buttons down the right-hand side, to the gacha and the other shops.</summary>
-    protected GUI3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
+    protected Gui3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
         frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
 
     protected void ToGacha()

@@ -74,7 +74,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
             .LeadsTo(Openings.Tickets);
         frame.Bind(() => algtShopButton.Shown = _algtItemFlag);
 
-        GUI3DTextureBase Side(string picture, double y, Action onTap) =>
+        Gui3DTextureBase Side(string picture, double y, Action onTap) =>
             frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
     }
 

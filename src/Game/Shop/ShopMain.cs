@@ -51,8 +51,8 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         if (ShopBase.IsLesson)
         {
             // The lesson's arrow points at the goods once the products have come.
-            var tutoCursor = marks.Over(nochargeButton).Nearer().Pointer((0.9, 0.9), angle: 100);
-            marks.Bind(() => tutoCursor.Owner.SetActive(_listed));
+            var tutorialCursor = marks.Over(nochargeButton).Nearer().Pointer((0.9, 0.9), angle: 100);
+            marks.Bind(() => tutorialCursor.Owner.SetActive(_listed));
         }
     }
 
@@ -68,7 +68,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         RotationBanner.SetActive(false);
     }
 
-    private GUI3DTextureBase AddShop(GuiView street, ShopKind kind, string front, Place foot, string sign, double signX)
+    private Gui3DTextureBase AddShop(GuiView street, ShopKind kind, string front, Place foot, string sign, double signX)
     {
         street.Picture(sign, (signX, 0.2)).OnTap("tap", () => parentBase.Enter(kind));
         return street.Button(front, foot, "tap", () => parentBase.Enter(kind), Anchor.LowerCenter);

@@ -49,7 +49,7 @@ public sealed class StartBase : Component
 
         // And the flags of the download's warning, which a first run writes too: the title then only finds them.
         yield return Wait.Frame;
-        Shell.DlAlertHideController.Init();
+        Shell.DownloadAlertHideController.Init();
     }
 
     private IEnumerator<Wait> Splash(GuiElement mask)

@@ -172,14 +172,14 @@ public sealed partial class TitleBase
         yield return Wait.For(Shell.StartRoutine(Downloads.UpdateDlData()));
         view.Hide(false);
 
-        var alert = Shell.DlAlertHideController;
+        var alert = Shell.DownloadAlertHideController;
         alert.HideElement.TakeOver = alert.HideElement.ReDownloadImage = alert.Debug = false;
         alert.Save();
     }
 
     private static Wait WarnOfLostData()
     {
-        var (alert, list) = (Shell.DlAlertHideController, Downloads.DownloadController.DownloadInfo);
+        var (alert, list) = (Shell.DownloadAlertHideController, Downloads.DownloadController.DownloadInfo);
         var remaining = list.TtlProcess - Math.Max(0, list.NowProcess);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };

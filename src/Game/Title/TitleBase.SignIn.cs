@@ -77,7 +77,7 @@ public sealed partial class TitleBase
     {
         Shell.LoadAndServerObjectActive(false);
         LoginFlag = answer.Registered;
-        var alert = Shell.DlAlertHideController;
+        var alert = Shell.DownloadAlertHideController;
         if (!LoginFlag && !alert.HideElement.TakeOver)
         {
             alert.HideElement.Beginner = true;

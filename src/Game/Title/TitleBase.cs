@@ -51,13 +51,13 @@ public sealed partial class TitleBase : Component
     protected override void OnStart()
     {
         Shell.Init();
-        Shell.DlAlertHideController.Init();
+        Shell.DownloadAlertHideController.Init();
         Shell.ChangeSceneFarmBackgroundIsActive(SceneName.Title);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
-        SoundPlayer.SetVolumeBGM(GameData.Settings.BgmSeSetting.BgmFlag);
+        SoundPlayer.SetMusicOn(GameData.Settings.BgmSeSetting.BgmFlag);
         SoundPlayer.SetVolumeSE(GameData.Settings.BgmSeSetting.SeFlag);
-        SoundPlayer.PlayBGM("nouenOne");
+        SoundPlayer.PlayMusic("nouenOne");
         LoadLoginData();
 
         Screen.SetActive(true);

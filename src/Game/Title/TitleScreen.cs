@@ -79,7 +79,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
             var isPressed = (_startDown && _isOverStart) || title.CurrentPhase == Phase.Wait;
             maintenance.Shown = GameData.Server.MaintenanceFlag;
             startButton.Shown = startRange.Touchable = !GameData.Server.MaintenanceFlag;
-            startButton.ChangeTexture(isPressed ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
+            startButton.ChangeTexture(isPressed ? Gui3DTextureBase.PressedLook : Gui3DTextureBase.NormalLook);
             blink.AlphaUpdate = !isPressed;
             if (isPressed)
                 blink.ResetAlpha();

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Tutorial;
 
 /// <summary>A control of a tutorial screen, dimmed under its cover until a step lifts it.</summary>
-public sealed record Covered(GUI3DTextureBase Button, GUI3DTextureBase Cover);
+public sealed record Covered(Gui3DTextureBase Button, Gui3DTextureBase Cover);
 
 /// <summary>
 /// The one way a tutorial screen waits for the player: a single control becomes live, the arrow points at it, and
@@ -67,7 +67,7 @@ public static class Guided
         bool mirrored = false, bool pressLook = true, bool overStatusBar = false)
     {
         var arrow = PointAt(view, control, drop, mirrored, overStatusBar);
-        if (control is GUI3DTextureBase picture)
+        if (control is Gui3DTextureBase picture)
             picture.IsButton = pressLook;
         control.SetOnMouseFunc(default);
         control.OnTap(sound, () =>
@@ -75,7 +75,7 @@ public static class Guided
             SceneChanges.LoadScreenIndicator(false);
             control.OnMouse = default;
             control.Touchable = false;
-            (control as GUI3DTextureBase)?.ChangeTexture(GUI3DTextureBase.NormalLook);
+            (control as Gui3DTextureBase)?.ChangeTexture(Gui3DTextureBase.NormalLook);
             if (arrow.Exists())
                 arrow.Owner.Destroy();
             onTap();

@@ -21,7 +21,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public Phase CurrentPhase { get; private set; } = Phase.Update;
 
     /// <summary>The lesson being played; none until one starts.</summary>
-    public TutorialKind TutoKind { get; private set; } = TutorialKind.TutoNone;
+    public TutorialKind TutorialKind { get; private set; } = TutorialKind.TutoNone;
 
     /// <summary>The one builder of the cells, which every list of the scene shares.</summary>
     public ListUI ListUI { get; } = new();
@@ -34,39 +34,42 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public TutorialWriteComment TutorialWriteComment =>
         field ??= GuiScreen.Instantiate(GUI, new TutorialWriteComment(this));
 
-    public TutoFriendList TutoFriendList => field ??= GuiScreen.Instantiate(GUI, new TutoFriendList(this));
+    public TutorialFriendList TutorialFriendList => field ??= GuiScreen.Instantiate(GUI, new TutorialFriendList(this));
 
-    public TutoFriendSearch TutoFriendSearch => field ??= GuiScreen.Instantiate(GUI, new TutoFriendSearch(this));
+    public TutorialFriendSearch TutorialFriendSearch =>
+        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendSearch(this));
 
-    public TutoFriendSearchEntry TutoFriendSearchEntry =>
-        field ??= GuiScreen.Instantiate(Owner, new TutoFriendSearchEntry(this));
+    public TutorialFriendSearchEntry TutorialFriendSearchEntry =>
+        field ??= GuiScreen.Instantiate(Owner, new TutorialFriendSearchEntry(this));
 
-    public TutoFriendListPopup TutoFriendListPopup =>
-        field ??= GuiScreen.Instantiate(Owner, new TutoFriendListPopup(this));
+    public TutorialFriendListPopup TutorialFriendListPopup =>
+        field ??= GuiScreen.Instantiate(Owner, new TutorialFriendListPopup(this));
 
-    public TutoFriendApply TutoFriendApply => field ??= GuiScreen.Instantiate(Owner, new TutoFriendApply(this, false));
+    public TutorialFriendApply TutorialFriendApply =>
+        field ??= GuiScreen.Instantiate(Owner, new TutorialFriendApply(this, false));
 
-    public TutoFriendApply TutoFriendApplyRequest =>
-        field ??= GuiScreen.Instantiate(Owner, new TutoFriendApply(this, true));
+    public TutorialFriendApply TutorialFriendApplyRequest =>
+        field ??= GuiScreen.Instantiate(Owner, new TutorialFriendApply(this, true));
 
-    public TutoFriendApplyReply TutoFriendApplyReply =>
-        field ??= GuiScreen.Instantiate(GUI, new TutoFriendApplyReply(this));
+    public TutorialFriendApplyReply TutorialFriendApplyReply =>
+        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendApplyReply(this));
 
-    public TutoBBS TutoBBS => field ??= GuiScreen.Instantiate(GUI, new TutoBBS(this));
+    public TutorialBoard TutorialBoard => field ??= GuiScreen.Instantiate(GUI, new TutorialBoard(this));
 
-    public TutoFriendPresent TutoFriendPresent => field ??= GuiScreen.Instantiate(GUI, new TutoFriendPresent(this));
+    public TutorialFriendPresent TutorialFriendPresent =>
+        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendPresent(this));
 
-    public TutoFriendPresentConfirm TutoFriendPresentConfirm =>
-        field ??= GuiScreen.Instantiate(Owner, new TutoFriendPresentConfirm(this));
+    public TutorialFriendPresentConfirm TutorialFriendPresentConfirm =>
+        field ??= GuiScreen.Instantiate(Owner, new TutorialFriendPresentConfirm(this));
 
     /// <summary>The guide, with the tutor's words for the step and one button, before every window.</summary>
-    public TutorialGuidePopup TutoPopup =>
+    public TutorialGuidePopup TutorialPopup =>
         field ??= GuiScreen.Instantiate(Owner, new TutorialGuidePopup(GuideDepth, Color.White));
 
-    public TutoSkipPop TutoSkipPop => field ??= GuiScreen.Instantiate(Owner, new TutoSkipPop());
+    public TutorialSkipPop TutorialSkipPop => field ??= GuiScreen.Instantiate(Owner, new TutorialSkipPop());
 
     // The present screen's own hosts give presents for real; here the practice copy stands in for them.
-    FriendPresent IPresentHost.FriendPresent => TutoFriendPresent;
+    FriendPresent IPresentHost.FriendPresent => TutorialFriendPresent;
 
     FriendPresentConfirm IPresentHost.FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
@@ -88,10 +91,10 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     }
 
     /// <summary>Reports the lesson played; the answer names those still open.</summary>
-    public void GerServerTutoEnd()
+    public void GetServerTutorialEnd()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.QuestReport, new((int)TutoKind), OnLessonReport, afterError: Destinations.OwnFarm);
+        Api.Call(Calls.QuestReport, new((int)TutorialKind), OnLessonReport, afterError: Destinations.OwnFarm);
     }
 
     protected override void OpenFirstScreen()
@@ -105,9 +108,9 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         if (CurrentPhase != Phase.Update)
             return;
         CurrentPhase = Phase.Wait;
-        var first = GameData.Tutorial.TutoKinds.FirstOrDefault(kind => kind != TutorialKind.TutoNone,
+        var first = GameData.Tutorial.TutorialKinds.FirstOrDefault(kind => kind != TutorialKind.TutoNone,
             TutorialKind.TutoNone);
-        TutoKind = first;
+        TutorialKind = first;
         switch (first)
         {
             case TutorialKind.TutoFriendEntry:

@@ -54,9 +54,9 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         Scene180, Scene190, Scene200, Scene999, Wait,
     }
 
-    private TutoFriendList List => ParentBase.TutoFriendList;
+    private TutorialFriendList List => ParentBase.TutorialFriendList;
 
-    private TutoFriendSearch Search => ParentBase.TutoFriendSearch;
+    private TutorialFriendSearch Search => ParentBase.TutorialFriendSearch;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
@@ -73,15 +73,15 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         [Phase.Scene020] = AfterGuide(() => Search.SetTutoFriendEntry020(Phase.Scene030)),
         [Phase.Scene030] = new(() =>
         {
-            ParentBase.TutoFriendSearchEntry.Open();
+            ParentBase.TutorialFriendSearchEntry.Open();
             Guide(G3, Phase.Scene040);
         }, false),
         [Phase.Scene040] = AfterGuide(
-            () => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene050), skippable: false),
-        [Phase.Scene050] = new(() => ParentBase.TutoFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene060), false),
+            () => ParentBase.TutorialFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene050), skippable: false),
+        [Phase.Scene050] = new(() => ParentBase.TutorialFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene060), false),
         [Phase.Scene060] = new(() =>
         {
-            ParentBase.TutoFriendSearchEntry.Hide();
+            ParentBase.TutorialFriendSearchEntry.Hide();
 
             // The search for single users leaves out the married couple at the end.
             _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
@@ -90,15 +90,15 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             Guide(G4, Phase.Scene070);
         }, false),
         [Phase.Scene070] = AfterGuide(() => Search.SetTutoFriendEntry070(Phase.Scene080)),
-        [Phase.Scene080] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry080(Phase.Scene090), false),
+        [Phase.Scene080] = new(() => ParentBase.TutorialFriendListPopup.SetTutoFriendEntry080(Phase.Scene090), false),
         [Phase.Scene090] = new(() =>
         {
-            ParentBase.TutoFriendListPopup.Hide();
-            ParentBase.TutoFriendApply.TutoFriendEntry090(Phase.Scene100);
+            ParentBase.TutorialFriendListPopup.Hide();
+            ParentBase.TutorialFriendApply.TutorialFriendEntry090(Phase.Scene100);
         }, false),
         [Phase.Scene100] = new(() =>
         {
-            ParentBase.TutoFriendApply.Hide();
+            ParentBase.TutorialFriendApply.Hide();
             Guide(G5, Phase.Scene105);
         }, false),
         [Phase.Scene105] = AfterGuide(() => Search.SetTutoFriendEntry105(Phase.Scene110)),
@@ -114,33 +114,33 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
         {
             List.SetActive(false);
             _requestDummyList.Add(_searchDummyList[^1]);
-            ParentBase.TutoFriendApplyReply.SetActive(true);
-            ParentBase.TutoFriendApplyReply.SetTutoFriendEntry130(_requestDummyList);
+            ParentBase.TutorialFriendApplyReply.SetActive(true);
+            ParentBase.TutorialFriendApplyReply.SetTutoFriendEntry130(_requestDummyList);
             Guide(G7, Phase.Scene140);
         }, false),
-        [Phase.Scene140] = AfterGuide(() => ParentBase.TutoFriendApplyReply.SetTutoFriendEntry140(Phase.Scene150)),
-        [Phase.Scene150] = new(() => ParentBase.TutoFriendListPopup.SetTutoFriendEntry150(Phase.Scene160), false),
+        [Phase.Scene140] = AfterGuide(() => ParentBase.TutorialFriendApplyReply.SetTutoFriendEntry140(Phase.Scene150)),
+        [Phase.Scene150] = new(() => ParentBase.TutorialFriendListPopup.SetTutoFriendEntry150(Phase.Scene160), false),
         [Phase.Scene160] = new(() =>
         {
-            ParentBase.TutoFriendListPopup.Hide();
-            ParentBase.TutoFriendApplyRequest.SetTutoFriendEntry160(Phase.Scene170);
+            ParentBase.TutorialFriendListPopup.Hide();
+            ParentBase.TutorialFriendApplyRequest.SetTutoFriendEntry160(Phase.Scene170);
         }, false),
         [Phase.Scene170] = new(() =>
         {
-            ParentBase.TutoFriendApplyRequest.Hide();
-            ParentBase.TutoFriendApplyReply.EmptyRequests();
+            ParentBase.TutorialFriendApplyRequest.Hide();
+            ParentBase.TutorialFriendApplyReply.EmptyRequests();
             Guide(G8, Phase.Scene180);
         }, false),
-        [Phase.Scene180] = AfterGuide(() => ParentBase.TutoFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190)),
+        [Phase.Scene180] = AfterGuide(() => ParentBase.TutorialFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190)),
         [Phase.Scene190] = new(() =>
         {
-            ParentBase.TutoFriendApplyReply.SetActive(false);
+            ParentBase.TutorialFriendApplyReply.SetActive(false);
             List.SetActive(true);
             List.SetTutoFriendEntry190(_searchDummyList);
             Guide(G9, Phase.Scene200);
         }, false),
         [Phase.Scene200] = AfterGuide(() => List.SetTutoFriendEntry200(Phase.Scene999)),
-        [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
+        [Phase.Scene999] = new(ParentBase.GetServerTutorialEnd, false),
     };
 
     public override void Skip() => ChangePhase(Phase.Scene999);

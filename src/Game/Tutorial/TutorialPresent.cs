@@ -33,25 +33,25 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
     public IReadOnlyList<FriendUser> Friends => _friendList;
 
-    private TutoFriendList List => ParentBase.TutoFriendList;
+    private TutorialFriendList List => ParentBase.TutorialFriendList;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => { }, false),
         [Phase.Scene010] = AfterGuide(() => List.SetTutoPresent010(Phase.Scene020)),
-        [Phase.Scene020] = new(() => ParentBase.TutoFriendListPopup.SetTutoPresent020(Phase.Scene030), false),
+        [Phase.Scene020] = new(() => ParentBase.TutorialFriendListPopup.SetTutoPresent020(Phase.Scene030), false),
         [Phase.Scene030] = new(() =>
         {
-            ParentBase.TutoFriendListPopup.Hide();
+            ParentBase.TutorialFriendListPopup.Hide();
             List.SetActive(false);
             Guide(P2, Phase.Scene040);
         }, false),
-        [Phase.Scene040] = AfterGuide(() => ParentBase.TutoFriendPresent.SetTutoPresent040(Phase.Scene050)),
-        [Phase.Scene050] = new(() => ParentBase.TutoFriendPresentConfirm.SetTutoPresent050(Phase.Scene060), false),
+        [Phase.Scene040] = AfterGuide(() => ParentBase.TutorialFriendPresent.SetTutoPresent040(Phase.Scene050)),
+        [Phase.Scene050] = new(() => ParentBase.TutorialFriendPresentConfirm.SetTutoPresent050(Phase.Scene060), false),
         [Phase.Scene060] = new(() =>
         {
-            ParentBase.TutoFriendPresentConfirm.Hide();
-            ParentBase.TutoFriendPresent.SetActive(false);
+            ParentBase.TutorialFriendPresentConfirm.Hide();
+            ParentBase.TutorialFriendPresent.SetActive(false);
             _friendList[1].Friendship += AddFriendship;
             _friendList[1].PresentStatus = 0;
             List.SetActive(true);
@@ -60,10 +60,10 @@ public sealed class TutorialPresent(TutorialBase parentBase)
         }, false),
         [Phase.Scene070] = new(() =>
         {
-            ParentBase.TutoPopup.SetActive(false);
+            ParentBase.TutorialPopup.SetActive(false);
             List.SetTutoPresent070(Phase.Scene999);
         }, true),
-        [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
+        [Phase.Scene999] = new(ParentBase.GetServerTutorialEnd, false),
     };
 
     public override void Skip() => ChangePhase(Phase.Scene999);
@@ -72,7 +72,7 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     {
         _friendList = SampleUsers.Friends(withLogin: false);
         // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
-        if (!GameData.Tutorial.TutoKinds.Contains(TutorialKind.TutoBbsComment))
+        if (!GameData.Tutorial.TutorialKinds.Contains(TutorialKind.TutoBbsComment))
             _friendList[1].Friendship = TutorialWriteComment.PostFriendship;
         AddFriendship = 0;
         List.SetActive(true);

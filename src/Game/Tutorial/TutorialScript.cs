@@ -12,7 +12,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     private const float SkipDepth = -10;
 
-    private GUI3DTextureBase? _skipButton;
+    private Gui3DTextureBase? _skipButton;
 
     /// <summary>The next step to run; the waiting phase runs none.</summary>
     public TPhase PhaseValue { get; private set; } = waiting;
@@ -49,9 +49,9 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     /// <summary>Shows a guide text; its OK moves the lesson on.</summary>
     protected void Guide(string text, TPhase next) =>
-        ParentBase.TutoPopup.Disp(text, () => ChangePhase(next));
+        ParentBase.TutorialPopup.Disp(text, () => ChangePhase(next));
 
-    protected void HideGuide() => ParentBase.TutoPopup.Hide();
+    protected void HideGuide() => ParentBase.TutorialPopup.Hide();
 
     /// <summary>
     /// A step that puts the guide away and wakes the one control whose tap the lesson waits for next; the skip button
@@ -77,7 +77,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
             PhaseValue = _wait;
     }
 
-    private void OnSkip() => ParentBase.TutoSkipPop.Disp(Skip);
+    private void OnSkip() => ParentBase.TutorialSkipPop.Disp(Skip);
 
     /// <summary>A step of the table. One that sets the next phase itself leaves the skip button as it is.</summary>
     protected sealed record Step(Action Run, bool Skippable, bool SetsPhase = false);

@@ -30,18 +30,18 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     /// <summary>The rows of the lesson's friend list, which the list screen shows as they change.</summary>
     public IReadOnlyList<FriendUser> Friends => _friendList;
 
-    private TutoFriendList List => ParentBase.TutoFriendList;
+    private TutorialFriendList List => ParentBase.TutorialFriendList;
 
-    private TutoBBS Board => ParentBase.TutoBBS;
+    private TutorialBoard Board => ParentBase.TutorialBoard;
 
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => { }, false),
         [Phase.Scene010] = AfterGuide(() => List.SetTutoWriteComment010(Phase.Scene020)),
-        [Phase.Scene020] = new(() => ParentBase.TutoFriendListPopup.SetTutoWriteComment020(Phase.Scene030), false),
+        [Phase.Scene020] = new(() => ParentBase.TutorialFriendListPopup.SetTutoWriteComment020(Phase.Scene030), false),
         [Phase.Scene030] = new(() =>
         {
-            ParentBase.TutoFriendListPopup.Hide();
+            ParentBase.TutorialFriendListPopup.Hide();
             List.SetActive(false);
             Board.SetActive(true);
             Board.SetTutoWriteComment030(_friendList[1]);
@@ -63,7 +63,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
             List.SetActive(true);
             List.SetTutoWriteComment080(Phase.Scene999, _friendList);
         }, true),
-        [Phase.Scene999] = new(ParentBase.GerServerTutoEnd, false),
+        [Phase.Scene999] = new(ParentBase.GetServerTutorialEnd, false),
     };
 
     /// <summary>The board's guide, which names the friend whose board it is twice.</summary>

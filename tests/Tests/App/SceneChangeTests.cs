@@ -26,7 +26,7 @@ public sealed class SceneChangeTests : IDisposable
     public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
-            GameData.Tutorial.TutoKinds.Add(TutorialKind.TutoPresent);
+            GameData.Tutorial.TutorialKinds.Add(TutorialKind.TutoPresent);
         UserData.User.Restriction = restriction;
         SceneChanges.ChangeScene(target);
         _game.Step();
@@ -36,7 +36,7 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void The_farm_waits_for_its_mask_and_the_wrong_ground_is_dropped_on_the_way()
     {
-        var ground = Shell.FarmBackGround = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
+        var ground = Shell.FarmBackground = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
         var origin = _game.Scene;
         GameData.Navigation.SelectFarmType = FarmType.Couple;
         Shell.TransitionImage.FillIdList();

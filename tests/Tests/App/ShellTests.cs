@@ -47,7 +47,7 @@ public sealed class ShellTests
         foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
-            GameData.Server.DiffLastRequestDeltatimes += minutes * 60;
+            GameData.Server.DiffLastRequestDeltaTimes += minutes * 60;
             for (var frame = 0; frame < 5; frame++)
             {
                 game.Step();
@@ -163,20 +163,20 @@ public sealed class ShellTests
     public void Music_changes_only_for_another_track_and_comes_back_with_its_switch()
     {
         using var game = TestGame.Bare();
-        SoundPlayer.PlayBGM("nouenOne");
-        SoundPlayer.PlayBGM("nouenOne");
-        SoundPlayer.PlayBGM("marriage", fadeTime: 1);
+        SoundPlayer.PlayMusic("nouenOne");
+        SoundPlayer.PlayMusic("nouenOne");
+        SoundPlayer.PlayMusic("marriage", fadeTime: 1);
         game.Step(15);
         Assert.Equal(0.5f, Playing().Single(source => source.Clip?.Name == "Sound/bgm/marriage").Volume, 0.01f);
         game.Step(16);
         Assert.Single(Playing());
 
-        SoundPlayer.SetVolumeBGM(false);
+        SoundPlayer.SetMusicOn(false);
         SoundPlayer.SetVolumeSE(false);
-        SoundPlayer.PlayBGM("nouenCouple");
+        SoundPlayer.PlayMusic("nouenCouple");
         Assert.False(SoundPlayer.PlaySE("ok"));
         Assert.Empty(Playing());
-        SoundPlayer.SetVolumeBGM(true);
+        SoundPlayer.SetMusicOn(true);
         Assert.Equal(["Sound/bgm/nouenOne", "Sound/bgm/marriage", "Sound/bgm/nouenCouple"], game.Desktop.Sounds);
 
         IEnumerable<AudioSource> Playing() => game.Stage.FindAll<AudioSource>().Where(source => source.IsPlaying);

@@ -64,9 +64,9 @@ public sealed class ProfileRulesTests
         var player = new UserStatus { Id = 2, DivorcedAt = deadline, DivorceUserId = applicant };
         var expected = face switch
         {
-            "none" => ProfileRelation.UIKind.Divorce,
-            "cancel" => ProfileRelation.UIKind.DivorceCancel,
-            _ => ProfileRelation.UIKind.DivorceConfirm,
+            "none" => ProfileRelation.UiKind.Divorce,
+            "cancel" => ProfileRelation.UiKind.DivorceCancel,
+            _ => ProfileRelation.UiKind.DivorceConfirm,
         };
         Assert.Equal(expected, ProfileRelation.DivorceFace(player));
     }

@@ -20,14 +20,14 @@ public sealed class LessonPopupTests
 
         SlidePopup popup = name switch
         {
-            "guide" => Open(scene.TutoPopup, guide => guide.Disp("ようこそ", null)),
-            "skip" => Open(scene.TutoSkipPop, skip => skip.Disp(() => { })),
-            "request" => Open(scene.TutoFriendApply, apply => apply.Disp(new UserStatus { Name = "宇佐美 うさを" })),
-            "answer" => Open(scene.TutoFriendApplyRequest, apply => apply.Disp(new UserStatus())),
-            "card" => Open(scene.TutoFriendListPopup,
-                card => card.Disp(SampleUsers.Friends(false)[1], TutoFriendListPopup.State.Friend)),
-            "search" => Open(scene.TutoFriendSearchEntry, entry => entry.Open()),
-            _ => Open(scene.TutoFriendPresentConfirm, confirm => confirm.SetItem(new UserStatus(), 3001, 5, 0)),
+            "guide" => Open(scene.TutorialPopup, guide => guide.Disp("ようこそ", null)),
+            "skip" => Open(scene.TutorialSkipPop, skip => skip.Disp(() => { })),
+            "request" => Open(scene.TutorialFriendApply, apply => apply.Disp(new UserStatus { Name = "宇佐美 うさを" })),
+            "answer" => Open(scene.TutorialFriendApplyRequest, apply => apply.Disp(new UserStatus())),
+            "card" => Open(scene.TutorialFriendListPopup,
+                card => card.Disp(SampleUsers.Friends(false)[1], TutorialFriendListPopup.State.Friend)),
+            "search" => Open(scene.TutorialFriendSearchEntry, entry => entry.Open()),
+            _ => Open(scene.TutorialFriendPresentConfirm, confirm => confirm.SetItem(new UserStatus(), 3001, 5, 0)),
         };
         game.Step();
         Assert.True(popup.IsAnime);

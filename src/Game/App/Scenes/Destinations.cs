@@ -45,7 +45,7 @@ public static class Destinations
 
     public static void GoldShop() => ShopOf(ShopKind.Gold);
 
-    public static void Board(int userId, BBSKind kind) => Go(SceneName.BBS, () =>
+    public static void Board(int userId, BoardKind kind) => Go(SceneName.BBS, () =>
     {
         GameData.Navigation.SelectUserId = userId;
         GameData.Boards.BbsKind = kind;

@@ -44,7 +44,7 @@ public static class SceneChanges
         if (isBehindFarmMask)
         {
             Shell.ChangeSceneFarmBackgroundIsActive(target);
-            DebugLog.Info($"farmBackGround : {Shell.FarmBackGround?.Name}");
+            DebugLog.Info($"farmBackGround : {Shell.FarmBackground?.Name}");
             if (Shell.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
         }
@@ -66,7 +66,7 @@ public static class SceneChanges
         RunScope.Find<AppManager>()?.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
-    public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutoKinds
+    public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutorialKinds
         .Exists(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>

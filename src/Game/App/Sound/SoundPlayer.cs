@@ -9,16 +9,16 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     public const float QuickFade = 0.00001f;
 
     private AudioSource? _audioSource;
-    private BGMPlayer? _curBGMPlayer;
-    private BGMPlayer? _fadeOutBGMPlayer;
+    private MusicPlayer? _currentMusicPlayer;
+    private MusicPlayer? _fadeOutMusicPlayer;
     private bool _isVolumeSE = true;
-    private bool _isVolumeBGM = true;
+    private bool _isMusicOn = true;
 
     /// <summary>The effects read so far: each is read once and kept for the run.</summary>
     private readonly HashSet<string> _loadedEffects = [];
 
     /// <summary>The name of the chosen track, heard or not; empty after a stop.</summary>
-    public static string CurrentMusic => Instance._curBGMPlayer?.FileName ?? "";
+    public static string CurrentMusic => Instance._currentMusicPlayer?.FileName ?? "";
 
     /// <summary>Plays an effect over any others. False when effects are off or the name is unknown.</summary>
     public static bool PlaySE(string seName)
@@ -35,39 +35,39 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     }
 
     /// <summary>Changes the music, unless that track is already the current one.</summary>
-    public static void PlayBGM(string bgmName, float fadeTime = QuickFade, bool loopFlag = true)
+    public static void PlayMusic(string bgmName, float fadeTime = QuickFade, bool loopFlag = true)
     {
         var self = Instance;
-        if (self._curBGMPlayer?.FileName == bgmName)
+        if (self._currentMusicPlayer?.FileName == bgmName)
             return;
-        self._fadeOutBGMPlayer?.Destroy();
-        self._fadeOutBGMPlayer = self._curBGMPlayer;
-        self._fadeOutBGMPlayer?.StopBGM(fadeTime);
-        self._curBGMPlayer = new BGMPlayer(self.Owner, bgmName, loopFlag);
-        if (self._isVolumeBGM)
-            self._curBGMPlayer.PlayBGM(fadeTime);
+        self._fadeOutMusicPlayer?.Destroy();
+        self._fadeOutMusicPlayer = self._currentMusicPlayer;
+        self._fadeOutMusicPlayer?.Stop(fadeTime);
+        self._currentMusicPlayer = new MusicPlayer(self.Owner, bgmName, loopFlag);
+        if (self._isMusicOn)
+            self._currentMusicPlayer.Play(fadeTime);
     }
 
-    public static void StopBGM(float fadeTime = 0)
+    public static void StopMusic(float fadeTime = 0)
     {
-        Instance._curBGMPlayer?.StopBGM(fadeTime);
-        Instance._curBGMPlayer?.FileName = "";
-        Instance._fadeOutBGMPlayer?.StopBGM(fadeTime);
+        Instance._currentMusicPlayer?.Stop(fadeTime);
+        Instance._currentMusicPlayer?.FileName = "";
+        Instance._fadeOutMusicPlayer?.Stop(fadeTime);
     }
 
     /// <summary>Switches the music. Switched on, the chosen track starts from its beginning.</summary>
-    public static void SetVolumeBGM(bool isVolume)
+    public static void SetMusicOn(bool isVolume)
     {
         var self = Instance;
-        self._isVolumeBGM = isVolume;
+        self._isMusicOn = isVolume;
         if (isVolume)
         {
-            self._curBGMPlayer?.PlayBGM(0);
+            self._currentMusicPlayer?.Play(0);
             return;
         }
 
-        self._curBGMPlayer?.Destroy();
-        self._fadeOutBGMPlayer?.Destroy();
+        self._currentMusicPlayer?.Destroy();
+        self._fadeOutMusicPlayer?.Destroy();
     }
 
     public static void SetVolumeSE(bool isVolume)
@@ -82,7 +82,7 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
 
     protected override void OnUpdate()
     {
-        _curBGMPlayer?.Update();
-        _fadeOutBGMPlayer?.Update();
+        _currentMusicPlayer?.Update();
+        _fadeOutMusicPlayer?.Update();
     }
 }

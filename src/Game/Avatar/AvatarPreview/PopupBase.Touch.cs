@@ -17,7 +17,7 @@ public abstract partial class PopupBase
 
     /// <summary>Gives an element the tap set, or the swipe set that also slides the panel.</summary>
     protected void SetTouchSet(GuiElement element, bool swipe) => element.SetOnMouseFunc(swipe
-        ? new GUIDefine.MouseHandler<GuiElement>
+        ? new GuiDefine.MouseHandler<GuiElement>
         {
             OnDown = gui =>
             {
@@ -31,14 +31,14 @@ public abstract partial class PopupBase
             },
             OnUp = OnTouchControllerUp,
         }
-        : new GUIDefine.MouseHandler<GuiElement>
+        : new GuiDefine.MouseHandler<GuiElement>
         {
             OnDown = OnLongHoldCheckStart,
             OnDrag = OnLongHoldCheckProcess,
-            OnUpAsButton = OnBackGroundTap,
+            OnUpAsButton = OnBackgroundTap,
         });
 
-    protected void OnBackGroundTap(GuiElement gui)
+    protected void OnBackgroundTap(GuiElement gui)
     {
         if (_isCopiedToClipboard)
         {
@@ -57,7 +57,7 @@ public abstract partial class PopupBase
     {
         if (!_isSwipe)
         {
-            OnBackGroundTap(gui);
+            OnBackgroundTap(gui);
             return;
         }
 

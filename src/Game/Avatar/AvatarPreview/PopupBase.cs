@@ -41,7 +41,7 @@ public abstract partial class PopupBase
     public SceneObject PopupGUI { get; }
 
     /// <summary>The dark background that takes the preview's touches.</summary>
-    public GUI3DTextureBase PopupBackground { get; }
+    public Gui3DTextureBase PopupBackground { get; }
 
     /// <summary>The list of what is worn, for the kinds of preview that have one.</summary>
     public WearInfo? WearInfo { get; protected set; }

@@ -29,19 +29,19 @@ public sealed class Portrait
     }
 
     public SceneObject Carrier { get; }
-    public GUI3DTextureBase AvaBase { get; }
+    public Gui3DTextureBase AvaBase { get; }
     public AnimControl AvaBackground { get; }
     public AnimControl AvaFT { get; }
-    public GUI3DTextureBase AvaFrame { get; }
+    public Gui3DTextureBase AvaFrame { get; }
 
     /// <summary>The figure dressed on the device, for the previews that compose it.</summary>
     public AvatarEdit? Avatar { get; private set; }
 
     /// <summary>The user's picture, for the previews that fetch it.</summary>
-    public GUI3DTextureBase? AvatarImage { get; private set; }
+    public Gui3DTextureBase? AvatarImage { get; private set; }
 
     /// <summary>Whether the picture has arrived since it was last asked for.</summary>
-    public bool IsDLReady { get; private set; }
+    public bool IsDownloadReady { get; private set; }
 
     /// <summary>Width of the frame's border on one side: half the difference of frame and square.</summary>
     public float BorderWidth => (AvaFrame.Width - AvaBase.Width) * 0.5f;
@@ -98,7 +98,7 @@ public sealed class Portrait
         if (request != _asked || picture.IsDestroyed)
             yield break;
         StopPaintingAhead();
-        IsDLReady = true;
+        IsDownloadReady = true;
         onArrived();
     }
 
@@ -118,7 +118,7 @@ public sealed class Portrait
         Avatar?.SetAnimationTexture(wear);
         if (AvatarImage is { } picture)
         {
-            IsDLReady = false;
+            IsDownloadReady = false;
             _asked++;
             StopPaintingAhead();
             AvaBackground.DestroyAnimation();
@@ -136,7 +136,7 @@ public sealed class Portrait
     {
         AvaBase.Shown = flg;
         AvaFrame.Shown = flg;
-        var figure = flg && (AvatarImage is null || IsDLReady);
+        var figure = flg && (AvatarImage is null || IsDownloadReady);
         Avatar?.Owner.SetActive(flg);
         if (AvatarImage is { } picture)
         {

@@ -31,14 +31,14 @@ public sealed class WearInfo : Component
         AvatarCategory.Front, AvatarCategory.Back,
     ];
 
-    private readonly List<GUI3DTextureBase> _background = [];
-    private readonly List<GUI3DTextBase> _itemNames = [];
+    private readonly List<Gui3DTextureBase> _background = [];
+    private readonly List<Gui3DTextBase> _itemNames = [];
 
     /// <summary>Each row's clip, and the size of its frame, to which it clips the row on its background.</summary>
     private readonly List<(ClipArea Clip, Vector2 Frame)> _clips = [];
 
     /// <summary>The single form's own plate under its names, where no row background lies.</summary>
-    private GUI3DTextureBase? _plate;
+    private Gui3DTextureBase? _plate;
     private PopupBase _parent = null!;
     private float _correctXSpeed;
     private bool _isReady;
@@ -56,7 +56,7 @@ public sealed class WearInfo : Component
     /// <summary>Whether the last move reached the opened end.</summary>
     public bool IsOpened { get; private set; }
 
-    public IReadOnlyList<GUI3DTextBase> Texts => _itemNames;
+    public IReadOnlyList<Gui3DTextBase> Texts => _itemNames;
 
     public static WearInfo Instantiate(PopupBase baseObject)
     {
@@ -262,7 +262,7 @@ public sealed class WearInfo : Component
         : (MoveXMax + MoveX > 0 ? (MoveXMax + MoveX) / MoveXMax : 0);
 
     /// <summary>The line under a point, where the line's words reach that far.</summary>
-    private static string? NameAt(GUI3DTextBase text, Vector2 point)
+    private static string? NameAt(Gui3DTextBase text, Vector2 point)
     {
         var bounds = text.Bounds;
         if (!bounds.Contains(point))

@@ -23,7 +23,7 @@ public static class ThreadPost
     public const string Plate = "parts_cmn_001";
 
     /// <summary>Fills a plate. The head post also names its genre and counts its replies.</summary>
-    public static GUI3DTextureBase Write(GuiView post, BoardPost record, int writerId, OtherUser? writer,
+    public static Gui3DTextureBase Write(GuiView post, BoardPost record, int writerId, OtherUser? writer,
         int? genre = null, ThreadPostLayout? layout = null)
     {
         var at = layout ?? ThreadPostLayout.View;

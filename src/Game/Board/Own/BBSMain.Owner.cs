@@ -9,16 +9,16 @@ public sealed partial class BBSMain
     /// <summary>The owner's worn decorations, as a share of the GUI scale.</summary>
     private const float OwnerDecoration = 0.335f;
 
-    private GUI3DTextBase? _comment;
-    private GUI3DTextBase? _commentContinue;
-    private GUI3DTextureBase? _greetingButton;
+    private Gui3DTextBase? _comment;
+    private Gui3DTextBase? _commentContinue;
+    private Gui3DTextureBase? _greetingButton;
     private KeyboardField? _keyBoard;
     private PopupProfile? _ownerPreview;
 
     /// <summary>The text last written, which a refused topic keeps.</summary>
     public string TempComment { get; set; } = "";
 
-    private void AddOwnerArea(GuiView front, GUI3DTextureBase background)
+    private void AddOwnerArea(GuiView front, Gui3DTextureBase background)
     {
         var bW = background.Width;
         var bH = background.Height;
@@ -88,7 +88,7 @@ public sealed partial class BBSMain
         var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
         var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
         var fixedButton = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight)
-            .LeadsTo(BBSDefineText.Opening);
+            .LeadsTo(BoardDefineText.Opening);
         var write = buttons.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperRight);
         var update = buttons.Button("button_055", (1, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
         var profile = buttons.Button("button_091", (1, 1), "tap", () => Destinations.Profile(OwnerId),
@@ -111,10 +111,10 @@ public sealed partial class BBSMain
     private void OnGreeting()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
+        parentBase.OwnBoardGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
-    private void OnFixedPhrase() => parentBase.BbsDefineText.SetInfo(Owner, () =>
+    private void OnFixedPhrase() => parentBase.BoardDefineText.SetInfo(Owner, () =>
     {
         TempComment = "";
         ChangePhase(Phase.SetList);

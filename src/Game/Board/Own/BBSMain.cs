@@ -9,7 +9,7 @@ namespace Wendra.Game.Board.Own;
 /// A player's own board: the owner's face and greeting on the left, and on the right an endless list of the topics
 /// that the owner and their friends wrote, which fetches the next page when it is dragged to its end.
 /// </summary>
-public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreetingHost
+public sealed partial class BBSMain(BoardBase parentBase) : PagedScreen, IGreetingHost
 {
     private const int CommentFontSize = 44;
     private const int GreetingMax = 45;
@@ -20,7 +20,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
     private int _page;
     private bool _addReadLogFlag;
     private DragList? _list;
-    private GUI3DTextBase? _explainListText;
+    private Gui3DTextBase? _explainListText;
 
     /// <summary>The board's owner, from the last answer.</summary>
     public UserStatus UserStatus { get; } = new();
@@ -148,7 +148,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
         3 * (IsOwnBoard ? 0 : IsFriendFlag ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
 
     private static bool CheckWatchIsActive(BoardTopicListInfo topic, int kind) =>
-        topic.State == BBSStateKind.None && kind is 0 or 1 or 3 or 4 or 5;
+        topic.State == BoardStateKind.None && kind is 0 or 1 or 3 or 4 or 5;
 
     private void BuildRow(GuiView row, int index)
     {
@@ -175,7 +175,7 @@ public sealed partial class BBSMain(BBSBase parentBase) : PagedScreen, IGreeting
         DebugLog.Info($"OnListReportTap : {index}");
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
-        parentBase.BbsMainListPop.SetInfo(topic, writer ?? new OtherUser(), GetTopicKind(topic, writer), OwnerId,
+        parentBase.OwnBoardMainListPop.SetInfo(topic, writer ?? new OtherUser(), GetTopicKind(topic, writer), OwnerId,
             UserStatus, IsFriendFlag);
     }
 

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Board.Own;
 
 // The thread view's buttons, its reply keyboard and the room behind it.
-public sealed partial class BBSReply
+public sealed partial class OwnBoardReply
 {
     private readonly ReplyKeyboard _reply = new(parentBase);
 
@@ -9,18 +9,18 @@ public sealed partial class BBSReply
     public string TempComment { get; set; } = "";
 
     /// <summary>Puts up the plate and the buttons, and gives back the write button that the yells stand by.</summary>
-    private GUI3DTextureBase AddButtons(GuiView buttons)
+    private Gui3DTextureBase AddButtons(GuiView buttons)
     {
         var plate = buttons.Picture(BoardAtlas.ThreadPlate, (0, 1), Anchor.UpperLeft);
         buttons.Over(plate).Nearer().Text(() => $"{_userStatus.Name}の掲示板", 50, Place.Center).Plain()
             .ShrunkToFit(0.85f * plate.Width);
-        var board = buttons.Button("button_115", (1, 1), "tap", OnBBS, Anchor.UpperRight);
+        var board = buttons.Button("button_115", (1, 1), "tap", OnBoard, Anchor.UpperRight);
         buttons.Over(board).Button("button_055", (0, 1), "tap", OnUpdateButton, Anchor.UpperRight);
         var row = buttons.Over(plate);
         var room = row.Button("button_357", (1, 1), "tap", OnInterior, Anchor.UpperLeft);
         var write = row.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperLeft);
         var fixedButton = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft)
-            .LeadsTo(BBSDefineText.Opening);
+            .LeadsTo(BoardDefineText.Opening);
         buttons.Button("button_365", (0, 0.16), "tap", OnTopicPop, Anchor.MiddleLeft, 0.7f);
         write.Aligned(Anchor.UpperLeft, new Vector2(room.Bounds.Max.X, plate.Bounds.Max.Y));
         fixedButton.Aligned(Anchor.UpperLeft, new Vector2(write.Bounds.Max.X, plate.Bounds.Max.Y));
@@ -41,7 +41,7 @@ public sealed partial class BBSReply
         ChangePhase(Phase.SetList);
     }
 
-    private void OnBBS()
+    private void OnBoard()
     {
         SceneChanges.LoadScreenIndicator(true);
         parentBase.BbsMain.SetActive(true);
@@ -53,12 +53,12 @@ public sealed partial class BBSReply
     {
         if (BBSInfo.Index == 0)
             return;
-        parentBase.BbsReplyTopicPop.SetInfo(BBSInfo, BbListUser.Writer(BBSInfo.WriteUserId));
+        parentBase.OwnBoardReplyTopicPop.SetInfo(BBSInfo, BbListUser.Writer(BBSInfo.WriteUserId));
     }
 
     private void OnFixedPhrase()
     {
-        parentBase.BbsDefineText.SetInfo(Owner, () =>
+        parentBase.BoardDefineText.SetInfo(Owner, () =>
         {
             TempComment = "";
             ChangePhase(Phase.SetList);
@@ -75,6 +75,6 @@ public sealed partial class BBSReply
         {
             TempComment = "";
             ChangePhase(Phase.SetList);
-        }, gone: OnBBS, refused: () => ChangePhase(Phase.SetList));
+        }, gone: OnBoard, refused: () => ChangePhase(Phase.SetList));
     }
 }

@@ -3,7 +3,7 @@ using Wendra.Game.Interior;
 namespace Wendra.Game.Board.Own;
 
 // The owner's room, which the thread view stands in front of; on the own board its controls take the screen.
-public sealed partial class BBSReply
+public sealed partial class OwnBoardReply
 {
     private InteriorManager Room => parentBase.InteriorManager;
 
@@ -14,7 +14,7 @@ public sealed partial class BBSReply
         Room.SetInfo(_ouid == 0 ? Player.Id : _ouid, sex, editFlag: IsOwnBoard);
         Room.ChangePhase(InteriorManager.Phase.Init);
         Room.SetButton(false);
-        Room.SetGUIBBSFunc(new() { OnUpAsButton = _ => OnRoomBack() });
+        Room.SetGuiBoardFunc(new() { OnUpAsButton = _ => OnRoomBack() });
     }
 
     private void HideRoom() => Room.SetActive(false);

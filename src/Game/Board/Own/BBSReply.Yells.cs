@@ -7,7 +7,7 @@ using Wendra.Protocol.Contests;
 namespace Wendra.Game.Board.Own;
 
 // The yells for the owner's room while an interior contest runs: sent at once, or refilled for diamonds.
-public sealed partial class BBSReply
+public sealed partial class OwnBoardReply
 {
     private YellBlock? _yells;
 
@@ -24,7 +24,7 @@ public sealed partial class BBSReply
     /// The yells stand in the top row just left of the write button, a quarter of the yell button above the write
     /// button's foot and reaching a little over its left edge, with the yells left on a plate above.
     /// </summary>
-    private void AddYells(GuiView view, GUI3DTextureBase write)
+    private void AddYells(GuiView view, Gui3DTextureBase write)
     {
         var look = YellBlock.Thread;
         var size = look.ButtonSize;

@@ -4,7 +4,7 @@ using Wendra.Game.Data.Users;
 namespace Wendra.Game.Board.Own;
 
 /// <summary>What a reply's row took: its height, its width from its edge, and its words.</summary>
-public readonly record struct ReplyRow(float Height, float Width, GUI3DTextBase Text);
+public readonly record struct ReplyRow(float Height, float Width, Gui3DTextBase Text);
 
 /// <summary>
 /// A reply as a speech bubble beside its writer's face, the player's own against the right edge, others' against the

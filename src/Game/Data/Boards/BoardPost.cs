@@ -10,7 +10,7 @@ public abstract class BoardPost
     /// <summary>The writer's name, which the board screen looks up.</summary>
     public string Name { get; set; } = "";
 
-    public BBSStateKind State { get; set; }
+    public BoardStateKind State { get; set; }
 
     /// <summary>The post, cut to one line.</summary>
     public string Text { get; set; } = "";
@@ -26,7 +26,7 @@ public abstract class BoardPost
     private protected void ReadPost(PostRow row, int longestPreview)
     {
         Index = row.Id;
-        State = (BBSStateKind)row.Status;
+        State = (BoardStateKind)row.Status;
         var line = row.Text.Replace("\n", "");
         Text = line.Length > longestPreview ? line[..longestPreview] : line;
         Time = DateText.Parse(row.CreatedAt ?? "").ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);

@@ -8,6 +8,6 @@ public static class ChatLines
     extension(ChatLine line)
     {
         /// <summary>Who removed the message, if anyone did.</summary>
-        public BBSStateKind State => (BBSStateKind)line.Status;
+        public BoardStateKind State => (BoardStateKind)line.Status;
     }
 }

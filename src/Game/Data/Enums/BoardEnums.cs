@@ -1,20 +1,20 @@
 namespace Wendra.Game.Data.Enums;
 
 /// <summary>List mode of the common board: all threads, watch list, headlines.</summary>
-public enum BBSMode { Normal = 0, Watch = 1, HeadLine = 2 }
+public enum BoardMode { Normal = 0, Watch = 1, HeadLine = 2 }
 
 /// <summary>Screen that opened a board pop-up and that it returns to.</summary>
-public enum BBSScene { BBS = 0, Reply = 1, Living = 2, Thread = 3, Response = 4, FirstView = 5, Watch = 6 }
+public enum BoardScene { BBS = 0, Reply = 1, Living = 2, Thread = 3, Response = 4, FirstView = 5, Watch = 6 }
 
 /// <summary>Who wrote a board entry or chat message, as the server marks it.</summary>
-public enum BBSStateKind { None = 0, Manager = 1, Owner = 2, Author = 3 }
+public enum BoardStateKind { None = 0, Manager = 1, Owner = 2, Author = 3 }
 
 /// <summary>Common-board search over all threads or over the player's own.</summary>
-public enum BBSRelatedKind { All = 0, Own = 1 }
+public enum BoardRelatedKind { All = 0, Own = 1 }
 
 /// <summary>Bit flags of the common board's watch list.</summary>
 [Flags]
-public enum BBSWatchBitFlagKind { None = 0, New = 1, ListDesc = 2 }
+public enum BoardWatchBitFlagKind { None = 0, New = 1, ListDesc = 2 }
 
 /// <summary>Places where a fixed phrase may be used.</summary>
 [Flags]

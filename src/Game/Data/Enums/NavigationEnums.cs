@@ -34,7 +34,7 @@ public enum RankingKind { List = 0, Rank = 1, Rule = 2, Prize = 3, Receipt = 4, 
 public enum RankingRankTabKind { Own = 0, High = 1, Circle = 2 }
 
 /// <summary>Regular or special ranking.</summary>
-public enum RankingRSKind { Regular = 0, Special = 1 }
+public enum RankingSeasonKind { Regular = 0, Special = 1 }
 
 /// <summary>Quest tab and the type of a quest record.</summary>
 public enum QuestKind { Own = 0, Couple = 1, Event = 2, History = 3 }
@@ -43,4 +43,4 @@ public enum QuestKind { Own = 0, Couple = 1, Event = 2, History = 3 }
 public enum NoticeKind { Manage = 0, Play = 1, Received = 2, Presented = 3, Consumed = 4 }
 
 /// <summary>Board the board scene opens: a player's personal board or the common board.</summary>
-public enum BBSKind { Normal = 0, All = 1 }
+public enum BoardKind { Normal = 0, All = 1 }

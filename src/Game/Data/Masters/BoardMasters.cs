@@ -3,12 +3,12 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A genre of board threads.</summary>
-public sealed class AppMasterBBSGenre
+public sealed class AppMasterBoardGenre
 {
     public int Genre;
     public string Name = "";
 
-    public static AppMasterBBSGenre From(BoardGenreMaster row) => new() { Genre = row.Genre, Name = row.Name };
+    public static AppMasterBoardGenre From(BoardGenreMaster row) => new() { Genre = row.Genre, Name = row.Name };
 }
 
 /// <summary>A tab of the fixed phrases.</summary>

@@ -78,8 +78,8 @@ public static class MasterTables
         Rows(WireContext.Wire.AvatarSeriesMaster, AppMasterAvatarSeries.From),
         (game, rows) => game.AppAvatarSeries = rows, all => ref all.AvatarSeries);
 
-    public static readonly MasterTable<AppMasterBBSGenre> BoardGenres = new(
-        18, "board_genre", LocalMasterNameBoardGenre, Rows(WireContext.Wire.BoardGenreMaster, AppMasterBBSGenre.From),
+    public static readonly MasterTable<AppMasterBoardGenre> BoardGenres = new(
+        18, "board_genre", LocalMasterNameBoardGenre, Rows(WireContext.Wire.BoardGenreMaster, AppMasterBoardGenre.From),
         (game, rows) => game.AppBBSGenre = rows, all => ref all.BbsGenre);
 
     public static readonly MasterTable<AppMasterTips> Tips = new(

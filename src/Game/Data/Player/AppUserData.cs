@@ -45,7 +45,7 @@ public sealed class AppUserData
     public DivorceInfo Divorce { get; } = new();
 
     public List<BannerInfo> BannerInfoList { get; } = [];
-    public SNSInfo SnsInfo { get; } = new();
+    public SnsInfo SnsInfo { get; } = new();
 
     /// <summary>Serial codes are being accepted.</summary>
     public bool SerialCodeFlag { get; internal set; }

@@ -23,7 +23,7 @@ public sealed class MasterStore
     public List<AppMasterFixedPhraseSubCategory> AppFixedPhraseSubCategory { get; set; } = [];
     public List<AppMasterFixedPhrase> AppFixedPhrase { get; set; } = [];
     public List<AppMasterAvatarSeries> AppAvatarSeries { get; set; } = [];
-    public List<AppMasterBBSGenre> AppBBSGenre { get; set; } = [];
+    public List<AppMasterBoardGenre> AppBBSGenre { get; set; } = [];
     public List<AppMasterTips> AppTips { get; set; } = [];
     public List<AppMasterInterior> AppInterior { get; set; } = [];
     public List<TransitionImageInfo> TransitionImage { get; set; } = [];
@@ -110,7 +110,7 @@ public sealed class MasterStore
 
     public AppMasterHelp GetMasterHelpData(int helpId) => AppHelp.Find(row => row.Id == helpId) ?? new() { Id = -1 };
 
-    public AppMasterBBSGenre GetAppMasterBBSGenre(int id) =>
+    public AppMasterBoardGenre GetAppMasterBBSGenre(int id) =>
         AppBBSGenre.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
 
     public List<AppMasterTips> GetAppMasterTipsList(int level) =>

@@ -33,7 +33,7 @@ public sealed class Navigation
     public int HelpSelectId { get; set; } = -1;
     public LivingKind LivingKind { get; set; } = LivingKind.Chat;
     public int RankingId { get; set; }
-    public RankingRSKind RankingRSKind { get; set; } = RankingRSKind.Regular;
+    public RankingSeasonKind RankingSeasonKind { get; set; } = RankingSeasonKind.Regular;
     public RankingKind RankingKind { get; set; } = RankingKind.List;
     public RankingRankTabKind RankingRankTabKind { get; set; } = RankingRankTabKind.Own;
     public int AvaconId { get; set; }

@@ -7,7 +7,7 @@ public sealed class ServerState
     public string? RequestedAt { get; set; }
 
     /// <summary>Seconds since the last answer.</summary>
-    public float DiffLastRequestDeltatimes { get; set; }
+    public float DiffLastRequestDeltaTimes { get; set; }
 
     /// <summary>The server clock, moved on every frame.</summary>
     public DateTime LocalTime { get; set; }
@@ -31,6 +31,6 @@ public sealed class ServerState
     public void SetRequestedAt(string text)
     {
         RequestedAt = text;
-        DiffLastRequestDeltatimes = 0;
+        DiffLastRequestDeltaTimes = 0;
     }
 }

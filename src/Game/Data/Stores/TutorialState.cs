@@ -7,7 +7,7 @@ public sealed class TutorialState
     public bool TutorialFlag { get; set; }
 
     /// <summary>The open social tutorials, always led by <see cref="TutorialKind.TutoNone"/>.</summary>
-    public List<TutorialKind> TutoKinds { get; } = [TutorialKind.TutoNone];
+    public List<TutorialKind> TutorialKinds { get; } = [TutorialKind.TutoNone];
 
     public TutorialQuestKind TutorialKindId { get; set; } = TutorialQuestKind.None;
     public AppGameData.TutorialTapProgress CurrentTutorialTapProgress { get; set; }
@@ -15,9 +15,9 @@ public sealed class TutorialState
     /// <summary>Takes the social tutorials that are still open, as the farm or a quest tells them.</summary>
     public void ReadTutorialTasks(IEnumerable<int> lessons)
     {
-        TutoKinds.Clear();
-        TutoKinds.Add(TutorialKind.TutoNone);
-        TutoKinds.AddRange(lessons
+        TutorialKinds.Clear();
+        TutorialKinds.Add(TutorialKind.TutoNone);
+        TutorialKinds.AddRange(lessons
             .Select(task => (TutorialKind)task)
             .Where(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent));
     }

@@ -20,21 +20,21 @@ public sealed partial class DownloadController
     /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
     /// update (<paramref name="isForceDl"/>) advances the revision pair.
     /// </summary>
-    private IEnumerator<Wait> Download(DLView? dlView, Action<bool>? callback, bool isForceDl)
+    private IEnumerator<Wait> Download(DownloadView? downloadView, Action<bool>? callback, bool isForceDl)
     {
         _isFetching = true;
         try
         {
             if (DownloadInfo.DownloadList.Count == 0)
             {
-                dlView?.Hide(false);
+                downloadView?.Hide(false);
                 DebugLog.Info("DownloadController DL exec don't need");
                 yield break;
             }
-            if (dlView is { IsVisible: true })
-                dlView.Rise(showProgress: true);
-            dlView?.ChangeText(dlView.IsVisible ? StartText : CheckingText);
-            yield return Wait.For(ExecDownLoadCoroutine(dlView, callback, isForceDl));
+            if (downloadView is { IsVisible: true })
+                downloadView.Rise(showProgress: true);
+            downloadView?.ChangeText(downloadView.IsVisible ? StartText : CheckingText);
+            yield return Wait.For(ExecDownloadCoroutine(downloadView, callback, isForceDl));
 
             // What follows the download may rely on the revision pair's file.
             yield return Wait.Until(IsRevisionWritten);
@@ -47,7 +47,8 @@ public sealed partial class DownloadController
         }
     }
 
-    private IEnumerator<Wait> ExecDownLoadCoroutine(DLView? dlView, Action<bool>? processCallback, bool isForceDl)
+    private IEnumerator<Wait> ExecDownloadCoroutine(DownloadView? downloadView, Action<bool>? processCallback,
+        bool isForceDl)
     {
         var targets = DownloadInfo.DownloadList;
         var fetches = new Dictionary<int, ArchiveFetch>();
@@ -57,7 +58,7 @@ public sealed partial class DownloadController
         for (var count = 0; count < targets.Count;)
         {
             DownloadInfo.NowProcess = count;
-            dlView?.ChangeDlCount(count, targets.Count, "", zipFlag: false);
+            downloadView?.ChangeDlCount(count, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{count}");
             FetchAhead(count);
             foreach (var fetch in fetches.Values.ToList())
@@ -75,7 +76,7 @@ public sealed partial class DownloadController
             var unpacking = arrived.Select((index, order) => Shell.StartRoutine(UnpackItem(
                     targets[index],
                     fetches[index].HandOver()!,
-                    order == 0 ? dlView : null,
+                    order == 0 ? downloadView : null,
                     () => unpacked[order] = true)))
                 .ToList();
             foreach (var routine in unpacking)
@@ -102,7 +103,7 @@ public sealed partial class DownloadController
                 fetch.HandOver()?.Dispose();
             fetches.Clear();
             bool? retries = null;
-            AskToRetry(dlView, timedOut, answer => retries = answer);
+            AskToRetry(downloadView, timedOut, answer => retries = answer);
             yield return Wait.Until(() => retries is not null);
             if (retries == false)
             {
@@ -117,13 +118,13 @@ public sealed partial class DownloadController
             for (var index = from; index < Math.Min(targets.Count, from + ArchivesAtOnce); index++)
             {
                 if (!fetches.ContainsKey(index))
-                    fetches[index] = Fetch(targets[index], index == from ? dlView : null, blocks);
+                    fetches[index] = Fetch(targets[index], index == from ? downloadView : null, blocks);
             }
         }
     }
 
     /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
-    private ArchiveFetch Fetch(DlTargetInfo info, DLView? dlView, BlockPool blocks)
+    private ArchiveFetch Fetch(DlTargetInfo info, DownloadView? downloadView, BlockPool blocks)
     {
         var fetch = new ArchiveFetch(info);
         fetch.Routine = Shell.StartRoutine(Steps());
@@ -143,20 +144,22 @@ public sealed partial class DownloadController
                 },
                 false,
                 info.Ver,
-                percent => dlView?.ChangeDlProgressCount((int)percent),
+                percent => downloadView?.ChangeDlProgressCount((int)percent),
                 blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
         }
     }
 
-    private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DLView? dlView, Action onCompleted)
+    private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DownloadView? downloadView,
+        Action onCompleted)
     {
         var folder = GetLocalResourcePath(FileCategory.None, info.Kind);
         var archive = folder + info.Path;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(
-            archive, folder, whole => unpacked = whole, percent => dlView?.ChangeopenZipProgressCount(percent), bytes));
+            archive, folder, whole => unpacked = whole, percent => downloadView?.ChangeopenZipProgressCount(percent),
+                bytes));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
             onCompleted();
@@ -181,18 +184,18 @@ public sealed partial class DownloadController
         public bool TimedOut { get; set; }
     }
 
-    private void AskToRetry(DLView? dlView, bool timedOut, Action<bool> answered)
+    private void AskToRetry(DownloadView? downloadView, bool timedOut, Action<bool> answered)
     {
         var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
-        dlView?.Owner.SetActive(false);
+        downloadView?.Owner.SetActive(false);
         Shell.NetworkErrorWnd.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
 
         void Retry()
         {
-            dlView?.WakeGameObject();
+            downloadView?.WakeGameObject();
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
-            if (Stage.Scenes.ActiveName == SceneName.Title && dlView is { IsVisible: true })
+            if (Stage.Scenes.ActiveName == SceneName.Title && downloadView is { IsVisible: true })
                 Shell.LoadAndServerObjectActive(true);
             answered(true);
         }

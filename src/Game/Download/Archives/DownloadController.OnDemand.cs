@@ -21,13 +21,13 @@ public sealed partial class DownloadController
     }
 
     /// <summary>Asks for the archives that hold the listed items and fetches them, without a window.</summary>
-    public IEnumerator<Wait> GetDLData(Action<bool>? callback = null)
+    public IEnumerator<Wait> GetDownloadData(Action<bool>? callback = null)
     {
         IsDownload = true;
         var request = MissingArchivesRequest.Of(MissingItems());
         yield return Wait.For(RequestList(read =>
             DataCall.Ask(Calls.DataMissingArchives, request, "ダウンロードデータ取得に失敗しました", read)));
-        yield return Wait.For(Download(dlView: null, callback, isForceDl: false));
+        yield return Wait.For(Download(downloadView: null, callback, isForceDl: false));
     }
 
     private Dictionary<string, Dictionary<string, WantedThing>?> MissingItems() => CheckResourceData.ToDictionary(

@@ -50,16 +50,16 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     }
 
     /// <summary>Asks for the archives that are newer than the stored revision pair.</summary>
-    public IEnumerator<Wait> SetupDLList(bool forceRevisionReset, DLView? dlView)
+    public IEnumerator<Wait> SetupDownloadList(bool forceRevisionReset, DownloadView? downloadView)
     {
         DlState = DownloadState.Init;
         yield return Wait.Until(IsRevisionWritten);
         if (forceRevisionReset || !_revisionFileController.Load(DataRevisionFileName, isRequired: true))
             _revisionFileController.Container = new DlRevisionInfoContainer();
         ReportRevision();
-        if (dlView is { IsVisible: true })
-            dlView.Rise(showProgress: true);
-        dlView?.ChangeText(CheckingText);
+        if (downloadView is { IsVisible: true })
+            downloadView.Rise(showProgress: true);
+        downloadView?.ChangeText(CheckingText);
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
             Calls.DataArchiveList,
@@ -72,18 +72,18 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     }
 
     /// <summary>The whole update: the list unless it is at hand, then its archives.</summary>
-    public IEnumerator<Wait> VersionUpdate(DLView dlView, bool forceRevisionReset)
+    public IEnumerator<Wait> VersionUpdate(DownloadView downloadView, bool forceRevisionReset)
     {
         IsDownload = true;
         if (!_holdsUpdateList)
-            yield return Wait.For(SetupDLList(forceRevisionReset, dlView));
+            yield return Wait.For(SetupDownloadList(forceRevisionReset, downloadView));
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
         var faster = !GameData.Tutorial.TutorialFlag;
         if (faster)
             Stage.TargetFrameRate = AppDefine.FrameParSecondDl;
         try
         {
-            yield return Wait.For(Download(dlView, OnDownloaded, isForceDl: true));
+            yield return Wait.For(Download(downloadView, OnDownloaded, isForceDl: true));
         }
         finally
         {
@@ -91,20 +91,20 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
                 Stage.TargetFrameRate = AppDefine.FrameParSecond;
         }
 
-        if (dlView.IsVisible)
-            dlView.ChangeDlCount(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
+        if (downloadView.IsVisible)
+            downloadView.ChangeDlCount(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
         DlState = DownloadState.End;
 
         void OnDownloaded(bool completed)
         {
             if (!completed)
             {
-                dlView.Hide(false);
+                downloadView.Hide(false);
             }
-            else if (dlView.IsVisible)
+            else if (downloadView.IsVisible)
             {
-                dlView.Rise(showProgress: true);
-                dlView.ChangeDlCount(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
+                downloadView.Rise(showProgress: true);
+                downloadView.ChangeDlCount(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
             }
         }
     }

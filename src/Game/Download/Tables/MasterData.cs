@@ -7,7 +7,7 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Download.Tables;
 
 /// <summary>Compares the stored master tables with the server's, fetches the changed ones and loads all.</summary>
-public sealed partial class MasterData(DLView downloadView) : Component
+public sealed partial class MasterData(DownloadView downloadView) : Component
 {
     public const int MdataAddMaxCount = 24;
     public const int MdataAddAva = 1 << 3;
@@ -52,7 +52,7 @@ public sealed partial class MasterData(DLView downloadView) : Component
 
     private SplitData? AvatarSplit => _splitDatas.Find(split => split.Id == MdataAddAva);
 
-    public static MasterData Instantiate(SceneObject parent, DLView downloadView) =>
+    public static MasterData Instantiate(SceneObject parent, DownloadView downloadView) =>
         new SceneObject(nameof(MasterData), parent).Add(new MasterData(downloadView));
 
     /// <summary>Asks for the page information and the versions, and marks the tables that must be fetched.</summary>

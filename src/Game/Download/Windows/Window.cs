@@ -20,7 +20,7 @@ public abstract class Window : GuiScreen
     protected abstract float Height { get; }
 
     protected GuiView? Panel { get; private set; }
-    protected GUI3DTextBase? Explain0 { get; set; }
+    protected Gui3DTextBase? Explain0 { get; set; }
     protected TransitionImage TransImage => field ??= new TransitionImage(Owner) { KeepsPictures = true };
     protected sealed override (int Layer, float Depth) Plane => (LayerName.DLView, -15);
 

@@ -29,7 +29,7 @@ public sealed partial class CheckFarmPopup
         void OpenCommonBoard()
         {
             GameData.Boards.BbsSearchGenre = 0;
-            Destinations.Board(parentBase.Page.UserData.Id, BBSKind.All);
+            Destinations.Board(parentBase.Page.UserData.Id, BoardKind.All);
         }
     }
 

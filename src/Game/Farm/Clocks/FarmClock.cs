@@ -62,7 +62,7 @@ public sealed class FarmClock(MainFarmBase farm)
     private void ChangeDay()
     {
         WeatherChangeFlag = true;
-        farm.RightGUI.Refresh();
+        farm.RightGui.Refresh();
         farm.BackSky.ChangeWeather(WeatherInfoList, WeatherChangeFlag);
     }
 }

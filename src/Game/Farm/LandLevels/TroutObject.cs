@@ -12,9 +12,9 @@ public sealed class TroutObject : Component
     private static readonly Color Faint = Color.White.WithAlpha(0.45f);
 
     private readonly MainFarmBase _parentFarm;
-    private readonly List<GUI3DTextureBase> _numberList = [];
-    private GUI3DTextureBase? _mark;
-    private GUI3DTextureBase? _effect;
+    private readonly List<Gui3DTextureBase> _numberList = [];
+    private Gui3DTextureBase? _mark;
+    private Gui3DTextureBase? _effect;
     private SceneObject? _anima;
     private int _level;
     private bool _isEmpty;
@@ -92,15 +92,15 @@ public sealed class TroutObject : Component
         SetFontNumber(isShowFlag: _anima is not null);
     }
 
-    private GUI3DTextureBase InitView()
+    private Gui3DTextureBase InitView()
     {
         var scale = ScreenLayout.ScaleGUI * GlyphScale * _parentFarm.Grid.WidthRatio;
-        var label = _mark = GUI3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
+        var label = _mark = Gui3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
         var digits = GridManager.LevelDigits;
         for (var i = 0; i < Digit; i++)
-            _numberList.Add(GUI3DTextureBase.Instantiate(Owner, digits, scale));
+            _numberList.Add(Gui3DTextureBase.Instantiate(Owner, digits, scale));
 
-        GUI3DTextureBase[] row = [label, .. _numberList];
+        Gui3DTextureBase[] row = [label, .. _numberList];
         var left = -row.Sum(glyph => glyph.Size.X) / 2;
         foreach (var glyph in row)
         {
@@ -108,7 +108,7 @@ public sealed class TroutObject : Component
             left += glyph.Size.X;
         }
 
-        return GUI3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
+        return Gui3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
             .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FarmDepthTroutGrid).Hidden();
     }
 

@@ -103,7 +103,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         foreach (var tab in AllTabs)
         {
             var looks = Pictures.Looks(tab.Picture);
-            var look = tab.Category == first ? 0 : Math.Min(GUI3DTextureBase.PressedLook, looks.Length - 1);
+            var look = tab.Category == first ? 0 : Math.Min(Gui3DTextureBase.PressedLook, looks.Length - 1);
             Stage.Foresee(looks[look], ScreenLayout.ScaleGUI);
         }
 

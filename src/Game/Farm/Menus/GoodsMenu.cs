@@ -43,8 +43,8 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
         if (!inLesson)
             return;
 
-        var tutoCursor = panel.Nearer(10).Pointer(Place.Center.Plus(-0.3f * view.Width, -0.01f * view.Height));
-        view.Bind(() => tutoCursor.Owner.SetActive(PointsAtList && !Farm.DetailWnd.IsOpen));
+        var tutorialCursor = panel.Nearer(10).Pointer(Place.Center.Plus(-0.3f * view.Width, -0.01f * view.Height));
+        view.Bind(() => tutorialCursor.Owner.SetActive(PointsAtList && !Farm.DetailWnd.IsOpen));
     }
 
     protected sealed override void AddEntry(DragList list, int slot, Stock entry)

@@ -98,7 +98,7 @@ public abstract class PagedMenu<TCategory, TEntry> : StockMenu where TCategory :
             left += element.Width;
             if (tab.Category.Equals(SelectTab))
                 continue;
-            element.ChangeTexture(GUI3DTextureBase.PressedLook);
+            element.ChangeTexture(Gui3DTextureBase.PressedLook);
             element.OnTap("tap", () => OnTab(tab.Category));
         }
     }

@@ -60,7 +60,7 @@ public abstract class StockMenu : SlidePopup
     /// <summary>Adds what is the menu's own to the frame, the panel and the list in it.</summary>
     protected abstract void InitMenu(GuiView view, GuiView panel, DragList list);
 
-    protected static GUI3DTextureBase AddShopButton(GuiView view) =>
+    protected static Gui3DTextureBase AddShopButton(GuiView view) =>
         view.Button("button_138", (0.82, ButtonY), null, Destinations.Shop);
 
     /// <summary>Adds an entry of goods and returns its area. Row 0 stands on the panel's centre line.</summary>

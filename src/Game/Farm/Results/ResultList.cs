@@ -38,7 +38,7 @@ public abstract class ResultList<TRow> : SlidePopup
 
         Pager.AddRows(view.Nearer(), Rows, list => Plate(list, "parts_069"), Write);
 
-        GUI3DTextureBase Plate(GuiView area, string picture) =>
+        Gui3DTextureBase Plate(GuiView area, string picture) =>
             area.Picture(picture, (0.5, firstY)).Scaled(widthScale, heightScale);
     }
 

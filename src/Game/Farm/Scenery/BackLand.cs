@@ -57,19 +57,19 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     // The resort shares the own farm's model but not its landscape, so a kept model is filled afresh.
     private void PlaceBackgroundObject()
     {
-        if (!Shell.FarmBackGround.Exists())
-            Shell.FarmBackGround = new SceneObject(_country.ModelName, Shell.Owner);
-        Shell.FarmBackGround.DestroyChildren();
-        Shell.FarmBackGround.SetActive(true);
-        SceneryPart.Add(Shell.FarmBackGround, "terrain", TerrainDepth, new TerrainRenderer(_country.Landscape));
-        SceneryPart.AddBand(Shell.FarmBackGround, SolidTexture.White, Haze, HazeDepth);
+        if (!Shell.FarmBackground.Exists())
+            Shell.FarmBackground = new SceneObject(_country.ModelName, Shell.Owner);
+        Shell.FarmBackground.DestroyChildren();
+        Shell.FarmBackground.SetActive(true);
+        SceneryPart.Add(Shell.FarmBackground, "terrain", TerrainDepth, new TerrainRenderer(_country.Landscape));
+        SceneryPart.AddBand(Shell.FarmBackground, SolidTexture.White, Haze, HazeDepth);
         (_levelView, _levelProps) = (null, null);
     }
 
     private void SetFieldLevelBackground(int level)
     {
         var name = $"lv{level + 1:000}_mvobj_000";
-        if (_levelView?.Name == name || Shell.FarmBackGround is not { } model)
+        if (_levelView?.Name == name || Shell.FarmBackground is not { } model)
             return;
         _levelView?.SetActive(false);
         _levelView?.Destroy();

@@ -30,7 +30,7 @@ public sealed partial class FarmServer
         contest.Ticket = answer.Tickets ?? contest.Ticket;
         if (answer.Score is { } score)
             contest.Score = Math.Max(contest.Score, 0) + score;
-        parentBase.DownGUI.RefreshInfo();
+        parentBase.DownGui.RefreshInfo();
 
         parentBase.SetTouchEnable(false);
         if (!parentBase.MarriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))

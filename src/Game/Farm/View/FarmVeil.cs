@@ -79,7 +79,7 @@ public sealed class FarmVeil(MainFarmBase farm)
     {
         do
             yield return Wait.Frame;
-        while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBackground,
+        while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackground, Shell.FarmSkyBackground,
             Shell.FarmSkyEffect]).Any(part => part is not null && farm.Stage.IsPainting(part)));
         _isSceneryPainting = false;
         farm.VeilWhileHidden();

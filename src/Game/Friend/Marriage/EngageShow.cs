@@ -26,7 +26,7 @@ public sealed class EngageShow : GuiScreen
         _done = onEnd;
         SetActive(true);
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
-        SoundPlayer.StopBGM();
+        SoundPlayer.StopMusic();
         SoundPlayer.PlaySE("notice");
         _avatarShow?.Play();
         DebugLog.Phase(nameof(EngageShow), Phase.Update);
@@ -52,7 +52,7 @@ public sealed class EngageShow : GuiScreen
         DebugLog.Phase(nameof(EngageShow), Phase.Wait);
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         callback?.Invoke();
-        SoundPlayer.PlayBGM("marriage");
+        SoundPlayer.PlayMusic("marriage");
         SetActive(false);
     }
 }

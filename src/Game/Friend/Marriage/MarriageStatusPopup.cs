@@ -55,7 +55,7 @@ public sealed class MarriageStatusPopup : SlidePopup
             // The chosen entry keeps its look: the release that chose it would otherwise turn it back to normal.
             list.Bind(() =>
             {
-                entry.ChangeTexture(status == SelectId ? GUI3DTextureBase.PressedLook : GUI3DTextureBase.NormalLook);
+                entry.ChangeTexture(status == SelectId ? Gui3DTextureBase.PressedLook : Gui3DTextureBase.NormalLook);
                 entry.Touchable = entry.IsButton = status != SelectId;
             });
         }

@@ -55,7 +55,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
     }
 
     /// <summary>The deadline starts at the clock's right edge; a countdown ends at the given place instead.</summary>
-    protected virtual void AddDeadline(GuiView view, GUI3DTextureBase clock, Place end) =>
+    protected virtual void AddDeadline(GuiView view, Gui3DTextureBase clock, Place end) =>
         view.Over(clock).Text(() => Deadline, 46, Place.At(1, 0.5), Anchor.MiddleLeft, color: Color.Red);
 
     /// <summary>Sends the proposal's call about <see cref="User"/>; a refusal has the host load afresh.</summary>
@@ -165,7 +165,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
 
     protected override bool LogsRiseAndHide => false;
 
-    protected override void AddDeadline(GuiView view, GUI3DTextureBase clock, Place end) =>
+    protected override void AddDeadline(GuiView view, Gui3DTextureBase clock, Place end) =>
         view.Text(() => Deadline, 46, end, Anchor.MiddleRight, color: Color.Red);
 
     protected override void InitView(GuiView view)

@@ -45,7 +45,7 @@ public sealed class ProposeResult : SlidePopup
         HandsOver = true;
         Hide();
         Shell.SnsPop.Disp($"{_userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.SnsInfo.PostText, "",
-            SNSPop.ViewButton.All, leave);
+            SnsPop.ViewButton.All, leave);
     }
 
     private static void OnFarm()

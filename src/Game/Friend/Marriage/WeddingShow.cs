@@ -51,7 +51,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     private UserWearAvatar _wearAvtarMan = new();
     private UserWearAvatar _wearAvtarWmn = new();
     private GuiView? _stage;
-    private GUI3DTextureBase? _skipButton;
+    private Gui3DTextureBase? _skipButton;
     private bool _playing;
 
     /// <summary>The partner's name from the friend list; empty when the partner is not among the friends.</summary>
@@ -179,7 +179,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         foreach (var (figure, _) in _figures)
             figure.Owner.SetActive(true);
 
-        SoundPlayer.StopBGM();
+        SoundPlayer.StopMusic();
         foreach (var layer in _layers)
             layer.Play();
         _layers[FrontLayer].Owner.SetActive(true);
@@ -187,7 +187,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         Follow();
         _playing = true;
         LogPhase(Phase.Update);
-        SoundPlayer.PlayBGM("wedding", 0, loopFlag: false);
+        SoundPlayer.PlayMusic("wedding", 0, loopFlag: false);
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false, false);
         Shell.ClearTips();
@@ -213,7 +213,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         _skipButton?.Shown = false;
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         ShortMenuFunc.SetShortMenuActive(false);
-        SoundPlayer.PlayBGM("marriage");
+        SoundPlayer.PlayMusic("marriage");
         parentBase.ProposeResult.Disp(PartnerName);
     }
 

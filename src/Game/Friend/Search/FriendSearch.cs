@@ -52,7 +52,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         var confirmIcon = front.Over(applyReplyButton).Nearer().Picture("icon_015", (0, 1));
         confirmIcon.Moved(0.25f * confirmIcon.Width, -0.45f * confirmIcon.Height);
         front.Bind(() => confirmIcon.Shown = _listed && Waiting());
-        var snsButton = front.Button("button_b003", (0.02, 1), "tap", OnSNS, Anchor.UpperLeft);
+        var snsButton = front.Button("button_b003", (0.02, 1), "tap", OnSns, Anchor.UpperLeft);
         front.Bind(() => snsButton.Shown = _listed && UserData.BannerInfoList.Exists(IsSns));
 
         var left = front.Button("button_259", (0.076, 0.5), "tap", () => OnPageButton(-1), scale: 0.6f);
@@ -139,7 +139,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         parentBase.FriendSearchEntry.Disp();
     }
 
-    private static void OnSNS()
+    private static void OnSns()
     {
         DebugLog.Info("OnSNS : 0");
         ShortMenuFunc.SetBanner(-1, true);

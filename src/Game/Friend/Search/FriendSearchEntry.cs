@@ -142,7 +142,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     }
 
     /// <summary>A field's name, lit while the field holds a value. It takes no touches.</summary>
-    private static GUI3DTextureBase Label(GuiView view, string picture, Place at, Func<bool> lit, float scale = 1.1f)
+    private static Gui3DTextureBase Label(GuiView view, string picture, Place at, Func<bool> lit, float scale = 1.1f)
     {
         var label = FieldLabel(view, picture, at, scale);
         view.Bind(() => label.ChangeTexture(lit() ? 1 : 0));
@@ -153,14 +153,14 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     /// A field's name, over the left end of its plate: its place is the name's lower left corner, and the name stands
     /// in front of the plate that <see cref="Plate"/> lays under it.
     /// </summary>
-    internal static GUI3DTextureBase FieldLabel(GuiView view, string picture, Place at, float scale) =>
+    internal static Gui3DTextureBase FieldLabel(GuiView view, string picture, Place at, float scale) =>
         view.Nearer().Picture(Pictures.Looks(picture), at, Anchor.LowerLeft, scale).Named(picture);
 
     /// <summary>
     /// The plate of a field's value, centred 0.62 of its width right of the name's middle, so that the name covers its
     /// left end and the value stands a little right of its middle.
     /// </summary>
-    internal static GUI3DTextureBase Plate(GuiView view, GUI3DTextureBase label, Func<string> value)
+    internal static Gui3DTextureBase Plate(GuiView view, Gui3DTextureBase label, Func<string> value)
     {
         var plate = view.Picture("parts_138", Place.Center, scale: PlateScale);
         plate.Position = label.Position with { X = label.Position.X + PlateShift * plate.Width, Z = plate.Position.Z };
@@ -169,7 +169,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     }
 
     /// <summary>The words after a field, from the right edge of its plate.</summary>
-    internal static void Suffix(GuiView view, GUI3DTextureBase plate, string text, Color? color = null) =>
+    internal static void Suffix(GuiView view, Gui3DTextureBase plate, string text, Color? color = null) =>
         view.Over(plate).Text(text, ValueSize, Place.At(1, 0.5), Anchor.MiddleLeft, color: color);
 
     private void OnRadioSelect(int index)

@@ -20,9 +20,9 @@ public static class ScreenLayout
         ScreenSize * (farm ? AppDefine.CurtainFarmMagnification : AppDefine.CurtainMagnification);
 
     public static Vector2 GetFontBoundSize(string target, int fontSize) =>
-        new TextLayout(target, GUI3DTextBase.StyleOf(fontSize)).Size;
+        new TextLayout(target, Gui3DTextBase.StyleOf(fontSize)).Size;
 
     /// <summary>Inserts line breaks so that no line is wider than so many pixels. Tags take no width.</summary>
     public static string SetAutomaticCarrierReturn3D(string? target, int fontSize, float width) =>
-        TextLayout.Wrap(target ?? "", GUI3DTextBase.StyleOf(fontSize), (int)width);
+        TextLayout.Wrap(target ?? "", Gui3DTextBase.StyleOf(fontSize), (int)width);
 }

@@ -7,7 +7,7 @@ public abstract class GuiElement : Component, ITouchListener
     public int Id { get; set; }
 
     public int SubId { get; set; }
-    public GUIDefine.MouseHandler<GuiElement> OnMouse { get; set; }
+    public GuiDefine.MouseHandler<GuiElement> OnMouse { get; set; }
 
     public abstract Renderer Renderer { get; }
 
@@ -42,7 +42,7 @@ public abstract class GuiElement : Component, ITouchListener
     }
 
     /// <summary>Replaces all seven callbacks.</summary>
-    public void SetOnMouseFunc(GUIDefine.MouseHandler<GuiElement> callbacks)
+    public void SetOnMouseFunc(GuiDefine.MouseHandler<GuiElement> callbacks)
     {
         OnMouse = callbacks;
         Touchable = true;

@@ -43,7 +43,7 @@ public abstract partial class GuiPicture
     public void SetUserAvatarTexture(
         int userId, string hash, TextureSizeKind size, Gender sex, bool isRedisplay = false, bool isKept = true)
     {
-        if (isRedisplay && this is GUI2DSpriteBase { IsRenew: false })
+        if (isRedisplay && this is Gui2DSpriteBase { IsRenew: false })
             RedisplayEndDL();
         string folder = size == TextureSizeKind.M ? "l" : "s";
         string? fallback = sex is Gender.Man or Gender.Woman
@@ -111,7 +111,7 @@ public abstract partial class GuiPicture
             return;
         }
 
-        var owner = this is GUI2DSpriteBase ? CKey.Gui2dspriteBase : CKey.Gui3dtextureBase;
+        var owner = this is Gui2DSpriteBase ? CKey.Gui2dspriteBase : CKey.Gui3dtextureBase;
         Shell.CoroutineManager.SetStart(Download(url, fallback, sex, isKept), owner, key, counted: true);
     }
 

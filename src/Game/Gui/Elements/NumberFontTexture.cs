@@ -4,7 +4,7 @@ namespace Wendra.Game.Gui.Elements;
 public sealed class NumberFontTexture(string font) : Component
 {
     private readonly Texture[] _digitPictures = Digits(font);
-    private readonly List<GUI3DTextureBase> _listBase = [];
+    private readonly List<Gui3DTextureBase> _listBase = [];
 
     /// <summary>The pictures 0 to 9 of a font such as "num_001", whose names end in one digit or in two.</summary>
     public static Texture[] Digits(string font) =>
@@ -27,7 +27,7 @@ public sealed class NumberFontTexture(string font) : Component
         var center = anchor.ToCenter(size with { X = size.X * text.Length });
         foreach (var (index, digit) in text.Index())
         {
-            var quad = GUI3DTextureBase.Instantiate(Owner, [_digitPictures[digit - '0']], ratio: 1).Sized(size);
+            var quad = Gui3DTextureBase.Instantiate(Owner, [_digitPictures[digit - '0']], ratio: 1).Sized(size);
             float fromCenter = index - (text.Length - 1) / 2f;
             quad.Owner.LocalPosition = new Vector3(center.X + fromCenter * size.X, center.Y, 0);
             _listBase.Add(quad);

@@ -35,7 +35,7 @@ public sealed class PreviewBase : Component
     public ClipArea Clip { get; private set; } = null!;
 
     /// <summary>The bare room, whose middle is the room's centre.</summary>
-    public GUI3DTextureBase InteriorTopListBase { get; private set; } = null!;
+    public Gui3DTextureBase InteriorTopListBase { get; private set; } = null!;
 
     /// <summary>Adds a preview to a host's object, the room's centre moved from it by an offset.</summary>
     public static PreviewBase Instantiate(

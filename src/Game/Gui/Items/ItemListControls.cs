@@ -26,8 +26,8 @@ public sealed class ItemListControls(
     /// <summary>The sort button shares its pictures with the farm's menus, which have more room for them.</summary>
     private const float SortScale = 0.72f;
 
-    private GUI3DTextureBase? _sortButton;
-    private GUI3DTextureBase? _keywordButton;
+    private Gui3DTextureBase? _sortButton;
+    private Gui3DTextureBase? _keywordButton;
     private KeyboardField? _keyBoard;
 
     /// <summary>The name searched among the avatar parts; null or empty for none.</summary>

@@ -7,7 +7,7 @@ public static class RecoveryCount
     /// Asks for the count and shows it with the HP that it recovers, and gives back the warning that no more may be
     /// used, hidden for the window to show.
     /// </summary>
-    public static GUI3DTextBase AddLines(GuiView view, Func<int> count, Func<int> recovers)
+    public static Gui3DTextBase AddLines(GuiView view, Func<int> count, Func<int> recovers)
     {
         view.Text("使用数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(() => "使用個数" + ItemNames.GetItemCount(ItemKind.Item, count()), 40, (0.5, 0.4));

@@ -20,7 +20,7 @@ public abstract class AlertWindow(float width, float height) : SlidePopup
     }
 
     /// <summary>Wraps the message to the window, and shrinks one that would still reach the buttons.</summary>
-    protected static GUI3DTextBase Explain(GuiView view, string text, int size, double y) =>
+    protected static Gui3DTextBase Explain(GuiView view, string text, int size, double y) =>
         view.Text(text, size, (0.5, y)).Plain()
             .Wrapped(view.Width * 0.9f).ShrunkToFit(view.Width * 0.9f, view.Height * 0.6f);
 

@@ -22,9 +22,9 @@ public static class LinkDispatcher
         [LinkKind.Gacha] = new(SceneName.Gacha, "button_175", OpenGacha),
         [LinkKind.Clothes] = new(SceneName.MyHome, "button_396", OpenClothes),
         [LinkKind.Notice] = new(SceneName.Notice, "button_342", OpenNotices),
-        [LinkKind.RankingRegular] = Ranking(RankingRSKind.Regular, RankingKind.Rank),
-        [LinkKind.RankingSpecial] = Ranking(RankingRSKind.Special, RankingKind.Rank),
-        [LinkKind.RankingVote] = Ranking(RankingRSKind.Special, RankingKind.Vote),
+        [LinkKind.RankingRegular] = Ranking(RankingSeasonKind.Regular, RankingKind.Rank),
+        [LinkKind.RankingSpecial] = Ranking(RankingSeasonKind.Special, RankingKind.Rank),
+        [LinkKind.RankingVote] = Ranking(RankingSeasonKind.Special, RankingKind.Vote),
         [LinkKind.Help] = new(SceneName.Help, "button_220", OpenHelp),
         [LinkKind.BBS] = new(SceneName.BBS, "button_cmd_006", OpenBoard),
     };
@@ -55,16 +55,16 @@ public static class LinkDispatcher
         GameData.Navigation.ShopTabKind = ShopTabKind.New;
     });
 
-    private static Route Ranking(RankingRSKind series, RankingKind screen) =>
+    private static Route Ranking(RankingSeasonKind series, RankingKind screen) =>
         new(SceneName.Ranking, "button_176", source => OpenRanking(source, series, screen));
 
-    private static void OpenRanking(LinkedInfo source, RankingRSKind series, RankingKind screen)
+    private static void OpenRanking(LinkedInfo source, RankingSeasonKind series, RankingKind screen)
     {
         GameData.Navigation.RankingKind = source.LinkParam == NoParam ? RankingKind.List : screen;
         if (source.LinkParam == NoParam)
             return;
         GameData.Navigation.RankingId = source.LinkParam;
-        GameData.Navigation.RankingRSKind = series;
+        GameData.Navigation.RankingSeasonKind = series;
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         GameData.Navigation.AvaconId = source.LinkParam;
     }
@@ -105,7 +105,7 @@ public static class LinkDispatcher
     private static void OpenBoard(LinkedInfo source)
     {
         GameData.Navigation.SelectUserId = Player.Id;
-        GameData.Boards.BbsKind = BBSKind.Normal;
+        GameData.Boards.BbsKind = BoardKind.Normal;
     }
 
     private static void OpenGacha(LinkedInfo source) => GameData.Navigation.GachaKind =

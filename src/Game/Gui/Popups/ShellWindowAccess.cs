@@ -9,7 +9,7 @@ public static class ShellWindowAccess
         public NetworkErrorWnd NetworkErrorWnd => Windows.NetworkErrorWnd;
         public MiniMessageWindow MiniMesWnd => Windows.MiniMesWnd;
         public WebViewPop WebViewPop => Windows.WebViewPop;
-        public SNSPop SnsPop => Windows.SnsPop;
+        public SnsPop SnsPop => Windows.SnsPop;
     }
 
     private static ShellWindows Windows => (ShellWindows)RunScope.Get<IShellWindows>();

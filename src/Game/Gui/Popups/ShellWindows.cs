@@ -7,7 +7,7 @@ public sealed class ShellWindows : IShellWindows
     public NetworkErrorWnd NetworkErrorWnd => field ??= GuiScreen.Instantiate(Shell.Owner, new NetworkErrorWnd());
     public MiniMessageWindow MiniMesWnd => field ??= GuiScreen.Instantiate(Shell.Owner, new MiniMessageWindow());
     public WebViewPop WebViewPop => field ??= GuiScreen.Instantiate(Shell.Owner, new WebViewPop());
-    public SNSPop SnsPop => field ??= GuiScreen.Instantiate(Shell.Owner, new SNSPop());
+    public SnsPop SnsPop => field ??= GuiScreen.Instantiate(Shell.Owner, new SnsPop());
     private StoreWindow StoreWindow => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
 
     public void ShowError(string text, Action? then) => ErrorWnd.Disp(text, then);

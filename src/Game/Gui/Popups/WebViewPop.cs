@@ -33,7 +33,7 @@ public sealed class WebViewPop : SlidePopup
     protected override void InitView(GuiView view)
     {
         if (_isShared)
-            view.Button("button_313", (0.25, 0.13), "tap", RiseSNSPop);
+            view.Button("button_313", (0.25, 0.13), "tap", RiseSnsPop);
         view.CloseButton((_isShared ? 0.75 : 0.5, 0.13), OnNo);
         _page?.SetActive(true);
     }
@@ -51,11 +51,11 @@ public sealed class WebViewPop : SlidePopup
         _ended?.Invoke();
     }
 
-    private void RiseSNSPop()
+    private void RiseSnsPop()
     {
         Hide();
         var texts = UserData.SnsInfo;
-        Shell.SnsPop.Disp(texts.Description, texts.PostText, "", SNSPop.ViewButton.All, () => Open());
+        Shell.SnsPop.Disp(texts.Description, texts.PostText, "", SnsPop.ViewButton.All, () => Open());
     }
 
     private void EndPage()

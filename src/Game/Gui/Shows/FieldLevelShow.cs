@@ -34,7 +34,7 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
         if (parentFarm is not null && _fieldLevel < TargetFields.Length)
             yield return Wait.For(Fly(parentFarm, parentFarm.PositionOfField(TargetFields[_fieldLevel])));
 
-        SoundPlayer.StopBGM();
+        SoundPlayer.StopMusic();
         var changeFlag = false;
         yield return Wait.For(Animate(showGUI, PathDefine.AprefabSmoke, frame =>
         {

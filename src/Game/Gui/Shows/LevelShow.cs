@@ -36,7 +36,7 @@ public abstract class LevelShow : SlidePopup
     /// <summary>What comes before the window.</summary>
     protected virtual IEnumerator<Wait> Prelude(GuiView showGUI)
     {
-        SoundPlayer.StopBGM();
+        SoundPlayer.StopMusic();
         SoundPlayer.PlaySE("levelup");
         return Animate(showGUI, PathDefine.AprefabLevelup);
     }
@@ -55,7 +55,7 @@ public abstract class LevelShow : SlidePopup
     {
         var isOwn = GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id;
         if (isOwn || GameData.Navigation.SelectFarmType != FarmType.Single)
-            SoundPlayer.PlayBGM(FarmTraits.Of(GameData.Navigation.SelectFarmType).Music);
+            SoundPlayer.PlayMusic(FarmTraits.Of(GameData.Navigation.SelectFarmType).Music);
     }
 
     private IEnumerator<Wait> Run(Action onClosed)

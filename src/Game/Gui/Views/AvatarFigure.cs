@@ -6,11 +6,11 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public sealed class AvatarFigure
 {
-    private readonly GUI3DTextureBase _panel;
+    private readonly Gui3DTextureBase _panel;
     private readonly AnimControl _back;
     private readonly AnimControl _front;
 
-    private AvatarFigure(GuiView view, GUI3DTextureBase panel, float decoration, string blank)
+    private AvatarFigure(GuiView view, Gui3DTextureBase panel, float decoration, string blank)
     {
         this._panel = panel;
         var figure = view.Over(panel);
@@ -20,10 +20,10 @@ public sealed class AvatarFigure
     }
 
     /// <summary>The picture of the worn set, blank until it has arrived.</summary>
-    public GUI3DTextureBase Face { get; }
+    public Gui3DTextureBase Face { get; }
 
     /// <summary>Builds an empty figure over the panel, its decorations scaled by that share of the GUI scale.</summary>
-    public static AvatarFigure Add(GuiView view, GUI3DTextureBase panel, float decoration, string blank = "null") =>
+    public static AvatarFigure Add(GuiView view, Gui3DTextureBase panel, float decoration, string blank = "null") =>
         new(view, panel, decoration, blank);
 
     /// <summary>Dresses the figure in a user's worn set.</summary>
@@ -53,6 +53,6 @@ public sealed class AvatarFigure
 public static class AvatarFigures
 {
     public static void AddFigure(
-        this GuiView view, GUI3DTextureBase panel, int userId, Gender sex, UserWearAvatar worn, float decoration) =>
+        this GuiView view, Gui3DTextureBase panel, int userId, Gender sex, UserWearAvatar worn, float decoration) =>
         AvatarFigure.Add(view, panel, decoration).Show(userId, sex, worn);
 }

@@ -4,7 +4,7 @@ namespace Wendra.Game.Gui.Views;
 public static class DialogButtons
 {
     /// <summary>Yes at a place of the window and No at its mirror image.</summary>
-    public static (GUI3DTextureBase Yes, GUI3DTextureBase No) YesNo(
+    public static (Gui3DTextureBase Yes, Gui3DTextureBase No) YesNo(
         this GuiView view, Place yesAt, Action onYes, Action onNo, float scale = 1, string? yesSound = "ok",
         string? noSound = "back")
     {
@@ -14,11 +14,11 @@ public static class DialogButtons
     }
 
     /// <summary>The button that serves as both OK and close.</summary>
-    public static GUI3DTextureBase CloseButton(this GuiView view, Place at, Action onClose, float scale = 1) =>
+    public static Gui3DTextureBase CloseButton(this GuiView view, Place at, Action onClose, float scale = 1) =>
         view.Button("button_193", at, "back", onClose, scale: scale);
 
     /// <summary>The ways to the farm and to the friends, in the upper right corner. Returns the left one.</summary>
-    public static GUI3DTextureBase FarmAndFriendButtons(this GuiView screen)
+    public static Gui3DTextureBase FarmAndFriendButtons(this GuiView screen)
     {
         var backButton = screen.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight);
         return screen.Over(backButton).Button("button_295", (0, 1), "tap", Destinations.Friends, Anchor.UpperRight)

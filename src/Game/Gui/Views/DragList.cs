@@ -25,9 +25,9 @@ public sealed class DragList : Component
 
     /// <summary>The foresights begun, so that only the last one keeps foreseeing.</summary>
     private int _foresights;
-    private GUI3DTextureBase? _startArrow;
-    private GUI3DTextureBase? _endArrow;
-    private GUI3DTextureBase? _bar;
+    private Gui3DTextureBase? _startArrow;
+    private Gui3DTextureBase? _endArrow;
+    private Gui3DTextureBase? _bar;
     private float _rowLength;
 
     /// <summary>The first row's length, which judges the start's arrow as the last row's judges the end's.</summary>
@@ -378,7 +378,7 @@ public sealed class DragList : Component
         (_startArrow, _endArrow) = _shape.Start == ListStart.Bottom ? (second, first) : (first, second);
     }
 
-    private GUI3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
+    private Gui3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
     {
         var inward = _shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
         var arrow = _marks.Picture(picture, Place.Center).Aligned(anchor, _window.Point(edge) + inward).Hidden();

@@ -50,21 +50,21 @@ public sealed class GuiView
     public Vector2 Point(Place at) => Root.World.ToWorld(Local(at));
 
     /// <summary>A picture at its own size times the GUI scale and a factor.</summary>
-    public GUI3DTextureBase Picture(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
+    public Gui3DTextureBase Picture(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
         Picture([Pictures.Get(name)], at, anchor, scale);
 
     /// <summary>A picture with several looks, such as a tab.</summary>
-    public GUI3DTextureBase Picture(Texture[] looks, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(GUI3DTextureBase.Instantiate(Root, looks, ScreenLayout.ScaleGUI * scale), at, anchor);
+    public Gui3DTextureBase Picture(Texture[] looks, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
+        Put(Gui3DTextureBase.Instantiate(Root, looks, ScreenLayout.ScaleGUI * scale), at, anchor);
 
     /// <summary>A picture stretched over the whole view.</summary>
-    public GUI3DTextureBase Fill(string name) => Picture(name, Place.Center).Sized(Size);
+    public Gui3DTextureBase Fill(string name) => Picture(name, Place.Center).Sized(Size);
 
-    public GUI2DSpriteBase Sprite(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(GUI2DSpriteBase.Instantiate(Root, Pictures.Get(name), ScreenLayout.ScaleGUI * scale), at, anchor);
+    public Gui2DSpriteBase Sprite(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
+        Put(Gui2DSpriteBase.Instantiate(Root, Pictures.Get(name), ScreenLayout.ScaleGUI * scale), at, anchor);
 
     /// <summary>A button of "name_0", "name_1"... that looks pressed under the finger and acts on release.</summary>
-    public GUI3DTextureBase Button(
+    public Gui3DTextureBase Button(
         string name, Place at, string? sound, Action onTap, Anchor anchor = Anchor.MiddleCenter, float scale = 1)
     {
         var button = Picture(Pictures.Looks(name), at, anchor, scale).Named(name).OnTap(sound, onTap);
@@ -73,7 +73,7 @@ public sealed class GuiView
     }
 
     /// <summary>Text in the ink colour. Its lines follow the anchor's side unless an alignment is given.</summary>
-    public GUI3DTextBase Text(
+    public Gui3DTextBase Text(
         string text,
         int size,
         Place at,
@@ -81,14 +81,14 @@ public sealed class GuiView
         TextAlignment? align = null,
         Color? color = null)
     {
-        var style = GUI3DTextBase.StyleOf(size) with { Alignment = align ?? (TextAlignment)((int)anchor % 3) };
-        var element = GUI3DTextBase.Instantiate(Root, text, anchor, style);
+        var style = Gui3DTextBase.StyleOf(size) with { Alignment = align ?? (TextAlignment)((int)anchor % 3) };
+        var element = Gui3DTextBase.Instantiate(Root, text, anchor, style);
         Put(element.Owner, at);
         return color is { } chosen ? element.ChangeColor(chosen) : element;
     }
 
     /// <summary>Text that is asked for again at every <see cref="Refresh"/>.</summary>
-    public GUI3DTextBase Text(
+    public Gui3DTextBase Text(
         Func<string> text,
         int size,
         Place at,
@@ -110,7 +110,7 @@ public sealed class GuiView
     public void Crest(string name) => Picture(name, Place.At(0.5, 1).Plus(0, CrestLift));
 
     /// <summary>A dark cover just behind the view that keeps touches from everything further back.</summary>
-    public GUI3DTextureBase Curtain(bool farm = false)
+    public Gui3DTextureBase Curtain(bool farm = false)
     {
         var curtain = Picture("black_alpha", Place.Center).Sized(ScreenLayout.GetScreenCurtain(farm));
         curtain.Owner.LocalPosition = new Vector3(0, 0, _depth + DepthStep / 10);

@@ -27,7 +27,7 @@ public static class HoldStepper
     /// <summary>The two arrows that choose a count from 1 to a limit. Returns the right one.</summary>
     /// <param name="lessAt">The left arrow's place; the right one stands at its mirror image.</param>
     /// <param name="mayGrow">Whether a count below the limit may still grow, where more than the limit decides.</param>
-    public static GUI3DTextureBase CountArrows(
+    public static Gui3DTextureBase CountArrows(
         this GuiView view, Place lessAt, Func<int> count, int most, Action<int> choose,
         Func<int, bool>? mayGrow = null)
     {
@@ -38,7 +38,7 @@ public static class HoldStepper
             (less.Shown, more.Shown) = (count() > 1, count() < most && mayGrow?.Invoke(count()) != false));
         return more;
 
-        GUI3DTextureBase Arrow(string picture, Place at, int sign) =>
+        Gui3DTextureBase Arrow(string picture, Place at, int sign) =>
             view.Picture(Pictures.Looks(picture), at, scale: ArrowScale).OnHold(step => Add(sign * step));
 
         void Add(int steps)
@@ -49,7 +49,7 @@ public static class HoldStepper
     }
 
     /// <summary>Calls back with the size of each step, until the finger lifts or leaves the button.</summary>
-    public static GUI3DTextureBase OnHold(this GUI3DTextureBase button, Action<int> step)
+    public static Gui3DTextureBase OnHold(this Gui3DTextureBase button, Action<int> step)
     {
         int? heldFrames = null;
         button.IsButton = true;

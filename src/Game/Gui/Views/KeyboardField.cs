@@ -23,7 +23,7 @@ public sealed class KeyboardField : Component
     private string _kept = "";
 
     private readonly GuiView _curtain;
-    private GUI3DTextureBase? _dimmer;
+    private Gui3DTextureBase? _dimmer;
     private readonly Action<string> _onText;
     private TextEntry? _keyBoard;
 

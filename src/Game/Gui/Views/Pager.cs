@@ -76,7 +76,7 @@ public sealed class Pager(int listMax)
             turned?.Invoke();
         }
 
-        GUI3DTextureBase Arrow(string name, Place place, Action go) => flatArrows
+        Gui3DTextureBase Arrow(string name, Place place, Action go) => flatArrows
             ? view.Picture([Pictures.Looks(name)[0]], place, scale: scale).Named(name).OnTap("tap", go)
             : view.Button(name, place, "tap", go, scale: scale);
     }
@@ -85,7 +85,7 @@ public sealed class Pager(int listMax)
     /// <param name="addPlate">Adds a plate where the first one stands.</param>
     /// <param name="pitch">From one plate to the next, in plate heights.</param>
     public void AddRows<T>(
-        GuiView view, IEnumerable<T> entries, Func<GuiView, GUI3DTextureBase> addPlate, Action<GuiView, T> write,
+        GuiView view, IEnumerable<T> entries, Func<GuiView, Gui3DTextureBase> addPlate, Action<GuiView, T> write,
         float pitch = 1)
     {
         var list = view.Group("List");

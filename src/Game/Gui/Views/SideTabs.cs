@@ -4,11 +4,11 @@ namespace Wendra.Game.Gui.Views;
 public static class SideTabs
 {
     /// <summary>Adds the tabs, from the top. A tap on the chosen one does nothing.</summary>
-    public static Dictionary<TKind, GUI3DTextureBase> Tabs<TKind>(
+    public static Dictionary<TKind, Gui3DTextureBase> Tabs<TKind>(
         this GuiView window, IEnumerable<(TKind Kind, string Picture)> tabs, Func<TKind> chosen, Action<TKind> choose)
         where TKind : struct, Enum
     {
-        Dictionary<TKind, GUI3DTextureBase> made = [];
+        Dictionary<TKind, Gui3DTextureBase> made = [];
         Place top = (0, 1);
         foreach (var (kind, picture) in tabs)
         {

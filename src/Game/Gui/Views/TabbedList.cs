@@ -9,7 +9,7 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
     private const float ListDepth = 15;
     private const int EmptyTextSize = 56;
 
-    private readonly GUI3DTextBase _explainListText;
+    private readonly Gui3DTextBase _explainListText;
     private readonly Func<string> _whenEmpty;
 
     /// <param name="endArrowOnFill">How much of the last row hides before a new list shows its down mark.</param>
@@ -28,7 +28,7 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
         _whenEmpty = () => tabs.First(tab => tab.Kind.Equals(chosen())).WhenEmpty;
     }
 
-    public IReadOnlyDictionary<TKind, GUI3DTextureBase> Tabs { get; }
+    public IReadOnlyDictionary<TKind, Gui3DTextureBase> Tabs { get; }
     public DragList List { get; }
 
     /// <summary>Lists the chosen tab's entries in rows as high as a picture, or says that there are none.</summary>

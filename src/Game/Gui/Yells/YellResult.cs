@@ -52,7 +52,7 @@ public class YellResult(YellPopups set) : SlidePopup
         view.Button("button_193", (0.5, 0.12), sound: null, Hide);
     }
 
-    protected virtual void FitBubble(GuiView view, GUI3DTextureBase serifBackground) =>
+    protected virtual void FitBubble(GuiView view, Gui3DTextureBase serifBackground) =>
         serifBackground.Scaled(0.74f * view.Width / serifBackground.Width);
 
     /// <summary>Money and diamonds are told by their amount alone, anything else by its name and number.</summary>
@@ -93,7 +93,7 @@ public sealed class YellResultCouple(YellPopups set) : YellResult(set)
     // A little above the single face's middle, so that the larger frames clear the points line under them.
     protected override Place FaceAt => (0.10, 0.79);
 
-    protected override void FitBubble(GuiView view, GUI3DTextureBase serifBackground) =>
+    protected override void FitBubble(GuiView view, Gui3DTextureBase serifBackground) =>
         serifBackground.Scaled(0.2f * view.Height / serifBackground.Height).Aligned(Anchor.MiddleRight,
             view.Point((0.95, 0.78)));
 }

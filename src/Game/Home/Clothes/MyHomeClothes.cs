@@ -403,7 +403,7 @@ public sealed class MyHomeClothes : GuiScreen
         var save = view.Button(ButtonPictures[ButtonKind.Save], (0.05, 1), "tap", OnSave, Anchor.UpperLeft);
         var takeOff = view.Over(save)
             .Button(ButtonPictures[ButtonKind.TakeOff], (1, 1), "tap", OnTakeOffAll, Anchor.UpperLeft);
-        GUI3DTextureBase photo;
+        Gui3DTextureBase photo;
         if (Player.InTutorial)
         {
             // Photos wait until the farm is the player's own.
@@ -433,7 +433,7 @@ public sealed class MyHomeClothes : GuiScreen
     }
 
     /// <summary>The clothes lesson points at the save button until the outfit is saved, then at the farm.</summary>
-    private void AddLessonArrows(GuiView view, GUI3DTextureBase save, GUI3DTextureBase farm)
+    private void AddLessonArrows(GuiView view, Gui3DTextureBase save, Gui3DTextureBase farm)
     {
         var toSave = view.Over(save).Nearer(5).Pointer((1, -0.3)).Owner;
         var home = view.Over(farm).Nearer(5).Pointer((0, -0.3));

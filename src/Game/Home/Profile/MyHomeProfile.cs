@@ -46,8 +46,8 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     private bool _onceSetAvataerFlag;
 
     private AvatarFigure? _avatar;
-    private GUI3DTextBase? _comment;
-    private GUI3DTextBase? _userSearchId;
+    private Gui3DTextBase? _comment;
+    private Gui3DTextBase? _userSearchId;
     private AnimControl? _proposeTitleEff;
     private string _tempComment = "";
 
@@ -271,7 +271,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     private void OnEdit()
     {
         SceneChanges.LoadScreenIndicator(true);
-        _parentBase.BbsGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
+        _parentBase.OwnBoardGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
     void IGreetingHost.GreetingChanged(string comment) => SetComment(comment);
@@ -282,7 +282,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         var suspended = UserStatus.Status == 1;
         UserStatus.Comment = suspended ? SuspendedComment : target;
         _tempComment = UserStatus.Comment;
-        _comment?.ChangeColor(suspended ? Color.Red : GUI3DTextBase.Ink);
+        _comment?.ChangeColor(suspended ? Color.Red : Gui3DTextBase.Ink);
         Refresh();
     }
 

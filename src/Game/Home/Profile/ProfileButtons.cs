@@ -15,7 +15,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
 
     private int _activeCount;
     private bool _isDraged;
-    private GUI3DTextureBase? _searchIdButton;
+    private Gui3DTextureBase? _searchIdButton;
 
     private UserStatus UserStatus => screen.UserStatus;
 

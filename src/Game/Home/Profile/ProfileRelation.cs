@@ -10,14 +10,14 @@ namespace Wendra.Game.Home.Profile;
 /// </summary>
 public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
 {
-    public enum UIKind { Divorce = 0, DivorceConfirm = 1, DivorceCancel = 2 }
+    public enum UiKind { Divorce = 0, DivorceConfirm = 1, DivorceCancel = 2 }
 
     /// <summary>The faces of the divorce button, by what stands of the player's divorce.</summary>
     private static readonly string[] DivorceFaces = ["button_299", "button_300", "button_301"];
 
-    private readonly Dictionary<string, GUI3DTextureBase> _relationButtons = [];
-    private GUI3DTextureBase[] _divorceButtons = [];
-    private GUI3DTextureBase? _propIconClose;
+    private readonly Dictionary<string, Gui3DTextureBase> _relationButtons = [];
+    private Gui3DTextureBase[] _divorceButtons = [];
+    private Gui3DTextureBase? _propIconClose;
     private AnimControl? _propButtonEffect;
 
     /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
@@ -28,9 +28,9 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private bool IsOwn => screen.IsOwn;
 
     /// <summary>The face of the divorce button: none under way, the spouse's to answer, or the player's own.</summary>
-    public static UIKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorcedAt) ? UIKind.Divorce
-        : player.DivorceUserId == player.Id ? UIKind.DivorceCancel
-        : UIKind.DivorceConfirm;
+    public static UiKind DivorceFace(UserStatus player) => string.IsNullOrEmpty(player.DivorcedAt) ? UiKind.Divorce
+        : player.DivorceUserId == player.Id ? UiKind.DivorceCancel
+        : UiKind.DivorceConfirm;
 
     /// <summary>
     /// The relation buttons of a showing, all hidden; the top row runs leftwards from the upper right.
@@ -45,8 +45,8 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         AddOn(row, list, "button_262", OnFriendSearch, "searchListBtn");
         var farm = AddLeftOf(row, list, "button_096", OnFarm, "farmBtn");
         AddOn(row, farm, "button_315", OnFarm, "farmHelpBtn");
-        var board = AddLeftOf(row, farm, "button_314", OnBBS, "bbsBtn");
-        AddOn(row, board, "button_316", OnBBS, "bbsOtherBtn");
+        var board = AddLeftOf(row, farm, "button_314", OnBoard, "bbsBtn");
+        AddOn(row, board, "button_316", OnBoard, "bbsOtherBtn");
         var present = AddLeftOf(row, board, "button_223", OnPresent, "presentBtn");
         var propose = AddLeftOf(row, present, "button_069", OnPropApply, "propApplyBtn");
         AddLeftOf(row, present, "button_206", OnPropApplyConfirm, "propApplyConfirmBtn");
@@ -68,17 +68,17 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         _propIconClose.Scaled(1.1f * close.Width / _propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
     }
 
-    private GUI3DTextureBase AddButton(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
+    private Gui3DTextureBase AddButton(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
     {
         var button = row.Button(name, at, "tap", tap, anchor).Named(field).Hidden();
         _relationButtons[field] = button;
         return button;
     }
 
-    private GUI3DTextureBase AddOn(GuiView row, GUI3DTextureBase first, string name, Action tap, string field) =>
+    private Gui3DTextureBase AddOn(GuiView row, Gui3DTextureBase first, string name, Action tap, string field) =>
         AddButton(row.Over(first), name, Place.Center, Anchor.MiddleCenter, tap, field);
 
-    private GUI3DTextureBase AddLeftOf(GuiView row, GUI3DTextureBase right, string name, Action tap, string field) =>
+    private Gui3DTextureBase AddLeftOf(GuiView row, Gui3DTextureBase right, string name, Action tap, string field) =>
         AddButton(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
 
     /// <summary>Which relation buttons show, decided afresh at every fill.</summary>
@@ -168,7 +168,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnFarm() => Leave(() =>
         Destinations.Farm(IsOwn ? FarmType.Single : FarmType.Friend, UserStatus.Id));
 
-    private void OnBBS() => Leave(() => Destinations.Board(UserStatus.Id, BBSKind.Normal));
+    private void OnBoard() => Leave(() => Destinations.Board(UserStatus.Id, BoardKind.Normal));
 
     private void OnFriendList() => Leave(() => FriendsOf(FriendKind.FriendList));
 

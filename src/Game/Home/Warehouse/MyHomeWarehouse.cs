@@ -93,7 +93,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     public List<FriendUser> PresentFriendUsers { get; } = [];
 
     /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
-    public SceneObject? TutoCursor => _buttons.TutoCursor;
+    public SceneObject? TutorialCursor => _buttons.TutorialCursor;
 
     /// <summary>The settings of the current kind: the stored record, so its changes are saved.</summary>
     internal ListConfig ListConf { get; private set; } = new();
@@ -149,7 +149,7 @@ public sealed class MyHomeWarehouse : GuiScreen
             _ => Page,
         };
 
-        if (InGachaStep && TutoCursor is { } cursor)
+        if (InGachaStep && TutorialCursor is { } cursor)
         {
             // With the prizes all taken, the lesson's step is over: the arrow leads home.
             cursor.SetActive(UserData.Gift.Count > 0);

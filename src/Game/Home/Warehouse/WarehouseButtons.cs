@@ -11,7 +11,7 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
     private const string DisabledSale = "button_344_0";
 
     /// <summary>The tutorial's arrow at the button that takes every gift, while the gacha's step asks for it.</summary>
-    public SceneObject? TutoCursor { get; private set; }
+    public SceneObject? TutorialCursor { get; private set; }
 
     private static WarehouseKind Kind => GameData.Navigation.WarehouseKind;
 
@@ -21,16 +21,16 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
     private static bool IsBox => Kind is WarehouseKind.Gift or WarehouseKind.Valuable;
 
     /// <summary>During the farm tutorial the ways out of the warehouse stay shut.</summary>
-    public static void LockInTutorial(GUI3DTextureBase button)
+    public static void LockInTutorial(Gui3DTextureBase button)
     {
         if (!MyHomeWarehouse.InTutorial)
             return;
-        button.ChangeTexture(GUI3DTextureBase.LockedLook);
+        button.ChangeTexture(Gui3DTextureBase.LockedLook);
         button.Touchable = false;
     }
 
     /// <summary>Lets go of the lesson's arrow with the view.</summary>
-    public void Forget() => TutoCursor = null;
+    public void Forget() => TutorialCursor = null;
 
     public void Add(GuiView view)
     {
@@ -74,14 +74,14 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
             sale.ChangeLooks(canSell ? Pictures.Looks("button_343") : [Pictures.Get(DisabledSale)]);
             sale.Touchable = canSell;
             var picked = shelf.Picked;
-            depend.ChangeTexture(picked < 1 ? GUI3DTextureBase.DisabledLook : 0);
+            depend.ChangeTexture(picked < 1 ? Gui3DTextureBase.DisabledLook : 0);
             depend.Touchable = picked > 0;
             explainSale.ChangeText($"現在{picked}個\n選択中");
         });
     }
 
     /// <summary>Once the gacha lesson's prizes are taken, the arrow leads home to the farm.</summary>
-    public void AddHomeArrow(GuiView view, GUI3DTextureBase farm)
+    public void AddHomeArrow(GuiView view, Gui3DTextureBase farm)
     {
         if (!MyHomeWarehouse.InTutorial || !MyHomeWarehouse.InGachaStep)
             return;
@@ -90,12 +90,12 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
         view.Bind(() => arrow.Owner.SetActive(UserData.Gift.Count == 0 && screen.IsIdle));
     }
 
-    private void AddTutorialArrow(GuiView view, GUI3DTextureBase bundle)
+    private void AddTutorialArrow(GuiView view, Gui3DTextureBase bundle)
     {
         if (!MyHomeWarehouse.InTutorial || !MyHomeWarehouse.InGachaStep)
             return;
-        TutoCursor = view.Over(bundle).Nearer().Pointer((1, 0)).Owner;
-        TutoCursor.SetActive(false);
+        TutorialCursor = view.Over(bundle).Nearer().Pointer((1, 0)).Owner;
+        TutorialCursor.SetActive(false);
     }
 
     private void OnClothes()
@@ -110,7 +110,7 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
     {
         host.OpenReceiveAll(Kind, screen.Page);
         if (MyHomeWarehouse.InGachaStep)
-            TutoCursor?.SetActive(false);
+            TutorialCursor?.SetActive(false);
     }
 
     private void OnWarehouseAddButton() =>

@@ -13,7 +13,7 @@ public sealed class DebugBase : Component
     {
         DebugLog.Info("Debug Base Start");
         Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
-        SoundPlayer.PlayBGM(DebugGachShow.Music);
+        SoundPlayer.PlayMusic(DebugGachShow.Music);
         _ = DebugGachShow;
         Shell.LoadAndServerObjectActive(false);
         DebugMain.SetActive(true);

@@ -31,7 +31,7 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
         DebugLog.Info("==== startShow : DebugGachShow");
         Shell.HideLoading();
         parentBase.DebugMain.SetActive(false);
-        SoundPlayer.StopBGM();
+        SoundPlayer.StopMusic();
         StartRoutine(Run());
     }
 
@@ -64,6 +64,6 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
             SceneObjects.ParentCancelAndDelete(_show.Owner);
         SetActive(false);
         parentBase.DebugMain.SetActive(true);
-        SoundPlayer.PlayBGM(Music);
+        SoundPlayer.PlayMusic(Music);
     }
 }

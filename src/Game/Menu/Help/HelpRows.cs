@@ -16,7 +16,7 @@ internal static class HelpRows
 
         list.SetLength(length, lastHeight, firstHeight);
 
-        GUI3DTextureBase AddRow(Texture[] looks, string title, int size, Action? onTap)
+        Gui3DTextureBase AddRow(Texture[] looks, string title, int size, Action? onTap)
         {
             var row = list.Rows.Picture(looks, Place.At(0.5, 1).Plus(0, -length), Anchor.UpperCenter);
             list.Rows.Over(row).Text(title, size, Place.Center);

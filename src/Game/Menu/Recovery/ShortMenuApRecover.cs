@@ -63,7 +63,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         AddChoice("回復アイテムを使う", 0.3701, 0.3551, null, OnItem).Named("itemBtn");
         AddChoice("ダイヤショップで\nダイヤを購入する", 0.127, 0.127, "ok", parentBase.OpenGoldShop).Named("shopBtn");
 
-        GUI3DTextureBase AddChoice(string label, double labelY, double buttonY, string? sound, Action onTap)
+        Gui3DTextureBase AddChoice(string label, double labelY, double buttonY, string? sound, Action onTap)
         {
             panel.Text(label, 46, (0.0386, labelY), Anchor.MiddleLeft);
             return panel.Button("button_159", (0.8007, buttonY), sound, onTap);

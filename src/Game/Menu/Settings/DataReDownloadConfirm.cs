@@ -46,8 +46,8 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = UserFiles.FileDelete("appRevision");
         deleted &= UserFiles.FileDelete(DownloadController.DataRevisionFileName);
         deleted &= UserFiles.FolderDelete("CACHE");
-        Shell.DlAlertHideController.HideElement.ReDownloadImage = true;
-        Shell.DlAlertHideController.Save();
+        Shell.DownloadAlertHideController.HideElement.ReDownloadImage = true;
+        Shell.DownloadAlertHideController.Save();
         return deleted;
     }
 }

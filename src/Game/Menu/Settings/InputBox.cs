@@ -7,7 +7,7 @@ internal sealed class InputBox
 
     private const float TextShare = 0.94f;
 
-    private readonly GUI3DTextBase _label;
+    private readonly Gui3DTextBase _label;
     private readonly string _hint;
     private readonly int _size;
     private readonly float _room;

@@ -15,12 +15,12 @@ public sealed partial class ShortMenuSetting
 
     private static int Flipped(int flag) => flag == 1 ? 0 : 1;
 
-    private static void OnBGMSE()
+    private static void OnBgmSe()
     {
         var sound = GameData.Settings.BgmSeSetting;
         sound.BgmFlag = sound.SeFlag = !sound.BgmFlag;
         ConfigFileSetting.SaveBgmSeSetting();
-        SoundPlayer.SetVolumeBGM(sound.BgmFlag);
+        SoundPlayer.SetMusicOn(sound.BgmFlag);
         SoundPlayer.SetVolumeSE(sound.SeFlag);
         SoundPlayer.PlaySE("tap");
     }

@@ -51,7 +51,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private void AddComfortRows(SettingRows rows)
     {
-        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.Settings.BgmSeSetting.BgmFlag, OnBGMSE);
+        rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.Settings.BgmSeSetting.BgmFlag, OnBgmSe);
         rows.Line();
         rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.Settings.TipsSetting.ViewFlag == 1, OnTips);
         rows.Line();

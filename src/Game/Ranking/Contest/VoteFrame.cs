@@ -29,11 +29,11 @@ public sealed class VoteFrame(ContestEntrants entrants)
         [VoteFilterKind.Voter] = ("今日、エールを貰った人です。", "今日エールをしてくれた人はいません", "_1"),
     };
 
-    private GUI3DTextureBase? _curtainUp, _curtainLeft, _curtainRight;
-    private GUI3DTextureBase? _scrollLeftMark, _scrollRightMark;
-    private GUI3DTextureBase? _backButton, _rankButton, _searchButton, _updateButton, _sortButton, _entryButton;
-    private GUI3DTextureBase? _allEntryButton, _upperEntryButton, _friendEntryButton, _votedChangeButton, _voterButton;
-    private GUI3DTextBase? _voteCountText0, _voteCountText1, _explainListText;
+    private Gui3DTextureBase? _curtainUp, _curtainLeft, _curtainRight;
+    private Gui3DTextureBase? _scrollLeftMark, _scrollRightMark;
+    private Gui3DTextureBase? _backButton, _rankButton, _searchButton, _updateButton, _sortButton, _entryButton;
+    private Gui3DTextureBase? _allEntryButton, _upperEntryButton, _friendEntryButton, _votedChangeButton, _voterButton;
+    private Gui3DTextBase? _voteCountText0, _voteCountText1, _explainListText;
     private float _entryFilterButtonPositionY0, _entryFilterButtonPositionY1;
     private float _textRoom;
 
@@ -68,9 +68,9 @@ public sealed class VoteFrame(ContestEntrants entrants)
     {
         get
         {
-            var left = new[] { _entryButton, _votedChangeButton, _voterButton }.OfType<GUI3DTextureBase>()
+            var left = new[] { _entryButton, _votedChangeButton, _voterButton }.OfType<Gui3DTextureBase>()
                 .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-ScreenLayout.ScreenSize.X / 2).Max();
-            var right = new[] { _allEntryButton, _upperEntryButton, _friendEntryButton }.OfType<GUI3DTextureBase>()
+            var right = new[] { _allEntryButton, _upperEntryButton, _friendEntryButton }.OfType<Gui3DTextureBase>()
                 .Select(button => button.Bounds.Min.X).DefaultIfEmpty(ScreenLayout.ScreenSize.X / 2).Min();
             return (left, right);
         }
@@ -115,7 +115,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         _textRoom = 0.92f * box.Width;
         _explainListText = buttons.Text("", 56, Place.Center).Named("explainListText");
 
-        GUI3DTextureBase Filter(GuiView view, string name, Place at, Anchor anchor, VoteFilterKind filter)
+        Gui3DTextureBase Filter(GuiView view, string name, Place at, Anchor anchor, VoteFilterKind filter)
         {
             var button = view.Button(name, at, "tap", () => does.Filter(filter), anchor).Hidden();
             button.Id = (int)filter;
@@ -223,7 +223,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         _sortButton.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
     }
 
-    private static GUI3DTextureBase LeftOf(GuiView view, GUI3DTextureBase neighbour, string name, Action onTap)
+    private static Gui3DTextureBase LeftOf(GuiView view, Gui3DTextureBase neighbour, string name, Action onTap)
     {
         var corner = new Vector2(neighbour.Bounds.Min.X, neighbour.Bounds.Max.Y);
         return view.Button(name, Place.Center, "tap", onTap).Aligned(Anchor.UpperRight, corner).Hidden();

@@ -30,13 +30,13 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
 
     private static readonly Vector2 HusbandCorner = new(0.0317f, 0.0563f), WifeCorner = new(0.5167f, 0.0563f);
 
-    private readonly List<GUI3DTextureBase> _listBase = [];
-    private readonly List<GUI3DTextureBase> _listVoteButton = [];
-    private readonly List<GUI3DTextureBase> _listSeirousVoteButton = [];
-    private readonly List<GUI3DTextureBase> _listYellRecoverButton = [];
-    private readonly List<GUI3DTextureBase> _listNoEntryButton = [];
-    private readonly List<GUI3DTextBase> _listYellCount = [];
-    private readonly List<GUI3DTextureBase> _listYellHeart = [];
+    private readonly List<Gui3DTextureBase> _listBase = [];
+    private readonly List<Gui3DTextureBase> _listVoteButton = [];
+    private readonly List<Gui3DTextureBase> _listSeirousVoteButton = [];
+    private readonly List<Gui3DTextureBase> _listYellRecoverButton = [];
+    private readonly List<Gui3DTextureBase> _listNoEntryButton = [];
+    private readonly List<Gui3DTextBase> _listYellCount = [];
+    private readonly List<Gui3DTextureBase> _listYellHeart = [];
 
     private DragList? _strip;
     private int _listStartIndex;
@@ -143,7 +143,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// Where the flourish of a yell plays: on its button, and no further back than the count and heart of the row,
     /// which stand before the buttons and would hide it.
     /// </summary>
-    private Vector3 FlourishAt(GUI3DTextureBase button) =>
+    private Vector3 FlourishAt(Gui3DTextureBase button) =>
         _listYellHeart.ElementAtOrDefault(_listIndex) is { } heart && heart.Position.Z < button.Position.Z
             ? button.Position with { Z = heart.Position.Z }
             : button.Position;
@@ -291,7 +291,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     }
 
     /// <summary>An entrant's card: its plate, which the figure stands on, and the frame over it.</summary>
-    private static GUI3DTextureBase AddPlate(GuiView cell)
+    private static Gui3DTextureBase AddPlate(GuiView cell)
     {
         var plate = cell.Fill("ava_white");
         cell.Nearer(4).Picture("parts_155", Place.Center).Sized(cell.Width * 1.13f, cell.Height * 1.11f);
@@ -338,14 +338,14 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     }
 
     /// <summary>A button under a card, which the strip tells from a drag.</summary>
-    private GUI3DTextureBase YellButton(GuiView below, string name, Anchor anchor, Action onTap) =>
+    private Gui3DTextureBase YellButton(GuiView below, string name, Anchor anchor, Action onTap) =>
         _strip!.Attach(below.Button(name, (0.5, 0), null, () => { }, anchor, 0.95f), onTap);
 
     /// <summary>
     /// The buttons under a card: its yell, the serious yell beside it (to the side of the count on the player's own
     /// card), and the refill that stands in the yell's place once the day's yells are spent.
     /// </summary>
-    private (GUI3DTextureBase Yell, GUI3DTextureBase? Serious, GUI3DTextureBase Refill, float Across) AddYellButtons(
+    private (Gui3DTextureBase Yell, Gui3DTextureBase? Serious, Gui3DTextureBase Refill, float Across) AddYellButtons(
         GuiView below, int index, bool own, Anchor anchor, float reach, Action onYell)
     {
         var yell = YellButton(below, "button_216", anchor, onYell).Named($"Yell{index}");
@@ -358,7 +358,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         return (yell, serious, refill, across);
     }
 
-    private GUI3DTextureBase? AddSeriousButton(GuiView below, GUI3DTextureBase yell, float shift, int index)
+    private Gui3DTextureBase? AddSeriousButton(GuiView below, Gui3DTextureBase yell, float shift, int index)
     {
         if (!entrants.OffersSeriousYell)
             return null;
@@ -375,7 +375,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// stands at <paramref name="plateY"/> where that is given, at the depth of <paramref name="below"/>; the count and
     /// the heart are laid on it where it stands, a step nearer.
     /// </summary>
-    private (GUI3DTextureBase Plate, GUI3DTextureBase Heart, GUI3DTextBase Number) AddYellCount(
+    private (Gui3DTextureBase Plate, Gui3DTextureBase Heart, Gui3DTextBase Number) AddYellCount(
         GuiView below, int score, float shift, float drop, float heartShift, float heartDrop, float? plateY = null)
     {
         var count = below.Picture("parts_183", (0.5, 0), Anchor.UpperCenter).Moved(shift, -drop);

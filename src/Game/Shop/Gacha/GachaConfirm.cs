@@ -104,7 +104,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
             view.PointAtButton(yes);
         if (!locked)
             return;
-        yes.ChangeTexture(GUI3DTextureBase.DisabledLook);
+        yes.ChangeTexture(Gui3DTextureBase.DisabledLook);
         yes.OnMouse = default;
     }
 

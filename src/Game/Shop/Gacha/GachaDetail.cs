@@ -170,7 +170,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         return plate.Height;
     }
 
-    private static GUI3DTextureBase Badge(GuiView top, string picture, Vector2 lowerLeft, int count)
+    private static Gui3DTextureBase Badge(GuiView top, string picture, Vector2 lowerLeft, int count)
     {
         var badge = top.Picture(picture, Place.At(0, 0), Anchor.LowerLeft);
         badge.Aligned(Anchor.LowerLeft, lowerLeft);
@@ -228,7 +228,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         SoundPlayer.PlaySE("tap");
         var gacha = lineup.Chosen;
         UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImagePath}\n";
-        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SNSPop.ViewButton.Twitter);
+        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SnsPop.ViewButton.Twitter);
     }
 
     private void OnDetailPrizeTap()

@@ -15,7 +15,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
     private GuiView? _strip;
 
     /// <summary>The gacha lesson's arrow at the ticket's button, while the strip shows it.</summary>
-    private AnimControl? _tutoCursor;
+    private AnimControl? _tutorialCursor;
 
     internal sealed record DrawButton(GachaButtonKind Kind, string Picture, int Slot, int Count = 0);
 
@@ -44,7 +44,7 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
             var kind = button.Kind;
             var drawn = view.Button(button.Picture, (x, 0.5), "tap", () => OnGacha(kind), anchor).Named($"{kind}");
             if (kind == GachaButtonKind.Ticket && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
-                _tutoCursor = view.PointLeftAtButton(drawn);
+                _tutorialCursor = view.PointLeftAtButton(drawn);
             if (button.Count > 0)
             {
                 NumberFontTexture.Instantiate(view.Over(drawn).Nearer(), "num_003", (0.33333, 0.7777))
@@ -89,13 +89,13 @@ public sealed class GachaDrawButtons(GachaBase scene, GachaLineup lineup)
     /// <summary>Brings the lesson's arrow back once the draw's question has gone without a draw.</summary>
     public void ShowLessonPointer()
     {
-        if (_tutoCursor is { Owner.IsDestroyed: false } arrow)
+        if (_tutorialCursor is { Owner.IsDestroyed: false } arrow)
             arrow.Owner.SetActive(true);
     }
 
     private void OnGacha(GachaButtonKind kind)
     {
-        _tutoCursor?.Owner.SetActive(false);
+        _tutorialCursor?.Owner.SetActive(false);
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnGacha : {(int)kind}");
         var gacha = lineup.Chosen;

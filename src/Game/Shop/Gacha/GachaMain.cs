@@ -124,7 +124,7 @@ public sealed class GachaMain : GuiScreen
         var button = view.Button(name, (0.9225, y), "tap", () => Destinations.ShopOf(kind), scale: 1.2f);
         if (!lesson)
             return;
-        button.ChangeTexture(GUI3DTextureBase.LockedLook);
+        button.ChangeTexture(Gui3DTextureBase.LockedLook);
         button.Touchable = false;
     }
 

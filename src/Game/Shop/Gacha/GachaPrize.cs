@@ -100,7 +100,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     }
 
     /// <summary>An arrow that turns a page on its press, and goes on turning while it is held.</summary>
-    private GUI3DTextureBase Arrow(GuiView view, string picture, double x, int pages)
+    private Gui3DTextureBase Arrow(GuiView view, string picture, double x, int pages)
     {
         var arrow = view.Picture(Pictures.Looks(picture), (x, 0.5));
         var held = -1;

@@ -101,7 +101,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         DebugLog.Info($"==== startShow : {GetType().FullName}");
         Shell.LoadMaskActive(false, false);
         Shell.ClearTips();
-        SoundPlayer.StopBGM();
+        SoundPlayer.StopMusic();
         _skipped = false;
         StartRoutine(Run(showId, rateId));
     }
@@ -128,8 +128,8 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
                 + (index == 0 ? "Start" : index == steps.Count - 1 ? "Open" : "Chase"));
             if (music is not null)
             {
-                SoundPlayer.StopBGM();
-                SoundPlayer.PlayBGM(music, 0, loopFlag: false);
+                SoundPlayer.StopMusic();
+                SoundPlayer.PlayMusic(music, 0, loopFlag: false);
             }
 
             // A step whose animation cannot be loaded is over at once, so the results always come.
@@ -179,7 +179,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         foreach (var (animation, _) in _made.Values)
             animation.Owner.SetActive(false);
         parentBase.GachaResult.Show(parentBase.BResultInfoList, showId);
-        SoundPlayer.PlayBGM("marriage");
+        SoundPlayer.PlayMusic("marriage");
         SoundPlayer.PlaySE(parentBase.BResultRare switch
         {
             2 => "gachaRareS",

@@ -28,7 +28,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         {
             var agreed = ParentBase.AgreementConsentFlag;
             nextButton.Touchable = agreed;
-            nextButton.ChangeTexture(agreed ? GUI3DTextureBase.NormalLook : GUI3DTextureBase.DisabledLook);
+            nextButton.ChangeTexture(agreed ? Gui3DTextureBase.NormalLook : Gui3DTextureBase.DisabledLook);
             consentButton.ChangeTexture(agreed ? 1 : 0);
         });
 

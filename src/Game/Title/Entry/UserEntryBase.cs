@@ -33,7 +33,7 @@ public sealed class UserEntryBase : Component
     protected override void OnStart()
     {
         Shell.ChangeSceneFarmBackgroundIsActive(SceneName.UserEntry);
-        SoundPlayer.PlayBGM("marriage");
+        SoundPlayer.PlayMusic("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(
             Calls.StartingAvatars, new(), OnStartingAvatars, afterError: Destinations.Title);

@@ -37,10 +37,10 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
     /// <summary>The panel that this one's next button leads to, if any.</summary>
     protected virtual UserEntryPanel? Next => null;
 
-    protected static GUI3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>
+    protected static Gui3DTextureBase NextButton(GuiView view, string? sound, Action onTap) =>
         view.Button(NextLook, (1, 1), sound, onTap, Anchor.UpperRight);
 
-    protected GUI3DTextureBase BackButton(GuiView view, string picture, UserEntryPanel previous) =>
+    protected Gui3DTextureBase BackButton(GuiView view, string picture, UserEntryPanel previous) =>
         view.Button(picture, (0, 1), "back", () => MoveTo(previous), Anchor.UpperLeft);
 
     protected void MoveTo(UserEntryPanel next)

@@ -22,7 +22,7 @@ public sealed class AvatarPreviewJourney
         game.Screenshot("avatar-preview-card");
 
         // Alone, the names stand on a plate of their own, a line for each part worn and no gaps.
-        var names = SceneObject.FindAny("TextObject_0")!.Get<GUI3DTextBase>()!;
+        var names = SceneObject.FindAny("TextObject_0")!.Get<Gui3DTextBase>()!;
         Assert.DoesNotContain("\n\n", names.Text);
         Assert.StartsWith("トップス：", names.Text);
         var plate = SceneObject.FindAny("InfoPlate")!.Get<GuiElement>()!;
@@ -155,7 +155,7 @@ public sealed class AvatarPreviewJourney
     /// <summary>A point on the first line of a worn list, in screen pixels.</summary>
     private static Vector2 FirstLine(TestGame game, string name)
     {
-        var text = SceneObject.FindAny(name)!.Get<GUI3DTextBase>()!;
+        var text = SceneObject.FindAny(name)!.Get<Gui3DTextBase>()!;
         var bounds = text.Bounds;
         var lines = text.Text.Split('\n').Length;
         var world = new Vector2(bounds.Min.X + 20, bounds.Max.Y - bounds.Height / (2 * lines));

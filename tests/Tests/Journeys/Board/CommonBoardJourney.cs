@@ -22,7 +22,7 @@ public sealed class CommonBoardJourney
         game.WaitForText("スレッド名を入力してください\nジャンルを指定してください");
         game.Tap("titleField");
         Assert.NotNull(TextEntry.Current);
-        SceneObject.Find(nameof(BBSAllCreate))!.Get<BBSAllCreate>()!.Hide();
+        SceneObject.Find(nameof(CommonBoardCreate))!.Get<CommonBoardCreate>()!.Hide();
         game.WaitForTextGone("スレッドを作成");
         Assert.Null(TextEntry.Current);
 
@@ -149,7 +149,7 @@ public sealed class CommonBoardJourney
     {
         using var game = TestGame.AtFarm();
         BoardShortcuts.OpenCommonBoard(game);
-        var list = game.Stage.FindAll<BBSAllMainBase>().Single(screen => screen.IsOpen);
+        var list = game.Stage.FindAll<CommonBoardMainBase>().Single(screen => screen.IsOpen);
         var ahead = PaintedAhead.OnOpening(game, list, "wnd_thread_002");
         // Opened afresh, the list asks for its rows again.
         game.Tap("更新");
@@ -176,7 +176,7 @@ public sealed class CommonBoardJourney
         game.Locate("書き込む");
 
         // Held, the words are copied and nothing opens; tapped, the post's pop-up opens.
-        BoardShortcuts.HoldToCopy<BBSAllTopListPop>(game, "おすすめの作物は？");
+        BoardShortcuts.HoldToCopy<CommonBoardTopListPop>(game, "おすすめの作物は？");
 
         // A keyboard given up brings the status bar's buttons back.
         game.Tap("書き込む");
@@ -185,9 +185,9 @@ public sealed class CommonBoardJourney
         game.Tap("書き込む");
         game.Type("トマトがおすすめです");
         game.WaitForText("トマトがおすすめです");
-        BoardShortcuts.HoldToCopy<BBSAllResListPop>(game, "トマトがおすすめです");
+        BoardShortcuts.HoldToCopy<CommonBoardResListPop>(game, "トマトがおすすめです");
         game.Tap("トマトがおすすめです");
-        game.WaitUntil(() => IsOpen<BBSAllResListPop>(game));
+        game.WaitUntil(() => IsOpen<CommonBoardResListPop>(game));
         game.Tap("button_193");
 
         game.Server.Setup.RefuseNext("board.topic", 1);
@@ -195,7 +195,7 @@ public sealed class CommonBoardJourney
         game.Tap("OK");
         BoardShortcuts.WaitForRows(game);
         Assert.Equal(SceneName.BBS, game.Scene);
-        Assert.True(IsOpen<BBSALLFirstList>(game));
+        Assert.True(IsOpen<CommonBoardFirstList>(game));
 
         // Any other refusal of the list leaves the board for the title.
         game.Server.Setup.RefuseNext("board.topic_list", 2);

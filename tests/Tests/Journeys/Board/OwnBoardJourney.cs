@@ -95,7 +95,7 @@ public sealed class OwnBoardJourney
             .Bounds;
         var (yell, write, plate) = (Drawn("button_thread_yell_0"), Drawn("button_056_0"),
             Drawn("parts_thread_yells_left"));
-        var left = SceneObject.Find("Yells")!.GetInTree<GUI3DTextBase>()
+        var left = SceneObject.Find("Yells")!.GetInTree<Gui3DTextBase>()
             .Single(text => text.Text.StartsWith("残り", StringComparison.Ordinal)).Bounds;
         Assert.Equal(write.X + write.Width / 2 - 0.45f * yell.Width - write.Width / 2, yell.Center.X, 0.5f);
         Assert.Equal(write.Center.Y + 0.25f * yell.Height - write.Height / 2, yell.Center.Y, 0.5f);
@@ -178,18 +178,18 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm();
         OpenKomugisBoard(game);
-        BoardShortcuts.HoldToCopy<BBSMainListPop>(game, KomugisTopic);
+        BoardShortcuts.HoldToCopy<OwnBoardMainListPop>(game, KomugisTopic);
 
         game.Tap(KomugisTopic);
         game.Tap("返信する");
         game.Type("がんばってね");
         game.WaitForText("がんばってね");
         BoardShortcuts.WaitForRoom(game);
-        BoardShortcuts.HoldToCopy<BBSReplyListPop>(game, "がんばってね");
+        BoardShortcuts.HoldToCopy<OwnBoardReplyListPop>(game, "がんばってね");
 
         // Nobody writes under a topic that has been deleted meanwhile.
         game.WaitUntil(() => game.CanTap("button_056"));
-        game.Wire.Rewrite("board.topic", answer => answer["topic"]?["status"] = (int)BBSStateKind.Author);
+        game.Wire.Rewrite("board.topic", answer => answer["topic"]?["status"] = (int)BoardStateKind.Author);
         game.Tap("button_055");
         game.WaitUntil(() => !game.CanTap("button_056"));
         Assert.False(game.CanTap("button_166"));

@@ -199,7 +199,7 @@ public sealed class OtherFarmsJourney
 
         bool IsPainted(Texture picture) => toldAt.TryGetValue(picture, out var at) && frame - at >= framesToPaint;
 
-        static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackGround, Shell.FarmSkyBackground,
+        static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackground, Shell.FarmSkyBackground,
             Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
         static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
             ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject]).Any(root => IsUnder(quad, root));
@@ -300,9 +300,9 @@ public sealed class OtherFarmsJourney
         var thinning = frames.FindIndex(covering, frame => !frame.Covered);
         Assert.InRange(covering, 0, thinning - 1);
         Assert.All(frames[covering..thinning], frame => Assert.Empty(frame.Farm));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, Shell.FarmBackGround));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, Shell.FarmBackground));
         Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.Grid.ParentObject));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.UpGUI.Owner));
+        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.UpGui.Owner));
 
         // The ground is painted ahead only at the size at which it shows.
         var shown = frames[thinning].Farm.Where(IsTerrain).Select(Width).ToHashSet();
@@ -311,7 +311,7 @@ public sealed class OtherFarmsJourney
         Assert.All(foreseen, quad => Assert.Contains(Width(quad), shown));
 
         bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.GUI,
-            Shell.FarmBackGround, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
+            Shell.FarmBackground, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
             && roots.Any(root => IsUnder(quad, root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
         static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);

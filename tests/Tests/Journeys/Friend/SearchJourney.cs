@@ -393,7 +393,7 @@ public sealed class SearchJourney
     private static int LookOf(TestGame game, string name) => game.Stage.Roots
         .SelectMany(root => root.Tree(includeInactive: false))
         .Where(item => item.Name == name)
-        .Select(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()).OfType<Game.Gui.Elements.GUI3DTextureBase>()
+        .Select(item => item.Get<Game.Gui.Elements.Gui3DTextureBase>()).OfType<Game.Gui.Elements.Gui3DTextureBase>()
         .Single().Look;
 
     /// <summary>A player coming to the farm, to whom the village suggests the newcomer ミオ.</summary>

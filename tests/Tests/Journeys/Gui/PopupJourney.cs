@@ -115,7 +115,7 @@ public sealed class PopupJourney : IDisposable
     [Fact]
     public void A_pop_up_hidden_during_its_rise_ends_hidden_with_its_curtain()
     {
-        Shell.SnsPop.Disp("", "", "", SNSPop.ViewButton.Twitter);
+        Shell.SnsPop.Disp("", "", "", SnsPop.ViewButton.Twitter);
         _game.Step();
         Shell.HideWindow();
         _game.Step(2);

@@ -265,9 +265,9 @@ public sealed class ProfileJourney
     private static void AssertPicked(TestGame game, string status)
     {
         game.Play(0.5);
-        var label = game.Stage.FindAll<GUI3DTextBase>().Single(text => text.Text == status);
-        var chosen = game.Stage.FindAll<GUI3DTextureBase>()
-            .Where(entry => entry.Owner.Name == "btn_cmn_001" && entry.Look == GUI3DTextureBase.PressedLook);
+        var label = game.Stage.FindAll<Gui3DTextBase>().Single(text => text.Text == status);
+        var chosen = game.Stage.FindAll<Gui3DTextureBase>()
+            .Where(entry => entry.Owner.Name == "btn_cmn_001" && entry.Look == Gui3DTextureBase.PressedLook);
         Assert.True(chosen.Single().Bounds.Contains(label.Bounds.Center), $"{status} does not show as chosen");
     }
 

@@ -20,12 +20,12 @@ public sealed class HostedRoomJourney
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
         Assert.True(game.CanTap("BBSBtn"));
         Assert.False(game.CanTap("makeoverBtn") || game.CanTap("farmBtn"));
-        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGUI.BBSButton!.Bounds.Max.X, 1);
+        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGui.BBSButton!.Bounds.Max.X, 1);
         Assert.False(room.View.CurtainWhite!.Renderer.Visible);
         game.Screenshot("room-friend");
 
         var backs = 0;
-        room.SetGUIBBSFunc(new() { OnUpAsButton = _ => backs++ });
+        room.SetGuiBoardFunc(new() { OnUpAsButton = _ => backs++ });
         game.Tap("BBSBtn");
         Assert.Equal(1, backs);
         room.SetButton(false);

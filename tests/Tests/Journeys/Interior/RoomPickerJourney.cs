@@ -18,7 +18,7 @@ public sealed class RoomPickerJourney
         var placed = room.EditPutInteriorList.GroupBy(item => item.InteriorId)
             .ToDictionary(copies => copies.Key, copies => copies.Count());
 
-        var removeAll = SceneObject.Find("button_392")!.Get<GUI3DTextureBase>()!;
+        var removeAll = SceneObject.Find("button_392")!.Get<Gui3DTextureBase>()!;
         removeAll.FireUpAsButton();
         removeAll.FireUpAsButton();
         game.WaitUntil(() => !room.InteriorItemSelect.IsRemoving);
@@ -30,7 +30,7 @@ public sealed class RoomPickerJourney
         }
 
         Assert.False(Shell.IsLoadMaskShown);
-        Assert.Equal(GUI3DTextureBase.DisabledLook, removeAll.Look);
+        Assert.Equal(Gui3DTextureBase.DisabledLook, removeAll.Look);
     }
 
     [Fact]

@@ -272,7 +272,7 @@ public sealed class LivingJourney
         game.WaitForText(longest);
         game.Play(1);
         game.Screenshot("living-portrait-message");
-        var texts = game.Stage.FindAll<GUI3DTextBase>().ToList();
+        var texts = game.Stage.FindAll<Gui3DTextBase>().ToList();
         var name = texts.Single(text => text.Text == longest).Bounds;
         var time = texts.Single(text => text.Text.StartsWith(LivingChatListPop.TimeLabel, StringComparison.Ordinal));
         Assert.True(name.Max.X < time.Bounds.Min.X, $"The name ends at {name.Max.X}, the time at {time.Bounds.Min.X}.");

@@ -120,7 +120,7 @@ public sealed class PhotoJourney
         Assert.Equal(posed.Size, avatar.Size);
         Assert.True(Vector2.Distance(posed.At, Share(avatar)) < 0.001f, $"posed at {posed.At}, now {Share(avatar)}");
 
-        static Vector2 Share(GUI3DTextureBase avatar) =>
+        static Vector2 Share(Gui3DTextureBase avatar) =>
             avatar.Position.XY() / ScreenLayout.ScreenSize + new Vector2(0.5f);
     }
 

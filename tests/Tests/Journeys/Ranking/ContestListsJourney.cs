@@ -89,7 +89,7 @@ public sealed class ContestListsJourney
 
         // The lists wait beside the frames until a swipe brings them over.
         game.WaitUntil(() => Wendra.Engine.Objects.SceneObject.FindAny("TextObject_0")
-            ?.Get<Wendra.Game.Gui.Elements.GUI3DTextBase>()
+            ?.Get<Wendra.Game.Gui.Elements.Gui3DTextBase>()
             is { Text: var names } && names.Contains('：', StringComparison.Ordinal));
         game.Play(2);
         game.Screenshot("contest-couple-preview");

@@ -219,7 +219,7 @@ public sealed class RankingJourney
         game.Wheel(-50);
         game.Play(1);
 
-        var text = game.Stage.FindAll<Game.Gui.Elements.GUI3DTextBase>().Single(text => text.Text.Contains("第30条"));
+        var text = game.Stage.FindAll<Game.Gui.Elements.Gui3DTextBase>().Single(text => text.Text.Contains("第30条"));
         var frameFoot = (0.4445f - 0.6905f / 2 - 0.5f) * game.Stage.ScreenSize.Y;
         var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * ScreenLayout.ScaleGUI;
         Assert.True(text.Bounds.Min.Y - frameFoot > marker, $"{text.Bounds.Min.Y - frameFoot} above the foot");
@@ -228,7 +228,7 @@ public sealed class RankingJourney
     /// <summary>How far a name in the standings stands above the score of its row, the nearest below it.</summary>
     private static float AboveScore(TestGame game, string name)
     {
-        var texts = game.Stage.FindAll<Game.Gui.Elements.GUI3DTextBase>().Where(text => text.Shown).ToList();
+        var texts = game.Stage.FindAll<Game.Gui.Elements.Gui3DTextBase>().Where(text => text.Shown).ToList();
         var y = texts.Single(text => text.Text == name).Bounds.Center.Y;
         return texts.Where(text => text.Text == "300").Select(text => y - text.Bounds.Center.Y)
             .Where(above => above > 0).Min();

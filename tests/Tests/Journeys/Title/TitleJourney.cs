@@ -311,7 +311,7 @@ public sealed class TitleJourney
     public void On_a_first_run_the_emblem_writes_the_login_record_and_the_download_warnings_flags_that_the_title_reads()
     {
         using var game = new TestGame();
-        string[] files = [LoginData.FileName, DLAlertHideController.FileName];
+        string[] files = [LoginData.FileName, DownloadAlertHideController.FileName];
         var writtenByTheEmblem = new HashSet<string>();
         game.RunFrame = stage =>
         {
@@ -371,7 +371,7 @@ public sealed class TitleJourney
         string[] files =
         [
             ConfigFileSetting.CfilePopupData, ConfigFileSetting.CfileBgmseSetting, TipsSetting.FileName,
-            ConfigFileSetting.CfileLocalNotice, LoginData.FileName, DLAlertHideController.FileName,
+            ConfigFileSetting.CfileLocalNotice, LoginData.FileName, DownloadAlertHideController.FileName,
         ];
         Assert.All(files, file => Assert.True(StoredFiles.Exists(file), file));
         Assert.Empty(waitedFor);

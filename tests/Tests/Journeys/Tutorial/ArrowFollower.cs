@@ -105,7 +105,7 @@ internal sealed class ArrowFollower(TestGame game)
     }
 
     private SceneObject? Sweeper() =>
-        Visible.FirstOrDefault(item => item.Get<Game.Gui.Elements.GUI3DTextureBase>()?.ImagePath == SweepingArrow);
+        Visible.FirstOrDefault(item => item.Get<Game.Gui.Elements.Gui3DTextureBase>()?.ImagePath == SweepingArrow);
 
     private Vector2 PointedAt(SceneObject arrow) =>
         OnScreen(arrow, arrow.World.ToWorld(Vector2.Normalize(new Vector2(-1, 1)) * Reach));

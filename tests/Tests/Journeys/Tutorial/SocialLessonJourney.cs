@@ -39,7 +39,7 @@ public sealed class SocialLessonJourney
         player.FollowUntil(() => TextEntry.Current is not null);
         game.Type("こんにちは、はじめまして");
         game.WaitForText("名前 テスト");
-        var board = Find<TutoBBS>(game);
+        var board = Find<TutorialBoard>(game);
         Assert.Equal(["こんにちは、はじめまして", "こんにちは！"], board.Posts.Select(post => post.Text));
         game.Screenshot("board-lesson-post");
 

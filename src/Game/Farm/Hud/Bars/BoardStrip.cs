@@ -16,16 +16,16 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
 
     protected override void InitView(GuiView view)
     {
-        var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BBSKind.Normal, () => HasOwnNews);
-        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BBSKind.All, () => ParentFarm.Page.CommonBBSNewReply > 0);
+        var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BoardKind.Normal, () => HasOwnNews);
+        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BoardKind.All, () => ParentFarm.Page.CommonBBSNewReply > 0);
         view.Button("button_010", (0, 1), null, () => ParentFarm.EnableMainGUI(), Anchor.UpperLeft);
     }
 
-    private GuiView BoardButton(GuiView view, Place corner, string picture, BBSKind kind, Func<bool> hasNews)
+    private GuiView BoardButton(GuiView view, Place corner, string picture, BoardKind kind, Func<bool> hasNews)
     {
         var button = view.Over(view.Button(
                 picture, corner, null, () => Destinations.Board(ParentFarm.Page.UserData.Id, kind), Anchor.UpperRight)
-            .LeadsTo(kind == BBSKind.All ? Openings.CommonBoard : Openings.Board));
+            .LeadsTo(kind == BoardKind.All ? Openings.CommonBoard : Openings.Board));
         var badgeAt = Place.Center.Plus(-0.445f * button.Width, -0.165f * button.Width);
         Badge(button.Nearer(), badgeAt, Anchor.MiddleCenter, () => NewIf(hasNews()));
         return button;

@@ -3,7 +3,7 @@ using Wendra.Game.App.Effects;
 namespace Wendra.Game.Farm.Hud.Bars;
 
 // The player's own farm: six buttons with their badges, and the player's face.
-public sealed partial class FarmUpGUI
+public sealed partial class FarmUpGui
 {
     private const int RowSlots = 6;
     private const float FaceFrameScale = 0.6f;
@@ -28,11 +28,11 @@ public sealed partial class FarmUpGUI
         var shop = RowButton(3, "button_014", Destinations.Shop).LeadsTo(Openings.Shop);
         var myHome = view.Over(RowButton(4, "button_012", Destinations.Gifts).LeadsTo(Openings.Gifts));
         var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends).LeadsTo(Openings.Friends));
-        var mybbs = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(ParentFarm)));
+        var ownBoard = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(ParentFarm)));
 
         CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.LastPresentAt)));
         CornerBadge(konkatsu, () => FriendsBadge);
-        CornerBadge(mybbs, () => NewIf(ParentFarm.Page.CommonBBSNewReply > 0 || BoardStrip.HasOwnNews));
+        CornerBadge(ownBoard, () => NewIf(ParentFarm.Page.CommonBBSNewReply > 0 || BoardStrip.HasOwnNews));
         AddShopBadge(view.Over(shop), shop);
         AddOwnFace(view, quest);
 
@@ -46,11 +46,11 @@ public sealed partial class FarmUpGUI
             _ => null,
         }));
 
-        GUI3DTextureBase RowButton(int slot, string picture, Action onPush) =>
+        Gui3DTextureBase RowButton(int slot, string picture, Action onPush) =>
             Button(view, picture, ((double)slot / RowSlots, 1), Anchor.UpperRight, onPush);
     }
 
-    private static GUI3DTextureBase CornerBadge(GuiView button, Func<string?> picture) =>
+    private static Gui3DTextureBase CornerBadge(GuiView button, Func<string?> picture) =>
         Badge(button, (0, 0), Anchor.LowerLeft, picture);
 
     /// <summary>A sale's badge blinks, and stands still while the button is held.</summary>

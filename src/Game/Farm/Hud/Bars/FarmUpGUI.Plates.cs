@@ -3,7 +3,7 @@ using Wendra.Game.Data.Users;
 namespace Wendra.Game.Farm.Hud.Bars;
 
 // The couple farm and a friend's farm: a name plate with the owners' faces, and buttons in a row beside it.
-public sealed partial class FarmUpGUI
+public sealed partial class FarmUpGui
 {
     private const float PlateFaceShare = 0.6153f;
     private const float TitleShare = 0.58f;
@@ -50,7 +50,7 @@ public sealed partial class FarmUpGUI
                 Openings.Profile);
         // The two after the profile stand on its bottom line.
         var friendList = RightOf(profile, "button_295", Destinations.Friends, Openings.Friends, bottomsLevel: true);
-        RightOf(friendList, "button_115", () => Destinations.Board(host.Id, BBSKind.Normal), Openings.Board, true);
+        RightOf(friendList, "button_115", () => Destinations.Board(host.Id, BoardKind.Normal), Openings.Board, true);
 
         var couple = Button(profileBoard, "button_076", (0, 0), Anchor.UpperLeft, () =>
             Destinations.Farm(

@@ -33,7 +33,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     }
 
     /// <summary>Adds a badge that shows the picture named at each refresh, or hides for null.</summary>
-    protected static GUI3DTextureBase Badge(GuiView view, Place at, Anchor anchor, Func<string?> picture)
+    protected static Gui3DTextureBase Badge(GuiView view, Place at, Anchor anchor, Func<string?> picture)
     {
         var badge = view.Picture("null", at);
         view.Bind(() =>
@@ -52,7 +52,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     protected static string? NewIf(bool isNew) => isNew ? "icon_014" : null;
 
     /// <summary>Adds a button of the bar.</summary>
-    protected GUI3DTextureBase Button(
+    protected Gui3DTextureBase Button(
         GuiView view, string picture, Place at, Anchor anchor, Action onPush, float scale = 1) =>
         view.Button(picture, at, "tap", () => Push(onPush), anchor, scale);
 

@@ -9,7 +9,7 @@ public sealed class TelopBand : Component
 
     private readonly Telop _telop;
     private readonly GuiView _band;
-    private readonly GUI3DTextBase _textObject;
+    private readonly Gui3DTextBase _textObject;
     private TelopRow? _caption;
     private float _elapsedTime;
 

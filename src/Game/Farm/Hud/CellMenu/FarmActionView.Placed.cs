@@ -55,7 +55,7 @@ public sealed partial class FarmActionView
             var isRunning = parentFarm.Action.Is(kind.ClassId, (int)mode.Action);
             var button = AddButton(mode.Picture, mode.Slot, () => SwitchMode(kind, mode.Action), locked || isRunning);
             if (isRunning)
-                button.Solid().ChangeTexture(GUI3DTextureBase.PressedLook);
+                button.Solid().ChangeTexture(Gui3DTextureBase.PressedLook);
         }
     }
 

@@ -28,12 +28,12 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
         steps.Contains(GameData.Tutorial.TutorialKindId);
 
     /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
-    private GUI3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
+    private Gui3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
         ? _view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture)
         : _view.Button(picture, slot.At, null, onTap, slot.Anchor);
 
     /// <summary>Adds a button that opens a menu of goods in the frame of its tap: the window paints it ahead.</summary>
-    private GUI3DTextureBase AddMenuButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
+    private Gui3DTextureBase AddMenuButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
         ? AddButton(picture, slot, onTap, locked)
         : AddButton(picture, slot, onTap).LeadsToWhileShown(StockMenu.Rises);
 

@@ -46,7 +46,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
     private void OnTransferred()
     {
         Shell.HideLoading();
-        var alert = Shell.DlAlertHideController;
+        var alert = Shell.DownloadAlertHideController;
         (alert.HideElement.TakeOver, alert.HideElement.Beginner) = (true, false);
         alert.Save();
         UserFiles.DeleteUserFile(deleteSetting: true);

@@ -19,7 +19,7 @@ public sealed class BarsJourney
 
         var player = UserData.User;
         (player.NewReply, player.FriendRecvCount, player.DivorcedAt) = (1, 1, "2030-01-01 00:00:00");
-        game.Farm.UpGUI.Rise();
+        game.Farm.UpGui.Rise();
         game.Play(4);
         game.Screenshot("hud-own");
         Assert.True(game.ShowsPicture("icon_034"));
@@ -63,7 +63,7 @@ public sealed class BarsJourney
         game.Tap("キャンセル");
         game.WaitForFarm();
         Assert.Contains(
-            game.Farm.UpGUI.Owner.GetInTree<GUI2DSpriteBase>(),
+            game.Farm.UpGui.Owner.GetInTree<Gui2DSpriteBase>(),
             face => face.Renderer is { Visible: true, Texture.Name: var name } && name.Contains("avatar/"));
     }
 
@@ -140,7 +140,7 @@ public sealed class BarsJourney
         game.WaitForFarm();
 
         (game.Farm.Page.FarmContestInfo.Ticket, game.Farm.Page.FarmContestInfo.Score) = (0, 12345);
-        game.Farm.DownGUI.RefreshInfo();
+        game.Farm.DownGui.RefreshInfo();
         game.Play(4);
         game.Screenshot("hud-yell-recover");
         Assert.True(game.Shows("ｴｰﾙ 9999回") && game.CanTap("yellRecoverBtn") && !game.CanTap("button_216"));
@@ -156,10 +156,10 @@ public sealed class BarsJourney
         var captions = game.Farm.Page.Telop.List;
         captions.Clear();
         captions.AddRange([new() { Id = 91, Text = "甲", LimitNum = -1 }, new() { Id = 92, Text = "乙", LimitNum = 2 }]);
-        game.Farm.DownGUI.RefreshInfo();
+        game.Farm.DownGui.RefreshInfo();
         game.Play(9);
         Assert.Equal(1, game.Farm.Page.Telop.Index);
-        game.Farm.DownGUI.RefreshInfo();
+        game.Farm.DownGui.RefreshInfo();
 
         var shown = "";
         for (var pass = 0; pass < 6; pass++)

@@ -224,10 +224,10 @@ public sealed class WeddingJourney
         Assert.All(layers, layer => Assert.InRange(layer.Frame, 0, 1));
     }
 
-    private static List<GUI3DTextureBase> ListFaces(TestGame game) => [.. game.Stage.FindAll<GUI3DTextureBase>()
+    private static List<Gui3DTextureBase> ListFaces(TestGame game) => [.. game.Stage.FindAll<Gui3DTextureBase>()
         .Where(picture => Regex.IsMatch(picture.Owner.Name, @"^face\d+$"))];
 
-    private static bool HasArrived(GUI3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.ImageNull;
+    private static bool HasArrived(Gui3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.ImageNull;
 
     /// <summary>A window that takes a few frames to paint each picture it is told of, and says so meanwhile.</summary>
     private sealed class SlowWindow : PaintingWindow

@@ -80,5 +80,5 @@ public sealed class TakeOverJourney
         game.WaitForText("−引き継ぎコード確認−");
     }
 
-    private static string TextOf(string name) => SceneObject.Find(name)?.Get<GUI3DTextBase>()?.Text ?? "";
+    private static string TextOf(string name) => SceneObject.Find(name)?.Get<Gui3DTextBase>()?.Text ?? "";
 }

@@ -1,0 +1,190 @@
+using Wendra.Game.Interior;
+using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Board.Own;
+
+/// <summary>
+/// A thread of a player's board over the owner's room: the replies as a chat, the newest at the foot and the
+/// player's own on the right, which fetches older ones when it is dragged to its top; and writing a reply.
+/// </summary>
+public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
+{
+    private const int TextMax = 48;
+
+    /// <summary>An arrow shows once this share of the window's height is out of sight on its side.</summary>
+    private const float MarkShare = 0.1f;
+
+    private readonly ThreadRecords _thread =
+        new(TextMax, BoardKind.Normal) { Contest = parentBase.InteriorContestInfo };
+    private int _topicIndex;
+    private int _tuid;
+    private int _ouid;
+
+    /// <summary>The room's last save as the thread's last full load told it; a new one reloads the room.</summary>
+    private string _interiorTime = "";
+    private UserStatus _userStatus = new();
+    private bool _isFriendFlag;
+    private DragList? _list;
+    private GuiView? _rows;
+    private Gui3DTextBase? _explainListText;
+
+    /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
+    private (int Count, GuiView? Into, float Height) _built;
+
+    private readonly RowsFadeIn _rowsFade = new();
+
+    /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
+    protected override (int Layer, float Depth) Plane => (LayerName.GUI, 20);
+
+    private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
+
+    /// <summary>Opens a thread of the board whose owner and status the board screen handed over.</summary>
+    public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
+    {
+        SetActive(true);
+        SetInfo(topic, writer, ouid, owner, friend, sex);
+        ChangePhase(Phase.SetList);
+    }
+
+    public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
+    {
+        (_topicIndex, _tuid, _ouid, _userStatus, _isFriendFlag) = (topic, writer, ouid, owner, friend);
+        _interiorTime = "";
+        ShowRoom(sex);
+        Refresh();
+    }
+
+    protected override string LogName => "BBSReply";
+
+    protected override void InitView(GuiView view)
+    {
+        _thread.Clear();
+        var area = view.Part(
+            ScreenLayout.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
+        _list = DragList.Create(area, new(ListStart.Bottom)
+        {
+            TapTolerance = 0.1f,
+            ArrowMargin = 4,
+            HoldUpdates = DragListShape.CopyHoldUpdates,
+        });
+        _list.ReachedEnd = OnListEnd;
+        _rows = _list.Rows.Group("Rows");
+        _built = (0, null, 0);
+        _rowsFade.Pending = true;
+        _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
+        var write = AddButtons(view.Nearer(2));
+        AddYells(view.Nearer(2), write);
+        _reply.Add(view, OnReplyText);
+        view.Bind(() => SetList(keepOffset: false));
+    }
+
+    protected override void OnClosed()
+    {
+        HideRoom();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsOpen || !Owner.ActiveSelf)
+            return;
+        _yells?.Update();
+        _rowsFade.Update();
+        ReadWhenAsked();
+    }
+
+    protected override void Read(bool append)
+    {
+        ChangePhase(Phase.SetListWait);
+        _thread.Load(_topicIndex, append, refresh: false, () =>
+        {
+            ChangePhase(Phase.Update);
+            if (append)
+            {
+                SetList(keepOffset: true);
+                return;
+            }
+
+            _interiorTime = Room.ReloadWhenUpdated(_interiorTime, _thread.InteriorUpdated);
+            Refresh();
+        }, _ => ChangePhase(Phase.Update));
+    }
+
+    /// <summary>A list that fits its window does not scroll, and so asks for no older replies.</summary>
+    private void OnListEnd()
+    {
+        if (IsAtRest && _thread.MayFetchOlder && _list is { MaxOffset: > 0 })
+            ChangePhase(Phase.SetAddList);
+    }
+
+    /// <summary>
+    /// Lays the replies out from the newest at the foot. Older replies only add rows above those shown, which stay
+    /// where they stand; a list shorter than the window hangs from its top.
+    /// </summary>
+    private void SetList(bool keepOffset)
+    {
+        if (_list is null || _rows is null)
+            return;
+        if (!keepOffset || _built.Into != _rows || _built.Count > BBSInfoList.Count)
+        {
+            _rows.Clear();
+            _built = (0, _rows, 0);
+        }
+
+        var height = _built.Height;
+        var column = _rows.Width;
+        foreach (var (index, reply) in BBSInfoList.Index().Skip(_built.Count))
+            height += AddRow(_rows, index, reply, height, column);
+        _built = (BBSInfoList.Count, _rows, height);
+        var window = _list.Rows.Height;
+        _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
+        _list.SetLength(height, MarkShare * window / 0.3f);
+        if (!keepOffset)
+            _list.ScrollTo(0);
+        _explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+        _rowsFade.Take(_rows, BBSInfoList.Count > 0);
+    }
+
+    /// <summary>
+    /// Adds a reply's row on the height reached, the player's own ending where the column does, and gives back the
+    /// height that it takes.
+    /// </summary>
+    private float AddRow(GuiView into, int index, BoardTopicReplyInfo reply, float bottom, float column)
+    {
+        var row = ReplyBubble.Write(into, reply, BbListUser.LastWriter(reply.WriteUserId), bottom, column);
+        var own = reply.WriteUserId == Player.Id;
+        var at = Place.At(own ? column / into.Width : 0, 0).Plus(0, bottom);
+        var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;
+
+        // Stretching goes about the centre, so the area is set on its corner again once it has its size.
+        var touch = into.Picture("null", at, anchor).Sized(new Vector2(row.Width, row.Height))
+            .Aligned(anchor, into.Point(at));
+        _list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
+        var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * ScreenLayout.ScaleGUI;
+        _list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
+            .Named($"Copy{index}");
+        return row.Height;
+    }
+
+    /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>
+    private int GetReplyKind(BoardTopicReplyInfo reply, OtherUser? writer)
+    {
+        var board = IsOwnBoard ? 0 : _isFriendFlag ? 1 : 2;
+        var author = BoardPosts.Relation(_tuid, BbListUser.Writer(_tuid));
+        return 9 * board + 3 * author + BoardPosts.Relation(reply.WriteUserId, writer);
+    }
+
+    private BoardTopicInfo BBSInfo => _thread.BBSInfo;
+    private List<BoardTopicReplyInfo> BBSInfoList => _thread.BBSInfoList;
+    private List<OtherUser> BbListUser => _thread.BbListUser;
+
+    private void OnListReportTap(int index)
+    {
+        SoundPlayer.PlaySE("tap");
+        SceneChanges.LoadScreenIndicator(true);
+        DebugLog.Info($"OnListReportTap : {index}");
+        var reply = BBSInfoList[index];
+        var writer = BbListUser.Writer(reply.WriteUserId);
+        parentBase.OwnBoardReplyListPop.SetInfo(reply, writer ?? new OtherUser(), GetReplyKind(reply, writer));
+    }
+}

@@ -1,0 +1,44 @@
+using Wendra.Game.Data.Users;
+
+namespace Wendra.Game.Tutorial;
+
+/// <summary>The lessons' copy of the search results: the made-up users that the lesson hands it, on one page.</summary>
+public sealed class TutorialFriendSearch(TutorialBase lesson) : TutorialUserList(lesson)
+{
+    private Covered? _backButton, _entryButton;
+
+    protected override float HintDrop => 0;
+
+    protected override string WhenEmpty =>
+        "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
+
+    public void SetTutoFriendEntry010(List<SimpleUserData> listData) => SetList(listData);
+
+    public void SetTutoFriendEntry020(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Controls, _entryButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next));
+
+    public void SetTutoFriendEntry060(List<SimpleUserData> listData) => SetList(listData);
+
+    /// <summary>The first user's card opens, where the lesson sends the request.</summary>
+    public void SetTutoFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
+    {
+        ParentBase.TutorialFriendEntry.ChangePhase(next);
+        ParentBase.TutorialFriendListPopup.Disp(SampleUsers.Card(user), TutorialFriendListPopup.State.Search);
+    });
+
+    public void SetTutoFriendEntry105(TutorialFriendEntry.Phase next) =>
+        Guided.Arm(Controls, _backButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next),
+            mirrored: true);
+
+    protected override void InitView(GuiView view)
+    {
+        var shown = AddUserList(view);
+        _backButton = Guided.Locked(shown, "button_295", (0.965, 1), Anchor.UpperRight);
+        var applyReply = Guided.Locked(shown.Over(_backButton.Button), "button_263", (0, 0.5), Anchor.MiddleRight);
+        _entryButton = Guided.Locked(shown.Over(applyReply.Button), "button_305", (0, 0.5), Anchor.MiddleRight);
+        shown.Picture("parts_128_1", (0.5, 0.8145));
+        shown.Nearer().Picture("parts_129_1", (0.5, 0.8145));
+        var pageFrame = shown.Picture("parts_127_0", (0.9225, 0.81)).Scaled(0.7f, 0.8f);
+        shown.Over(pageFrame).Nearer().Text("1 / 1", 46, Place.At(0.5, 0.48));
+    }
+}
