@@ -54,11 +54,11 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     public void ChangeRankingPhase() => RequestRankingList();
 
     /// <summary>The shown ranking, as the calls name it: by its id as a regular one, or as an event.</summary>
-    protected static (int? RegularId, int? SpecialId) Selection => GameData.Navigation.RankingSeasonKind switch
+    protected static RankingSelection Selection => GameData.Navigation.RankingSeasonKind switch
     {
-        RankingSeasonKind.Regular => (GameData.Navigation.RankingId, null),
-        RankingSeasonKind.Special => (null, GameData.Navigation.RankingId),
-        _ => (null, null),
+        RankingSeasonKind.Regular => new(GameData.Navigation.RankingId, null),
+        RankingSeasonKind.Special => new(null, GameData.Navigation.RankingId),
+        _ => new(null, null),
     };
 
     /// <summary>Clears what the last answer left, before a new one is looked at, good or refused.</summary>
@@ -188,3 +188,6 @@ public abstract class RankingDetail<TRequest, TAnswer>(RankingBase parentBase) :
     protected sealed override void SendOwn() => Api.Call(OwnCall, Request(), answer => OnOwnAnswer(() => Read(answer)),
         _ => OnOwnRefused(), AfterOwnError);
 }
+
+/// <summary>A ranking as the calls name it: by its id as a regular one, or as an event; the other id is null.</summary>
+public readonly record struct RankingSelection(int? RegularId, int? SpecialId);

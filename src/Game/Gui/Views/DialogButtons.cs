@@ -4,12 +4,12 @@ namespace Wendra.Game.Gui.Views;
 public static class DialogButtons
 {
     /// <summary>Yes at a place of the window and No at its mirror image.</summary>
-    public static (Gui3DTextureBase Yes, Gui3DTextureBase No) YesNo(
+    public static YesNoButtons YesNo(
         this GuiView view, Place yesAt, Action onYes, Action onNo, float scale = 1, string? yesSound = "ok",
         string? noSound = "back")
     {
         var noAt = Place.At(1 - yesAt.Fraction.X, yesAt.Fraction.Y);
-        return (view.Button("button_022", yesAt, yesSound, onYes, scale: scale),
+        return new(view.Button("button_022", yesAt, yesSound, onYes, scale: scale),
             view.Button("button_023", noAt, noSound, onNo, scale: scale));
     }
 
@@ -25,3 +25,6 @@ public static class DialogButtons
             .LeadsTo(Openings.Friends);
     }
 }
+
+/// <summary>The yes and no buttons of a question, as they were made.</summary>
+public readonly record struct YesNoButtons(Gui3DTextureBase Yes, Gui3DTextureBase No);
