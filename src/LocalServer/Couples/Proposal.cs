@@ -148,7 +148,9 @@ public sealed class Proposal
             .ToDictionary(proposal => proposal.FromId);
         var counts = world.Db.Numbers($"""
             SELECT to_id, COUNT(*) FROM proposals
-            WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused GROUP BY to_id
+            WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused
+                AND sent_at > {world.Now - AnswerWithin}
+            GROUP BY to_id
             """);
         return userId => (sent?.ToId == userId ? sent : null, received.GetValueOrDefault(userId),
             counts.GetValueOrDefault(userId));
