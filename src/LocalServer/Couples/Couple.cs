@@ -74,8 +74,9 @@ public sealed class Couple
         var first = FirstWedding.Note(world, couple);
         WeddingBonus.Note(world, couple, husband, first);
         WeddingBonus.Note(world, couple, wife, first);
-        // Whoever else either of them asked is no longer asked.
-        foreach (var sent in world.Db.Where<Proposal>($"from_id IN ({husband.Id}, {wife.Id})"))
+        // Whoever else either of them asked is no longer asked, and whoever asked either of them waits no more.
+        var (his, hers) = (husband.Id, wife.Id);
+        foreach (var sent in world.Db.Where<Proposal>($"from_id IN ({his}, {hers}) OR to_id IN ({his}, {hers})"))
             if (sent.StatusAt(world.Now) == ProposalStatus.Pending)
                 world.Db.Remove(sent);
         return couple;
