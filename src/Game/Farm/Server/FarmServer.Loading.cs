@@ -125,11 +125,7 @@ public sealed partial class FarmServer
         parentBase.CheckShow.Clear();
         var couple = answer.Couple;
         UserData.FarmCouple.Clear();
-        if (couple is null)
-        {
-            UserData.FarmCouple.NewChat = answer.NewChat == true;
-        }
-        else
+        if (couple is not null)
         {
             UserData.FarmCouple.From(couple);
             if (couple.LevelUp is { } levelUp)
@@ -141,6 +137,9 @@ public sealed partial class FarmServer
             if (couple.DivorceApplicant is { } applicant)
                 Player.DivorceUserId = applicant;
         }
+
+        // The chat's news stands beside the couple section, and the own couple farm's living button shows it.
+        UserData.FarmCouple.NewChat = answer.NewChat == true;
 
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
         GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());

@@ -321,6 +321,28 @@ public sealed class LivingJourney
         game.Screenshot("living-log-2");
     }
 
+    /// <summary>The couple farm's living button tells of the spouse's unread words until the chat shows them.</summary>
+    [Fact]
+    public void The_couple_farm_marks_its_living_button_while_the_spouse_s_words_are_unread()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 1, me: false);
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForFarm();
+        Assert.True(game.ShowsPicture("icon_015"), "The living button says nothing of the spouse's message.");
+
+        game.Tap("button_114");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.Tap("OK");
+        game.WaitForText("その1");
+        game.Tap("button_137");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+        Assert.False(game.ShowsPicture("icon_015"), "The mark stays after the chat was read.");
+    }
+
     /// <summary>Each message's time, the player's own and the spouse's, man and woman, stands inside its tag.</summary>
     [Fact]
     public void A_message_s_time_stands_inside_its_tag()
