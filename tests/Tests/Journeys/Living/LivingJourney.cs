@@ -334,7 +334,7 @@ public sealed class LivingJourney
 
         game.Tap("button_114");
         game.WaitForScene(SceneName.Living);
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
         game.WaitForText("その1");
         game.Tap("button_137");
