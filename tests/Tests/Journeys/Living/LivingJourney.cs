@@ -343,6 +343,27 @@ public sealed class LivingJourney
         Assert.False(game.ShowsPicture("icon_015"), "The mark stays after the chat was read.");
     }
 
+    /// <summary>A finger resting on a message copies its words; one that drags the list and stops does not.</summary>
+    [Fact]
+    public void A_drag_that_comes_to_rest_on_a_message_copies_nothing()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 30, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その29");
+
+        var from = game.Locate("その27");
+        game.Drag(from, from + new Vector2(0, 150), frames: 12);
+        game.Play(1);
+        Assert.Equal("", game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Texts, text => text.EndsWith("をコピーしました", StringComparison.Ordinal));
+
+        game.Hold("その29", 1);
+        game.WaitForText("その29\nをコピーしました");
+        Assert.Equal("その29", game.Desktop.Clipboard);
+    }
+
     /// <summary>Each message's time, the player's own and the spouse's, man and woman, stands inside its tag.</summary>
     [Fact]
     public void A_message_s_time_stands_inside_its_tag()
