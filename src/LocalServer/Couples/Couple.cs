@@ -93,13 +93,17 @@ public sealed class Couple
     {
         var before = Level;
         (Level, Exp) = LevelCurve.Couple.Add(Level, Exp, exp);
-        var points = Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
-        FarmPoints += points;
-        return Level == before ? null : new CoupleLevelUp
-        {
-            Level = Level,
-            AddedFarmPoints = points,
-            NextFarmPointLevel = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
-        };
+        FarmPoints += PointsSince(before);
+        return RisenSince(before);
     }
+
+    /// <summary>The "couple_levelup" section of a rise from the level given to this one; null for none.</summary>
+    public CoupleLevelUp? RisenSince(int before) => Level <= before ? null : new CoupleLevelUp
+    {
+        Level = Level,
+        AddedFarmPoints = PointsSince(before),
+        NextFarmPointLevel = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
+    };
+
+    private int PointsSince(int before) => Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
 }
