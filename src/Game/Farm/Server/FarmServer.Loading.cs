@@ -126,11 +126,7 @@ public sealed partial class FarmServer
         var couple = answer.Couple;
         UserData.FarmCouple.Clear();
         LevelUps levelUps = default;
-        if (couple is null)
-        {
-            UserData.FarmCouple.NewChat = answer.NewChat == true;
-        }
-        else
+        if (couple is not null)
         {
             UserData.FarmCouple.From(couple);
             levelUps = LevelUps.Read(couple.LevelUp, couple.CoupleLevelUp);
@@ -141,6 +137,9 @@ public sealed partial class FarmServer
             if (couple.DivorceApplicant is { } applicant)
                 Player.DivorceUserId = applicant;
         }
+
+        // The chat's news stands beside the couple section, and the own couple farm's living button shows it.
+        UserData.FarmCouple.NewChat = answer.NewChat == true;
 
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
         GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
