@@ -34,7 +34,7 @@ public sealed class FriendUserPopup : SlidePopup
     /// The portrait's frame stands this far over the avatar's square, in front of the worn decorations; the married
     /// mark stands as far over the name plate, which lies a step over the square, so that it covers the frame's corner.
     /// </summary>
-    private const int FrameLift = 4;
+    public const int FrameLift = 4;
 
     private static readonly Vector2 CommentSize = new(0.38f, 0.3f);
     private static readonly Vector2 FrameGrowth = new(1.13f, 1.11f);

@@ -61,7 +61,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
             ? view.Part(window, (0.5, 0.496))
             : view.Part(window, (0.5, 0.1077), Anchor.LowerCenter);
         _list = DragList.Create(listArea,
-            new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates });
+            new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates, HoldsStill = true });
         _rows = _list.Rows.Group("Rows");
         // The words for an empty log stand half a window below the screen's middle; their trailing breaks lift them.
         var middle = isPortrait ? 0.496f : 0.1077f + LandscapeList.Y / 2;

@@ -74,8 +74,9 @@ public sealed class Couple
         var first = FirstWedding.Note(world, couple);
         WeddingBonus.Note(world, couple, husband, first);
         WeddingBonus.Note(world, couple, wife, first);
-        // Whoever else either of them asked is no longer asked.
-        foreach (var sent in world.Db.Where<Proposal>($"from_id IN ({husband.Id}, {wife.Id})"))
+        // Whoever else either of them asked is no longer asked, and whoever asked either of them waits no more.
+        var (his, hers) = (husband.Id, wife.Id);
+        foreach (var sent in world.Db.Where<Proposal>($"from_id IN ({his}, {hers}) OR to_id IN ({his}, {hers})"))
             if (sent.StatusAt(world.Now) == ProposalStatus.Pending)
                 world.Db.Remove(sent);
         return couple;
@@ -93,13 +94,17 @@ public sealed class Couple
     {
         var before = Level;
         (Level, Exp) = LevelCurve.Couple.Add(Level, Exp, exp);
-        var points = Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
-        FarmPoints += points;
-        return Level == before ? null : new CoupleLevelUp
-        {
-            Level = Level,
-            AddedFarmPoints = points,
-            NextFarmPointLevel = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
-        };
+        FarmPoints += PointsSince(before);
+        return RisenSince(before);
     }
+
+    /// <summary>The "couple_levelup" section of a rise from the level given to this one; null for none.</summary>
+    public CoupleLevelUp? RisenSince(int before) => Level <= before ? null : new CoupleLevelUp
+    {
+        Level = Level,
+        AddedFarmPoints = PointsSince(before),
+        NextFarmPointLevel = (Level / LevelsPerFarmPoint + 1) * LevelsPerFarmPoint,
+    };
+
+    private int PointsSince(int before) => Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
 }

@@ -43,12 +43,21 @@ public static class MarriageMoves
     private static void Propose(Move move)
     {
         var world = move.World;
+        // A resident takes in a no, or a proposal that ran out, as a player closes theirs once seen, and may court
+        // again from the next round on.
+        var answered = world.Db.Where<Proposal>($"from_id IN (SELECT id FROM players WHERE is_resident = 1)")
+            .Where(proposal => proposal.StatusAt(world.Now) != ProposalStatus.Pending)
+            .ToList();
+        foreach (var proposal in answered)
+            world.Db.Remove(proposal);
+        var justAnswered = answered.Select(proposal => proposal.FromId).ToHashSet();
+
         foreach (var player in move.Players.Where(player => player.CoupleIdx == Player.NoCouple))
         {
             if (Proposal.Awaiting(world, player).Count > 0)
                 continue;
             var suitors = move.ResidentFriendsOf(player)
-                .Where(friend => Proposal.SentBy(world, friend) is null)
+                .Where(friend => Proposal.SentBy(world, friend) is null && !justAnswered.Contains(friend.Id))
                 .ToList();
             // Send refuses whoever is not close, single, of the other sex and of the marriage level.
             foreach (var suitor in suitors.OrderBy(_ => move.Dice.Next()))

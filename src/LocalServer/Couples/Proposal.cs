@@ -70,13 +70,15 @@ public sealed class Proposal
             : 0;
         if (code != 0)
             return code;
-        // Two who propose to each other at once would each find no proposal of the other's waiting, and a wedding of
-        // the sender's beside it takes back only the proposals that it finds.
+        // Two who propose to each other at once would each find no proposal of the other's waiting.
         world.Db.Expect($"""
             SELECT COUNT(*) FROM proposals
             WHERE from_id = {to.Id} AND to_id = {from.Id} AND NOT refused AND sent_at > {world.Now - AnswerWithin}
             """, 0);
-        world.Db.Expect($"SELECT COUNT(*) FROM players WHERE id = {from.Id} AND couple_idx <> {Player.NoCouple}", 0);
+        // A wedding of either beside it takes back only the proposals that it finds.
+        world.Db.Expect($"""
+            SELECT COUNT(*) FROM players WHERE id IN ({from.Id}, {to.Id}) AND couple_idx <> {Player.NoCouple}
+            """, 0);
         world.Db.Add(new Proposal { FromId = from.Id, ToId = to.Id, SentAt = world.Now });
         return 0;
     }
@@ -148,7 +150,9 @@ public sealed class Proposal
             .ToDictionary(proposal => proposal.FromId);
         var counts = world.Db.Numbers($"""
             SELECT to_id, COUNT(*) FROM proposals
-            WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused GROUP BY to_id
+            WHERE to_id IN (SELECT value FROM json_each({userIds})) AND NOT refused
+                AND sent_at > {world.Now - AnswerWithin}
+            GROUP BY to_id
             """);
         return userId => (sent?.ToId == userId ? sent : null, received.GetValueOrDefault(userId),
             counts.GetValueOrDefault(userId));

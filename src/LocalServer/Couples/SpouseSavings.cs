@@ -11,6 +11,9 @@ public sealed class SpouseSavings
 
     public long Money { get; set; }
 
+    /// <summary>The couple's level before the spouse's work raised it since the last visit; 0 for none.</summary>
+    public int CoupleLevelBefore { get; set; }
+
     public static SpouseSavings Of(Db db, int playerId) =>
         db.FindOrAdd(new SpouseSavings { PlayerId = playerId });
 }

@@ -123,8 +123,8 @@ internal static class FarmPageCalls
     };
 
     /// <summary>
-    /// Pays the caller what the spouse's work has saved up, and returns the "couple" section. A look with nothing
-    /// saved writes nothing.
+    /// Pays the caller what the spouse's work has saved up, and returns the "couple" section with the levels that the
+    /// work raised. A look with nothing saved writes nothing.
     /// </summary>
     private static CoupleShare PayOutShare(Call call, Couple couple)
     {
@@ -150,6 +150,7 @@ internal static class FarmPageCalls
             SavingsExp = savings?.Exp ?? 0,
             SavingsMoney = savings?.Money ?? 0,
             LevelUp = PlayerJson.LevelUp(player, levelBefore),
+            CoupleLevelUp = savings is { CoupleLevelBefore: > 0 and var before } ? couple.RisenSince(before) : null,
         };
     }
 }

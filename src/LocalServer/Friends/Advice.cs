@@ -19,15 +19,23 @@ public sealed class Advice
     [Key]
     public int FriendId { get; init; }
 
-    /// <summary>The friend to advise now among the player's friends, in the friend list's order, or null.</summary>
+    /// <summary>
+    /// The friend to advise now among the player's friends, in the friend list's order, or null. None is advised while
+    /// the player's own proposal waits for its answer, nor a friend whose proposal waits for the player's: either
+    /// proposal would be refused, and the advice keeps till it can be taken.
+    /// </summary>
     public static ListedUser? Next(World world, Player player, IReadOnlyList<ListedUser> friends)
     {
-        if (player.CoupleIdx != Player.NoCouple)
+        if (player.CoupleIdx != Player.NoCouple || Waits(world, Proposal.SentBy(world, player)))
             return null;
         return friends.FirstOrDefault(friend =>
             friend.Sex != player.Sex && friend.CoupleIdx == Player.NoCouple && friend.Points >= Closeness
-            && world.Db.Find<Advice>(player.Id, friend.Id) is null);
+            && world.Db.Find<Advice>(player.Id, friend.Id) is null
+            && !(world.Db.Find<Proposal>(friend.Id) is { } theirs && theirs.ToId == player.Id && Waits(world, theirs)));
     }
+
+    private static bool Waits(World world, Proposal? proposal) =>
+        proposal?.StatusAt(world.Now) == ProposalStatus.Pending;
 
     /// <summary>The advice as the friend list tells it; the list's friends are passed, as it has read them.</summary>
     public static AdvisedFriend? Json(World world, Player player, IReadOnlyList<ListedUser> friends) =>

@@ -99,6 +99,10 @@ public sealed record CoupleShare : CoupleLevel
     /// <summary>The farm level that the savings raised the caller to.</summary>
     [JsonPropertyName("levelup")]
     public FarmLevelUp? LevelUp { get; init; }
+
+    /// <summary>The couple level that the spouse's work has reached since the caller's last visit.</summary>
+    [JsonPropertyName("couple_levelup")]
+    public CoupleLevelUp? CoupleLevelUp { get; init; }
 }
 
 /// <summary>The couple that owns the couple farm on show.</summary>

@@ -60,7 +60,7 @@ public sealed class FriendListTests : ServerTest
         (int User, int Kstate, int Points, int Gives, string? Given, int Sent, string? SentExpiry, int Received,
             string? ReceivedExpiry, int Proposals, string Birthday)[] expected =
         [
-            (me, 2, 0, 1, null, 0, null, 0, null, 1, "1990-04-01"),
+            (me, 2, 0, 1, null, 0, null, 0, null, 0, "1990-04-01"),
             (a, 1, 42, 0, "2025-05-12 08:30:00", 1, "2025-05-13 08:00:00", 0, null, 1, "04-01"),
             (b, 2, 0, 1, null, 0, null, 3, "2025-05-13 07:00:00", 1, "1990-04-01"),
             (c, 2, 0, 1, null, 0, null, 0, null, 0, "04-01"),
@@ -221,6 +221,31 @@ public sealed class FriendListTests : ServerTest
         Setup.Run(world => Friendship.Between(world, world.Player(married), world.Player(close))!.Points = 900);
         Setup.Marry();
         Assert.Null(Call("friend.list")["advice"]);
+    }
+
+    [Fact]
+    public void No_advice_comes_while_a_proposal_either_way_waits_and_it_keeps_till_then()
+    {
+        var suitor = SignUp("こいびと", Sex.Woman);
+        Setup.Edit(player => player.MarriageLevel = 6);
+        var close = SignUp("なかよし", Sex.Woman);
+        var me = SignUp();
+        Setup.Edit(player => player.MarriageLevel = 6);
+        foreach (var friend in new[] { suitor, close })
+        {
+            Setup.Befriend(friend);
+            Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points = 600);
+        }
+
+        Setup.Run(world => Assert.Equal(0, Proposal.Send(world, world.Player(suitor), world.Player(me))));
+        Call("friend.propose", new { tuid = close });
+        Assert.Null(Call("friend.list")["advice"]);
+        Call("friend.cancel_proposal", new { tuid = close });
+        // The suitor waits for an answer, not for a proposal.
+        Assert.Equal(close, Call("friend.list").Int("advice.user_id"));
+        Assert.Null(Call("friend.check_advice", new { tuid = close })["advice"]);
+        Call("friend.reply_proposal", new { tuid = suitor, reply = 0, invit = 1001 });
+        Assert.Equal(suitor, Call("friend.list").Int("advice.user_id"));
     }
 
     [Fact]

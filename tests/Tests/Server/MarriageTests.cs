@@ -139,6 +139,37 @@ public sealed class MarriageTests : ServerTest
     }
 
     [Fact]
+    public void A_proposal_to_one_who_marries_another_is_taken_back_and_one_run_out_is_no_longer_counted()
+    {
+        var (man, manCookie, woman, womanCookie) = Couple();
+        var suitor = SignUp("こいがたき", Sex.Woman);
+        Setup.Edit(player => player.MarriageLevel = 6);
+        var suitorCookie = Cookie!;
+        MakeClose(suitor, man);
+        Call("friend.propose", new { tuid = man });
+        Assert.Equal(1, ProposalsTo(man));
+
+        Cookie = manCookie;
+        Call("friend.propose", new { tuid = woman });
+        Cookie = womanCookie;
+        Call("friend.reply_proposal", new { tuid = man, reply = 1, invit = 1001 });
+        Cookie = manCookie;
+        Assert.Equal((0, 0), (ProposalsTo(man), Call("friend.list").Int("status.recv_proposal")));
+        Cookie = suitorCookie;
+        Assert.Null(Call("friend.proposal_list", new { p = 0 })["send"]);
+
+        var single = SignUp("ひとり");
+        Cookie = suitorCookie;
+        MakeClose(suitor, single);
+        Call("friend.propose", new { tuid = single });
+        Assert.Equal(1, ProposalsTo(single));
+        Wait(24 * 3600);
+        Assert.Equal(0, ProposalsTo(single));
+
+        int ProposalsTo(int user) => Call("user.get_profile", new { tuid = user }).Int("profile.proposal_cnt");
+    }
+
+    [Fact]
     public void A_divorce_waits_for_its_deadline_or_the_spouse_and_is_told_to_both_once()
     {
         var (man, manCookie, woman, womanCookie) = Couple();

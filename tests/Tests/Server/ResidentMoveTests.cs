@@ -154,6 +154,35 @@ public sealed class ResidentMoveTests : FarmTest
         Assert.All(village, id => Assert.True(Watered(id)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_resident_turned_down_or_left_unanswered_courts_again_later(bool refuse)
+    {
+        var me = SignUp("はなこ", Sex.Woman);
+        Setup.Edit(player => player.MarriageLevel = 6);
+        var suitor = Resident.All.First(resident =>
+            resident is { Welcomes: true, Sex: Sex.Man, WifeId: null, MarriageLevel: >= 6 });
+        Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(suitor.Id))!.Points = 600);
+        Wait(12 * 3600);
+        Call("friend.list");
+        var first = SentBySuitor();
+        Assert.Equal((me, ProposalStatus.Pending), (first!.ToId, first.StatusAt(Clock.GetUtcNow())));
+
+        if (refuse)
+            Call("friend.reply_proposal", new { tuid = suitor.Id, reply = 0 });
+        // The player comes by twice a day; within two days the resident has asked again.
+        var again = Enumerable.Range(0, 4).Select(_ =>
+        {
+            Wait(12 * 3600);
+            Call("friend.list");
+            return SentBySuitor();
+        }).FirstOrDefault(proposal => proposal is not null && proposal.SentAt > first.SentAt);
+        Assert.Equal((me, false), (again?.ToId, again?.Refused));
+
+        Proposal? SentBySuitor() => Setup.Run(world => Proposal.SentBy(world, world.Player(suitor.Id)));
+    }
+
     private long Friendships(int playerId) => Setup.Run(world =>
         Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
             Friendship.Between(world, world.Player(playerId), friend)?.Points ?? 0));

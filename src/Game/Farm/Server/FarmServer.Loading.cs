@@ -125,15 +125,11 @@ public sealed partial class FarmServer
         parentBase.CheckShow.Clear();
         var couple = answer.Couple;
         UserData.FarmCouple.Clear();
-        if (couple is null)
-        {
-            UserData.FarmCouple.NewChat = answer.NewChat == true;
-        }
-        else
+        LevelUps levelUps = default;
+        if (couple is not null)
         {
             UserData.FarmCouple.From(couple);
-            if (couple.LevelUp is { } levelUp)
-                UserData.Answers.SetUserLevelUp(levelUp);
+            levelUps = LevelUps.Read(couple.LevelUp, couple.CoupleLevelUp);
             Player.FarmMax = UserData.FarmCouple.FieldMax;
 
             // Only the player's own couple farm has this section, the freshest word on a pending divorce.
@@ -142,15 +138,18 @@ public sealed partial class FarmServer
                 Player.DivorceUserId = applicant;
         }
 
+        // The chat's news stands beside the couple section, and the own couple farm's living button shows it.
+        UserData.FarmCouple.NewChat = answer.NewChat == true;
+
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
         GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
         parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
         if (answer.Contest is { } contest)
             parentBase.Page.FarmContestInfo.From(contest);
 
-        // The partner's work may have raised a level. Those shows wait for their turn among the arrival pop-ups.
-        if (couple is not null)
-            SetResultLevelUp(new LevelUps(Farm: couple.LevelUp is not null, Couple: false));
+        // The partner's work may have raised the player's level and the couple's. Those shows wait for their turn among
+        // the arrival pop-ups.
+        SetResultLevelUp(levelUps);
     }
 
     private void ReadOwners(FarmStatusAnswer answer)

@@ -306,14 +306,22 @@ public sealed class DragList : Component
 
     private void OnListDrag(Func<bool>? onHold)
     {
-        if (onHold is not null && ++_holdFrames == _shape.HoldUpdates)
-            _isHeld = onHold();
+        if (!_shape.HoldsStill)
+            CountHold(onHold);
         _impact = TouchPosition - _pastPosition;
         _pastPosition = TouchPosition;
         MoveTo(Offset + _impact);
         _isInitTap &= Math.Abs(TouchPosition - _initTouchPosition) < TapZone;
         _isDraged = _impact != 0 && !_isInitTap;
+        if (_shape.HoldsStill && !_isDraged)
+            CountHold(onHold);
         CheckEnd();
+    }
+
+    private void CountHold(Func<bool>? onHold)
+    {
+        if (onHold is not null && ++_holdFrames == _shape.HoldUpdates)
+            _isHeld = onHold();
     }
 
     private void OnListTap(Action? action)

@@ -28,6 +28,11 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>How long a finger rests on a post or a message before its words are copied.</summary>
     public const int CopyHoldUpdates = 15;
 
+    /// <summary>
+    /// Whether a long press counts only the updates in which the finger rests, so that a drag which stops is no press.
+    /// </summary>
+    public bool HoldsStill { get; init; }
+
     /// <summary>The size of the scroll bar's mark; 0 for none.</summary>
     public float BarScale { get; init; } = 1;
 

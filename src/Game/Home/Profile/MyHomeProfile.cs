@@ -211,9 +211,11 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         page.Text(() => Constellation(user), TextSizeS, (0.9, 0.406));
         page.Text(() => $"{user.GoodCount}", TextSizeS, (0.505, 0.406));
 
-        var badge = page.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
+        // The ribbon of a waiting proposal lies over the top of the portrait's frame, and its heart over the ribbon.
+        var overFrame = page.Nearer(FriendUserPopup.FrameLift + 1);
+        var badge = overFrame.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
         _proposeTitleEff = AnimControl.InstantiateAnimation("Animation/propose_heart/PrefabAnimation/propose_heart");
-        page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.GuiScale;
+        overFrame.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.GuiScale;
         page.Bind(() =>
         {
             badge.Shown = user.ProposeCount >= 1;

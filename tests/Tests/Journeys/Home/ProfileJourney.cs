@@ -41,6 +41,25 @@ public sealed class ProfileJourney
     }
 
     [Fact]
+    public void A_waiting_proposal_s_ribbon_lies_over_the_portrait_s_frame()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world => world.Db.Add(new Proposal { FromId = Komugi, ToId = me, SentAt = world.Now }));
+        });
+        OpenOwnProfile(game);
+        game.Play(1);
+        game.Screenshot("profile-own-proposed");
+        // Drawn back to front: the ribbon after the frame, or the frame hides its words.
+        var drawn = game.Pictures.ToList();
+        var (frame, ribbon) = (drawn.FindIndex(Is("parts_155")), drawn.FindIndex(Is("parts_142")));
+        Assert.True(frame >= 0 && ribbon > frame, $"frame {frame}, ribbon {ribbon}");
+
+        static Predicate<string> Is(string picture) => name => name.EndsWith(picture, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_own_greeting_is_written_from_the_profile_up_to_the_editor_s_cut()
     {
         using var game = TestGame.AtFarm();

@@ -321,6 +321,49 @@ public sealed class LivingJourney
         game.Screenshot("living-log-2");
     }
 
+    /// <summary>The couple farm's living button tells of the spouse's unread words until the chat shows them.</summary>
+    [Fact]
+    public void The_couple_farm_marks_its_living_button_while_the_spouse_s_words_are_unread()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 1, me: false);
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForFarm();
+        Assert.True(game.ShowsPicture("icon_015"), "The living button says nothing of the spouse's message.");
+
+        game.Tap("button_114");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
+        game.Tap("OK");
+        game.WaitForText("その1");
+        game.Tap("button_137");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+        Assert.False(game.ShowsPicture("icon_015"), "The mark stays after the chat was read.");
+    }
+
+    /// <summary>A finger resting on a message copies its words; one that drags the list and stops does not.</summary>
+    [Fact]
+    public void A_drag_that_comes_to_rest_on_a_message_copies_nothing()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 30, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その29");
+
+        var from = game.Locate("その27");
+        game.Drag(from, from + new Vector2(0, 150), frames: 12);
+        game.Play(1);
+        Assert.Equal("", game.Desktop.Clipboard);
+        Assert.DoesNotContain(game.Texts, text => text.EndsWith("をコピーしました", StringComparison.Ordinal));
+
+        game.Hold("その29", 1);
+        game.WaitForText("その29\nをコピーしました");
+        Assert.Equal("その29", game.Desktop.Clipboard);
+    }
+
     /// <summary>Each message's time, the player's own and the spouse's, man and woman, stands inside its tag.</summary>
     [Fact]
     public void A_message_s_time_stands_inside_its_tag()

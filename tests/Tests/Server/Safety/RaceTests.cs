@@ -480,6 +480,25 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>
+    /// She says yes to one man's proposal while another proposes to her: the wedding, made first, takes back the
+    /// proposals waiting for her that it finds, and only her marriage tells the other that she is married.
+    /// </summary>
+    [Fact]
+    public async Task A_proposal_sent_to_one_who_says_yes_to_another_meanwhile_is_not_left_waiting()
+    {
+        var (bride, brideCookie) = Single("もも", Sex.Woman);
+        var (suitor, _) = Single("たろう", Sex.Man);
+        var (rival, rivalCookie) = Single("じろう", Sex.Man);
+        Court(suitor, bride);
+        Setup.Run(world => Friendship.Begin(world, world.Player(rival), world.Player(bride)).Points = 600);
+        var answers = await BesideTheWriterInTurn(
+            (brideCookie, "friend.reply_proposal", new { tuid = suitor, reply = 1 }),
+            (rivalCookie, "friend.propose", new { tuid = bride }));
+        Assert.Equal([0, 7], answers.Select(answer => answer.Int("res_code")));
+        Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(rival))));
+    }
+
+    /// <summary>
     /// Guesses at a take-over code sent together from many installations are tried in turn, each after the failures
     /// before it are counted, so that the limit holds however they are sent.
     /// </summary>

@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Farm;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Journeys.Farm.Arrival;
 
@@ -29,6 +31,44 @@ public sealed class ArrivalStepsJourney
         game.Tap("OK");
         game.WaitForFarm();
         Assert.True(setup.Player() is { Money: 980, Level: 2 });
+    }
+
+    /// <summary>
+    /// The spouse's work while the player is away can raise the couple, which earns the couple farm a larger size: the
+    /// next visit celebrates the level first and then the land, as after the player's own work.
+    /// </summary>
+    [Fact]
+    public void A_couple_level_that_the_spouse_reached_meanwhile_is_celebrated_before_the_larger_land()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Edit(player => player.Level = 30);
+            setup.SetWeather(Sky.Sunny, Sky.Sunny);
+            setup.Run(world =>
+            {
+                var couple = world.Db.All<Couple>().Last();
+                (couple.Level, couple.Exp) = (5, LevelCurve.Couple.Next(5) - 1);
+            });
+            setup.Plant(Turnip, [447, 448], ripe: true, FarmKind.Couple);
+        });
+        game.WaitForFarm();
+
+        game.Advance(TimeSpan.FromHours(13));
+        Destinations.Farm(FarmType.Couple, game.Server.Setup.PlayerId);
+        game.WaitForText("牧場作業を行いました。");
+        game.Tap("OK");
+        game.WaitForText("カップルレベルが6に");
+        game.Locate("OK");
+        game.Screenshot("arrival-couple-level");
+        game.Tap("OK");
+        game.WaitForText("2段階目になりました");
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.Equal(1, game.Server.Setup.ReadFarm(farm => farm.Record.Level, FarmKind.Couple));
+
+        // Once celebrated, the rise is not told again.
+        game.ReloadFarm();
     }
 
     [Fact]

@@ -171,8 +171,11 @@ public sealed class ProposalJourney
         game.WaitForFarm();
         game.Tap("婚活");
         if (notice is not null)
+        {
             game.Locate(notice);
-        game.Tap("OK");
+            game.Tap("OK");
+        }
+
         game.WaitUntil(() => game.CanTap(then), what: $"\"{then}\" to tap");
     }
 

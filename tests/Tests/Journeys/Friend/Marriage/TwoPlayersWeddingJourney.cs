@@ -24,7 +24,8 @@ public sealed class TwoPlayersWeddingJourney
         other.Do(game =>
         {
             game.WaitForFarm();
-            OpenFriends(game);
+            // The one who is asked is not advised to ask.
+            OpenFriends(game, advised: false);
             game.Tap("button_289");
             game.WaitForText("1人からプロポーズされています");
             game.TapEach("いちばん", "返事をする", "はい");
@@ -69,11 +70,15 @@ public sealed class TwoPlayersWeddingJourney
     }
 
     /// <summary>The friend list, past the advice to propose to the other, which a close friend brings.</summary>
-    private static void OpenFriends(TestGame game)
+    private static void OpenFriends(TestGame game, bool advised = true)
     {
         game.Tap("婚活");
-        game.WaitForText("ずいぶん仲がいいね！");
-        game.Tap("OK");
+        if (advised)
+        {
+            game.WaitForText("ずいぶん仲がいいね！");
+            game.Tap("OK");
+        }
+
         game.WaitForText("友達リスト");
     }
 }

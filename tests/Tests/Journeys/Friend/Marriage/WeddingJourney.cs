@@ -135,7 +135,8 @@ public sealed class WeddingJourney
     public void A_refused_proposal_on_the_sent_tab_is_looked_up_before_it_is_closed()
     {
         using var game = TestGame.AtFarm(setup => KomugiAnswers(setup, yes: false));
-        OpenFriendsPastTheNotice(game, then: "button_289");
+        // Refused, the player may propose again, and is told so.
+        OpenFriendsPastTheNotice(game, then: "button_289", notice: "こむぎさんと\nずいぶん仲がいいね！");
         Assert.True(game.ShowsPicture("icon_015"), "The propose button tells of the refusal.");
         game.Tap("button_289");
         game.WaitForPicture("icon_031");
