@@ -30,7 +30,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
-    public void Replies_refuse_empty_and_long_texts_and_strangers()
+    public void Posts_refuse_empty_and_long_texts_and_strangers()
     {
         var stranger = SignUp("よそ");
         var (friend, friendsCookie, me, _) = SignUpWithFriend();
@@ -40,6 +40,11 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Equal((7, 2), (tooLong.Int("res_code"), tooLong.Int("text_error")));
         Assert.Equal(1, Send("board.post_reply", new { topic, text = "\n" }).Int("text_error"));
         Call("board.post_reply", new { topic, text = new string('あ', 32) });
+        // A thread on the own board is read as far as a reply is: whatever went further would never be shown.
+        Wait(Pause);
+        var longTopic = Send("board.post_topic", new { text = new string('あ', 33) });
+        Assert.Equal((5, 2), (longTopic.Int("res_code"), longTopic.Int("text_error")));
+        Call("board.post_topic", new { text = new string('あ', 32) });
         Assert.Equal(3, Code("board.post_topic", new { ouid = stranger, text = "こんにちは" }));
         Assert.Equal(1, Code("board.post_topic", new { ouid = 999999, text = "こんにちは" }));
 
@@ -113,6 +118,9 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Call("board.delete_reply", new { reply = replies[1] });
         Assert.Equal(2, Code("board.delete_reply", new { reply = replies[1] }));
         Call("board.delete_topic", new { topic = friendsTopic });
+        // What is taken down earns no goods, on a player's board as on the common board.
+        Assert.Equal(4, Code("board.topic_good", new { topic = friendsTopic }));
+        Assert.Equal(5, Code("board.reply_good", new { reply = replies[0] }));
         Wait((int)Posting.ThreadPause.TotalSeconds);
         var common = Call("board.post_topic", new { genre = 1, text = "けしたいはなし" }).Int("tid");
         Call("board.delete_topic", new { topic = common });
