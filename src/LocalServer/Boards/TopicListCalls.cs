@@ -60,7 +60,12 @@ internal static class TopicListCalls
     private static FormattableString Watched(Call call, int watch)
     {
         var viewer = call.Player.Id;
-        List<FormattableString> parts = [$"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer})"];
+        // The common board's watch list: a watch on a thread of a player's own board shows on that board alone.
+        List<FormattableString> parts =
+        [
+            $"owner_id = {Topic.CommonBoard}",
+            $"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer})",
+        ];
         // Replies by others since the viewer last opened the thread.
         if ((watch & TopicListRequest.OnlyNew) != 0)
             parts.Add($"""

@@ -196,6 +196,23 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Equal(11, Code("board.remove_watch", new { topic }));
     }
 
+    /// <summary>The common board's watch list leaves out what the player watches on the players' own boards.</summary>
+    [Fact]
+    public void The_watch_list_holds_the_common_board_s_threads_alone()
+    {
+        var (_, friendsCookie, _, _) = SignUpWithFriend();
+        var mine = Call("board.post_topic", new { text = "うちの話" }).Int("tid");
+        Wait(Pause);
+        var common = Call("board.post_topic", new { genre = 3, text = "畑の話" }).Int("tid");
+        Cookie = friendsCookie;
+        Call("board.add_watch", new { topic = mine });
+        Call("board.add_watch", new { topic = common });
+
+        var watched = Call("board.topic_list", new { mode = 1, watch = 0 });
+        Assert.Equal([common], watched.List("topics").Select(row => row.Int("idx")));
+        Assert.Equal(1, watched.Int("total_results"));
+    }
+
     [Fact]
     public void The_common_board_is_searched_by_genre_writer_and_words_and_paged_from_zero()
     {
