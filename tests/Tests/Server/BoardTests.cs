@@ -427,11 +427,12 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             (report.Scene, report.Post, Code("help.report", new { scene = report.Scene, idx = report.Post,
                 reason_text = "ひどい" }))));
         Call("help.report", new { scene = 0, idx = topic, reason_text = "ひどい" });
-        Call("help.report", new { scene = 2, idx = message, reason_text = "ひどい" });
+        // Only the operators read a reason, which may quote the cruel words that it reports.
+        Call("help.report", new { scene = 2, idx = message, reason_text = "「死ね」と書かれています" });
 
         // A post reported again by the same player stays one report, with the reason given last.
         Call("help.report", new { scene = 0, idx = topic, reason_text = "やっぱりひどい" });
-        Assert.Equal(["やっぱりひどい", "ひどい"], Setup.Run(world => world.Db.All<Report>()
+        Assert.Equal(["やっぱりひどい", "「死ね」と書かれています"], Setup.Run(world => world.Db.All<Report>()
             .OrderBy(report => report.Scene).Select(report => report.Reason).ToArray()));
     }
 
