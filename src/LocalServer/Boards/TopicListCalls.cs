@@ -110,9 +110,10 @@ internal static class TopicListCalls
     private static Filters FiltersOf(Call call, TopicListRequest request)
     {
         List<int> writers = [];
+        // The own threads cover the box of a player's id on the search form, and what it still holds goes unused.
         if (request.Related == TopicListRequest.OwnThreads)
             writers.Add(call.Player.Id);
-        if (request.Code is { Length: > 0 } code)
+        else if (request.Code is { Length: > 0 } code)
         {
             RefusalException.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
             // The code is the writer's id as it is written, so "007" names nobody.

@@ -236,6 +236,8 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         var own = Call("board.topic_list", new { related = 1, genre = -1 });
         Assert.Equal(12, own.Int("total_results"));
         Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
+        // A player's id typed before the own threads were chosen stands under the form's cover and counts no more.
+        Assert.Equal(12, Call("board.topic_list", new { related = 1, code = other }).Int("total_results"));
         Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
     }
 
