@@ -26,7 +26,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         (["button_013"], SceneName.Friend),
         (["メニュー", "btn_menu_015"], SceneName.Living),
         (["button_012"], SceneName.MyHome),
-        (["button_084", "button_cmd_017"], SceneName.BBS),
+        (["button_084", "button_cmd_017"], SceneName.Board),
         (["button_015"], SceneName.Gacha),
     ];
 
@@ -308,7 +308,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     private static void PassChatNotice(TestGame game)
     {
         game.TapEach("メニュー", "btn_menu_015");
-        game.WaitForText(LivingChatFirstPop.Notice);
+        game.WaitForText(LivingChatFirstPopup.Notice);
         game.Tap("OK");
         game.Visit(FarmType.Single);
     }

@@ -107,7 +107,7 @@ public static class GameStart
             typeof(Title.StartBase), typeof(Title.TitleBase), typeof(Title.TitleScreen), typeof(CoroutineManager),
             typeof(SoundPlayer), typeof(MusicPlayer), typeof(Net.Api), typeof(Net.ApiRequest), typeof(Net.ApiCall),
             typeof(Net.HttpRequest), typeof(Net.WireLog), typeof(Title.Entry.UserEntryPanel),
-            typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening), typeof(WebViewPop), typeof(SnsPop),
+            typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening), typeof(WebViewPopup), typeof(SnsPopup),
             typeof(Data.Stores.RecycleCache), typeof(Destinations), typeof(Gui.Views.GuiScreen),
             typeof(App.Effects.Blink), typeof(HttpTransfer), typeof(Download.Windows.DownloadModeConfirm),
             typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DownloadView),

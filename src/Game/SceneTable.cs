@@ -36,7 +36,7 @@ internal static class SceneTable
         Add<FriendBase>(SceneName.Friend);
         Add<MyHomeBase>(SceneName.MyHome);
         Add<InteriorBase>(SceneName.Interior);
-        Add<BoardBase>(SceneName.BBS);
+        Add<BoardBase>(SceneName.Board);
         Add<RankingBase>(SceneName.Ranking);
         Add<MarriageErrorBase>(SceneName.MarriageError);
         Add<TutorialBase>(SceneName.Tutorial);

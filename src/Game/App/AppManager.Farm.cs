@@ -16,7 +16,7 @@ public sealed partial class AppManager
     public SceneObject? FarmSkyBackground { get; set; }
     public SceneObject? FarmSkyEffect { get; set; }
 
-    public TransitionImage TransitionImage => field ??= new TransitionImage(GUI);
+    public TransitionImage TransitionImage => field ??= new TransitionImage(Gui);
 
     /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
     public SceneObject? UnfittingFarmGround => GameData.Navigation.SelectFarmType switch

@@ -11,7 +11,7 @@ public sealed partial class AppManager
     private Action? _removeTip;
 
     /// <summary>The next bubble's tip, the tips that it was picked among, and its bubble painted unseen.</summary>
-    private (string? Text, List<AppMasterTips> Among, Action? RemoveUnseen)? _comingTip;
+    private (string? Text, List<MasterTips> Among, Action? RemoveUnseen)? _comingTip;
 
     /// <summary>Whether the loading circle turns.</summary>
     public bool IsLoading { get => Overlay.IsTurning; set => Overlay.IsTurning = value; }
@@ -20,7 +20,7 @@ public sealed partial class AppManager
     public SceneObject LoadMaskObject => Overlay.LoadMask.Owner;
     public SceneObject ParallelRequestMask => Overlay.ParallelMask.Owner;
 
-    private LoadingOverlay Overlay => field ??= GUI.Add<LoadingOverlay>();
+    private LoadingOverlay Overlay => field ??= Gui.Add<LoadingOverlay>();
 
     /// <summary>Shows or hides the loading overlay. It dims the screen, and leaves it dimmed.</summary>
     public void LoadAndServerObjectActive(bool flag)
@@ -62,7 +62,7 @@ public sealed partial class AppManager
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
         _tipsActiveCount = LoadDeleteTipsActiveIntervalCount;
-        _removeTip = Windows.ShowTip(GUI, text, seen: true);
+        _removeTip = Windows.ShowTip(Gui, text, seen: true);
         ForeseeTip();
     }
 
@@ -78,7 +78,7 @@ public sealed partial class AppManager
         if (tips.Count == 0)
             return;
         var text = Pick(tips);
-        _comingTip = (text, tips, text is { Length: > 0 } ? Windows.ShowTip(GUI, text, seen: false) : null);
+        _comingTip = (text, tips, text is { Length: > 0 } ? Windows.ShowTip(Gui, text, seen: false) : null);
     }
 
     public void ClearTips()
@@ -88,10 +88,10 @@ public sealed partial class AppManager
         _tipsActiveCount = 0;
     }
 
-    private static string? Pick(List<AppMasterTips> tips) => tips[Random.Shared.Next(tips.Count)].Text;
+    private static string? Pick(List<MasterTips> tips) => tips[Random.Shared.Next(tips.Count)].Text;
 
     /// <summary>The tip picked ahead, if it was picked among these tips; null when there is none to take.</summary>
-    private string? TakeComingTip(List<AppMasterTips> tips)
+    private string? TakeComingTip(List<MasterTips> tips)
     {
         if (_comingTip is not { } coming)
             return null;

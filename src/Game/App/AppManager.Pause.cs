@@ -55,7 +55,7 @@ public sealed partial class AppManager
             return;
         HideLoading();
         DebugLog.Info("res_code : session out");
-        RiseMessagePop("しばらく接続がなかったため\nタイトルに戻します");
+        RiseMessagePopup("しばらく接続がなかったため\nタイトルに戻します");
         Destinations.Title();
     }
 }

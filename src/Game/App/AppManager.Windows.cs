@@ -11,7 +11,7 @@ public sealed partial class AppManager
     public void RiseErrorWnd(string text, Action? callback = null) => Windows.ShowError(text, callback);
 
     /// <summary>Shows a toast for two seconds.</summary>
-    public void RiseMessagePop(string text, bool isRed = false, bool isErrorSe = false)
+    public void RiseMessagePopup(string text, bool isRed = false, bool isErrorSe = false)
     {
         if (isErrorSe)
             SoundPlayer.PlaySE("error");

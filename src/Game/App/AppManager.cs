@@ -27,7 +27,7 @@ public sealed partial class AppManager : Component
     private (string Text, DateTime Time)? _lastServerTime;
 
     /// <summary>The root of the overlays that every scene shares.</summary>
-    public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
+    public SceneObject Gui => field ??= new SceneObject(nameof(Gui), Owner);
 
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
@@ -48,7 +48,7 @@ public sealed partial class AppManager : Component
             return;
         IsInitialized = true;
         DebugLog.Info("appmanager Init");
-        Device.Current.LinkFailed += _ => RiseMessagePop(NoBrowser);
+        Device.Current.LinkFailed += _ => RiseMessagePopup(NoBrowser);
     }
 
     public void InitPushNotification()
@@ -59,7 +59,7 @@ public sealed partial class AppManager : Component
         PushNotificationObject.Owner.Add<PushReceiverObject>();
     }
 
-    public void RequestGCCollect() => _collectionIsRequested = true;
+    public void RequestGcCollect() => _collectionIsRequested = true;
 
     public void RequestUnloadUnusedAssets() => _unloadIsRequested = true;
 
@@ -70,8 +70,8 @@ public sealed partial class AppManager : Component
     {
         RunScope.Set(this);
         Owner.KeepAcrossScenes = true;
-        SetScreenDataScaleGUI(portraitScaleGUI: false);
-        Stage.Scenes.Unloaded += _ => CoroutineManager.RunBulk(CoroutineDefine.CKey.ALL, CoroutineDefine.Key.ALL);
+        SetScreenDataGuiScale(portraitGuiScale: false);
+        Stage.Scenes.Unloaded += _ => CoroutineManager.RunBulk(CoroutineDefine.CKey.All, CoroutineDefine.Key.All);
     }
 
     protected override void OnUpdate()

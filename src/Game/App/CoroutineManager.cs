@@ -6,16 +6,16 @@ namespace Wendra.Game.App;
 /// <summary>The keys under which load routines are registered.</summary>
 public static class CoroutineDefine
 {
-    /// <summary>Who loads. A routine under <see cref="NONE"/> is never cancelled.</summary>
-    public enum CKey { NONE, ALL, CommonFunc, FarmImageData, Gui2dspriteBase, Gui3dtextureBase }
+    /// <summary>Who loads. A routine under <see cref="None"/> is never cancelled.</summary>
+    public enum CKey { None, All, CommonFunc, FarmImageData, Gui2dspriteBase, Gui3dtextureBase }
 
     /// <summary>What is loaded.</summary>
     public enum Key
     {
-        ALL,
+        All,
         AvatarBackgroundObject,
-        INTERIOR,
-        CROP,
+        Interior,
+        Crop,
         FarmObject,
         AvatarTexture,
         ShopTexture,
@@ -27,7 +27,7 @@ public static class CoroutineDefine
         GachaTab,
         GachaTicket,
         GachaTicketBackground,
-        NAVI,
+        Navi,
     }
 }
 
@@ -44,7 +44,7 @@ public sealed class CoroutineManager : Component
     {
         _running.RemoveAll(entry => entry.Routine.IsDone);
         var routine = StartRoutine(counted ? Counted(steps) : steps);
-        if (cKey != CKey.NONE)
+        if (cKey != CKey.None)
         {
             _running.Add((cKey, key, routine));
             LogCount("Run asyncCount ");
@@ -53,14 +53,14 @@ public sealed class CoroutineManager : Component
         return routine;
     }
 
-    /// <summary>Cancels the routines of an owner and a kind, either of which may be ALL.</summary>
+    /// <summary>Cancels the routines of an owner and a kind, either of which may be All.</summary>
     public void RunBulk(CKey cKey, Key key)
     {
         if (_running.Count > 0)
             LogCount("RunBulk s asyncCount");
         foreach (var (owner, kind, routine) in _running)
         {
-            if (!routine.IsDone && (cKey == CKey.ALL || (cKey == owner && (key == Key.ALL || key == kind))))
+            if (!routine.IsDone && (cKey == CKey.All || (cKey == owner && (key == Key.All || key == kind))))
             {
                 routine.Stop();
                 LogCount("Run asyncCount ");

@@ -59,7 +59,7 @@ public static class UserFiles
     /// <summary>The user id file and its spare.</summary>
     public static string[] UuidFileNames => [UuidFileName, UuidFileName + ".spare"];
 
-    public static void DeleteUUID() => Array.ForEach(UuidFileNames, name => FileDelete(name));
+    public static void DeleteUuid() => Array.ForEach(UuidFileNames, name => FileDelete(name));
 
     /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
     public static bool DeleteUserFile(bool deleteSetting)

@@ -21,7 +21,7 @@ public sealed class AvatarEdit(AnimControl animation) : Component
     public static AvatarEdit Instantiate(GuiView view, UserWearAvatar wear, Place feet, float scale)
     {
         var figure = view.Put(new SceneObject(nameof(AvatarEdit)), feet);
-        figure.Scale *= ScreenLayout.ScaleGUI * scale;
+        figure.Scale *= ScreenLayout.GuiScale * scale;
         var avatar = figure.Add(new AvatarEdit(figure.Add<AnimControl>()));
         avatar.AnimControl.Load(PathDefine.AprefabAvatar);
         avatar.AnimControl.Pause();

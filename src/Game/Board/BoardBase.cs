@@ -27,41 +27,42 @@ public sealed class BoardBase : MenuScene
     /// <summary>The watch list's <see cref="BoardWatchBitFlagKind"/> bits, 0 at every start of the scene.</summary>
     public int WatchBitFlag { get; set; }
 
-    public BBSMain BbsMain => field ??= GuiScreen.Instantiate(GUI, new BBSMain(this));
-    public OwnBoardReply OwnBoardReply => field ??= GuiScreen.Instantiate(GUI, new OwnBoardReply(this));
-    public OwnBoardMainListPop OwnBoardMainListPop =>
-        field ??= GuiScreen.Instantiate(GUI, new OwnBoardMainListPop(this));
-    public OwnBoardReplyListPop OwnBoardReplyListPop =>
-        field ??= GuiScreen.Instantiate(GUI, new OwnBoardReplyListPop(this));
-    public OwnBoardReplyTopicPop OwnBoardReplyTopicPop =>
-        field ??= GuiScreen.Instantiate(GUI, new OwnBoardReplyTopicPop());
+    public OwnBoardMain OwnBoardMain => field ??= GuiScreen.Instantiate(Gui, new OwnBoardMain(this));
+    public OwnBoardReply OwnBoardReply => field ??= GuiScreen.Instantiate(Gui, new OwnBoardReply(this));
+    public OwnBoardMainListPopup OwnBoardMainListPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new OwnBoardMainListPopup(this));
+    public OwnBoardReplyListPopup OwnBoardReplyListPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new OwnBoardReplyListPopup(this));
+    public OwnBoardReplyTopicPopup OwnBoardReplyTopicPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new OwnBoardReplyTopicPopup());
     /// <summary>The room that a personal board's thread view stands in front of.</summary>
-    public InteriorManager InteriorManager => field ??= InteriorManager.Instantiate(InteriorScene.BBSReply);
+    public InteriorManager InteriorManager => field ??= InteriorManager.Instantiate(InteriorScene.BoardReply);
 
-    public OwnBoardGreetingEdit OwnBoardGreeting => field ??= GuiScreen.Instantiate(GUI, new OwnBoardGreetingEdit());
+    public OwnBoardGreetingEdit OwnBoardGreeting => field ??= GuiScreen.Instantiate(Gui, new OwnBoardGreetingEdit());
 
-    public BoardDefineText BoardDefineText => field ??= GuiScreen.Instantiate(GUI, new BoardDefineText(this));
-    public BoardDelete BoardDelete => field ??= GuiScreen.Instantiate(GUI, new BoardDelete());
-    public BoardGoodPop BoardGoodPop => field ??= GuiScreen.Instantiate(Owner, new BoardGoodPop());
+    public BoardDefineText BoardDefineText => field ??= GuiScreen.Instantiate(Gui, new BoardDefineText(this));
+    public BoardDelete BoardDelete => field ??= GuiScreen.Instantiate(Gui, new BoardDelete());
+    public BoardGoodPopup BoardGoodPopup => field ??= GuiScreen.Instantiate(Owner, new BoardGoodPopup());
     public BoardReport BoardReport => field ??= GuiScreen.Instantiate(null, new BoardReport());
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(null, new MarriageLevelUpPop());
+    public MarriageLevelUpPopup MarriageLevelUpPopup =>
+        field ??= GuiScreen.Instantiate(null, new MarriageLevelUpPopup());
 
     /// <summary>The interior contest of the board's owner, which the thread view offers yells in.</summary>
     public InteriorContestInfo InteriorContestInfo => RankingYellManager.Instance.InteriorContestInfo;
 
     public CommonBoardFirstList CommonBoardFirstList =>
-        field ??= GuiScreen.Instantiate(GUI, new CommonBoardFirstList(this));
-    public CommonBoardThread CommonBoardThread => field ??= GuiScreen.Instantiate(GUI, new CommonBoardThread(this));
+        field ??= GuiScreen.Instantiate(Gui, new CommonBoardFirstList(this));
+    public CommonBoardThread CommonBoardThread => field ??= GuiScreen.Instantiate(Gui, new CommonBoardThread(this));
     public CommonBoardWatchList CommonBoardWatchList =>
-        field ??= GuiScreen.Instantiate(GUI, new CommonBoardWatchList(this));
+        field ??= GuiScreen.Instantiate(Gui, new CommonBoardWatchList(this));
     public CommonBoardResponse CommonBoardResponse =>
-        field ??= GuiScreen.Instantiate(GUI, new CommonBoardResponse(this));
-    public CommonBoardTopListPop CommonBoardTopListPop =>
-        field ??= GuiScreen.Instantiate(GUI, new CommonBoardTopListPop(this));
-    public CommonBoardResListPop CommonBoardResListPop =>
-        field ??= GuiScreen.Instantiate(GUI, new CommonBoardResListPop(this));
-    public CommonBoardCreate CommonBoardCreate => field ??= GuiScreen.Instantiate(GUI, new CommonBoardCreate(this));
-    public CommonBoardSearch CommonBoardSearch => field ??= GuiScreen.Instantiate(GUI, new CommonBoardSearch(this));
+        field ??= GuiScreen.Instantiate(Gui, new CommonBoardResponse(this));
+    public CommonBoardTopListPopup CommonBoardTopListPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new CommonBoardTopListPopup(this));
+    public CommonBoardReplyListPopup CommonBoardReplyListPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new CommonBoardReplyListPopup(this));
+    public CommonBoardCreate CommonBoardCreate => field ??= GuiScreen.Instantiate(Gui, new CommonBoardCreate(this));
+    public CommonBoardSearch CommonBoardSearch => field ??= GuiScreen.Instantiate(Gui, new CommonBoardSearch(this));
 
     /// <summary>The list screen of the common board that is shown, if one is.</summary>
     public CommonBoardMainBase? ShownList =>
@@ -71,15 +72,15 @@ public sealed class BoardBase : MenuScene
     /// <summary>Starts the scene afresh on a board, as after a refusal that leaves a screen out of date.</summary>
     public static void Restart(BoardKind kind)
     {
-        GameData.Boards.BbsKind = kind;
-        SceneChanges.ChangeScene(SceneName.BBS);
+        GameData.Boards.Kind = kind;
+        SceneChanges.ChangeScene(SceneName.Board);
     }
 
     protected override void OpenFirstScreen()
     {
         _phase = Phase.Update;
         DebugLog.Info("BBSBase Start");
-        RankingYellManager.Instance.Setup(Owner, ShortMenu, MarriageLevelUpPop);
+        RankingYellManager.Instance.Setup(Owner, ShortMenu, MarriageLevelUpPopup);
         (Related, Code, Genre, Text, WatchBitFlag) = (BoardRelatedKind.All, "", -1, "", 0);
     }
 
@@ -91,15 +92,15 @@ public sealed class BoardBase : MenuScene
         if (_phase != Phase.Update)
             return;
         _phase = Phase.Wait;
-        switch (GameData.Boards.BbsKind)
+        switch (GameData.Boards.Kind)
         {
             case BoardKind.All:
                 CommonBoardFirstList.SetActive(true);
                 CommonBoardFirstList.ChangePhase(CommonBoardMainBase.Phase.SetList);
                 break;
             case BoardKind.Normal:
-                BbsMain.SetActive(true);
-                BbsMain.ChangePhase(BBSMain.Phase.SetList);
+                OwnBoardMain.SetActive(true);
+                OwnBoardMain.ChangePhase(OwnBoardMain.Phase.SetList);
                 break;
         }
     }

@@ -39,7 +39,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
 
         var tabArea = view.Part(ScreenLayout.ScreenSize * new Vector2(0.21309f, 0.73425f), (0.1593, 0.4734));
         var tabs = DragList.Create(tabArea, new() { Background = "parts_060" });
-        var tab = Pictures.Get("tab_054_0").Size * ScreenLayout.ScaleGUI;
+        var tab = Pictures.Get("tab_054_0").Size * ScreenLayout.GuiScale;
         tabs.Fill(categories.Count, tab with { X = tabArea.Width }, 1, (cell, index) =>
         {
             var category = categories[index];
@@ -53,15 +53,15 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         FillList();
     }
 
-    private static bool IsOffered(AppMasterFixedPhrase phrase) => phrase.Scene == 0 || (phrase.Scene & OfferedBit) != 0;
+    private static bool IsOffered(MasterFixedPhrase phrase) => phrase.Scene == 0 || (phrase.Scene & OfferedBit) != 0;
 
     /// <summary>The headings of the chosen category, each followed by its phrases.</summary>
-    private static List<(AppMasterFixedPhraseSubCategory Heading, AppMasterFixedPhrase? Phrase)> Rows() =>
+    private static List<(MasterFixedPhraseSubCategory Heading, MasterFixedPhrase? Phrase)> Rows() =>
     [
         .. GameData.Masters.AppFixedPhraseSubCategory.Where(heading => heading.Cid == GameData.Navigation.FixTextKind)
             .SelectMany(heading => GameData.Masters.AppFixedPhrase
                 .Where(phrase => phrase.Scid == heading.Id && IsOffered(phrase))
-                .Select(phrase => (heading, (AppMasterFixedPhrase?)phrase)).Prepend((heading, null))),
+                .Select(phrase => (heading, (MasterFixedPhrase?)phrase)).Prepend((heading, null))),
     ];
 
     private void FillList()
@@ -69,7 +69,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         if (_phrases is null)
             return;
         var rows = Rows();
-        var row = Pictures.Get("parts_072_0").Size * ScreenLayout.ScaleGUI with { };
+        var row = Pictures.Get("parts_072_0").Size * ScreenLayout.GuiScale with { };
         _phrases.Fill(rows.Count, new Vector2(_phrases.Rows.Width, row.Y), 1, (cell, index) =>
         {
             var (heading, phrase) = rows[index];
@@ -103,7 +103,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         FillList();
     }
 
-    private void OnListTap(AppMasterFixedPhrase phrase)
+    private void OnListTap(MasterFixedPhrase phrase)
     {
         SoundPlayer.PlaySE("tap");
         _selectId = phrase.Id;
@@ -111,7 +111,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         Copy(phrase);
     }
 
-    private void Copy(AppMasterFixedPhrase phrase)
+    private void Copy(MasterFixedPhrase phrase)
     {
         if (phrase.Text == "")
         {
@@ -124,7 +124,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         DeviceServices.SetClipBoard(phrase.Text, showWnd: false);
         Close();
         _onCopied();
-        Shell.RiseMessagePop($"{phrase.Text}\nをコピーしました");
+        Shell.RiseMessagePopup($"{phrase.Text}\nをコピーしました");
     }
 
     private void OnBoard()

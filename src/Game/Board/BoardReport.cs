@@ -83,7 +83,7 @@ public sealed class BoardReport : SlidePopup
         {
             text = TextCutting.CutToUnits(text, ReasonMax);
             SoundPlayer.PlaySE("ok");
-            Shell.RiseMessagePop("通報理由入力文字数の上限を超えた文字は削除されました");
+            Shell.RiseMessagePopup("通報理由入力文字数の上限を超えた文字は削除されました");
         }
 
         _tempComment = text;

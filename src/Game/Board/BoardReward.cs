@@ -8,14 +8,14 @@ public static class BoardReward
     private const string GoodLead = "グッドを押しました";
 
     /// <summary>Reads the gains of a good answer and shows them; a good says so even when it earned nothing.</summary>
-    public static void Report(SocialGainsAnswer answer, MarriageLevelUpPop levelUp, bool good = false)
+    public static void Report(SocialGainsAnswer answer, MarriageLevelUpPopup levelUp, bool good = false)
     {
         GameData.Gains.ReadSocialGains(answer);
         var gains = GameData.Gains.SocialGainsText;
         var message = good ? (gains == "" ? GoodLead : $"{GoodLead}\n{gains}") : gains;
-        if (levelUp.DispIfWaiting())
+        if (levelUp.ShowIfWaiting())
             return;
         if (message != "")
-            Shell.RiseMessagePop(message);
+            Shell.RiseMessagePopup(message);
     }
 }

@@ -24,7 +24,7 @@ public static class BoardWatch
             Shell.LoadMaskActive(false);
             topic.Watch = adding ? 1 : 0;
             changed();
-            Shell.RiseMessagePop(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
+            Shell.RiseMessagePopup(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");
         }
 
         static void Refused(int _) => SceneChanges.LoadScreenIndicator(false);

@@ -79,7 +79,7 @@ public static class PostCard
     /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
     private static void AddFace(GuiView card, int writerId, OtherUser? writer, PostCardLayout layout)
     {
-        var size = Pictures.Get("parts_017").Size * ScreenLayout.ScaleGUI;
+        var size = Pictures.Get("parts_017").Size * ScreenLayout.GuiScale;
         var plate = card.Picture("parts_017", Place.At(0.0353, 0.1157).Plus(size.X / 2, size.Y / 2), scale: 1.05f);
         Face(card, plate, writerId, writer, Place.At(0.215, layout.LampY), layout.MarkAt, layout.MarkScale);
     }

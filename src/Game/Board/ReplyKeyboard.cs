@@ -46,7 +46,7 @@ public sealed class ReplyKeyboard(BoardBase board)
         {
             SceneChanges.LoadScreenIndicator(false);
             posted();
-            BoardReward.Report(answer, board.MarriageLevelUpPop);
+            BoardReward.Report(answer, board.MarriageLevelUpPopup);
         }, onRefused: refusal =>
         {
             SceneChanges.LoadScreenIndicator(false);

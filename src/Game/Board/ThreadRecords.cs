@@ -17,8 +17,8 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
     /// <summary>A thread shows at most this many replies; older ones are not fetched any more.</summary>
     public const int MaxReplies = 100;
 
-    public BoardTopicInfo BBSInfo { get; private set; } = new();
-    public List<BoardTopicReplyInfo> BBSInfoList { get; } = [];
+    public BoardTopicInfo BoardInfo { get; private set; } = new();
+    public List<BoardTopicReplyInfo> BoardInfoList { get; } = [];
     public List<OtherUser> BbListUser { get; } = [];
 
     /// <summary>Where a personal board's thread keeps its owner's interior contest; null elsewhere.</summary>
@@ -30,12 +30,12 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
     /// <summary>When the owner's room was last saved, as the last full load said; empty when it did not say.</summary>
     public string InteriorUpdated { get; private set; } = "";
 
-    public bool MayFetchOlder => AddReadLogFlag && BBSInfoList.Count is > 0 and < MaxReplies;
+    public bool MayFetchOlder => AddReadLogFlag && BoardInfoList.Count is > 0 and < MaxReplies;
 
     public void Clear()
     {
-        BBSInfo = new BoardTopicInfo();
-        BBSInfoList.Clear();
+        BoardInfo = new BoardTopicInfo();
+        BoardInfoList.Clear();
         BbListUser.Clear();
         AddReadLogFlag = false;
     }
@@ -44,7 +44,7 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
     public void Load(int topic, bool append, bool refresh, Action onRead, Action<int> refused)
     {
         SceneChanges.LoadScreenIndicator(true);
-        var request = append && BBSInfoList.Count > 0 ? new ThreadRequest(topic, Before: BBSInfoList[^1].Index)
+        var request = append && BoardInfoList.Count > 0 ? new ThreadRequest(topic, Before: BoardInfoList[^1].Index)
             : refresh ? new ThreadRequest(topic, Refresh: 1)
             : new ThreadRequest(topic);
         AddReadLogFlag = false;
@@ -54,17 +54,17 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
             Shell.LoadMaskActive(false);
             if (!append)
             {
-                BBSInfoList.Clear();
+                BoardInfoList.Clear();
                 BbListUser.Clear();
             }
 
             AddReadLogFlag = answer.More;
             if (answer.Topic is { } head)
-                BBSInfo.Read(head);
-            BBSInfoList.AddRange(answer.Replies.Select(reply => BoardTopicReplyInfo.From(reply, textMax)));
+                BoardInfo.Read(head);
+            BoardInfoList.AddRange(answer.Replies.Select(reply => BoardTopicReplyInfo.From(reply, textMax)));
             BbListUser.AddRange(BoardPosts.Writers(answer.Users));
-            BBSInfo.Name = BbListUser.Writer(BBSInfo.WriteUserId)?.Name ?? BBSInfo.Name;
-            BBSInfoList.Name(BbListUser, reply => reply.WriteUserId);
+            BoardInfo.Name = BbListUser.Writer(BoardInfo.WriteUserId)?.Name ?? BoardInfo.Name;
+            BoardInfoList.Name(BbListUser, reply => reply.WriteUserId);
             if (!append)
                 InteriorUpdated = answer.InteriorUpdated ?? "";
             if (!append && Contest is { } contest)

@@ -39,5 +39,5 @@ public sealed class AppGameData
     public UserReaders Users { get; } = new();
 
     /// <summary>The cells of the farm that is selected for the farm scene.</summary>
-    public List<AppMasterField> CurrentFarmFields => Masters.GetFarm(Navigation.SelectFarmType);
+    public List<MasterField> CurrentFarmFields => Masters.GetFarm(Navigation.SelectFarmType);
 }

@@ -13,11 +13,11 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseType HouseType, fl
         new(FarmType.Friend, 0, HouseType.Myself, AppDefine.FarmMyYOffset, "nouenOne"),
     ];
 
-    public List<AppMasterFarmHouse> Houses =>
+    public List<MasterFarmHouse> Houses =>
         GameData.Masters.AppFarmHouse.FindAll(house => house.Type == HouseType);
 
     /// <summary>The house that stands on the farm. The resort has none.</summary>
-    public AppMasterFarmHouse? House => Type switch
+    public MasterFarmHouse? House => Type switch
     {
         FarmType.Resort => null,
         FarmType.Couple => Houses.Find(house => house.Id != 0),

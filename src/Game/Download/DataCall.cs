@@ -52,7 +52,7 @@ internal static class DataCall
 
     private static void OnAnswer(JsonObject answer, Action read, string? failureText, Signal succeeded)
     {
-        if (ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess)
+        if (ApiRequest.Instance.ResultCode != AppDefine.ServerReqSuccess)
             Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
         else if (Try(failureText ?? UnusableAnswer, read))
             succeeded.Raise();
@@ -94,5 +94,5 @@ internal static class DataCall
     }
 
     // The download window outlives scenes, and would cover the title.
-    private static void HideProgress() => Shell.ExtResManager.DownloadView.Hide(false);
+    private static void HideProgress() => Shell.ExternalResourceManager.DownloadView.Hide(false);
 }

@@ -8,7 +8,7 @@ namespace Wendra.Game.Download;
 public sealed class ExternalResourceManager : Component
 {
     private bool _isMasterDataUpdate;
-    private bool _isDlDataUpdate;
+    private bool _isDownloadDataUpdate;
 
     private ExternalResourceManager(DownloadView view, MasterData masters)
     {
@@ -47,7 +47,7 @@ public sealed class ExternalResourceManager : Component
     }
 
     /// <summary>No archive is due: none was found changed, or the update of those that were has run.</summary>
-    public bool IsDlDataCurrent => !_isDlDataUpdate;
+    public bool IsDownloadDataCurrent => !_isDownloadDataUpdate;
 
     /// <summary>Finds out, without downloading anything, which archives and tables have changed.</summary>
     /// <param name="listed">Hears when the archives are listed, before the tables are checked.</param>
@@ -56,9 +56,9 @@ public sealed class ExternalResourceManager : Component
         State = VerCheckState.Check;
         yield return Wait.For(DownloadController.Settle());
         _isMasterDataUpdate = false;
-        _isDlDataUpdate = false;
+        _isDownloadDataUpdate = false;
         yield return Wait.For(DownloadController.SetupDownloadList(forceRevisionReset: false, downloadView: null));
-        _isDlDataUpdate = DownloadController.DownloadInfo.TtlProcess > 0;
+        _isDownloadDataUpdate = DownloadController.DownloadInfo.TtlProcess > 0;
         listed?.Invoke();
         yield return Wait.For(MasterData.CheckMasterDataUpdate());
 
@@ -72,7 +72,7 @@ public sealed class ExternalResourceManager : Component
         IsAllExec = true;
         try
         {
-            yield return Wait.For(UpdateDlData());
+            yield return Wait.For(UpdateDownloadData());
             yield return Wait.For(UpdateMasterData(isGameStart));
             State = VerCheckState.Finish;
             finishAction?.Invoke();
@@ -83,16 +83,16 @@ public sealed class ExternalResourceManager : Component
         }
     }
 
-    public IEnumerator<Wait> UpdateDlData(bool forceRevisionReset = false)
+    public IEnumerator<Wait> UpdateDownloadData(bool forceRevisionReset = false)
     {
         State = VerCheckState.Update;
-        if (_isDlDataUpdate)
+        if (_isDownloadDataUpdate)
         {
             // On the controller, so that no scene change can leave an archive half unpacked.
             yield return Execute(
                 Wait.For(DownloadController.StartRoutine(DownloadController.VersionUpdate(DownloadView,
                     forceRevisionReset))));
-            _isDlDataUpdate = false;
+            _isDownloadDataUpdate = false;
         }
         CheckFinishState();
     }
@@ -118,7 +118,7 @@ public sealed class ExternalResourceManager : Component
 
     private void CheckFinishState()
     {
-        if (!_isMasterDataUpdate && !_isDlDataUpdate && State != VerCheckState.Check)
+        if (!_isMasterDataUpdate && !_isDownloadDataUpdate && State != VerCheckState.Check)
             State = VerCheckState.Finish;
     }
 

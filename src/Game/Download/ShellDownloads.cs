@@ -5,7 +5,7 @@ public static class ShellDownloads
 {
     extension(AppManager shell)
     {
-        public ExternalResourceManager ExtResManager =>
+        public ExternalResourceManager ExternalResourceManager =>
             RunScope.Find<ExternalResourceManager>() ?? RunScope.Set(ExternalResourceManager.Instantiate(shell.Owner));
 
         public DownloadAlertHideController DownloadAlertHideController =>

@@ -9,7 +9,7 @@ namespace Wendra.Game.Farm;
 /// </summary>
 internal sealed class FarmDownloads(MainFarmBase farm)
 {
-    private static ExternalResourceManager Resources => Shell.ExtResManager;
+    private static ExternalResourceManager Resources => Shell.ExternalResourceManager;
 
     private static readonly string Rule = new('=', 56);
 
@@ -45,7 +45,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
             farm.StartRoutine(Resources.LoadMasterData(isGameStart: true));
         else if (Resources.State == VerCheckState.UpdateReady)
             farm.StartRoutine(Resources.AllDataUpdate(isGameStart: true));
-        else if (Resources.IsDlDataCurrent)
+        else if (Resources.IsDownloadDataCurrent)
             farm.StartRoutine(Resources.UpdateMasterData(isGameStart: true));
         return true;
     }
@@ -54,9 +54,9 @@ internal sealed class FarmDownloads(MainFarmBase farm)
     {
         if (Resources.DownloadView.IsVisible)
             return;
-        farm.DisableMainGUI();
+        farm.DisableMainGui();
         Shell.LoadAndServerObjectActive(true);
-        Resources.DownloadView.Rise(showProgress: !Resources.IsDlDataCurrent);
+        Resources.DownloadView.Rise(showProgress: !Resources.IsDownloadDataCurrent);
     }
 
     public void HideView()
@@ -66,7 +66,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
 
         // The farm was built before its pictures had come.
         farm.Grid.ResetFarmObject();
-        farm.EnableMainGUI();
+        farm.EnableMainGui();
         Shell.LoadAndServerObjectActive(false);
         Resources.DownloadView.FadeOutHide();
     }

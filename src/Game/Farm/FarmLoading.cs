@@ -49,9 +49,9 @@ internal sealed class FarmLoading(MainFarmBase farm)
                 Load(farm.FarmServer.RequestFarmItems, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
                 break;
             case FarmPhase.ResourceCheck:
-                Load(Downloads.EntryResource, FarmPhase.DLExec, FarmPhase.DLEnd);
+                Load(Downloads.EntryResource, FarmPhase.DownloadExec, FarmPhase.DownloadEnd);
                 break;
-            case FarmPhase.DLEnd:
+            case FarmPhase.DownloadEnd:
                 farm.ChangePhase(FarmPhase.ShopSaleInit);
                 // The scene's first build is unseen in this frame, under the mask or veiled until it is painted.
                 if (_isBuilt)
@@ -72,7 +72,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
                 Downloads.ShowView();
                 farm.ChangePhase(FarmPhase.ResourceDataWait);
                 break;
-            case FarmPhase.ResourceDataWait when Shell.ExtResManager is { IsExec: false, IsAllExec: false }:
+            case FarmPhase.ResourceDataWait when Shell.ExternalResourceManager is { IsExec: false, IsAllExec: false }:
                 farm.ChangePhase(FarmPhase.ResourceDataEnd);
                 break;
             case FarmPhase.ResourceDataEnd:
@@ -141,7 +141,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
     {
         Shell.LoadAndServerObjectActive(false);
         farm.Clock.IsActiveUpdateFlag = true;
-        farm.SetGUIActive(true);
+        farm.SetGuiActive(true);
         farm.ShortMenu.ShortMenuViewActive(true);
     }
 
@@ -161,7 +161,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
         if (_deltatimeGC > GcTime)
         {
             _deltatimeGC = 0;
-            Shell.RequestGCCollect();
+            Shell.RequestGcCollect();
             Shell.RequestUnloadUnusedAssets();
         }
     }

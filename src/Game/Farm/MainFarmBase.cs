@@ -43,10 +43,10 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public bool IsOwn => GameData.Navigation.SelectUserId == Player.Id;
 
     /// <summary>The host of the bars and pop-ups.</summary>
-    public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
+    public SceneObject Gui => field ??= new SceneObject(nameof(Gui));
 
     /// <summary>The host of the cell menu's elements.</summary>
-    public SceneObject GUIButton => field ??= new SceneObject(nameof(GUIButton), GUI);
+    public SceneObject GuiButton => field ??= new SceneObject(nameof(GuiButton), Gui);
 
     /// <summary>An unseen sheet that keeps touches from the cells while it is active.</summary>
     public SceneObject CurtainDefault3D => field ??= MakeCurtain();
@@ -65,8 +65,9 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public FarmServer FarmServer => field ??= new FarmServer(this);
     public TouchChecker TouchChecker => field ??= Owner.Add<TouchChecker>();
 
-    public ContestVoteEffect ContestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public ContestVoteEffect ContestVoteEffect => field ??= GuiScreen.Instantiate(Gui, new ContestVoteEffect());
+    public MarriageLevelUpPopup MarriageLevelUpPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new MarriageLevelUpPopup());
 
     /// <summary>Lets taps, swipes and zooming reach the farm, or not.</summary>
     public void SetTouchEnable(bool enable)
@@ -78,7 +79,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     /// <summary>Brings the four bars and the status bar's buttons in, or takes them away.</summary>
     /// <param name="UpKind">What the top bar leaves standing as it hides; -1 is nothing.</param>
-    public void SetGUIActive(bool active, int UpKind = -1)
+    public void SetGuiActive(bool active, int UpKind = -1)
     {
         ShortMenu.ShortMenuActive(active, true);
         ShowBars(active, UpKind);
@@ -91,19 +92,19 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     }
 
     /// <summary>Hands the farm back to the player after a menu or a pop-up.</summary>
-    public void EnableMainGUI(bool isTouch = true)
+    public void EnableMainGui(bool isTouch = true)
     {
         SetTouchEnable(isTouch);
         CurtainDefault3D.SetActive(false);
-        SetGUIActive(true);
+        SetGuiActive(true);
     }
 
     /// <summary>Clears the stage for a menu or a pop-up.</summary>
-    public void DisableMainGUI()
+    public void DisableMainGui()
     {
         SetTouchEnable(false);
         CurtainDefault3D.SetActive(true);
-        SetGUIActive(false);
+        SetGuiActive(false);
     }
 
     private SceneObject MakeCurtain()
@@ -210,20 +211,20 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     // What is drawn over the farm. Each piece is made, hidden, when it is first asked for.
     public FarmActionView FarmActionView => field ??= new FarmActionView(this);
-    public InfomationBar InfoBar => field ??= GuiScreen.Instantiate(GUI, new InfomationBar(this));
-    public FarmUpGui UpGui => field ??= GuiScreen.Instantiate(GUI, new FarmUpGui(this));
-    public FarmDownGui DownGui => field ??= GuiScreen.Instantiate(GUI, new FarmDownGui(this));
-    public FarmLeftGui LeftGui => field ??= GuiScreen.Instantiate(GUI, new FarmLeftGui(this));
-    public FarmRightGui RightGui => field ??= GuiScreen.Instantiate(GUI, new FarmRightGui(this));
+    public InfomationBar InfoBar => field ??= GuiScreen.Instantiate(Gui, new InfomationBar(this));
+    public FarmUpGui UpGui => field ??= GuiScreen.Instantiate(Gui, new FarmUpGui(this));
+    public FarmDownGui DownGui => field ??= GuiScreen.Instantiate(Gui, new FarmDownGui(this));
+    public FarmLeftGui LeftGui => field ??= GuiScreen.Instantiate(Gui, new FarmLeftGui(this));
+    public FarmRightGui RightGui => field ??= GuiScreen.Instantiate(Gui, new FarmRightGui(this));
 
-    public WeatherForecast WeatherForecast => field ??= GuiScreen.Instantiate(GUI, new WeatherForecast());
-    public BirdResult BirdResult => field ??= GuiScreen.Instantiate(GUI, new BirdResult());
-    public FarmPopUp FarmPopUp => field ??= GuiScreen.Instantiate(GUI, new FarmPopUp());
-    public AddFieldWnd AddFieldWnd => field ??= GuiScreen.Instantiate(GUI, new AddFieldWnd());
-    public AddFieldLevelWnd AddFieldLevelWnd => field ??= GuiScreen.Instantiate(GUI, new AddFieldLevelWnd());
-    public AddWarehouseWnd AddWarehouseWnd => field ??= GuiScreen.Instantiate(GUI, new AddWarehouseWnd());
+    public WeatherForecast WeatherForecast => field ??= GuiScreen.Instantiate(Gui, new WeatherForecast());
+    public BirdResult BirdResult => field ??= GuiScreen.Instantiate(Gui, new BirdResult());
+    public FarmPopup FarmPopup => field ??= GuiScreen.Instantiate(Gui, new FarmPopup());
+    public AddFieldWnd AddFieldWnd => field ??= GuiScreen.Instantiate(Gui, new AddFieldWnd());
+    public AddFieldLevelWnd AddFieldLevelWnd => field ??= GuiScreen.Instantiate(Gui, new AddFieldLevelWnd());
+    public AddWarehouseWnd AddWarehouseWnd => field ??= GuiScreen.Instantiate(Gui, new AddWarehouseWnd());
 
-    private BoardStrip BoardStrip => field ??= GuiScreen.Instantiate(GUI, new BoardStrip(this));
+    private BoardStrip BoardStrip => field ??= GuiScreen.Instantiate(Gui, new BoardStrip(this));
 
     /// <summary>The four bars, once they have been asked for.</summary>
     private HudBar[]? Bars { get; set; }
@@ -237,25 +238,25 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     }
 
     // The stock menus and the pop-ups that report an action's result. Each is made, hidden, when it is first asked for.
-    public ActionMenuCrop ActMenuCrop => field ??= GuiScreen.Instantiate(GUI, new ActionMenuCrop(this));
-    public ActionMenuFood ActionMenuFood => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFood(this));
-    public ActionMenuAnimal ActionMenuAnimal => field ??= GuiScreen.Instantiate(GUI, new ActionMenuAnimal(this));
-    public ActionMenuItem ActMenuItem => field ??= GuiScreen.Instantiate(GUI, new ActionMenuItem(this));
-    public ActionMenuCage ActionMenuCage => field ??= GuiScreen.Instantiate(GUI, new ActionMenuCage(this));
-    public ActionMenuObject ActMenuObject => field ??= GuiScreen.Instantiate(GUI, new ActionMenuObject(this));
-    public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(GUI, new ActionMenuFriendList());
-    public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(GUI, new DetailWindow());
+    public ActionMenuCrop ActMenuCrop => field ??= GuiScreen.Instantiate(Gui, new ActionMenuCrop(this));
+    public ActionMenuFood ActionMenuFood => field ??= GuiScreen.Instantiate(Gui, new ActionMenuFood(this));
+    public ActionMenuAnimal ActionMenuAnimal => field ??= GuiScreen.Instantiate(Gui, new ActionMenuAnimal(this));
+    public ActionMenuItem ActMenuItem => field ??= GuiScreen.Instantiate(Gui, new ActionMenuItem(this));
+    public ActionMenuCage ActionMenuCage => field ??= GuiScreen.Instantiate(Gui, new ActionMenuCage(this));
+    public ActionMenuObject ActMenuObject => field ??= GuiScreen.Instantiate(Gui, new ActionMenuObject(this));
+    public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(Gui, new ActionMenuFriendList());
+    public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(Gui, new DetailWindow());
 
-    public HarvestResult HarvestResult => field ??= GuiScreen.Instantiate(GUI, new HarvestResult(this));
-    public ShipmentResult ShipmentResult => field ??= GuiScreen.Instantiate(GUI, new ShipmentResult(this));
-    public SellAnimalConfirm SellAnimalConfirm => field ??= GuiScreen.Instantiate(GUI, new SellAnimalConfirm());
-    public SellAnimalResult SellAnimalResult => field ??= GuiScreen.Instantiate(GUI, new SellAnimalResult());
-    public SpouseHarvestResult SpouseHarvestResult => field ??= GuiScreen.Instantiate(GUI, new SpouseHarvestResult());
+    public HarvestResult HarvestResult => field ??= GuiScreen.Instantiate(Gui, new HarvestResult(this));
+    public ShipmentResult ShipmentResult => field ??= GuiScreen.Instantiate(Gui, new ShipmentResult(this));
+    public SellAnimalConfirm SellAnimalConfirm => field ??= GuiScreen.Instantiate(Gui, new SellAnimalConfirm());
+    public SellAnimalResult SellAnimalResult => field ??= GuiScreen.Instantiate(Gui, new SellAnimalResult());
+    public SpouseHarvestResult SpouseHarvestResult => field ??= GuiScreen.Instantiate(Gui, new SpouseHarvestResult());
 
     /// <summary>Takes away whichever stock menu is up, and the detail window over it.</summary>
     public void HideStockMenus()
     {
-        foreach (var menu in GUI.GetInTree<StockMenu>().ToList())
+        foreach (var menu in Gui.GetInTree<StockMenu>().ToList())
             menu.Hide();
         DetailWnd.Hide();
     }
@@ -265,14 +266,14 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     public CheckFarmPopup CheckPopup => field ??= new CheckFarmPopup(this);
     public QuestPriority QuestPriority => field ??= new QuestPriority();
-    public QuestDetail QuestDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(QuestPriority));
-    public StatusDivide StatusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
+    public QuestDetail QuestDetail => field ??= GuiScreen.Instantiate(Gui, new QuestDetail(QuestPriority));
+    public StatusDivide StatusDivide => field ??= GuiScreen.Instantiate(Gui, new StatusDivide(StatusDivideDepth));
     public TutorialGuidePopup TutorialGuide =>
-        field ??= GuiScreen.Instantiate(GUI, new TutorialGuidePopup(farm: this));
-    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
-    public DivorceApplyConfirm DivorceApplyConfirm => field ??= GuiScreen.Instantiate(GUI, new DivorceApplyConfirm());
+        field ??= GuiScreen.Instantiate(Gui, new TutorialGuidePopup(farm: this));
+    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(Gui, new DivorceEnacted());
+    public DivorceApplyConfirm DivorceApplyConfirm => field ??= GuiScreen.Instantiate(Gui, new DivorceApplyConfirm());
     public DivorceInviteRequest DivorceInviteRequest =>
-        field ??= GuiScreen.Instantiate(GUI, new DivorceInviteRequest());
+        field ??= GuiScreen.Instantiate(Gui, new DivorceInviteRequest());
 
     /// <summary>The tutorial's watch over the cells; null on other farms, and once the tutorial is over.</summary>
     public TutorialFarmMain? TutorialFarmMain => Kind.Type == FarmType.Single && Player.InTutorial
@@ -280,14 +281,14 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         : null;
 
     // The level-up shows, and the windows that report gifts and yells. Each is made when it is first asked for.
-    public CheckFarmShow CheckShow => field ??= new CheckFarmShow(GUI, StatusDivide.Open, this);
-    public LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(GUI, Page.LoginBonusList);
-    public FarmDailyPackResult FarmDailyPackResult => field ??= GuiScreen.Instantiate(GUI, new FarmDailyPackResult());
-    public TyphoonPopup TyphoonPopup => field ??= GuiScreen.Instantiate(GUI, new TyphoonPopup());
-    public EventStatusEffectPop EventStatusEffectPop =>
-        field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
+    public CheckFarmShow CheckShow => field ??= new CheckFarmShow(Gui, StatusDivide.Open, this);
+    public LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(Gui, Page.LoginBonusList);
+    public FarmDailyPackResult FarmDailyPackResult => field ??= GuiScreen.Instantiate(Gui, new FarmDailyPackResult());
+    public TyphoonPopup TyphoonPopup => field ??= GuiScreen.Instantiate(Gui, new TyphoonPopup());
+    public EventStatusEffectPopup EventStatusEffectPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new EventStatusEffectPopup());
     /// <summary>The pop-ups of a farm contest's yells; a refusal or a result leads back to the idle farm.</summary>
-    public YellPopups Yells => field ??= new YellPopups(GUI, new YellHost(MarriageLevelUpPop)
+    public YellPopups Yells => field ??= new YellPopups(Gui, new YellHost(MarriageLevelUpPopup)
     {
         AfterRefusal = ChangeBasePhase,
         AfterReport = ChangeBasePhase,

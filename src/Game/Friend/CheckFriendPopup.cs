@@ -41,7 +41,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     private void ShowMarriageLevel()
     {
         DebugLog.Info("MarriageLevelUp ok");
-        parentBase.MarriageLevelUpPop.DispIfWaiting(() =>
+        parentBase.MarriageLevelUpPopup.ShowIfWaiting(() =>
         {
             SoundPlayer.PlaySE("tap");
             List.PopupHide = true;
@@ -59,17 +59,17 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     {
         DebugLog.Info("setAdvice");
         List.News.Advice = null;
-        parentBase.FriendAdvicePopup.Disp(advice);
+        parentBase.FriendAdvicePopup.Show(advice);
     }
 
     private void ShowDivorceEnacted()
     {
         ShortMenuFunc.SetShortMenuActive(false);
-        parentBase.DivorceEnacted.Disp(UserData.Divorce,
+        parentBase.DivorceEnacted.Show(UserData.Divorce,
             onYes: () => Leave(Destinations.PartnerSearch),
             onNo: () =>
             {
-                GameData.Boards.BbsSearchGenre = 0;
+                GameData.Boards.SearchGenre = 0;
                 Leave(() => Destinations.Board(Player.Id, BoardKind.All));
             },
             onError: parentBase.Reload);

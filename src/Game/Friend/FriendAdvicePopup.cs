@@ -13,9 +13,9 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
     /// <summary>The advice that the server gave after this one, handed to the list once the pop-up has gone.</summary>
     private AdvisedFriend? _next;
 
-    protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.50535f, 0.72291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
-    public void Disp(AdvisedFriend shown)
+    public void Show(AdvisedFriend shown)
     {
         _advice = shown;
         _next = null;

@@ -10,8 +10,8 @@ public sealed partial class FriendBase
     private static readonly EventKind[] FarmObjectEvents =
         [EventKind.ObjectHarvest, EventKind.ObjectFAH, EventKind.ObjectFriendship];
 
-    public EventStatusEffectPop EventStatusEffectPop =>
-        field ??= GuiScreen.Instantiate(GUI, new EventStatusEffectPop());
+    public EventStatusEffectPopup EventStatusEffectPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new EventStatusEffectPopup());
 
     /// <summary>Shows the boosts button while the own farm has a boost or an event runs.</summary>
     public void SetEventStastus(GuiElement button)
@@ -29,7 +29,7 @@ public sealed partial class FriendBase
     public void OpenBoosts()
     {
         var user = UserData.Farm;
-        EventStatusEffectPop.Disp(EvStatusEff.InForce(
+        EventStatusEffectPopup.Show(EvStatusEff.InForce(
             user.MYharvestUpRate,
             (user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry),
             (user.MYeventCostDownRate, user.MYeventCostDownExpiry),

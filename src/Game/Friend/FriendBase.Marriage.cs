@@ -5,11 +5,11 @@ namespace Wendra.Game.Friend;
 // The proposal list, the wedding with its result, and the applause for friends' weddings.
 public sealed partial class FriendBase : IDivorceHost
 {
-    public FriendProposeList FriendProposeList => field ??= GuiScreen.Instantiate(GUI, new FriendProposeList(this));
+    public FriendProposeList FriendProposeList => field ??= GuiScreen.Instantiate(Gui, new FriendProposeList(this));
 
     public FriendBless FriendBless => field ??= GuiScreen.Instantiate(Owner, new FriendBless(this));
 
-    public WeddingShow ProposeShow => field ??= GuiScreen.Instantiate(GUI, new WeddingShow(this));
+    public WeddingShow ProposeShow => field ??= GuiScreen.Instantiate(Gui, new WeddingShow(this));
 
     public ProposeResult ProposeResult => field ??= GuiScreen.Instantiate(Owner, new ProposeResult());
 

@@ -8,15 +8,15 @@ namespace Wendra.Game.Friend;
 // The search, the requests and the friend slots, and what the scene shows once a request is settled.
 public sealed partial class FriendBase
 {
-    public FriendSearch FriendSearch => field ??= GuiScreen.Instantiate(GUI, new FriendSearch(this));
+    public FriendSearch FriendSearch => field ??= GuiScreen.Instantiate(Gui, new FriendSearch(this));
 
     public FriendSearchEntry FriendSearchEntry => field ??= GuiScreen.Instantiate(Owner, new FriendSearchEntry(this));
 
-    public FriendApplyReply FriendApplyReply => field ??= GuiScreen.Instantiate(GUI, new FriendApplyReply(this));
+    public FriendApplyReply FriendApplyReply => field ??= GuiScreen.Instantiate(Gui, new FriendApplyReply(this));
 
     public FriendApplyAdvice FriendApplyAdvice => field ??= GuiScreen.Instantiate(Owner, new FriendApplyAdvice(this));
 
-    public FriendCountAddPopup FriendCountAddPopup => field ??= GuiScreen.Instantiate(GUI, new FriendCountAddPopup());
+    public FriendCountAddPopup FriendCountAddPopup => field ??= GuiScreen.Instantiate(Gui, new FriendCountAddPopup());
 
     public override string? ReloadScene => SceneName.Friend;
 

@@ -18,7 +18,7 @@ public sealed partial class FriendBase : FriendHostScene
     /// <summary>The one builder of the scene's cells, which every list of users shares.</summary>
     public ListUI ListUI { get; } = new();
 
-    public FriendList FriendList => field ??= GuiScreen.Instantiate(GUI, new FriendList(this));
+    public FriendList FriendList => field ??= GuiScreen.Instantiate(Gui, new FriendList(this));
 
     public FriendSort FriendSort => field ??= GuiScreen.Instantiate(Owner, new FriendSort(this));
 
@@ -26,7 +26,7 @@ public sealed partial class FriendBase : FriendHostScene
 
     public FriendAdvicePopup FriendAdvicePopup => field ??= GuiScreen.Instantiate(Owner, new FriendAdvicePopup(this));
 
-    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(GUI, new DivorceEnacted());
+    public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(Gui, new DivorceEnacted());
 
     public override string PresentBackButton => "button_295";
 
@@ -105,7 +105,7 @@ public sealed partial class FriendBase : FriendHostScene
 
         // The card finds the offer to pay for a present by its name, so it must stand from the start.
         _ = PresentIntervalSend;
-        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPop);
+        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPopup);
         OpenKind();
     }
 

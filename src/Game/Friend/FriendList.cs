@@ -388,7 +388,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
         DebugLog.Info("OnMaxadd : 0");
         if (News.FriendSpace is not { } space)
         {
-            Shell.RiseMessagePop("これ以上友達枠を追加できません", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup("これ以上友達枠を追加できません", isRed: true, isErrorSe: true);
             return;
         }
 

@@ -14,7 +14,7 @@ public static class FriendRows
         user => user.CoupleIndex >= 0,
     ];
 
-    /// <summary>The orders, by <see cref="FriendSortCategoryBKind"/>; a negative result puts x first.</summary>
+    /// <summary>The orders, by <see cref="FriendSortKind"/>; a negative result puts x first.</summary>
     private static readonly Comparison<FriendUser>[] Orders =
     [
         ByLastLogin,

@@ -50,7 +50,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         [UiKind.BackButton] = "button_193_",
         [UiKind.ProfileButton] = "button_271_",
-        [UiKind.BBSButton] = "button_268_",
+        [UiKind.BoardButton] = "button_268_",
         [UiKind.FarmButton] = "button_267_",
         [UiKind.ProposeButton] = "button_269_",
         [UiKind.PresentButton] = "button_270_",
@@ -104,7 +104,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         BackButton,
         ProfileButton,
-        BBSButton,
+        BoardButton,
         FarmButton,
         ProposeButton,
         PresentButton,
@@ -136,7 +136,7 @@ public sealed class FriendUserPopup : SlidePopup
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     /// <summary>The sprite of a kind in a variant: 0 normal, 1 pressed, 2 greyed; empty for none.</summary>
-    public static string GetUISpriteName(UiKind uk, int no) => uk switch
+    public static string GetUiSpriteName(UiKind uk, int no) => uk switch
     {
         UiKind.MarriageIcon => no switch { 0 => "icon_010", 1 => "icon_011", _ => "" },
         _ when SpritePrefixes.TryGetValue(uk, out var prefix) => prefix + no,
@@ -144,7 +144,7 @@ public sealed class FriendUserPopup : SlidePopup
     };
 
     /// <summary>Opens the card for a user whose contact has been fetched.</summary>
-    public void Disp(FriendUser tempData, State state)
+    public void Show(FriendUser tempData, State state)
     {
         User = tempData;
         _userStatus = tempData.ToUserStatus();
@@ -177,7 +177,7 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>What a button of the column does, by its kind.</summary>
     private Action ActionOf(UiKind kind) => kind switch
     {
-        UiKind.BBSButton => OnBoard,
+        UiKind.BoardButton => OnBoard,
         UiKind.FarmButton or UiKind.OtherFarmButton => OnFarmHelp,
         UiKind.ClothButton => OnClothes,
         UiKind.InteriorButton => OnInterior,
@@ -210,7 +210,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.ScaleGUI);
+        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.GuiScale);
         AvatarFigure.Add(view, avatarBase, k * DecorationScale).Show(user.UserId, user.Sex, user.Avatar);
         return AddAvatarFrame(view, avatarBase);
     }
@@ -341,13 +341,13 @@ public sealed class FriendUserPopup : SlidePopup
         Leave(open);
     }
 
-    private void OnPropose() => HandOver(() => _host.Proposals.ProposeInvite.Disp(_userStatus));
+    private void OnPropose() => HandOver(() => _host.Proposals.ProposeInvite.Show(_userStatus));
 
     private void OnProposeConfirm() =>
-        HandOver(() => _host.Proposals.ProposeInviteConfirm.Disp(_userStatus, User.SendProposalExpiry));
+        HandOver(() => _host.Proposals.ProposeInviteConfirm.Show(_userStatus, User.SendProposalExpiry));
 
     private void OnProposeRequest() =>
-        HandOver(() => _host.Proposals.ProposeRequest.Disp(_userStatus, User.RecvProposalExpiry));
+        HandOver(() => _host.Proposals.ProposeRequest.Show(_userStatus, User.RecvProposalExpiry));
 
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
     private void OnPresent() => PresentInterval.Check(
@@ -376,17 +376,17 @@ public sealed class FriendUserPopup : SlidePopup
                 status.Read(counts);
             if (status.FriendCap + status.FriendPow < status.FriendCount + 1)
             {
-                Shell.RiseMessagePop("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
+                Shell.RiseMessagePopup("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
                 return;
             }
 
-            HandOver(() => _host.Requests.FriendApply.Disp(_userStatus));
+            HandOver(() => _host.Requests.FriendApply.Show(_userStatus));
         });
     }
 
-    private void OnApplyConfirm() => HandOver(() => _host.Requests.FriendApplyConfirm.Disp(_userStatus));
+    private void OnApplyConfirm() => HandOver(() => _host.Requests.FriendApplyConfirm.Show(_userStatus));
 
-    private void OnApplyRequest() => HandOver(() => _host.Requests.FriendApplyRequest.Disp(_userStatus));
+    private void OnApplyRequest() => HandOver(() => _host.Requests.FriendApplyRequest.Show(_userStatus));
 
     private void OnAvatarGood()
     {
@@ -399,7 +399,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         Shell.HideLoading();
         GameData.Gains.ReadSocialGains(answer);
-        _host.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
+        _host.MarriageLevelUpPopup.ReportGains(() => { }, "アバターをグッドしました");
 
         User.GoodGivenAt = GameData.Server.RequestedAt ?? DateText.None;
         User.GoodCount++;

@@ -12,7 +12,7 @@ public interface IFriendHost
     /// <summary>The root's object: the shared pop-ups hang under it, the screens under its interface.</summary>
     SceneObject Owner { get; }
 
-    MarriageLevelUpPop MarriageLevelUpPop { get; }
+    MarriageLevelUpPopup MarriageLevelUpPopup { get; }
 
     /// <summary>The pop-ups that send, withdraw and answer friend requests.</summary>
     FriendRequests Requests { get; }

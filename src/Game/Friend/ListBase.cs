@@ -67,7 +67,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
         Action<GuiView, T, int> build) =>
         List.PaintAhead(rows.Count, CellSize(picture), ColumnCount, Begun(rows, build));
 
-    private static Vector2 CellSize(string picture) => Pictures.Get(picture).Size * ScreenLayout.ScaleGUI;
+    private static Vector2 CellSize(string picture) => Pictures.Get(picture).Size * ScreenLayout.GuiScale;
 
     private Action<GuiView, int> Begun<T>(IReadOnlyList<T> rows, Action<GuiView, T, int> build) => (view, index) =>
     {

@@ -102,7 +102,7 @@ public sealed class UserCardColumn
     /// <summary>Applies the relation rule to the column and the board's marks; each kind's action on its tap.</summary>
     public void Show(FriendUser user, Func<UiKind, Action> actionOf)
     {
-        ChangeButtonFunc(_column[1], new Slot(UiKind.BBSButton), actionOf);
+        ChangeButtonFunc(_column[1], new Slot(UiKind.BoardButton), actionOf);
         var isOwnCard = user.UserId == Player.Id;
         _bbsNewIcon?.Shown = isOwnCard && user.NewTopic >= 1;
         _bbsReplyIcon?.Shown = user.NewReply >= 1;
@@ -125,7 +125,7 @@ public sealed class UserCardColumn
 
     private static Gui3DTextureBase ChangeButtonFunc(Gui3DTextureBase button, Slot slot, Func<UiKind, Action> actionOf)
     {
-        var name = FriendUserPopup.GetUISpriteName(slot.Kind, Normal)[..^2];
+        var name = FriendUserPopup.GetUiSpriteName(slot.Kind, Normal)[..^2];
         button.ChangeLooks(Pictures.Looks(name));
         button.ChangeTexture(slot.IsGreyed ? Greyed : Normal);
         button.SubId = (int)slot.Kind;

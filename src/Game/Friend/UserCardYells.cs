@@ -94,7 +94,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         _yellButton?.Hidden();
         onYell.Fill("null").Named("yellRecoverBtn").OnTap("tap", OnYellRecover);
         var glow = AnimControl.InstantiateAnimation(YellBlock.RecoverAnimation).Owner;
-        onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= ScreenLayout.ScaleGUI * 1.05f;
+        onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= ScreenLayout.GuiScale * 1.05f;
     }
 
     private void OnYell()
@@ -121,11 +121,11 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
     private void OnYellRecover()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Yells.InteriorYellRecover?.Disp(Contest, Show);
+        Yells.InteriorYellRecover?.Show(Contest, Show);
     }
 
     private void OpenLevelNotice() =>
-        Yells.InteriorYellConfirm?.Disp(new(Contest, card.User.UserId, [Shown]), () => { }, "ok");
+        Yells.InteriorYellConfirm?.Show(new(Contest, card.User.UserId, [Shown]), () => { }, "ok");
 
     private void SetVoteUser(bool serious)
     {
@@ -150,12 +150,12 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             return;
         }
 
-        Yells.ContestVoteEffect?.Disp(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.PopUp);
+        Yells.ContestVoteEffect?.Show(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.Popup);
         var info = Contest;
         info.Ticket = answer.Tickets ?? info.Ticket;
         info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);
         GameData.Gains.ReadSocialGains(answer);
         Show();
-        host.MarriageLevelUpPop.ReportGains(() => { });
+        host.MarriageLevelUpPopup.ReportGains(() => { });
     }
 }

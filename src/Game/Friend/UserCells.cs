@@ -54,7 +54,7 @@ public static class UserCells
             var contact = fresh();
             UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
             GameData.Navigation.SelectUserId = listed.UserId;
-            scene.FriendUserPopup.Disp(contact, state);
+            scene.FriendUserPopup.Show(contact, state);
         }, afterError: scene.Reload);
     }
 

@@ -8,7 +8,7 @@ public sealed partial class MyHomeBase
 {
     public override string? ReloadScene => SceneName.MyHome;
 
-    public override string PresentBackButton => IsMenu(MenuId.WAREHOUSE) ? "button_172" : "button_091";
+    public override string PresentBackButton => IsMenu(MenuId.Warehouse) ? "button_172" : "button_091";
 
     /// <summary>Shows the profile again, loaded afresh, as after any step that changed the relation.</summary>
     public override void ResetKindScene() => OpenProfile();
@@ -34,7 +34,7 @@ public sealed partial class MyHomeBase
     // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
     private void LeavePresent(bool fromStart = false)
     {
-        if (!IsMenu(MenuId.WAREHOUSE))
+        if (!IsMenu(MenuId.Warehouse))
         {
             OpenProfile();
             return;

@@ -27,7 +27,7 @@ public sealed partial class MyHomeBase : IItemsHost
     void IItemsHost.OpenPresentFromWarehouse(UserStatus receiver)
     {
         // The present screen then leads back to the gift box rather than the profile.
-        SetMenuId(MenuId.WAREHOUSE);
+        SetMenuId(MenuId.Warehouse);
         MyWarehouse.SetActive(false);
         FriendPresent.Open(receiver);
     }

@@ -8,7 +8,7 @@ namespace Wendra.Game.Home;
 // The profile of the selected user, and its own pop-ups.
 public sealed partial class MyHomeBase : IDivorceHost
 {
-    public MyHomeProfile MyProfile => field ??= GuiScreen.Instantiate(GUI, new MyHomeProfile(this));
+    public MyHomeProfile MyProfile => field ??= GuiScreen.Instantiate(Gui, new MyHomeProfile(this));
 
     public ProfileRankingPopup ProfileRankingPopup =>
         field ??= GuiScreen.Instantiate(Owner, new ProfileRankingPopup());
@@ -25,7 +25,7 @@ public sealed partial class MyHomeBase : IDivorceHost
     public MyHomeDivorceDecrease MyDivorceDecrease =>
         field ??= GuiScreen.Instantiate(Owner, new MyHomeDivorceDecrease(this));
 
-    public OwnBoardGreetingEdit OwnBoardGreeting => field ??= GuiScreen.Instantiate(GUI, new OwnBoardGreetingEdit());
+    public OwnBoardGreetingEdit OwnBoardGreeting => field ??= GuiScreen.Instantiate(Gui, new OwnBoardGreetingEdit());
 
     /// <summary>The profile's whole-screen look at the shown user's avatar.</summary>
     public PopupProfile AvaPrevPopupProf => field ??= new PopupProfile();

@@ -7,9 +7,9 @@ namespace Wendra.Game.Home;
 // The warehouse, and the ways from its cells and buttons to the item pop-ups and the clothes.
 public sealed partial class MyHomeBase : IWarehouseHost
 {
-    public MyHomeWarehouse MyWarehouse => field ??= GuiScreen.Instantiate(GUI, new MyHomeWarehouse(this));
+    public MyHomeWarehouse MyWarehouse => field ??= GuiScreen.Instantiate(Gui, new MyHomeWarehouse(this));
 
-    public AddWarehouseWnd MyWareAdd => field ??= GuiScreen.Instantiate(GUI, new AddWarehouseWnd(inHome: true));
+    public AddWarehouseWnd MyWareAdd => field ??= GuiScreen.Instantiate(Gui, new AddWarehouseWnd(inHome: true));
 
     public void OpenItem(WarehouseKind kind, ItemEntry item) => Items.OpenItem(kind, item);
 

@@ -11,12 +11,12 @@ public sealed partial class MyHomeBase : FriendHostScene
 {
     public enum Phase { Update = 0, Wait = 1 }
 
-    public enum MenuId { NOT = 0, PROFILE = 1, WAREHOUSE = 2 }
+    public enum MenuId { None = 0, Profile = 1, Warehouse = 2 }
 
     private Phase _phase;
-    private MenuId _menuId = MenuId.NOT;
+    private MenuId _menuId = MenuId.None;
 
-    public Clothes.MyHomeClothes MyChothes => field ??= GuiScreen.Instantiate(GUI, new Clothes.MyHomeClothes(this));
+    public Clothes.MyHomeClothes MyChothes => field ??= GuiScreen.Instantiate(Gui, new Clothes.MyHomeClothes(this));
 
     public Clothes.MyHomeClothesConfirm MyClothesConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new Clothes.MyHomeClothesConfirm(this));

@@ -31,7 +31,7 @@ public sealed partial class InteriorGui : Component
 
     /// <summary>Moves the selection along its row by the finger.</summary>
     public InteriorDrag Drag { get; private set; } = null!;
-    public Gui3DTextureBase? BBSButton { get; private set; }
+    public Gui3DTextureBase? BoardButton { get; private set; }
     public Gui3DTextureBase? LivingButton { get; private set; }
     public Gui3DTextureBase? MainBackButton { get; private set; }
 
@@ -55,13 +55,13 @@ public sealed partial class InteriorGui : Component
 
     private void InitView()
     {
-        var screen = _view = new GuiView(Owner, LayerName.GUI, 10);
+        var screen = _view = new GuiView(Owner, LayerName.Gui, 10);
         _mainGui = screen.Group("mainGUI");
         _farmButton = _mainGui.Button("button_096", (1, 1), "tap", OnFarm, Anchor.UpperRight).Named("farmBtn");
-        BBSButton = _mainGui.Button("button_115", (1, 1), "tap", OnBoard, Anchor.UpperRight).Named("BBSBtn")
+        BoardButton = _mainGui.Button("button_115", (1, 1), "tap", OnBoard, Anchor.UpperRight).Named("BBSBtn")
             .Moved(-_farmButton.Width, 0);
         LivingButton = _mainGui.Button("button_114", (1, 1), "tap", OnLiving, Anchor.UpperRight).Named("livingBtn")
-            .Moved(-_farmButton.Width - BBSButton.Width, 0);
+            .Moved(-_farmButton.Width - BoardButton.Width, 0);
         _makeoverButton = _mainGui.Button("button_353", (0, 1), sound: null, OnMakeover, Anchor.UpperLeft)
             .Named("makeoverBtn");
         _changeSceneButton = _mainGui.Button(SwitchPicture, (0, 1), "tap", OnChangeScene, Anchor.UpperLeft)
@@ -118,21 +118,21 @@ public sealed partial class InteriorGui : Component
     /// <summary>Chooses the main buttons for the host, once the room's data has arrived.</summary>
     public void ShowMainButtons()
     {
-        foreach (var button in new[] { _farmButton, BBSButton, LivingButton, _makeoverButton, _changeSceneButton })
+        foreach (var button in new[] { _farmButton, BoardButton, LivingButton, _makeoverButton, _changeSceneButton })
             button?.Hidden();
         var corner = _farmButton?.Bounds.Max;
         switch (ParentBase.InteriorCallScene)
         {
-            case InteriorScene.BBSReply when BBSButton is not null && corner is { } place:
-                BBSButton.Shown = true;
-                BBSButton.Aligned(Anchor.UpperRight, place);
+            case InteriorScene.BoardReply when BoardButton is not null && corner is { } place:
+                BoardButton.Shown = true;
+                BoardButton.Aligned(Anchor.UpperRight, place);
                 break;
             case InteriorScene.LivingChat when LivingButton is not null && corner is { } place:
                 LivingButton.Shown = true;
                 LivingButton.Aligned(Anchor.UpperRight, place);
                 break;
             case InteriorScene.None:
-                foreach (var button in new[] { _farmButton, BBSButton, _makeoverButton })
+                foreach (var button in new[] { _farmButton, BoardButton, _makeoverButton })
                     button?.ShownIf(true);
                 LivingButton?.ShownIf(Player.IsMarried);
                 _changeSceneButton?.ShownIf(Player.IsMarried);
@@ -166,7 +166,7 @@ public sealed partial class InteriorGui : Component
     /// <summary>Puts the board and couple-room buttons back to their normal look.</summary>
     public void ResetHostButtons()
     {
-        BBSButton?.ChangeTexture(Gui3DTextureBase.NormalLook);
+        BoardButton?.ChangeTexture(Gui3DTextureBase.NormalLook);
         LivingButton?.ChangeTexture(Gui3DTextureBase.NormalLook);
     }
 
@@ -191,8 +191,8 @@ public sealed partial class InteriorGui : Component
     /// <summary>Switches between the personal room and the couple room, and loads the chosen one.</summary>
     private void OnChangeScene()
     {
-        ParentBase.InteriorViewScene = ParentBase.InteriorViewScene != InteriorScene.BBSReply
-            ? InteriorScene.BBSReply
+        ParentBase.InteriorViewScene = ParentBase.InteriorViewScene != InteriorScene.BoardReply
+            ? InteriorScene.BoardReply
             : InteriorScene.LivingChat;
         _changeSceneButton?.ChangeLooks(Pictures.Looks(SwitchPicture));
         ParentBase.ChangePhase(InteriorManager.Phase.Init);

@@ -64,7 +64,7 @@ public sealed partial class InteriorItemSelect
         Shell.LoadMaskActive(false);
     }
 
-    private static Vector2 TileSize => Pictures.Get("item_m").Size * ScreenLayout.ScaleGUI;
+    private static Vector2 TileSize => Pictures.Get("item_m").Size * ScreenLayout.GuiScale;
 
     private static int PageIndex(int cell) => cell % 2 * MaxColumn + cell / 2;
 

@@ -31,7 +31,7 @@ public sealed partial class InteriorItemSelect
         bar.Frame("parts_182", barSize, Place.Center);
         var onBar = bar.Nearer();
         var icon = onBar.Picture("parts_181", (0.02, 0.5), Anchor.MiddleLeft).Named("removeIcon");
-        var x = icon.Position.X + 1.2f * Pictures.Get("button_392_0").Size.X * ScreenLayout.ScaleGUI;
+        var x = icon.Position.X + 1.2f * Pictures.Get("button_392_0").Size.X * ScreenLayout.GuiScale;
         _removeButtons.Clear();
         foreach (var (kind, name) in RemoveButtons)
         {
@@ -94,14 +94,14 @@ public sealed partial class InteriorItemSelect
                 UserData.GetPutInteriorCategoryFieldId(placed.FieldId, data.Category, room.EditPutInteriorList);
             if (record.OwnerId != Player.Id)
             {
-                Shell.RiseMessagePop("自分の所有物ではないインテリアがあります", isRed: true);
+                Shell.RiseMessagePopup("自分の所有物ではないインテリアがあります", isRed: true);
                 continue;
             }
 
             (room.BaseSelectItemId, room.BaseSelectFieldId) = (record.InteriorId, placed.FieldId);
             if (!UserData.CanStoreInterior(room.SelectItemId, Player.InteriorCap, room.EditHaveInteriorList))
             {
-                Shell.RiseMessagePop("インテリア倉庫がいっぱいで撤去できないインテリアがあります", isRed: true);
+                Shell.RiseMessagePopup("インテリア倉庫がいっぱいで撤去できないインテリアがあります", isRed: true);
                 continue;
             }
 

@@ -34,7 +34,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         None = 0,
         Standby = 1,
         ResourceCheck = 2,
-        DLExec = 5,
+        DownloadExec = 5,
         ListViewUpdate = 7,
         Active = 8,
     }
@@ -55,7 +55,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     public int PageMax { get; private set; }
 
     protected override PopupShape Shape =>
-        new(1, 1, "window_000", LayerName.GUI) { Curtain = PopupCurtain.Clear, Depth = 0 };
+        new(1, 1, "window_000", LayerName.Gui) { Curtain = PopupCurtain.Clear, Depth = 0 };
 
     public static InteriorItemSelect Instantiate(InteriorManager parent) =>
         GuiScreen.Instantiate(parent.Owner, new InteriorItemSelect(parent));
@@ -74,11 +74,11 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     public void ChangeEndButtonFunc(Action action) => _onEnd = action;
 
     /// <summary>Whether an item is offered in the room being edited: usable scenes are bits, 0 for any room.</summary>
-    public static bool CheckUsableScene(AppMasterInterior data, InteriorScene viewScene) =>
+    public static bool CheckUsableScene(MasterInterior data, InteriorScene viewScene) =>
         data.UsableScene == 0 || viewScene switch
         {
             InteriorScene.LivingChat => (data.UsableScene & 2) != 0,
-            InteriorScene.BBSReply => (data.UsableScene & 1) != 0,
+            InteriorScene.BoardReply => (data.UsableScene & 1) != 0,
             _ => true,
         };
 
@@ -112,9 +112,9 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
                 break;
             case ControllerStatus.ResourceCheck:
                 _download = StartRoutine(EntryResource());
-                CurrentControllerStatus = ControllerStatus.DLExec;
+                CurrentControllerStatus = ControllerStatus.DownloadExec;
                 break;
-            case ControllerStatus.DLExec when _download is not { IsDone: false }:
+            case ControllerStatus.DownloadExec when _download is not { IsDone: false }:
                 Shell.LoadAndServerObjectActive(false);
                 CurrentControllerStatus = ControllerStatus.ListViewUpdate;
                 break;

@@ -18,8 +18,8 @@ public sealed class InteriorManager : Component
         GetPutData = 3,
         GetPutDataWait = 4,
         ResourceCheck = 5,
-        DLExec = 8,
-        DLEnd = 9,
+        DownloadExec = 8,
+        DownloadEnd = 9,
         SetData = 10,
         ViewData = 11,
         UpdateMsk = 12,
@@ -82,7 +82,7 @@ public sealed class InteriorManager : Component
         var owner = new SceneObject(nameof(InteriorManager));
         var room = owner.Add<InteriorManager>();
         room.InteriorCallScene = scene;
-        room.InteriorViewScene = scene == InteriorScene.None ? InteriorScene.BBSReply : scene;
+        room.InteriorViewScene = scene == InteriorScene.None ? InteriorScene.BoardReply : scene;
         room.BuildParts();
         return room;
     }
@@ -166,7 +166,8 @@ public sealed class InteriorManager : Component
     public void PressBackButton() => InteriorGui.MainBackButton?.FireUpAsButton();
 
     /// <summary>Makes the board button the host's way back.</summary>
-    public void SetGuiBoardFunc(GuiDefine.MouseHandler<GuiElement> func) => InteriorGui.BBSButton?.SetOnMouseFunc(func);
+    public void SetGuiBoardFunc(GuiDefine.MouseHandler<GuiElement> func) =>
+        InteriorGui.BoardButton?.SetOnMouseFunc(func);
 
     /// <summary>Makes the couple-room button the host's way back.</summary>
     public void SetGuiLivingFunc(GuiDefine.MouseHandler<GuiElement> func) =>
@@ -200,12 +201,12 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.ResourceCheck:
                 _download = StartRoutine(EntryResource());
-                ChangePhaseCore(Phase.DLExec);
+                ChangePhaseCore(Phase.DownloadExec);
                 break;
-            case Phase.DLExec when _download is not { IsDone: false }:
-                ChangePhaseCore(Phase.DLEnd);
+            case Phase.DownloadExec when _download is not { IsDone: false }:
+                ChangePhaseCore(Phase.DownloadEnd);
                 break;
-            case Phase.DLEnd:
+            case Phase.DownloadEnd:
                 ChangePhaseCore(Phase.ViewData);
                 Shell.LoadAndServerObjectActive(false);
                 break;

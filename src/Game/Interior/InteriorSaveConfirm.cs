@@ -15,7 +15,7 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
     /// <summary>Stored placements that the edited room lacks, with the keys by which the server knows them.</summary>
     public List<UserPutInterior> RemoveList { get; } = [];
 
-    protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.GUI) { Depth = -4 };
+    protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.Gui) { Depth = -4 };
 
     /// <summary>The difference of a working list from a stored one, matched by item, slot and category.</summary>
     public static bool CalcPutInteriorChangeBaseEdit(

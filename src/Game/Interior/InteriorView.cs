@@ -25,7 +25,7 @@ public sealed class InteriorView(InteriorManager room)
     private static readonly InteriorCategory[] SingleCategories =
         [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
 
-    public SceneObject? GUI { get; private set; }
+    public SceneObject? Gui { get; private set; }
     public Gui3DTextureBase? Background { get; private set; }
     /// <summary>The holders of the placed items, a holder for every slot.</summary>
     public RoomHolders Holders { get; } = new(InteriorSlots.CeilingMaxCount);
@@ -49,13 +49,13 @@ public sealed class InteriorView(InteriorManager room)
     /// <summary>The room's width and height.</summary>
     public Vector2 RoomSize => Background?.Size ?? ScreenLayout.ScreenSize;
 
-    private float HolderScale => SsAnimeScale * ScreenLayout.ScaleGUI;
+    private float HolderScale => SsAnimeScale * ScreenLayout.GuiScale;
 
     /// <summary>Builds every object of the view under the room, in place of any earlier ones.</summary>
     public void Build()
     {
         Destroy();
-        var gui = GUI = new SceneObject(nameof(GUI), room.Owner);
+        var gui = Gui = new SceneObject(nameof(Gui), room.Owner);
         var parentInstall = new SceneObject("parentInstall", gui);
         var parentViewObject = new SceneObject("parentViewObject", gui);
         var parentEditObject = new SceneObject("parentEditObject", gui);
@@ -125,8 +125,8 @@ public sealed class InteriorView(InteriorManager room)
     public void Destroy()
     {
         Installs.Clear();
-        GUI?.Destroy();
-        GUI = null;
+        Gui?.Destroy();
+        Gui = null;
         Background = null;
         CurtainWhite = null;
     }
@@ -219,7 +219,7 @@ public sealed class InteriorView(InteriorManager room)
 
     private static Gui3DTextureBase Quad(SceneObject parent, string picture, Vector3 at)
     {
-        var quad = Gui3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], ScreenLayout.ScaleGUI);
+        var quad = Gui3DTextureBase.Instantiate(parent, [Pictures.Get(picture)], ScreenLayout.GuiScale);
         quad.Owner.Layer = LayerName.Default;
         quad.Owner.LocalPosition = at;
         return quad;

@@ -129,7 +129,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
     /// <summary>Adds one message's bubble above the height reached, and returns the height that it takes.</summary>
     private float AddRow(GuiView view, int index, ChatLine message, float bottom)
     {
-        var g = ScreenLayout.ScaleGUI;
+        var g = ScreenLayout.GuiScale;
         var writer = records.WriterOf(message);
         var sex = writer?.Sex ?? Gender.None;
         var side = SideOf(message, writer);
@@ -200,7 +200,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
         SoundPlayer.PlaySE("tap");
         DebugLog.Info($"OnListTap : {index}");
         var message = messages[index];
-        scene.ChatListPop.Disp(message, records.WriterOf(message) ?? new(), records.Users, records.KindOf(message));
+        scene.ChatListPopup.Show(message, records.WriterOf(message) ?? new(), records.Users, records.KindOf(message));
     }
 
     private bool OnListHold(int index) => index < records.Messages.Count && _list is not null

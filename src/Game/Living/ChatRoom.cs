@@ -32,7 +32,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
         room.SetActive(false);
         room.SetActive(true);
         room.SetButton(false);
-        if (room.View.GUI is { } roomView)
+        if (room.View.Gui is { } roomView)
         {
             var grown = isPortrait ? AppManager.LandscapeSize.X / AppManager.LandscapeSize.Y : 1;
             roomView.Scale = new Vector2(grown, grown);

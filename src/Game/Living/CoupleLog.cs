@@ -66,7 +66,7 @@ public sealed class CoupleLog : GuiScreen
         var plate = view.Picture("parts_127_0", (0.1173, 0.102), Anchor.LowerCenter);
 
         // The arrows stand just outside the list's window, at its middle, their inner edges on its sides.
-        var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * ScreenLayout.ScaleGUI / 2;
+        var arrowSide = 0.75f * Pictures.Looks("button_259")[0].Size.X * ScreenLayout.GuiScale / 2;
         _pager.AddControls(
             view.Nearer(), Place.At(0.1173, 0.102).Plus(0, plate.Height / 2), 58, 0,
             () => RequestHistory(_pager.CurrentPage), scale: 0.75f,
@@ -114,7 +114,7 @@ public sealed class CoupleLog : GuiScreen
     private void RequestHistory(int pageNext) =>
         Api.Call(Calls.CoupleHistory, new(pageNext), OnHistory, afterError: () =>
         {
-            if (ApiRequest.Instance.ServerResCode == 1)
+            if (ApiRequest.Instance.ResultCode == 1)
                 Destinations.OwnFarm();
             else
                 SceneChanges.ChangeScene(SceneName.MainFarm);

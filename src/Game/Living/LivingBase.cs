@@ -18,21 +18,21 @@ public sealed class LivingBase : PresentHostScene
     /// <summary>The couple's room, drawn behind the chat.</summary>
     public InteriorManager InteriorManager => field ??= InteriorManager.Instantiate(InteriorScene.LivingChat);
 
-    public LivingChat LivingChat => field ??= GuiScreen.Instantiate(GUI, new LivingChat(this));
+    public LivingChat LivingChat => field ??= GuiScreen.Instantiate(Gui, new LivingChat(this));
 
-    public LivingChatListPop ChatListPop => field ??= GuiScreen.Instantiate(GUI, new LivingChatListPop(this));
+    public LivingChatListPopup ChatListPopup => field ??= GuiScreen.Instantiate(Gui, new LivingChatListPopup(this));
 
-    public BoardReport ChatReport => field ??= GuiScreen.Instantiate(GUI, new BoardReport());
+    public BoardReport ChatReport => field ??= GuiScreen.Instantiate(Gui, new BoardReport());
 
-    public LivingChatDelete ChatDelete => field ??= GuiScreen.Instantiate(GUI, new LivingChatDelete(this));
+    public LivingChatDelete ChatDelete => field ??= GuiScreen.Instantiate(Gui, new LivingChatDelete(this));
 
-    public LivingChatGoodPop ChatGood => field ??= GuiScreen.Instantiate(Owner, new LivingChatGoodPop());
+    public LivingChatGoodPopup ChatGood => field ??= GuiScreen.Instantiate(Owner, new LivingChatGoodPopup());
 
-    public LivingChatFirstPop ChatFirstPop => field ??= GuiScreen.Instantiate(GUI, new LivingChatFirstPop());
+    public LivingChatFirstPopup ChatFirstPopup => field ??= GuiScreen.Instantiate(Gui, new LivingChatFirstPopup());
 
-    public CoupleLog CoupleLog => field ??= GuiScreen.Instantiate(GUI, new CoupleLog());
+    public CoupleLog CoupleLog => field ??= GuiScreen.Instantiate(Gui, new CoupleLog());
 
-    public BoardDefineText BoardDefineText => field ??= GuiScreen.Instantiate(GUI, new BoardDefineText(this));
+    public BoardDefineText BoardDefineText => field ??= GuiScreen.Instantiate(Gui, new BoardDefineText(this));
 
     /// <summary>The two partners side by side, which a tap on either figure in the room opens.</summary>
     public PopupContestCouple AvatarPreview => field ??= new PopupContestCouple();

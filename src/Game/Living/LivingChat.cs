@@ -67,8 +67,8 @@ public sealed class LivingChat : GuiScreen
         Update,
         ChangeOrientation,
         WaitChangeOrientation,
-        OpenFirstPop,
-        WaitFirstPop,
+        OpenFirstPopup,
+        WaitFirstPopup,
     }
 
     public enum OrientationState { Landscape, Portrait }
@@ -107,7 +107,7 @@ public sealed class LivingChat : GuiScreen
 
     protected override string LogName => "LivingChat";
 
-    protected override (int Layer, float Depth) Plane => (LayerName.GUI, 10);
+    protected override (int Layer, float Depth) Plane => (LayerName.Gui, 10);
 
     public static OrientationState Orientation =>
         ScreenLayout.IsPortrait ? OrientationState.Portrait : OrientationState.Landscape;
@@ -131,7 +131,7 @@ public sealed class LivingChat : GuiScreen
                 break;
             case Phase.UpdateMsk:
                 Shell.LoadMaskActive(false);
-                ChangePhase(_settings.WasNoticeSeen(Player.CoupleIndex) ? Phase.Update : Phase.OpenFirstPop);
+                ChangePhase(_settings.WasNoticeSeen(Player.CoupleIndex) ? Phase.Update : Phase.OpenFirstPopup);
                 break;
             case Phase.Update:
                 UpdateList();
@@ -142,14 +142,14 @@ public sealed class LivingChat : GuiScreen
             case Phase.WaitChangeOrientation:
                 WaitForTurn();
                 break;
-            case Phase.OpenFirstPop:
+            case Phase.OpenFirstPopup:
                 if (Shell.IsLoading)
                     break;
-                _scene.ChatFirstPop.Open();
-                ChangePhase(Phase.WaitFirstPop);
+                _scene.ChatFirstPopup.Open();
+                ChangePhase(Phase.WaitFirstPopup);
                 break;
-            case Phase.WaitFirstPop:
-                if (_scene.ChatFirstPop.IsOpen)
+            case Phase.WaitFirstPopup:
+                if (_scene.ChatFirstPopup.IsOpen)
                     break;
                 _settings.NoticeSeen(Player.CoupleIndex);
                 ChangePhase(Phase.Update);
@@ -171,7 +171,7 @@ public sealed class LivingChat : GuiScreen
         ShortMenuFunc.SetShortMenuActive(!isPortrait, ShortMenuFunc.WholeBar);
         // The greeting opens once the messages are in: its pictures are painted while they are asked for.
         if (!_settings.WasNoticeSeen(Player.CoupleIndex))
-            _scene.ChatFirstPop.Foresee();
+            _scene.ChatFirstPopup.Foresee();
     }
 
     protected override void OnOpened()
@@ -275,7 +275,7 @@ public sealed class LivingChat : GuiScreen
         }
 
         GameData.Gains.ReadSocialGains(answer);
-        _scene.MarriageLevelUpPop.ReportGains(() => { });
+        _scene.MarriageLevelUpPopup.ReportGains(() => { });
         UserData.FarmCouple.NewChat = false;
         if (_phase == Phase.ChatLogWait)
             ChangePhase(Phase.UpdateMsk);

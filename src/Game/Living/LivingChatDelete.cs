@@ -15,7 +15,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         ? new(0.95f, 0.5f) { HidesStatusButtons = true }
         : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
-    public void Disp(ChatLine cLog, CoupleChatUserData writer)
+    public void Show(ChatLine cLog, CoupleChatUserData writer)
     {
         (_chatLog, _writerName, _isDone) = (cLog, writer.Name, false);
         Open();

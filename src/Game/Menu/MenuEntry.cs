@@ -12,11 +12,11 @@ public enum MoveScene
     Ranking = 16,
     Gift = 17,
     Clothes = 18,
-    BBS = 19,
+    Board = 19,
     Notice = 20,
     CoupleFarm = 21,
     LivingChat = 22,
-    BBSAll = 23,
+    CommonBoard = 23,
     Interior = 24,
 }
 
@@ -39,7 +39,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
 
         new(MoveScene.Friend, "btn_menu_006", Destinations.Friends) { LeadsTo = Openings.Friends },
         new(MoveScene.Clothes, "btn_menu_007", Destinations.Clothes) { LeadsTo = Openings.Clothes },
-        new(MoveScene.BBS, "btn_menu_008", () => Destinations.Board(PlayerId, BoardKind.Normal))
+        new(MoveScene.Board, "btn_menu_008", () => Destinations.Board(PlayerId, BoardKind.Normal))
         {
             LeadsTo = Openings.Board,
         },
@@ -52,7 +52,7 @@ internal sealed record MenuEntry(MoveScene Kind, string Picture, Action? Go)
             LockedInTutorial = true,
             LeadsTo = Openings.Rooms,
         },
-        new(MoveScene.BBSAll, "btn_menu_016", () => Destinations.Board(PlayerId, BoardKind.All))
+        new(MoveScene.CommonBoard, "btn_menu_016", () => Destinations.Board(PlayerId, BoardKind.All))
         {
             LockedInTutorial = true,
             LeadsTo = Openings.CommonBoard,

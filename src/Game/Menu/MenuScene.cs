@@ -3,7 +3,7 @@ namespace Wendra.Game.Menu;
 /// <summary>The root of a scene of full screens over the status bar, such as the shop.</summary>
 public abstract class MenuScene : Component
 {
-    public SceneObject GUI => field ??= new SceneObject(nameof(GUI));
+    public SceneObject Gui => field ??= new SceneObject(nameof(Gui));
 
     public ShortMenuMain ShortMenu => field ??= ShortMenuMain.Instantiate();
 

@@ -10,10 +10,10 @@ public sealed class NoticeDetail : PagePopup
 
     private NoticeInfo _data = new();
 
-    protected override PopupShape Shape => Tall(WideWidth, LayerName.GUI) with { HidesStatusButtons = true };
+    protected override PopupShape Shape => Tall(WideWidth, LayerName.Gui) with { HidesStatusButtons = true };
 
     /// <summary>The callback belongs to the close button; the link button leaves the scene instead.</summary>
-    public void Disp(NoticeInfo noticeInfo, Action? callback = null)
+    public void Show(NoticeInfo noticeInfo, Action? callback = null)
     {
         _data = noticeInfo;
         Open(callback);
@@ -32,7 +32,7 @@ public sealed class NoticeDetail : PagePopup
         var closeX = _data switch
         {
             { Review: > 0 } => 0.25,
-            { Link: > LinkKind.None and <= LinkKind.BBS } => 0.75,
+            { Link: > LinkKind.None and <= LinkKind.Board } => 0.75,
             _ => 0.5,
         };
         view.CloseButton((closeX, ButtonY), Hide, ButtonScale);
@@ -42,7 +42,7 @@ public sealed class NoticeDetail : PagePopup
             view.Button(link, (0.25, ButtonY), null, () => OnLink(page), scale: 1.25f);
     }
 
-    private static void OnReview() => Device.Current.OpenLink(AppDefine.AndroidReviewURL);
+    private static void OnReview() => Device.Current.OpenLink(AppDefine.AndroidReviewUrl);
 
     private void OnLink(WebViewBase page)
     {

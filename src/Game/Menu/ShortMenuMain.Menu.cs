@@ -17,25 +17,25 @@ public sealed partial class ShortMenuMain
     private GuiView? _menuWindow;
     private AnimControl? _tutorialCursor;
 
-    public SceneObject? MENU { get; private set; }
+    public SceneObject? MenuPanel { get; private set; }
 
     /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
     public void IsActivePopupButton()
     {
         SetModal(true);
-        MENU?.SetActive(false);
+        MenuPanel?.SetActive(false);
     }
 
     /// <summary>Brings the panel back after such a pop-up.</summary>
     public void ReturnToMenu()
     {
         SetModal(true);
-        MENU?.SetActive(true);
+        MenuPanel?.SetActive(true);
     }
 
     private void BuildMenu(GuiView group)
     {
-        MENU = group.Root;
+        MenuPanel = group.Root;
         var window = _menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
         var frame = window.Part(window.Size * FrameShare, (0.5, 0.54));
         frame.Frame("window_016", frame.Size, Place.Center).Nearer(-1).Solid();
@@ -57,7 +57,7 @@ public sealed partial class ShortMenuMain
         var badge = window.Over(_menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
         badge.Moved(badge.Width / 4, -badge.Height / 4);
         window.Bind(() => badge.Shown = Player.IsMarried && UserData.FarmCouple.NewChat);
-        MENU.SetActive(false);
+        MenuPanel.SetActive(false);
     }
 
     private void OpenMenu()
@@ -91,7 +91,7 @@ public sealed partial class ShortMenuMain
 
     private void CloseMenu()
     {
-        MENU?.SetActive(false);
+        MenuPanel?.SetActive(false);
         SetModal(false);
     }
 

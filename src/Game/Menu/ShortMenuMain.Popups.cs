@@ -18,7 +18,7 @@ public sealed partial class ShortMenuMain
     public void SetBanner(int id, bool showMenu)
     {
         EnableMainFarmTouch(false);
-        BannerListWindow.Disp(
+        BannerListWindow.Show(
             UserData.BannerInfoList,
             id,
             showMenu,
@@ -28,7 +28,7 @@ public sealed partial class ShortMenuMain
     public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null)
     {
         ShowButtons(false);
-        NoticeDetail.Disp(info, () =>
+        NoticeDetail.Show(info, () =>
         {
             CloseMenu();
             onClosed?.Invoke();
@@ -38,7 +38,7 @@ public sealed partial class ShortMenuMain
     private void OpenSettings()
     {
         IsActivePopupButton();
-        Settings.ShortMenuSetting.Disp(ReturnToMenu);
+        Settings.ShortMenuSetting.Show(ReturnToMenu);
     }
 
     private void OnInvite()

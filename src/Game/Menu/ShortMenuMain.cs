@@ -58,7 +58,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     /// <summary>Shows or hides the whole bar. An open menu closes, as its curtain would lock a bare scene.</summary>
     public void ShortMenuViewActive(bool active)
     {
-        if (!active && MENU is { ActiveSelf: true })
+        if (!active && MenuPanel is { ActiveSelf: true })
             CloseMenu();
         _ggui?.Shown = active;
     }
@@ -91,7 +91,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         if (IFarmHost.Current is not { } farm)
             return;
         farm.SetTouchEnable(enable);
-        farm.SetGUIActive(enable);
+        farm.SetGuiActive(enable);
     }
 
     /// <summary>Leaves for the diamond shop.</summary>
@@ -100,10 +100,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     protected override void InitView(GuiView view)
     {
         _ggui = view.Group("gGUI");
-        _curtain = view.AtDepth(CurtainDepth, LayerName.GUI).Curtain().Hidden();
+        _curtain = view.AtDepth(CurtainDepth, LayerName.Gui).Curtain().Hidden();
         BuildStatus(_ggui.Group("STATUS"));
         BuildButtons(_ggui.Group(nameof(Buttons)));
-        BuildMenu(_ggui.Group(nameof(MENU)));
+        BuildMenu(_ggui.Group(nameof(MenuPanel)));
         ReturnTime.SetShortMenu(this);
     }
 
@@ -129,7 +129,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private static AnimControl AddEffect(GuiView view, string path, Place at)
     {
         var effect = AnimControl.InstantiateAnimation(path);
-        view.Put(effect.Owner, at).Scale *= ScreenLayout.ScaleGUI * EffectScale;
+        view.Put(effect.Owner, at).Scale *= ScreenLayout.GuiScale * EffectScale;
         return effect;
     }
 
@@ -142,7 +142,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
             AddFigure(plate, (x, 0.5), room * plate.Width, read);
 
         var areas = _statusButtons = plate.Group("StatusButtons");
-        var (unit, height) = (ScreenLayout.ScaleGUI, plate.Height * 0.5833f);
+        var (unit, height) = (ScreenLayout.GuiScale, plate.Height * 0.5833f);
         areas.Picture("null", Place.Center.Plus(-9.13f * unit, 0)).Sized(plate.Width * 0.1997f, height)
             .Named("apBtn").OnTap(null, OpenApRecover);
         areas.Part(new Vector2(plate.Width * 0.1554f, height), (0.8231, 0.5), Anchor.MiddleLeft).Fill("null")
@@ -164,7 +164,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         // The panel opens in the frame of the release: its pictures are painted while the button is held.
         MenuButton.WhileHeld(held =>
         {
-            if (held && MENU is { } menu)
+            if (held && MenuPanel is { } menu)
                 Stage.Foresee(menu);
         });
 

@@ -111,7 +111,7 @@ public static class Api
         {
             if (!layer.ServerRequestState(result))
                 return;
-            var code = layer.ServerResCode;
+            var code = layer.ResultCode;
             if (code == AppDefine.ServerReqSuccess || accepts?.Invoke(code) == true)
             {
                 try

@@ -28,7 +28,7 @@ public sealed partial class ApiRequest
 
     /// <summary>
     /// Takes in what every answer carries. False means that the player is being sent out of the scene and the caller
-    /// must do nothing more; otherwise <see cref="ServerResCode"/> tells a good answer from a refusal.
+    /// must do nothing more; otherwise <see cref="ResultCode"/> tells a good answer from a refusal.
     /// </summary>
     public bool ServerRequestState(Result result)
     {
@@ -60,19 +60,19 @@ public sealed partial class ApiRequest
     {
         NoteUnreadable(result, error);
         Shell.LoadAndServerObjectActive(false);
-        Shell.RiseErrorWnd(FixedCodes[ServerResCode].Toast ?? "", () => Leave(SceneName.Title));
+        Shell.RiseErrorWnd(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
     }
 
     private string RefuseUnreadable(Result result, Exception error)
     {
         NoteUnreadable(result, error);
-        return Apply(FixedCodes[ServerResCode], new Envelope());
+        return Apply(FixedCodes[ResultCode], new Envelope());
     }
 
     private void NoteUnreadable(Result result, Exception error)
     {
         DebugLog.Error($"error json server : {result.Api} : {error.Message}");
-        ServerResCode = AppDefine.ServerJsonError;
+        ResultCode = AppDefine.ServerJsonError;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
@@ -87,10 +87,10 @@ public sealed partial class ApiRequest
         TrackLevels(Player);
         var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);
 
-        ServerResCode = envelope.ResultCode;
-        if (FixedCodes.TryGetValue(ServerResCode, out var code))
+        ResultCode = envelope.ResultCode;
+        if (FixedCodes.TryGetValue(ResultCode, out var code))
             return Apply(code, envelope);
-        if (ServerResCode == AppDefine.ServerReqSuccess)
+        if (ResultCode == AppDefine.ServerReqSuccess)
             _requests.Remove(result.Api);
         else
             Shell.LoadAndServerObjectActive(false);
@@ -126,7 +126,7 @@ public sealed partial class ApiRequest
     private static bool NoteNewData(string line)
     {
         DebugLog.Info(line);
-        Shell.RiseMessagePop(NewData);
+        Shell.RiseMessagePopup(NewData);
         return true;
     }
 
@@ -162,7 +162,7 @@ public sealed partial class ApiRequest
         DebugLog.Info($"res_code : {code.LogName}");
         code.Effect?.Invoke(answer);
         if (code.Toast is not null)
-            Shell.RiseMessagePop(code.Toast);
+            Shell.RiseMessagePopup(code.Toast);
         return code.Scene;
     }
 

@@ -39,7 +39,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public string? SessionId { get; private set; }
 
     /// <summary>The result code of the last answer that was checked.</summary>
-    public int ServerResCode { get; private set; }
+    public int ResultCode { get; private set; }
 
     /// <summary>Whether a call holds the wire.</summary>
     public bool ProcessingFlag { get; internal set; }

@@ -19,7 +19,7 @@ public static class NetworkErrorMessage
     public static string GetErrorMessage(ApiRequest.Result result, ItemKind? presentKind = null)
     {
         var layer = ApiRequest.Instance;
-        var code = Number(layer.ServerResCode);
+        var code = Number(layer.ResultCode);
         if (Table.GetValueOrDefault(result.Api) is not { } texts)
             return Unknown;
         var entry = Choose(texts, code, ReasonsOf(result));
@@ -30,7 +30,7 @@ public static class NetworkErrorMessage
             .Replace("{code}", code)
             .Replace("{beginnerLevel}", Number(AppDefine.PlayerBeginnerLevel))
             .Replace("{presentLevel}", Number(AppDefine.PresentSendLimits(presentKind ?? ItemKind.Crop).Level))
-            .Replace("{presentInterval}", DateTexts.ChangeSecondToHMSTime(AppDefine.PresentIntervalTime));
+            .Replace("{presentInterval}", DateTexts.ChangeSecondToHmsTime(AppDefine.PresentIntervalTime));
     }
 
     /// <summary>Why the call was refused, as far as the answer says; an answer of another shape says nothing.</summary>

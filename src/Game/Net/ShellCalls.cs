@@ -26,7 +26,7 @@ public static class ShellCalls
                 if (layer.ConnectCount == 0 && !isPastActiveLoadMask)
                     shell.HideLoading();
                 shell.ParallelRequestMaskActive(layer.IsConnect(UserReturn) || layer.IsConnect(ReturnTime));
-                if (layer.ServerResCode == AppDefine.ServerReqSuccess)
+                if (layer.ResultCode == AppDefine.ServerReqSuccess)
                 {
                     onAnswer(result.Data);
                     return;

@@ -14,9 +14,9 @@ public sealed partial class NoticeBase : FriendHostScene
 {
     private readonly List<LoginBonusRow> _loginBonusList = [];
 
-    public NoticeMain NoticeMain => field ??= GuiScreen.Instantiate(GUI, new NoticeMain(this));
+    public NoticeMain NoticeMain => field ??= GuiScreen.Instantiate(Gui, new NoticeMain(this));
 
-    private LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(GUI, _loginBonusList);
+    private LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(Gui, _loginBonusList);
 
     private LoginBonusRow? HeldCalendar => _loginBonusList.Find(bonus => bonus.Kind == LoginBonusType.Calendar);
 
@@ -26,7 +26,7 @@ public sealed partial class NoticeBase : FriendHostScene
         SceneChanges.LoadScreenIndicator(true);
         if (HeldCalendar is { Rewards.Count: > 0 } calendar)
         {
-            LoginBonusWindows.Disp(calendar);
+            LoginBonusWindows.Show(calendar);
             return;
         }
 
@@ -48,6 +48,6 @@ public sealed partial class NoticeBase : FriendHostScene
         _loginBonusList.Clear();
         _loginBonusList.AddRange(answer.Bonuses ?? []);
         if (HeldCalendar is { } calendar)
-            LoginBonusWindows.Disp(calendar);
+            LoginBonusWindows.Show(calendar);
     }
 }

@@ -138,7 +138,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             ?? new FriendUser { CoupleIndex = _records?.UserList.GetValueOrDefault(userId)?.CoupleIndex ?? -1 };
         UserData.Answers.SetApiGetContact(answer, record, card.InteriorContestInfo);
         GameData.Navigation.SelectUserId = record.UserId;
-        card.Disp(record, FriendUserPopup.State.Friend);
+        card.Show(record, FriendUserPopup.State.Friend);
     }
 
     private void OpenNotice(int id, Action? then = null)
@@ -157,6 +157,6 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         var noticeInfo = new NoticeInfo();
         GameData.Notices.TakeDetail(noticeInfo, answer.Notice ?? new NoticeText());
         GameData.Notices.RemoveWaiting(noticeInfo.Id);
-        parentBase.ShortMenu.NoticeDetail.Disp(noticeInfo);
+        parentBase.ShortMenu.NoticeDetail.Show(noticeInfo);
     }
 }

@@ -40,7 +40,7 @@ internal static class NoticeRow
 
         var icon = row.Picture("icon_notice", IconPlace).ShownIf(tab == NoticeKind.Manage || sender is not null);
         if (tab == NoticeKind.Manage)
-            icon.SetDlNoticeIconTexture(info.Kind);
+            icon.SetDownloadNoticeIconTexture(info.Kind);
         else if (sender is not null)
             row.AddFace(icon, sender.UserId, sender.Sex);
 

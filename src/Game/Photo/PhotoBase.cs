@@ -179,7 +179,7 @@ public sealed class PhotoBase : Component
             portrait ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, false);
 
         // The controls keep the size that they have when the window stands: that of its short side.
-        GameData.Screen.ScaleGUI = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)
+        GameData.Screen.GuiScale = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)
             / AppDefine.DisplayResourceMaxWidth;
         DeviceScreenSize = new Vector2(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight);
         _camera.Stop();

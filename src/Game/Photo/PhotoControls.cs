@@ -47,7 +47,7 @@ public sealed class PhotoControls
         "戻る：画面中央をタップ",
     ];
 
-    private GuiView? _controllerGUI;
+    private GuiView? _controllerGui;
     private Gui3DTextureBase? _rotateCollision;
     private Gui3DTextureBase? _shootModeCollision;
     private Gui3DTextureBase? _moveControllerChangeButton;
@@ -82,7 +82,7 @@ public sealed class PhotoControls
     private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
     /// <summary>The picture of an element; look 0 is normal, 1 pressed or chosen.</summary>
-    public static string GetUISpriteName(UiKind kind, int count) => kind switch
+    public static string GetUiSpriteName(UiKind kind, int count) => kind switch
     {
         UiKind.Back => $"button_010_{count}",
         UiKind.MoveController => $"{Atlas}button_camera_04_{count}",
@@ -107,8 +107,8 @@ public sealed class PhotoControls
     /// <summary>Builds the controls in the view, for a portrait screen of that size in pixels.</summary>
     public void Build(GuiView gui, Vector2 screen, bool couple, PhotoButtons does)
     {
-        var controller = _controllerGUI = gui.Group("CtrlGUI").AtDepth(-1, LayerName.GUI);
-        var front = gui.AtDepth(-1, LayerName.GUI);
+        var controller = _controllerGui = gui.Group("CtrlGUI").AtDepth(-1, LayerName.Gui);
+        var front = gui.AtDepth(-1, LayerName.Gui);
 
         var touchArea = new Vector2(screen.X - 0.1f * screen.Y, 0.9f * screen.Y);
         _rotateCollision = controller.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
@@ -149,8 +149,8 @@ public sealed class PhotoControls
 
         _helpText = front.Text(HelpTextList[(int)Mode], HelpFontSize,
             Place.At(HelpAt.X, 1).Plus(0, (HelpAt.Y - 1) * longSide), color: Color.Black).Named("helpText");
-        var help = new GuiView(_helpText.Owner, LayerName.GUI, 2 * GuiView.DepthStep, "helpWindow");
-        var window = help.Frame(GetUISpriteName(UiKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.ScaleGUI,
+        var help = new GuiView(_helpText.Owner, LayerName.Gui, 2 * GuiView.DepthStep, "helpWindow");
+        var window = help.Frame(GetUiSpriteName(UiKind.HelpWindow, 0), HelpWindowSize * ScreenLayout.GuiScale,
             Place.Center);
         help.Over(window).Nearer(2).Button("button_011", (1, 1), "back", CloseHelp).Named("helpCloseBtn");
         _helpText.Shown = !_helpClosed;
@@ -158,11 +158,11 @@ public sealed class PhotoControls
         // The line stands in the screen's lower right corner, in the photo.
         gui.Nearer(5).Text(CopyrightLine, CopyrightFontSize * 2, Place.At(1, 0), Anchor.LowerRight,
             color: Color.White).Edged(Color.Black).Named("copyrightText");
-        _controllerGuideIcon = controller.Nearer(10).Picture(GetUISpriteName(UiKind.ControllerGuideIcon, 0),
+        _controllerGuideIcon = controller.Nearer(10).Picture(GetUiSpriteName(UiKind.ControllerGuideIcon, 0),
             Place.Center)
             .Named("ctrlGuideIcon").Hidden();
 
-        static Texture[] Looks(UiKind kind) => Pictures.Looks(GetUISpriteName(kind, 0)[..^2]);
+        static Texture[] Looks(UiKind kind) => Pictures.Looks(GetUiSpriteName(kind, 0)[..^2]);
 
         void Control(UiKind kind, Action onTap)
         {
@@ -198,7 +198,7 @@ public sealed class PhotoControls
         _moveControllerChangeButton?.ChangeTexture(move ? 1 : 0);
         _rotateControllerChangeButton?.ChangeTexture(move ? 0 : 1);
         ChangeHelpText();
-        if (GetUISpriteName(UiKind.ControllerGuideIcon, 0) is { Length: > 0 } name)
+        if (GetUiSpriteName(UiKind.ControllerGuideIcon, 0) is { Length: > 0 } name)
             _controllerGuideIcon?.ChangeLooks([Pictures.Get(name)]);
     }
 
@@ -213,12 +213,12 @@ public sealed class PhotoControls
     /// <summary>Shoot mode hides the controls, and a tap anywhere then ends it.</summary>
     public void ShowShootMode(bool on)
     {
-        _controllerGUI?.Shown = !on;
+        _controllerGui?.Shown = !on;
         _shootModeCollision?.Shown = on;
     }
 
     /// <summary>The controls come back; shoot mode's touch area goes or stays as it is.</summary>
-    public void ShowControls() => _controllerGUI?.Shown = true;
+    public void ShowControls() => _controllerGui?.Shown = true;
 
     public void HideShootModeArea() => _shootModeCollision?.Shown = false;
 

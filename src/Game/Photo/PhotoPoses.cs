@@ -260,8 +260,8 @@ public sealed class PhotoPoses(PhotoControls controls)
     private void SetUserAvatar(int id)
     {
         var avatar = _avalist[id];
-        avatar.RedisplayEndDL();
-        avatar.DlFinish = (_, _) => InitAvatarTransform(id, true);
+        avatar.RedisplayDownloaded();
+        avatar.DownloadFinished = (_, _) => InitAvatarTransform(id, true);
         var user = _userStateList[id];
         avatar.SetUserAvatarTexture(user.Id, _userAvaList[id].Hash, TextureSizeKind.M, user.Sex);
     }
@@ -271,12 +271,12 @@ public sealed class PhotoPoses(PhotoControls controls)
     {
         var avatar = _avalist[avaid];
         var depth = avaid == (int)_selfCouplePart ? SelfDepth : OtherDepth;
-        var at = ScreenLayout.SetGUI3DPosition(_initPositionRatio[avaid].X, _initPositionRatio[avaid].Y);
+        var at = ScreenLayout.SetGui3DPosition(_initPositionRatio[avaid].X, _initPositionRatio[avaid].Y);
         avatar.Owner.LocalPosition = at with { Z = depth };
         if (isInitialize)
         {
             // The picture's own size, standing upright as the window does.
-            _initAvaScale[avaid] = (avatar.Renderer.Texture?.Size ?? Vector2.Zero) * ScreenLayout.ScaleGUI;
+            _initAvaScale[avaid] = (avatar.Renderer.Texture?.Size ?? Vector2.Zero) * ScreenLayout.GuiScale;
             _initAvaRotate[avaid] = 0;
         }
 
@@ -287,7 +287,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         if (isInitialize && avaid < _kept.Count && _kept[avaid] is { } pose)
         {
             _kept[avaid] = null;
-            avatar.Owner.LocalPosition = ScreenLayout.SetGUI3DPosition(pose.At.X, pose.At.Y, pose.Depth);
+            avatar.Owner.LocalPosition = ScreenLayout.SetGui3DPosition(pose.At.X, pose.At.Y, pose.Depth);
             avatar.Size = _initAvaScale[avaid] * pose.Growth;
             avatar.Owner.Rotation = pose.Turn;
         }
@@ -366,7 +366,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         var camera = Stage.Current.Camera;
         var (now, before) = (camera.ScreenToWorld(_nowTouchPosition, layer),
             camera.ScreenToWorld(_prevTouchPosition, layer));
-        controls.ShowGuide(camera.ScreenToWorld(_prevTouchPosition, LayerName.GUI));
+        controls.ShowGuide(camera.ScreenToWorld(_prevTouchPosition, LayerName.Gui));
         _prevTouchPosition = _nowTouchPosition;
         return (now, before);
     }

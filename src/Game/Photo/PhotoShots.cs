@@ -78,7 +78,7 @@ public sealed class PhotoShots
         }
 
         DebugLog.Error("capture failed : " + saving.Error);
-        Shell.RiseMessagePop("写真を保存できませんでした", isRed: true, isErrorSe: true);
+        Shell.RiseMessagePopup("写真を保存できませんでした", isRed: true, isErrorSe: true);
     }
 
     /// <summary>Where a photo was written, or why it could not be.</summary>

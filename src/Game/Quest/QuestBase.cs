@@ -9,10 +9,10 @@ public sealed class QuestBase : MenuScene
     private const float StatusDivideDepth = 5;
 
     public QuestPriority QuestPriority => field ??= new QuestPriority();
-    public QuestMain QuestMain => field ??= GuiScreen.Instantiate(GUI, new QuestMain(this));
-    public QuestDetail QuestDetail => field ??= GuiScreen.Instantiate(GUI, new QuestDetail(QuestPriority));
-    public StatusDivide StatusDivide => field ??= GuiScreen.Instantiate(GUI, new StatusDivide(StatusDivideDepth));
-    public CheckFarmShow CheckShow => field ??= new CheckFarmShow(GUI, StatusDivide.Open);
+    public QuestMain QuestMain => field ??= GuiScreen.Instantiate(Gui, new QuestMain(this));
+    public QuestDetail QuestDetail => field ??= GuiScreen.Instantiate(Gui, new QuestDetail(QuestPriority));
+    public StatusDivide StatusDivide => field ??= GuiScreen.Instantiate(Gui, new StatusDivide(StatusDivideDepth));
+    public CheckFarmShow CheckShow => field ??= new CheckFarmShow(Gui, StatusDivide.Open);
 
     /// <summary>Plays the shows that a reward has earned, if any, and then asks for the list again.</summary>
     public void SetLevelUpShow(QuestOutcome outcome)

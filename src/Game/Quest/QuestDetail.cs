@@ -17,7 +17,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     private Action? _accepted;
 
     protected override PopupShape Shape =>
-        Tall(WideWidth, LayerName.GUI) with { Frame = Look.Window, HidesStatusButtons = true };
+        Tall(WideWidth, LayerName.Gui) with { Frame = Look.Window, HidesStatusButtons = true };
 
     private HelpDetail HelpDetail => field ??= Instantiate(Owner.Parent, new HelpDetail());
 
@@ -50,7 +50,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
         };
 
     /// <summary>Shows a quest. The callback belongs to the OK button; the link button leaves the scene.</summary>
-    public void Disp(QuestInfo quest, bool history, Action? onOk)
+    public void Show(QuestInfo quest, bool history, Action? onOk)
     {
         (_data, this._history, _accepted) = (quest, history, onOk);
         Open();
@@ -122,7 +122,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
         if (_data.Link == LinkKind.Help)
         {
             page.SetActive(false);
-            HelpDetail.Disp(_data.LinkParam, () => page.SetActive(true));
+            HelpDetail.Show(_data.LinkParam, () => page.SetActive(true));
             return;
         }
 
@@ -136,6 +136,6 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     private void OfferReview(QuestReviewKind moment)
     {
         if (_data.Review == moment || _data.Review == QuestReviewKind.Both)
-            Device.Current.OpenLink(AppDefine.AndroidReviewURL);
+            Device.Current.OpenLink(AppDefine.AndroidReviewUrl);
     }
 }

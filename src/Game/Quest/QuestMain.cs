@@ -88,7 +88,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         if (IsHistory)
-            parentBase.QuestDetail.Disp(quest, history: true, onOk: null);
+            parentBase.QuestDetail.Show(quest, history: true, onOk: null);
         else
             Advance(quest);
     }
@@ -99,7 +99,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
         void OnAdvanced(QuestOutcome outcome)
         {
-            parentBase.QuestDetail.Disp(quest, history: false, () => parentBase.SetLevelUpShow(outcome));
+            parentBase.QuestDetail.Show(quest, history: false, () => parentBase.SetLevelUpShow(outcome));
             if (!quest.IsUnderWay)
                 ShowOpenQuests(outcome.Answer.Quests ?? [], quest.IsCleared ? quest.Id : -1);
         }

@@ -17,7 +17,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     private readonly Skill _inte = new(() => Player.InteBase, () => AppDefine.InteMax);
 
     protected override PopupShape Shape =>
-        new(0.62535f, 0.9391f, Layer: LayerName.GUI) { Depth = depth, HidesStatusBar = true };
+        new(0.62535f, 0.9391f, Layer: LayerName.Gui) { Depth = depth, HidesStatusBar = true };
 
     private int Remaining => Player.StatusPt - _str.Added - _inte.Added;
 
@@ -91,7 +91,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
     {
         if (_str.Added + _inte.Added < 1)
         {
-            Shell.RiseMessagePop("ポイントを振り分けてください", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup("ポイントを振り分けてください", isRed: true, isErrorSe: true);
             return;
         }
 
@@ -107,7 +107,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
         Shell.HideLoading();
         if (answer.User is { } user)
             UserData.Answers.SetUserStatusUp(user);
-        Shell.RiseMessagePop("ポイントを振り分けました", isRed: false, isErrorSe: false);
+        Shell.RiseMessagePopup("ポイントを振り分けました", isRed: false, isErrorSe: false);
         Hide();
     }
 

@@ -8,7 +8,7 @@ public sealed partial class RankingBase : IContestHost
     /// <summary>Whether the present screen was opened from the voting's user card, and goes back there.</summary>
     private bool _presentFromVote;
 
-    public RankingVote RankVote => field ??= GuiScreen.Instantiate(GUI, new RankingVote(this));
+    public RankingVote RankVote => field ??= GuiScreen.Instantiate(Gui, new RankingVote(this));
 
     /// <summary>Shows the voting of the contest that the kept contest id names, on all entrants.</summary>
     public void OpenVote()

@@ -47,7 +47,7 @@ public sealed partial class RankingBase : IDivorceHost
     /// <summary>Makes the card and the pop-ups it opens, hidden: the card finds the present offer by name.</summary>
     private void MakeFriendScreens()
     {
-        _ = (FriendPresent, FriendUserPopup, FriendPresentConfirm, PresentIntervalSend, MarriageLevelUpPop);
+        _ = (FriendPresent, FriendUserPopup, FriendPresentConfirm, PresentIntervalSend, MarriageLevelUpPopup);
         _ = (Requests.FriendApply, Requests.FriendApplyConfirm, Requests.FriendApplyRequest);
         _ = (Proposals.ProposeInvite, Proposals.ProposeInviteConfirm, Proposals.ProposeRequest, Proposals.EngageShow);
         _ = (Divorces.DivorceApply, Divorces.DivorceApplyConfirm, Divorces.DivorceConfirm);

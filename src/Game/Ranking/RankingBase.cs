@@ -14,17 +14,17 @@ public sealed partial class RankingBase : FriendHostScene
 
     private Phase _phase;
 
-    public RankingList RankList => field ??= GuiScreen.Instantiate(GUI, new RankingList(this));
+    public RankingList RankList => field ??= GuiScreen.Instantiate(Gui, new RankingList(this));
 
-    public RankingRank RankRank => field ??= GuiScreen.Instantiate(GUI, new RankingRank(this));
+    public RankingRank RankRank => field ??= GuiScreen.Instantiate(Gui, new RankingRank(this));
 
-    public RankingRule RankRule => field ??= GuiScreen.Instantiate(GUI, new RankingRule(this));
+    public RankingRule RankRule => field ??= GuiScreen.Instantiate(Gui, new RankingRule(this));
 
-    public RankingPrize RankPrize => field ??= GuiScreen.Instantiate(GUI, new RankingPrize(this));
+    public RankingPrize RankPrize => field ??= GuiScreen.Instantiate(Gui, new RankingPrize(this));
 
-    public RankingResult RankResult => field ??= GuiScreen.Instantiate(GUI, new RankingResult(this));
+    public RankingResult RankResult => field ??= GuiScreen.Instantiate(Gui, new RankingResult(this));
 
-    public ContestVoteEffect ContestVoteEffect => field ??= GuiScreen.Instantiate(GUI, new ContestVoteEffect());
+    public ContestVoteEffect ContestVoteEffect => field ??= GuiScreen.Instantiate(Gui, new ContestVoteEffect());
 
     public void ChangePhase(Phase next)
     {
@@ -62,7 +62,7 @@ public sealed partial class RankingBase : FriendHostScene
         _ = (RankList, RankRank, RankRule, RankPrize, RankResult, ContestVoteEffect);
         MakeContestScreens();
         MakeFriendScreens();
-        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPop);
+        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPopup);
     }
 
     // The screen is chosen on the first frame, once every screen of the scene stands.

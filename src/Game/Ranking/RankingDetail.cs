@@ -110,7 +110,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
     private void ShowBanner(Gui3DTextureBase banner)
     {
         if (Selected?.ImagePath is { Length: > 0 } path)
-            banner.SetDlBannerTexture(path, RankingList.NoBannerVersion);
+            banner.SetDownloadBannerTexture(path, RankingList.NoBannerVersion);
     }
 
     private void OnList()

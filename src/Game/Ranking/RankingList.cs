@@ -132,7 +132,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         if (kind == RankingSeasonKind.Special)
             DebugLog.Info("ranking special : " + entry.ImagePath);
         if (!string.IsNullOrEmpty(entry.ImagePath))
-            banner.SetDlBannerTexture(entry.ImagePath, NoBannerVersion);
+            banner.SetDownloadBannerTexture(entry.ImagePath, NoBannerVersion);
         cell.Nearer(2).Picture("icon_015", Place.At(1, 1).Plus(0, -bannerHeight / 2), Anchor.MiddleRight)
             .ShownIf(entry.Reward);
         var text = kind switch

@@ -105,7 +105,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         var periodBackground = column.Picture("parts_099", (0, 1), Anchor.UpperRight);
         var period = column.Over(periodBackground).Nearer().Text(() => IsLoaded ? Period : "", PeriodSize,
             (0.5, 0.4038));
-        var tabHeight = Pictures.Get("tab_062_0").Size.Y * ScreenLayout.ScaleGUI;
+        var tabHeight = Pictures.Get("tab_062_0").Size.Y * ScreenLayout.GuiScale;
         column.Part(new Vector2(1, Tabs.Length * tabHeight), (0, 0), Anchor.LowerLeft)
             .Tabs(Tabs, () => GameData.Navigation.RankingRankTabKind, OnTabTap);
 

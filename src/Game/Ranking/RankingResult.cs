@@ -100,10 +100,10 @@ public sealed class RankingResult(RankingBase parentBase)
 
         var plate = column.Bar("parts_105_0");
         column.Gap(-plate.Height / 2);
-        AddRank(list.Rows.Nearer(), column.Slot(Pictures.Get("parts_153_0").Size.Y * ScreenLayout.ScaleGUI));
+        AddRank(list.Rows.Nearer(), column.Slot(Pictures.Get("parts_153_0").Size.Y * ScreenLayout.GuiScale));
 
         // The score's plate hangs straight from the rank's room, with no gap of its own above it.
-        column.Gap(-Pictures.Get("parts_105_1").Size.Y * ScreenLayout.ScaleGUI / 2);
+        column.Gap(-Pictures.Get("parts_105_1").Size.Y * ScreenLayout.GuiScale / 2);
         column.Bar("parts_105_1");
         column.Text(_rankResultInfo.Rank == NotTakenPart ? "ポイントなし" : $"{_rankResultInfo.Score}", TextSize);
         column.Bar("parts_105_2");
@@ -141,7 +141,7 @@ public sealed class RankingResult(RankingBase parentBase)
         // A regular ranking's result is its last period's, whose name is the answer's, not the list's running one.
         var name = _rankSimpleData.Name is { Length: > 0 } won ? won : Selected?.Name ?? "";
         var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
-        Shell.SnsPop.Disp(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.SnsInfo.PostText, hashTag,
-            SnsPop.ViewButton.All, () => SoundPlayer.PlaySE("back"));
+        Shell.SnsPopup.Show(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.SnsInfo.PostText, hashTag,
+            SnsPopup.ViewButton.All, () => SoundPlayer.PlaySE("back"));
     }
 }

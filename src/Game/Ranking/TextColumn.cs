@@ -36,7 +36,7 @@ public sealed class TextColumn(DragList list)
     /// <summary>A bar under what came before; a hidden one only keeps its room.</summary>
     public Gui3DTextureBase Bar(string picture, bool shown = true)
     {
-        var height = Pictures.Get(picture).Size.Y * ScreenLayout.ScaleGUI;
+        var height = Pictures.Get(picture).Size.Y * ScreenLayout.GuiScale;
         if (Bottom > 0)
             Bottom += height / 2;
         var bar = Rows.Picture(picture, Place.At(0.5, 1).Plus(0, -Bottom), Anchor.UpperCenter).ShownIf(shown);
@@ -70,7 +70,7 @@ public sealed class TextColumn(DragList list)
     /// </summary>
     public void Close(string endMarker)
     {
-        Bottom += Pictures.Get(endMarker).Size.Y * ScreenLayout.ScaleGUI * 1.5f;
+        Bottom += Pictures.Get(endMarker).Size.Y * ScreenLayout.GuiScale * 1.5f;
         list.SetLength(Bottom, Rows.Height * ArrowShare);
     }
 }

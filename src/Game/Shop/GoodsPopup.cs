@@ -34,9 +34,9 @@ public abstract class GoodsPopup : SlidePopup
         view.Text(secondLine, DetailSize, (0.45, 0.78), Anchor.UpperLeft);
 
         // The lines are broken as for letters of size 46 across 0.45 of the window, and drawn a little smaller.
-        var inner_window = view.Frame("b_parts001", screen * new Vector2(0.23f, 0.16f), (0.68, 0.63));
+        var innerWindow = view.Frame("b_parts001", screen * new Vector2(0.23f, 0.16f), (0.68, 0.63));
         var room = 0.45f * view.Width * DetailSize / BreakSize;
-        view.Over(inner_window).Text(Product.Text, DetailSize, Place.Center, align: TextAlignment.Left)
-            .Wrapped(room).ShrunkToFit(room, 0.85f * inner_window.Height);
+        view.Over(innerWindow).Text(Product.Text, DetailSize, Place.Center, align: TextAlignment.Left)
+            .Wrapped(room).ShrunkToFit(room, 0.85f * innerWindow.Height);
     }
 }

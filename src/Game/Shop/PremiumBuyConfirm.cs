@@ -76,7 +76,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         {
             // Without the item's name a charge could not be delivered.
             DebugLog.Error(error.Message);
-            Shell.RiseMessagePop(OtherRefusal, isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup(OtherRefusal, isRed: true, isErrorSe: true);
             return;
         }
 
@@ -123,7 +123,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     {
         Shell.LoadAndServerObjectActive(false);
         SceneChanges.LoadScreenIndicator(false);
-        var code = ApiRequest.Instance.ServerResCode;
+        var code = ApiRequest.Instance.ResultCode;
         if (code != AppDefine.ServerReqSuccess)
         {
             var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));

@@ -29,7 +29,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     protected List<StoreItem> BillingItemList { get; } = [];
     protected Dictionary<int, DailyPackTerms> DailyPackList { get; } = [];
-    protected List<InAppPurchase.ProductData> ProductsIOS { get; private set; } = [];
+    protected List<InAppPurchase.ProductData> ProductsIos { get; private set; } = [];
 
     protected abstract StoreWords Words { get; }
 
@@ -86,9 +86,9 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         if (_list is null)
             return;
         var rows = Rows().ToList();
-        var cell = Pictures.Get(rowPicture).Size * ScreenLayout.ScaleGUI;
+        var cell = Pictures.Get(rowPicture).Size * ScreenLayout.GuiScale;
         _list.Fill(rows.Count, lanes == 1 ? cell with { X = _list.Rows.Width } : cell, lanes,
-            (view, index) => BuildRow(view, rows[index].Item, ProductsIOS[rows[index].Product]),
+            (view, index) => BuildRow(view, rows[index].Item, ProductsIos[rows[index].Product]),
             onTap is null ? null : index => onTap(rows[index].Product));
         _explainListText?.ChangeText(rows.Count == 0 ? Words.EmptyList : "");
         Shell.LoadMaskActive(false);
@@ -117,7 +117,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     protected void OnAgreement(int page)
     {
         ShortMenuFunc.SetShortMenuActive(false);
-        parentBase.Agreement.Disp(page, () => ShortMenuFunc.SetShortMenuActive(true));
+        parentBase.Agreement.Show(page, () => ShortMenuFunc.SetShortMenuActive(true));
     }
 
     /// <summary>The two legal pages, the second above the first or to its left.</summary>
@@ -147,7 +147,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void AskAge()
     {
         if (!AgeOnceFlag)
-            parentBase.ShopAgeConfirm.Disp(this, overLimit: false);
+            parentBase.ShopAgeConfirm.Show(this, overLimit: false);
     }
 
     private void ShowNothing()
@@ -175,7 +175,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         var words = Words;
         yield return (StoreEvent.ProductsListed, data =>
         {
-            ProductsIOS = [.. InAppPurchase.ReadProducts(data)];
+            ProductsIos = [.. InAppPurchase.ReadProducts(data)];
             InAppPurchase.ReportPendingPurchase();
             Listed();
         });
@@ -210,7 +210,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void Unlisted(string toast)
     {
         Refused(toast);
-        ProductsIOS = [];
+        ProductsIos = [];
         Listed();
     }
 
@@ -226,7 +226,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         Shell.LoadAndServerObjectActive(false);
         Shell.LoadMaskActive(false);
-        Shell.RiseMessagePop(toast, isRed: false, isErrorSe: true);
+        Shell.RiseMessagePopup(toast, isRed: false, isErrorSe: true);
     }
 }
 

@@ -34,7 +34,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     /// The band question on entering a shop, or the over-limit message; with <paramref name="overLimit"/> on entry
     /// it follows a purchase tap.
     /// </summary>
-    public void Disp(PremiumShop target, bool overLimit)
+    public void Show(PremiumShop target, bool overLimit)
     {
         if (!overLimit && InAddShowTime(target))
             return;
@@ -104,7 +104,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
 
         SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
-        parentBase.ShopMinorConfirm.Disp(_shop);
+        parentBase.ShopMinorConfirm.Show(_shop);
     }
 
     private void OnEnd()

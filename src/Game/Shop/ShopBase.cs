@@ -7,9 +7,9 @@ namespace Wendra.Game.Shop;
 /// <summary>The root of the shop scene, through which its screens and pop-ups find one another.</summary>
 public sealed class ShopBase : MenuScene
 {
-    public ShopMain ShopMain => field ??= GuiScreen.Instantiate(GUI, new ShopMain(this));
+    public ShopMain ShopMain => field ??= GuiScreen.Instantiate(Gui, new ShopMain(this));
 
-    public ShopGoodsList ShopGoodsList => field ??= GuiScreen.Instantiate(GUI, new ShopGoodsList(this));
+    public ShopGoodsList ShopGoodsList => field ??= GuiScreen.Instantiate(Gui, new ShopGoodsList(this));
 
     public ShopGoodsBuyConfirm ShopGoodsBuyConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyConfirm(this));
@@ -19,9 +19,9 @@ public sealed class ShopBase : MenuScene
 
     public ShopGoodsBuyError ShopGoodsBuyError => field ??= GuiScreen.Instantiate(Owner, new ShopGoodsBuyError(this));
 
-    public ShopGold ShopGold => field ??= GuiScreen.Instantiate(GUI, new ShopGold(this));
+    public ShopGold ShopGold => field ??= GuiScreen.Instantiate(Gui, new ShopGold(this));
 
-    public ShopTicket ShopTicket => field ??= GuiScreen.Instantiate(GUI, new ShopTicket(this));
+    public ShopTicket ShopTicket => field ??= GuiScreen.Instantiate(Gui, new ShopTicket(this));
 
     public ShopGoldBuyConfirm ShopGoldBuyConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new ShopGoldBuyConfirm(this));
@@ -33,7 +33,7 @@ public sealed class ShopBase : MenuScene
 
     public ShopMinorConfirm ShopMinorConfirm => field ??= GuiScreen.Instantiate(Owner, new ShopMinorConfirm(this));
 
-    public ShopTicketNonePop ShopTicketNonePop => field ??= GuiScreen.Instantiate(Owner, new ShopTicketNonePop());
+    public ShopTicketNonePopup ShopTicketNonePopup => field ??= GuiScreen.Instantiate(Owner, new ShopTicketNonePopup());
 
     public Agreement Agreement => field ??= GuiScreen.Instantiate(Owner, new Agreement());
 

@@ -53,7 +53,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
     protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
         from item in BillingItemList
         where item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
-        let product = ProductsIOS.FindIndex(product => product.Id == item.ProductId)
+        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
         where product >= 0
         select (item, product);
 
@@ -72,12 +72,12 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 
     private void OnListTap(int productIndex)
     {
-        var product = ProductsIOS[productIndex];
+        var product = ProductsIos[productIndex];
         var pack = ItemOf(product);
         SoundPlayer.PlaySE("tap");
         if (AllowsPrice(pack.Price))
             Host.ShopGoldBuyConfirm.SetInfo(pack, product);
         else
-            Host.ShopAgeConfirm.Disp(this, overLimit: true);
+            Host.ShopAgeConfirm.Show(this, overLimit: true);
     }
 }

@@ -14,7 +14,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private static GoodsShop Shop => GoodsShop.Current;
 
-    public void Disp(ShopProduct product)
+    public void Show(ShopProduct product)
     {
         (Product, ItmCount, _buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));
         Open();
@@ -61,7 +61,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     {
         if (!Shop.IsAffordable(Product, ItmCount))
         {
-            Shell.RiseMessagePop($"{Shop.Unit}が足りません", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup($"{Shop.Unit}が足りません", isRed: true, isErrorSe: true);
             return;
         }
 
@@ -78,15 +78,15 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
     {
         Shell.HideLoading();
         SetActive(false);
-        if (ApiRequest.Instance.ServerResCode == WarehouseFull)
+        if (ApiRequest.Instance.ResultCode == WarehouseFull)
         {
             DebugLog.Info("OnBought ng");
-            parentBase.ShopGoodsBuyError.Disp(Product);
+            parentBase.ShopGoodsBuyError.Show(Product);
             return;
         }
 
         DebugLog.Info("OnBought ok");
         SoundPlayer.PlaySE("buy");
-        parentBase.ShopGoodsBuyResult.Disp(Product, ItmCount);
+        parentBase.ShopGoodsBuyResult.Show(Product, ItmCount);
     }
 }

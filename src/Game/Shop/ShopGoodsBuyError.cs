@@ -16,7 +16,7 @@ public sealed class ShopGoodsBuyError(ShopBase parentBase) : SlidePopup
         HidesStatusButtons = true,
     };
 
-    public void Disp(ShopProduct product)
+    public void Show(ShopProduct product)
     {
         _tab = ItemTabs.Holding(product.ItemKind)?.Tab ?? GameData.Navigation.WarehouseKind;
         Open();

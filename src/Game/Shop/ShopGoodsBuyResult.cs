@@ -13,7 +13,7 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
     private static readonly Way ToCoupleFarm =
         new("button_137", 1, "OnCoupleFarm", () => Destinations.Farm(FarmType.Couple, Player.Id));
 
-    public void Disp(ShopProduct product, int count)
+    public void Show(ShopProduct product, int count)
     {
         (Product, ItmCount) = (product, count);
         Open();

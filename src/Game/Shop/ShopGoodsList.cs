@@ -60,7 +60,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         list.Fill(ShopItemSort.Count, GoodsRow.Picture, BuildRow, OnListTap, ColumnCount);
         if (_lastCheckIndex >= 1 && _lastCheckIndex < ShopItemSort.Count)
             list.List.ScrollTo(
-                _lastCheckIndex / ColumnCount * Pictures.Get(GoodsRow.Picture).Height * ScreenLayout.ScaleGUI);
+                _lastCheckIndex / ColumnCount * Pictures.Get(GoodsRow.Picture).Height * ScreenLayout.GuiScale);
     }
 
     private void AddButtons(GuiView frame)
@@ -131,6 +131,6 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     {
         SoundPlayer.PlaySE("tap");
         _lastCheckIndex = index;
-        parentBase.ShopGoodsBuyConfirm.Disp(ShopItemSort[index]);
+        parentBase.ShopGoodsBuyConfirm.Show(ShopItemSort[index]);
     }
 }

@@ -13,7 +13,7 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
         HidesStatusButtons = true,
     };
 
-    public void Disp(PremiumShop target)
+    public void Show(PremiumShop target)
     {
         _shop = target;
         Open();

@@ -73,7 +73,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
         FillList();
         Shell.HideLoading();
-        Host.ShopTicketNonePop.Open();
+        Host.ShopTicketNonePopup.Open();
         return false;
     }
 
@@ -104,7 +104,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var room = (int)(0.7322f * cell.Width);
         cell.Text(item.Text, 42, (0.013, 0.2888), Anchor.MiddleLeft).Wrapped(room)
             .ShrunkToFit(room, 0.5f * cell.Height);
-        var index = ProductsIOS.IndexOf(product);
+        var index = ProductsIos.IndexOf(product);
         cell.Button("btn_buy_001", (0.8842, 0.305), "tap", () => OnBuyConfirm(index), scale: 1.4f);
         if (isTicket && LimitMarks.TryGetValue(((BillingLimitType)item.LimitType, item.Buyable), out var mark))
             cell.Picture(mark, (0.692, 0.785), scale: 1.1f);
@@ -120,13 +120,13 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     private IEnumerable<(StoreItem Item, int Product)> Matched(Predicate<StoreItem> kind) =>
         from item in BillingItemList
         where kind(item) && item.Buyable != 0
-        let product = ProductsIOS.FindIndex(product => product.Id == item.ProductId)
+        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
         where product >= 0
         select (item, product);
 
     private void OnBuyConfirm(int productIndex)
     {
-        var product = ProductsIOS[productIndex];
+        var product = ProductsIos[productIndex];
         var item = ItemOf(product);
         DebugLog.Info($"OnBuyConfirm : {productIndex}");
         DebugLog.Info($"product : {product.Id}");
@@ -136,14 +136,14 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
             + $"BUY_MONTH({AppDefine.GoldAgeBuyMonth1}) flg({allowed})");
         if (!allowed)
         {
-            Host.ShopAgeConfirm.Disp(this, overLimit: true);
+            Host.ShopAgeConfirm.Show(this, overLimit: true);
             return;
         }
 
         var pack = DailyPackList.GetValueOrDefault(item.Id);
         if (pack is not null && _validDailyPack is { } running)
         {
-            Shell.ErrorWnd.Disp($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Days - running.Delivered}日");
+            Shell.ErrorWnd.Show($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Days - running.Delivered}日");
             return;
         }
 

@@ -35,7 +35,7 @@ internal static class PurchaseRecheck
         void OnVerify(VerifyAnswer answer)
         {
             Shell.HideLoading();
-            var code = ApiRequest.Instance.ServerResCode;
+            var code = ApiRequest.Instance.ResultCode;
             var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
             if (code == AppDefine.ServerReqSuccess)
                 ReportDelivery(answer);

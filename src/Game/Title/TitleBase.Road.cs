@@ -23,7 +23,7 @@ public sealed partial class TitleBase
     /// <summary>The question before the archives, made and painted while the check goes on; null until then.</summary>
     private DownloadStartConfirm? _startQuestion;
 
-    private static ExternalResourceManager Downloads => Shell.ExtResManager;
+    private static ExternalResourceManager Downloads => Shell.ExternalResourceManager;
 
     private static (string Title, string Explain, string Notes) StartQuestion
     {
@@ -63,13 +63,13 @@ public sealed partial class TitleBase
 
         if (!Downloads.DownloadView.IsHiding)
             Downloads.DownloadView.Hide(false);
-        if (Downloads.DownloadController.DlState == DownloadState.End || GameData.Tutorial.TutorialFlag)
+        if (Downloads.DownloadController.State == DownloadState.End || GameData.Tutorial.TutorialFlag)
         {
             LeaveTitle();
             yield break;
         }
 
-        Shell.RiseMessagePop("ダウンロードが終了していません", isRed: true);
+        Shell.RiseMessagePopup("ダウンロードが終了していません", isRed: true);
         Destinations.Title();
     }
 
@@ -93,7 +93,7 @@ public sealed partial class TitleBase
 
         // The fading download window would hide the list but let taps through to it.
         yield return Wait.Until(() => !Downloads.DownloadView.IsHiding);
-        Settings.ShortMenuSetting.Disp(Destinations.Title);
+        Settings.ShortMenuSetting.Show(Destinations.Title);
     }
 
     /// <param name="listed">Hears when the archives that are due are known.</param>
@@ -115,7 +115,7 @@ public sealed partial class TitleBase
         {
             var dlModeConf = modeQuestion ?? DownloadModeConfirm.Instantiate(Owner);
             yield return dlModeConf.Ask(ModeQuestion.Title, ModeQuestion.Explain, ModeQuestion.Notes);
-            ConfigFileSetting.SetAllDlModeSetting(createFile: true, dlModeConf.ConfAns == ConfAnswer.Yes);
+            ConfigFileSetting.SetAllDownloadMode(createFile: true, dlModeConf.ConfAns == ConfAnswer.Yes);
         }
 
         yield return Wait.For(Downloads.CheckDataUpdate(listed));
@@ -159,9 +159,9 @@ public sealed partial class TitleBase
         {
             view.IsVisible = false;
             if (agreed)
-                Shell.StartRoutine(Downloads.UpdateDlData());
+                Shell.StartRoutine(Downloads.UpdateDownloadData());
             else
-                control.DlState = DownloadState.End;
+                control.State = DownloadState.End;
             yield break;
         }
 
@@ -169,7 +169,7 @@ public sealed partial class TitleBase
             yield return Abandon();
         yield return WarnOfLostData();
         view.IsVisible = true;
-        yield return Wait.For(Shell.StartRoutine(Downloads.UpdateDlData()));
+        yield return Wait.For(Shell.StartRoutine(Downloads.UpdateDownloadData()));
         view.Hide(false);
 
         var alert = Shell.DownloadAlertHideController;
@@ -185,7 +185,7 @@ public sealed partial class TitleBase
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };
         if (!isExpected)
         {
-            Shell.ErrorWnd.Disp(
+            Shell.ErrorWnd.Show(
                 "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
                 () => Shell.ErrorWnd.Hide(returnMask: true),
                 Color.Red,
@@ -210,7 +210,7 @@ public sealed partial class TitleBase
         {
             yield return Wait.For(tables.SetTutorialMasterData(isSettingFlag: !isGameStart));
         }
-        else if (tables.GMVerSum != -1)
+        else if (tables.UpdateMask != -1)
         {
             Downloads.DownloadView.IsVisible = true;
             yield return Wait.For(Downloads.UpdateMasterData(isGameStart, fetched));

@@ -63,7 +63,7 @@ public sealed partial class TitleBase
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
             DebugLog.Error(error.Message);
-            Shell.RiseMessagePop("ユーザ情報取得時にエラーが発生しました", isRed: true);
+            Shell.RiseMessagePopup("ユーザ情報取得時にエラーが発生しました", isRed: true);
             return false;
         }
     }

@@ -87,7 +87,7 @@ public sealed partial class TitleBase : Component
     private static void AskToUpdate() => Shell.RiseErrorWnd(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
         + $"現使用：{AppDefine.AppAndroidVersionShort}\n最新版：{GameData.Server.NewAppVersionName}",
-        () => Device.Current.OpenLink(AppDefine.AndroidReviewURL));
+        () => Device.Current.OpenLink(AppDefine.AndroidReviewUrl));
 
     private void RequestRotationBanner()
     {
@@ -102,7 +102,7 @@ public sealed partial class TitleBase : Component
 
     private void OnBanner(BannerAnswer answer)
     {
-        GameData.Server.RequestRotationBannerFailed = ApiRequest.Instance.ServerResCode != AppDefine.ServerReqSuccess;
+        GameData.Server.RequestRotationBannerFailed = ApiRequest.Instance.ResultCode != AppDefine.ServerReqSuccess;
         if (!GameData.Server.RequestRotationBannerFailed)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();

@@ -27,17 +27,17 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public ListUI ListUI { get; } = new();
 
     public TutorialFriendEntry TutorialFriendEntry =>
-        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendEntry(this));
+        field ??= GuiScreen.Instantiate(Gui, new TutorialFriendEntry(this));
 
-    public TutorialPresent TutorialPresent => field ??= GuiScreen.Instantiate(GUI, new TutorialPresent(this));
+    public TutorialPresent TutorialPresent => field ??= GuiScreen.Instantiate(Gui, new TutorialPresent(this));
 
     public TutorialWriteComment TutorialWriteComment =>
-        field ??= GuiScreen.Instantiate(GUI, new TutorialWriteComment(this));
+        field ??= GuiScreen.Instantiate(Gui, new TutorialWriteComment(this));
 
-    public TutorialFriendList TutorialFriendList => field ??= GuiScreen.Instantiate(GUI, new TutorialFriendList(this));
+    public TutorialFriendList TutorialFriendList => field ??= GuiScreen.Instantiate(Gui, new TutorialFriendList(this));
 
     public TutorialFriendSearch TutorialFriendSearch =>
-        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendSearch(this));
+        field ??= GuiScreen.Instantiate(Gui, new TutorialFriendSearch(this));
 
     public TutorialFriendSearchEntry TutorialFriendSearchEntry =>
         field ??= GuiScreen.Instantiate(Owner, new TutorialFriendSearchEntry(this));
@@ -52,12 +52,12 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         field ??= GuiScreen.Instantiate(Owner, new TutorialFriendApply(this, true));
 
     public TutorialFriendApplyReply TutorialFriendApplyReply =>
-        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendApplyReply(this));
+        field ??= GuiScreen.Instantiate(Gui, new TutorialFriendApplyReply(this));
 
-    public TutorialBoard TutorialBoard => field ??= GuiScreen.Instantiate(GUI, new TutorialBoard(this));
+    public TutorialBoard TutorialBoard => field ??= GuiScreen.Instantiate(Gui, new TutorialBoard(this));
 
     public TutorialFriendPresent TutorialFriendPresent =>
-        field ??= GuiScreen.Instantiate(GUI, new TutorialFriendPresent(this));
+        field ??= GuiScreen.Instantiate(Gui, new TutorialFriendPresent(this));
 
     public TutorialFriendPresentConfirm TutorialFriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new TutorialFriendPresentConfirm(this));
@@ -66,7 +66,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public TutorialGuidePopup TutorialPopup =>
         field ??= GuiScreen.Instantiate(Owner, new TutorialGuidePopup(GuideDepth, Color.White));
 
-    public TutorialSkipPop TutorialSkipPop => field ??= GuiScreen.Instantiate(Owner, new TutorialSkipPop());
+    public TutorialSkipPopup TutorialSkipPopup => field ??= GuiScreen.Instantiate(Owner, new TutorialSkipPopup());
 
     // The present screen's own hosts give presents for real; here the practice copy stands in for them.
     FriendPresent IPresentHost.FriendPresent => TutorialFriendPresent;
@@ -74,7 +74,8 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     FriendPresentConfirm IPresentHost.FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
 
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPopup MarriageLevelUpPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new MarriageLevelUpPopup());
 
     public string PresentBackButton => "button_295";
 

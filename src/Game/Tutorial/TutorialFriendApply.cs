@@ -14,7 +14,7 @@ public sealed class TutorialFriendApply(TutorialBase parentBase, bool isAnswer) 
 
     protected override PopupShape Shape => new(0.48535f, 0.87291f) { Depth = isAnswer ? -4 : -5 };
 
-    public void Disp(UserStatus temp)
+    public void Show(UserStatus temp)
     {
         _userStatus = temp;
         Open();

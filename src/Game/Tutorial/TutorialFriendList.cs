@@ -111,7 +111,7 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
         _confirmIcon.Moved(0.25f * _confirmIcon.Width, -0.45f * _confirmIcon.Height);
     }
 
-    private static float Width(string name) => Pictures.Get($"{name}_0").Size.X * ScreenLayout.ScaleGUI;
+    private static float Width(string name) => Pictures.Get($"{name}_0").Size.X * ScreenLayout.GuiScale;
 
     private void AddListHead(GuiView belt)
     {
@@ -180,7 +180,7 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
             var friend = _userList[1];
             (friend.Friend, friend.GoodStatus) = (1, 1);
             next();
-            parentBase.TutorialFriendListPopup.Disp(friend, TutorialFriendListPopup.State.Friend);
+            parentBase.TutorialFriendListPopup.Show(friend, TutorialFriendListPopup.State.Friend);
         };
     }
 }

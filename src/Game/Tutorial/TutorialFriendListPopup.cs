@@ -27,7 +27,7 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53) };
 
     /// <summary>Opens the card for a made-up user.</summary>
-    public void Disp(FriendUser tempData, State opener)
+    public void Show(FriendUser tempData, State opener)
     {
         (_userData, CurrentState) = (tempData, opener);
         Open();
@@ -36,17 +36,17 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
     public void SetTutoFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UiKind.FriendRequest, () =>
     {
         parentBase.TutorialFriendEntry.ChangePhase(next);
-        parentBase.TutorialFriendApply.Disp(_userData.ToUserStatus());
+        parentBase.TutorialFriendApply.Show(_userData.ToUserStatus());
     });
 
     public void SetTutoFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UiKind.FriendRequestConfirm, () =>
     {
         parentBase.TutorialFriendEntry.ChangePhase(next);
-        parentBase.TutorialFriendApplyRequest.Disp(_userData.ToUserStatus());
+        parentBase.TutorialFriendApplyRequest.Show(_userData.ToUserStatus());
     });
 
     public void SetTutoWriteComment020(TutorialWriteComment.Phase next) =>
-        Arm(UiKind.BBSButton, () => parentBase.TutorialWriteComment.ChangePhase(next));
+        Arm(UiKind.BoardButton, () => parentBase.TutorialWriteComment.ChangePhase(next));
 
     /// <summary>Wherever the relation puts the present: under the proposal, or in its place if married.</summary>
     public void SetTutoPresent020(TutorialPresent.Phase next) => Arm(UiKind.PresentButton, () =>
@@ -61,10 +61,10 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
     /// <summary>The kinds of the column's five buttons, top down; null for none.</summary>
     public static UiKind?[] ColumnFor(FriendUser user, bool playerMarried) => user.Friend switch
     {
-        0 => [UiKind.FarmButton, UiKind.BBSButton, UiKind.FriendRequest, null, null],
-        1 when playerMarried => [UiKind.OtherFarmButton, UiKind.BBSButton, UiKind.PresentButton, null, null],
-        1 => [UiKind.OtherFarmButton, UiKind.BBSButton, UiKind.ProposeButton, UiKind.PresentButton, null],
-        _ => [UiKind.FarmButton, UiKind.BBSButton, UiKind.FriendRequestConfirm, null, null],
+        0 => [UiKind.FarmButton, UiKind.BoardButton, UiKind.FriendRequest, null, null],
+        1 when playerMarried => [UiKind.OtherFarmButton, UiKind.BoardButton, UiKind.PresentButton, null, null],
+        1 => [UiKind.OtherFarmButton, UiKind.BoardButton, UiKind.ProposeButton, UiKind.PresentButton, null],
+        _ => [UiKind.FarmButton, UiKind.BoardButton, UiKind.FriendRequestConfirm, null, null],
     };
 
     protected override void InitView(GuiView view)
@@ -102,7 +102,7 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
         {
             if (kind is not { } shown)
                 continue;
-            var name = FriendUserPopup.GetUISpriteName(shown, 0)[..^2];
+            var name = FriendUserPopup.GetUiSpriteName(shown, 0)[..^2];
             var button = view.Picture(Pictures.Looks(name), (PosxBase, PosyBase)).Named(name).Scaled(ButtonScale);
             button.Moved(0, -ButtonPitch * index * button.Height);
 

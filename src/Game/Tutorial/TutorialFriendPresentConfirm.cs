@@ -16,7 +16,7 @@ public sealed class TutorialFriendPresentConfirm(TutorialBase parentBase) : Slid
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
     /// <summary>The friendship that a crop of a rank brings: its own worth times the rank's factor.</summary>
-    public static long Gain(AppMasterCrop crop, CropRank rank) =>
+    public static long Gain(MasterCrop crop, CropRank rank) =>
         (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? AppDefine.CropRankSeed));
 
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
@@ -35,7 +35,7 @@ public sealed class TutorialFriendPresentConfirm(TutorialBase parentBase) : Slid
         Guided.Arm(_view, _yesButton, "ok", () =>
         {
             parentBase.TutorialPresent.ChangePhase(next);
-            Shell.RiseMessagePop($"{_targetUser.Name}にプレゼントを贈りました。");
+            Shell.RiseMessagePopup($"{_targetUser.Name}にプレゼントを贈りました。");
         }, drop: 1, overStatusBar: true);
     }
 

@@ -23,7 +23,7 @@ public sealed class TutorialFriendSearch(TutorialBase lesson) : TutorialUserList
     public void SetTutoFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
         ParentBase.TutorialFriendEntry.ChangePhase(next);
-        ParentBase.TutorialFriendListPopup.Disp(SampleUsers.Card(user), TutorialFriendListPopup.State.Search);
+        ParentBase.TutorialFriendListPopup.Show(SampleUsers.Card(user), TutorialFriendListPopup.State.Search);
     });
 
     public void SetTutoFriendEntry105(TutorialFriendEntry.Phase next) =>

@@ -49,7 +49,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     /// <summary>Shows a guide text; its OK moves the lesson on.</summary>
     protected void Guide(string text, TPhase next) =>
-        ParentBase.TutorialPopup.Disp(text, () => ChangePhase(next));
+        ParentBase.TutorialPopup.Show(text, () => ChangePhase(next));
 
     protected void HideGuide() => ParentBase.TutorialPopup.Hide();
 
@@ -77,7 +77,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
             PhaseValue = _wait;
     }
 
-    private void OnSkip() => ParentBase.TutorialSkipPop.Disp(Skip);
+    private void OnSkip() => ParentBase.TutorialSkipPopup.Show(Skip);
 
     /// <summary>A step of the table. One that sets the next phase itself leaves the skip button as it is.</summary>
     protected sealed record Step(Action Run, bool Skippable, bool SetsPhase = false);

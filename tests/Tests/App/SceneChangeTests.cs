@@ -81,7 +81,7 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void A_downloaded_loading_picture_is_read_again_only_once_its_file_has_been_written_again()
     {
-        var folder = StoredFiles.Folder + TransitionImage.PATH;
+        var folder = StoredFiles.Folder + TransitionImage.CacheFolder;
         Directory.CreateDirectory(folder);
         GameData.Masters.TransitionImage = [new() { Id = 0 }, new() { Id = 1 }];
         File.WriteAllBytes($"{folder}trans_000.png", Png(SKColors.Green));
@@ -127,8 +127,8 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Equal(before, _game.Scene);
         Assert.Null(_game.Stage.Touch.HitAt(new(10, 10)));
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitScaleGUI: false);
-        Assert.Equal(640 / 852f, ScreenLayout.ScaleGUI);
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: false);
+        Assert.Equal(640 / 852f, ScreenLayout.GuiScale);
         SceneChanges.ChangeScene(SceneName.Tutorial);
         Assert.Equal(AppManager.LandscapeSize, _game.Stage.ScreenSize);
     }
@@ -137,7 +137,7 @@ public sealed class SceneChangeTests : IDisposable
     public void Leaving_a_scene_cancels_its_loads_and_their_count()
     {
         var load = Shell.CoroutineManager.SetStart(
-            Endless(), CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.INTERIOR, counted: true);
+            Endless(), CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.Interior, counted: true);
         Shell.CoroutineManager.RunBulk(CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.GachaTab);
         _game.Step();
         Assert.Equal(1, Shell.AsynCount);

@@ -87,7 +87,7 @@ public sealed class ShellTests
         foreach (var tip in tips)
         {
             Shell.ClearTips();
-            GameData.Masters.AppTips = [new AppMasterTips { Id = tip.Id, Level = 1, Text = tip.Text }];
+            GameData.Masters.AppTips = [new MasterTips { Id = tip.Id, Level = 1, Text = tip.Text }];
             Shell.ViewTips();
             game.Play(0.2);
             var shown = game.Texts.Single(text => text.Replace("\n", "") == tip.Text.Replace("\n", ""));
@@ -105,7 +105,7 @@ public sealed class ShellTests
         using var game = SignedIn();
         Shell.ClearTips();
         GameData.Masters.AppTips =
-            [.. Enumerable.Range(1, 50).Select(id => new AppMasterTips { Id = id, Text = $"ヒント{id}" })];
+            [.. Enumerable.Range(1, 50).Select(id => new MasterTips { Id = id, Text = $"ヒント{id}" })];
         List<DrawQuad> foreseen = [];
         List<DrawQuad> shown = [];
         List<DrawQuad> paintedInFrame = [];

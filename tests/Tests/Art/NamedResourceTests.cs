@@ -37,7 +37,7 @@ public partial class NamedResourceTests
         AssertAllExist(AnimationPath(), Exists, except: nameof(PathDefine) + ".cs");
         AssertAllExist(AnimationConstant(), name =>
             typeof(PathDefine).GetField(name)?.GetValue(null) is string path
-            && (Exists(path) || Exists(PathDefine.EFFECT + path)));
+            && (Exists(path) || Exists(PathDefine.Effect + path)));
 
         static bool Exists(string path) =>
             Library.FindAnimation(path) is not null || Library.FindTexture(path) is not null;

@@ -31,7 +31,7 @@ public sealed class MasterTableTests : PlayerFixture
     {
         MasterTables.Avatars.Parse(Parse("""[{"id":10},{"id":20},{"id":30}]"""), GameData.Masters.AppAvatar);
         GameData.Masters.GetMasterAvatarData(30);
-        GameData.Masters.AppAvatar.Insert(0, new AppMasterAvatar { Id = 5 });
+        GameData.Masters.AppAvatar.Insert(0, new MasterAvatar { Id = 5 });
         Assert.Equal(30, GameData.Masters.GetMasterAvatarData(30).Id);
 
         GameData.Masters.AppAvatar.RemoveRange(1, 3);

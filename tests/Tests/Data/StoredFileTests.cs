@@ -1,4 +1,5 @@
 using System.Xml;
+using System.Xml.Linq;
 using System.Xml.Serialization;
 using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Masters;
@@ -11,13 +12,18 @@ public sealed class StoredFileTests : PlayerFixture
     [Fact]
     public void A_table_survives_with_unnamed_values_and_any_text()
     {
-        List<AppMasterCrop> table =
+        List<MasterCrop> table =
         [
             new() { Id = 1, Name = " ", Category = (CropCategory)77, Explanation = "<a>\r\n&\u0001" },
             new() { Id = 2, Friendly = long.MaxValue, Category = CropCategory.Brand },
         ];
         StoredFiles.Write(table, "table");
-        Assert.Equivalent(table, StoredFiles.Read<List<AppMasterCrop>>("table"), strict: true);
+        Assert.Equivalent(table, StoredFiles.Read<List<MasterCrop>>("table"), strict: true);
+        // The download cache keeps the table under the names that it has always had.
+        using var reader = XmlReader.Create(StoredFiles.PathOf("table"), new() { CheckCharacters = false });
+        var root = XElement.Load(reader);
+        Assert.Equal(("ArrayOfAppMasterCrop", "AppMasterCrop"),
+            (root.Name.LocalName, root.Elements().First().Name.LocalName));
     }
 
     [Fact]
@@ -121,7 +127,7 @@ public sealed class StoredFileTests : PlayerFixture
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));
         GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 1;
         ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
-        ConfigFileSetting.SetAllDlModeSetting(createFile: true, init: false);
+        ConfigFileSetting.SetAllDownloadMode(createFile: true, init: false);
         ConfigFileSetting.Settle();
         foreach (var name in new[] { "tipsSetting", "bgmSeSetting", "allDlModeSetting", "appVersionSetting" })
             File.WriteAllText(StoredFiles.PathOf(name), "<broken");
@@ -130,7 +136,7 @@ public sealed class StoredFileTests : PlayerFixture
 
         Assert.Equal((1, 1), (GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag,
             GameData.Settings.TipsSetting.ViewFlag));
-        Assert.True(GameData.Settings.BgmSeSetting.BgmFlag && GameData.Settings.AllDlModeSetting.Flag);
+        Assert.True(GameData.Settings.BgmSeSetting.BgmFlag && GameData.Settings.AllDownloadMode.Flag);
         ConfigFileSetting.Settle();
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("tipsSetting").ViewFlag);
         Assert.False(StoredFiles.Exists(AllDlModeSetting.FileName));

@@ -19,7 +19,7 @@ public sealed class DownloadListTests : PlayerFixture
     {
         var entry = Json("""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":10}""");
         entry[key] = JsonValue.Create(value);
-        Assert.Equal(kind, DlTargetInfo.From(entry.Deserialize(WireContext.Wire.ArchiveEntry)!)?.Kind);
+        Assert.Equal(kind, DownloadTargetInfo.From(entry.Deserialize(WireContext.Wire.ArchiveEntry)!)?.Kind);
     }
 
     [Fact]
@@ -35,7 +35,8 @@ public sealed class DownloadListTests : PlayerFixture
     [InlineData(new[] { -1, 4 }, new[] { 6, -1 }, "-1/6 4/6")]
     public void A_revision_counts_once_all_its_archives_are_in(int[] required, int[] whole, string afterEach)
     {
-        var list = required.Zip(whole, (req, sum) => new DlTargetInfo(DataKind.Crop, 0, "", 0, sum, req, 0)).ToList();
+        var list = required.Zip(whole, (req, sum) =>
+            new DownloadTargetInfo(DataKind.Crop, 0, "", 0, sum, req, 0)).ToList();
         var pair = new DlRevisionInfoContainer();
         List<string> seen = [];
         foreach (var (index, done) in list.Index())

@@ -79,7 +79,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     {
         using var game = TestGame.AtFarm();
         game.Step();
-        UserFiles.DeleteUUID();
+        UserFiles.DeleteUuid();
         game.Restart();
         game.OpenTitle();
         game.Tap(TestGame.StartCaption);

@@ -110,7 +110,7 @@ internal sealed class RandomPlayer
     /// <summary>Plain chance would hardly ever carry an action through.</summary>
     private string Work(MainFarmBase farm)
     {
-        if (farm.Action.InActionClass == FarmObject.ClassId.NONE)
+        if (farm.Action.InActionClass == FarmObject.ClassId.None)
         {
             int[] taken =
             [

@@ -27,7 +27,7 @@ internal sealed class WayHome(TestGame game)
     public static bool IsFarmAwake =>
         MainFarmBase.Current is { TouchChecker.Enable: true } farm && farm.IsPhase(FarmPhase.Wait);
 
-    private bool IsFarmIdle => IsFarmAwake && game.Farm.Action.InActionClass == FarmObject.ClassId.NONE;
+    private bool IsFarmIdle => IsFarmAwake && game.Farm.Action.InActionClass == FarmObject.ClassId.None;
 
     private bool IsHome =>
         IsFarmIdle

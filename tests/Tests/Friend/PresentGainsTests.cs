@@ -12,7 +12,7 @@ public sealed class PresentGainsTests
     public void The_toast_names_the_friend_and_what_was_gained(string answer, string toast)
     {
         using var game = TestGame.Bare();
-        var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPop());
+        var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPopup());
         var done = 0;
         GameData.Gains.ReadSocialGains(Gains(answer));
         PresentGains.Report(levelUp, "はなこ", () => done++);
@@ -24,7 +24,7 @@ public sealed class PresentGainsTests
     public void A_new_marriage_level_opens_its_window_instead_and_the_next_present_toasts_again()
     {
         using var game = TestGame.Bare();
-        var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPop());
+        var levelUp = GuiScreen.Instantiate(null, new MarriageLevelUpPopup());
         var done = 0;
         GameData.Gains.ReadSocialGains(Gains("""{ "kexp": 5, "klevelup": { "klevel": 3 } }"""));
         PresentGains.Report(levelUp, "はなこ", () => done++);

@@ -36,6 +36,6 @@ public sealed class ItemUseTests : PlayerFixture
     public void The_wait_for_a_return_gift_reads_the_minutes_as_they_come(string lastPresent, int minutes) =>
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
 
-    private static AppMasterItem Juice(int effect, int percentage) =>
+    private static MasterItem Juice(int effect, int percentage) =>
         new() { Category = ItemCategory.ApRecover, Effect = effect, Parcentage = percentage };
 }

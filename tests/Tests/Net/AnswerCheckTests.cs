@@ -89,7 +89,7 @@ public sealed class AnswerCheckTests : NetFixture
         Dictionary<int, DailyPackTerms> packs = [];
         Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
-        Assert.Equal(AppDefine.ServerJsonError, Layer.ServerResCode);
+        Assert.Equal(AppDefine.ServerJsonError, Layer.ResultCode);
         Assert.False(Shell.IsLoading);
 
         Game.Tap("OK");

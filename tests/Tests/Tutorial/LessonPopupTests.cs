@@ -20,12 +20,12 @@ public sealed class LessonPopupTests
 
         SlidePopup popup = name switch
         {
-            "guide" => Open(scene.TutorialPopup, guide => guide.Disp("ようこそ", null)),
-            "skip" => Open(scene.TutorialSkipPop, skip => skip.Disp(() => { })),
-            "request" => Open(scene.TutorialFriendApply, apply => apply.Disp(new UserStatus { Name = "宇佐美 うさを" })),
-            "answer" => Open(scene.TutorialFriendApplyRequest, apply => apply.Disp(new UserStatus())),
+            "guide" => Open(scene.TutorialPopup, guide => guide.Show("ようこそ", null)),
+            "skip" => Open(scene.TutorialSkipPopup, skip => skip.Show(() => { })),
+            "request" => Open(scene.TutorialFriendApply, apply => apply.Show(new UserStatus { Name = "宇佐美 うさを" })),
+            "answer" => Open(scene.TutorialFriendApplyRequest, apply => apply.Show(new UserStatus())),
             "card" => Open(scene.TutorialFriendListPopup,
-                card => card.Disp(SampleUsers.Friends(false)[1], TutorialFriendListPopup.State.Friend)),
+                card => card.Show(SampleUsers.Friends(false)[1], TutorialFriendListPopup.State.Friend)),
             "search" => Open(scene.TutorialFriendSearchEntry, entry => entry.Open()),
             _ => Open(scene.TutorialFriendPresentConfirm, confirm => confirm.SetItem(new UserStatus(), 3001, 5, 0)),
         };

@@ -49,7 +49,7 @@ public static class PathDefine
     public const string AprefabEffectMasuLvup = "Animation/effect/PrefabAnimation/Lvup";
 
     /// <summary>The folder of the farm effects, whose names follow.</summary>
-    public const string EFFECT = "Animation/effect/PrefabAnimation/";
+    public const string Effect = "Animation/effect/PrefabAnimation/";
 
     public const string AprefabEffectHarvest = "harvest";
     public const string AprefabEffectHarvestIcon = "harvest_icon";

@@ -71,13 +71,13 @@ internal sealed class LoadingOverlay : Component
         {
             Layer = layer,
             LocalPosition = new Vector3(0, 0, depth),
-            Scale = new Vector2(AppDefine.CurtainFarmMagnification * AppDefine.DisplayAspWidth),
+            Scale = new Vector2(AppDefine.CurtainFarmMagnification * AppDefine.DisplayAspectWidth),
         }.Add<Collider>();
 
     private QuadRenderer Picture(string name, string path)
     {
         var texture = Assets.Texture(path);
         var holder = new SceneObject(name, Indicator) { Layer = LayerName.Front, Position = new(0, 0, IndicatorDepth) };
-        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * GameData.Screen.ScaleGUI });
+        return holder.Add(new QuadRenderer { Texture = texture, Size = texture.Size * GameData.Screen.GuiScale });
     }
 }

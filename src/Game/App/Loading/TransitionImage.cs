@@ -5,7 +5,7 @@ namespace Wendra.Game.App.Loading;
 /// <summary>The full-screen picture behind a wait: another one each time, downloaded ones if there are any.</summary>
 public sealed class TransitionImage(SceneObject parent)
 {
-    public const string PATH = "/CACHE/TRANSITION/";
+    public const string CacheFolder = "/CACHE/TRANSITION/";
     public const string ImageName = "trans";
 
     private const string BuiltInFolder = "Image/Tutorial/TRANSITION/";
@@ -51,7 +51,7 @@ public sealed class TransitionImage(SceneObject parent)
     public SceneObject? Image => _quad?.Owner;
     public Fade? Fade => Image?.Get<Fade>();
 
-    private static string Folder => StoredFiles.Folder + PATH;
+    private static string Folder => StoredFiles.Folder + CacheFolder;
 
     /// <summary>Lists the pictures that are on the device; the two built-in ones until the first download.</summary>
     public void FillIdList()

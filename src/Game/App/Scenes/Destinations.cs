@@ -45,10 +45,10 @@ public static class Destinations
 
     public static void GoldShop() => ShopOf(ShopKind.Gold);
 
-    public static void Board(int userId, BoardKind kind) => Go(SceneName.BBS, () =>
+    public static void Board(int userId, BoardKind kind) => Go(SceneName.Board, () =>
     {
         GameData.Navigation.SelectUserId = userId;
-        GameData.Boards.BbsKind = kind;
+        GameData.Boards.Kind = kind;
     });
 
     public static void Notices() => Go(SceneName.Notice, () =>

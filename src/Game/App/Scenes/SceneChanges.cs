@@ -12,7 +12,7 @@ public static class SceneChanges
     {
         [SceneName.Friend] = AppDefine.SceneNameFriend,
         [SceneName.Ranking] = AppDefine.SceneNameRanking,
-        [SceneName.BBS] = AppDefine.SceneNameBbs,
+        [SceneName.Board] = AppDefine.SceneNameBoard,
         [SceneName.Interior] = AppDefine.SceneNameInterior,
     };
 
@@ -38,7 +38,7 @@ public static class SceneChanges
         if (loadingFlag)
             Shell.LoadAndServerObjectActive(true);
         if (Shell.IsPortrait)
-            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitScaleGUI: false);
+            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitGuiScale: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)

@@ -15,7 +15,7 @@ public static class SceneName
     public const string MyHome = "myHome";
     public const string Ranking = "Ranking";
     public const string Gacha = "Gacha";
-    public const string BBS = "BBS";
+    public const string Board = "BBS";
     public const string Notice = "Notice";
     public const string Interior = "Interior";
     public const string Living = "Living";

@@ -11,6 +11,6 @@ public static class SnsLink
     private static void Share(params string[] lines)
     {
         Device.Current.Clipboard.Text = string.Join('\n', lines.Where(line => line != ""));
-        Shell.RiseMessagePop("投稿する内容をコピーしました");
+        Shell.RiseMessagePopup("投稿する内容をコピーしました");
     }
 }

@@ -82,7 +82,7 @@ public abstract partial class PopupBase
 
     /// <summary>Where the held point is, in the world.</summary>
     protected static Vector3 TouchPosition() =>
-        Stage.Current.Camera.ScreenToWorld(Stage.Current.Touch.Position, LayerName.PopUp).WithZ(0);
+        Stage.Current.Camera.ScreenToWorld(Stage.Current.Touch.Position, LayerName.Popup).WithZ(0);
 
     private void OnTouchControllerDown(GuiElement gui) => _prevTouchPosition = TouchPosition();
 

@@ -25,9 +25,9 @@ public abstract partial class PopupBase
             AvatarInfo.Add(new UserWearAvatar());
         }
 
-        View = new GuiView(null, LayerName.PopUp, 0, "AvaPopGUI");
-        PopupGUI = View.Root;
-        PopupGUI.LocalPosition = new Vector3(0, 0, RootDepth);
+        View = new GuiView(null, LayerName.Popup, 0, "AvaPopGUI");
+        PopupGui = View.Root;
+        PopupGui.LocalPosition = new Vector3(0, 0, RootDepth);
         PopupBackground = View.Picture(AtlasName + "/black_margin", Place.Center)
             .Sized(ScreenLayout.ScreenSize * BackgroundCover)
             .Named("popupBg");
@@ -38,7 +38,7 @@ public abstract partial class PopupBase
     }
 
     /// <summary>The root of everything the preview made.</summary>
-    public SceneObject PopupGUI { get; }
+    public SceneObject PopupGui { get; }
 
     /// <summary>The dark background that takes the preview's touches.</summary>
     public Gui3DTextureBase PopupBackground { get; }
@@ -78,7 +78,7 @@ public abstract partial class PopupBase
 
     public void SetActiveState(bool flg)
     {
-        if (!PopupGUI.Exists())
+        if (!PopupGui.Exists())
             return;
         if (!PopupBackgroundLock)
             PopupBackground.Shown = flg;
@@ -102,7 +102,7 @@ public abstract partial class PopupBase
     /// <summary>Tears the preview down; a second call does nothing.</summary>
     public void Destroy()
     {
-        if (!PopupGUI.Exists())
+        if (!PopupGui.Exists())
             return;
         View.Destroy();
         _closeAction = null;

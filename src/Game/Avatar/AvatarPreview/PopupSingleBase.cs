@@ -44,7 +44,7 @@ public abstract class PopupSingleBase : PopupBase
     public void ResetAvatarPosition(bool reverse)
     {
         var x = reverse ? FrameWidth - FramePortraitHarfWidth : 0;
-        PopupGUI.LocalPosition = new Vector3(x, 0, RootDepth);
+        PopupGui.LocalPosition = new Vector3(x, 0, RootDepth);
     }
 
     /// <summary>Stands this preview on the left and another on the right, sharing this one's background.</summary>
@@ -55,7 +55,7 @@ public abstract class PopupSingleBase : PopupBase
         ResetAvatarPosition(false);
         right.ResetAvatarPosition(true);
         right.LockPopupBackground(true);
-        right.PopupGUI.Translate(0, 0, -RightNearer);
+        right.PopupGui.Translate(0, 0, -RightNearer);
         ComplianceWearInfo = right.WearInfo;
         right.ComplianceWearInfo = null;
         right.SetCloseAction(null);
@@ -77,7 +77,7 @@ public abstract class PopupSingleBase : PopupBase
 
     protected override void Fill() => Portrait.Fill(UserInfo[0], AvatarInfo[0]);
 
-    protected void Rename(string name) => PopupGUI.Name = name;
+    protected void Rename(string name) => PopupGui.Name = name;
 
     protected override void ChangeViewState(bool flg) => Portrait.Show(flg);
 

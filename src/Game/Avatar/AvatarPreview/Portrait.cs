@@ -64,7 +64,7 @@ public sealed class Portrait
         var portrait = new Portrait(carrier);
 
         // The figure's middle stands on the square's middle, whatever its height.
-        var scale = portrait.FigureScale / ScreenLayout.ScaleGUI;
+        var scale = portrait.FigureScale / ScreenLayout.GuiScale;
         var feet = Place.Center.Plus(0, -AvatarCanvas.MiddleHeight * portrait.FigureScale);
         portrait.Avatar = AvatarEdit.Instantiate(portrait.Figure, new UserWearAvatar(), feet, scale);
         portrait.Avatar.AnimControl.Resume();
@@ -78,7 +78,7 @@ public sealed class Portrait
         var picture = portrait.AvatarImage =
             portrait.Figure.Fill(PopupBase.AtlasName + "/ava_white").Named("avatarImg");
         picture.Renderer.Visible = false;
-        picture.DlFinish = (_, _) => Shell.CoroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
+        picture.DownloadFinished = (_, _) => Shell.CoroutineManager.StartRoutine(portrait.ShowOncePainted(onArrived));
         return portrait;
     }
 

@@ -45,7 +45,7 @@ public sealed class WearInfo : Component
     private bool _isCorrect;
     private int _lastMoveDir = -1;
 
-    public SceneObject GUI { get; private set; } = null!;
+    public SceneObject Gui { get; private set; } = null!;
 
     /// <summary>The slide: 0 closed, down to minus <see cref="MoveXMax"/> fully opened.</summary>
     public float MoveX { get; private set; }
@@ -60,7 +60,7 @@ public sealed class WearInfo : Component
 
     public static WearInfo Instantiate(PopupBase baseObject)
     {
-        var owner = new SceneObject(nameof(WearInfo), baseObject.PopupGUI) { Layer = LayerName.PopUp };
+        var owner = new SceneObject(nameof(WearInfo), baseObject.PopupGui) { Layer = LayerName.Popup };
         var panel = owner.Add<WearInfo>();
         panel.Init(baseObject);
         return panel;
@@ -84,14 +84,14 @@ public sealed class WearInfo : Component
     public void Init(PopupBase baseObject)
     {
         _parent = baseObject;
-        var view = new GuiView(Owner, LayerName.PopUp, 0, "WareInfoGUI");
-        GUI = view.Root;
-        GUI.SetActive(false);
+        var view = new GuiView(Owner, LayerName.Popup, 0, "WareInfoGUI");
+        Gui = view.Root;
+        Gui.SetActive(false);
         var couple = _parent.ViewType == ViewType.CoupleWearInfo;
         if (!couple && _parent.ViewType != ViewType.SingleWearInfo)
             return;
         if (!couple)
-            GUI.Translate(ScreenLayout.SetGUI3DPosition(SingleOriginX, 0.5f).X, 0, 0);
+            Gui.Translate(ScreenLayout.SetGui3DPosition(SingleOriginX, 0.5f).X, 0, 0);
 
         for (var index = 0; index < (couple ? 2 : 1); index++)
         {
@@ -100,7 +100,7 @@ public sealed class WearInfo : Component
             var row = rowView.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
                 .Named("InfoBG:" + index);
             var rowDepth = RowPitch * index + RowLift;
-            row.Position = frame.Bounds.Center.WithZ((float)GUI.World.Depth) + new Vector3(row.Width, 0, rowDepth);
+            row.Position = frame.Bounds.Center.WithZ((float)Gui.World.Depth) + new Vector3(row.Width, 0, rowDepth);
             row.Shown = couple;
             if (index == 0)
                 MoveXMax = row.Width;
@@ -111,7 +111,7 @@ public sealed class WearInfo : Component
             if (couple)
             {
                 var at = frame.Bounds.Center + new Vector2(TextInset * row.Width, 0);
-                text.Position = at.WithZ((float)GUI.World.Depth + RowPitch * index + TextLift);
+                text.Position = at.WithZ((float)Gui.World.Depth + RowPitch * index + TextLift);
             }
 
             _background.Add(row);
@@ -194,11 +194,11 @@ public sealed class WearInfo : Component
         var remaining = MoveXMax - Math.Abs(MoveX);
         if (remaining <= 0 || remaining >= MoveXMax)
             return;
-        _correctXSpeed = ScreenLayout.ScaleGUI * SlideSpeed * _lastMoveDir;
+        _correctXSpeed = ScreenLayout.GuiScale * SlideSpeed * _lastMoveDir;
         _isCorrect = true;
     }
 
-    public void SetActive(bool active) => GUI.SetActive(active);
+    public void SetActive(bool active) => Gui.SetActive(active);
 
     public void SetBackgroundActives(bool active)
     {

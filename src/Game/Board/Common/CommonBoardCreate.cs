@@ -72,7 +72,7 @@ public sealed class CommonBoardCreate(BoardBase parentBase) : SlidePopup
                 _tempTitle == "" ? "スレッド名を入力してください" : "",
                 _selectId == -1 ? "ジャンルを指定してください" : "",
             };
-            Shell.RiseMessagePop(string.Join('\n', missing.Where(line => line != "")), true, true);
+            Shell.RiseMessagePopup(string.Join('\n', missing.Where(line => line != "")), true, true);
             return;
         }
 
@@ -87,7 +87,7 @@ public sealed class CommonBoardCreate(BoardBase parentBase) : SlidePopup
         {
             SceneChanges.LoadScreenIndicator(false);
             Hide();
-            BoardReward.Report(answer, parentBase.MarriageLevelUpPop);
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPopup);
             var tid = answer.TopicId;
             var opener = parentBase.ShownList;
             if (tid == -1)

@@ -25,7 +25,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
     private Gui3DTextBase? _explainListText;
 
     protected BoardBase ParentBase { get; } = parentBase;
-    protected List<BoardTopicListInfo> BBSInfoList { get; } = [];
+    protected List<BoardTopicListInfo> BoardInfoList { get; } = [];
     protected List<OtherUser> BbListUser { get; } = [];
     protected int Page { get; set; }
     protected int TotalPage { get; private set; }
@@ -72,7 +72,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
 
         _ = pageText;
         InitOwnView(buttons);
-        BBSInfoList.Clear();
+        BoardInfoList.Clear();
         BbListUser.Clear();
         (Page, TotalPage, HasAnswer) = (0, 0, false);
         view.Bind(FillList);
@@ -123,9 +123,9 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
             Page = answer.Page ?? 0;
             TotalPage = answer.TotalPages ?? 0;
             DebugLog.Info($"page : {Page} / total page : {TotalPage}");
-            BBSInfoList.Clear();
+            BoardInfoList.Clear();
             BbListUser.Clear();
-            BoardPosts.ReadPage(answer, BBSInfoList, BbListUser);
+            BoardPosts.ReadPage(answer, BoardInfoList, BbListUser);
             OnListRead(search);
             Refresh();
         }, onRefused: refused =>
@@ -148,16 +148,16 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
     {
         if (_list is null)
             return;
-        var rowPicture = Pictures.Get("parts_list_002").Size * ScreenLayout.ScaleGUI;
+        var rowPicture = Pictures.Get("parts_list_002").Size * ScreenLayout.GuiScale;
         var cell = new Vector2(_list.Rows.Width / ColumnCount,
             _list.Rows.Width / ColumnCount * rowPicture.Y / rowPicture.X);
-        _list.Fill(BBSInfoList.Count, cell, ColumnCount, (row, index) => BuildRow(row, index), OnListReportTap);
-        _explainListText?.ChangeText(BBSInfoList.Count == 0 ? NothingFound : "");
+        _list.Fill(BoardInfoList.Count, cell, ColumnCount, (row, index) => BuildRow(row, index), OnListReportTap);
+        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? NothingFound : "");
     }
 
     private void BuildRow(GuiView row, int index)
     {
-        var topic = BBSInfoList[index];
+        var topic = BoardInfoList[index];
         var writer = BbListUser.Writer(topic.UserId);
         row.Fill(topic.UserId == Player.Id ? "parts_list_001" : "parts_list_002");
         var front = row.Nearer();
@@ -169,7 +169,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         PostCard.Face(front, plate, topic.UserId, writer, (0.265, 0.25));
         var genreBackground = front.Picture("parts_cmn_003", (0.307, 0.15), Anchor.LowerLeft);
         genreBackground.Scaled(ScaleGenreBackground, 1).Aligned(Anchor.LowerLeft, row.Point((0.307, 0.15)));
-        front.Over(genreBackground).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(topic.Genre).Name, 52,
+        front.Over(genreBackground).Nearer().Text(GameData.Masters.GetBoardGenre(topic.Genre).Name, 52,
             Place.Center)
             .ShrunkToFit(0.9f * genreBackground.Width);
         if (topic.ReplyCount >= 1)
@@ -190,7 +190,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
-        var topic = BBSInfoList[index];
+        var topic = BoardInfoList[index];
         ParentBase.CommonBoardResponse.Open(topic.Index, topic.Genre, firstViewFlag: false, refresh: false);
         SetActive(false);
     }
@@ -199,7 +199,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        var topic = BBSInfoList[index];
+        var topic = BoardInfoList[index];
         BoardWatch.Toggle(topic, () => _list?.Rows.Refresh(), () => ChangePhase(Phase.SetList));
     }
 

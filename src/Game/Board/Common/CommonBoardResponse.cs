@@ -52,7 +52,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
         });
         _list.ReachedEnd = OnListEnd;
         _explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.ScaleGUI;
+        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
         var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
         // The head post reaches a little down over the list's top edge.
         var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
@@ -119,30 +119,30 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
     private void BuildHead(GuiView post)
     {
         post.Clear();
-        if (BBSInfo.Index == 0)
+        if (BoardInfo.Index == 0)
             return;
         post.Fill(ThreadPost.Plate).Named("topBase").OnTap(null, OnListTopicTap);
-        var writer = BbListUser.Writer(BBSInfo.WriteUserId);
-        var face = ThreadPost.Write(post, BBSInfo, BBSInfo.WriteUserId, writer, _genre);
-        face.OnTap(null, () => OnUserTap(BBSInfo.WriteUserId));
-        CopyArea(post, BBSInfo, OnListTopicTap).Named("topCopy");
+        var writer = BbListUser.Writer(BoardInfo.WriteUserId);
+        var face = ThreadPost.Write(post, BoardInfo, BoardInfo.WriteUserId, writer, _genre);
+        face.OnTap(null, () => OnUserTap(BoardInfo.WriteUserId));
+        CopyArea(post, BoardInfo, OnListTopicTap).Named("topCopy");
     }
 
     private void SetList(bool keepOffset)
     {
         if (_list is null)
             return;
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.ScaleGUI;
+        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
         var row = new Vector2(_list.Rows.Width, _list.Rows.Width * plate.Y / plate.X);
-        _list.Fill(BBSInfoList.Count, row, 1, (cell, index) =>
+        _list.Fill(BoardInfoList.Count, row, 1, (cell, index) =>
         {
-            var reply = BBSInfoList[index];
+            var reply = BoardInfoList[index];
             cell.Fill(ThreadPost.Plate);
             var face = ThreadPost.Write(cell, reply, reply.WriteUserId, BbListUser.Writer(reply.WriteUserId));
             _list.Attach(face, () => OnUserTap(reply.WriteUserId));
             CopyArea(cell, reply, () => OnListReportTap(index)).Named($"Copy{index}");
         }, OnListReportTap, keepOffset: keepOffset);
-        _explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
+        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? "書き込みがありません" : "");
     }
 
     private void OnListEnd()
@@ -151,8 +151,8 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
             ChangePhase(Phase.SetAddList);
     }
 
-    private BoardTopicInfo BBSInfo => _thread.BBSInfo;
-    private List<BoardTopicReplyInfo> BBSInfoList => _thread.BBSInfoList;
+    private BoardTopicInfo BoardInfo => _thread.BoardInfo;
+    private List<BoardTopicReplyInfo> BoardInfoList => _thread.BoardInfoList;
     private List<OtherUser> BbListUser => _thread.BbListUser;
 
     /// <summary>The line of a post's words, which a long press copies.</summary>
@@ -164,18 +164,18 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
-        var reply = BBSInfoList[index];
+        var reply = BoardInfoList[index];
         var writer = BbListUser.Writer(reply.WriteUserId) ?? new OtherUser();
-        parentBase.CommonBoardResListPop.SetInfo(reply, writer, reply.WriteUserId == Player.Id ? 0 : 1);
+        parentBase.CommonBoardReplyListPopup.SetInfo(reply, writer, reply.WriteUserId == Player.Id ? 0 : 1);
     }
 
     private void OnListTopicTap()
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        DebugLog.Info($"TopicTap : {BBSInfo.Index}");
-        var writer = BbListUser.Writer(BBSInfo.WriteUserId) ?? new OtherUser();
-        parentBase.CommonBoardTopListPop.SetInfo(BBSInfo, writer, BBSInfo.WriteUserId == Player.Id ? 0 : 1);
+        DebugLog.Info($"TopicTap : {BoardInfo.Index}");
+        var writer = BbListUser.Writer(BoardInfo.WriteUserId) ?? new OtherUser();
+        parentBase.CommonBoardTopListPopup.SetInfo(BoardInfo, writer, BoardInfo.WriteUserId == Player.Id ? 0 : 1);
     }
 
     private static void OnUserTap(int userId)

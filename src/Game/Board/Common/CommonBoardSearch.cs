@@ -34,8 +34,8 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
     {
         var data = GameData;
         (parentBase.Related, parentBase.Code, parentBase.Genre, parentBase.Text) =
-            (data.Boards.BbsSearchRelated, data.Boards.BbsSearchCode, data.Boards.BbsSearchGenre,
-                data.Boards.BbsSearchText);
+            (data.Boards.SearchRelated, data.Boards.SearchCode, data.Boards.SearchGenre,
+                data.Boards.SearchText);
     }
 
     protected override void InitView(GuiView view)
@@ -46,7 +46,7 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         var area = view.Part(screen * new Vector2(0.70521f, 0.349f), (0.15, 0.4815), Anchor.LowerLeft);
         GenreGrid.Build(area.AtDepth(-5.2f), () => parentBase.Genre,
             genre => parentBase.Genre = parentBase.Genre == genre ? -1 : genre, drop: 0.2f, foot: 0.25f);
-        var divider = Pictures.Get("b_parts029").Size * ScreenLayout.ScaleGUI;
+        var divider = Pictures.Get("b_parts029").Size * ScreenLayout.GuiScale;
         // The divider stands between the window and its rows.
         area.AtDepth(-5.2f - GuiView.DepthStep / 2).Picture("b_parts029", Place.Center)
             .Sized(divider with { Y = 3 * divider.Y }).Solid();
@@ -112,7 +112,7 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         if (text != "" && !int.TryParse(text.Trim(), number, CultureInfo.InvariantCulture, out _))
         {
             parentBase.Code = "";
-            Shell.RiseMessagePop("数値を入力してください", true, true);
+            Shell.RiseMessagePopup("数値を入力してください", true, true);
             return;
         }
 

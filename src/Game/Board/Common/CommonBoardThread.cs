@@ -14,8 +14,8 @@ public sealed class CommonBoardThread(BoardBase parentBase) : CommonBoardMainBas
         var data = GameData;
         var (related, code, genre, text) = search
             ? (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text)
-            : (data.Boards.BbsSearchRelated, data.Boards.BbsSearchCode, data.Boards.BbsSearchGenre,
-                data.Boards.BbsSearchText);
+            : (data.Boards.SearchRelated, data.Boards.SearchCode, data.Boards.SearchGenre,
+                data.Boards.SearchText);
         return new TopicListRequest(
             Related: (int)related,
             Code: code != "" ? code : null,
@@ -30,8 +30,8 @@ public sealed class CommonBoardThread(BoardBase parentBase) : CommonBoardMainBas
         if (!search)
             return;
         var data = GameData;
-        (data.Boards.BbsSearchRelated, data.Boards.BbsSearchCode, data.Boards.BbsSearchGenre,
-            data.Boards.BbsSearchText) =
+        (data.Boards.SearchRelated, data.Boards.SearchCode, data.Boards.SearchGenre,
+            data.Boards.SearchText) =
             (ParentBase.Related, ParentBase.Code, ParentBase.Genre, ParentBase.Text);
         ParentBase.CommonBoardSearch.Hide();
     }

@@ -34,7 +34,7 @@ public static class ThreadPost
         if (genre is { } shown)
         {
             var plate = front.Picture("parts_cmn_003", (0.64, 0.6666)).Scaled(0.86f, 1);
-            front.Over(plate).Nearer().Text(GameData.Masters.GetAppMasterBBSGenre(shown).Name, 52, Place.Center)
+            front.Over(plate).Nearer().Text(GameData.Masters.GetBoardGenre(shown).Name, 52, Place.Center)
                 .ShrunkToFit(0.9f * plate.Width);
         }
 
@@ -42,7 +42,7 @@ public static class ThreadPost
         var side = 0.78125f * 1.001f * post.Height;
         var facePlate = front.Picture("parts_017", (0.0039, 0.0937), Anchor.LowerLeft).Sized(new Vector2(side, side))
             .Aligned(Anchor.LowerLeft, front.Point((0.0039, 0.0937)));
-        var lamp = Pictures.Get(Lamp.GetTextureNameCore(Lamp.State.Over1Day)).Size.X * ScreenLayout.ScaleGUI;
+        var lamp = Pictures.Get(Lamp.GetTextureNameCore(Lamp.State.Over1Day)).Size.X * ScreenLayout.GuiScale;
         PostCard.Face(front, facePlate, writerId, writer, Place.At(at.NameX, 0.6666).Plus(-0.6f * lamp, 0), at.MarkAt,
             at.MarkScale);
         if (record is BoardTopic { ReplyCount: >= 1 } topic)

@@ -67,7 +67,7 @@ public sealed class OwnBoardGreetingEdit : SlidePopup
     {
         if (_tempComment == "")
         {
-            Shell.RiseMessagePop("コメントが入力されていません", true, true);
+            Shell.RiseMessagePopup("コメントが入力されていません", true, true);
             return;
         }
 

@@ -35,7 +35,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private readonly RowsFadeIn _rowsFade = new();
 
     /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
-    protected override (int Layer, float Depth) Plane => (LayerName.GUI, 20);
+    protected override (int Layer, float Depth) Plane => (LayerName.Gui, 20);
 
     private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
 
@@ -125,7 +125,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     {
         if (_list is null || _rows is null)
             return;
-        if (!keepOffset || _built.Into != _rows || _built.Count > BBSInfoList.Count)
+        if (!keepOffset || _built.Into != _rows || _built.Count > BoardInfoList.Count)
         {
             _rows.Clear();
             _built = (0, _rows, 0);
@@ -133,16 +133,16 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
 
         var height = _built.Height;
         var column = _rows.Width;
-        foreach (var (index, reply) in BBSInfoList.Index().Skip(_built.Count))
+        foreach (var (index, reply) in BoardInfoList.Index().Skip(_built.Count))
             height += AddRow(_rows, index, reply, height, column);
-        _built = (BBSInfoList.Count, _rows, height);
+        _built = (BoardInfoList.Count, _rows, height);
         var window = _list.Rows.Height;
         _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
         _list.SetLength(height, MarkShare * window / 0.3f);
         if (!keepOffset)
             _list.ScrollTo(0);
-        _explainListText?.ChangeText(BBSInfoList.Count == 0 ? "書き込みがありません" : "");
-        _rowsFade.Take(_rows, BBSInfoList.Count > 0);
+        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? "書き込みがありません" : "");
+        _rowsFade.Take(_rows, BoardInfoList.Count > 0);
     }
 
     /// <summary>
@@ -160,7 +160,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         var touch = into.Picture("null", at, anchor).Sized(new Vector2(row.Width, row.Height))
             .Aligned(anchor, into.Point(at));
         _list!.Attach(touch, () => OnListReportTap(index)).Named($"Row{index}");
-        var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * ScreenLayout.ScaleGUI;
+        var copy = row.Text.Bounds.Size + new Vector2(15, 7.5f) * ScreenLayout.GuiScale;
         _list.CopyArea(into.Over(row.Text), copy, Place.Center, reply, () => OnListReportTap(index))
             .Named($"Copy{index}");
         return row.Height;
@@ -174,8 +174,8 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         return 9 * board + 3 * author + BoardPosts.Relation(reply.WriteUserId, writer);
     }
 
-    private BoardTopicInfo BBSInfo => _thread.BBSInfo;
-    private List<BoardTopicReplyInfo> BBSInfoList => _thread.BBSInfoList;
+    private BoardTopicInfo BoardInfo => _thread.BoardInfo;
+    private List<BoardTopicReplyInfo> BoardInfoList => _thread.BoardInfoList;
     private List<OtherUser> BbListUser => _thread.BbListUser;
 
     private void OnListReportTap(int index)
@@ -183,8 +183,8 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnListReportTap : {index}");
-        var reply = BBSInfoList[index];
+        var reply = BoardInfoList[index];
         var writer = BbListUser.Writer(reply.WriteUserId);
-        parentBase.OwnBoardReplyListPop.SetInfo(reply, writer ?? new OtherUser(), GetReplyKind(reply, writer));
+        parentBase.OwnBoardReplyListPopup.SetInfo(reply, writer ?? new OtherUser(), GetReplyKind(reply, writer));
     }
 }

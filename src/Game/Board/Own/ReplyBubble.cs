@@ -27,7 +27,7 @@ public static class ReplyBubble
     public static ReplyRow Write(GuiView rows, BoardTopicReplyInfo reply, OtherUser? writer, float bottom,
         float column)
     {
-        var g = ScreenLayout.ScaleGUI;
+        var g = ScreenLayout.GuiScale;
         var own = reply.WriteUserId == Player.Id;
         var sign = own ? -1f : 1f;
         var anchor = own ? Anchor.LowerRight : Anchor.LowerLeft;

@@ -41,7 +41,7 @@ public static class DateTexts
     }
 
     /// <summary>A duration in words, without the units that are 0.</summary>
-    public static string ChangeSecondToHMSTime(int second)
+    public static string ChangeSecondToHmsTime(int second)
     {
         (int Count, string Unit)[] parts = [(second / 3600, "時間"), (second % 3600 / 60, "分"), (second % 60, "秒")];
         return string.Concat(parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit}"));

@@ -3,8 +3,8 @@ namespace Wendra.Game.Data.Define;
 // Sizes of the design, and how pop-ups, lists and held buttons move.
 public static partial class AppDefine
 {
-    public const float DisplayAspWidth = 1136;
-    public const float DisplayAspHeight = 640;
+    public const float DisplayAspectWidth = 1136;
+    public const float DisplayAspectHeight = 640;
     public const float DisplayResourceMaxWidth = 852;
     public const float DiffZbuffer = 0.0001f;
     public const float CurtainMagnification = 1.2f;

@@ -30,9 +30,9 @@ public static partial class AppDefine
         _ => "",
     };
 
-    public static string SupportURL =>
+    public static string SupportUrl =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
-    public static string AndroidReviewURL => Deployment.Current.AndroidReviewUrl;
+    public static string AndroidReviewUrl => Deployment.Current.AndroidReviewUrl;
     public static string AppAndroidVersionShort => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
     private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);

@@ -3,7 +3,7 @@ namespace Wendra.Game.Data.Define;
 // Words that the player reads on many screens.
 public static partial class AppDefine
 {
-    public const string SceneNameBbs = "掲示板";
+    public const string SceneNameBoard = "掲示板";
     public const string SceneNameFriend = "婚活";
     public const string SceneNameRanking = "ランキング";
     public const string SceneNameStart = "スタート";
@@ -13,7 +13,7 @@ public static partial class AppDefine
     public const string GoldChipName = "ダイヤのカケラ ";
     public const string AllGachaTicketName = "限定ガチャチケット";
     public const string ResortFarmName = "リゾート牧場";
-    public const string DefaultBbsalltation = "お友達募集中♪初心者なのでいろいろ教えてください。";
+    public const string DefaultBoardGreeting = "お友達募集中♪初心者なのでいろいろ教えてください。";
     public const string CropRankSeedUnit = "のタネ";
     public const string AnimalKindNormal = "どうぶつ";
     public const string AnimalKindCouple = "カップル";

@@ -9,7 +9,7 @@ public static partial class AppDefine
 
     // Frames a second: the game's, and while an update downloads.
     public const int FrameParSecond = Stage.FramesPerSecond;
-    public const int FrameParSecondDl = 60;
+    public const int DownloadFrameRate = 60;
 
     // Durations in seconds.
     public const float ServerTimeoutTime = 45;

@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Enums;
 public enum BoardMode { Normal = 0, Watch = 1, HeadLine = 2 }
 
 /// <summary>Screen that opened a board pop-up and that it returns to.</summary>
-public enum BoardScene { BBS = 0, Reply = 1, Living = 2, Thread = 3, Response = 4, FirstView = 5, Watch = 6 }
+public enum BoardScene { Board = 0, Reply = 1, Living = 2, Thread = 3, Response = 4, FirstView = 5, Watch = 6 }
 
 /// <summary>Who wrote a board entry or chat message, as the server marks it.</summary>
 public enum BoardStateKind { None = 0, Manager = 1, Owner = 2, Author = 3 }
@@ -18,4 +18,4 @@ public enum BoardWatchBitFlagKind { None = 0, New = 1, ListDesc = 2 }
 
 /// <summary>Places where a fixed phrase may be used.</summary>
 [Flags]
-public enum FixTextPlace { All = 0, BBS = 1, CircleChat = 2, LivingChat = 4 }
+public enum FixTextPlace { All = 0, Board = 1, CircleChat = 2, LivingChat = 4 }

@@ -1,21 +1,21 @@
 namespace Wendra.Game.Data.Enums;
 
 /// <summary>Index of the filter flags, alike in the friend list and in the search.</summary>
-public enum PlayerFilterKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, MAXNUM = 4 }
+public enum PlayerFilterKind { Man = 0, Woman = 1, Unmarried = 2, Married = 3, Count = 4 }
 
 /// <summary>Sort key of the friend list.</summary>
-public enum FriendSortCategoryBKind
+public enum FriendSortKind
 {
     LastLogin = 0,
     Friendship = 1,
     FriendEntry = 2,
     FarmLevel = 3,
     MarriageLevel = 4,
-    MAXNUM = 5,
+    Count = 5,
 }
 
 /// <summary>Index of the search condition texts.</summary>
-public enum FriendSearchCategoryBKind
+public enum FriendSearchCondition
 {
     FarmLevel = 0,
     TotalAssets = 1,
@@ -24,11 +24,11 @@ public enum FriendSearchCategoryBKind
     Name = 4,
     Comment = 5,
     KState = 6,
-    MAXNUM = 7,
+    Count = 7,
 }
 
 /// <summary>Search by player id, name or comment.</summary>
-public enum FriendSearchCategoryCKind { Id = 0, Name = 1, Comment = 2, MAXNUM = 3 }
+public enum FriendSearchTextKind { Id = 0, Name = 1, Comment = 2, Count = 3 }
 
 /// <summary>Sort of the visit-a-friend menus and of the contest entrant list.</summary>
 public enum SortKind { Login = 0, Friendship = 1 }

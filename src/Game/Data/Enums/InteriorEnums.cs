@@ -14,4 +14,4 @@ public enum InteriorCategory
 }
 
 /// <summary>Scene the room is shown in: none, a personal board's thread view, the couple room.</summary>
-public enum InteriorScene { None = -1, BBSReply = 0, LivingChat = 1 }
+public enum InteriorScene { None = -1, BoardReply = 0, LivingChat = 1 }

@@ -22,7 +22,7 @@ public enum LinkKind
     RankingVote = 16,
     WebView = 17,
     WebViewSns = 18,
-    BBS = 19,
+    Board = 19,
 }
 
 /// <summary>Kinds of push notifications the player can switch on and off in the notification settings.</summary>

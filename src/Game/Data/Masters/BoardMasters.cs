@@ -1,38 +1,43 @@
+using System.Xml.Serialization;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A genre of board threads.</summary>
-public sealed class AppMasterBoardGenre
+[XmlType("AppMasterBoardGenre")]
+public sealed class MasterBoardGenre
 {
     public int Genre;
     public string Name = "";
 
-    public static AppMasterBoardGenre From(BoardGenreMaster row) => new() { Genre = row.Genre, Name = row.Name };
+    public static MasterBoardGenre From(BoardGenreMaster row) => new() { Genre = row.Genre, Name = row.Name };
 }
 
 /// <summary>A tab of the fixed phrases.</summary>
-public sealed class AppMasterFixedPhraseCategory
+[XmlType("AppMasterFixedPhraseCategory")]
+public sealed class MasterFixedPhraseCategory
 {
     public int Id;
     public string Name = "";
 
-    public static AppMasterFixedPhraseCategory From(PhraseCategoryMaster row) => new() { Id = row.Id, Name = row.Name };
+    public static MasterFixedPhraseCategory From(PhraseCategoryMaster row) => new() { Id = row.Id, Name = row.Name };
 }
 
 /// <summary>A heading inside the tab <see cref="Cid"/>.</summary>
-public sealed class AppMasterFixedPhraseSubCategory
+[XmlType("AppMasterFixedPhraseSubCategory")]
+public sealed class MasterFixedPhraseSubCategory
 {
     public int Id;
     public int Cid;
     public string Name = "";
 
-    public static AppMasterFixedPhraseSubCategory From(PhraseSubCategoryMaster row) =>
+    public static MasterFixedPhraseSubCategory From(PhraseSubCategoryMaster row) =>
         new() { Id = row.Id, Cid = row.CategoryId, Name = row.Name };
 }
 
 /// <summary>A fixed phrase under the heading <see cref="Scid"/>.</summary>
-public sealed class AppMasterFixedPhrase
+[XmlType("AppMasterFixedPhrase")]
+public sealed class MasterFixedPhrase
 {
     public int Id;
     public int Scid;
@@ -42,6 +47,6 @@ public sealed class AppMasterFixedPhrase
 
     public string Text = "";
 
-    public static AppMasterFixedPhrase From(FixedPhraseMaster row) =>
+    public static MasterFixedPhrase From(FixedPhraseMaster row) =>
         new() { Id = row.Id, Scid = row.SubCategoryId, Scene = row.Scene, Text = row.Text };
 }

@@ -1,9 +1,11 @@
+using System.Xml.Serialization;
 using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>One cell of a farm.</summary>
-public sealed class AppMasterField
+[XmlType("AppMasterField")]
+public sealed class MasterField
 {
     public int Id;
     public int X;
@@ -12,12 +14,13 @@ public sealed class AppMasterField
     /// <summary>The size stage of the farm, counted from 0, that the cell comes with.</summary>
     public int Level;
 
-    public static AppMasterField From(FieldMaster row) =>
+    public static MasterField From(FieldMaster row) =>
         new() { Id = row.Id, X = row.X, Y = row.Y, Level = row.Level };
 }
 
 /// <summary>Where a house stands.</summary>
-public sealed class AppMasterFarmHouse
+[XmlType("AppMasterFarmHouse")]
+public sealed class MasterFarmHouse
 {
     /// <summary>The farm: 0 own, 1 couple, 2 resort.</summary>
     public int Id;
@@ -26,18 +29,19 @@ public sealed class AppMasterFarmHouse
     public int X;
     public int Y;
 
-    public static AppMasterFarmHouse From(FarmHouseMaster row) =>
+    public static MasterFarmHouse From(FarmHouseMaster row) =>
         new() { Id = row.FarmId, Type = (HouseType)row.Type, X = row.X, Y = row.Y };
 }
 
 /// <summary>One grade of the house, with its sense bonus.</summary>
-public sealed class AppMasterHouse
+[XmlType("AppMasterHouse")]
+public sealed class MasterHouse
 {
     public int Grade;
     public int Atr;
     public int Price;
     public int NeedLevel;
 
-    public static AppMasterHouse From(HouseMaster row) =>
+    public static MasterHouse From(HouseMaster row) =>
         new() { Grade = row.Grade, Atr = row.AddAtr, Price = row.Price, NeedLevel = row.NeedLevel };
 }

@@ -23,13 +23,13 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
         };
         return master switch
         {
-            AppMasterCrop row =>
+            MasterCrop row =>
                 new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
-            AppMasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
+            MasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
             {
                 Friendly = row.AddFriendly,
             },
-            AppMasterGoods row => new(row.Name, row.Explanation, row.CategoryNumber, row.Value, row.Unsalable)
+            MasterGoods row => new(row.Name, row.Explanation, row.CategoryNumber, row.Value, row.Unsalable)
             {
                 Friendly = row.Friendly,
             },

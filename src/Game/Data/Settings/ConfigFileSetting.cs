@@ -44,7 +44,7 @@ public static class ConfigFileSetting
             LoadOrCreate(CfileInteriorBackgroundWhiteSetting, new InteriorWhiteBGSetting()),
         RecordAppVersion,
         () => FarmShowModeDecision(LoadFarmShowMode()),
-        () => SetAllDlModeSetting(createFile: false, init: true),
+        () => SetAllDownloadMode(createFile: false, init: true),
         () => GameData.Settings.LocalNotice = LoadOrCreate(CfileLocalNotice, GameData.Settings.LocalNotice),
         () => LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), isRequired: false),
     ];
@@ -138,7 +138,7 @@ public static class ConfigFileSetting
         GameData.Settings.TipsSetting = LoadOrCreate(TipsSetting.FileName, new TipsSetting { ViewFlag = 1 });
 
     /// <summary>Loads the download mode. Without a file the mode is the given one, written only when asked.</summary>
-    public static void SetAllDlModeSetting(bool createFile, bool init)
+    public static void SetAllDownloadMode(bool createFile, bool init)
     {
         Settle(AllDlModeSetting.FileName);
         var keeper = new FileController<AllDlModeSetting> { Container = new() { Flag = init } };
@@ -149,7 +149,7 @@ public static class ConfigFileSetting
             if (createFile)
                 Save(AllDlModeSetting.FileName, keeper.Container);
         }
-        GameData.Settings.AllDlModeSetting = keeper.Container;
+        GameData.Settings.AllDownloadMode = keeper.Container;
     }
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>

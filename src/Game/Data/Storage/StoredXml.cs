@@ -10,11 +10,12 @@ using System.Xml.Serialization;
 namespace Wendra.Game.Data.Storage;
 
 /// <summary>
-/// The form of every stored record. The root is named after the type ("ArrayOf" and the item type for a list). A record
-/// has one element for each public field that holds a value, in declaration order, named after the field or as its
-/// <see cref="XmlElementAttribute"/> (<see cref="XmlArrayAttribute"/> for a list) says; a list has one for each item,
-/// named after the item's type. The standard serializer writes the same, but it refuses an enumeration value that has
-/// no name, which the server may send: here such a value is written as its number.
+/// The form of every stored record. The root is named after the type, or as its <see cref="XmlTypeAttribute"/> says
+/// ("ArrayOf" and the item type for a list). A record has one element for each public field that holds a value, in
+/// declaration order, named after the field or as its <see cref="XmlElementAttribute"/>
+/// (<see cref="XmlArrayAttribute"/> for a list) says; a list has one for each item, named after the item's type. The
+/// standard serializer writes the same, but it refuses an enumeration value that has no name, which the server may
+/// send: here such a value is written as its number.
 /// </summary>
 public static class StoredXml
 {
@@ -102,8 +103,11 @@ public static class StoredXml
     }
 
     private static string NameOf(Type type) => type.IsGenericType
-        ? "ArrayOf" + type.GenericTypeArguments[0].Name
-        : PlainNames.GetValueOrDefault(type, type.Name);
+        ? "ArrayOf" + StoredName(type.GenericTypeArguments[0])
+        : PlainNames.GetValueOrDefault(type, StoredName(type));
+
+    private static string StoredName(Type type) =>
+        type.GetCustomAttribute<XmlTypeAttribute>()?.TypeName is { Length: > 0 } name ? name : type.Name;
 
     private static (FieldInfo Field, string Name)[] FieldsOf(Type type) => Fields.GetOrAdd(type, record =>
     [

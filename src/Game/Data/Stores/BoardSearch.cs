@@ -3,12 +3,12 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>The board that is open and what its search asks for, kept while the game runs.</summary>
 public sealed class BoardSearch
 {
-    public BoardKind BbsKind { get; set; } = BoardKind.Normal;
-    public BoardRelatedKind BbsSearchRelated { get; set; } = BoardRelatedKind.All;
-    public string BbsSearchCode { get; set; } = "";
+    public BoardKind Kind { get; set; } = BoardKind.Normal;
+    public BoardRelatedKind SearchRelated { get; set; } = BoardRelatedKind.All;
+    public string SearchCode { get; set; } = "";
 
     /// <summary>The genre searched on the common board; -1 for all.</summary>
-    public int BbsSearchGenre { get; set; } = -1;
+    public int SearchGenre { get; set; } = -1;
 
-    public string BbsSearchText { get; set; } = "";
+    public string SearchText { get; set; } = "";
 }

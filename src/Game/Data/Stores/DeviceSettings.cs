@@ -12,7 +12,7 @@ public sealed class DeviceSettings
     public TipsSetting TipsSetting { get; set; } = new();
     public List<TelopSetting> TelopSettings { get; set; } = [];
     public InteriorWhiteBGSetting InteriorWhiteBackgroundSetting { get; set; } = new();
-    public AllDlModeSetting AllDlModeSetting { get; set; } = new();
+    public AllDlModeSetting AllDownloadMode { get; set; } = new();
     public LocalNotice LocalNotice { get; set; } = new();
     public PopUpData PopupData { get; set; } = new();
 }

@@ -6,7 +6,7 @@ public sealed class FriendChoices
     /// <summary>The friend list's filter: one flag for each <see cref="PlayerFilterKind"/>.</summary>
     public List<bool> FriendSortCateAKind { get; set; } = [];
 
-    /// <summary>The friend list's sort key, a <see cref="FriendSortCategoryBKind"/>.</summary>
+    /// <summary>The friend list's sort key, a <see cref="FriendSortKind"/>.</summary>
     public int FriendSortCateBKind { get; set; }
 
     public int FriendListPage { get; set; }

@@ -7,29 +7,29 @@ namespace Wendra.Game.Data.Stores;
 /// </summary>
 public sealed class MasterStore
 {
-    public List<AppMasterHelp> AppHelp { get; set; } = [];
-    public List<AppMasterHelpChapter> AppHelpChapter { get; set; } = [];
-    public List<AppMasterField> AppMyFarm { get; set; } = [];
-    public List<AppMasterField> AppCoupleFarm { get; set; } = [];
-    public List<AppMasterField> AppResortFarm { get; set; } = [];
-    public List<AppMasterCrop> AppCrop { get; set; } = [];
-    public List<AppMasterObject> AppObject { get; set; } = [];
-    public List<AppMasterAvatar> AppAvatar { get; set; } = [];
-    public List<AppMasterItem> AppItem { get; set; } = [];
-    public List<AppMasterFarmHouse> AppFarmHouse { get; set; } = [];
-    public List<AppMasterHouse> AppHouse { get; set; } = [];
-    public List<AppMasterGachaTicket> AppGacha { get; set; } = [];
-    public List<AppMasterFixedPhraseCategory> AppFixedPhraseCategory { get; set; } = [];
-    public List<AppMasterFixedPhraseSubCategory> AppFixedPhraseSubCategory { get; set; } = [];
-    public List<AppMasterFixedPhrase> AppFixedPhrase { get; set; } = [];
-    public List<AppMasterAvatarSeries> AppAvatarSeries { get; set; } = [];
-    public List<AppMasterBoardGenre> AppBBSGenre { get; set; } = [];
-    public List<AppMasterTips> AppTips { get; set; } = [];
-    public List<AppMasterInterior> AppInterior { get; set; } = [];
+    public List<MasterHelp> AppHelp { get; set; } = [];
+    public List<MasterHelpChapter> AppHelpChapter { get; set; } = [];
+    public List<MasterField> AppMyFarm { get; set; } = [];
+    public List<MasterField> AppCoupleFarm { get; set; } = [];
+    public List<MasterField> AppResortFarm { get; set; } = [];
+    public List<MasterCrop> AppCrop { get; set; } = [];
+    public List<MasterObject> AppObject { get; set; } = [];
+    public List<MasterAvatar> AppAvatar { get; set; } = [];
+    public List<MasterItem> AppItem { get; set; } = [];
+    public List<MasterFarmHouse> AppFarmHouse { get; set; } = [];
+    public List<MasterHouse> AppHouse { get; set; } = [];
+    public List<MasterGachaTicket> AppGacha { get; set; } = [];
+    public List<MasterFixedPhraseCategory> AppFixedPhraseCategory { get; set; } = [];
+    public List<MasterFixedPhraseSubCategory> AppFixedPhraseSubCategory { get; set; } = [];
+    public List<MasterFixedPhrase> AppFixedPhrase { get; set; } = [];
+    public List<MasterAvatarSeries> AppAvatarSeries { get; set; } = [];
+    public List<MasterBoardGenre> AppBoardGenre { get; set; } = [];
+    public List<MasterTips> AppTips { get; set; } = [];
+    public List<MasterInterior> AppInterior { get; set; } = [];
     public List<TransitionImageInfo> TransitionImage { get; set; } = [];
-    public List<AppMasterAnimal> AppAnimal { get; set; } = [];
-    public List<AppMasterCage> AppCage { get; set; } = [];
-    public List<AppMasterProduct> AppProduct { get; set; } = [];
+    public List<MasterAnimal> AppAnimal { get; set; } = [];
+    public List<MasterCage> AppCage { get; set; } = [];
+    public List<MasterProduct> AppProduct { get; set; } = [];
 
     /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
     public Dictionary<int, int> AppAvatarIndexCache { get; } = [];
@@ -51,23 +51,23 @@ public sealed class MasterStore
         return -1;
     }
 
-    public AppMasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterObject GetMasterObjectData(int id) => Search(AppObject, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterObject GetMasterObjectData(int id) => Search(AppObject, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterAnimal GetMasterAnimalData(int id) => Search(AppAnimal, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterAnimal GetMasterAnimalData(int id) => Search(AppAnimal, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterCage GetMasterCageData(int id) => Search(AppCage, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterCage GetMasterCageData(int id) => Search(AppCage, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterProduct GetMasterProductData(int id) =>
+    public MasterProduct GetMasterProductData(int id) =>
         Search(AppProduct, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterItem GetMasterItemData(int id) => Search(AppItem, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterItem GetMasterItemData(int id) => Search(AppItem, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterInterior GetMasterInteriorData(int id) =>
+    public MasterInterior GetMasterInteriorData(int id) =>
         Search(AppInterior, id, row => row.Id) ?? new() { Id = -1 };
 
-    public AppMasterAvatar GetMasterAvatarData(int id)
+    public MasterAvatar GetMasterAvatarData(int id)
     {
         if (AppAvatarIndexCache.TryGetValue(id, out var index))
         {
@@ -81,42 +81,42 @@ public sealed class MasterStore
     }
 
     /// <summary>The cells of a farm of that type.</summary>
-    public List<AppMasterField> GetFarm(FarmType type) => type switch
+    public List<MasterField> GetFarm(FarmType type) => type switch
     {
         FarmType.Couple => AppCoupleFarm,
         FarmType.Resort => AppResortFarm,
         _ => AppMyFarm,
     };
 
-    public AppMasterField GetMasterField(FarmType type, int fieldId) => type switch
+    public MasterField GetMasterField(FarmType type, int fieldId) => type switch
     {
         FarmType.Single or FarmType.Friend => GetMasterMyFarmData(fieldId),
         FarmType.Couple => GetMasterCoupleFarmData(fieldId),
         FarmType.Resort => GetMasterResortFarmData(fieldId),
-        _ => new AppMasterField(),
+        _ => new MasterField(),
     };
 
-    public AppMasterField GetMasterMyFarmData(int id) => FindField(AppMyFarm, id);
+    public MasterField GetMasterMyFarmData(int id) => FindField(AppMyFarm, id);
 
-    public AppMasterField GetMasterCoupleFarmData(int id) => FindField(AppCoupleFarm, id);
+    public MasterField GetMasterCoupleFarmData(int id) => FindField(AppCoupleFarm, id);
 
-    public AppMasterField GetMasterResortFarmData(int id) => FindField(AppResortFarm, id);
+    public MasterField GetMasterResortFarmData(int id) => FindField(AppResortFarm, id);
 
-    public AppMasterAvatarSeries GetMasterAvatarSeriesData(int id) =>
+    public MasterAvatarSeries GetMasterAvatarSeriesData(int id) =>
         AppAvatarSeries.Find(row => row.Id == id) ?? new() { Id = -1 };
 
-    public AppMasterGachaTicket GetMasterGachaTicketData(int gachaId) =>
+    public MasterGachaTicket GetMasterGachaTicketData(int gachaId) =>
         AppGacha.Find(row => row.Id == gachaId) ?? new() { Id = -1 };
 
-    public AppMasterHelp GetMasterHelpData(int helpId) => AppHelp.Find(row => row.Id == helpId) ?? new() { Id = -1 };
+    public MasterHelp GetMasterHelpData(int helpId) => AppHelp.Find(row => row.Id == helpId) ?? new() { Id = -1 };
 
-    public AppMasterBoardGenre GetAppMasterBBSGenre(int id) =>
-        AppBBSGenre.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
+    public MasterBoardGenre GetBoardGenre(int id) =>
+        AppBoardGenre.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
 
-    public List<AppMasterTips> GetAppMasterTipsList(int level) =>
+    public List<MasterTips> GetAppMasterTipsList(int level) =>
         AppTips.FindAll(row => row.Level <= Math.Max(level, 1));
 
-    public List<AppMasterItem> GetMasterItemList(ItemCategory category) =>
+    public List<MasterItem> GetMasterItemList(ItemCategory category) =>
         AppItem.FindAll(row => row.Category == category);
 
     /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>
@@ -129,7 +129,7 @@ public sealed class MasterStore
             && (item.EdDttm == "" || now <= DateText.Parse(item.EdDttm));
     }
 
-    private static AppMasterField FindField(List<AppMasterField> farm, int id) =>
+    private static MasterField FindField(List<MasterField> farm, int id) =>
         farm.Find(row => row.Id == id) ?? new() { Id = -1 };
 
     private static T? Search<T>(List<T> table, int id, Func<T, int> idOf, Dictionary<int, int>? cache = null)

@@ -24,6 +24,6 @@ public sealed class RuleVersions(MasterStore masters)
         run.CoupleFieldLevels = CountLevels(masters.AppCoupleFarm);
         run.ResortFieldLevels = CountLevels(masters.AppResortFarm);
 
-        static int CountLevels(List<AppMasterField> farm) => farm.Select(cell => cell.Level).Append(0).Max() + 1;
+        static int CountLevels(List<MasterField> farm) => farm.Select(cell => cell.Level).Append(0).Max() + 1;
     }
 }

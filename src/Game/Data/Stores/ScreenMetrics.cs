@@ -9,5 +9,5 @@ public sealed class ScreenMetrics
     public float ScreenHeight { get; set; }
 
     /// <summary>Design pixels for each pixel of a picture.</summary>
-    public float ScaleGUI { get; set; }
+    public float GuiScale { get; set; }
 }

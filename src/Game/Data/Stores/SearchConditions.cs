@@ -8,7 +8,7 @@ public sealed class SearchConditions
     /// <summary>The search filter: one flag for each <see cref="PlayerFilterKind"/>.</summary>
     public List<bool> CateAKind { get; set; } = [];
 
-    /// <summary>The search conditions: one text for each <see cref="FriendSearchCategoryBKind"/>.</summary>
+    /// <summary>The search conditions: one text for each <see cref="FriendSearchCondition"/>.</summary>
     public List<string> CateBKind { get; set; } = [];
 
     public string CateCKindId { get; set; } = "";
@@ -53,27 +53,27 @@ public sealed class SearchConditions
                 married = index % 2;
         }
 
-        var state = SearchValue(FriendSearchCategoryBKind.KState) == AnyMarriageStatus
+        var state = SearchValue(FriendSearchCondition.KState) == AnyMarriageStatus
             ? null
-            : SearchNumber(FriendSearchCategoryBKind.KState);
+            : SearchNumber(FriendSearchCondition.KState);
         return new(
-            Name: SearchValue(FriendSearchCategoryBKind.Name),
-            Comment: SearchValue(FriendSearchCategoryBKind.Comment),
+            Name: SearchValue(FriendSearchCondition.Name),
+            Comment: SearchValue(FriendSearchCondition.Comment),
             Sex: sex,
             Married: married,
-            Level: SearchNumber(FriendSearchCategoryBKind.FarmLevel),
-            MarriageLevel: SearchNumber(FriendSearchCategoryBKind.MarriageLevel),
-            Assets: SearchNumber(FriendSearchCategoryBKind.TotalAssets),
-            Divorced: SearchNumber(FriendSearchCategoryBKind.DivorceCount),
+            Level: SearchNumber(FriendSearchCondition.FarmLevel),
+            MarriageLevel: SearchNumber(FriendSearchCondition.MarriageLevel),
+            Assets: SearchNumber(FriendSearchCondition.TotalAssets),
+            Divorced: SearchNumber(FriendSearchCondition.DivorceCount),
             MarriageState: state);
     }
 
     /// <summary>A kept value condition, or null when it is not set.</summary>
-    private string? SearchValue(FriendSearchCategoryBKind kind) =>
+    private string? SearchValue(FriendSearchCondition kind) =>
         CateBKind.ElementAtOrDefault((int)kind) is { Length: > 0 } value ? value : null;
 
     /// <summary>A kept value condition as its number; the entry keeps only numbers there.</summary>
-    private int? SearchNumber(FriendSearchCategoryBKind kind) =>
+    private int? SearchNumber(FriendSearchCondition kind) =>
         int.TryParse(SearchValue(kind), NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
             ? number
             : null;

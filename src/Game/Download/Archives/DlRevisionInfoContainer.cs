@@ -14,7 +14,7 @@ public sealed class DlRevisionInfoContainer
     /// Notes a completed archive. A revision counts only once every archive that carries it is in, which shows when the
     /// next one has a higher revision or belongs to the other set. Returns whether the pair must be saved.
     /// </summary>
-    public bool Advance(DlTargetInfo done, DlTargetInfo? next)
+    public bool Advance(DownloadTargetInfo done, DownloadTargetInfo? next)
     {
         var required = Completes(ReqRevision, done.ReqRevision, next?.ReqRevision, next?.SumRevision);
         var whole = Completes(SumRevision, done.SumRevision, next?.SumRevision, next?.ReqRevision);

@@ -18,9 +18,9 @@ public sealed partial class DownloadController
 
     /// <summary>
     /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
-    /// update (<paramref name="isForceDl"/>) advances the revision pair.
+    /// update (<paramref name="isForceDownload"/>) advances the revision pair.
     /// </summary>
-    private IEnumerator<Wait> Download(DownloadView? downloadView, Action<bool>? callback, bool isForceDl)
+    private IEnumerator<Wait> Download(DownloadView? downloadView, Action<bool>? callback, bool isForceDownload)
     {
         _isFetching = true;
         try
@@ -34,7 +34,7 @@ public sealed partial class DownloadController
             if (downloadView is { IsVisible: true })
                 downloadView.Rise(showProgress: true);
             downloadView?.ChangeText(downloadView.IsVisible ? StartText : CheckingText);
-            yield return Wait.For(ExecDownloadCoroutine(downloadView, callback, isForceDl));
+            yield return Wait.For(ExecDownloadCoroutine(downloadView, callback, isForceDownload));
 
             // What follows the download may rely on the revision pair's file.
             yield return Wait.Until(IsRevisionWritten);
@@ -48,7 +48,7 @@ public sealed partial class DownloadController
     }
 
     private IEnumerator<Wait> ExecDownloadCoroutine(DownloadView? downloadView, Action<bool>? processCallback,
-        bool isForceDl)
+        bool isForceDownload)
     {
         var targets = DownloadInfo.DownloadList;
         var fetches = new Dictionary<int, ArchiveFetch>();
@@ -58,7 +58,7 @@ public sealed partial class DownloadController
         for (var count = 0; count < targets.Count;)
         {
             DownloadInfo.NowProcess = count;
-            downloadView?.ChangeDlCount(count, targets.Count, "", zipFlag: false);
+            downloadView?.ChangeDownloadCount(count, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{count}");
             FetchAhead(count);
             foreach (var fetch in fetches.Values.ToList())
@@ -89,7 +89,7 @@ public sealed partial class DownloadController
                 fetches.Remove(count);
                 DownloadInfo.NowProcess = count;
                 processCallback?.Invoke(true);
-                if (isForceDl)
+                if (isForceDownload)
                     AdvanceRevision(targets[count], targets.ElementAtOrDefault(count + 1), save: done == completed - 1);
             }
             if (completed > 0 && completed == arrived.Count)
@@ -124,7 +124,7 @@ public sealed partial class DownloadController
     }
 
     /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
-    private ArchiveFetch Fetch(DlTargetInfo info, DownloadView? downloadView, BlockPool blocks)
+    private ArchiveFetch Fetch(DownloadTargetInfo info, DownloadView? downloadView, BlockPool blocks)
     {
         var fetch = new ArchiveFetch(info);
         fetch.Routine = Shell.StartRoutine(Steps());
@@ -144,14 +144,14 @@ public sealed partial class DownloadController
                 },
                 false,
                 info.Ver,
-                percent => downloadView?.ChangeDlProgressCount((int)percent),
+                percent => downloadView?.ChangeDownloadProgressCount((int)percent),
                 blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
         }
     }
 
-    private IEnumerator<Wait> UnpackItem(DlTargetInfo info, PooledBytes bytes, DownloadView? downloadView,
+    private IEnumerator<Wait> UnpackItem(DownloadTargetInfo info, PooledBytes bytes, DownloadView? downloadView,
         Action onCompleted)
     {
         var folder = GetLocalResourcePath(FileCategory.None, info.Kind);
@@ -166,9 +166,9 @@ public sealed partial class DownloadController
     }
 
     /// <summary>One archive on the wire; its bytes are null until it has arrived whole.</summary>
-    private sealed class ArchiveFetch(DlTargetInfo target)
+    private sealed class ArchiveFetch(DownloadTargetInfo target)
     {
-        public DlTargetInfo Target { get; } = target;
+        public DownloadTargetInfo Target { get; } = target;
         public Routine Routine { get; set; } = null!;
         public PooledBytes? Bytes { get; set; }
 

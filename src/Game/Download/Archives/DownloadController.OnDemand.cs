@@ -27,7 +27,7 @@ public sealed partial class DownloadController
         var request = MissingArchivesRequest.Of(MissingItems());
         yield return Wait.For(RequestList(read =>
             DataCall.Ask(Calls.DataMissingArchives, request, "ダウンロードデータ取得に失敗しました", read)));
-        yield return Wait.For(Download(downloadView: null, callback, isForceDl: false));
+        yield return Wait.For(Download(downloadView: null, callback, isForceDownload: false));
     }
 
     private Dictionary<string, Dictionary<string, WantedThing>?> MissingItems() => CheckResourceData.ToDictionary(

@@ -25,12 +25,12 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     public enum DataUnit { B, KB, MB, GB }
 
-    public DownloadState DlState { get; set; }
+    public DownloadState State { get; set; }
 
     /// <summary>An update or an on-demand download is under way.</summary>
     public bool IsDownload { get; private set; }
 
-    public DlInfo DownloadInfo { get; private set; } = new();
+    public DownloadInfo DownloadInfo { get; private set; } = new();
 
     private DlRevisionInfoContainer Revision => _revisionFileController.Container;
 
@@ -52,7 +52,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// <summary>Asks for the archives that are newer than the stored revision pair.</summary>
     public IEnumerator<Wait> SetupDownloadList(bool forceRevisionReset, DownloadView? downloadView)
     {
-        DlState = DownloadState.Init;
+        State = DownloadState.Init;
         yield return Wait.Until(IsRevisionWritten);
         if (forceRevisionReset || !_revisionFileController.Load(DataRevisionFileName, isRequired: true))
             _revisionFileController.Container = new DlRevisionInfoContainer();
@@ -63,12 +63,12 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
         yield return Wait.For(RequestList(read => DataCall.Ask(
             Calls.DataArchiveList,
-            new(GameData.Settings.AllDlModeSetting.Flag, Revision.ReqRevision, Revision.SumRevision),
+            new(GameData.Settings.AllDownloadMode.Flag, Revision.ReqRevision, Revision.SumRevision),
             "バージョン取得に失敗しました",
             read)));
         _holdsUpdateList = true;
         if (DownloadInfo.TtlProcess == 0)
-            DlState = DownloadState.End;
+            State = DownloadState.End;
     }
 
     /// <summary>The whole update: the list unless it is at hand, then its archives.</summary>
@@ -80,10 +80,10 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
         var faster = !GameData.Tutorial.TutorialFlag;
         if (faster)
-            Stage.TargetFrameRate = AppDefine.FrameParSecondDl;
+            Stage.TargetFrameRate = AppDefine.DownloadFrameRate;
         try
         {
-            yield return Wait.For(Download(downloadView, OnDownloaded, isForceDl: true));
+            yield return Wait.For(Download(downloadView, OnDownloaded, isForceDownload: true));
         }
         finally
         {
@@ -92,8 +92,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
 
         if (downloadView.IsVisible)
-            downloadView.ChangeDlCount(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
-        DlState = DownloadState.End;
+            downloadView.ChangeDownloadCount(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
+        State = DownloadState.End;
 
         void OnDownloaded(bool completed)
         {
@@ -104,7 +104,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             else if (downloadView.IsVisible)
             {
                 downloadView.Rise(showProgress: true);
-                downloadView.ChangeDlCount(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "", zipFlag: true);
+                downloadView.ChangeDownloadCount(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "",
+                    zipFlag: true);
             }
         }
     }
@@ -120,10 +121,10 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     private IEnumerator<Wait> SetupDlList(List<ArchiveEntry> targets)
     {
-        DownloadInfo = new DlInfo();
+        DownloadInfo = new DownloadInfo();
         foreach (var (index, entry) in targets.Index())
         {
-            if (DlTargetInfo.From(entry) is { } target)
+            if (DownloadTargetInfo.From(entry) is { } target)
                 DownloadInfo.Add(target);
             if ((index + 1) % ListExecLimit == 0)
                 yield return Wait.Frame;
@@ -135,7 +136,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     /// Notes a finished archive. The pair is written once for the archives finished together: a run that is cut off
     /// before that only fetches them again.
     /// </summary>
-    private void AdvanceRevision(DlTargetInfo done, DlTargetInfo? next, bool save)
+    private void AdvanceRevision(DownloadTargetInfo done, DownloadTargetInfo? next, bool save)
     {
         if (Revision.Advance(done, next))
         {

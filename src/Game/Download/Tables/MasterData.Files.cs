@@ -5,7 +5,7 @@ namespace Wendra.Game.Download.Tables;
 // Writes the tables to the device, and loads the game data from there or from the set packed for the tutorial.
 public sealed partial class MasterData
 {
-    public enum LoadDataType { None, Tutorial, DBData }
+    public enum LoadDataType { None, Tutorial, DbData }
 
     /// <summary>Which set of tables the game data holds.</summary>
     public LoadDataType CurrentLoadDataType { get; private set; }
@@ -23,12 +23,12 @@ public sealed partial class MasterData
             }
             else if (table.FileName == AppDefine.LocalMasterNameCrop)
             {
-                Shell.RiseMessagePop("ごはんマスタが解析できません・更新が必要です", isRed: true);
+                Shell.RiseMessagePopup("ごはんマスタが解析できません・更新が必要です", isRed: true);
                 Destinations.Title();
             }
             else
             {
-                GMVerSum |= table.Bit;
+                UpdateMask |= table.Bit;
                 yield return Wait.For(WriteMasterData());
                 table.Install(GameData.Masters, Received(table));
             }
@@ -36,7 +36,7 @@ public sealed partial class MasterData
         FinishLoad();
         if (isSettingFlag)
             yield break;
-        CurrentLoadDataType = LoadDataType.DBData;
+        CurrentLoadDataType = LoadDataType.DbData;
         finishAction?.Invoke();
     }
 
@@ -133,7 +133,7 @@ public sealed partial class MasterData
             else
                 _storedWrites.WriteUntouched(Received(table), table.FileName);
         }
-        GMVerSum &= ~category;
+        UpdateMask &= ~category;
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public sealed partial class MasterData
             if (downloadView.IsVisible)
                 downloadView.Rise(showProgress: false);
             DebugLog.Info("scene SplitMdataLoad");
-            if ((GMVerSum & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
+            if ((UpdateMask & MdataAddAva) != 0 && AvatarSplit is { PageCount: > 0 } avatars)
                 yield return Wait.For(FetchPages(avatars.PageCount));
             downloadView.ChangeText("ゲームデータの取得中");
             yield return Wait.For(WriteMasterData(fetched));
@@ -37,10 +37,10 @@ public sealed partial class MasterData
         State = MDataControllerUpdateState.End;
     }
 
-    private IEnumerator<Wait> FetchPages(int avatarDLCount)
+    private IEnumerator<Wait> FetchPages(int avatarDownloadCount)
     {
         ClearLists();
-        var paged = _splitDatas.FindAll(split => (split.Id & GMVerSum) != 0);
+        var paged = _splitDatas.FindAll(split => (split.Id & UpdateMask) != 0);
 
         // Each page is read as it arrives, off the game thread, so that it is taken in and the next one asked for in
         // the frame in which it comes.
@@ -48,7 +48,7 @@ public sealed partial class MasterData
             .Select(page => (split, page))))
         {
             if (split.Id == MdataAddAva)
-                downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDLCount}");
+                downloadView.ChangeText($"アバターデータの取得中 {page + 1}/{avatarDownloadCount}");
             var tables = TablesIn(split.Id).ToList();
             yield return DataCall.Ask(
                 "data.get_data",
@@ -70,7 +70,7 @@ public sealed partial class MasterData
     private IEnumerator<Wait> WriteMasterData(Action? fetched = null)
     {
         var answer = new JsonObject();
-        yield return AskRows(new(GMVerSum), WholeFailure, whole => answer = whole);
+        yield return AskRows(new(UpdateMask), WholeFailure, whole => answer = whole);
         DebugLog.Info("RequestMData ok");
         fetched?.Invoke();
 
@@ -78,7 +78,7 @@ public sealed partial class MasterData
         // reads the others out of it in turn, where each reader meets its row type for the first time, and each frame
         // takes in the next table once it is read.
         var marked = Enumerable.Range(0, MdataAddMaxCount).Reverse()
-            .Select(id => 1 << id).Where(bit => (GMVerSum & bit) != 0).ToList();
+            .Select(id => 1 << id).Where(bit => (UpdateMask & bit) != 0).ToList();
         var first = marked.Count > 0 ? TablesRead.From(TablesIn(marked[0]), answer) : null;
         var readings = ReadInTurn(marked.Skip(1), answer);
         foreach (var (index, bit) in marked.Index())

@@ -31,7 +31,7 @@ public sealed partial class MasterData(DownloadView downloadView) : Component
     public MDataControllerUpdateState State { get; private set; }
 
     /// <summary>The update mask: the bits of the tables that are still to be fetched.</summary>
-    public int GMVerSum { get; private set; }
+    public int UpdateMask { get; private set; }
 
     public bool IsUpdate { get; private set; }
 
@@ -61,7 +61,7 @@ public sealed partial class MasterData(DownloadView downloadView) : Component
         State = MDataControllerUpdateState.Check;
         DebugLog.Info("scene SplitMdataDataLoad");
         yield return DataCall.Ask(
-            Calls.DataTablePages, new(GMVerSum), "分割データ取得エラーが発生しました", OnTablePages);
+            Calls.DataTablePages, new(UpdateMask), "分割データ取得エラーが発生しました", OnTablePages);
         yield return DataCall.Ask(Calls.DataTableVersions, new(), failureText: null, OnTableVersions);
         ClearLists();
         DebugLog.Info("scene MDataVerWait");
@@ -101,23 +101,23 @@ public sealed partial class MasterData(DownloadView downloadView) : Component
         var stored = new FileController<MasterVersions>();
         if (stored.Load(StoredFiles.MasterVersionFile, isRequired: true))
         {
-            GMVerSum = 0;
+            UpdateMask = 0;
             foreach (var (id, line) in CheckedInOrder)
             {
                 if (TablesIn(1 << id).Any(table =>
                     !(table.Version(stored.Container)?.Version >= ServerVersion(table) && IsStored(table))))
-                    GMVerSum |= 1 << id;
-                DebugLog.Info($"{line}{GMVerSum}");
+                    UpdateMask |= 1 << id;
+                DebugLog.Info($"{line}{UpdateMask}");
             }
         }
         else
         {
             // Without their versions the stored tables are worth nothing.
             StoredFiles.DeleteMasterFiles(versionFlag: true);
-            GMVerSum = MdataAddAll;
+            UpdateMask = MdataAddAll;
         }
-        IsUpdate = GMVerSum != 0;
-        DebugLog.Info($"master all Ver:{GMVerSum}");
+        IsUpdate = UpdateMask != 0;
+        DebugLog.Info($"master all Ver:{UpdateMask}");
     }
 
     private int ServerVersion(MasterTable table) => table.Version(_resVersions)?.Version ?? 0;

@@ -11,7 +11,7 @@ public abstract class DownloadConfirmBase : SlidePopup
 
     protected override bool LogsRiseAndHide => false;
 
-    protected override PopupShape Shape => new(0.67535f, 0.72291f, Layer: LayerName.DLView)
+    protected override PopupShape Shape => new(0.67535f, 0.72291f, Layer: LayerName.DownloadView)
     {
         Crest = "crest_delivery",
         Depth = 7,

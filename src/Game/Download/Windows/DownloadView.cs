@@ -18,8 +18,8 @@ public sealed class DownloadView : Window
     private readonly List<(int Number, TextTexture Text)> _foreseenTexts = [];
 
     private Gui3DTextBase? _downloadCount;
-    private int _nowDlCount;
-    private int _allDlCount;
+    private int _currentDownloadCount;
+    private int _allDownloadCount;
     private string _foreseenCount = "";
 
     /// <summary>Whether the window is wanted. A download behind the tutorial leaves it unseen.</summary>
@@ -103,17 +103,18 @@ public sealed class DownloadView : Window
 
     /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>
     /// <param name="zipFlag"><paramref name="now"/> counts finished files, rather than being an index.</param>
-    public void ChangeDlCount(int now, int all, string end, bool zipFlag)
+    public void ChangeDownloadCount(int now, int all, string end, bool zipFlag)
     {
-        (_nowDlCount, _allDlCount) = (now, all);
+        (_currentDownloadCount, _allDownloadCount) = (now, all);
         _downloadCount?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
         ForeseeCounts(now);
     }
 
-    public void ChangeDlProgressCount(int progress)
+    public void ChangeDownloadProgressCount(int progress)
     {
-        _downloadCount?.ChangeText(Counter(Math.Min(_nowDlCount, _allDlCount - 1)) + Percentage("\nダウンロード ", progress));
-        ForeseeCounts(_nowDlCount);
+        _downloadCount?.ChangeText(Counter(Math.Min(_currentDownloadCount,
+            _allDownloadCount - 1)) + Percentage("\nダウンロード ", progress));
+        ForeseeCounts(_currentDownloadCount);
 
         // The loading pictures may be among the archives that are coming in.
         if (TransImage.IdList.Count == 0)
@@ -122,8 +123,9 @@ public sealed class DownloadView : Window
 
     public void ChangeopenZipProgressCount(int progress)
     {
-        _downloadCount?.ChangeText(Counter(Math.Min(_nowDlCount, _allDlCount)) + Percentage(" \n展開中 ", progress));
-        ForeseeCounts(_nowDlCount);
+        _downloadCount?.ChangeText(Counter(Math.Min(_currentDownloadCount, _allDownloadCount)) + Percentage(" \n展開中 ",
+            progress));
+        ForeseeCounts(_currentDownloadCount);
     }
 
     protected override void InitView(GuiView view)
@@ -159,13 +161,13 @@ public sealed class DownloadView : Window
     private void ForeseeCounts(int now)
     {
         // The counter shows no count below this one again: the texts painted ahead for those are not coming.
-        LetGoOfCounts(below: Math.Min(now, _allDlCount - 1));
-        var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDlCount);
+        LetGoOfCounts(below: Math.Min(now, _allDownloadCount - 1));
+        var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDownloadCount);
         if (!IsVisible || _downloadCount is not { Shown: true, Owner.IsActive: true }
             || Counter(done) == _foreseenCount)
             return;
         _foreseenCount = Counter(done);
-        var next = Math.Min(done + 1, _allDlCount);
+        var next = Math.Min(done + 1, _allDownloadCount);
         (int Number, string Text)[] coming =
             [(done, _foreseenCount), (done, _foreseenCount + "\n"), (next, Counter(next) + "\n")];
         foreach (var (twin, (number, text)) in _comingCounts.Zip(coming))
@@ -190,7 +192,8 @@ public sealed class DownloadView : Window
     }
 
     private string Counter(int number) =>
-        $"ファイル数 {number}/{_allDlCount} ({DownloadController.Instance.GetDataSize(DownloadController.DataUnit.MB)})";
+        $"ファイル数 {number}/{_allDownloadCount} " +
+        $"({DownloadController.Instance.GetDataSize(DownloadController.DataUnit.MB)})";
 
     private void ShowProgress(bool show)
     {

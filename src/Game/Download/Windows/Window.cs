@@ -22,7 +22,7 @@ public abstract class Window : GuiScreen
     protected GuiView? Panel { get; private set; }
     protected Gui3DTextBase? Explain0 { get; set; }
     protected TransitionImage TransImage => field ??= new TransitionImage(Owner) { KeepsPictures = true };
-    protected sealed override (int Layer, float Depth) Plane => (LayerName.DLView, -15);
+    protected sealed override (int Layer, float Depth) Plane => (LayerName.DownloadView, -15);
 
     public void ChangeText(string text) => Explain0?.ChangeText(text);
 
@@ -64,7 +64,7 @@ public abstract class Window : GuiScreen
         if (TransImage.Fade is not { Owner.ActiveSelf: true } fade)
         {
             TransImage.ShowImage();
-            TransImage.SetLayer(LayerName.DLView);
+            TransImage.SetLayer(LayerName.DownloadView);
             FadeIn();
         }
         else if (fade.IsFading)

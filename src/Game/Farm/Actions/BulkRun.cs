@@ -47,7 +47,7 @@ public static class BulkRun
     private static void SortNewPictures(MainFarmBase farm)
     {
         if ((farm.Action.InActionClass, farm.Action.ActionNo)
-            is (FarmObject.ClassId.FIELD, _) or (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE))
+            is (FarmObject.ClassId.Field, _) or (FarmObject.ClassId.Animal, (int)Animal.ActionNo.Graze))
             farm.Grid.CalcFarmObjectSort();
     }
 }

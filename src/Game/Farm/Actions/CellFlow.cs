@@ -35,8 +35,8 @@ internal static class CellFlow
             farm.Grid.ClearGridImages();
             farm.FarmActionView.Close();
             farm.HideStockMenus();
-            farm.EnableMainGUI(true);
-            farm.Action.SetIsAction(FarmObject.ClassId.NONE);
+            farm.EnableMainGui(true);
+            farm.Action.SetIsAction(FarmObject.ClassId.None);
             // The menu may have been opened from an action that stopped the clocks.
             farm.Clock.IsActiveUpdateFlag = true;
             ShortMenuFunc.SetShortMenuActive(true);
@@ -57,7 +57,7 @@ internal static class CellFlow
         private void ClearScreen()
         {
             farm.FarmActionView.Close();
-            farm.SetGUIActive(false);
+            farm.SetGuiActive(false);
             ShortMenuFunc.SetShortMenuActive(false);
             farm.Markers.TroutLevelUpAnimationClear();
         }

@@ -22,7 +22,7 @@ internal static class Expansion
     /// <summary>A purchase reloads the farm; what follows a refusal of the offer is the caller's to say.</summary>
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
-        farm.AddWarehouseWnd.Disp(
+        farm.AddWarehouseWnd.Show(
             Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), OnExtendWarehouse), declined);
 
         void OnExtendWarehouse(ExtendWarehouseAnswer answer)
@@ -37,7 +37,7 @@ internal static class Expansion
         var farm = house.ParentFarm;
         farm.MakeWayForMenu();
         var offer = FieldOffer(() => Buy(farm, Calls.ExtendFields, new(), OnExtendFields));
-        farm.AddFieldWnd.Disp(offer, farm.LeaveCell);
+        farm.AddFieldWnd.Show(offer, farm.LeaveCell);
 
         void OnExtendFields(ExtendFieldsAnswer answer)
         {
@@ -54,7 +54,7 @@ internal static class Expansion
         var offer = LandOffer(
             farm.Page.FarmFieldLevelPrice,
             () => Buy(farm, Calls.FarmEnlarge, new(Purchase: 1), OnFarmChanged));
-        farm.AddFieldLevelWnd.Disp(offer, farm.LeaveCell);
+        farm.AddFieldLevelWnd.Show(offer, farm.LeaveCell);
 
         void OnFarmChanged(FarmChangedAnswer answer)
         {
@@ -125,6 +125,6 @@ internal static class Expansion
     {
         farm.ChangeBasePhase();
         if (toast is not null)
-            Shell.RiseMessagePop(toast);
+            Shell.RiseMessagePopup(toast);
     }
 }

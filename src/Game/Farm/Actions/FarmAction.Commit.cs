@@ -17,10 +17,10 @@ public sealed partial class FarmAction
     {
         if (!_isActionOpen)
             return;
-        if (InActionClass is ClassId.OBJECT or ClassId.CAGE && farm.Edit.HasError)
+        if (InActionClass is ClassId.Object or ClassId.Cage && farm.Edit.HasError)
         {
-            var text = InActionClass == ClassId.OBJECT ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
-            Shell.RiseMessagePop(text, isRed: true, isErrorSe: true);
+            var text = InActionClass == ClassId.Object ? "設置されていないオブジェクトがあります" : "設置されていないどうぶつの庭があります";
+            Shell.RiseMessagePopup(text, isRed: true, isErrorSe: true);
             return;
         }
 
@@ -47,7 +47,7 @@ public sealed partial class FarmAction
         CloseAction();
         farm.Grid.ResetFarmObject();
         farm.SetTouchEnable(false);
-        farm.SetGUIActive(true);
+        farm.SetGuiActive(true);
         farm.Clock.IsActiveUpdateFlag = true;
     }
 
@@ -94,7 +94,7 @@ public sealed partial class FarmAction
         {
             CloseAction();
             farm.Clock.IsActiveUpdateFlag = true;
-            farm.EnableMainGUI();
+            farm.EnableMainGui();
             return;
         }
 
@@ -119,20 +119,20 @@ public sealed partial class FarmAction
                     Price = (long)kind.Value * GameData.Masters.GetMasterAnimalData(kind.Key).Value,
                 }),
         ];
-        farm.SellAnimalConfirm.Disp(rows, sell, CancelAndReload);
+        farm.SellAnimalConfirm.Show(rows, sell, CancelAndReload);
     }
 
     private void AwaitAnswer()
     {
         CloseAction();
-        farm.SetGUIActive(false);
+        farm.SetGuiActive(false);
         farm.SetTouchEnable(false);
     }
 
     private void CloseAction()
     {
         _isActionOpen = false;
-        InActionClass = ClassId.NONE;
+        InActionClass = ClassId.None;
         Array.Clear(IsAction);
         Array.Clear(IsActFinish);
         FarmCursor.SetActive(false);

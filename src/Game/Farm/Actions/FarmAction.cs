@@ -59,7 +59,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
     public void PreAction()
     {
         farm.Markers.TroutLevelUpAnimationClear();
-        farm.DisableMainGUI();
+        farm.DisableMainGui();
         _isActionOpen = true;
         _snapshot = new FarmSnapshot(UserData);
         _tempAp = Player.Ap;
@@ -72,7 +72,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
         DebugLog.Info($"FarmActionStart : {actionClass} : {action}");
         farm.Edit.Begin();
         farm.CurtainDefault3D.SetActive(false);
-        if (actionClass is not (ClassId.OBJECT or ClassId.CAGE or ClassId.ANIMAL))
+        if (actionClass is not (ClassId.Object or ClassId.Cage or ClassId.Animal))
             FarmCursor.SetActive(false);
         farm.SetTouchEnable(true);
         (InActionClass, ActionNo) = (actionClass, action);

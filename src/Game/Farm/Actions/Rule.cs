@@ -61,6 +61,6 @@ internal readonly record struct Rule(bool IsBroken, Rule.Kinds Kind, string? Tex
         if (Kind == Kinds.Short)
             farm.Complain(Text);
         else
-            Shell.RiseMessagePop(Text, isRed: true, isErrorSe: Kind == Kinds.Error);
+            Shell.RiseMessagePopup(Text, isRed: true, isErrorSe: Kind == Kinds.Error);
     }
 }

@@ -11,7 +11,7 @@ public sealed partial class CheckFarmPopup
     {
         var waiting = parentBase.Page.LoginBonusList;
         var shown = LoginBonusWindows.FirstShown(waiting);
-        parentBase.LoginBonusWindows.Disp(shown, () =>
+        parentBase.LoginBonusWindows.Show(shown, () =>
         {
             // A total that waits now is one that the calendar has fetched and shown.
             waiting.RemoveAll(bonus => bonus.Type == shown.Type || bonus.Kind == LoginBonusType.Total);
@@ -22,14 +22,14 @@ public sealed partial class CheckFarmPopup
     private void ShowDailyPackResult()
     {
         if (parentBase.Page.DailyPackResult is { } pack)
-            parentBase.FarmDailyPackResult.Disp(pack, Done);
+            parentBase.FarmDailyPackResult.Show(pack, Done);
         parentBase.Page.DailyPackResult = null;
     }
 
     private void ShowTyphoonReport()
     {
         var report = parentBase.Page.TyphoonInfo;
-        parentBase.TyphoonPopup.Disp(report, Done);
+        parentBase.TyphoonPopup.Show(report, Done);
         parentBase.Page.TyphoonInfo = report with { Count = -1, Guard = -1 };
     }
 }

@@ -10,7 +10,7 @@ public sealed partial class CheckFarmPopup
         PendingDivorce window = Player.DivorceUserId == Player.Id
             ? parentBase.DivorceApplyConfirm
             : parentBase.DivorceInviteRequest;
-        window.Disp(Player.DivorcedAt, () =>
+        window.Show(Player.DivorcedAt, () =>
         {
             Release();
             Destinations.OwnFarm();
@@ -20,15 +20,15 @@ public sealed partial class CheckFarmPopup
     private void ShowDivorceEnacted()
     {
         SoundPlayer.PlaySE("back");
-        parentBase.DivorceEnacted.Disp(
+        parentBase.DivorceEnacted.Show(
             UserData.Divorce,
             onYes: () => Leave(SceneName.Friend, Destinations.PartnerSearch),
-            onNo: () => Leave(SceneName.BBS, OpenCommonBoard),
+            onNo: () => Leave(SceneName.Board, OpenCommonBoard),
             onError: () => SceneChanges.ChangeScene(SceneName.MainFarm));
 
         void OpenCommonBoard()
         {
-            GameData.Boards.BbsSearchGenre = 0;
+            GameData.Boards.SearchGenre = 0;
             Destinations.Board(parentBase.Page.UserData.Id, BoardKind.All);
         }
     }

@@ -84,7 +84,7 @@ public sealed partial class CheckFarmPopup
         Notices.RemoveAt(0);
         ShowNotice(first, () =>
         {
-            parentBase.DisableMainGUI();
+            parentBase.DisableMainGui();
             if (Notices.Count > 0)
                 parentBase.After(Wait.Seconds(PauseBetweenNotices), ShowNextNotice);
             else

@@ -19,7 +19,7 @@ public sealed partial class CheckFarmPopup
     private void ShowSpouseHarvestResult()
     {
         var couple = UserData.FarmCouple;
-        parentBase.SpouseHarvestResult.Disp(parentBase.Page.SpouseName, couple.SavingsMoney, Done);
+        parentBase.SpouseHarvestResult.Show(parentBase.Page.SpouseName, couple.SavingsMoney, Done);
         if (couple.SavingsMoney > 0)
             parentBase.ShortMenu.ShowEarnings();
 
@@ -32,7 +32,7 @@ public sealed partial class CheckFarmPopup
         SoundPlayer.PlaySE("present");
         GameData.Settings.PopupData.PresentTime = Player.LastPresentAt;
         ConfigFileSetting.SavePopupData();
-        var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink };
-        parentBase.FarmPopUp.Disp(message, Done);
+        var message = new FarmPopUpData { Text = "受け取れるプレゼントがあります", LinkId = FarmPopup.PresentLink };
+        parentBase.FarmPopup.Show(message, Done);
     }
 }

@@ -31,11 +31,11 @@ public sealed partial class CheckFarmPopup
     {
         if (TutorialGuidePopup.Guides(quest))
         {
-            parentBase.TutorialGuide.Disp(quest, Reload);
+            parentBase.TutorialGuide.Show(quest, Reload);
         }
         else if (quest is { IsTutorial: false, StartPopup: 1 })
         {
-            parentBase.QuestDetail.Disp(quest, history: false, () => SetLevelUpShow(outcome));
+            parentBase.QuestDetail.Show(quest, history: false, () => SetLevelUpShow(outcome));
         }
         else if (quest.IsUnderWay)
         {

@@ -52,7 +52,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         Shell.IsActiveFarmMask(false);
         Shell.ClearTips();
         parentBase.ChangePhase(FarmPhase.PopupWait);
-        parentBase.DisableMainGUI();
+        parentBase.DisableMainGui();
         due.Show();
         Shell.LoadAndServerObjectActive(false);
     }

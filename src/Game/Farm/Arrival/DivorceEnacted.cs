@@ -14,7 +14,7 @@ public sealed class DivorceEnacted : SlidePopup
     private Action _onNo = () => { };
     private Action _afterError = () => { };
 
-    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.GUI);
+    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.Gui);
 
     /// <summary>
     /// Shows the notice. Either button confirms it on the server, once, and then takes its way; the notice is spent.
@@ -22,7 +22,7 @@ public sealed class DivorceEnacted : SlidePopup
     /// <param name="onYes">The way to a new partner.</param>
     /// <param name="onNo">The way to the board.</param>
     /// <param name="onError">What follows a refused confirmation, which leaves the notice waiting.</param>
-    public void Disp(DivorceInfo notice, Action onYes, Action onNo, Action onError)
+    public void Show(DivorceInfo notice, Action onYes, Action onNo, Action onError)
     {
         (_divorce, this._onYes, this._onNo, _afterError) = (notice, onYes, onNo, onError);
         // The notice tells all that the toast of the accepted application told, and its title stands under it.

@@ -8,7 +8,7 @@ public abstract class PendingDivorce : SlidePopup
     private string _limitTime = "";
     private Action _onNo = () => { };
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI)
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui)
     {
         Depth = Wording.Depth,
         HidesStatusButtons = true,
@@ -27,7 +27,7 @@ public abstract class PendingDivorce : SlidePopup
     }
 
     /// <summary>The callback belongs to the No button.</summary>
-    public void Disp(string limitTime, Action callback)
+    public void Show(string limitTime, Action callback)
     {
         (this._limitTime, _onNo) = (limitTime, callback);
         Open();
@@ -51,7 +51,7 @@ public abstract class PendingDivorce : SlidePopup
         DebugLog.Info($"{Wording.Log} ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);
-        Shell.RiseMessagePop(Wording.Toast);
+        Shell.RiseMessagePopup(Wording.Toast);
         Settled();
         SceneChanges.ChangeScene(SceneName.Friend);
     }, afterError: () =>

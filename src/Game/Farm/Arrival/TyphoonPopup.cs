@@ -29,7 +29,7 @@ public sealed class TyphoonPopup : SlidePopup
         _ => ($"おまもりがなかったため\n{Losses}\nおまもりがあると安心ですよ！", TextSize),
     };
 
-    public void Disp(TyphoonReport report, Action onClosed)
+    public void Show(TyphoonReport report, Action onClosed)
     {
         _typhoon = report;
         Open(onClosed);

@@ -13,8 +13,8 @@ public sealed partial class Animal
     public static readonly IReadOnlyDictionary<ActionNo, string> RearrangementPrompts =
         new Dictionary<ActionNo, string>
         {
-            [ActionNo.MOVE] = "移動させたいどうぶつをタップ。",
-            [ActionNo.REVERSE] = "反転させたいどうぶつをタップ。",
+            [ActionNo.Move] = "移動させたいどうぶつをタップ。",
+            [ActionNo.Reverse] = "反転させたいどうぶつをタップ。",
         };
 
     private int FoodLeft => ParentFarm.Action.SelectRank == CropRank.Seed
@@ -38,10 +38,10 @@ public sealed partial class Animal
     private string BarText() => (ActionNo)ParentFarm.Action.ActionNo switch
     {
         var action when RearrangementPrompts.TryGetValue(action, out var prompt) => prompt,
-        ActionNo.SELL => "どうぶつをタップ、またはスワイプで売却します。",
-        ActionNo.SHIP => $"どうぶつをタップ、またはスワイプで出荷します。\n 1回HP -{ParentFarm.ApCost(HpCost.Ship)}",
-        ActionNo.LOVE => $"どうぶつをタップ、またはスワイプでかわいがります。\n 1回HP -{ParentFarm.ApCost(HpCost.Love)}",
-        ActionNo.FOOD => "どうぶつをタップ、またはスワイプでごはんを与えます。\n"
+        ActionNo.Sell => "どうぶつをタップ、またはスワイプで売却します。",
+        ActionNo.Ship => $"どうぶつをタップ、またはスワイプで出荷します。\n 1回HP -{ParentFarm.ApCost(HpCost.Ship)}",
+        ActionNo.Love => $"どうぶつをタップ、またはスワイプでかわいがります。\n 1回HP -{ParentFarm.ApCost(HpCost.Love)}",
+        ActionNo.Food => "どうぶつをタップ、またはスワイプでごはんを与えます。\n"
             + $"{FoodName}　{FoodLeft}個　　1個につきHP-{ParentFarm.ApCost(HpCost.Food)}",
         _ => $"どうぶつをタップ、またはスワイプで使用します。\n{ItemsLeftText}",
     };
@@ -49,11 +49,11 @@ public sealed partial class Animal
     /// <summary>Tries the running action; null when it marks no cells or the player may not do it here.</summary>
     private BulkResult? Work(AnimalClock clock, BulkStep? bulk) => (ActionNo)ParentFarm.Action.ActionNo switch
     {
-        ActionNo.LOVE when MayLove => AddActionLove(clock, bulk),
-        ActionNo.FOOD when IsKeeper => AddActionFood(clock, bulk),
-        ActionNo.SHIP when IsKeeper => AddActionShip(clock, bulk),
-        ActionNo.ITEM when IsKeeper => AddActionItem(clock, bulk),
-        ActionNo.SELL when IsKeeper => AddActionSell(clock),
+        ActionNo.Love when MayLove => AddActionLove(clock, bulk),
+        ActionNo.Food when IsKeeper => AddActionFood(clock, bulk),
+        ActionNo.Ship when IsKeeper => AddActionShip(clock, bulk),
+        ActionNo.Item when IsKeeper => AddActionItem(clock, bulk),
+        ActionNo.Sell when IsKeeper => AddActionSell(clock),
         _ => null,
     };
 

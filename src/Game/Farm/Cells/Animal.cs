@@ -8,7 +8,7 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>A cell of a pen with an animal on it. A tap starts whatever the animal needs most.</summary>
 public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
 {
-    public enum ActionNo { MOVE = 10, GRAZE = 20, REVERSE = 25, SELL = 26, SHIP = 27, FOOD = 28, LOVE = 29, ITEM = 30 }
+    public enum ActionNo { Move = 10, Graze = 20, Reverse = 25, Sell = 26, Ship = 27, Food = 28, Love = 29, Item = 30 }
 
     protected override bool CheckTutorialTapValid =>
         GameData.Tutorial.TutorialKindId is TutorialQuestKind.Food or TutorialQuestKind.Product;
@@ -27,18 +27,18 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     public void OnActionButton(ActionNo action)
     {
         SoundPlayer.PlaySE("tap");
-        if (action == ActionNo.ITEM)
+        if (action == ActionNo.Item)
         {
             OnItemButton();
         }
-        else if (action == ActionNo.FOOD)
+        else if (action == ActionNo.Food)
         {
-            DispActionMenuFood();
+            ShowActionMenuFood();
         }
         else if (!ParentFarm.Edit.IsAnimalTransAction)
         {
             InitAnimalAction(action, withButtons: true);
-            if (action is ActionNo.MOVE or ActionNo.REVERSE)
+            if (action is ActionNo.Move or ActionNo.Reverse)
                 ParentFarm.HideCursor();
         }
     }
@@ -49,13 +49,13 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         var isItem = ParentFarm.Action.SelectRank == CropRank.Seed;
         var isOwned = isItem ? Rule.Error(!HasChosenItem, "すごいごはんがありません") : Rule.Error(FoodLeft < 1, "ごはんがありません");
         if (Rule.Hold(ParentFarm, isOwned))
-            Begin(isItem ? ActionNo.ITEM : ActionNo.FOOD);
+            Begin(isItem ? ActionNo.Item : ActionNo.Food);
     }
 
     public void OnItemButton()
     {
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuItem.Disp(ItemCategory.AnimalRank, OnItemYes, OnBackButton);
+        ParentFarm.ActMenuItem.Show(ItemCategory.AnimalRank, OnItemYes, OnBackButton);
     }
 
     public void OnItemYes()
@@ -63,14 +63,14 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
         if (!Rule.Hold(ParentFarm, Rule.Error(!HasChosenItem, NoItem)))
             return;
         SoundPlayer.PlaySE("tap");
-        Begin(ActionNo.ITEM);
+        Begin(ActionNo.Item);
     }
 
     /// <summary>The food menu's way to selling.</summary>
-    public void OnSellButton() => Begin(ActionNo.SELL);
+    public void OnSellButton() => Begin(ActionNo.Sell);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        ParentFarm.Action is { InActionClass: FarmObject.ClassId.ANIMAL, ActionNo: not (int)ActionNo.SELL }
+        ParentFarm.Action is { InActionClass: FarmObject.ClassId.Animal, ActionNo: not (int)ActionNo.Sell }
         && Clock is { } clock && Work(clock, step) is { } result
             ? result
             : BulkResult.Failed;
@@ -89,17 +89,17 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
             return;
         switch (ParentFarm.Action.InActionClass, ParentFarm.Action.ActionNo)
         {
-            case (FarmObject.ClassId.NONE, _):
+            case (FarmObject.ClassId.None, _):
                 ActionNormal(clock);
                 break;
-            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
+            case (FarmObject.ClassId.Cage, (int)PlacedCell.ActionNo.Move)
                 when IsKeeper && ParentFarm.Edit.BaseTargetFieldId == clock.Animal.CageFieldId:
                 PlacementKind.Cage.TryMove(this);
                 break;
-            case (FarmObject.ClassId.ANIMAL, (int)ActionNo.REVERSE) when IsKeeper:
+            case (FarmObject.ClassId.Animal, (int)ActionNo.Reverse) when IsKeeper:
                 AddActionReverse(clock.Animal);
                 break;
-            case (FarmObject.ClassId.ANIMAL, (int)ActionNo.MOVE) when IsKeeper:
+            case (FarmObject.ClassId.Animal, (int)ActionNo.Move) when IsKeeper:
                 ActionMoveStart();
                 break;
             default:
@@ -110,10 +110,10 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     protected override void Swipe()
     {
-        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.ANIMAL)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.Animal)
             return;
         if (Clock is not { } clock)
-            Shell.RiseMessagePop("どうぶつがいません", isRed: true);
+            Shell.RiseMessagePopup("どうぶつがいません", isRed: true);
         else if (Work(clock, bulk: null) is not null)
             MenuDown();
     }
@@ -160,19 +160,19 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
             return;
         ParentFarm.Action.PreAction();
         if (IsKeeper && clock.IsComplete)
-            InitAnimalAction(ActionNo.SELL, withButtons: false);
+            InitAnimalAction(ActionNo.Sell, withButtons: false);
         else if (IsKeeper && clock.IsReadyToShip)
-            InitAnimalAction(ActionNo.SHIP, withButtons: false);
+            InitAnimalAction(ActionNo.Ship, withButtons: false);
         else if (IsKeeper && clock.IsHungry)
-            DispActionMenuFood();
+            ShowActionMenuFood();
         else
-            InitAnimalAction(ActionNo.LOVE, withButtons: true);
+            InitAnimalAction(ActionNo.Love, withButtons: true);
     }
 
-    private void DispActionMenuFood()
+    private void ShowActionMenuFood()
     {
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActionMenuFood.Disp(FieldId, OnFoodDecide, OnItemButton, OnSellButton, OnBackButton);
+        ParentFarm.ActionMenuFood.Show(FieldId, OnFoodDecide, OnItemButton, OnSellButton, OnBackButton);
     }
 
     private void InitAnimalAction(ActionNo action, bool withButtons)
@@ -184,7 +184,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
 
     private void Begin(ActionNo action)
     {
-        ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)action);
+        ParentFarm.BeginAction(FarmObject.ClassId.Animal, (int)action);
         ParentFarm.Clock.IsActiveUpdateFlag = false;
         ParentFarm.Edit.BaseTargetFieldId = NoField;
         ParentFarm.Announce(BarText());

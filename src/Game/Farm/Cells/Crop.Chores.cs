@@ -9,13 +9,13 @@ public sealed partial class Crop
 
     private static readonly Dictionary<ActionNo, Chore> Chores = new()
     {
-        [ActionNo.WATERING] = new(
+        [ActionNo.Watering] = new(
             "水やり", HpCost.Water, "水をやるために必要なHPがありません", new("water", PathDefine.AprefabEffectRain), true),
-        [ActionNo.RID] = new(
+        [ActionNo.Rid] = new(
             "虫取り", HpCost.Worm, "虫取りのために必要なHPがありません", new("rid", PathDefine.AprefabEffectExterminate)),
-        [ActionNo.BIRD] = new(
+        [ActionNo.Bird] = new(
             "鳥払い", HpCost.Bird, "鳥払いのために必要なHPがありません", new("bird", PathDefine.AprefabEffectDriveaway)),
-        [ActionNo.HARVST] = new(
+        [ActionNo.Harvest] = new(
             "収穫", HpCost.Harvest, "収穫のために必要なHPがありません", new("ok", PathDefine.AprefabEffectHarvest), true),
     };
 

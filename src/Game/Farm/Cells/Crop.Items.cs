@@ -12,17 +12,17 @@ public sealed partial class Crop
 
     private static readonly Dictionary<ActionNo, ItemUse> ItemUses = new()
     {
-        [ActionNo.FERTILIZER] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
-        [ActionNo.GUARD] = new(new("guard", PathDefine.AprefabEffectGuard), CellIcon.Guard),
-        [ActionNo.FIXRANK] = new(new("midori", PathDefine.AprefabEffectManure1), CellIcon.Rank),
-        [ActionNo.GROWWORM] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
+        [ActionNo.Fertilizer] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
+        [ActionNo.Guard] = new(new("guard", PathDefine.AprefabEffectGuard), CellIcon.Guard),
+        [ActionNo.FixRank] = new(new("midori", PathDefine.AprefabEffectManure1), CellIcon.Rank),
+        [ActionNo.GrowWorm] = new(new("manure", PathDefine.AprefabEffectManure), CellIcon.Manure),
     };
 
     public void OnItemButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuItem.Disp(ItemCategory.CropAddGrowth, OnItemYes, OnBackButton);
+        ParentFarm.ActMenuItem.Show(ItemCategory.CropAddGrowth, OnItemYes, OnBackButton);
     }
 
     /// <summary>Starts using the chosen item. This crop takes none until it is tapped like any other.</summary>
@@ -37,10 +37,10 @@ public sealed partial class Crop
         SoundPlayer.PlaySE("tap");
         Begin(ChosenItem.Category switch
         {
-            ItemCategory.CropGuard => ActionNo.GUARD,
-            ItemCategory.FixRank => ActionNo.FIXRANK,
-            ItemCategory.GrowWorm => ActionNo.GROWWORM,
-            _ => ActionNo.FERTILIZER,
+            ItemCategory.CropGuard => ActionNo.Guard,
+            ItemCategory.FixRank => ActionNo.FixRank,
+            ItemCategory.GrowWorm => ActionNo.GrowWorm,
+            _ => ActionNo.Fertilizer,
         });
         ParentFarm.Announce(ItemsLeftText, LargeFont, ItemBarColor);
     }

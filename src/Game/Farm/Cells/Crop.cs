@@ -12,17 +12,17 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public enum ActionNo
     {
-        NONE = 0,
-        WATERING = 1,
-        RID = 2,
-        HARVST = 3,
-        REMOVE = 4,
-        BIRD = 5,
-        ITEM = 6,
-        FERTILIZER = 7,
-        GUARD = 8,
-        FIXRANK = 9,
-        GROWWORM = 10,
+        None = 0,
+        Watering = 1,
+        Rid = 2,
+        Harvest = 3,
+        Remove = 4,
+        Bird = 5,
+        Item = 6,
+        Fertilizer = 7,
+        Guard = 8,
+        FixRank = 9,
+        GrowWorm = 10,
     }
 
     /// <summary>The crop's live record; an empty one when the crop is gone.</summary>
@@ -45,10 +45,10 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     /// <summary>The action that a tap starts.</summary>
     public ActionNo MostPressing => this switch
     {
-        { HasBird: true } => ActionNo.NONE,
-        { Status.WarmFlag: true } => MayHelp ? ActionNo.RID : ActionNo.NONE,
-        { IsRipe: true } => OwnsLand ? ActionNo.HARVST : ActionNo.NONE,
-        _ => MayHelp ? ActionNo.WATERING : ActionNo.NONE,
+        { HasBird: true } => ActionNo.None,
+        { Status.WarmFlag: true } => MayHelp ? ActionNo.Rid : ActionNo.None,
+        { IsRipe: true } => OwnsLand ? ActionNo.Harvest : ActionNo.None,
+        _ => MayHelp ? ActionNo.Watering : ActionNo.None,
     };
 
     public void OnActionButton(ActionNo action)
@@ -58,18 +58,18 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        ParentFarm.Action is { InActionClass: FarmObject.ClassId.CROP, ActionNo: not (int)ActionNo.REMOVE }
+        ParentFarm.Action is { InActionClass: FarmObject.ClassId.Crop, ActionNo: not (int)ActionNo.Remove }
         && HasCrop() && Work(step) is { } result
             ? result
             : BulkResult.Failed;
 
     protected override void Tap()
     {
-        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.None)
         {
             Swipe();
         }
-        else if (MostPressing is not ActionNo.NONE and var action)
+        else if (MostPressing is not ActionNo.None and var action)
         {
             ParentFarm.Action.PreAction();
             InitCropAction(action);
@@ -78,7 +78,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     protected override void Swipe()
     {
-        if (ParentFarm.Action.InActionClass == FarmObject.ClassId.CROP && HasCrop() && Work(bulk: null) is not null)
+        if (ParentFarm.Action.InActionClass == FarmObject.ClassId.Crop && HasCrop() && Work(bulk: null) is not null)
             MenuDown();
     }
 
@@ -108,18 +108,18 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private void Begin(ActionNo action)
     {
-        ParentFarm.BeginAction(FarmObject.ClassId.CROP, (int)action);
+        ParentFarm.BeginAction(FarmObject.ClassId.Crop, (int)action);
         ParentFarm.Clock.IsActiveUpdateFlag = false;
     }
 
     /// <summary>Tries the running action on this crop; null when the player may not do it here at all.</summary>
     private BulkResult? Work(BulkStep? bulk) => (ActionNo)ParentFarm.Action.ActionNo switch
     {
-        ActionNo.WATERING => AddActionWater(bulk),
-        ActionNo.RID => AddActionRid(bulk),
-        ActionNo.BIRD when bulk is null => AddActionBird(),
-        ActionNo.HARVST when OwnsLand => AddActionHarvest(bulk),
-        ActionNo.REMOVE when OwnsLand => AddActionRemove(),
+        ActionNo.Watering => AddActionWater(bulk),
+        ActionNo.Rid => AddActionRid(bulk),
+        ActionNo.Bird when bulk is null => AddActionBird(),
+        ActionNo.Harvest when OwnsLand => AddActionHarvest(bulk),
+        ActionNo.Remove when OwnsLand => AddActionRemove(),
         var action when OwnsLand && ItemUses.TryGetValue(action, out var use) => UseItem(use, bulk),
         _ => null,
     };

@@ -25,7 +25,7 @@ public static class EffFarm
     public static AnimControl Instantiate(
         string animeName, SceneObject cell, SceneObject farm, float fieldRatio, bool onceFlag, bool glintFlag = false)
     {
-        var effect = Spawn(PathDefine.EFFECT + animeName, cell, farm, fieldRatio, onceFlag);
+        var effect = Spawn(PathDefine.Effect + animeName, cell, farm, fieldRatio, onceFlag);
         effect.Owner.Translate(0, 0, glintFlag ? -JustInFront : -InFront);
         return CropIcons.Contains(animeName) ? AsIcon(effect, cell, CropIconOffset) : effect;
     }

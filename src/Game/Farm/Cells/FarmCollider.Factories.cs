@@ -31,7 +31,7 @@ public abstract partial class FarmCollider
     }
 
     /// <summary>The house's squares are no rows of the field table: their ids follow its last.</summary>
-    public static void SetHouseCollider(MainFarmBase farm, AppMasterFarmHouse house)
+    public static void SetHouseCollider(MainFarmBase farm, MasterFarmHouse house)
     {
         const int Side = AppDefine.HouseColliderXy;
         farm.Grid.House0Fields.Clear();

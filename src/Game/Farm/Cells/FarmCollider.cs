@@ -45,7 +45,7 @@ public abstract partial class FarmCollider : Component
     };
 
     /// <summary>The support item that was picked in the item or food menu.</summary>
-    protected AppMasterItem ChosenItem => GameData.Masters.GetMasterItemData(ParentFarm.Action.SelectId);
+    protected MasterItem ChosenItem => GameData.Masters.GetMasterItemData(ParentFarm.Action.SelectId);
 
     protected bool HasChosenItem => UserData.HasItem(ParentFarm.Action.SelectId);
 

@@ -145,7 +145,7 @@ public sealed partial class FarmGrid
     }
 
     /// <summary>The house of a shared farm, with the owner whose house it shows.</summary>
-    private (AppMasterFarmHouse House, OtherUser Owner)? House =>
+    private (MasterFarmHouse House, OtherUser Owner)? House =>
         farm.Kind.House is { } house && farm.Page.FarmOwnerList is [.., var owner] ? (house, owner) : null;
 
     private IEnumerable<Standing> Standings()

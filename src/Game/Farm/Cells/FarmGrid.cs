@@ -21,7 +21,7 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     public float OffsetY => farm.Kind.OffsetY;
 
     /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>
-    public List<AppMasterField> House0Fields { get; } = [];
+    public List<MasterField> House0Fields { get; } = [];
 
     // By field id: the cell, and what is drawn on it.
     public SceneObject?[] FarmColliders => field ??= PerCell<SceneObject?>();
@@ -41,10 +41,10 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     internal AnimationsAhead Ahead { get; } = new();
 
     /// <summary>The fields of the farm on show, each at the index of its id.</summary>
-    public List<AppMasterField> Fields => field ??= [.. GameData.CurrentFarmFields];
+    public List<MasterField> Fields => field ??= [.. GameData.CurrentFarmFields];
 
     /// <summary>A field or a square of the house; a record with id -1 when there is neither.</summary>
-    public AppMasterField GetField(int fieldId) =>
+    public MasterField GetField(int fieldId) =>
         Fields.ElementAtOrDefault(fieldId) ?? House0Fields.Find(square => square.Id == fieldId) ?? new() { Id = -1 };
 
     /// <summary>The world point at the centre of a square.</summary>

@@ -12,7 +12,7 @@ public static class FarmObject
     private const int NoPiece = -1;
 
     /// <summary>The kind of cell that the running action applies to.</summary>
-    public enum ClassId { NONE = 0, SOIL = 1, FIELD = 2, CROP = 3, OBJECT = 4, CAGE = 5, ANIMAL = 6 }
+    public enum ClassId { None = 0, Soil = 1, Field = 2, Crop = 3, Object = 4, Cage = 5, Animal = 6 }
 
     /// <summary>All objects and pens of the farm.</summary>
     public static IEnumerable<AreaPlacement> Placed =>

@@ -11,7 +11,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     private const string NoSeeds = "タネがありません";
     private const string WrongLand = "タネが植えられる土地ではありません";
 
-    public enum ActionNo { PLANT = 0, TREAD = 1 }
+    public enum ActionNo { Plant = 0, Tread = 1 }
 
     protected override bool CheckTutorialTapValid => GameData.Tutorial.TutorialKindId == TutorialQuestKind.Plant;
 
@@ -25,7 +25,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuCrop.Disp(OnPlantYes, OnBackButton, OnTreadButton);
+        ParentFarm.ActMenuCrop.Show(OnPlantYes, OnBackButton, OnTreadButton);
     }
 
     /// <summary>Starts sowing the chosen seed. The player then taps or swipes the fields.</summary>
@@ -37,13 +37,13 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
                 Rule.Error(!IsArable, WrongLand),
                 Rule.Error(!UserData.HasStrForCrop(ParentFarm.Action.SelectId), "育成スキルが足りません")))
             return;
-        Begin(ActionNo.PLANT, PlantText(gap: " "));
+        Begin(ActionNo.Plant, PlantText(gap: " "));
     }
 
-    public void OnTreadButton() => Begin(ActionNo.TREAD, TreadText);
+    public void OnTreadButton() => Begin(ActionNo.Tread, TreadText);
 
     public override BulkResult BulkAction(BulkStep step) =>
-        ParentFarm.Action.Is(FarmObject.ClassId.FIELD, (int)ActionNo.PLANT)
+        ParentFarm.Action.Is(FarmObject.ClassId.Field, (int)ActionNo.Plant)
             ? AddActionPlant(step)
             : BulkResult.Failed;
 
@@ -51,7 +51,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     protected override void Tap()
     {
-        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE || !OwnsLand)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.None || !OwnsLand)
         {
             Swipe();
             return;
@@ -63,9 +63,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     protected override void Swipe()
     {
-        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.FIELD || !OwnsLand)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.Field || !OwnsLand)
             return;
-        if (ParentFarm.Action.ActionNo == (int)ActionNo.TREAD)
+        if (ParentFarm.Action.ActionNo == (int)ActionNo.Tread)
             AddActionTread();
         else
             AddActionPlant(bulk: null);
@@ -75,7 +75,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
     private void Begin(ActionNo action, string text)
     {
         SoundPlayer.PlaySE("tap");
-        ParentFarm.BeginAction(FarmObject.ClassId.FIELD, (int)action);
+        ParentFarm.BeginAction(FarmObject.ClassId.Field, (int)action);
         ParentFarm.Announce(text);
         ParentFarm.FarmActionView.InitFieldMenuUp(this, action);
     }

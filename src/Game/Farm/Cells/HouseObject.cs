@@ -26,11 +26,11 @@ public sealed class HouseObject : FarmCollider
 
     protected override void Tap()
     {
-        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.NONE || !IsAtHome)
+        if (ParentFarm.Action.InActionClass != FarmObject.ClassId.None || !IsAtHome)
             return;
         SoundPlayer.PlaySE("tap");
         ParentFarm.FarmActionView.HouseMenuUp(this);
-        ParentFarm.DisableMainGUI();
+        ParentFarm.DisableMainGui();
         ParentFarm.ShowCursor(BaseFieldId);
         DebugLog.Info($"OnTapped : {BaseFieldId} / {FieldId}");
         ParentFarm.Markers.TroutLevelUpAnimationClear();

@@ -12,7 +12,7 @@ public sealed class InstallObject(MainFarmBase farm, int fieldId, UserPutObject 
 
     protected override void Swipe()
     {
-        if (MayEditNow() && ParentFarm.Action.ActionNo == (int)ActionNo.REMOVE)
+        if (MayEditNow() && ParentFarm.Action.ActionNo == (int)ActionNo.Remove)
             TakeBack();
     }
 }

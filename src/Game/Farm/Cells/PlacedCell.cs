@@ -9,7 +9,7 @@ public abstract class PlacedCell : FarmCollider
     protected PlacedCell(MainFarmBase farm, int fieldId, AreaPlacement thing, int id) : base(farm, fieldId) =>
         (BaseFieldId, TargetId) = (thing.FieldId, id);
 
-    public enum ActionNo { MOVE = 10, REMOVE = 15, SETUP = 20, REVERSE = 25, RemoveAll = 30 }
+    public enum ActionNo { Move = 10, Remove = 15, Setup = 20, Reverse = 25, RemoveAll = 30 }
 
     public abstract PlacementKind Kind { get; }
 
@@ -24,15 +24,15 @@ public abstract class PlacedCell : FarmCollider
         Rule.Error(Thing is { } thing && !PlacementKind.IsPlayers(thing), PlacementTexts.NotYours),
     ];
 
-    public void OnSetupButton() => Begin(ActionNo.SETUP, Rule.Error(Kind.Stock(TargetId) < 1, "所持していません"));
+    public void OnSetupButton() => Begin(ActionNo.Setup, Rule.Error(Kind.Stock(TargetId) < 1, "所持していません"));
 
-    public void OnReversButton() => Begin(ActionNo.REVERSE, OwnThing);
+    public void OnReversButton() => Begin(ActionNo.Reverse, OwnThing);
 
     public void OnMoveButton()
     {
         if (!Rule.Hold(ParentFarm, OwnThing) || Thing is not { } thing)
             return;
-        Kind.Begin(ParentFarm, ActionNo.MOVE, TargetId);
+        Kind.Begin(ParentFarm, ActionNo.Move, TargetId);
         Kind.Pick(ParentFarm, thing);
     }
 
@@ -40,7 +40,7 @@ public abstract class PlacedCell : FarmCollider
     {
         var hasAnimals = Thing is { } thing && Kind.HoldsAnimals(ParentFarm, thing);
         if (Rule.Hold(ParentFarm, [.. OwnThing, Rule.Error(hasAnimals, "どうぶつがいます")])
-            && !Begin(ActionNo.REMOVE, Rule.Error(!Kind.HasRoomFor(TargetId), Kind.Texts.WarehouseFull)))
+            && !Begin(ActionNo.Remove, Rule.Error(!Kind.HasRoomFor(TargetId), Kind.Texts.WarehouseFull)))
             Expansion.OfferWarehouse(this);
     }
 
@@ -61,7 +61,7 @@ public abstract class PlacedCell : FarmCollider
     {
         if (Thing is not { } thing)
             return;
-        if (ParentFarm.Action.InActionClass == FarmObject.ClassId.NONE)
+        if (ParentFarm.Action.InActionClass == FarmObject.ClassId.None)
         {
             ActionNormal(thing);
             return;
@@ -71,16 +71,16 @@ public abstract class PlacedCell : FarmCollider
             return;
         switch ((ActionNo)ParentFarm.Action.ActionNo)
         {
-            case ActionNo.REVERSE:
+            case ActionNo.Reverse:
                 Kind.TryReverse(ParentFarm, thing);
                 break;
-            case ActionNo.REMOVE:
+            case ActionNo.Remove:
                 TakeBack();
                 break;
-            case ActionNo.MOVE when FieldId == BaseFieldId:
+            case ActionNo.Move when FieldId == BaseFieldId:
                 Kind.TryPick(ParentFarm, thing);
                 break;
-            case ActionNo.MOVE:
+            case ActionNo.Move:
                 MoveHere();
                 break;
         }
@@ -128,7 +128,7 @@ public abstract class PlacedCell : FarmCollider
             return false;
         if (PlacementKind.IsPlayers(thing))
             return true;
-        Shell.RiseMessagePop($"これは{ParentFarm.Page.SpouseName}{Kind.Texts.PlacedBy}");
+        Shell.RiseMessagePopup($"これは{ParentFarm.Page.SpouseName}{Kind.Texts.PlacedBy}");
         return false;
     }
 }

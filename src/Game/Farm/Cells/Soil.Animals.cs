@@ -23,12 +23,12 @@ public sealed partial class Soil
                 Rule.Error(UserData.Farm.HasAnimalOn(FieldId), Occupied)))
             return;
         SoundPlayer.PlaySE("tap");
-        ParentFarm.BeginAction(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE);
+        ParentFarm.BeginAction(FarmObject.ClassId.Animal, (int)Animal.ActionNo.Graze);
         ParentFarm.Announce(GrazeText);
     }
 
     public override BulkResult BulkAction(BulkStep step) =>
-        ParentFarm.Action.Is(FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE)
+        ParentFarm.Action.Is(FarmObject.ClassId.Animal, (int)Animal.ActionNo.Graze)
         && OwnsLand && GetFarmActionInCage() is { } pen
             ? AddActionGraze(pen, step)
             : BulkResult.Failed;

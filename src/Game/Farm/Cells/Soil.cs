@@ -13,15 +13,15 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     /// <summary>The cells that answer in the tutorial, by running action and quest.</summary>
     private static readonly Dictionary<(FarmObject.ClassId, TutorialQuestKind), IReadOnlyList<int>> Guided = new()
     {
-        [(FarmObject.ClassId.NONE, TutorialQuestKind.Plow)] = TutorialCells.Fields,
-        [(FarmObject.ClassId.NONE, TutorialQuestKind.Cage)] = [TutorialCells.Pasture[0]],
-        [(FarmObject.ClassId.NONE, TutorialQuestKind.Graze)] = TutorialCells.Pasture,
-        [(FarmObject.ClassId.SOIL, TutorialQuestKind.Plow)] = TutorialCells.Fields,
-        [(FarmObject.ClassId.CAGE, TutorialQuestKind.Cage)] = [TutorialCells.Pen],
-        [(FarmObject.ClassId.ANIMAL, TutorialQuestKind.Graze)] = TutorialCells.Pasture,
+        [(FarmObject.ClassId.None, TutorialQuestKind.Plow)] = TutorialCells.Fields,
+        [(FarmObject.ClassId.None, TutorialQuestKind.Cage)] = [TutorialCells.Pasture[0]],
+        [(FarmObject.ClassId.None, TutorialQuestKind.Graze)] = TutorialCells.Pasture,
+        [(FarmObject.ClassId.Soil, TutorialQuestKind.Plow)] = TutorialCells.Fields,
+        [(FarmObject.ClassId.Cage, TutorialQuestKind.Cage)] = [TutorialCells.Pen],
+        [(FarmObject.ClassId.Animal, TutorialQuestKind.Graze)] = TutorialCells.Pasture,
     };
 
-    public enum ActionNo { PLOW = 0, OBJE = 1 }
+    public enum ActionNo { Plow = 0, Object = 1 }
 
     protected override bool CheckTutorialTapValid =>
         Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.Tutorial.TutorialKindId), [])
@@ -36,21 +36,21 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActMenuObject.Disp(OnObjectYes, OnBackButton, OnPlowButton);
+        ParentFarm.ActMenuObject.Show(OnObjectYes, OnBackButton, OnPlowButton);
     }
 
     public void OnCageButton()
     {
         SoundPlayer.PlaySE("tap");
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActionMenuCage.Disp(OnCageYes, OnBackButton, OnPlowButton);
+        ParentFarm.ActionMenuCage.Show(OnCageYes, OnBackButton, OnPlowButton);
     }
 
     /// <summary>Starts plowing, or returns to it from a stock menu.</summary>
     public void OnPlowButton()
     {
         SoundPlayer.PlaySE("tap");
-        ParentFarm.BeginAction(FarmObject.ClassId.SOIL, (int)ActionNo.PLOW);
+        ParentFarm.BeginAction(FarmObject.ClassId.Soil, (int)ActionNo.Plow);
         ParentFarm.Announce($"{PlowCount} 畑1つにつきHP -{ParentFarm.ApCost(HpCost.Plow)}");
         ParentFarm.FarmActionView.InitSoilMenuUp(this);
     }
@@ -67,20 +67,20 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             return;
         switch (ParentFarm.Action.InActionClass, ParentFarm.Action.ActionNo)
         {
-            case (FarmObject.ClassId.NONE, _):
+            case (FarmObject.ClassId.None, _):
                 ActionNormal();
                 break;
-            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.MOVE) when GetFarmActionInCage() is null:
+            case (FarmObject.ClassId.Object, (int)PlacedCell.ActionNo.Move) when GetFarmActionInCage() is null:
                 PlacementKind.Object.TryMove(this);
                 break;
-            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.MOVE)
+            case (FarmObject.ClassId.Cage, (int)PlacedCell.ActionNo.Move)
                 when GetFarmActionInCage(except: ParentFarm.Edit.BaseTargetFieldId) is null:
                 PlacementKind.Cage.TryMove(this);
                 break;
-            case (FarmObject.ClassId.CAGE, (int)PlacedCell.ActionNo.SETUP) when GetFarmActionInCage() is null:
+            case (FarmObject.ClassId.Cage, (int)PlacedCell.ActionNo.Setup) when GetFarmActionInCage() is null:
                 SetUp(PlacementKind.Cage);
                 break;
-            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.MOVE) when GetFarmActionInCage() is { } pen:
+            case (FarmObject.ClassId.Animal, (int)Animal.ActionNo.Move) when GetFarmActionInCage() is { } pen:
                 AddActionAnimalMove(pen);
                 break;
             default:
@@ -95,15 +95,15 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             return;
         switch (ParentFarm.Action.InActionClass, ParentFarm.Action.ActionNo, GetFarmActionInCage())
         {
-            case (FarmObject.ClassId.SOIL, (int)ActionNo.PLOW, null):
+            case (FarmObject.ClassId.Soil, (int)ActionNo.Plow, null):
                 AddActionPlow();
                 MenuDown();
                 ParentFarm.HideCursor();
                 break;
-            case (FarmObject.ClassId.OBJECT, (int)PlacedCell.ActionNo.SETUP, null):
+            case (FarmObject.ClassId.Object, (int)PlacedCell.ActionNo.Setup, null):
                 SetUp(PlacementKind.Object);
                 break;
-            case (FarmObject.ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE, { } pen):
+            case (FarmObject.ClassId.Animal, (int)Animal.ActionNo.Graze, { } pen):
                 AddActionGraze(pen, bulk: null);
                 break;
         }
@@ -120,7 +120,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         }
 
         ParentFarm.MakeWayForMenu();
-        ParentFarm.ActionMenuAnimal.Disp(OnAnimalYes, OnBackButton);
+        ParentFarm.ActionMenuAnimal.Show(OnAnimalYes, OnBackButton);
     }
 
     private UserPutCage? GetFarmActionInCage(int except = NoField) =>
@@ -160,7 +160,7 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Error(UserData.Farm.HasCageOn(FieldId), PlacementKind.Cage.Texts.InTheWay)))
             return;
         SoundPlayer.PlaySE("tap");
-        kind.Begin(ParentFarm, PlacedCell.ActionNo.SETUP, id);
+        kind.Begin(ParentFarm, PlacedCell.ActionNo.Setup, id);
     }
 
     private void SetUp(PlacementKind kind)

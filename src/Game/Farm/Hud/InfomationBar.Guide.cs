@@ -46,13 +46,13 @@ public sealed partial class InfomationBar
     /// <summary>What the tutorial waits for in an action; nothing, unless the step teaches that action.</summary>
     private static WaitState StateFor(TutorialQuestKind step, ClassId kind, int action) => (step, kind, action) switch
     {
-        (TutorialQuestKind.Cage, ClassId.CAGE, _) => WaitState.CagePutPositionTap,
-        (TutorialQuestKind.Graze, ClassId.ANIMAL, (int)Animal.ActionNo.GRAZE) => WaitState.GrazePositionTap,
-        (TutorialQuestKind.Plow, ClassId.SOIL, _) => WaitState.PlowTap,
-        (TutorialQuestKind.Plant, ClassId.FIELD, _) => WaitState.PlantSeedTap,
-        (TutorialQuestKind.Harvest, ClassId.CROP, (int)Crop.ActionNo.HARVST) => WaitState.HarvestTap,
-        (TutorialQuestKind.Food, _, (int)Animal.ActionNo.FOOD) => WaitState.FoodAnimalTap,
-        (TutorialQuestKind.Product, _, (int)Animal.ActionNo.SHIP) => WaitState.ShipProductTap,
+        (TutorialQuestKind.Cage, ClassId.Cage, _) => WaitState.CagePutPositionTap,
+        (TutorialQuestKind.Graze, ClassId.Animal, (int)Animal.ActionNo.Graze) => WaitState.GrazePositionTap,
+        (TutorialQuestKind.Plow, ClassId.Soil, _) => WaitState.PlowTap,
+        (TutorialQuestKind.Plant, ClassId.Field, _) => WaitState.PlantSeedTap,
+        (TutorialQuestKind.Harvest, ClassId.Crop, (int)Crop.ActionNo.Harvest) => WaitState.HarvestTap,
+        (TutorialQuestKind.Food, _, (int)Animal.ActionNo.Food) => WaitState.FoodAnimalTap,
+        (TutorialQuestKind.Product, _, (int)Animal.ActionNo.Ship) => WaitState.ShipProductTap,
         _ => WaitState.NoWait,
     };
 }

@@ -9,7 +9,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
 {
     public const int ActionExplainFont = 44;
 
-    private const float PopBackgroundHeight = 0.23125f;
+    private const float PopupBackgroundHeight = 0.23125f;
     private const double RowY = 0.55;
 
     /// <summary>The share of the plate's width that the buttons leave to the text.</summary>
@@ -22,18 +22,18 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     private Color _plateColor = Color.White;
     private SceneObject? _sliding;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.GUI, -5);
+    protected override (int Layer, float Depth) Plane => (LayerName.Gui, -5);
 
-    private static float InitPositionY => ScreenLayout.ScreenSize.Y * PopBackgroundHeight;
+    private static float InitPositionY => ScreenLayout.ScreenSize.Y * PopupBackgroundHeight;
 
     private bool HasBulkButton => parentFarm.Action.InActionClass switch
     {
-        ClassId.FIELD => parentFarm.Action.ActionNo == (int)Field.ActionNo.PLANT,
-        ClassId.CROP => (Crop.ActionNo)parentFarm.Action.ActionNo
-            is (>= Crop.ActionNo.WATERING and <= Crop.ActionNo.HARVST)
-            or (>= Crop.ActionNo.FERTILIZER and <= Crop.ActionNo.GROWWORM),
-        ClassId.ANIMAL => (Animal.ActionNo)parentFarm.Action.ActionNo is Animal.ActionNo.GRAZE
-            or (>= Animal.ActionNo.SHIP and <= Animal.ActionNo.ITEM),
+        ClassId.Field => parentFarm.Action.ActionNo == (int)Field.ActionNo.Plant,
+        ClassId.Crop => (Crop.ActionNo)parentFarm.Action.ActionNo
+            is (>= Crop.ActionNo.Watering and <= Crop.ActionNo.Harvest)
+            or (>= Crop.ActionNo.Fertilizer and <= Crop.ActionNo.GrowWorm),
+        ClassId.Animal => (Animal.ActionNo)parentFarm.Action.ActionNo is Animal.ActionNo.Graze
+            or (>= Animal.ActionNo.Ship and <= Animal.ActionNo.Item),
         _ => false,
     };
 

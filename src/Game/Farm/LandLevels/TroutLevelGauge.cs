@@ -13,7 +13,7 @@ public static class TroutLevelGauge
     /// <summary>A level that takes this many seconds is counted in hours.</summary>
     private const int LongLevel = 60000;
 
-    public static Vector2 Scale => Pictures.Get(Panel).Size * ScreenLayout.ScaleGUI;
+    public static Vector2 Scale => Pictures.Get(Panel).Size * ScreenLayout.GuiScale;
 
     /// <summary>Draws the gauge centred on a place. Inside another panel it goes without its own.</summary>
     public static void Build(GuiView view, Place at, UserField land, bool withPanel)
@@ -26,7 +26,7 @@ public static class TroutLevelGauge
         if (done > 0)
         {
             var borders = AppTextureData.BordersOf(Fill);
-            var ends = (borders.Left + borders.Right) * ScreenLayout.ScaleGUI;
+            var ends = (borders.Left + borders.Right) * ScreenLayout.GuiScale;
             var width = float.Lerp(ends, bar.Width, done >= span ? 1 : (float)done / span);
             bar.Frame(Fill, new Vector2(width, bar.Height), (0, 0.5f), Anchor.MiddleLeft);
         }

@@ -94,7 +94,7 @@ public sealed class TroutObject : Component
 
     private Gui3DTextureBase InitView()
     {
-        var scale = ScreenLayout.ScaleGUI * GlyphScale * _parentFarm.Grid.WidthRatio;
+        var scale = ScreenLayout.GuiScale * GlyphScale * _parentFarm.Grid.WidthRatio;
         var label = _mark = Gui3DTextureBase.Instantiate(Owner, [GridManager.LevelMark], scale);
         var digits = GridManager.LevelDigits;
         for (var i = 0; i < Digit; i++)

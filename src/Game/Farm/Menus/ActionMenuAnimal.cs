@@ -15,7 +15,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}どうぶつを所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Graze;
 
-    public void Disp(Action onYes, Action onBack) => Show(AnimalCategory.Normal, onYes, onBack);
+    public void Show(Action onYes, Action onBack) => Show(AnimalCategory.Normal, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.HaveAnimal

@@ -16,7 +16,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategory>(
     protected override bool PointsAtList => base.PointsAtList && Pager.Count > 0;
 
     /// <summary>Opens the menu. The tread button turns fields back into flat land instead.</summary>
-    public void Disp(Action onYes, Action onBack, Action onTread) =>
+    public void Show(Action onYes, Action onBack, Action onTread) =>
         Show(CropCategory.Normal_Can, onYes, onBack, ("button_l_flat", onTread));
 
     // Seeds that cannot be given away come first: sowing is all that they are good for.

@@ -14,7 +14,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     private Action _callbackSell = () => { };
 
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
-    public void Disp(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
+    public void Show(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
         _itemList = UserData.Farm.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
         (_callbackDecide, _callbackItem, _callbackSell) = (onDecide, onItem, onSell);

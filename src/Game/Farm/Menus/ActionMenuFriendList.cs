@@ -61,7 +61,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     };
 
     /// <summary>Opens the list on friends' farms of the kind that is on show.</summary>
-    public void Disp(Action onBack)
+    public void ShowFriendFarms(Action onBack)
     {
         _farms = null;
         var onCoupleFarm = GameData.Navigation.SelectFarmType == FarmType.Couple;
@@ -104,7 +104,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         {
             var looks = Pictures.Looks(tab.Picture);
             var look = tab.Category == first ? 0 : Math.Min(Gui3DTextureBase.PressedLook, looks.Length - 1);
-            Stage.Foresee(looks[look], ScreenLayout.ScaleGUI);
+            Stage.Foresee(looks[look], ScreenLayout.GuiScale);
         }
 
         var card = Pictures.Get(Cards[(int)first]);

@@ -18,7 +18,7 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
 
     private bool ForAnimal => SelectTab == ItemCategory.AnimalRank;
 
-    public void Disp(ItemCategory cateNo, Action onYes, Action onBack) => Show(cateNo, onYes, onBack);
+    public void Show(ItemCategory cateNo, Action onYes, Action onBack) => base.Show(cateNo, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.Item

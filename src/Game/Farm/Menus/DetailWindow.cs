@@ -15,13 +15,13 @@ public sealed class DetailWindow : SlidePopup
     private Offer _offer = new("", "");
     private Action _onYes = () => { };
 
-    protected override PopupShape Shape => new(0.43375f, 0.95291f, Layer: LayerName.GUI) { Center = (0.5, 0.525) };
+    protected override PopupShape Shape => new(0.43375f, 0.95291f, Layer: LayerName.Gui) { Center = (0.5, 0.525) };
 
     private static bool InLesson => GameData.Tutorial.TutorialKindId
         is TutorialQuestKind.Plant or TutorialQuestKind.Cage or TutorialQuestKind.Graze;
 
     /// <summary>After Yes the window stays until it is hidden, since the cell may still refuse.</summary>
-    public void Disp(ItemKind kind, int id, Offer offer, Action onYes, Action onClosed)
+    public void Show(ItemKind kind, int id, Offer offer, Action onYes, Action onClosed)
     {
         (this._kind, this._id, this._offer, this._onYes) = (kind, id, offer, onYes);
         Open(onClosed);

@@ -61,7 +61,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     {
         SoundPlayer.PlaySE("tap");
         Farm.Action.SetSelectId(entry.Id);
-        Farm.DetailWnd.Disp(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
+        Farm.DetailWnd.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();
     }
 }

@@ -23,7 +23,7 @@ public abstract class PlacementMenu<TCategory>(
     private bool IsByBonus => ListConf.Sort == byBonus;
 
     /// <summary>Opens the menu. The plow button makes a field of the cell instead.</summary>
-    public void Disp(Action onYes, Action onBack, Action onPlow) =>
+    public void Show(Action onYes, Action onBack, Action onPlow) =>
         Show(Tabs[0].Category, onYes, onBack, ("button_l_plow", onPlow));
 
     /// <summary>What the player holds of one size, in any order.</summary>

@@ -17,7 +17,7 @@ public abstract class StockMenu : SlidePopup
     private Action _onEnd = () => { };
 
     /// <summary>The size of one entry of a list of goods.</summary>
-    protected static Vector2 CellSize => Pictures.Get("item_m").Size * ScreenLayout.ScaleGUI;
+    protected static Vector2 CellSize => Pictures.Get("item_m").Size * ScreenLayout.GuiScale;
 
     protected virtual MenuLayout Layout => new();
 
@@ -27,7 +27,7 @@ public abstract class StockMenu : SlidePopup
     /// </summary>
     public static Opening Rises { get; } = new([], "menu_panel_rim", new MenuLayout().Panel);
 
-    protected sealed override PopupShape Shape => new(1, Layout.Height, "window_000", LayerName.GUI)
+    protected sealed override PopupShape Shape => new(1, Layout.Height, "window_000", LayerName.Gui)
     {
         Depth = -4,
         Center = (0.5, Layout.Height / 2),

@@ -5,7 +5,7 @@ public static class Cursor
 {
     public static SceneObject Instantiate(MainFarmBase parent)
     {
-        var path = PathDefine.EFFECT + PathDefine.AprefabEffectFieldSelect;
+        var path = PathDefine.Effect + PathDefine.AprefabEffectFieldSelect;
         var marker = AnimControl.InstantiateAnimation(path, parent.Owner).Owner;
         marker.Name = nameof(Cursor);
         marker.Scale = new Vector2(parent.Grid.FieldAdjustRatio);

@@ -57,7 +57,7 @@ public sealed class FarmObjectImage : Component
     }
 
     /// <summary>Also makes the house's cells.</summary>
-    public static SceneObject CreateHouse(MainFarmBase farm, AppMasterFarmHouse house, OtherUser owner)
+    public static SceneObject CreateHouse(MainFarmBase farm, MasterFarmHouse house, OtherUser owner)
     {
         FarmCollider.SetHouseCollider(farm, house);
         var picture = CreateThing(farm, "house", HouseObject.FirstFieldId);

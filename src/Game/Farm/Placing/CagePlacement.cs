@@ -11,7 +11,7 @@ internal sealed class CagePlacement : PlacementKind
     /// <summary>The fence takes one cell on either side.</summary>
     private const int Fence = 2;
 
-    public override FarmObject.ClassId ClassId => FarmObject.ClassId.CAGE;
+    public override FarmObject.ClassId ClassId => FarmObject.ClassId.Cage;
 
     internal override PlacementTexts Texts => PlacementTexts.Cage;
 

@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Placing;
 /// <summary>Editing decorations.</summary>
 internal sealed class ObjectPlacement : PlacementKind
 {
-    public override FarmObject.ClassId ClassId => FarmObject.ClassId.OBJECT;
+    public override FarmObject.ClassId ClassId => FarmObject.ClassId.Object;
 
     internal override PlacementTexts Texts => PlacementTexts.Object;
 

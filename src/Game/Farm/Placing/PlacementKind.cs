@@ -23,10 +23,10 @@ public abstract class PlacementKind
     /// <summary>What the information bar asks the player to do in an edit mode.</summary>
     public string Prompt(int actionNo) => (PlacedCell.ActionNo)actionNo switch
     {
-        PlacedCell.ActionNo.SETUP => Texts.Setup,
-        PlacedCell.ActionNo.MOVE => Texts.MoveSelect,
-        PlacedCell.ActionNo.REVERSE => Texts.Reverse,
-        PlacedCell.ActionNo.REMOVE => Texts.Remove,
+        PlacedCell.ActionNo.Setup => Texts.Setup,
+        PlacedCell.ActionNo.Move => Texts.MoveSelect,
+        PlacedCell.ActionNo.Reverse => Texts.Reverse,
+        PlacedCell.ActionNo.Remove => Texts.Remove,
         _ => "",
     };
 
@@ -58,7 +58,7 @@ public abstract class PlacementKind
         farm.Announce(WithStock(Prompt((int)mode), id));
         farm.FarmActionView.EditModesUp(this);
         // What the thing shows is read on workers while the player looks for its place, not by the tap that sets it.
-        if (mode != PlacedCell.ActionNo.SETUP)
+        if (mode != PlacedCell.ActionNo.Setup)
             return;
         var (painter, looks) = Shown(id);
         painter.ReadAhead(farm, looks);

@@ -30,10 +30,10 @@ public sealed class Rearrangement
     /// <summary>What a placement or move action has changed; null for an action that marks cells.</summary>
     public PlacementChanges? Changes(FarmObject.ClassId actionClass, int actionNo) => actionClass switch
     {
-        FarmObject.ClassId.OBJECT => PlacementEdit.OfObjects(_confirmed?.Objects ?? [], UserData.Farm.PutObject),
-        FarmObject.ClassId.CAGE =>
+        FarmObject.ClassId.Object => PlacementEdit.OfObjects(_confirmed?.Objects ?? [], UserData.Farm.PutObject),
+        FarmObject.ClassId.Cage =>
             PlacementEdit.OfPens(_confirmed?.Cages ?? [], UserData.Farm.PutCage, _cageTransList ?? []),
-        FarmObject.ClassId.ANIMAL when (Animal.ActionNo)actionNo is Animal.ActionNo.MOVE or Animal.ActionNo.REVERSE =>
+        FarmObject.ClassId.Animal when (Animal.ActionNo)actionNo is Animal.ActionNo.Move or Animal.ActionNo.Reverse =>
             PlacementEdit.OfAnimals(_animalTransList ?? []),
         _ => null,
     };

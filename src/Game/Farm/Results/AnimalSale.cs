@@ -5,7 +5,7 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>The window of a sale of animals: a row for each kind, with its count and price.</summary>
 public abstract class AnimalSale : ResultList<AnimalSellInfo>
 {
-    protected sealed override PopupShape Shape => new(0.55962f, 0.88791f, Layer: LayerName.GUI);
+    protected sealed override PopupShape Shape => new(0.55962f, 0.88791f, Layer: LayerName.Gui);
 
     protected void AddList(GuiView view, string title)
     {
@@ -29,7 +29,7 @@ public sealed class SellAnimalConfirm : AnimalSale
     private Action _onYes = () => { };
     private Action _onNo = () => { };
 
-    public void Disp(IReadOnlyList<AnimalSellInfo> animalList, Action onYes, Action onNo)
+    public void Show(IReadOnlyList<AnimalSellInfo> animalList, Action onYes, Action onNo)
     {
         (this._onYes, this._onNo) = (onYes, onNo);
         Show(animalList);
@@ -51,7 +51,7 @@ public sealed class SellAnimalResult : AnimalSale
     private long _sale;
     private Action _onEnd = () => { };
 
-    public void Disp(IReadOnlyList<AnimalSellInfo> rows, long sale, Action onEnd)
+    public void Show(IReadOnlyList<AnimalSellInfo> rows, long sale, Action onEnd)
     {
         (this._sale, this._onEnd) = (sale, onEnd);
         Show(rows);

@@ -11,9 +11,9 @@ public sealed class BirdResult : SlidePopup
     private readonly Pager _pager = new(ListMax);
     private IReadOnlyList<BirdDamage> _crops = [];
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.GUI) { Crest = "crest_bird" };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui) { Crest = "crest_bird" };
 
-    public void Disp(IReadOnlyList<BirdDamage> cropBirdInfoList, Action onClosed)
+    public void Show(IReadOnlyList<BirdDamage> cropBirdInfoList, Action onClosed)
     {
         _crops = cropBirdInfoList;
         _pager.Reset(_crops.Count);

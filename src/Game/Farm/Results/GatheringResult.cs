@@ -26,7 +26,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     /// <param name="rows">The report. A sale writes its prices into them.</param>
     /// <param name="sale">The money for what found no room.</param>
     /// <param name="onEnd">The end button. Leaving by the warehouse button reloads the farm instead.</param>
-    public void Disp(IReadOnlyList<TRow> rows, long sale, Action onEnd)
+    public void Show(IReadOnlyList<TRow> rows, long sale, Action onEnd)
     {
         this._onEnd = onEnd;
         (Overflowed, SoldOut) = (sale > 0, false);

@@ -10,9 +10,9 @@ public class HarvestCoupleResult : ResultList<CropHarvestInfo>
     private long _sale;
     private Action _onEnd = () => { };
 
-    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.GUI);
+    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.Gui);
 
-    public void Disp(IReadOnlyList<CropHarvestInfo> rows, long sale, Action onEnd)
+    public void Show(IReadOnlyList<CropHarvestInfo> rows, long sale, Action onEnd)
     {
         (this._sale, this._onEnd) = (sale, onEnd);
         Show(rows);

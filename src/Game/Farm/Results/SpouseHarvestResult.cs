@@ -8,9 +8,9 @@ public sealed class SpouseHarvestResult : SlidePopup
     private string _spouseName = "";
     private long _money;
 
-    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.GUI);
+    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.Gui);
 
-    public void Disp(string spouseName, long money, Action onClosed)
+    public void Show(string spouseName, long money, Action onClosed)
     {
         (this._spouseName, this._money) = (spouseName, money);
         Open(onClosed);

@@ -33,9 +33,9 @@ internal sealed class Clearing
     private Clearing(
         Func<int, int, Vector2> gridPosition,
         Vector2 cellSize,
-        IEnumerable<AppMasterField> cells,
+        IEnumerable<MasterField> cells,
         int level,
-        AppMasterFarmHouse? house)
+        MasterFarmHouse? house)
     {
         (this._gridPosition, this._cellSize) = (gridPosition, cellSize);
         _open = [.. cells.Where(cell => cell.Level <= level).Select(cell => (cell.X, cell.Y))];
@@ -53,9 +53,9 @@ internal sealed class Clearing
     /// </summary>
     public static void Rehearse()
     {
-        AppMasterField[] cells = [new() { X = 0, Y = 0 }, new() { X = 1, Y = 0 }, new() { X = 0, Y = 1 }];
+        MasterField[] cells = [new() { X = 0, Y = 0 }, new() { X = 1, Y = 0 }, new() { X = 0, Y = 1 }];
         var clearing = new Clearing(
-            static (x, y) => new Vector2(y - x, x + y), Vector2.One, cells, level: 0, new AppMasterFarmHouse());
+            static (x, y) => new Vector2(y - x, x + y), Vector2.One, cells, level: 0, new MasterFarmHouse());
         _ = PropRenderer.Lay(clearing.Arrange(FarmCountry.Of(FarmType.Single).Landscape));
         _ = PropRenderer.Lay(PlacedProp.In(BackSky.ThingsOf(WeatherLook.Of(Weather.Sunny))));
     }

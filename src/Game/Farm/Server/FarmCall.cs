@@ -54,55 +54,55 @@ public abstract record FarmCall(FarmType[]? OwnerOn, TutorialQuestKind? Lesson, 
 
     private static readonly Dictionary<Enum, FarmCall> ByAction = new()
     {
-        [Soil.ActionNo.PLOW] = Work(
+        [Soil.ActionNo.Plow] = Work(
             Calls.FarmPlow, order => new(order.Farm, order.Fields, order.OwnerId), Experience,
             lesson: TutorialQuestKind.Plow),
-        [Field.ActionNo.PLANT] = Work(
+        [Field.ActionNo.Plant] = Work(
             Calls.FarmSow, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId), Experience,
             lesson: TutorialQuestKind.Plant),
-        [Field.ActionNo.TREAD] = Work(Calls.FarmFlatten, order => new(order.Farm, order.Fields, order.OwnerId), Reload),
-        [Crop.ActionNo.WATERING] = Work(
+        [Field.ActionNo.Tread] = Work(Calls.FarmFlatten, order => new(order.Farm, order.Fields, order.OwnerId), Reload),
+        [Crop.ActionNo.Watering] = Work(
             Calls.FarmWater, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, Tended,
             logged: "RequestWaterCrop ok"),
-        [Crop.ActionNo.RID] = Work(
+        [Crop.ActionNo.Rid] = Work(
             Calls.FarmRidWorm, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, Tended,
             logged: "RequestRidCrop ok"),
-        [Crop.ActionNo.BIRD] = new BirdChase(Tended),
-        [Crop.ActionNo.HARVST] = Work(
+        [Crop.ActionNo.Bird] = new BirdChase(Tended),
+        [Crop.ActionNo.Harvest] = Work(
             Calls.FarmHarvest, order => new(order.Farm, order.Fields, order.OwnerId),
             (server, answer) => server.EndHarvest(answer), lesson: TutorialQuestKind.Harvest),
-        [Crop.ActionNo.REMOVE] = Work(
+        [Crop.ActionNo.Remove] = Work(
             Calls.FarmRemoveCrop, order => new(order.Farm, order.Fields, order.OwnerId), Reload,
             logged: "RequestRemoveCrop ok"),
-        [Crop.ActionNo.FERTILIZER] = UseItem,
-        [Crop.ActionNo.GUARD] = UseItem,
-        [Crop.ActionNo.FIXRANK] = UseItem,
-        [Crop.ActionNo.GROWWORM] = UseItem,
-        [Animal.ActionNo.GRAZE] = Work(
+        [Crop.ActionNo.Fertilizer] = UseItem,
+        [Crop.ActionNo.Guard] = UseItem,
+        [Crop.ActionNo.FixRank] = UseItem,
+        [Crop.ActionNo.GrowWorm] = UseItem,
+        [Animal.ActionNo.Graze] = Work(
             Calls.FarmGraze, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId),
             (server, answer) => server.EndGraze(answer), lesson: TutorialQuestKind.Graze),
-        [Animal.ActionNo.FOOD] = Food,
-        [Animal.ActionNo.LOVE] = Work(
+        [Animal.ActionNo.Food] = Food,
+        [Animal.ActionNo.Love] = Work(
             Calls.FarmPet, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, [FarmType.Friend]),
-        [Animal.ActionNo.SHIP] = Work(
+        [Animal.ActionNo.Ship] = Work(
             Calls.FarmShip, order => new(order.Farm, order.Fields, order.OwnerId),
             (server, answer) => server.EndShipment(answer), lesson: TutorialQuestKind.Product),
-        [Animal.ActionNo.SELL] = SellAnimal,
-        [Animal.ActionNo.ITEM] = Work(
+        [Animal.ActionNo.Sell] = SellAnimal,
+        [Animal.ActionNo.Item] = Work(
             Calls.FarmAnimalItem, order => new(order.Farm, order.Fields, order.Choice, order.OwnerId), Reload),
-        [Animal.ActionNo.MOVE] = MoveAnimal,
-        [Animal.ActionNo.REVERSE] = MoveAnimal,
+        [Animal.ActionNo.Move] = MoveAnimal,
+        [Animal.ActionNo.Reverse] = MoveAnimal,
     };
 
     /// <summary>The request of an action; null for one that sends nothing.</summary>
     public static FarmCall? For(ClassId actionClass, int actionNo) => actionClass switch
     {
-        ClassId.SOIL => ByAction.GetValueOrDefault((Soil.ActionNo)actionNo),
-        ClassId.FIELD => ByAction.GetValueOrDefault((Field.ActionNo)actionNo),
-        ClassId.CROP => ByAction.GetValueOrDefault((Crop.ActionNo)actionNo),
-        ClassId.ANIMAL => ByAction.GetValueOrDefault((Animal.ActionNo)actionNo),
-        ClassId.OBJECT => SetObject,
-        ClassId.CAGE => SetCage,
+        ClassId.Soil => ByAction.GetValueOrDefault((Soil.ActionNo)actionNo),
+        ClassId.Field => ByAction.GetValueOrDefault((Field.ActionNo)actionNo),
+        ClassId.Crop => ByAction.GetValueOrDefault((Crop.ActionNo)actionNo),
+        ClassId.Animal => ByAction.GetValueOrDefault((Animal.ActionNo)actionNo),
+        ClassId.Object => SetObject,
+        ClassId.Cage => SetCage,
         _ => null,
     };
 

@@ -92,7 +92,7 @@ public sealed partial class FarmServer
         var sale = ResultRows.Takings(rows.Select(row => row.Sold));
         SoundPlayer.PlaySE("tap");
         Cash(answer.Money, sale);
-        parentBase.HarvestResult.Disp(rows, sale, () => GoOn(levelUps));
+        parentBase.HarvestResult.Show(rows, sale, () => GoOn(levelUps));
     }
 
     internal void EndShipment(ShipAnswer answer)
@@ -101,7 +101,7 @@ public sealed partial class FarmServer
         List<ShipmentInfo> rows = [.. answer.Items.Select(ShipmentInfo.From)];
         var sale = ResultRows.Takings(rows.Select(row => row.Sold));
         Cash(answer.Money, sale);
-        parentBase.ShipmentResult.Disp(rows, sale, () => GoOn(levelUps));
+        parentBase.ShipmentResult.Show(rows, sale, () => GoOn(levelUps));
     }
 
     internal void EndAnimalSale(SellAnimalAnswer answer)
@@ -112,7 +112,7 @@ public sealed partial class FarmServer
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
         var sale = ResultRows.Takings(rows.Select(row => row.Price)) / shares;
         Cash(answer.Money, sale);
-        parentBase.SellAnimalResult.Disp(rows, sale, parentBase.ChangeBasePhase);
+        parentBase.SellAnimalResult.Show(rows, sale, parentBase.ChangeBasePhase);
     }
 
     private void ResponseFarmRepelBird(JsonObject answer)
@@ -123,8 +123,8 @@ public sealed partial class FarmServer
         var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
         var rows = ResultRows.BirdDamage(chased.Damage);
         if (rows.Sum(row => row.Damage) > 0)
-            Shell.RiseMessagePop("ごはんがあらされました。収穫数が減ってしまいました", isRed: true);
-        parentBase.BirdResult.Disp(rows, () => GoOn(levelUps));
+            Shell.RiseMessagePopup("ごはんがあらされました。収穫数が減ってしまいました", isRed: true);
+        parentBase.BirdResult.Show(rows, () => GoOn(levelUps));
     }
 
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>

@@ -63,7 +63,7 @@ public sealed partial class FarmServer
 
         parentBase.Page.NoticeYet = answer.UnreadNotice ?? -1;
         parentBase.Page.HistoryAt = answer.HistoryAt ?? "";
-        parentBase.Page.CommonBBSNewReply = answer.CommonBoardNewReplies ?? 0;
+        parentBase.Page.CommonBoardNewReply = answer.CommonBoardNewReplies ?? 0;
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
         GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
         UserData.Divorce.Clear();

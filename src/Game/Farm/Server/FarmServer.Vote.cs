@@ -11,7 +11,7 @@ public sealed partial class FarmServer
         Calls.ContestVote,
         new(contestId, targetIndex),
         answer => WhileHere(() => OnVoted(answer, yellEffectPosition)),
-        _ => WhileHere(() => parentBase.SetGUIActive(false)),
+        _ => WhileHere(() => parentBase.SetGuiActive(false)),
         () => WhileHere(parentBase.ChangeBasePhase));
 
     /// <summary>An answer that comes after the farm has gone changes nothing.</summary>
@@ -24,7 +24,7 @@ public sealed partial class FarmServer
     private void OnVoted(VoteAnswer answer, Vector3 yellEffectPosition)
     {
         Shell.LoadAndServerObjectActive(false);
-        parentBase.ContestVoteEffect.Disp(yellEffectPosition, LayerName.GUI);
+        parentBase.ContestVoteEffect.Show(yellEffectPosition, LayerName.Gui);
         GameData.Gains.ReadSocialGains(answer);
         var contest = parentBase.Page.FarmContestInfo;
         contest.Ticket = answer.Tickets ?? contest.Ticket;
@@ -33,7 +33,7 @@ public sealed partial class FarmServer
         parentBase.DownGui.RefreshInfo();
 
         parentBase.SetTouchEnable(false);
-        if (!parentBase.MarriageLevelUpPop.ReportGains(parentBase.ChangeBasePhase))
+        if (!parentBase.MarriageLevelUpPopup.ReportGains(parentBase.ChangeBasePhase))
             parentBase.ChangePhase(FarmPhase.UpdateMsk);
     }
 }

@@ -20,7 +20,7 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainF
     public static bool Guides(QuestInfo quest) => quest is { IsTutorial: true, Status: 0, TutorialGuides.Count: > 0 };
 
     /// <summary>Shows the first of a quest's guide texts. The callback runs at the tap on the button.</summary>
-    public void Disp(QuestInfo quest, Action? callback) => Disp(FirstGuide(quest), callback);
+    public void Show(QuestInfo quest, Action? callback) => Show(FirstGuide(quest), callback);
 
     /// <summary>Has the window paint the guide as it will show a quest, while the loading picture covers.</summary>
     public void Foresee(QuestInfo quest)
@@ -30,7 +30,7 @@ public sealed class TutorialGuidePopup(float depth = 5, Color? rim = null, MainF
     }
 
     /// <summary>Shows a text, which may hold colour tags. The callback runs at the tap on the button.</summary>
-    public void Disp(string text, Action? callback)
+    public void Show(string text, Action? callback)
     {
         (_guideText, _accepted) = (text, callback);
         Open();

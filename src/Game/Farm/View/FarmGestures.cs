@@ -17,9 +17,9 @@ internal sealed class FarmGestures(MainFarmBase farm)
     /// <summary>Whether a swipe marks cells. Otherwise it drags the farm.</summary>
     private bool IsSwipeMarking => farm.Action.InActionClass switch
     {
-        ClassId.NONE => false,
-        ClassId.OBJECT or ClassId.CAGE =>
-            (Cage.ActionNo)farm.Action.ActionNo is not (Cage.ActionNo.MOVE or Cage.ActionNo.REVERSE),
+        ClassId.None => false,
+        ClassId.Object or ClassId.Cage =>
+            (Cage.ActionNo)farm.Action.ActionNo is not (Cage.ActionNo.Move or Cage.ActionNo.Reverse),
         _ => true,
     };
 
@@ -35,8 +35,8 @@ internal sealed class FarmGestures(MainFarmBase farm)
     private void Tapped(Vector2 at)
     {
         CellAt(at)?.OnTapped();
-        if (farm.Action.InActionClass == ClassId.NONE && farm.TouchChecker.Enable)
-            farm.SetGUIActive(true);
+        if (farm.Action.InActionClass == ClassId.None && farm.TouchChecker.Enable)
+            farm.SetGuiActive(true);
     }
 
     /// <summary>
@@ -45,7 +45,7 @@ internal sealed class FarmGestures(MainFarmBase farm)
     /// </summary>
     private void Pressed(Vector2 at)
     {
-        if (farm.Action.InActionClass != ClassId.NONE || CellAt(at) is not { OpensMenuOnTap: true })
+        if (farm.Action.InActionClass != ClassId.None || CellAt(at) is not { OpensMenuOnTap: true })
             return;
         StockMenu.Rises.Foresee();
         StockMenu.Rises.LetGoSoon();
@@ -78,7 +78,7 @@ internal sealed class FarmGestures(MainFarmBase farm)
 
     private void Pinched(float pixels, Vector2 at)
     {
-        if (farm.Action.InActionClass is ClassId.NONE or ClassId.OBJECT)
+        if (farm.Action.InActionClass is ClassId.None or ClassId.Object)
             farm.Camera.Zoom(pixels, at);
     }
 

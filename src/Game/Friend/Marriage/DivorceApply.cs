@@ -11,13 +11,13 @@ public sealed class DivorceApply(FriendDivorces divorces) : SlidePopup
     private Action _callback = () => { };
 
     // The status bar comes back when the window goes, also after No, so that the profile can be left again.
-    protected override PopupShape Shape => new(0.55535f, 0.87291f, Layer: LayerName.GUI)
+    protected override PopupShape Shape => new(0.55535f, 0.87291f, Layer: LayerName.Gui)
     {
         Depth = 5, HidesStatusButtons = true,
     };
 
     /// <summary>The callback belongs to the No button.</summary>
-    public void Disp(Action onNo)
+    public void Show(Action onNo)
     {
         _callback = onNo;
         Open();

@@ -6,7 +6,7 @@ namespace Wendra.Game.Friend.Marriage;
 /// <summary>The last word before a divorce is applied for: yes sends it, no goes back to the host.</summary>
 public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
 {
-    protected override PopupShape Shape => new(0.55535f, 0.47291f, Layer: LayerName.GUI)
+    protected override PopupShape Shape => new(0.55535f, 0.47291f, Layer: LayerName.Gui)
     {
         Depth = 5, HidesStatusButtons = true,
     };
@@ -31,7 +31,7 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
         DebugLog.Info("RequestCoupleDivorce ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);
-        Shell.RiseMessagePop("離婚の申請をしました");
+        Shell.RiseMessagePopup("離婚の申請をしました");
         divorces.Host.AfterDivorceApplied();
     }
 }

@@ -40,7 +40,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
             Hide();
             SceneChanges.LoadScreenIndicator(true);
             if (bless == Applaud)
-                Shell.RiseMessagePop("拍手して2人の前途を祝福しました！");
+                Shell.RiseMessagePopup("拍手して2人の前途を祝福しました！");
         }, afterError: HideThen(() => SceneChanges.ChangeScene(SceneName.Title)));
 
         // The list goes on to its next news while the answer is on its way.

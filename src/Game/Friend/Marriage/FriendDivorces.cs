@@ -42,11 +42,11 @@ public sealed class FriendDivorces(IDivorceHost host)
         SoundPlayer.PlaySE("tap");
         var user = Player;
         if (string.IsNullOrEmpty(user.DivorcedAt))
-            DivorceApply.Disp(onClosed);
+            DivorceApply.Show(onClosed);
         else if (user.DivorceUserId == user.Id)
-            DivorceApplyConfirm.Disp(user.DivorcedAt, onClosed);
+            DivorceApplyConfirm.Show(user.DivorcedAt, onClosed);
         else
-            DivorceInviteRequest.Disp(user.DivorcedAt, onClosed);
+            DivorceInviteRequest.Show(user.DivorcedAt, onClosed);
     }
 
     /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>

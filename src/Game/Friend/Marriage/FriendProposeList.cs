@@ -129,7 +129,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
             }
 
             GameData.Navigation.SelectUserId = row.UserId;
-            ParentBase.FriendUserPopup.Disp(contact, FriendUserPopup.State.Friend);
+            ParentBase.FriendUserPopup.Show(contact, FriendUserPopup.State.Friend);
         }, afterError: ParentBase.Reload);
     }
 
@@ -140,7 +140,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         {
             Shell.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestPropRequest ok");
-            Shell.RiseMessagePop(toast);
+            Shell.RiseMessagePopup(toast);
             Load();
         }, afterError: Load);
     }

@@ -25,7 +25,7 @@ public sealed class MarriageStatusPopup : SlidePopup
         Depth = -7, HidesStatusButtons = _scene == OwnStatus,
     };
 
-    public void Disp(MarriageStatus selectId, int scene, Action callback)
+    public void Show(MarriageStatus selectId, int scene, Action callback)
     {
         (this.SelectId, this._scene, this._callback) = (selectId, scene, callback);
         Open();
@@ -44,8 +44,8 @@ public sealed class MarriageStatusPopup : SlidePopup
         var statuses = Enum.GetValues<MarriageStatus>().Where(status => _scene != OwnStatus || status != 0).ToList();
         var list = view.Group("List");
         var entrySize = Pictures.Get("btn_cmn_001_0").Size;
-        var scale = EntryWidth * view.Width / (entrySize.X * ScreenLayout.ScaleGUI);
-        var height = entrySize.Y * ScreenLayout.ScaleGUI * scale;
+        var scale = EntryWidth * view.Width / (entrySize.X * ScreenLayout.GuiScale);
+        var height = entrySize.Y * ScreenLayout.GuiScale * scale;
         foreach (var (index, status) in statuses.Index())
         {
             // The column's middle stands half an entry above the window's.

@@ -78,7 +78,7 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
 
     protected override string Deadline => _deadline;
 
-    public void Disp(UserStatus partner)
+    public void Show(UserStatus partner)
     {
         _deadline = DateText.Shown(Device.Current.LocalTime.AddDays(1)) + "まで";
         Fill(partner);
@@ -97,7 +97,7 @@ public sealed class ProposeInvite(IFriendHost host) : ProposalPopup(host)
         SetActive(false);
         Host.Proposals.EngageShow.StartShow(() =>
         {
-            Shell.RiseMessagePop("プロポーズ状況はプロポーズリストから確認できます");
+            Shell.RiseMessagePopup("プロポーズ状況はプロポーズリストから確認できます");
             Host.AfterProposal();
         });
     });
@@ -110,7 +110,7 @@ public abstract class PendingProposalPopup(IFriendHost host) : ProposalPopup(hos
 
     protected sealed override string Deadline => DateTexts.TimeLeftText(Expiry);
 
-    public void Disp(UserStatus partner, string proposalExpiry)
+    public void Show(UserStatus partner, string proposalExpiry)
     {
         Expiry = proposalExpiry;
         Fill(partner);
@@ -150,7 +150,7 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
         DebugLog.Info("RequestFriendInviteCancel ok");
         SceneChanges.LoadScreenIndicator(true);
         Hide();
-        Shell.RiseMessagePop("プロポーズを取り下げました");
+        Shell.RiseMessagePopup("プロポーズを取り下げました");
         Host.ResetKindScene();
     });
 }
@@ -184,7 +184,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
             SceneChanges.LoadScreenIndicator(true);
             if (!accept)
             {
-                Shell.RiseMessagePop($"{User.Name}のプロポーズを断りました");
+                Shell.RiseMessagePopup($"{User.Name}のプロポーズを断りました");
                 Host.ResetKindScene();
                 return;
             }

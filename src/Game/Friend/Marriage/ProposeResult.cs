@@ -24,7 +24,7 @@ public sealed class ProposeResult : SlidePopup
         return text + (items.Count >= 2 ? "など" : "") + "\nをゲットしました";
     }
 
-    public void Disp(string partnerName)
+    public void Show(string partnerName)
     {
         _userName = partnerName;
         Open();
@@ -44,8 +44,8 @@ public sealed class ProposeResult : SlidePopup
     {
         HandsOver = true;
         Hide();
-        Shell.SnsPop.Disp($"{_userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.SnsInfo.PostText, "",
-            SnsPop.ViewButton.All, leave);
+        Shell.SnsPopup.Show($"{_userName}さんと\n結婚できたことを\nみんなに自慢しましょう！", UserData.SnsInfo.PostText, "",
+            SnsPopup.ViewButton.All, leave);
     }
 
     private static void OnFarm()

@@ -27,7 +27,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     {
         Init,
         ResourceCheck,
-        DLEnd,
+        DownloadEnd,
         Update,
         Wait,
     }
@@ -60,7 +60,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     /// <summary>The guests' worn sets, one for each friend picked to look on.</summary>
     public IReadOnlyList<UserWearAvatar> Guests => _guests;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.GUI, 0);
+    protected override (int Layer, float Depth) Plane => (LayerName.Gui, 0);
 
     protected override string LogName => "ProposeShow";
 
@@ -167,7 +167,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     private void StartShow()
     {
-        LogPhase(Phase.DLEnd);
+        LogPhase(Phase.DownloadEnd);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
         if (!IsOpen || _stage is null)
             return;
@@ -214,7 +214,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         ShortMenuFunc.SetShortMenuActive(false);
         SoundPlayer.PlayMusic("marriage");
-        parentBase.ProposeResult.Disp(PartnerName);
+        parentBase.ProposeResult.Show(PartnerName);
     }
 
     /// <summary>A figure dressed and hidden, for the window to paint at the size at which the show stands it.</summary>

@@ -9,7 +9,7 @@ public partial class FriendPresent
     private const int FrameSteps = 10;
 
     /// <summary>The strip's width that the plate along the top leaves open: 0.672 of the plate.</summary>
-    private static float DispAreaMainTab => 0.672f * Pictures.Get("b_window_002").Size.X * ScreenLayout.ScaleGUI;
+    private static float MainTabAreaWidth => 0.672f * Pictures.Get("b_window_002").Size.X * ScreenLayout.GuiScale;
 
     private DragList? _tabStrip;
     private DragList? _tabColumn;
@@ -26,7 +26,7 @@ public partial class FriendPresent
         _categoryKinds.Clear();
 
         view.Picture("b_window_004", Place.Center);
-        _tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, DispAreaMainTab);
+        _tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, MainTabAreaWidth);
 
         // The strip shows through the hole of the plate along the top; the heading and the way back stand in front.
         view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);

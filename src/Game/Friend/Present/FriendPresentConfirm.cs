@@ -123,7 +123,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         Shell.HideLoading();
         Hide();
         GameData.Gains.ReadSocialGains(answer);
-        PresentGains.Report(host.MarriageLevelUpPop, _targetUser.Name, () => Return(refused: false));
+        PresentGains.Report(host.MarriageLevelUpPopup, _targetUser.Name, () => Return(refused: false));
     }
 
     private void Return(bool refused)

@@ -3,7 +3,7 @@ namespace Wendra.Game.Friend.Present;
 /// <summary>A scene in which presents are given. The present screens hang under it and hand the player back.</summary>
 public interface IPresentHost
 {
-    MarriageLevelUpPop MarriageLevelUpPop { get; }
+    MarriageLevelUpPopup MarriageLevelUpPopup { get; }
 
     FriendPresent FriendPresent { get; }
 

@@ -4,7 +4,7 @@ namespace Wendra.Game.Friend.Present;
 public static class PresentGains
 {
     /// <summary>Reports the gains of the last answer; <paramref name="done"/> runs once the player may go on.</summary>
-    public static void Report(MarriageLevelUpPop levelUp, string recipientName, Action done)
+    public static void Report(MarriageLevelUpPopup levelUp, string recipientName, Action done)
     {
         var told = levelUp.ReportGains(
             () =>

@@ -8,7 +8,7 @@ namespace Wendra.Game.Friend.Present;
 /// </summary>
 public abstract class PresentHostScene : MenuScene, IPresentHost
 {
-    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(GUI, new FriendPresent(this));
+    public FriendPresent FriendPresent => field ??= GuiScreen.Instantiate(Gui, new FriendPresent(this));
 
     public FriendPresentConfirm FriendPresentConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new FriendPresentConfirm(this));
@@ -16,7 +16,8 @@ public abstract class PresentHostScene : MenuScene, IPresentHost
     /// <summary>The offer to give a present before the interval is over; the user card finds it by name.</summary>
     public PresentIntervalSend PresentIntervalSend => field ??= GuiScreen.Instantiate(Owner, new PresentIntervalSend());
 
-    public MarriageLevelUpPop MarriageLevelUpPop => field ??= GuiScreen.Instantiate(GUI, new MarriageLevelUpPop());
+    public MarriageLevelUpPopup MarriageLevelUpPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new MarriageLevelUpPopup());
 
     public abstract string PresentBackButton { get; }
 

@@ -11,7 +11,7 @@ public static class PresentInterval
 
     /// <summary>The first line of the other screens' toast.</summary>
     public static string OncePerInterval =>
-        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHMSTime(AppDefine.PresentIntervalTime)}につき1回までしかできません\n";
+        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHmsTime(AppDefine.PresentIntervalTime)}につき1回までしかできません\n";
 
     /// <summary>
     /// Opens the present screen when a present may go now; otherwise tells the minutes left and, when HP may pay for
@@ -28,9 +28,9 @@ public static class PresentInterval
             return true;
         }
 
-        Shell.RiseMessagePop($"{toastHead}あと{MinutesLeft(lastPresentAt)}分", isRed: false, isErrorSe: true);
+        Shell.RiseMessagePopup($"{toastHead}あと{MinutesLeft(lastPresentAt)}分", isRed: false, isErrorSe: true);
         if (AppDefine.PresentForceSendAp > 0)
-            offer?.Disp(open);
+            offer?.Show(open);
         return false;
     }
 

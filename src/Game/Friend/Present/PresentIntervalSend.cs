@@ -14,7 +14,7 @@ public sealed class PresentIntervalSend : SlidePopup
     protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -10 };
 
     /// <summary>Asks; Yes starts the slide out and runs the callback at once.</summary>
-    public void Disp(Action onYes)
+    public void Show(Action onYes)
     {
         _callback = onYes;
         Open();

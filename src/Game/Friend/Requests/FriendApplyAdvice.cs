@@ -19,7 +19,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     private UserStatus _userStatus = new();
     private UserWearAvatar _wearAvatar = new() { ItemIds = [], SeriesIds = [] };
 
-    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.75535f, 0.90291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     /// <summary>
     /// Fetches what the newcomer wears, then has the window paint the view unseen, and rises: the figure, its frame
@@ -117,7 +117,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         Hide();
         parentBase.FriendList.SetActive(false);
         SceneChanges.LoadScreenIndicator(true);
-        Shell.RiseMessagePop("友達申請しました。OKをもらえると友達リストに追加されます");
+        Shell.RiseMessagePopup("友達申請しました。OKをもらえると友達リストに追加されます");
         GameData.Navigation.FriendKind = FriendKind.Search;
         parentBase.FriendSearch.Restart();
     }, afterError: () =>

@@ -28,7 +28,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     public void SetInfo(UserStatus temp) => UserStatus = temp;
 
     /// <summary>Opens the pop-up for the player as the record holds them.</summary>
-    public void Disp(UserStatus user)
+    public void Show(UserStatus user)
     {
         SetInfo(user);
         Open();
@@ -64,7 +64,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         DebugLog.Info(AnsweredLog);
         Hide();
         SceneChanges.LoadScreenIndicator(true);
-        Shell.RiseMessagePop(toast);
+        Shell.RiseMessagePopup(toast);
         host.AfterRequest(step);
     }
 }

@@ -74,7 +74,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
             return;
         _searchDue = false;
         Api.Call(Calls.FriendSearch, GameData.FriendSearch.Fields(), answer => OnSearch(answer,
-                ApiRequest.Instance.ServerResCode),
+                ApiRequest.Instance.ResultCode),
             _ => GameData.FriendSearch.Clear(), parentBase.Reload, code => code == NoHits);
     }
 
@@ -136,7 +136,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
     private void OnEntry()
     {
         DebugLog.Info("OnEntry : 0");
-        parentBase.FriendSearchEntry.Disp();
+        parentBase.FriendSearchEntry.Show();
     }
 
     private static void OnSns()

@@ -1,7 +1,5 @@
 using Wendra.Game.Data.Stores;
 using Wendra.Game.Friend.Marriage;
-using BKind = Wendra.Game.Data.Enums.FriendSearchCategoryBKind;
-using CKind = Wendra.Game.Data.Enums.FriendSearchCategoryCKind;
 
 namespace Wendra.Game.Friend.Search;
 
@@ -17,21 +15,23 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private const string NotANumber = "数値以外が入力されました";
 
     /// <summary>The longest input of each field, in UTF-16 units.</summary>
-    private static readonly Dictionary<BKind, int> ValueLimits = new()
+    private static readonly Dictionary<FriendSearchCondition, int> ValueLimits = new()
     {
-        [BKind.FarmLevel] = 3, [BKind.TotalAssets] = 9, [BKind.MarriageLevel] = 3, [BKind.DivorceCount] = 3,
+        [FriendSearchCondition.FarmLevel] = 3, [FriendSearchCondition.TotalAssets] = 9,
+            [FriendSearchCondition.MarriageLevel] = 3, [FriendSearchCondition.DivorceCount] = 3,
     };
 
-    private static readonly Dictionary<CKind, int> TextLimits = new()
+    private static readonly Dictionary<FriendSearchTextKind, int> TextLimits = new()
     {
-        [CKind.Id] = 9, [CKind.Name] = 8, [CKind.Comment] = 8,
+        [FriendSearchTextKind.Id] = 9, [FriendSearchTextKind.Name] = 8, [FriendSearchTextKind.Comment] = 8,
     };
 
-    private readonly string[] _values = new string[(int)BKind.MAXNUM];
-    private readonly string[] _texts = new string[(int)CKind.MAXNUM];
+    private readonly string[] _values = new string[(int)FriendSearchCondition.Count];
+    private readonly string[] _texts = new string[(int)FriendSearchTextKind.Count];
     private readonly List<int> _saveRadioFlags = [];
     private KeyboardField? _keyBoard;
-    private (BKind B, CKind C) _editing = (BKind.MAXNUM, CKind.MAXNUM);
+    private (FriendSearchCondition B, FriendSearchTextKind C) _editing = (FriendSearchCondition.Count,
+        FriendSearchTextKind.Count);
 
     /// <summary>The marriage status that the pop-up opened with, which a text search puts back.</summary>
     private string _baseState = "0";
@@ -42,12 +42,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
     private string TempkState
     {
-        get => _values[(int)BKind.KState];
-        set => _values[(int)BKind.KState] = value;
+        get => _values[(int)FriendSearchCondition.KState];
+        set => _values[(int)FriendSearchCondition.KState] = value;
     }
 
     /// <summary>Opens on the kept conditions.</summary>
-    public void Disp()
+    public void Show()
     {
         SetActive(true);
         ShowChoices();
@@ -63,8 +63,8 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
             if (Player.Sex is Gender.Man or Gender.Woman)
                 ticks[Player.Sex == Gender.Man ? (int)PlayerFilterKind.Woman : 0] = true;
             ticks[(int)PlayerFilterKind.Unmarried] = true;
-            _values[(int)BKind.FarmLevel] = Store.CateBKind[(int)BKind.FarmLevel] = "";
-            _values[(int)BKind.MarriageLevel] = "";
+            _values[(int)FriendSearchCondition.FarmLevel] = Store.CateBKind[(int)FriendSearchCondition.FarmLevel] = "";
+            _values[(int)FriendSearchCondition.MarriageLevel] = "";
             TempkState = "0";
         }
 
@@ -76,13 +76,13 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        foreach (var kind in Enum.GetValues<BKind>().Where(kind => kind != BKind.MAXNUM))
+        foreach (var kind in Enum.GetValues<FriendSearchCondition>().Where(kind => kind != FriendSearchCondition.Count))
             _values[(int)kind] = Stored(kind);
-        TempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
-        _texts[(int)CKind.Id] = Store.CateCKindId;
-        _texts[(int)CKind.Name] = Store.CateCKindName;
-        _texts[(int)CKind.Comment] = Store.CateCKindComment;
-        _editing = (BKind.MAXNUM, CKind.MAXNUM);
+        TempkState = Stored(FriendSearchCondition.KState) is "" ? "0" : Stored(FriendSearchCondition.KState);
+        _texts[(int)FriendSearchTextKind.Id] = Store.CateCKindId;
+        _texts[(int)FriendSearchTextKind.Name] = Store.CateCKindName;
+        _texts[(int)FriendSearchTextKind.Comment] = Store.CateCKindComment;
+        _editing = (FriendSearchCondition.Count, FriendSearchTextKind.Count);
         _keyBoard = KeyboardField.Create(view, OnTyped);
         _keyBoard.WhenCanceled = CanceledText.Taken;
 
@@ -96,21 +96,21 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         front.Picture("b_parts029", (0.5, 0.7986), scale: 0.9f);
         AddTicks(front);
 
-        AddValue(front, "button_277", (0.0754, 0.6367), BKind.MarriageLevel, " 付近");
-        AddValue(front, "button_276", (0.5352, 0.6367), BKind.FarmLevel, " 付近");
+        AddValue(front, "button_277", (0.0754, 0.6367), FriendSearchCondition.MarriageLevel, " 付近");
+        AddValue(front, "button_276", (0.5352, 0.6367), FriendSearchCondition.FarmLevel, " 付近");
         var kState = Label(front, "button_konkatuSituation", (0.0784, 0.5544), () => TempkState != "");
         var kStatePlate = Plate(front, kState, () => ItemNames.GetMarriageStatsuName(Status(TempkState)));
         kStatePlate.Named("plateKState").OnTap("tap", OnEditKState);
         front.Button("button_361", (0.5708, 0.4671), "tap", OnSearch, Anchor.MiddleLeft, scale: 0.8f);
 
-        AddText(front, "button_280", (0.0724, 0.2798), CKind.Name, "を含む");
-        AddText(front, "btn_search_001", (0.5352, 0.2798), CKind.Comment, "を含む");
-        AddText(front, "button_281", (0.0724, 0.1993), CKind.Id, " ※完全に一致のみ表示", Color.Red);
+        AddText(front, "button_280", (0.0724, 0.2798), FriendSearchTextKind.Name, "を含む");
+        AddText(front, "btn_search_001", (0.5352, 0.2798), FriendSearchTextKind.Comment, "を含む");
+        AddText(front, "button_281", (0.0724, 0.1993), FriendSearchTextKind.Id, " ※完全に一致のみ表示", Color.Red);
         front.Button("button_193", (0.273, 0.0427), "back", Hide, Anchor.LowerLeft);
         front.Button("button_287", (0.5508, 0.0427), null, OnIdSearch, Anchor.LowerLeft);
     }
 
-    private static string Stored(BKind kind) => Store.CateBKind.ElementAtOrDefault((int)kind) ?? "";
+    private static string Stored(FriendSearchCondition kind) => Store.CateBKind.ElementAtOrDefault((int)kind) ?? "";
 
     private static MarriageStatus Status(string value) =>
         int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? (MarriageStatus)number : 0;
@@ -127,14 +127,15 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         }
     }
 
-    private void AddValue(GuiView view, string label, Place at, BKind kind, string suffix)
+    private void AddValue(GuiView view, string label, Place at, FriendSearchCondition kind, string suffix)
     {
         var plate = Plate(view, Label(view, label, at, () => _values[(int)kind] != ""), () => _values[(int)kind]);
         plate.Named($"plate{kind}").OnTap("tap", () => OnEditActive(kind));
         Suffix(view, plate, suffix);
     }
 
-    private void AddText(GuiView view, string label, Place at, CKind kind, string suffix, Color? color = null)
+    private void AddText(GuiView view, string label, Place at, FriendSearchTextKind kind, string suffix,
+        Color? color = null)
     {
         var plate = Plate(view, Label(view, label, at, () => _texts[(int)kind] != "", 1), () => _texts[(int)kind]);
         plate.Named($"plate{kind}").OnTap("tap", () => OnEditAll(kind));
@@ -181,17 +182,17 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     }
 
     /// <summary>A level field opens on the kept value, or on the player's own level.</summary>
-    private void OnEditActive(BKind kind)
+    private void OnEditActive(FriendSearchCondition kind)
     {
         DebugLog.Info($"OnEditActive : {(int)kind}");
         if (_keyBoard is not { IsOpen: false } keys)
             return;
-        _editing = (kind, CKind.MAXNUM);
+        _editing = (kind, FriendSearchTextKind.Count);
         var own = kind switch
         {
-            BKind.FarmLevel => Player.Level,
-            BKind.MarriageLevel => Player.MarriyLevel,
-            BKind.TotalAssets => Player.TotalAsset,
+            FriendSearchCondition.FarmLevel => Player.Level,
+            FriendSearchCondition.MarriageLevel => Player.MarriyLevel,
+            FriendSearchCondition.TotalAssets => Player.TotalAsset,
             _ => Player.DivorceCount,
         };
         _values[(int)kind] = Stored(kind) is { Length: > 0 } kept ? kept : $"{own}";
@@ -199,21 +200,21 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         keys.Open(_values[(int)kind]);
     }
 
-    private void OnEditAll(CKind kind)
+    private void OnEditAll(FriendSearchTextKind kind)
     {
         DebugLog.Info($"OnEditAll : {(int)kind}");
         if (_keyBoard is not { IsOpen: false } keys)
             return;
-        _editing = (BKind.MAXNUM, kind);
-        keys.NumbersOnly = kind == CKind.Id;
+        _editing = (FriendSearchCondition.Count, kind);
+        keys.NumbersOnly = kind == FriendSearchTextKind.Id;
         keys.Open(_texts[(int)kind]);
     }
 
     private void OnEditKState()
     {
-        TempkState = Stored(BKind.KState) is "" ? "0" : Stored(BKind.KState);
+        TempkState = Stored(FriendSearchCondition.KState) is "" ? "0" : Stored(FriendSearchCondition.KState);
         var picker = parentBase.MarriageStatusPopup;
-        picker.Disp(Status(TempkState), MarriageStatusPopup.SearchFilter, () =>
+        picker.Show(Status(TempkState), MarriageStatusPopup.SearchFilter, () =>
         {
             TempkState = $"{(int)picker.SelectId}";
             Refresh();
@@ -226,26 +227,26 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         var text = typed.Replace("\n", "").Replace("\r", "");
         DebugLog.Info($"keyboard text : {text}");
         var (b, c) = _editing;
-        if (b != BKind.MAXNUM)
+        if (b != FriendSearchCondition.Count)
             text = TextCutting.CutToUnits(text, ValueLimits[b]);
-        else if (c != CKind.MAXNUM)
+        else if (c != FriendSearchTextKind.Count)
             text = TextCutting.CutToUnits(text, TextLimits[c]);
-        if (b != BKind.MAXNUM)
+        if (b != FriendSearchCondition.Count)
         {
             var number = int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
             _values[(int)b] = number ? text : "";
             if (text != "" && !number)
-                Shell.RiseMessagePop(NotANumber, isRed: true, isErrorSe: true);
+                Shell.RiseMessagePopup(NotANumber, isRed: true, isErrorSe: true);
             else if (text != "")
-                ClearTexts(CKind.MAXNUM);
+                ClearTexts(FriendSearchTextKind.Count);
         }
-        else if (c != CKind.MAXNUM)
+        else if (c != FriendSearchTextKind.Count)
         {
             _texts[(int)c] = text;
             if (text != "")
             {
                 ClearTexts(c);
-                _values[(int)BKind.FarmLevel] = _values[(int)BKind.MarriageLevel] = "";
+                _values[(int)FriendSearchCondition.FarmLevel] = _values[(int)FriendSearchCondition.MarriageLevel] = "";
                 TempkState = _baseState;
             }
         }
@@ -254,9 +255,10 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     }
 
     /// <summary>Empties the text searches other than one.</summary>
-    private void ClearTexts(CKind kept)
+    private void ClearTexts(FriendSearchTextKind kept)
     {
-        foreach (var kind in Enum.GetValues<CKind>().Where(kind => kind != CKind.MAXNUM && kind != kept))
+        foreach (var kind in Enum.GetValues<FriendSearchTextKind>().Where(kind => kind != FriendSearchTextKind.Count
+            && kind != kept))
             _texts[(int)kind] = "";
     }
 
@@ -267,7 +269,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         Store.PopupFirstFlag = false;
         Decide();
         Store.CateCKindId = Store.CateCKindName = Store.CateCKindComment = "";
-        SaveCateABKind();
+        SaveCategoryKinds();
         Store.IdFlag = false;
     }
 
@@ -277,7 +279,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         Store.PopupFirstFlag = false;
         if (_texts.All(text => text == ""))
         {
-            Shell.RiseMessagePop("IDが入力されていません", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup("IDが入力されていません", isRed: true, isErrorSe: true);
             return;
         }
 
@@ -285,9 +287,10 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         var first = Array.FindIndex(_texts, text => text != "");
         var kept = _texts.Select((text, index) => index == first ? text : "").ToArray();
         (Store.CateCKindId, Store.CateCKindName, Store.CateCKindComment) =
-            (kept[(int)CKind.Id], kept[(int)CKind.Name], kept[(int)CKind.Comment]);
+            (kept[(int)FriendSearchTextKind.Id], kept[(int)FriendSearchTextKind.Name],
+                kept[(int)FriendSearchTextKind.Comment]);
         Decide();
-        SaveCateABKind();
+        SaveCategoryKinds();
         Store.IdFlag = true;
         Hide();
     }
@@ -299,11 +302,12 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         parentBase.FriendSearch.Restart();
     }
 
-    private void SaveCateABKind()
+    private void SaveCategoryKinds()
     {
         foreach (var (index, flag) in _saveRadioFlags.Index())
             Store.CateAKind[index] = flag == 1;
-        BKind[] kept = [BKind.FarmLevel, BKind.MarriageLevel, BKind.TotalAssets, BKind.DivorceCount, BKind.KState];
+        FriendSearchCondition[] kept = [FriendSearchCondition.FarmLevel, FriendSearchCondition.MarriageLevel,
+            FriendSearchCondition.TotalAssets, FriendSearchCondition.DivorceCount, FriendSearchCondition.KState];
         foreach (var kind in kept)
             Store.CateBKind[(int)kind] = _values[(int)kind];
     }

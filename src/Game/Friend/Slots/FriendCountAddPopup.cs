@@ -19,7 +19,7 @@ public sealed class FriendCountAddPopup : SlidePopup
 
     private bool CanPay => Player.Gold >= _space.Price;
 
-    protected override PopupShape Shape => new(0.6f, 0.88291f, Layer: LayerName.GUI) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.6f, 0.88291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     /// <summary>Opens on the next grade. After a purchase the list is loaded anew through the callback.</summary>
     public void Offer(SpaceOffer next, Action reloadList)
@@ -55,7 +55,7 @@ public sealed class FriendCountAddPopup : SlidePopup
             DebugLog.Info("RequestAddFriendSpace ok");
             SceneChanges.LoadScreenIndicator(true);
             _reload();
-            Shell.RiseMessagePop($"友達リストの友達枠を{bought}つ購入しました");
+            Shell.RiseMessagePopup($"友達リストの友達枠を{bought}つ購入しました");
         }, afterError: () => SceneChanges.ChangeScene(SceneName.Friend));
         Hide();
     }

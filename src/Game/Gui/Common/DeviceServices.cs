@@ -21,7 +21,7 @@ public static class DeviceServices
         string echo = characters.LengthInTextElements > limit
             ? characters.SubstringByTextElements(0, limit) + "…"
             : clipText;
-        Shell.RiseMessagePop(echo + "\nをコピーしました");
+        Shell.RiseMessagePopup(echo + "\nをコピーしました");
     }
 
     /// <summary>The folder for saved photos: the user's own picture folder or, without one, the game's.</summary>

@@ -6,7 +6,7 @@ namespace Wendra.Game.Gui.Common;
 public static class FarmFigures
 {
     /// <summary>The largest field id (-1 without fields) or, with <paramref name="plus"/>, the one after it.</summary>
-    public static int GetMaxFieldId(List<AppMasterField>? fields = null, bool plus = false) =>
+    public static int GetMaxFieldId(List<MasterField>? fields = null, bool plus = false) =>
         (fields ?? GameData.CurrentFarmFields).Select(field => field.Id).Append(-1).Max() + (plus ? 1 : 0);
 
     /// <summary>Whether an object gives a harvest, HP or friendship bonus now.</summary>

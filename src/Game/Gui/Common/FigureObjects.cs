@@ -43,7 +43,7 @@ public static class FigureObjects
     {
         string name = ItemPaths.InteriorName(itemId);
         if (flg)
-            CacheAnimations.StartCacheLoad(ItemPaths.InteriorFolder, name, holder, isAsync, Key.INTERIOR, paintedFirst);
+            CacheAnimations.StartCacheLoad(ItemPaths.InteriorFolder, name, holder, isAsync, Key.Interior, paintedFirst);
         else
             holder.DestroyAnimation();
     }

@@ -33,7 +33,7 @@ public static class ItemValues
     public static bool IsSalable(ItemKind kind, int itemId) => Goods.Of(kind, itemId) is { Unsalable: not 1 };
 
     /// <summary>The HP that so many recovery items give.</summary>
-    public static int GetItemRecoverCount(AppMasterItem data, int itemCount, int apMax)
+    public static int GetItemRecoverCount(MasterItem data, int itemCount, int apMax)
     {
         if (data.Category != ItemCategory.ApRecover)
             return 0;

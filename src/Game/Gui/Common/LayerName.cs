@@ -8,12 +8,12 @@ public static class LayerName
     /// <summary>Drawn with <see cref="Default"/>, but touches pass through.</summary>
     public const int IgnoreRaycast = 2;
 
-    public const int GUI = 10;
-    public const int PopUp = 12;
+    public const int Gui = 10;
+    public const int Popup = 12;
     public const int ShortMenu = 15;
     public const int Transition = 26;
     public const int Loading = 20;
-    public const int DLView = 22;
+    public const int DownloadView = 22;
     public const int Interior = 24;
     public const int Front = 29;
     public const int Margin = 19;
@@ -27,7 +27,7 @@ public static class LayerName
     /// <summary>The passes in drawing order. Only the first pans and zooms with the main camera.</summary>
     public static LayerOrder Order { get; } = new(
         [
-            [Default, IgnoreRaycast], [GUI], [PopUp], [ShortMenu], [Transition], [Loading], [DLView], [Interior],
+            [Default, IgnoreRaycast], [Gui], [Popup], [ShortMenu], [Transition], [Loading], [DownloadView], [Interior],
             [Front], [Margin, Aspect], [WebPage], [Error],
         ],
         untouchable: IgnoreRaycast);

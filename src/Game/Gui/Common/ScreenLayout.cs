@@ -7,12 +7,12 @@ public static class ScreenLayout
     public static Vector2 ScreenSize => Stage.Current.ScreenSize;
 
     /// <summary>Pixels of the design for each layout pixel of a picture.</summary>
-    public static float ScaleGUI => GameData.Screen.ScaleGUI;
+    public static float GuiScale => GameData.Screen.GuiScale;
 
     public static bool IsPortrait => ScreenSize.X < ScreenSize.Y;
 
     /// <summary>The world point at fractions of the screen, counted from its lower left corner.</summary>
-    public static Vector3 SetGUI3DPosition(float x, float y, float z = 0) =>
+    public static Vector3 SetGui3DPosition(float x, float y, float z = 0) =>
         ((new Vector2(x, y) - new Vector2(0.5f)) * ScreenSize).WithZ(z);
 
     /// <summary>The size of a curtain that covers the screen; the farm's must, wherever its camera looks.</summary>

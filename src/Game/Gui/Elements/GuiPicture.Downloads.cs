@@ -16,7 +16,7 @@ public abstract partial class GuiPicture
     private int _newestRequest;
 
     /// <summary>Called when a picture has arrived: with false when the default avatar stands in for it.</summary>
-    public Action<GuiPicture, bool>? DlFinish { get; set; }
+    public Action<GuiPicture, bool>? DownloadFinished { get; set; }
 
     /// <summary>
     /// Without an image version, a picture is fetched anew after every visit of the title, whose start the query
@@ -27,7 +27,7 @@ public abstract partial class GuiPicture
         : $"{url}?tm={DateText.Figures(GameData.Server.StartTime)}";
 
     /// <summary>Hides the element until its next picture arrives.</summary>
-    public void RedisplayEndDL()
+    public void RedisplayDownloaded()
     {
         _redisplay = true;
         Renderer.Visible = false;
@@ -44,7 +44,7 @@ public abstract partial class GuiPicture
         int userId, string hash, TextureSizeKind size, Gender sex, bool isRedisplay = false, bool isKept = true)
     {
         if (isRedisplay && this is Gui2DSpriteBase { IsRenew: false })
-            RedisplayEndDL();
+            RedisplayDownloaded();
         string folder = size == TextureSizeKind.M ? "l" : "s";
         string? fallback = sex is Gender.Man or Gender.Woman
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
@@ -73,15 +73,15 @@ public abstract partial class GuiPicture
             FetchImage(url, Key.ShopTexture, imageVer);
     }
 
-    public void SetDlBannerTexture(string path, int imageVer) => FetchImage(path, Key.BannerTexture, imageVer);
+    public void SetDownloadBannerTexture(string path, int imageVer) => FetchImage(path, Key.BannerTexture, imageVer);
 
-    public void SetDlNoticeIconTexture(int id) =>
+    public void SetDownloadNoticeIconTexture(int id) =>
         FetchImage($"notice/notice_icon_{id:d3}.png", Key.NoticeIconTexture);
 
-    public void SetDlGachaDetailTopTexture(int id, int step, int periodId, int imageVer) =>
+    public void SetDownloadGachaDetailTopTexture(int id, int step, int periodId, int imageVer) =>
         FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GachaTop, imageVer);
 
-    public void SetDlGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int imageVer)
+    public void SetDownloadGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int imageVer)
     {
         if (fontFlag)
             FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GachaTopFont, imageVer);
@@ -89,10 +89,10 @@ public abstract partial class GuiPicture
             ChangeMaterialTexture(Pictures.Get(AppDefine.ImageNull));
     }
 
-    public void SetDlGachaTabTexture(int id, int subId, int periodId, int imageVer) =>
+    public void SetDownloadGachaTabTexture(int id, int subId, int periodId, int imageVer) =>
         FetchImage(GachaImage("button_gacha", id, periodId, subId), Key.GachaTab, imageVer);
 
-    public void SetDlGachaTicketBackgroundTexture(int id, int imageVer) =>
+    public void SetDownloadGachaTicketBackgroundTexture(int id, int imageVer) =>
         FetchImage(GachaImage("gacha_ticket", id, periodId: 0, NoStep), Key.GachaTicketBackground, imageVer);
 
     private static string GachaImage(string name, int id, int periodId, int step) =>
@@ -147,6 +147,6 @@ public abstract partial class GuiPicture
         ChangeMaterialTexture(texture);
         Renderer.Visible |= _redisplay;
         _redisplay = false;
-        DlFinish?.Invoke(this, isComplete);
+        DownloadFinished?.Invoke(this, isComplete);
     }
 }

@@ -23,7 +23,7 @@ public sealed class NumberFontTexture(string font) : Component
         OnClear();
         string text = number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "";
         text = text.PadLeft(Math.Max(0, digits), '0');
-        var size = _digitPictures[0].Size * ScreenLayout.ScaleGUI * scale;
+        var size = _digitPictures[0].Size * ScreenLayout.GuiScale * scale;
         var center = anchor.ToCenter(size with { X = size.X * text.Length });
         foreach (var (index, digit) in text.Index())
         {

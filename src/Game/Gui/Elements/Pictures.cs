@@ -27,7 +27,7 @@ public static class Pictures
     public static void Foresee(params string[] names)
     {
         foreach (var name in names)
-            Stage.Current.Foresee(Get(name), ScreenLayout.ScaleGUI);
+            Stage.Current.Foresee(Get(name), ScreenLayout.GuiScale);
     }
 
     /// <summary>The same for a picture that a coming screen stretches over an area, at the size shown.</summary>

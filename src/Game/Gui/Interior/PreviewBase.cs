@@ -69,7 +69,7 @@ public sealed class PreviewBase : Component
         var room = new GuiView(InteriorParent, _layer, 0, "Room");
         InteriorTopListBase = room.Picture("interia_init_bg", Place.Center, scale: scale * BackgroundRatio)
             .Named("interiorTopListBase");
-        var itemScale = ScreenLayout.ScaleGUI * scale;
+        var itemScale = ScreenLayout.GuiScale * scale;
         var (w, h) = (ViewWidth, ViewHeight);
         var c = InteriorParent.Position;
         _holders.Frame = Holder("frameObj", c, Vector2.Zero, InteriorDepth.Frame);

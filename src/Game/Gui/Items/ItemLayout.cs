@@ -23,13 +23,13 @@ public static class ItemLayout
     private static Vector2 Screen => ScreenLayout.ScreenSize;
 
     /// <summary>The frame, about the screen's centre, in which the page counter and the list's buttons stand.</summary>
-    private static Vector2 Frame => new Vector2(852, 485) * ScreenLayout.ScaleGUI;
+    private static Vector2 Frame => new Vector2(852, 485) * ScreenLayout.GuiScale;
 
     /// <summary>A place in the frame of the page counter and the buttons, by fractions of it.</summary>
     public static Place InFrame(double x, double y) =>
         Place.At(0.5 + (x - 0.5) * Frame.X / Screen.X, 0.5 + (y - 0.5) * Frame.Y / Screen.Y);
 
-    public static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * ScreenLayout.ScaleGUI;
+    public static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * ScreenLayout.GuiScale;
 
     /// <summary>The strip of kinds, so wide, from the upper left of the list's frame.</summary>
     public static DragList Strip(GuiView view, string firstTab, float width)

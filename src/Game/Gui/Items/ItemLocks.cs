@@ -14,7 +14,7 @@ public static class ItemLocks
         var locked = !cell.IsLock;
         entries[at] = cell with { IsLock = locked };
         var name = LockInStock(kind, cell.ItemId, locked);
-        Shell.RiseMessagePop($"「{name}」" + (locked ? "をロックしました" : "をロック解除しました"));
+        Shell.RiseMessagePopup($"「{name}」" + (locked ? "をロックしました" : "をロック解除しました"));
         return true;
     }
 

@@ -19,7 +19,7 @@ public sealed class BannerListWindow : SlidePopup
     private GuiView? _window;
 
     // The curtain lies behind the list and the frame in front of it, so the frame is drawn with the contents.
-    protected override PopupShape Shape => new(0.59859f, 1, Frame: null, LayerName.GUI)
+    protected override PopupShape Shape => new(0.59859f, 1, Frame: null, LayerName.Gui)
     {
         Depth = -4.89f,
         SlideIn = PopupSlide.AtOnce,
@@ -29,7 +29,7 @@ public sealed class BannerListWindow : SlidePopup
     /// <summary>Shows the list and, unless its id is -1, one banner's page or notice on top of it.</summary>
     /// <param name="showMenu">Whether closing brings the status bar's buttons back.</param>
     /// <param name="onEnd">Runs after the close button has hidden the window.</param>
-    public void Disp(IReadOnlyList<BannerInfo> data, int openBannerId, bool showMenu, Action? onEnd = null)
+    public void Show(IReadOnlyList<BannerInfo> data, int openBannerId, bool showMenu, Action? onEnd = null)
     {
         (_bannerInfoList, this._showMenu, _ended) = ([.. data], showMenu, onEnd);
         Open();
@@ -71,7 +71,7 @@ public sealed class BannerListWindow : SlidePopup
     private static void AddBanner(GuiView row, BannerInfo banner)
     {
         var picture = row.Fill("banner_null");
-        row.Bind(() => picture.SetDlBannerTexture(banner.ImagePath, -1));
+        row.Bind(() => picture.SetDownloadBannerTexture(banner.ImagePath, -1));
     }
 
     private void OnEnd()
@@ -97,7 +97,7 @@ public sealed class BannerListWindow : SlidePopup
         {
             case LinkKind.WebView or LinkKind.WebViewSns:
                 _window?.Shown = false;
-                Shell.WebViewPop.Disp(banner.LinkParamStr, banner.Link, ShowAgain);
+                Shell.WebViewPopup.Show(banner.LinkParamStr, banner.Link, ShowAgain);
                 break;
             case LinkKind.Notice when banner.LinkParam != NoParam:
                 Api.Call(

@@ -17,7 +17,7 @@ public class BaseWindow : SlidePopup
     // It only shows and hides, and says nothing of it.
     protected override bool LogsRiseAndHide => false;
 
-    public void Disp(string message)
+    public void Show(string message)
     {
         _explain0 = message;
         Open();

@@ -13,7 +13,7 @@ public sealed class ContestVoteEffect : GuiScreen
     protected override (int Layer, float Depth) Plane => (_place.Layer, _place.Position.Z);
 
     /// <summary>Plays at a world position, in place of a flourish that is still playing.</summary>
-    public void Disp(Vector3 position, int layer)
+    public void Show(Vector3 position, int layer)
     {
         _place = (position, layer);
         DebugLog.Popup(this, rising: true);
@@ -31,7 +31,7 @@ public sealed class ContestVoteEffect : GuiScreen
     {
         _yellEffect = AnimControl.InstantiateAnimation(PathDefine.AprefabBonusGet);
         view.Put(_yellEffect.Owner, Place.Center.Plus(_place.Position.X, _place.Position.Y));
-        _yellEffect.Owner.Scale *= ScreenLayout.ScaleGUI * Enlargement;
+        _yellEffect.Owner.Scale *= ScreenLayout.GuiScale * Enlargement;
         KeepWhole(_yellEffect);
         _yellEffect.Play();
         LogPhase(Phase.Update);

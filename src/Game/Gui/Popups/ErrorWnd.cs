@@ -9,7 +9,7 @@ public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
     private Action? _confirmed;
 
     /// <summary>Shows a message in place of any that is up. OK closes the window and then runs the callback.</summary>
-    public void Disp(string? text, Action? onOk = null, Color? textColor = null, string sound = "back")
+    public void Show(string? text, Action? onOk = null, Color? textColor = null, string sound = "back")
     {
         (_explain, _color, _okSound, _confirmed) = (text ?? "", textColor ?? Color.Black, sound, onOk);
         Open();

@@ -26,7 +26,7 @@ public static class LinkDispatcher
         [LinkKind.RankingSpecial] = Ranking(RankingSeasonKind.Special, RankingKind.Rank),
         [LinkKind.RankingVote] = Ranking(RankingSeasonKind.Special, RankingKind.Vote),
         [LinkKind.Help] = new(SceneName.Help, "button_220", OpenHelp),
-        [LinkKind.BBS] = new(SceneName.BBS, "button_cmd_006", OpenBoard),
+        [LinkKind.Board] = new(SceneName.Board, "button_cmd_006", OpenBoard),
     };
 
     /// <summary>The picture of the button that follows a link, or null when the link leads to no scene.</summary>
@@ -105,7 +105,7 @@ public static class LinkDispatcher
     private static void OpenBoard(LinkedInfo source)
     {
         GameData.Navigation.SelectUserId = Player.Id;
-        GameData.Boards.BbsKind = BoardKind.Normal;
+        GameData.Boards.Kind = BoardKind.Normal;
     }
 
     private static void OpenGacha(LinkedInfo source) => GameData.Navigation.GachaKind =

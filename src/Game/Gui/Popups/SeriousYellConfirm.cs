@@ -60,5 +60,5 @@ public sealed class SeriousYellConfirm : SlidePopup
     }
 
     /// <summary>The toast that tells the player their diamonds do not pay for the yell.</summary>
-    public static void TellShortOfDiamonds() => Shell.RiseMessagePop("ダイヤが足りません");
+    public static void TellShortOfDiamonds() => Shell.RiseMessagePopup("ダイヤが足りません");
 }

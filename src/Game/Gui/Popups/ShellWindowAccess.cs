@@ -8,8 +8,8 @@ public static class ShellWindowAccess
         public ErrorWnd ErrorWnd => Windows.ErrorWnd;
         public NetworkErrorWnd NetworkErrorWnd => Windows.NetworkErrorWnd;
         public MiniMessageWindow MiniMesWnd => Windows.MiniMesWnd;
-        public WebViewPop WebViewPop => Windows.WebViewPop;
-        public SnsPop SnsPop => Windows.SnsPop;
+        public WebViewPopup WebViewPopup => Windows.WebViewPopup;
+        public SnsPopup SnsPopup => Windows.SnsPopup;
     }
 
     private static ShellWindows Windows => (ShellWindows)RunScope.Get<IShellWindows>();

@@ -6,11 +6,11 @@ public sealed class ShellWindows : IShellWindows
     public ErrorWnd ErrorWnd => field ??= GuiScreen.Instantiate(Shell.Owner, new ErrorWnd());
     public NetworkErrorWnd NetworkErrorWnd => field ??= GuiScreen.Instantiate(Shell.Owner, new NetworkErrorWnd());
     public MiniMessageWindow MiniMesWnd => field ??= GuiScreen.Instantiate(Shell.Owner, new MiniMessageWindow());
-    public WebViewPop WebViewPop => field ??= GuiScreen.Instantiate(Shell.Owner, new WebViewPop());
-    public SnsPop SnsPop => field ??= GuiScreen.Instantiate(Shell.Owner, new SnsPop());
+    public WebViewPopup WebViewPopup => field ??= GuiScreen.Instantiate(Shell.Owner, new WebViewPopup());
+    public SnsPopup SnsPopup => field ??= GuiScreen.Instantiate(Shell.Owner, new SnsPopup());
     private StoreWindow StoreWindow => field ??= GuiScreen.Instantiate(Shell.Owner, new StoreWindow());
 
-    public void ShowError(string text, Action? then) => ErrorWnd.Disp(text, then);
+    public void ShowError(string text, Action? then) => ErrorWnd.Show(text, then);
 
     public void ShowMessage(string text, Color color, float seconds)
     {
@@ -22,15 +22,15 @@ public sealed class ShellWindows : IShellWindows
     public void AskToRetry(string text, Action retry, Action abandon) => NetworkErrorWnd.Ask(text, retry, abandon);
 
     public void AskToBuy(string product, int yen, Action ok, Action cancel) =>
-        StoreWindow.Disp(product, yen, ok, cancel);
+        StoreWindow.Show(product, yen, ok, cancel);
 
     public Action ShowTip(SceneObject parent, string tip, bool seen) =>
         (seen ? new TipBubble(parent, tip) : TipBubble.Unseen(parent, tip)).Remove;
 
     public void HideWebPages()
     {
-        WebViewPop.Hide();
-        SnsPop.Hide();
+        WebViewPopup.Hide();
+        SnsPopup.Hide();
     }
 
     public void Rebuild()

@@ -11,7 +11,7 @@ public sealed class StoreWindow() : AlertWindow(0.5f, 0.8f)
     private Action _onCancel = () => { };
 
     /// <param name="productName">What the product is called, as the store lists it.</param>
-    public void Disp(string productName, int price, Action ok, Action cancel)
+    public void Show(string productName, int price, Action ok, Action cancel)
     {
         (_name, _yen, _onOk, _onCancel) = (productName, price, ok, cancel);
         Open();

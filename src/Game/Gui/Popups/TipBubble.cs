@@ -18,8 +18,8 @@ internal sealed class TipBubble
 
         var text = _view.Text(tip, TipsFontSize, Place.Center, Anchor.LowerLeft).Wrapped(TextWidth * _view.Width);
         var edges = AppTextureData.BordersOf(Frame);
-        var inset = new Vector2(edges.Left, edges.Bottom) * ScreenLayout.ScaleGUI;
-        var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * ScreenLayout.ScaleGUI;
+        var inset = new Vector2(edges.Left, edges.Bottom) * ScreenLayout.GuiScale;
+        var size = inset + text.Bounds.Size + new Vector2(edges.Right, edges.Top) * ScreenLayout.GuiScale;
 
         // Level with the bird, unless a long tip would then leave the screen; the bird hops down to the bubble's tail.
         var top = Math.Min(bird.Position.Y + size.Y / 2, _view.Bounds.Max.Y);

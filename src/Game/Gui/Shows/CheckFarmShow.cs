@@ -23,8 +23,8 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
     private CoupleLevelUpShow CoupleLevelUpShow => field ??= GuiScreen.Instantiate(gui, new CoupleLevelUpShow());
     private FieldLevelShow FieldLevelShow => field ??= GuiScreen.Instantiate(gui, new FieldLevelShow(parentFarm));
 
-    private MarriageLevelUpPop MarriageLevelUpPop =>
-        field ??= parentFarm?.MarriageLevelUpPop ?? GuiScreen.Instantiate(gui, new MarriageLevelUpPop());
+    private MarriageLevelUpPopup MarriageLevelUpPopup =>
+        field ??= parentFarm?.MarriageLevelUpPopup ?? GuiScreen.Instantiate(gui, new MarriageLevelUpPopup());
 
     /// <summary>Each record with the opener of its show and its name in the log, in the order of playing.</summary>
     private (LevelUpShowInfo Info, Action<Action> Open, string Name)[] Shows => field ??=
@@ -110,15 +110,15 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
 
     private void SetMarriageLevelUpShow(Action done)
     {
-        if (MarriageLevelUpPop.ReportGains(WithSound(CloseSound, done)))
-            parentFarm?.SetGUIActive(false);
+        if (MarriageLevelUpPopup.ReportGains(WithSound(CloseSound, done)))
+            parentFarm?.SetGuiActive(false);
         else
             done();
     }
 
     private void Play(LevelShow show, Action done)
     {
-        parentFarm?.SetGUIActive(false);
+        parentFarm?.SetGuiActive(false);
         show.StartShow(done);
     }
 

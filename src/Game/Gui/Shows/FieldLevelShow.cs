@@ -26,9 +26,9 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
     public void SetInfo(int level, bool fieldAddShowFlag) =>
         (_fieldLevel, this._fieldAddShowFlag) = (level, fieldAddShowFlag);
 
-    protected override IEnumerator<Wait> Prelude(GuiView showGUI)
+    protected override IEnumerator<Wait> Prelude(GuiView showGui)
     {
-        yield return Wait.For(Animate(showGUI, PathDefine.AprefabLevelup));
+        yield return Wait.For(Animate(showGui, PathDefine.AprefabLevelup));
         if (!_fieldAddShowFlag)
             yield break;
         if (parentFarm is not null && _fieldLevel < TargetFields.Length)
@@ -36,7 +36,7 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
 
         SoundPlayer.StopMusic();
         var changeFlag = false;
-        yield return Wait.For(Animate(showGUI, PathDefine.AprefabSmoke, frame =>
+        yield return Wait.For(Animate(showGui, PathDefine.AprefabSmoke, frame =>
         {
             if (changeFlag || frame < ChangeFrame)
                 return;

@@ -3,9 +3,9 @@ namespace Wendra.Game.Gui.Shows;
 /// <summary>The farm beneath the shows: they fly its camera to new land, grow it, and put its bars away.</summary>
 public interface IShowHost
 {
-    MarriageLevelUpPop MarriageLevelUpPop { get; }
+    MarriageLevelUpPopup MarriageLevelUpPopup { get; }
 
-    void SetGUIActive(bool active, int UpKind = -1);
+    void SetGuiActive(bool active, int UpKind = -1);
 
     Vector2 PositionOfField(int fieldId);
 

@@ -19,10 +19,10 @@ public abstract class LevelShow : SlidePopup
     }
 
     /// <summary>Plays a full-screen animation once. One that cannot be loaded is over at once.</summary>
-    protected static IEnumerator<Wait> Animate(GuiView showGUI, string path, Action<int>? onFrame = null)
+    protected static IEnumerator<Wait> Animate(GuiView showGui, string path, Action<int>? onFrame = null)
     {
         var animation = AnimControl.InstantiateAnimation(path);
-        showGUI.Put(animation.Owner, Place.Center).Scale = showGUI.Size / AuthoredSize;
+        showGui.Put(animation.Owner, Place.Center).Scale = showGui.Size / AuthoredSize;
         animation.Play();
         while (animation.IsPlaying)
         {
@@ -34,11 +34,11 @@ public abstract class LevelShow : SlidePopup
     }
 
     /// <summary>What comes before the window.</summary>
-    protected virtual IEnumerator<Wait> Prelude(GuiView showGUI)
+    protected virtual IEnumerator<Wait> Prelude(GuiView showGui)
     {
         SoundPlayer.StopMusic();
         SoundPlayer.PlaySE("levelup");
-        return Animate(showGUI, PathDefine.AprefabLevelup);
+        return Animate(showGui, PathDefine.AprefabLevelup);
     }
 
     protected override GuiView Prepare(GuiView screen)
@@ -60,10 +60,10 @@ public abstract class LevelShow : SlidePopup
 
     private IEnumerator<Wait> Run(Action onClosed)
     {
-        var showGUI = new GuiView(Owner, Plane.Layer, Plane.Depth, "showGUI");
-        showGUI.Curtain().Renderer.Visible = false;
-        yield return Wait.For(Prelude(showGUI));
-        showGUI.Destroy();
+        var showGui = new GuiView(Owner, Plane.Layer, Plane.Depth, "showGUI");
+        showGui.Curtain().Renderer.Visible = false;
+        yield return Wait.For(Prelude(showGui));
+        showGui.Destroy();
         ResumeMusic();
         Open(onClosed);
     }

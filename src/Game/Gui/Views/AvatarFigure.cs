@@ -44,7 +44,7 @@ public sealed class AvatarFigure
     private static AnimControl Holder(GuiView view, float decoration)
     {
         var holder = AnimControl.Create();
-        view.Put(holder.Owner, Place.Center).Scale *= decoration * ScreenLayout.ScaleGUI;
+        view.Put(holder.Owner, Place.Center).Scale *= decoration * ScreenLayout.GuiScale;
         return holder;
     }
 }

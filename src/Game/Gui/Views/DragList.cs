@@ -282,7 +282,7 @@ public sealed class DragList : Component
         if (!_isImpact || _impact == 0)
             return;
         MoveTo(Offset + _impact);
-        _impact = MathF.CopySign(Math.Max(0, Math.Abs(_impact) - ScreenLayout.ScaleGUI), _impact);
+        _impact = MathF.CopySign(Math.Max(0, Math.Abs(_impact) - ScreenLayout.GuiScale), _impact);
         CheckEnd();
     }
 

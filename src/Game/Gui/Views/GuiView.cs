@@ -55,13 +55,13 @@ public sealed class GuiView
 
     /// <summary>A picture with several looks, such as a tab.</summary>
     public Gui3DTextureBase Picture(Texture[] looks, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(Gui3DTextureBase.Instantiate(Root, looks, ScreenLayout.ScaleGUI * scale), at, anchor);
+        Put(Gui3DTextureBase.Instantiate(Root, looks, ScreenLayout.GuiScale * scale), at, anchor);
 
     /// <summary>A picture stretched over the whole view.</summary>
     public Gui3DTextureBase Fill(string name) => Picture(name, Place.Center).Sized(Size);
 
     public Gui2DSpriteBase Sprite(string name, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(Gui2DSpriteBase.Instantiate(Root, Pictures.Get(name), ScreenLayout.ScaleGUI * scale), at, anchor);
+        Put(Gui2DSpriteBase.Instantiate(Root, Pictures.Get(name), ScreenLayout.GuiScale * scale), at, anchor);
 
     /// <summary>A button of "name_0", "name_1"... that looks pressed under the finger and acts on release.</summary>
     public Gui3DTextureBase Button(
@@ -104,7 +104,7 @@ public sealed class GuiView
     /// <summary>A window, bar or panel of a size in pixels. The scale applies to its corners.</summary>
     public WindowFrame Frame(
         string name, Vector2 size, Place at, Anchor anchor = Anchor.MiddleCenter, float scale = 1) =>
-        Put(WindowFrame.Instantiate(Root, name, size, ScreenLayout.ScaleGUI * scale), at, anchor);
+        Put(WindowFrame.Instantiate(Root, name, size, ScreenLayout.GuiScale * scale), at, anchor);
 
     /// <summary>A medallion astride the top edge of a window.</summary>
     public void Crest(string name) => Picture(name, Place.At(0.5, 1).Plus(0, CrestLift));

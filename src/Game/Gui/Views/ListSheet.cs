@@ -42,8 +42,8 @@ public static class ListSheet
         bool mirrorsLeft = false, float? wrapShare = null)
     {
         var at = Place.At(0.5, 0.9431);
-        var corner = AppTextureData.BordersOf(Window).Left * ScreenLayout.ScaleGUI;
-        var height = Pictures.Get(TitleBar).Size.Y * ScreenLayout.ScaleGUI;
+        var corner = AppTextureData.BordersOf(Window).Left * ScreenLayout.GuiScale;
+        var height = Pictures.Get(TitleBar).Size.Y * ScreenLayout.GuiScale;
         window.Frame(TitleBar, new Vector2(window.Width - 2 * TitleInset * corner, height), at);
         var text = window.Text(title, size, at);
         var words = window.Over(wrapShare is { } share

@@ -2,7 +2,7 @@ namespace Wendra.Game.Gui.Views;
 
 /// <summary>What sets one pop-up apart from the others. Width and height are fractions of the screen.</summary>
 /// <param name="Frame">The window's picture, or null for a pop-up that draws its own.</param>
-public sealed record PopupShape(float Width, float Height, string? Frame = "window_008", int Layer = LayerName.PopUp)
+public sealed record PopupShape(float Width, float Height, string? Frame = "window_008", int Layer = LayerName.Popup)
 {
     /// <summary>The picture of a medallion on the window's top edge.</summary>
     public string? Crest { get; init; }

@@ -23,7 +23,8 @@ public sealed class RotationBanner : GuiScreen
     protected override void InitView(GuiView view)
     {
         var (x, anchor) = _bannerPosition == BannerPosition.TopLeft ? (0, Anchor.UpperLeft) : (1, Anchor.UpperRight);
-        view.Picture("rotation_banner_null", (x, 1), anchor).OnTap(null, OnBanner).SetDlBannerTexture(_imagePath, 0);
+        view.Picture("rotation_banner_null", (x, 1), anchor).OnTap(null, OnBanner).SetDownloadBannerTexture(_imagePath,
+            0);
     }
 
     private void OnBanner()

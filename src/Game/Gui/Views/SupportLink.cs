@@ -17,7 +17,7 @@ public static class SupportLink
     private static void OnSupport()
     {
         var query = $"pid={Player.Code}&pname={Player.Name}&gamever={AppDefine.AppVersion}";
-        Device.Current.OpenLink(Address(AppDefine.SupportURL, query));
+        Device.Current.OpenLink(Address(AppDefine.SupportUrl, query));
     }
 
     /// <summary>The site's address, written with or without its "?", then the escaped query.</summary>

@@ -34,7 +34,7 @@ public sealed class TabbedList<TKind> where TKind : struct, Enum
     /// <summary>Lists the chosen tab's entries in rows as high as a picture, or says that there are none.</summary>
     public void Fill(int count, string rowPicture, Action<GuiView, int> build, Action<int> onTap, int lanes = 1)
     {
-        var row = Pictures.Get(rowPicture).Size * ScreenLayout.ScaleGUI;
+        var row = Pictures.Get(rowPicture).Size * ScreenLayout.GuiScale;
         List.Fill(count, lanes == 1 ? row with { X = List.Rows.Width } : row, lanes, build, onTap);
         _explainListText.ChangeText(count == 0 ? _whenEmpty() : "");
     }

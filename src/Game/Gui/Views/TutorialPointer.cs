@@ -11,7 +11,7 @@ public static class TutorialPointer
     {
         var arrow = AnimControl.InstantiateAnimation(PathDefine.AprefabArrow);
         view.Put(arrow.Owner, at);
-        arrow.Owner.Scale *= ScreenLayout.ScaleGUI * scale;
+        arrow.Owner.Scale *= ScreenLayout.GuiScale * scale;
         arrow.Owner.Rotation = angle;
         return arrow;
     }

@@ -25,9 +25,9 @@ public sealed class RankingYellManager : SceneSingleton<RankingYellManager>
     /// Makes the scene's pop-ups under its root, unless they are there already. With a status bar, they take its
     /// buttons away while they are shown.
     /// </summary>
-    public void Setup(SceneObject root, IStatusBar? statusBar, MarriageLevelUpPop levelUpPop)
+    public void Setup(SceneObject root, IStatusBar? statusBar, MarriageLevelUpPopup levelUpPopup)
     {
-        var host = new YellHost(levelUpPop) { Depth = -10, HidesStatusButtons = statusBar is not null };
+        var host = new YellHost(levelUpPopup) { Depth = -10, HidesStatusButtons = statusBar is not null };
         if (_popups is not { IsAlive: true } || _popups.Host != host)
             _popups = new YellPopups(root, host);
         InteriorContestInfo.ContestId = -1;

@@ -14,7 +14,7 @@ public sealed class YellMemory
 public sealed record YellLook(string Button, string TicketPlate, string RecoverAnimation)
 {
     /// <summary>The drawn size of the yell button.</summary>
-    public Vector2 ButtonSize => Pictures.Looks(Button)[0].Size * ScreenLayout.ScaleGUI;
+    public Vector2 ButtonSize => Pictures.Looks(Button)[0].Size * ScreenLayout.GuiScale;
 }
 
 /// <summary>
@@ -66,7 +66,7 @@ public sealed class YellBlock
         var recover = spot.Group("Recover");
         recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);
         recover.Put(AnimControl.InstantiateAnimation(look.RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
-            ScreenLayout.ScaleGUI * 1.05f;
+            ScreenLayout.GuiScale * 1.05f;
 
         block.AddScore(spot.Over(spot.Nearer().Picture(CountPlate, (0.5, 0.1), Anchor.UpperCenter, CountScale)));
         view.Bind(() =>

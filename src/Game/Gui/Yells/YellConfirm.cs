@@ -21,7 +21,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
     /// Opens for a yell. The no button, and the beginner's only button, run the opener's action with the opener's
     /// sound, if it gives one.
     /// </summary>
-    public void Disp(YellAim shown, Action onNoTap, string? noTapSound = null)
+    public void Show(YellAim shown, Action onNoTap, string? noTapSound = null)
     {
         (_aim, _onNo, _noSound) = (shown, onNoTap, noTapSound);
         Open();
@@ -53,7 +53,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
     {
         if (!YellPopups.MayYell)
         {
-            Shell.RiseMessagePop(
+            Shell.RiseMessagePopup(
                 $"牧場レベルが足りません。エールは牧場レベル{AppDefine.PlayerBeginnerLevel}からできます", true, true);
             return;
         }
@@ -73,8 +73,8 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         var shown = _aim;
         var report = new YellReport(shown.Owners, answer.Score ?? 0, [.. answer.Reward],
             answer.Thanks, shown.Contest.Ticket - 1);
-        void ShowResult() => set.ResultFor(shown).Disp(report, set.Host.AfterReport);
-        if (set.Host.LevelUpPop?.ReportGains(ShowResult) != true)
+        void ShowResult() => set.ResultFor(shown).Show(report, set.Host.AfterReport);
+        if (set.Host.LevelUpPopup?.ReportGains(ShowResult) != true)
             ShowResult();
     }
 }

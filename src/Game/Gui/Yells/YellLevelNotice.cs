@@ -21,7 +21,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
     };
 
     /// <summary>Opens for one entrant, or for the listed members of a couple, left first.</summary>
-    public void Disp(IReadOnlyList<OtherUser> shown, bool couple = false, Action? onClosed = null)
+    public void Show(IReadOnlyList<OtherUser> shown, bool couple = false, Action? onClosed = null)
     {
         (_entrants, IsCouple) = (shown, couple || shown.Count > 1);
         Open(onClosed);

@@ -13,8 +13,8 @@ public sealed record YellAim(FarmContestInfo Contest, int TargetIndex, IReadOnly
 }
 
 /// <summary>What a scene does around its yell pop-ups.</summary>
-/// <param name="LevelUpPop">Where a yell that raised the marriage level is told of, before its result.</param>
-public sealed record YellHost(MarriageLevelUpPop? LevelUpPop)
+/// <param name="LevelUpPopup">Where a yell that raised the marriage level is told of, before its result.</param>
+public sealed record YellHost(MarriageLevelUpPopup? LevelUpPopup)
 {
     /// <summary>Runs when the error window of a refused yell or refill has closed and the pop-ups have gone.</summary>
     public Action AfterRefusal { get; init; } = () => { };

@@ -27,7 +27,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     /// new count of yells into the record, so that the opener shows it. A no that has a sound of its own also turns
     /// the indicator until the window has gone; without one, the no is the opener's action alone.
     /// </summary>
-    public void Disp(FarmContestInfo shown, Action onClosed, string title = "", string? noTapSound = null)
+    public void Show(FarmContestInfo shown, Action onClosed, string title = "", string? noTapSound = null)
     {
         (_contest, _onClose, _titleText, _noSound) = (shown, onClosed, title, noTapSound);
         Open();
@@ -62,7 +62,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     {
         if (Player.Gold < _contest.TicketPrice)
         {
-            Shell.RiseMessagePop("ダイヤが足りません");
+            Shell.RiseMessagePopup("ダイヤが足りません");
             return;
         }
 
@@ -78,7 +78,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
         _contest.Ticket = answer.Tickets ?? _contest.Ticket;
         // Turns until the window has left the screen.
         SceneChanges.LoadScreenIndicator(true);
-        Shell.RiseMessagePop($"{Lead}エールを回復しました");
+        Shell.RiseMessagePopup($"{Lead}エールを回復しました");
         Close();
     }
 }

@@ -30,7 +30,7 @@ public class YellResult(YellPopups set) : SlidePopup
     protected virtual string Title => "";
 
     /// <summary>Shows the report; the callback runs once it has been closed and has gone.</summary>
-    public void Disp(YellReport shown, Action onClosed)
+    public void Show(YellReport shown, Action onClosed)
     {
         _report = shown;
         Open(onClosed);

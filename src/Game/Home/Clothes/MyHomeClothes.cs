@@ -72,7 +72,7 @@ public sealed class MyHomeClothes : GuiScreen
         SetItem = 0,
         SetItemWait = 1,
         ResourceCheck = 2,
-        DLExec = 5,
+        DownloadExec = 5,
         Update = 10,
         LockRequestWait = 12,
     }
@@ -151,7 +151,7 @@ public sealed class MyHomeClothes : GuiScreen
 
         // The sets stay those of the outfit worn on entry until the screen is next loaded.
         SetInitWearAvatar(WearAvatar);
-        Shell.RiseMessagePop(Saved);
+        Shell.RiseMessagePopup(Saved);
         _list.Resort();
         _list.FillKindList();
         ResourceCheck();
@@ -167,8 +167,8 @@ public sealed class MyHomeClothes : GuiScreen
         if (_partnerOutfitsPending && _figure.PartnerWearAvatar is { } partnerWear)
             needed.AddRange(partnerWear.ItemIds);
         (_ownOutfitsPending, _partnerOutfitsPending) = (false, false);
-        ChangePhase(Phase.DLExec);
-        After(DownloadGate.For(avatars: needed), DLEnd);
+        ChangePhase(Phase.DownloadExec);
+        After(DownloadGate.For(avatars: needed), OnDownloaded);
     }
 
     /// <summary>Stops the lists where they stand.</summary>
@@ -283,7 +283,7 @@ public sealed class MyHomeClothes : GuiScreen
         ResourceCheck();
     }
 
-    private void DLEnd()
+    private void OnDownloaded()
     {
         if (_initView)
         {
@@ -462,13 +462,13 @@ public sealed class MyHomeClothes : GuiScreen
             return;
         }
 
-        _parentBase.MyClothesConfirm.Disp(scene, Ways[scene]);
+        _parentBase.MyClothesConfirm.Show(scene, Ways[scene]);
     }
 
     /// <summary>Always asks; declining puts the entry outfit back.</summary>
     private void OnSave()
     {
         SceneChanges.LoadScreenIndicator(true);
-        _parentBase.MyClothesConfirm.Disp(SelectScene.None, RestoreEntryOutfit);
+        _parentBase.MyClothesConfirm.Show(SelectScene.None, RestoreEntryOutfit);
     }
 }

@@ -17,7 +17,7 @@ public sealed class MyHomeClothesConfirm(MyHomeBase parentBase) : SlidePopup
 
     private MyHomeClothes Clothes => parentBase.MyChothes;
 
-    public void Disp(MyHomeClothes.SelectScene scene, Action callback)
+    public void Show(MyHomeClothes.SelectScene scene, Action callback)
     {
         (_sceneId, _onNo) = (scene, () =>
         {

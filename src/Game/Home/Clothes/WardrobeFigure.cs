@@ -105,7 +105,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
         AnimControl Holder(GuiView at)
         {
             var holder = at.Put(AnimControl.Create().Owner, Place.Center);
-            holder.Scale *= ScreenLayout.ScaleGUI * AvatarScale;
+            holder.Scale *= ScreenLayout.GuiScale * AvatarScale;
             return holder.Get<AnimControl>()!;
         }
     }

@@ -121,8 +121,8 @@ public sealed class WardrobeList(MyHomeClothes screen)
     public void AddHeader(GuiView header)
     {
         // The sort button stands a tenth of its width in, the search a twentieth of the bar right of it.
-        var sort = Pictures.Get("button_390_0").Size.X * ScreenLayout.ScaleGUI * SortScale;
-        var search = Pictures.Get("button_408_2").Size.X * ScreenLayout.ScaleGUI;
+        var sort = Pictures.Get("button_390_0").Size.X * ScreenLayout.GuiScale * SortScale;
+        var search = Pictures.Get("button_408_2").Size.X * ScreenLayout.GuiScale;
         var at = Place.At(0, 0.45).Plus(0.6f * sort, 0);
         Controls.Add(header, at, 0.4f * sort + 0.05f * header.Width + 0.5f * search);
 
@@ -137,7 +137,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
         var at = Place.At(0.0211, 0.4703).Plus(0, -0.4457f * header.Height);
         var tabs = view.Part(new Vector2(TabAreaWidth, AreaHeight) * Screen, at, Anchor.MiddleLeft);
         _tabColumn = DragList.Create(tabs, new() { Background = "parts_047" });
-        var tabSize = Pictures.Get(Wardrobe.SubTabs[0].Picture + "_0").Size * ScreenLayout.ScaleGUI;
+        var tabSize = Pictures.Get(Wardrobe.SubTabs[0].Picture + "_0").Size * ScreenLayout.GuiScale;
         _tabColumn.Fill(
             TabOrder.Length, tabSize with { X = tabs.Width }, 1, BuildTab, index => OnTabTap(TabOrder[index]));
         _tabColumn.ScrollTo(Array.IndexOf(TabOrder, Category) * tabSize.Y);

@@ -23,7 +23,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 
     private ItemKind ItemKind => ItemCell.Code(_wareKind, _cropRank, _productRank);
 
-    public void Disp(
+    public void Show(
         int itemId, WarehouseKind wareKind, int itemCount, bool isLock, CropRank cropRank,
         ProductRank productRank)
     {
@@ -62,9 +62,9 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     private void OnYes()
     {
         if (_wareKind == WarehouseKind.Item)
-            popups.MyWareItem.Disp(_itemId, _itemCount);
+            popups.MyWareItem.Show(_itemId, _itemCount);
         else
-            popups.MyWareSale.Disp(_itemId, _wareKind, _itemCount, _wareKind != WarehouseKind.Crop && _isLocked,
+            popups.MyWareSale.Show(_itemId, _wareKind, _itemCount, _wareKind != WarehouseKind.Crop && _isLocked,
                 _cropRank, _productRank);
         HandsOver = true;
         Hide();

@@ -26,7 +26,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private const string OnTheFarm = "\n牧場で使う事ができます";
 
-    private AppMasterItem _item = new();
+    private MasterItem _item = new();
     private int _itemCount, _useCount, _hpMax, _hpNow;
 
     protected override PopupShape Shape => new(0.45375f, 0.9291f) { Center = (0.5, 0.52), HidesStatusBar = true };
@@ -39,17 +39,17 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     /// The most that may be chosen: no more than are owned, nor than the gap takes with the last one overshooting;
     /// at least 1 whatever the item, so that one that recovers nothing never shows a count of 0.
     /// </summary>
-    public static int MostToUse(AppMasterItem item, int owned, int hpNow, int hpMax)
+    public static int MostToUse(MasterItem item, int owned, int hpNow, int hpMax)
     {
         var bound = ItemValues.GetItemRecoverUseMaxCount(hpMax - hpNow, ItemValues.GetItemRecoverCount(item, 1, hpMax));
         return Math.Min(owned, Math.Max(1, bound));
     }
 
     /// <summary>More may be chosen while what is chosen leaves HP below its maximum.</summary>
-    public static bool MayGrow(AppMasterItem item, int count, int hpNow, int hpMax) =>
+    public static bool MayGrow(MasterItem item, int count, int hpNow, int hpMax) =>
         hpNow + ItemValues.GetItemRecoverCount(item, count, hpMax) < hpMax;
 
-    public void Disp(int id, int count)
+    public void Show(int id, int count)
     {
         _item = GameData.Masters.GetMasterItemData(id);
         (_itemCount, _useCount, _hpMax, _hpNow) = (count, 1, Player.ApMax, Player.Ap);
@@ -112,6 +112,6 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         host.ReloadWarehouse(WarehouseKind.Item, 0);
         var used = ItemNames.GetItemCount(ItemKind.Item, _useCount);
-        Shell.RiseMessagePop($"{_item.Name}を{used} 使用しました");
+        Shell.RiseMessagePopup($"{_item.Name}を{used} 使用しました");
     }
 }

@@ -25,7 +25,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     private IItemsHost Host => popups.Host;
 
     /// <summary>Opens on the entry at a position of the box, given by a sender (-1 for none).</summary>
-    public void Disp(int index, int ouid)
+    public void Show(int index, int ouid)
     {
         _entry = box.Entries()[index];
         this._ouid = ouid;
@@ -71,11 +71,11 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
         }
 
         box.RemoveOne(_entry.Index, Host);
-        Shell.RiseMessagePop(box.OneTaken);
+        Shell.RiseMessagePopup(box.OneTaken);
         if (_userGift is { } gift && _ouid != ReceiptBox.NoSender)
         {
             HandsOver = true;
-            popups.MyWarePresentReply.Disp(gift, _userData);
+            popups.MyWarePresentReply.Show(gift, _userData);
         }
         box.Reload(Host);
     }

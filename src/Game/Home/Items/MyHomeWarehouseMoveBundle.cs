@@ -10,7 +10,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
     protected override PopupShape Shape => new(0.45375f, 0.47291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for the page on show, which holds at least one entry.</summary>
-    public void Disp(int page)
+    public void Show(int page)
     {
         _indices = box.PageIds(page);
         Open();
@@ -50,7 +50,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
             return;
         }
 
-        Shell.RiseMessagePop(answer.Over ? box.PartTaken : box.CountTaken(received.Count));
+        Shell.RiseMessagePopup(answer.Over ? box.PartTaken : box.CountTaken(received.Count));
         box.Reload(host);
     }
 }

@@ -25,7 +25,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private SaleKind Sale => SaleKinds.Of(_kind);
 
     /// <summary>Opens for a holding of the warehouse list: all its pieces, less the worn copy of clothes.</summary>
-    public void Disp(
+    public void Show(
         int id, WarehouseKind kind, int count, bool isLocked, CropRank cropRank, ProductRank productRank)
     {
         (_itemId, this._kind, _cropRank, _productRank) = (id, kind, cropRank, productRank);
@@ -126,7 +126,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         CloseAll();
         Host.ReloadWarehouse(_kind, 0);
         var (sum, _) = SaleKinds.Result(answer);
-        Shell.RiseMessagePop($"売却価格：{sum}マリーとなりました");
+        Shell.RiseMessagePopup($"売却価格：{sum}マリーとなりました");
     }
 
     private void CloseAll()

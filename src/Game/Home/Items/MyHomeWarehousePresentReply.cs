@@ -25,7 +25,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private int Ouid => _userGift.SendUId;
 
     /// <summary>Opens for a gift, with its giver's record when the gift list gave one.</summary>
-    public void Disp(UserGift gift, FriendUser? giver)
+    public void Show(UserGift gift, FriendUser? giver)
     {
         (_userGift, _friendUser, _tempComment, _posted) = (gift, giver, DefaultComment, false);
         Open();
@@ -87,7 +87,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
         Shell.LoadAndServerObjectActive(false);
         _posted = true;
         Refresh();
-        Shell.RiseMessagePop("お礼のコメントを送りました");
+        Shell.RiseMessagePopup("お礼のコメントを送りました");
         Shell.LoadMaskActive(false);
     }
 
@@ -97,7 +97,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
         Hide();
         if (_friendUser is { } giver)
         {
-            popups.MyWareReturnGift.Disp(_userGift, giver);
+            popups.MyWareReturnGift.Show(_userGift, giver);
             return;
         }
 

@@ -17,7 +17,7 @@ public sealed class MyHomeWarehouseReturnGift(IItemsHost host) : SlidePopup
 
     protected override PopupShape Shape => new(0.50375f, 0.80291f) { HidesStatusBar = true };
 
-    public void Disp(UserGift gift, FriendUser giver)
+    public void Show(UserGift gift, FriendUser giver)
     {
         (_userGift, _friendUser, _present) = (gift, giver, false);
         Open(() =>

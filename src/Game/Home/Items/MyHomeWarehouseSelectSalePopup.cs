@@ -16,7 +16,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
 
     protected override PopupShape Shape => new(0.50375f, 0.62291f) { HidesStatusButtons = true };
 
-    public void Disp(
+    public void Show(
         WarehouseKind wareKind, int itemCount, long money, List<int> itemIds, List<int> itemCounts,
             List<int> itemStates)
     {

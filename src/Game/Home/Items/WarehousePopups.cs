@@ -34,22 +34,22 @@ public sealed class WarehousePopups(IItemsHost host)
 
     /// <summary>Shows one holding with its way to a sale, or to its use for support items.</summary>
     public void OpenItem(WarehouseKind kind, ItemEntry item) =>
-        MyWareConfirm.Disp(item.ItemId, kind, item.Count, item.IsLock, item.Rank, item.ProductRank);
+        MyWareConfirm.Show(item.ItemId, kind, item.Count, item.IsLock, item.Rank, item.ProductRank);
 
     /// <summary>Asks whether the chosen pieces go for the money, and sells them.</summary>
     public void OpenBulkSale(
         WarehouseKind kind, int itemCount, long money, List<int> itemIds, List<int> itemCounts, List<int> itemStates) =>
-        MyWareSelectSale.Disp(kind, itemCount, money, itemIds, itemCounts, itemStates);
+        MyWareSelectSale.Show(kind, itemCount, money, itemIds, itemCounts, itemStates);
 
     /// <summary>Offers a gift of the gift box, by its position there, from a sender (-1 for none).</summary>
-    public void OpenGift(int index, int ouid) => MyWareMove.Disp(index, ouid);
+    public void OpenGift(int index, int ouid) => MyWareMove.Show(index, ouid);
 
     /// <summary>Offers an entry of the valuables box, by its position there.</summary>
-    public void OpenValuable(int index) => MyWareValu.Disp(index, ReceiptBox.NoSender);
+    public void OpenValuable(int index) => MyWareValu.Show(index, ReceiptBox.NoSender);
 
     /// <summary>Offers every entry of a page of the gift box or the valuables box.</summary>
     public void OpenReceiveAll(WarehouseKind box, int page) =>
-        (box == WarehouseKind.Gift ? MyWareMoveBundle : MyWareValuBundle).Disp(page);
+        (box == WarehouseKind.Gift ? MyWareMoveBundle : MyWareValuBundle).Show(page);
 
     private T Make<T>(T popup) where T : GuiScreen => GuiScreen.Instantiate(host.Owner, popup);
 }

@@ -14,7 +14,7 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
 
     public static string CountLine(int count) => $"離婚回数\n{count} → {count - 1}";
 
-    public void Disp(int decreasePrize, int count)
+    public void Show(int decreasePrize, int count)
     {
         (_prize, _divorceCount) = (decreasePrize, count);
         Open();
@@ -33,7 +33,7 @@ public sealed class MyHomeDivorceDecrease(MyHomeBase parentBase) : SlidePopup
     {
         if (Player.Gold < _prize)
         {
-            Shell.RiseMessagePop("ダイヤが足りません");
+            Shell.RiseMessagePopup("ダイヤが足りません");
             return;
         }
 

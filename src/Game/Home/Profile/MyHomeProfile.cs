@@ -32,7 +32,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         SetUser = 0,
         SetUserWait = 1,
         ResourceCheck = 2,
-        DLEnd = 6,
+        DownloadEnd = 6,
         UpdateMsk = 9,
         Update = 10,
     }
@@ -83,7 +83,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     protected override void OnOpened()
     {
         DebugLog.Info("-------- > myHomeProfile -------------------------------------------------------");
-        _parentBase.SetMenuId(MyHomeBase.MenuId.PROFILE);
+        _parentBase.SetMenuId(MyHomeBase.MenuId.Profile);
         base.OnOpened();
         _parentBase.ShortMenu.ShortMenuActive(true, false);
     }
@@ -102,7 +102,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
                 ChangePhase(Phase.SetUserWait);
                 RequestProfile();
                 break;
-            case Phase.DLEnd:
+            case Phase.DownloadEnd:
                 // A page built for another user keeps that user's picture and handlers: build it anew.
                 if (_builtFor != UserStatus.Id)
                     SetActive(true);
@@ -126,7 +126,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
             Shell.LoadAndServerObjectActive(false);
             UserData.Answers.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
             ChangePhase(Phase.ResourceCheck);
-            After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DLEnd));
+            After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DownloadEnd));
         }, afterError: () =>
         {
             GameData.Navigation.SelectUserId = Player.Id;
@@ -213,7 +213,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
 
         var badge = page.Picture("parts_142", (0.0501, 0.8203), Anchor.LowerLeft);
         _proposeTitleEff = AnimControl.InstantiateAnimation("Animation/propose_heart/PrefabAnimation/propose_heart");
-        page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.ScaleGUI;
+        page.Nearer().Put(_proposeTitleEff.Owner, (0.0316, 0.8468)).Scale *= 0.75f * ScreenLayout.GuiScale;
         page.Bind(() =>
         {
             badge.Shown = user.ProposeCount >= 1;

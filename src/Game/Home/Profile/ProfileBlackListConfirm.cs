@@ -24,7 +24,7 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
     /// <summary>Sends the call of the add or of the remove.</summary>
     protected abstract void Send(int userId, Action<CallAnswer> onAnswer, Action<int> onRefused, Action afterError);
 
-    public void Disp(int userId, string name)
+    public void Show(int userId, string name)
     {
         (_ouid, _oname) = (userId, name);
         Open();
@@ -51,7 +51,7 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
             DebugLog.Info($"{words.Log} ok");
             Hide();
             parentBase.MyProfile.ChangeSetUserPhase();
-            Shell.RiseMessagePop(words.Toast);
+            Shell.RiseMessagePopup(words.Toast);
         }, code => _refusal = code, AfterRefusal);
     }
 

@@ -23,7 +23,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
     protected override PopupShape Shape => new(0.47535f, 0.94291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>Opens on a page, which the server is asked for.</summary>
-    public void Disp(int page)
+    public void Show(int page)
     {
         _blackListInfoList.Clear();
         _pager.Reset(0);

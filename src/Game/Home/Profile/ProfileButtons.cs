@@ -109,19 +109,19 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnBlackList()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.ProfileBlackListPopup.Disp(0);
+        parentBase.ProfileBlackListPopup.Show(0);
     }
 
     private void OnBlackListAdd()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.ProfileBlackListAdd.Disp(UserStatus.Id, UserStatus.Name);
+        parentBase.ProfileBlackListAdd.Show(UserStatus.Id, UserStatus.Name);
     }
 
     private void OnBlackListSub()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.ProfileBlackListSub.Disp(UserStatus.Id, UserStatus.Name);
+        parentBase.ProfileBlackListSub.Show(UserStatus.Id, UserStatus.Name);
     }
 
     private void OnBirth()
@@ -145,7 +145,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
             SceneChanges.LoadScreenIndicator(false);
             Shell.HideLoading();
             GameData.Gains.ReadSocialGains(answer);
-            parentBase.MarriageLevelUpPop.ReportGains(() => { }, "アバターをグッドしました");
+            parentBase.MarriageLevelUpPopup.ReportGains(() => { }, "アバターをグッドしました");
             screen.ChangeSetUserPhase();
         }, afterError: screen.BackToOwnPage);
     }
@@ -158,7 +158,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         {
             SceneChanges.LoadScreenIndicator(false);
             Shell.LoadAndServerObjectActive(false);
-            parentBase.ProfileRankingPopup.Disp(answer.Regular, answer.Special);
+            parentBase.ProfileRankingPopup.Show(answer.Regular, answer.Special);
         }, afterError: screen.BackToOwnPage);
     }
 
@@ -166,7 +166,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnMarriageStatus()
     {
         var picker = parentBase.MarriageStatusPopup;
-        picker.Disp(UserStatus.Kstate, MarriageStatusPopup.OwnStatus, () =>
+        picker.Show(UserStatus.Kstate, MarriageStatusPopup.OwnStatus, () =>
         {
             if (picker.SelectId != UserStatus.Kstate)
                 RequestCoupleState(picker.SelectId);
@@ -174,5 +174,5 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private void OnDivorceLog() =>
-        parentBase.MyDivorceDecrease.Disp(AppDefine.DecDivorcePrice, UserStatus.DivorceCount);
+        parentBase.MyDivorceDecrease.Show(AppDefine.DecDivorcePrice, UserStatus.DivorceCount);
 }

@@ -26,7 +26,7 @@ public sealed class ProfileRankingPopup : SlidePopup
         public string Rank => RankValue == 0 ? "- 位" : $"{RankValue}位";
     }
 
-    public void Disp(IEnumerable<RankingHistoryRow> regular, IEnumerable<RankingHistoryRow> special)
+    public void Show(IEnumerable<RankingHistoryRow> regular, IEnumerable<RankingHistoryRow> special)
     {
         _rankComList =
         [

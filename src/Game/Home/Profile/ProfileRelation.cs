@@ -61,7 +61,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
             row.Button(face, (0.04, 0.987), null, OnDivorce, Anchor.UpperLeft).Scaled(0.905f).Hidden())];
 
         _propButtonEffect = AnimControl.InstantiateAnimation("Animation/kirakira/PrefabAnimation/propose_effe");
-        row.Over(propose).Nearer().Put(_propButtonEffect.Owner, Place.Center).Scale *= 0.75f * ScreenLayout.ScaleGUI;
+        row.Over(propose).Nearer().Put(_propButtonEffect.Owner, Place.Center).Scale *= 0.75f * ScreenLayout.GuiScale;
         _propButtonEffect.Owner.SetActive(false);
         var iconLooks = new[] { Pictures.Get("icon_031"), Pictures.Get("icon_032") };
         _propIconClose = row.Over(close).Nearer().Picture(iconLooks, (0.5, 0), Anchor.LowerCenter);
@@ -184,13 +184,13 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         Destinations.FriendsAt(kind);
     }
 
-    private void OnFriendApply() => HandOver(parentBase.Requests.FriendApply.Disp);
+    private void OnFriendApply() => HandOver(parentBase.Requests.FriendApply.Show);
 
-    private void OnFriendApplyConfirm() => HandOver(parentBase.Requests.FriendApplyConfirm.Disp);
+    private void OnFriendApplyConfirm() => HandOver(parentBase.Requests.FriendApplyConfirm.Show);
 
-    private void OnFriendApplyRequest() => HandOver(parentBase.Requests.FriendApplyRequest.Disp);
+    private void OnFriendApplyRequest() => HandOver(parentBase.Requests.FriendApplyRequest.Show);
 
-    private void OnFriendRemove() => HandOver(parentBase.Requests.FriendRemove.Disp);
+    private void OnFriendRemove() => HandOver(parentBase.Requests.FriendRemove.Show);
 
     private void HandOver(Action<UserStatus> open)
     {
@@ -200,17 +200,17 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private void OnPropApplyConfirm() => HandOver(user =>
-        parentBase.Proposals.ProposeInviteConfirm.Disp(user, user.SendProposeExpliry));
+        parentBase.Proposals.ProposeInviteConfirm.Show(user, user.SendProposeExpliry));
 
     private void OnPropApplyRequest() => HandOver(user =>
-        parentBase.Proposals.ProposeRequest.Disp(user, user.RecvProposeExpliry));
+        parentBase.Proposals.ProposeRequest.Show(user, user.RecvProposeExpliry));
 
     private void OnPropApply()
     {
         var threshold = ProposalThreshold;
         if (Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed)
         {
-            Shell.RiseMessagePop(
+            Shell.RiseMessagePopup(
                 $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.ProposeMarriageLevelNeed}からできます",
                 isRed: true, isErrorSe: true);
             return;
@@ -218,12 +218,12 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
 
         if (UserStatus.Friendship < threshold)
         {
-            Shell.RiseMessagePop($"好感度が足りません。プロポーズは好感度{threshold}からできます", isRed: true,
+            Shell.RiseMessagePopup($"好感度が足りません。プロポーズは好感度{threshold}からできます", isRed: true,
                 isErrorSe: true);
             return;
         }
 
-        HandOver(parentBase.Proposals.ProposeInvite.Disp);
+        HandOver(parentBase.Proposals.ProposeInvite.Show);
     }
 
     private void OnPropApplyClose()
@@ -233,7 +233,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         Api.Call(Calls.CoupleCloseProposal, new(UserStatus.Id), _ =>
         {
             Shell.LoadAndServerObjectActive(false);
-            Shell.RiseMessagePop(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
+            Shell.RiseMessagePopup(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
             screen.ChangeSetUserPhase();
         }, afterError: screen.ChangeSetUserPhase);
     }

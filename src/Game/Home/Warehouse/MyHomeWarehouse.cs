@@ -436,7 +436,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         _host.MyWareAdd.Hide();
         Reload(Kind);
-        Shell.RiseMessagePop("倉庫を拡張しました");
+        Shell.RiseMessagePopup("倉庫を拡張しました");
     }
 
     /// <summary>Moves on after a load, drawing the list when the request was to.</summary>

@@ -54,7 +54,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         pager.Reset(count, page);
         var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBackgroundPresentWidth);
         var shown = RowsOf(pager.CurrentPage);
-        var row = (Pictures.Get("parts_044").Size * ScreenLayout.ScaleGUI) with { X = area.Width };
+        var row = (Pictures.Get("parts_044").Size * ScreenLayout.GuiScale) with { X = area.Width };
         list.Fill(shown.Count, row, 1, (view, slot) => AddRow(view, shown[slot], slot),
             slot => open(pager.First + slot));
 

@@ -234,7 +234,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         var cell = CellAt(position);
         if (cell.IsLock)
         {
-            Shell.RiseMessagePop(LockedPick, isRed: true);
+            Shell.RiseMessagePopup(LockedPick, isRed: true);
             return;
         }
 

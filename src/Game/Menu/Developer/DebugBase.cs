@@ -3,11 +3,11 @@ namespace Wendra.Game.Menu.Developer;
 /// <summary>The root of the developers' scene. It has no status bar, and its menu leads back to the title.</summary>
 public sealed class DebugBase : Component
 {
-    public SceneObject GUI => field ??= new SceneObject(nameof(GUI), Owner);
+    public SceneObject Gui => field ??= new SceneObject(nameof(Gui), Owner);
 
-    public DebugMain DebugMain => field ??= GuiScreen.Instantiate(GUI, new DebugMain());
+    public DebugMain DebugMain => field ??= GuiScreen.Instantiate(Gui, new DebugMain());
 
-    public DebugGachShow DebugGachShow => field ??= GuiScreen.Instantiate(GUI, new DebugGachShow(this));
+    public DebugGachShow DebugGachShow => field ??= GuiScreen.Instantiate(Gui, new DebugGachShow(this));
 
     protected override void OnStart()
     {

@@ -16,7 +16,7 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
     private int _gachaShowId;
     private AnimControl? _show;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.PopUp, -20);
+    protected override (int Layer, float Depth) Plane => (LayerName.Popup, -20);
 
     /// <param name="rare">Only written to the log.</param>
     public void SetInfo(int showId, int rare)

@@ -23,7 +23,7 @@ public sealed class Agreement : PagePopup
 
     protected override PopupShape Shape => Tall(NarrowWidth, LayerName.ShortMenu);
 
-    public void Disp(int id, Action? callback = null)
+    public void Show(int id, Action? callback = null)
     {
         (_title, _file) = Pages.FirstOrDefault(page => page.Ids.Contains(id)) is { Title: { } named } page
             ? (named, page.File)

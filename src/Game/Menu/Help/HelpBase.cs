@@ -6,7 +6,7 @@ public sealed class HelpBase : MenuScene
 {
     internal const int NoArticle = -1;
 
-    public HelpMain HelpMain => field ??= GuiScreen.Instantiate(GUI, new HelpMain(this));
+    public HelpMain HelpMain => field ??= GuiScreen.Instantiate(Gui, new HelpMain(this));
 
     public HelpDetail HelpDetail => field ??= GuiScreen.Instantiate(Owner, new HelpDetail());
 
@@ -17,7 +17,7 @@ public sealed class HelpBase : MenuScene
         HelpMain.SetActive(true);
         Shell.HideLoading();
         if (GameData.Masters.AppHelp.Exists(entry => entry.Id == GameData.Navigation.HelpSelectId))
-            HelpDetail.Disp(GameData.Navigation.HelpSelectId);
+            HelpDetail.Show(GameData.Navigation.HelpSelectId);
 
         GameData.Navigation.HelpSelectId = NoArticle;
     }

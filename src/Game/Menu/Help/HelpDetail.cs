@@ -5,7 +5,7 @@ namespace Wendra.Game.Menu.Help;
 /// <summary>One article of the help.</summary>
 public sealed class HelpDetail : PagePopup
 {
-    private AppMasterHelp _article = new();
+    private MasterHelp _article = new();
 
     /// <summary>Buttons that the opener had already put away must not come back when the article closes.</summary>
     private bool _foundStatusButtons;
@@ -13,7 +13,7 @@ public sealed class HelpDetail : PagePopup
     protected override PopupShape Shape =>
         Tall(NarrowWidth, LayerName.ShortMenu, depth: 1) with { HidesStatusButtons = _foundStatusButtons };
 
-    public void Disp(int helpId, Action? callback = null)
+    public void Show(int helpId, Action? callback = null)
     {
         _article = GameData.Masters.GetMasterHelpData(helpId);
         _foundStatusButtons = ShortMenuFunc.IsShortMenuActive;

@@ -18,7 +18,7 @@ public sealed class HelpMain(HelpBase parentBase) : GuiScreen
         {
             list.ScrollTo(list.Offset);
             ShortMenuFunc.SetShortMenuActive(false);
-            parentBase.Agreement.Disp(Agreement.UserAgreement, () => ShortMenuFunc.SetShortMenuActive(true));
+            parentBase.Agreement.Show(Agreement.UserAgreement, () => ShortMenuFunc.SetShortMenuActive(true));
         });
     }
 }

@@ -10,7 +10,7 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, ShortMenuSetting.Depth);
 
     /// <summary>The callback belongs to the close button alone.</summary>
-    public void Disp(Action callback)
+    public void Show(Action callback)
     {
         _closed = callback;
         SetActive(true);
@@ -48,6 +48,6 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     private void OnSetting()
     {
         Hide();
-        host.ShortMenuSetting.Disp(host.ReturnFromPopups);
+        host.ShortMenuSetting.Show(host.ReturnFromPopups);
     }
 }

@@ -30,7 +30,7 @@ internal static class HelpRows
         {
             SoundPlayer.PlaySE("tap");
             SceneChanges.LoadScreenIndicator(true);
-            helpDetail.Disp(helpId);
+            helpDetail.Show(helpId);
         }
     }
 }

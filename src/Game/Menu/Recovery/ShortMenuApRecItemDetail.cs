@@ -8,7 +8,7 @@ namespace Wendra.Game.Menu.Recovery;
 /// <param name="closeList">Ends the whole recovery, once the server has answered.</param>
 public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
 {
-    private AppMasterItem _item = new();
+    private MasterItem _item = new();
     private int _itemCount, _useCount, _hpMax, _diffHpCount;
 
     protected override PopupShape Shape { get; } = new(0.40375f, 0.9291f, "window_008", LayerName.ShortMenu)
@@ -27,7 +27,7 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     private int Needed => Enumerable.Range(1, UseCountMax)
         .FirstOrDefault(count => ItemValues.GetItemRecoverCount(_item, count, _hpMax) >= _diffHpCount, UseCountMax);
 
-    public void Disp(int id, int count)
+    public void Show(int id, int count)
     {
         _item = GameData.Masters.GetMasterItemData(id);
         (_itemCount, _useCount, _hpMax, _diffHpCount) = (count, 1, Player.ApMax, Player.ApMax - Player.Ap);
@@ -80,7 +80,7 @@ public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
     {
         SoundPlayer.PlaySE("recover");
         CloseAll();
-        Shell.RiseMessagePop("HPを回復しました");
+        Shell.RiseMessagePopup("HPを回復しました");
         IFarmHost.Current?.ChangeBasePhase();
     }
 

@@ -25,7 +25,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         field ??= Instantiate(parentBase.Owner, new ShortMenuApRecItemDetail(Close));
 
     /// <summary>Asks for the items and rises with the answer.</summary>
-    public void Disp() =>
+    public void Show() =>
         Api.Call(Calls.Items, new(SupportItemsOnly), OnItems, afterError: LeaveForTitle);
 
     protected override void InitView(GuiView view)
@@ -72,11 +72,11 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
     private void SetList(DragList list, float height)
     {
         var page = _pager.Of(_itemList).ToList();
-        var cell = new Vector2(Pictures.Get("item_m").Width * ScreenLayout.ScaleGUI, height / ColumnCount);
+        var cell = new Vector2(Pictures.Get("item_m").Width * ScreenLayout.GuiScale, height / ColumnCount);
         list.Fill(page.Count, cell, ColumnCount, (view, i) => AddIcon(view, page[i], i % ColumnCount == 0), index =>
         {
             SoundPlayer.PlaySE("tap");
-            ShortMenuApRecItemDetail.Disp(page[index].ItemId, page[index].Count);
+            ShortMenuApRecItemDetail.Show(page[index].ItemId, page[index].Count);
         });
     }
 

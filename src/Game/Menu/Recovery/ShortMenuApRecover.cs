@@ -47,7 +47,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     {
         if (Player.Ap >= Player.ApMax)
         {
-            Shell.RiseMessagePop("回復する必要はありません", isRed: false, isErrorSe: true);
+            Shell.RiseMessagePopup("回復する必要はありません", isRed: false, isErrorSe: true);
             return;
         }
 
@@ -81,14 +81,14 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     private void OnItem() => IfHpIsMissing(() =>
     {
         SetActive(false);
-        parentBase.ShortMenuApRecItemList.Disp();
+        parentBase.ShortMenuApRecItemList.Show();
     });
 
     private void OnYes()
     {
         if (Player.Gold < AppDefine.ApRecoverPrice)
         {
-            Shell.RiseMessagePop("ダイヤが足りません", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup("ダイヤが足りません", isRed: true, isErrorSe: true);
             return;
         }
 
@@ -101,7 +101,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         SoundPlayer.PlaySE("recover");
         Shell.HideLoading();
         Close();
-        Shell.RiseMessagePop("ダイヤでHPを回復しました");
+        Shell.RiseMessagePopup("ダイヤでHPを回復しました");
     }
 
     private void Close()

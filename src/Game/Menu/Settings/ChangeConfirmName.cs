@@ -40,7 +40,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
     {
         if (newName.Value == "")
         {
-            Shell.RiseMessagePop("名前が入力されていません", isRed: true);
+            Shell.RiseMessagePopup("名前が入力されていません", isRed: true);
             return;
         }
 
@@ -52,6 +52,6 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
         Shell.HideLoading();
         newName.Set("");
         Refresh();
-        Shell.RiseMessagePop("名前を変更しました");
+        Shell.RiseMessagePopup("名前を変更しました");
     }
 }

@@ -36,7 +36,7 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
         var deleted = UserFiles.FileDelete(StoredFiles.MasterVersionFile);
         deleted &= UserFiles.FileDelete(StoredFiles.ConstVersionFile);
         deleted &= IsPictures ? DeletePictures() : UserFiles.DeleteUserFile(deleteSetting: false);
-        Shell.ExtResManager.DownloadView.Reset();
+        Shell.ExternalResourceManager.DownloadView.Reset();
         SoundPlayer.PlaySE("ok");
         return deleted;
     }

@@ -36,7 +36,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
         if (ResetFlag && ++_count == IntarvalCount + 1)
         {
             var deleted = Delete();
-            Shell.RiseMessagePop(deleted ? DoneText : "削除できないデータがありました", isRed: !deleted);
+            Shell.RiseMessagePopup(deleted ? DoneText : "削除できないデータがありました", isRed: !deleted);
             Destinations.Title();
         }
 

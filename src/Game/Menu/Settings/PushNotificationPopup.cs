@@ -72,7 +72,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
     protected override void InitView(GuiView view)
     {
         var (list, _) = ListSheet.Build(
-            view, "通知設定", ShortMenuSetting.PopBackgroundWidth, ShortMenuSetting.ScrollBackgroundWidth, OnEnd);
+            view, "通知設定", ShortMenuSetting.PopupBackgroundWidth, ShortMenuSetting.ScrollBackgroundWidth, OnEnd);
         var rows = new SettingRows(list);
         foreach (var (kind, text) in PushKindList)
         {

@@ -16,7 +16,7 @@ internal sealed class SettingRows(DragList list)
 
     private float _length;
 
-    public static float Unit => Pictures.Get(RowPicture).Size.Y * ScreenLayout.ScaleGUI;
+    public static float Unit => Pictures.Get(RowPicture).Size.Y * ScreenLayout.GuiScale;
 
     /// <summary>A row with its title.</summary>
     public GuiView Row(string title, float units = IntervalButton)

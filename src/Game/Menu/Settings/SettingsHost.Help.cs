@@ -11,7 +11,7 @@ public sealed partial class SettingsHost
 
     public Agreement Agreement => field ??= Add(new Agreement());
 
-    public void OpenHelp(Action onClosed) => HelpMainPopup.Disp(onClosed);
+    public void OpenHelp(Action onClosed) => HelpMainPopup.Show(onClosed);
 
-    public void OpenAgreement(Action onClosed) => Agreement.Disp(Agreement.UserAgreement, onClosed);
+    public void OpenAgreement(Action onClosed) => Agreement.Show(Agreement.UserAgreement, onClosed);
 }

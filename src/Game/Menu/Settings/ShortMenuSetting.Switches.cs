@@ -42,9 +42,9 @@ public sealed partial class ShortMenuSetting
         ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
     }
 
-    private static void OnAllDlMode()
+    private static void OnAllDownloadMode()
     {
-        var mode = GameData.Settings.AllDlModeSetting;
+        var mode = GameData.Settings.AllDownloadMode;
         mode.Flag = !mode.Flag;
         ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
         SoundPlayer.PlaySE("tap");

@@ -6,7 +6,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     /// <summary>Behind the status bar's plate, which stays readable.</summary>
     internal const float Depth = 7;
 
-    internal const float PopBackgroundWidth = 0.59859f;
+    internal const float PopupBackgroundWidth = 0.59859f;
     internal const float ScrollBackgroundWidth = 0.57576f;
 
     private const string SlowFarmNote = "牧場動作が遅い、強制終了してしまう場合に\nお試しください。";
@@ -16,7 +16,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, Depth);
 
     /// <summary>Shows the list from its top. The callback runs when the close button has taken it away.</summary>
-    public void Disp(Action callback)
+    public void Show(Action callback)
     {
         _closed = callback;
         SetActive(true);
@@ -32,7 +32,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     {
         if (host.IsTitle)
             view.Curtain();
-        var (list, endButton) = ListSheet.Build(view, "設定", PopBackgroundWidth, ScrollBackgroundWidth, OnEnd);
+        var (list, endButton) = ListSheet.Build(view, "設定", PopupBackgroundWidth, ScrollBackgroundWidth, OnEnd);
         view.SupportButtons(OnAgreement);
         view.Button("btn_menu_012", (0.935, 0.2), "tap", OnHelp);
         if (host.IsTitle)
@@ -89,8 +89,8 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private void AddDataRows(SettingRows rows, float lineDrop)
     {
-        var allDlMode = rows.Row("全データダウンロードモード");
-        rows.Switch(allDlMode, "allDlModeBtn", () => GameData.Settings.AllDlModeSetting.Flag, OnAllDlMode);
+        var allDownloadMode = rows.Row("全データダウンロードモード");
+        rows.Switch(allDownloadMode, "allDlModeBtn", () => GameData.Settings.AllDownloadMode.Flag, OnAllDownloadMode);
         rows.Note("ゲーム開始前に全てのデータをダウンロードします。\n機能をONにするとタイトルに戻ります。");
         rows.Line(lineDrop);
 

@@ -46,7 +46,7 @@ public sealed class EntrantPopups(
     }
 
     /// <summary>Asks for the user's contact and opens their card; a friend's card is foreseen meanwhile.</summary>
-    public void OnContactPopUp(int userId)
+    public void OnContactPopup(int userId)
     {
         SoundPlayer.PlaySE("tap");
         if (!entrants.AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
@@ -86,6 +86,6 @@ public sealed class EntrantPopups(
                 && entrant.CoupleIndex >= 0)
                 is { } married)
             user.CoupleIndex = married.CoupleIndex;
-        host.FriendUserPopup.Disp(user, FriendCardState.Friend);
+        host.FriendUserPopup.Show(user, FriendCardState.Friend);
     }
 }

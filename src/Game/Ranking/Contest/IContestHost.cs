@@ -10,7 +10,7 @@ public interface IContestHost
 
     FriendUserPopup FriendUserPopup { get; }
 
-    MarriageLevelUpPop MarriageLevelUpPop { get; }
+    MarriageLevelUpPopup MarriageLevelUpPopup { get; }
 
     /// <summary>Leaves the contest for the list of rankings, which loads afresh.</summary>
     void OpenRankingList();

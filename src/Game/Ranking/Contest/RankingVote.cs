@@ -32,7 +32,7 @@ public sealed class RankingVote : GuiScreen
         _strip = new VoteStrip(Entrants, _frame, new CardTaps(
             Preview: _popups.OnAvatarPreview,
             PreviewCouple: _popups.OnCoupleAvatarPreview,
-            Contact: _popups.OnContactPopUp,
+            Contact: _popups.OnContactPopup,
             Yell: index => Yelling.OnVote(index),
             YellCouple: index => Yelling.OnVoteCouple(index),
             SeriousYell: index => Yelling.OnSeriousVote(index),
@@ -340,7 +340,7 @@ public sealed class RankingVote : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         var item = GameData.Masters.GetMasterAvatarData(Entrants.Contest.EntryItemId);
         var contest = Entrants.Contest;
-        RankVoteEntry.Disp(contest.Id, contest.Name, contest.EntrySense, item.Id == -1 ? null : item.Name);
+        RankVoteEntry.Show(contest.Id, contest.Name, contest.EntrySense, item.Id == -1 ? null : item.Name);
     }
 
     /// <summary>The unfiltered list is one strip; the voters are paged by the server, the rest here.</summary>

@@ -18,7 +18,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     protected override PopupShape Shape => new(0.55535f, 0.50291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for a contest, its sense needed and the name of the item to wear, null for none.</summary>
-    public void Disp(int index, string title, int needSense, string? itemName)
+    public void Show(int index, string title, int needSense, string? itemName)
     {
         SetInfo(index, title, needSense, itemName);
         Open();
@@ -62,6 +62,6 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
         entrants.IsEntry = true;
         frame.ShowEntryButton();
         Shell.LoadMaskActive(false);
-        Shell.RiseMessagePop($"{_titleText}にエントリーしました");
+        Shell.RiseMessagePopup($"{_titleText}にエントリーしました");
     }
 }

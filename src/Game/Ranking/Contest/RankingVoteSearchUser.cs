@@ -68,7 +68,7 @@ public sealed class RankingVoteSearchUser(Action<string, string> search) : Slide
         else if (text != "" && !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
             _tempId = "";
-            Shell.RiseMessagePop("数値を入力してください", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup("数値を入力してください", isRed: true, isErrorSe: true);
         }
         else
         {
@@ -82,14 +82,14 @@ public sealed class RankingVoteSearchUser(Action<string, string> search) : Slide
     {
         if (_tempName == "" && _tempId == "")
         {
-            Shell.RiseMessagePop("何も入力されていません", isRed: true, isErrorSe: true);
+            Shell.RiseMessagePopup("何も入力されていません", isRed: true, isErrorSe: true);
             return;
         }
 
         (_tempName, _tempId) = (_tempName.Replace("\n", ""), _tempId.Replace("\n", ""));
         if (_tempId != "" && !int.TryParse(_tempId, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
         {
-            Shell.RiseMessagePop("IDには半角数値を入力してください", isErrorSe: true);
+            Shell.RiseMessagePopup("IDには半角数値を入力してください", isErrorSe: true);
             return;
         }
 

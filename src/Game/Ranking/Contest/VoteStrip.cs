@@ -53,7 +53,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
 
     /// <summary>The stage above the status bar, whose height the cards take their share of.</summary>
     private static float StageHeight =>
-        ScreenLayout.ScreenSize.Y - Pictures.Get("parts_041").Size.Y * ScreenLayout.ScaleGUI;
+        ScreenLayout.ScreenSize.Y - Pictures.Get("parts_041").Size.Y * ScreenLayout.GuiScale;
 
     /// <summary>The size of one entrant's card, and of a couple's.</summary>
     private static Vector2 SingleCard => new(CardHeightShare * StageHeight * CardAspect, CardHeightShare * StageHeight);

@@ -21,7 +21,7 @@ public sealed class VoteYells(
     private Vector3 _effectPosition;
 
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
-    public YellPopups Popups => field ??= new YellPopups(host.Owner, new YellHost(host.MarriageLevelUpPop)
+    public YellPopups Popups => field ??= new YellPopups(host.Owner, new YellHost(host.MarriageLevelUpPopup)
     {
         HidesStatusButtons = true,
         AfterRefusal = leave,
@@ -99,7 +99,7 @@ public sealed class VoteYells(
             : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part =>
                 entrants.Member(couple.CoupleIndex, part))
                 .OfType<AvaconEntryUserInfo>()];
-        Popups.LevelNotice.Disp(shown, couple: couple is not null);
+        Popups.LevelNotice.Show(shown, couple: couple is not null);
     }
 
     /// <summary>Refills the day's yells for diamonds; with yells again, the yell buttons come back.</summary>
@@ -111,7 +111,7 @@ public sealed class VoteYells(
             Ticket = entrants.TicketCount,
             TicketPrice = entrants.TicketPrice,
         };
-        Popups.Recover.Disp(contest, () =>
+        Popups.Recover.Show(contest, () =>
         {
             if (contest.Ticket == entrants.TicketCount)
                 return;
@@ -153,7 +153,7 @@ public sealed class VoteYells(
             return;
         }
 
-        Popups.Effect.Disp(_effectPosition, LayerName.IgnoreRaycast);
+        Popups.Effect.Show(_effectPosition, LayerName.IgnoreRaycast);
         if (answer.Tickets is { } tickets)
             entrants.TicketCount = tickets;
         var added = answer.Score ?? 0;
@@ -170,7 +170,7 @@ public sealed class VoteYells(
         GameData.Gains.ReadSocialGains(answer);
         if (GameData.Gains.KlevelInfo.Klevel >= 1)
             SoundPlayer.PlaySE("present");
-        host.MarriageLevelUpPop.ReportGains(() => { });
+        host.MarriageLevelUpPopup.ReportGains(() => { });
         frame.ShowVoteTicketCount();
         Shell.LoadMaskActive(false);
         SceneChanges.LoadScreenIndicator(false);

@@ -13,13 +13,13 @@ public sealed class GachaBase : MenuScene
 {
     private PopupOutfit? _outfitPreview;
 
-    public GachaMain GachaMain => field ??= GuiScreen.Instantiate(GUI, new GachaMain(this));
+    public GachaMain GachaMain => field ??= GuiScreen.Instantiate(Gui, new GachaMain(this));
 
     public GachaConfirm GachaConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaConfirm(this));
 
-    public GachaShow GachaShow => field ??= GuiScreen.Instantiate(GUI, new GachaShow(this));
+    public GachaShow GachaShow => field ??= GuiScreen.Instantiate(Gui, new GachaShow(this));
 
-    public GachaResult GachaResult => field ??= GuiScreen.Instantiate(GUI, new GachaResult(this));
+    public GachaResult GachaResult => field ??= GuiScreen.Instantiate(Gui, new GachaResult(this));
 
     public GachaSaleConfirm GachaSaleConfirm => field ??= GuiScreen.Instantiate(Owner, new GachaSaleConfirm(this));
 
@@ -27,7 +27,7 @@ public sealed class GachaBase : MenuScene
 
     public GachaPrize GachaPrize => field ??= GuiScreen.Instantiate(Owner, new GachaPrize(this));
 
-    public GachaPrizeRate GachaPrizeRate => field ??= GuiScreen.Instantiate(GUI, new GachaPrizeRate(this));
+    public GachaPrizeRate GachaPrizeRate => field ??= GuiScreen.Instantiate(Gui, new GachaPrizeRate(this));
 
     /// <summary>The top screen's outfit, shown large on a figure.</summary>
     public PopupOutfit AvaPrevPopupOutfit => _outfitPreview ??= new PopupOutfit();

@@ -54,7 +54,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         if (sampled)
             sample.Show(top, gacha);
         else if (gacha.Type != GachaInfo.TypeStepUp || gacha.TopImageId >= 0)
-            picture.SetDlGachaDetailTopTexture(gacha.Id, step, gacha.PeriodId, gacha.ImageVersion);
+            picture.SetDownloadGachaDetailTopTexture(gacha.Id, step, gacha.PeriodId, gacha.ImageVersion);
 
         // A sample room stands in front of the picture's plane, and what comes after stands in front of the room.
         var over = top.Nearer(sampled ? GachaSampleRoom.SampleSteps : 0);
@@ -89,12 +89,12 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         if (gacha.Type == GachaInfo.TypeStepUp)
         {
             if (gacha.FontImageId >= 0)
-                font.SetDlGachaDetailTopFontTexture(gacha.Id, gacha.FontImageId, gacha.PeriodId, wanted,
+                font.SetDownloadGachaDetailTopFontTexture(gacha.Id, gacha.FontImageId, gacha.PeriodId, wanted,
                     gacha.ImageVersion);
         }
         else
         {
-            font.SetDlGachaDetailTopFontTexture(gacha.Id, -1, gacha.PeriodId, wanted, gacha.ImageVersion);
+            font.SetDownloadGachaDetailTopFontTexture(gacha.Id, -1, gacha.PeriodId, wanted, gacha.ImageVersion);
         }
     }
 
@@ -152,7 +152,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         if (gacha.TicketCount >= 1)
         {
             var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.TicketCount);
-            badge.SetDlGachaTicketBackgroundTexture(gacha.TicketId, gacha.ImageVersion);
+            badge.SetDownloadGachaTicketBackgroundTexture(gacha.TicketId, gacha.ImageVersion);
         }
         else if (UserData.Algt >= 1 && TakesLimitedTickets(gacha))
         {
@@ -228,7 +228,8 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         SoundPlayer.PlaySE("tap");
         var gacha = lineup.Chosen;
         UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImagePath}\n";
-        Shell.SnsPop.Disp("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha), SnsPop.ViewButton.Twitter);
+        Shell.SnsPopup.Show("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha),
+            SnsPopup.ViewButton.Twitter);
     }
 
     private void OnDetailPrizeTap()

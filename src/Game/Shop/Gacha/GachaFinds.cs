@@ -77,7 +77,7 @@ public sealed class GachaFinds(GachaBase scene, GachaLineup lineup, Action<int> 
         var tab = near.Picture("gacha_tab_null", Place.At(0.595, 0.5).Plus(0, row.Height * 0.035f));
         tab.Sized(row.Height * 0.74f * tab.Width / tab.Height * 1.08f, row.Height * 0.74f);
         list.Attach(tab.Named($"listLogBtn_{log.GachaId}"), () => OnDetailButton(log.GachaId))
-            .SetDlGachaTabTexture(log.GachaId, 0, 0, lineup.Chosen.ImageVersion);
+            .SetDownloadGachaTabTexture(log.GachaId, 0, 0, lineup.Chosen.ImageVersion);
         near.Text(DateTexts.GetLastLoginTimeText(log.DrawnAt), 40, (0.88, 0.5), color: Color.Black)
             .Wrapped(row.Width * 0.14f);
         near.Picture("parts_bighit_side", Place.At(0, 0.5), Anchor.MiddleLeft).Sized(SideWidth, row.Height);

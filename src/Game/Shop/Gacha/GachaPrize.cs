@@ -132,7 +132,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     private void SetList(GuiView rows)
     {
         rows.Clear();
-        var plateSize = Pictures.Get("parts_132").Size * ScreenLayout.ScaleGUI * new Vector2(1.13f, 1);
+        var plateSize = Pictures.Get("parts_132").Size * ScreenLayout.GuiScale * new Vector2(1.13f, 1);
         foreach (var (slot, prize) in _pager.Of(_gachaPrizeInfo).Index())
         {
             var (row, column) = Math.DivRem(slot, 2);

@@ -155,7 +155,7 @@ public sealed partial class GachaResult
         {
             // The indicator that the tap raised would otherwise go on turning over a screen that waits for nothing.
             SceneChanges.LoadScreenIndicator(false);
-            Shell.RiseMessagePop("売却するアイテムが選択されていません", isRed: true);
+            Shell.RiseMessagePopup("売却するアイテムが選択されていません", isRed: true);
             return;
         }
 

@@ -64,7 +64,7 @@ public sealed class GachaSampleRoom
             };
             var depth = InteriorDepths.CalcDepth(InteriorDepths.DepthOf(piece.Category, piece.Slot));
             var holder = FigureObjects.CreateInteriorObject(anchor.Owner.Position, at, depth * 100 * GuiView.DepthStep,
-                SampleScale * ScreenLayout.ScaleGUI, parentTopSample, $"{piece.Category}Obj_{piece.Slot}", top.Layer);
+                SampleScale * ScreenLayout.GuiScale, parentTopSample, $"{piece.Category}Obj_{piece.Slot}", top.Layer);
             FigureObjects.SetInteriorObjectCore(holder, piece.ItemId, piece.Category, isAsync: false);
         }
 

@@ -80,7 +80,7 @@ public sealed class GachaTabs(GachaLineup lineup, Action reselected)
             var gacha = shown[index];
             var selected = gacha.Id == GameData.Navigation.GachaKind;
             var tab = list.Attach(row.Fill("gacha_tab_null").Named($"tab_{gacha.Id}"), () => OnTabTap(gacha.Id));
-            tab.SetDlGachaTabTexture(gacha.Id, selected ? 0 : 1, gacha.PeriodId, gacha.ImageVersion);
+            tab.SetDownloadGachaTabTexture(gacha.Id, selected ? 0 : 1, gacha.PeriodId, gacha.ImageVersion);
         });
         var index = Math.Max(0, shown.FindIndex(gacha => gacha.Id == GameData.Navigation.GachaKind));
         list.ScrollTo(keepPlace ? stood : index * cell.Y);

@@ -68,7 +68,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
     private void OnRegistered(RegisterAnswer answer)
     {
-        var isNew = ApiRequest.Instance.ServerResCode != AlreadyRegistered;
+        var isNew = ApiRequest.Instance.ResultCode != AlreadyRegistered;
         if (isNew)
             (Player.Id, Player.Name) = (answer.UserId, answer.Name.Length > 0 ? answer.Name : ParentBase.UserName);
         GameData.Navigation.SelectFarmType = FarmType.Single;

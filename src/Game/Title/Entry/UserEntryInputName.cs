@@ -40,7 +40,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
     {
         if (_tempComment == "")
         {
-            Shell.RiseMessagePop("名前を入力してください", isErrorSe: true);
+            Shell.RiseMessagePopup("名前を入力してください", isErrorSe: true);
             return;
         }
 

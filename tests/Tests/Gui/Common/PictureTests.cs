@@ -68,10 +68,10 @@ public sealed class PictureTests
         GameData.Server.StartTime = new DateTime(2024, 1, 5, 9, 3, 7);
         var (top, tab) = (View.Picture(Blank, Place.Center), View.Sprite(Blank, Place.Center));
         bool? complete = null;
-        tab.DlFinish = (_, isComplete) => complete = isComplete;
+        tab.DownloadFinished = (_, isComplete) => complete = isComplete;
 
-        top.SetDlGachaDetailTopTexture(7, step: 2, periodId: 5, imageVer: 0);
-        tab.SetDlGachaTabTexture(7, subId: 1, periodId: 0, imageVer: 2);
+        top.SetDownloadGachaDetailTopTexture(7, step: 2, periodId: 5, imageVer: 0);
+        tab.SetDownloadGachaTabTexture(7, subId: 1, periodId: 0, imageVer: 2);
         game.Step();
 
         Assert.EndsWith("/image/gacha/gacha_top_0007_5_2.png?tm=202415937", top.Renderer.Texture?.Name);
@@ -88,7 +88,7 @@ public sealed class PictureTests
         game.Wire.Fail("avatar/s/1234.png", fault);
         var face = View.Sprite(Blank, Place.Center);
         bool? complete = null;
-        face.DlFinish = (_, isComplete) => complete = isComplete;
+        face.DownloadFinished = (_, isComplete) => complete = isComplete;
 
         face.SetUserAvatarTexture(1234, "0", TextureSizeKind.S, Gender.Woman, isRedisplay: true);
         Assert.False(face.Renderer.Visible);
@@ -135,8 +135,8 @@ public sealed class PictureTests
         using var game = TestGame.Bare();
         game.Wire.Fail("banner", WireFault.Hang, times: 2);
         var first = View.Picture(Blank, Place.Center);
-        first.SetDlBannerTexture("banner/1.png", 1);
-        View.Picture(Blank, Place.Center).SetDlBannerTexture("banner/2.png", 1);
+        first.SetDownloadBannerTexture("banner/1.png", 1);
+        View.Picture(Blank, Place.Center).SetDownloadBannerTexture("banner/2.png", 1);
         Assert.Equal(2, Shell.AsynCount);
 
         first.Owner.Destroy();
@@ -199,7 +199,7 @@ public sealed class PictureTests
         number.SetInfo(value, anchor, scale: 2, digits);
         game.Step();
 
-        float width = Pictures.Get("num_002_00").Width * ScreenLayout.ScaleGUI * 2;
+        float width = Pictures.Get("num_002_00").Width * ScreenLayout.GuiScale * 2;
         var edges = new Vector2(number.LeftX, number.RightX) / width;
         Assert.Equal(new Vector2(left, right), Vector2.Round(edges * 100) / 100);
         Assert.Equal(drawn, string.Concat(game.Texts));

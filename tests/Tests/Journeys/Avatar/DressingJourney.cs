@@ -19,7 +19,7 @@ public sealed class DressingJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var wear = new UserWearAvatar { ItemIds = [30, 1000000, 2000020, 3000000, ShortHair, Shirt, Jeans] };
-        var avatar = AvatarEdit.Instantiate(new GuiView(null, LayerName.PopUp, depth: 0), wear, (0.5, 0.1), 0.6f);
+        var avatar = AvatarEdit.Instantiate(new GuiView(null, LayerName.Popup, depth: 0), wear, (0.5, 0.1), 0.6f);
         Assert.Equal("04000030_1 body_00 06000000_0 05000010_0 00000030_0 01000000_0", Names(..6));
         var face = Sheets()[4];
 

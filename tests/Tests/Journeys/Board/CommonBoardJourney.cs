@@ -171,12 +171,12 @@ public sealed class CommonBoardJourney
         game.Tap("更新");
         game.Tap("OK");
         game.Play(1);
-        Assert.Equal(SceneName.BBS, game.Scene);
+        Assert.Equal(SceneName.Board, game.Scene);
         game.Tap("おすすめの作物は？");
         game.Locate("書き込む");
 
         // Held, the words are copied and nothing opens; tapped, the post's pop-up opens.
-        BoardShortcuts.HoldToCopy<CommonBoardTopListPop>(game, "おすすめの作物は？");
+        BoardShortcuts.HoldToCopy<CommonBoardTopListPopup>(game, "おすすめの作物は？");
 
         // A keyboard given up brings the status bar's buttons back.
         game.Tap("書き込む");
@@ -185,16 +185,16 @@ public sealed class CommonBoardJourney
         game.Tap("書き込む");
         game.Type("トマトがおすすめです");
         game.WaitForText("トマトがおすすめです");
-        BoardShortcuts.HoldToCopy<CommonBoardResListPop>(game, "トマトがおすすめです");
+        BoardShortcuts.HoldToCopy<CommonBoardReplyListPopup>(game, "トマトがおすすめです");
         game.Tap("トマトがおすすめです");
-        game.WaitUntil(() => IsOpen<CommonBoardResListPop>(game));
+        game.WaitUntil(() => IsOpen<CommonBoardReplyListPopup>(game));
         game.Tap("button_193");
 
         game.Server.Setup.RefuseNext("board.topic", 1);
         game.Tap("更新");
         game.Tap("OK");
         BoardShortcuts.WaitForRows(game);
-        Assert.Equal(SceneName.BBS, game.Scene);
+        Assert.Equal(SceneName.Board, game.Scene);
         Assert.True(IsOpen<CommonBoardFirstList>(game));
 
         // Any other refusal of the list leaves the board for the title.

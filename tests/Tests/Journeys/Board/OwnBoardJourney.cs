@@ -178,14 +178,14 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm();
         OpenKomugisBoard(game);
-        BoardShortcuts.HoldToCopy<OwnBoardMainListPop>(game, KomugisTopic);
+        BoardShortcuts.HoldToCopy<OwnBoardMainListPopup>(game, KomugisTopic);
 
         game.Tap(KomugisTopic);
         game.Tap("返信する");
         game.Type("がんばってね");
         game.WaitForText("がんばってね");
         BoardShortcuts.WaitForRoom(game);
-        BoardShortcuts.HoldToCopy<OwnBoardReplyListPop>(game, "がんばってね");
+        BoardShortcuts.HoldToCopy<OwnBoardReplyListPopup>(game, "がんばってね");
 
         // Nobody writes under a topic that has been deleted meanwhile.
         game.WaitUntil(() => game.CanTap("button_056"));
@@ -199,7 +199,7 @@ public sealed class OwnBoardJourney
         game.Tap("OK");
         game.WaitForText("こむぎの掲示板");
         game.WaitForText(KomugisTopic);
-        Assert.Equal(SceneName.BBS, game.Scene);
+        Assert.Equal(SceneName.Board, game.Scene);
     }
 
     [Fact]

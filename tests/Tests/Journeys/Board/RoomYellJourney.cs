@@ -20,7 +20,7 @@ public sealed class RoomYellJourney
         OwnBoardJourney.OpenKomugisBoard(game);
         game.Play(3);
         game.Screenshot("board-owner-decorations");
-        Assert.Equal(2, SceneObject.Find("BBSMain")!.GetInTree<AnimControl>().Count(layer => layer.IsPlaying));
+        Assert.Equal(2, SceneObject.Find("OwnBoardMain")!.GetInTree<AnimControl>().Count(layer => layer.IsPlaying));
         OpenThread(game);
         game.WaitForText("残り1回");
         game.Screenshot("board-thread-yells");
@@ -64,9 +64,9 @@ public sealed class RoomYellJourney
         foreach (var popup in popups)
         {
             if (popup is YellRecover recover)
-                recover.Disp(contest, () => { });
+                recover.Show(contest, () => { });
             else if (popup is YellResult result)
-                result.Disp(new([], 0, [], "", 0), () => { });
+                result.Show(new([], 0, [], "", 0), () => { });
             else
                 popup.Open();
             game.Step();

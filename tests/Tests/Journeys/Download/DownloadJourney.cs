@@ -24,7 +24,7 @@ public sealed class DownloadJourney : IDisposable
         SignIn();
     }
 
-    private static ExternalResourceManager Driver => Shell.ExtResManager;
+    private static ExternalResourceManager Driver => Shell.ExternalResourceManager;
 
     private List<string> Fetched =>
         [.. _game.Wire.Sent.Select(sent => sent.Name).Where(name => name.EndsWith(Archives, StringComparison.Ordinal))];
@@ -125,7 +125,7 @@ public sealed class DownloadJourney : IDisposable
             Thread.Sleep(100);
         };
 
-        Run(Driver.UpdateDlData());
+        Run(Driver.UpdateDownloadData());
 
         Assert.NotEmpty(writers);
         Assert.DoesNotContain(gameThread, writers);
@@ -145,7 +145,7 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("通信エラーが発生しました");
         _game.Locate("はい");
         _game.Screenshot("download-failed");
-        Assert.Equal(AppDefine.FrameParSecondDl, _game.Stage.TargetFrameRate);
+        Assert.Equal(AppDefine.DownloadFrameRate, _game.Stage.TargetFrameRate);
         _game.Tap("はい");
         _game.WaitUntil(() => TimesFetched(listed[2]) == 2);
         _game.Tap("いいえ");
@@ -176,7 +176,7 @@ public sealed class DownloadJourney : IDisposable
         var clock = _game.Clock.GetUtcNow();
         var time = _game.Stage.Time;
 
-        Run(Driver.UpdateDlData());
+        Run(Driver.UpdateDownloadData());
 
         Assert.Equal(rates, seen);
         Assert.Equal((_game.Clock.GetUtcNow() - clock).TotalSeconds, _game.Stage.Time - time, 3);
@@ -414,7 +414,7 @@ public sealed class DownloadJourney : IDisposable
         _game.Tap("はい");
         _game.WaitUntil(() => question.ConfAns == DownloadConfirmBase.ConfAnswer.Yes);
         Driver.DownloadView.IsVisible = true;
-        return Driver.StartRoutine(Driver.UpdateDlData());
+        return Driver.StartRoutine(Driver.UpdateDownloadData());
     }
 
     /// <summary>Starts the tables as the title does: the window's pictures are painted while a room is read.</summary>

@@ -310,7 +310,7 @@ public sealed class OtherFarmsJourney
         Assert.NotEmpty(foreseen);
         Assert.All(foreseen, quad => Assert.Contains(Width(quad), shown));
 
-        bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.GUI,
+        bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.Gui,
             Shell.FarmBackground, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
             && roots.Any(root => IsUnder(quad, root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);

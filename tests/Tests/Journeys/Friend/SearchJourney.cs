@@ -317,7 +317,7 @@ public sealed class SearchJourney
 
         // The profile that offers this is another scene's; the friend scene's own root opens it here.
         var scene = SceneObject.Find(nameof(FriendBase))?.Get<FriendBase>() ?? throw new InvalidOperationException();
-        scene.Requests.FriendRemove.Disp(new UserStatus { Id = Neighbour, Name = "こむぎ" });
+        scene.Requests.FriendRemove.Show(new UserStatus { Id = Neighbour, Name = "こむぎ" });
         game.WaitForText("−友達削除−");
         game.Play(1);
         game.Screenshot("friend-remove");

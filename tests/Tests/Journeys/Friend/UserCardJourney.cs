@@ -62,7 +62,7 @@ public sealed class UserCardJourney
 
         // The profile, which offers to end a friendship, is another scene's; the root opens its pop-up here.
         var scene = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!;
-        scene.Requests.FriendRemove.Disp(new UserStatus { Id = Komugi, Name = "こむぎ" });
+        scene.Requests.FriendRemove.Show(new UserStatus { Id = Komugi, Name = "こむぎ" });
         game.Tap("はい");
         game.WaitForText("こむぎは友達リストから削除されました");
         game.WaitForText("(5 / 50人)");
@@ -252,7 +252,7 @@ public sealed class UserCardJourney
         {
             var counts = UserData.FriendStatus;
             (counts.FriendCount, counts.FriendCap, counts.FriendPow) = (0, held, 0);
-            card.Disp(
+            card.Show(
                 new FriendUser { UserId = stranger, Name = "しらないひと", Sex = Gender.Woman },
                 FriendUserPopup.State.Search);
             game.Locate("友達申請");

@@ -12,7 +12,7 @@ public sealed class NoticeBannerJourney : NetFixture
         queue.Add(new() { Id = 5 });
         Game.Stage.Scenes.Register("Notice", () => { });
         GuiScreen.Instantiate(null, new BannerListWindow())
-            .Disp([new() { Link = LinkKind.Notice, LinkParam = 5 }], -1, true);
+            .Show([new() { Link = LinkKind.Notice, LinkParam = 5 }], -1, true);
 
         Server.Body = """{"res_code":0,"notice":{"id":5}}""";
         Game.Tap("Row0");

@@ -61,7 +61,7 @@ public sealed class PopupJourney : IDisposable
         _game.Play(0.3);
         _game.Screenshot("popup-network-long");
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitScaleGUI: true);
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: true);
         _game.Play(0.3);
         _game.Screenshot("popup-network-portrait");
         _game.Tap("はい");
@@ -72,14 +72,14 @@ public sealed class PopupJourney : IDisposable
     public void A_toast_leaves_by_itself_or_on_a_tap_and_forgets_its_added_lines()
     {
         var toast = Shell.MiniMesWnd;
-        Shell.RiseMessagePop("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", isRed: true);
+        Shell.RiseMessagePopup("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", isRed: true);
         _game.Play(2);
         _game.Screenshot("toast-red");
         Assert.True(toast.IsOpen);
         _game.WaitUntil(() => !toast.IsOpen, seconds: 1.2);
 
         Assert.Equal([true, true, false], new[] { "2組の新しいカップルが誕生したよ♪", "三行目", "四行目" }.Select(toast.AddExplain));
-        Shell.RiseMessagePop("12人の新しい友達の輪が広がっているよ♪");
+        Shell.RiseMessagePopup("12人の新しい友達の輪が広がっているよ♪");
         _game.Play(0.6);
         _game.Screenshot("toast-lines");
 
@@ -90,7 +90,7 @@ public sealed class PopupJourney : IDisposable
         _game.TapAt(568, 600);
         _game.WaitUntil(() => !toast.IsOpen, seconds: 0.7);
 
-        Shell.RiseMessagePop("しばらく接続が無かったため\nタイトルから始めます");
+        Shell.RiseMessagePopup("しばらく接続が無かったため\nタイトルから始めます");
         _game.Play(0.6);
         _game.Screenshot("toast");
         Assert.Equal((4, false), (_tapsBehind, _game.Shows("三行目")));
@@ -99,37 +99,37 @@ public sealed class PopupJourney : IDisposable
     [Fact]
     public void A_marriage_level_up_is_shown_once()
     {
-        var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPop()), 0);
+        var (popup, closed) = (GuiScreen.Instantiate(null, new MarriageLevelUpPopup()), 0);
         UserData.User.CoupleIndex = -1;
         GameData.Gains.ReadSocialGains(new SocialGainsAnswer { LevelUp = new() { Level = 2, AddedFriendPower = 1 } });
-        Assert.True(popup.DispIfWaiting(() => closed++));
+        Assert.True(popup.ShowIfWaiting(() => closed++));
         _game.Play(0.3);
         _game.Screenshot("popup-marriage-level");
         Assert.True(_game.Shows("婚活レベルが2になりました") && _game.Shows("友達枠が1増加しました") && _game.Shows("プロポーズ"));
 
         _game.Tap("OK");
         _game.Step(2);
-        Assert.Equal((1, false), (closed, popup.DispIfWaiting()));
+        Assert.Equal((1, false), (closed, popup.ShowIfWaiting()));
     }
 
     [Fact]
     public void A_pop_up_hidden_during_its_rise_ends_hidden_with_its_curtain()
     {
-        Shell.SnsPop.Disp("", "", "", SnsPop.ViewButton.Twitter);
+        Shell.SnsPopup.Show("", "", "", SnsPopup.ViewButton.Twitter);
         _game.Step();
         Shell.HideWindow();
         _game.Step(2);
         _game.TapAt(100, 100);
 
-        Assert.Equal((false, 1), (Shell.SnsPop.IsOpen, _tapsBehind));
+        Assert.Equal((false, 1), (Shell.SnsPopup.IsOpen, _tapsBehind));
     }
 
     [Fact]
     public void A_message_closes_and_the_yell_flourish_ends_by_itself()
     {
         var effect = GuiScreen.Instantiate(null, new ContestVoteEffect());
-        effect.Disp(new Vector3(430, 0, -30), layer: 12);
-        GuiScreen.Instantiate(null, new BaseWindow()).Disp("エールを送りました！\nありがとうございます");
+        effect.Show(new Vector3(430, 0, -30), layer: 12);
+        GuiScreen.Instantiate(null, new BaseWindow()).Show("エールを送りました！\nありがとうございます");
         _game.Play(0.6);
         _game.Screenshot("popup-message");
         Assert.True(effect.IsOpen);
@@ -147,7 +147,7 @@ public sealed class PopupJourney : IDisposable
         Api.Call(Calls.UserMyRoom, new(), UserData.Answers.SetMyRoom);
         _game.Play(0.3);
         Shell.HideLoading();
-        GuiScreen.Instantiate(null, new BannerListWindow()).Disp(UserData.BannerInfoList, -1, true);
+        GuiScreen.Instantiate(null, new BannerListWindow()).Show(UserData.BannerInfoList, -1, true);
         _game.Play(0.3);
         _game.Screenshot("banners");
 

@@ -18,7 +18,7 @@ public sealed class YellNoticeJourney
             new() { UserId = user.Id, Name = "ゲンゾウ", Sex = Gender.Man, Avatar = UserData.WearAvatar },
         ];
         var notice = game.Farm.Yells.LevelNotice;
-        notice.Disp(couple[..members]);
+        notice.Show(couple[..members]);
         game.Locate("OK");
         game.Play(2);
         game.Screenshot($"yell-notice-{members}");
@@ -33,7 +33,7 @@ public sealed class YellNoticeJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var closed = 0;
-        game.Farm.Yells.Recover.Disp(new() { ContestId = 4, TicketPrice = 50 }, () => closed++, "ファッションコンテスト");
+        game.Farm.Yells.Recover.Show(new() { ContestId = 4, TicketPrice = 50 }, () => closed++, "ファッションコンテスト");
         game.Locate("いいえ");
         game.Play(1);
         game.Screenshot("yell-recover-named");

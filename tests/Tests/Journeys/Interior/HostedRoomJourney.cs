@@ -12,7 +12,7 @@ public sealed class HostedRoomJourney
     {
         using var game = TestGame.AtFarm();
         GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag = 1;
-        var room = Hosted(game, InteriorScene.BBSReply, room =>
+        var room = Hosted(game, InteriorScene.BoardReply, room =>
         {
             GameData.Navigation.SelectUserId = Komugi;
             room.SetInfo(Komugi, Gender.Woman, false);
@@ -20,7 +20,7 @@ public sealed class HostedRoomJourney
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
         Assert.True(game.CanTap("BBSBtn"));
         Assert.False(game.CanTap("makeoverBtn") || game.CanTap("farmBtn"));
-        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGui.BBSButton!.Bounds.Max.X, 1);
+        Assert.Equal(game.Stage.ScreenSize.X / 2, room.InteriorGui.BoardButton!.Bounds.Max.X, 1);
         Assert.False(room.View.CurtainWhite!.Renderer.Visible);
         game.Screenshot("room-friend");
 
@@ -96,7 +96,7 @@ public sealed class HostedRoomJourney
     public void A_host_s_answer_reloads_the_room_only_when_its_update_is_new()
     {
         using var game = TestGame.AtFarm();
-        var room = Hosted(game, InteriorScene.BBSReply, room => room.SetInfo(Player.Id, Gender.Man, true));
+        var room = Hosted(game, InteriorScene.BoardReply, room => room.SetInfo(Player.Id, Gender.Man, true));
         var kept = "";
         var own = room.LoadedUpdated;
         Assert.NotEmpty(own);

@@ -29,7 +29,7 @@ public sealed class ChatFaultsJourney
         GameData.Navigation.SelectUserId = husband;
         GameData.Navigation.LivingKind = LivingKind.Chat;
         SceneChanges.ChangeScene(SceneName.Living);
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
         game.WaitForText("おかえり");
         Assert.True(game.Locate("ただいま").X < 568);
@@ -61,7 +61,7 @@ public sealed class ChatFaultsJourney
         int length, string tail, int kept, bool isCut)
     {
         var text = new string('あ', length) + tail;
-        var shown = LivingChatListPop.ShownText(new ChatLine { Text = text });
+        var shown = LivingChatListPopup.ShownText(new ChatLine { Text = text });
         Assert.Equal(new string('あ', kept) + (isCut ? "…" : ""), shown);
     }
 
@@ -71,7 +71,7 @@ public sealed class ChatFaultsJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_015");
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
 
         var typed = new string('あ', 47) + Emoji;
@@ -96,7 +96,7 @@ public sealed class ChatFaultsJourney
         game.Hold("Message0", 1);
         game.Play(0.5);
         Assert.Equal(new string('あ', 47), game.Desktop.Clipboard);
-        Assert.False(SceneObject.FindAny(nameof(LivingChatListPop))!.Get<LivingChatListPop>()!.IsOpen);
+        Assert.False(SceneObject.FindAny(nameof(LivingChatListPopup))!.Get<LivingChatListPopup>()!.IsOpen);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class ChatFaultsJourney
     private static void Write(TestGame game, string text)
     {
         game.TapEach("メニュー", "btn_menu_015");
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
         game.Tap("書く");
         game.Type(text);

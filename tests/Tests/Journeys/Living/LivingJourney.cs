@@ -16,7 +16,7 @@ public sealed class LivingJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
         OpenChat(game);
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Play(1);
         game.Screenshot("living-first");
         game.Tap("OK");
@@ -34,7 +34,7 @@ public sealed class LivingJourney
         game.WaitUntil(() => Chat(game).ChatLogList.Count == 2);
         game.Play(1.5);
         game.Screenshot("living-chat");
-        Assert.False(game.Shows(LivingChatFirstPop.Notice));
+        Assert.False(game.Shows(LivingChatFirstPopup.Notice));
         var answer = Chat(game).ChatLogList[0].Text;
         Assert.True(game.Locate(answer).X < 568);
 
@@ -120,7 +120,7 @@ public sealed class LivingJourney
         OpenChat(game);
         game.WaitForText(Removed);
         Assert.True(game.Locate(Removed).X < 568);
-        Assert.False(game.Shows(LivingChatFirstPop.Notice));
+        Assert.False(game.Shows(LivingChatFirstPopup.Notice));
     }
 
     [Fact]
@@ -220,7 +220,7 @@ public sealed class LivingJourney
 
         // The first read reloads the room that the view has just built, under the notice.
         OpenChat(game);
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Play(1);
         game.Tap("OK");
         game.WaitForText("ここは夫婦でのみ会話ができる場所です。");
@@ -274,7 +274,7 @@ public sealed class LivingJourney
         game.Screenshot("living-portrait-message");
         var texts = game.Stage.FindAll<Gui3DTextBase>().ToList();
         var name = texts.Single(text => text.Text == longest).Bounds;
-        var time = texts.Single(text => text.Text.StartsWith(LivingChatListPop.TimeLabel, StringComparison.Ordinal));
+        var time = texts.Single(text => text.Text.StartsWith(LivingChatListPopup.TimeLabel, StringComparison.Ordinal));
         Assert.True(name.Max.X < time.Bounds.Min.X, $"The name ends at {name.Max.X}, the time at {time.Bounds.Min.X}.");
         game.Tap("OK");
         game.WaitForTextGone(longest);
@@ -348,7 +348,7 @@ public sealed class LivingJourney
     internal static void OpenChatPastNotice(TestGame game)
     {
         OpenChat(game);
-        game.WaitForText(LivingChatFirstPop.Notice, 10);
+        game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
     }
 

@@ -23,8 +23,8 @@ public sealed class BarWalkJourney
             Go(["button_014"], SceneName.Shop, () => GameData.Navigation.ShopKind == ShopKind.None),
             Go(["button_012"], SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
             Go(["button_013"], SceneName.Friend, () => GameData.Navigation.FriendKind == FriendKind.FriendList),
-            Go(["button_084", "button_cmd_017"], SceneName.BBS, () => OnBoard(me, BoardKind.Normal)),
-            Go(["button_084", "button_cmd_009"], SceneName.BBS, () => OnBoard(me, BoardKind.All)),
+            Go(["button_084", "button_cmd_017"], SceneName.Board, () => OnBoard(me, BoardKind.Normal)),
+            Go(["button_084", "button_cmd_009"], SceneName.Board, () => OnBoard(me, BoardKind.All)),
             Go(["button_084", "button_010"], null, () => game.CanTap("button_084")),
             Go(["b_parts002"], SceneName.MyHome, () => OnProfile(me)),
             Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
@@ -49,12 +49,12 @@ public sealed class BarWalkJourney
             Menu("btn_menu_005", SceneName.MyHome, () => InWarehouse(WarehouseKind.Gift)),
             Menu("btn_menu_006", SceneName.Friend, () => GameData.Navigation.FriendKind == FriendKind.FriendList),
             Menu("btn_menu_007", SceneName.MyHome, () => GameData.Navigation.HomeKind == HomeKind.Clothes),
-            Menu("btn_menu_008", SceneName.BBS, () => OnBoard(me, BoardKind.Normal)),
+            Menu("btn_menu_008", SceneName.Board, () => OnBoard(me, BoardKind.Normal)),
             Menu("btn_menu_009", SceneName.Quest, () => GameData.Navigation.QuestKind == QuestKind.Own),
             Menu("btn_menu_010", SceneName.Notice, () => GameData.Navigation.NoticeKind == NoticeKind.Manage),
             Menu("btn_menu_018", null, () => game.Shows("設定")),
             Menu("btn_menu_017", SceneName.Interior, () => GameData.Navigation.SelectUserId == me),
-            Menu("btn_menu_016", SceneName.BBS, () => OnBoard(me, BoardKind.All)),
+            Menu("btn_menu_016", SceneName.Board, () => OnBoard(me, BoardKind.All)),
             Menu("btn_menu_014", SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
             Menu("btn_menu_015", SceneName.Living, () => GameData.Navigation.LivingKind == LivingKind.Chat),
             Menu("閉じる", null, () => game.CanTap("メニュー")),
@@ -83,7 +83,7 @@ public sealed class BarWalkJourney
         [
             Go(["button_091"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
             Go(["button_295"], SceneName.Friend, () => GameData.Navigation.FriendKind == FriendKind.FriendList),
-            Go(["button_115"], SceneName.BBS, () => OnBoard(MarriedNeighbour, BoardKind.Normal)),
+            Go(["button_115"], SceneName.Board, () => OnBoard(MarriedNeighbour, BoardKind.Normal)),
             Go(["userFaceBG0"], SceneName.MyHome, () => OnProfile(MarriedNeighbour)),
             Go(["button_076"], SceneName.MainFarm, () => OnFarm(FarmType.Couple, MarriedNeighbour)),
         ]);
@@ -132,7 +132,7 @@ public sealed class BarWalkJourney
     public void The_menu_button_held_paints_the_panel_at_the_sizes_it_opens_with()
     {
         using var game = Married();
-        var menu = game.Stage.FindAll<ShortMenuMain>().Single().MENU!;
+        var menu = game.Stage.FindAll<ShortMenuMain>().Single().MenuPanel!;
         var point = game.Locate("メニュー");
         _ = game.Stage.Draw();
         var ahead = Panel([.. PaintedAhead.Foreseen(game, () =>
@@ -219,7 +219,7 @@ public sealed class BarWalkJourney
         GameData.Navigation.HomeKind == HomeKind.Warehouse && GameData.Navigation.WarehouseKind == tab;
 
     private static bool OnBoard(int owner, BoardKind kind) =>
-        GameData.Navigation.SelectUserId == owner && GameData.Boards.BbsKind == kind;
+        GameData.Navigation.SelectUserId == owner && GameData.Boards.Kind == kind;
 
     private static bool OnProfile(int user) =>
         GameData.Navigation.HomeKind == HomeKind.Profile && GameData.Navigation.SelectUserId == user;

@@ -44,7 +44,7 @@ public sealed class StatusBarJourney
 
         game.Tap("いいえ");
         game.Play(1);
-        Assert.False(game.Farm.ShortMenu.MENU?.ActiveSelf);
+        Assert.False(game.Farm.ShortMenu.MenuPanel?.ActiveSelf);
         game.WaitForFarm();
         game.Tap("メニュー");
     }
@@ -60,7 +60,7 @@ public sealed class StatusBarJourney
         game.Screenshot("short-menu-tutorial");
         Assert.True(game.ShowsPicture("btn_menu_002_3"));
         game.TapEach("btn_menu_002", "btn_menu_016", "btn_menu_017");
-        Assert.True(game.Farm.ShortMenu.MENU?.ActiveSelf);
+        Assert.True(game.Farm.ShortMenu.MenuPanel?.ActiveSelf);
 
         game.Tap("閉じる");
         player.Restriction |= (int)RestrictionKind.Marriage;

@@ -79,7 +79,7 @@ public sealed class HostScenesJourney
         game.WaitForText("今日はカブがたくさんとれました！");
         Menu(game, "btn_menu_006");
         game.Tap("button_cmd_009");
-        game.WaitForScene(SceneName.BBS);
+        game.WaitForScene(SceneName.Board);
         game.WaitForText("06/");
         game.Play(2);
         game.Screenshot("walk-common-board");

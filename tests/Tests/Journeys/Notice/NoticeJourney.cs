@@ -190,7 +190,7 @@ public sealed class NoticeJourney
         var agreement = GuiScreen.Instantiate(null, new Agreement());
         foreach (var id in new[] { 9, 11, 1000, 1001 })
         {
-            agreement.Disp(id);
+            agreement.Show(id);
             game.WaitForText("サーバー");
             game.Screenshot($"legal-{id}");
             game.Tap("button_118");

@@ -221,7 +221,7 @@ public sealed class RankingJourney
 
         var text = game.Stage.FindAll<Game.Gui.Elements.Gui3DTextBase>().Single(text => text.Text.Contains("第30条"));
         var frameFoot = (0.4445f - 0.6905f / 2 - 0.5f) * game.Stage.ScreenSize.Y;
-        var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * ScreenLayout.ScaleGUI;
+        var marker = Game.Gui.Elements.Pictures.Get("parts_097_3").Size.Y * ScreenLayout.GuiScale;
         Assert.True(text.Bounds.Min.Y - frameFoot > marker, $"{text.Bounds.Min.Y - frameFoot} above the foot");
     }
 

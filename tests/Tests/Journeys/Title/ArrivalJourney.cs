@@ -83,7 +83,7 @@ public sealed class ArrivalJourney
         game.Tap("Row0");
         game.WaitForText(FirstNotice);
         game.Play(1);
-        Shell.RiseMessagePop("ページの上のお知らせ");
+        Shell.RiseMessagePopup("ページの上のお知らせ");
         game.Play(1);
         game.Screenshot("banner-notice");
         Assert.Equal("ページの上のお知らせ", game.Texts[^1]);

@@ -78,7 +78,7 @@ public sealed class RegistrationJourney
         Assert.Equal("1 1991 2 28 0", $"{sent["sex"]} {sent["by"]} {sent["bm"]} {sent["bd"]} {sent["bp"]}");
         Assert.Equal("はなこはなこはな", game.Server.Setup.Player().Name);
 
-        game.WaitUntil(() => !Shell.ExtResManager.IsExec, seconds: 120);
+        game.WaitUntil(() => !Shell.ExternalResourceManager.IsExec, seconds: 120);
         game.Restart();
         game.EnterFarm();
         Assert.Equal(1, game.Wire.Count("issue_uuid"));

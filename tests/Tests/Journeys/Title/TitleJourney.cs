@@ -93,7 +93,7 @@ public sealed class TitleJourney
         game.EnterFarm();
 
         // Only the tables were new: the download window rose for them, and the farm's mask came over it.
-        Assert.Equal([LayerName.DLView, LayerName.Transition], shown.Select(picture => picture.Layer));
+        Assert.Equal([LayerName.DownloadView, LayerName.Transition], shown.Select(picture => picture.Layer));
         Assert.All(shown, picture => Assert.True(picture.WasForeseen, picture.Picture));
         Assert.Equal(foreseen[0], shown[1].Picture);
     }
@@ -215,7 +215,7 @@ public sealed class TitleJourney
             var before = foreseen.Count;
             game.Play(0.5);
             DrawQuad[] window = [.. game.Stage.Look().Quads.ToArray()
-                .Where(quad => quad.Source.Owner.Layer == LayerName.DLView)];
+                .Where(quad => quad.Source.Owner.Layer == LayerName.DownloadView)];
             Assert.Contains(window, quad => quad.Texture.Caption?.Contains(question) == true);
             PaintedAhead.AssertForeseenAtTheirSize(window, foreseen[..before]);
             game.Tap("はい");

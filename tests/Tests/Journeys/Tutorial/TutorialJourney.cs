@@ -29,7 +29,7 @@ public sealed class TutorialJourney
         Assert.True(game.Server.Setup.Player() is { Level: 1, Gold: >= 15 });
 
         game.WaitUntil(() => game.CanTap("OK"), seconds: 120, what: "the first login bonus");
-        var tables = Shell.ExtResManager.MasterData;
+        var tables = Shell.ExternalResourceManager.MasterData;
         Assert.NotEqual(MasterData.LoadDataType.Tutorial, tables.CurrentLoadDataType);
         game.TapEach("OK", "了解", "OK");
         game.WaitForText(FirstQuest);
@@ -103,7 +103,7 @@ public sealed class TutorialJourney
             foreach (var quad in list.Quads.ToArray())
             {
                 var picture = quad.Texture.Name;
-                if (quad.Source.Owner.Layer == LayerName.DLView && quad.Texture.Caption is null
+                if (quad.Source.Owner.Layer == LayerName.DownloadView && quad.Texture.Caption is null
                     && !shown.Any(seen => seen.Picture == picture))
                     shown.Add((picture, foreseen.Contains(picture)));
             }
@@ -115,7 +115,7 @@ public sealed class TutorialJourney
         // The farm loads again once the tutorial is over, and replaces its tables.
         game.Server.Setup.SkipTutorial();
         IFarmHost.Current!.ChangeBasePhase();
-        var tables = Shell.ExtResManager.MasterData;
+        var tables = Shell.ExternalResourceManager.MasterData;
         game.WaitUntil(() => tables.CurrentLoadDataType != MasterData.LoadDataType.Tutorial,
             what: "the replaced tables");
 
@@ -132,7 +132,7 @@ public sealed class TutorialJourney
         var tutorial = farm.TutorialFarmMain!;
         Assert.Equal(TutorialFarmMain.WaitState.PlowTap, tutorial.CurrentWaitState);
 
-        farm.TutorialGuide.Disp("畑を耕しましょう", callback: null);
+        farm.TutorialGuide.Show("畑を耕しましょう", callback: null);
         game.Tap("button_022");
         game.WaitUntil(() => !farm.TutorialGuide.IsOpen, what: "the guide gone");
         Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.CurrentWaitState);

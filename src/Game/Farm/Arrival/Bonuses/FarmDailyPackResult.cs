@@ -12,7 +12,7 @@ public sealed class FarmDailyPackResult : SlidePopup
     // This window tells nothing of its rise and its fall.
     protected override bool LogsRiseAndHide => false;
 
-    public void Disp(RunningDailyPack data, Action onClosed)
+    public void Show(RunningDailyPack data, Action onClosed)
     {
         _pack = data;
         Open(onClosed);

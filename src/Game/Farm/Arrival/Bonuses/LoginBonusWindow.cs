@@ -21,7 +21,7 @@ public abstract class LoginBonusWindow : SlidePopup
     protected LoginBonusRow Login { get; private set; } = new();
 
     /// <summary>Shows a bonus. The callback runs once, when the window has left the screen.</summary>
-    public void Disp(LoginBonusRow bonus, Action? onClosed = null)
+    public void Show(LoginBonusRow bonus, Action? onClosed = null)
     {
         Login = bonus;
         _onRisen = null;
@@ -64,7 +64,7 @@ public abstract class LoginBonusWindow : SlidePopup
     protected void StampOnArrival(GuiView card, float scale) => _onRisen = () =>
     {
         var stampEffect = AnimControl.InstantiateAnimation(PathDefine.AprefabStamp);
-        card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= ScreenLayout.ScaleGUI * scale;
+        card.Nearer().Put(stampEffect.Owner, Place.Center).Scale *= ScreenLayout.GuiScale * scale;
         stampEffect.Play();
     };
 

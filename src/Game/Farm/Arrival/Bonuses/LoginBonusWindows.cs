@@ -37,7 +37,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
     }
 
     /// <summary>Shows a bonus in the window of its type. The callback runs when that has gone.</summary>
-    public void Disp(LoginBonusRow bonus, Action? onClosed = null)
+    public void Show(LoginBonusRow bonus, Action? onClosed = null)
     {
         LoginBonusWindow? window = bonus.Kind switch
         {
@@ -54,7 +54,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
 
         SoundPlayer.PlaySE("present");
         Total.IsOverCalendar = Calendar.IsOpen;
-        window.Disp(Worded(bonus), onClosed);
+        window.Show(Worded(bonus), onClosed);
     }
 
     /// <summary>The bonus with the names of today's and the next rewards put into its text.</summary>
@@ -72,7 +72,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
     {
         if (HeldTotal() is { Rewards.Count: > 0 } held)
         {
-            Disp(held);
+            Show(held);
             return;
         }
 
@@ -88,7 +88,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
         loginBonusList.AddRange(bonuses);
         if (HeldTotal() is { } total)
         {
-            Disp(total);
+            Show(total);
         }
         else if (loginBonusList.Count > 0)
         {

@@ -10,15 +10,15 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
 
     public static void Open(MainFarmBase farm)
     {
-        farm.DisableMainGUI();
-        farm.SetGUIActive(false, UpKind);
+        farm.DisableMainGui();
+        farm.SetGuiActive(false, UpKind);
     }
 
     protected override void InitView(GuiView view)
     {
         var bbsTopic = BoardButton(view, (1, 1), "button_cmd_017", BoardKind.Normal, () => HasOwnNews);
-        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BoardKind.All, () => ParentFarm.Page.CommonBBSNewReply > 0);
-        view.Button("button_010", (0, 1), null, () => ParentFarm.EnableMainGUI(), Anchor.UpperLeft);
+        BoardButton(bbsTopic, (0, 1), "button_cmd_009", BoardKind.All, () => ParentFarm.Page.CommonBoardNewReply > 0);
+        view.Button("button_010", (0, 1), null, () => ParentFarm.EnableMainGui(), Anchor.UpperLeft);
     }
 
     private GuiView BoardButton(GuiView view, Place corner, string picture, BoardKind kind, Func<bool> hasNews)

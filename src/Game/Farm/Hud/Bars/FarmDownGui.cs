@@ -37,8 +37,8 @@ public sealed class FarmDownGui(MainFarmBase farm) : HudBar(farm)
     {
         if (!YellPopups.MayYell)
         {
-            ParentFarm.DisableMainGUI();
-            ParentFarm.Yells.Confirm.Disp(ParentFarm.YellAim, () => ParentFarm.EnableMainGUI());
+            ParentFarm.DisableMainGui();
+            ParentFarm.Yells.Confirm.Show(ParentFarm.YellAim, () => ParentFarm.EnableMainGui());
             return;
         }
 
@@ -50,10 +50,10 @@ public sealed class FarmDownGui(MainFarmBase farm) : HudBar(farm)
 
     private void OnYellRecover()
     {
-        ParentFarm.DisableMainGUI();
-        ParentFarm.Yells.Recover.Disp(Contest, () =>
+        ParentFarm.DisableMainGui();
+        ParentFarm.Yells.Recover.Show(Contest, () =>
         {
-            ParentFarm.EnableMainGUI();
+            ParentFarm.EnableMainGui();
             Refresh();
         });
     }

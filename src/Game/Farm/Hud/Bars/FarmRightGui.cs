@@ -21,7 +21,7 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     protected override void InitView(GuiView view)
     {
-        var iconWidth = Pictures.Looks("button_106")[0].Width * ScreenLayout.ScaleGUI;
+        var iconWidth = Pictures.Looks("button_106")[0].Width * ScreenLayout.GuiScale;
         var column = view.Part(view.Size with { X = iconWidth }, (1, 0.5), Anchor.MiddleRight);
         if (FarmType == FarmType.Single)
         {
@@ -68,10 +68,10 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     private void RequestForecast()
     {
-        ParentFarm.DisableMainGUI();
+        ParentFarm.DisableMainGui();
         Api.Call(Calls.WeatherForecast, new(), OnForecast, afterError: () =>
         {
-            ParentFarm.EnableMainGUI(false);
+            ParentFarm.EnableMainGui(false);
             SceneChanges.ChangeScene(SceneName.MainFarm);
         });
     }
@@ -80,9 +80,9 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
     {
         Shell.HideLoading();
         var isQuestDone = answer.Quest is not null;
-        ParentFarm.WeatherForecast.Disp(FarmClock.ForecastIn(answer.Days), () =>
+        ParentFarm.WeatherForecast.Show(FarmClock.ForecastIn(answer.Days), () =>
         {
-            ParentFarm.EnableMainGUI();
+            ParentFarm.EnableMainGui();
             if (isQuestDone)
                 ParentFarm.ChangeBasePhase();
         });
@@ -90,17 +90,17 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     private void OpenStatusPoints()
     {
-        ParentFarm.DisableMainGUI();
+        ParentFarm.DisableMainGui();
         ParentFarm.StatusDivide.Open(() =>
         {
-            ParentFarm.EnableMainGUI(isTouch: false);
+            ParentFarm.EnableMainGui(isTouch: false);
             ParentFarm.ChangeBasePhase();
         });
     }
 
     private void OpenFriendList()
     {
-        ParentFarm.DisableMainGUI();
-        ParentFarm.ActMenuFriendList.Disp(() => ParentFarm.EnableMainGUI());
+        ParentFarm.DisableMainGui();
+        ParentFarm.ActMenuFriendList.ShowFriendFarms(() => ParentFarm.EnableMainGui());
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class FarmUpGui(MainFarmBase farm) : HudBar(farm)
             ground.ChangeColor(SceneObjects.GetSexBackgroundColor(user.Sex));
             if (_knownFaces.TryGetValue(user.UserId, out var known))
                 face.ChangeMaterialTexture(known);
-            face.DlFinish = (_, _) => Remember(user.UserId);
+            face.DownloadFinished = (_, _) => Remember(user.UserId);
             face.SetUserAvatarTexture(
                 user.UserId, stamp, TextureSizeKind.S, user.Sex, isRedisplay: true, isKept: false);
         });

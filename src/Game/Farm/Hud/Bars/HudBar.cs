@@ -6,7 +6,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     protected MainFarmBase ParentFarm => farm;
     protected FarmType FarmType => farm.Kind.Type;
 
-    protected sealed override (int Layer, float Depth) Plane => (LayerName.GUI, -3);
+    protected sealed override (int Layer, float Depth) Plane => (LayerName.Gui, -3);
 
     /// <summary>Builds the bar or, when it is up already, refreshes it: a button under the finger stays.</summary>
     public void Rise()
@@ -44,7 +44,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
                 return;
             var texture = Pictures.Get(name);
             badge.ChangeMaterialTexture(texture);
-            badge.Sized(texture.Size * ScreenLayout.ScaleGUI).Aligned(anchor, view.Point(at));
+            badge.Sized(texture.Size * ScreenLayout.GuiScale).Aligned(anchor, view.Point(at));
         });
         return badge;
     }

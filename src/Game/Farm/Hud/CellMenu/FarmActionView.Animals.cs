@@ -9,12 +9,12 @@ public sealed partial class FarmActionView
 {
     private static readonly (ActionNo Action, string Picture, Slot Slot)[] AnimalButtons =
     [
-        (ActionNo.LOVE, "b_button_011", Left(2)),
-        (ActionNo.SELL, "b_button_002", Left(0)),
-        (ActionNo.FOOD, "b_button_001", Left(1)),
-        (ActionNo.ITEM, "button_155", Right(3)),
-        (ActionNo.REVERSE, "b_button_004", Right(2)),
-        (ActionNo.MOVE, "b_button_003", Right(1)),
+        (ActionNo.Love, "b_button_011", Left(2)),
+        (ActionNo.Sell, "b_button_002", Left(0)),
+        (ActionNo.Food, "b_button_001", Left(1)),
+        (ActionNo.Item, "button_155", Right(3)),
+        (ActionNo.Reverse, "b_button_004", Right(2)),
+        (ActionNo.Move, "b_button_003", Right(1)),
     ];
 
     public void InitAnimalMenuUp(Animal cell, ActionNo running, bool isMenuButton)
@@ -24,15 +24,15 @@ public sealed partial class FarmActionView
         var locked = Teaches(TutorialQuestKind.Food, TutorialQuestKind.Product);
         foreach (var (action, picture, slot) in AnimalButtons)
         {
-            if (!isMenuButton || action == running || !(action == ActionNo.LOVE ? cell.MayLove : cell.IsKeeper))
+            if (!isMenuButton || action == running || !(action == ActionNo.Love ? cell.MayLove : cell.IsKeeper))
                 continue;
-            if (action is ActionNo.FOOD or ActionNo.ITEM)
+            if (action is ActionNo.Food or ActionNo.Item)
                 AddMenuButton(picture, slot, () => cell.OnActionButton(action), locked);
             else
                 AddButton(picture, slot, () => cell.OnActionButton(action), locked);
         }
 
-        if (running is ActionNo.SELL or ActionNo.SHIP or ActionNo.LOVE)
+        if (running is ActionNo.Sell or ActionNo.Ship or ActionNo.Love)
             AddAnimalPanels(animal);
     }
 

@@ -8,9 +8,9 @@ public sealed partial class FarmActionView
 {
     private static readonly Dictionary<Crop.ActionNo, string> ChoreButtons = new()
     {
-        [Crop.ActionNo.WATERING] = "button_002",
-        [Crop.ActionNo.RID] = "button_003",
-        [Crop.ActionNo.HARVST] = "button_004",
+        [Crop.ActionNo.Watering] = "button_002",
+        [Crop.ActionNo.Rid] = "button_003",
+        [Crop.ActionNo.Harvest] = "button_004",
     };
 
     public void InitSoilMenuUp(Soil soil)
@@ -24,7 +24,7 @@ public sealed partial class FarmActionView
 
     public void InitFieldMenuUp(Field field, Field.ActionNo running)
     {
-        if (running == Field.ActionNo.PLANT)
+        if (running == Field.ActionNo.Plant)
         {
             AddButton("button_005", Left(0), field.OnTreadButton, Teaches(TutorialQuestKind.Plant));
             return;
@@ -44,13 +44,13 @@ public sealed partial class FarmActionView
 
         if (!crop.IsRipe && crop.OwnsLand)
         {
-            if (running != Crop.ActionNo.REMOVE)
-                AddButton("button_330", Left(0), () => crop.OnActionButton(Crop.ActionNo.REMOVE), locked);
-            if (running != Crop.ActionNo.ITEM)
+            if (running != Crop.ActionNo.Remove)
+                AddButton("button_330", Left(0), () => crop.OnActionButton(Crop.ActionNo.Remove), locked);
+            if (running != Crop.ActionNo.Item)
                 AddMenuButton("button_155", Right(3), crop.OnItemButton, locked);
         }
 
-        if (running != Crop.ActionNo.REMOVE && (chore != Crop.ActionNo.NONE || crop.OwnsLand))
+        if (running != Crop.ActionNo.Remove && (chore != Crop.ActionNo.None || crop.OwnsLand))
             AddCropPanels(crop.Status, crop.ElapsedTime);
     }
 

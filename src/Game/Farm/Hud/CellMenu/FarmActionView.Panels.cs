@@ -31,7 +31,7 @@ public sealed partial class FarmActionView
     private GuiView AddBar(string picture, float width, Place leftEnd)
     {
         var bar = _view.Over(_view.Frame(picture, new Vector2(_view.Width * width, 0), leftEnd, Anchor.MiddleLeft));
-        var capWidth = AppTextureData.BordersOf(picture).Left * ScreenLayout.ScaleGUI;
+        var capWidth = AppTextureData.BordersOf(picture).Left * ScreenLayout.GuiScale;
         return bar.Part(bar.Size with { X = capWidth }, (0, 0.5), Anchor.MiddleLeft);
     }
 }

@@ -9,10 +9,10 @@ public sealed partial class FarmActionView
 {
     private static readonly EditMode[] EditModes =
     [
-        new(ActionNo.SETUP, "button_007", Right(1), cell => cell.OnSetupButton()),
-        new(ActionNo.MOVE, "button_083", Right(2), cell => cell.OnMoveButton()),
-        new(ActionNo.REVERSE, "button_009", Right(3), cell => cell.OnReversButton()),
-        new(ActionNo.REMOVE, "button_006", Left(0), cell => cell.OnRemoveButton()),
+        new(ActionNo.Setup, "button_007", Right(1), cell => cell.OnSetupButton()),
+        new(ActionNo.Move, "button_083", Right(2), cell => cell.OnMoveButton()),
+        new(ActionNo.Reverse, "button_009", Right(3), cell => cell.OnReversButton()),
+        new(ActionNo.Remove, "button_006", Left(0), cell => cell.OnRemoveButton()),
         new(ActionNo.RemoveAll, "button_370", Left(1), cell => cell.OnRemoveAllButton()),
     ];
 
@@ -41,7 +41,7 @@ public sealed partial class FarmActionView
         // The stage plate hangs under the corner's empty plate.
         var most = parentFarm.Kind.LevelCount;
         var stage = _view.Picture("parts_149_0", (0, 1), Anchor.UpperLeft);
-        stage.Moved(0, -Pictures.Get("null").Height * ScreenLayout.ScaleGUI);
+        stage.Moved(0, -Pictures.Get("null").Height * ScreenLayout.GuiScale);
         _view.Over(stage)
             .Text($"牧場拡張(現在{UserData.Farm.FarmFieldLevel + 1}段階/最大{most}段階)", TextSize, (0.5, 0.55));
     }

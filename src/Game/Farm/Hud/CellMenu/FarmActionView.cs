@@ -15,7 +15,7 @@ public sealed partial class FarmActionView(MainFarmBase parentFarm)
     /// <summary>The heights of the left column's places, from the bottom up.</summary>
     private static ReadOnlySpan<double> LeftRows => [0.16, 0.31, 0.46];
 
-    private readonly GuiView _view = new(parentFarm.GUIButton, LayerName.GUI, Depth, nameof(FarmActionView));
+    private readonly GuiView _view = new(parentFarm.GuiButton, LayerName.Gui, Depth, nameof(FarmActionView));
 
     public void Close() => _view.Clear();
 

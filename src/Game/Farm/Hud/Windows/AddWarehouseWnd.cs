@@ -4,7 +4,7 @@ namespace Wendra.Game.Farm.Hud.Windows;
 /// <param name="inHome">The home scene's status bar makes way for the window.</param>
 public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
 {
-    private const float PopBackgroundScale = 0.8f;
+    private const float PopupBackgroundScale = 0.8f;
     private const float ItemPedScale = 0.6f;
 
     protected override PopupShape Shape => base.Shape with { HidesStatusButtons = inHome };
@@ -16,7 +16,7 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
     protected override (double Y, int Size)[] Lines => [(0.78, 52), (0.51, 50), (0.36, 50)];
 
     /// <summary>Offers the next step, or the way to the diamond shop when the player is short.</summary>
-    public void Disp(Action shopCallback, Action yesCallback, Action noCallback)
+    public void Show(Action shopCallback, Action yesCallback, Action noCallback)
     {
         var step = UserData.House.WarehouseCapStep;
         var price = $"\n<color=#ff0000>{AppDefine.AddWarehouseGold}ダイヤ 必要です</color>";
@@ -24,18 +24,18 @@ public sealed class AddWarehouseWnd(bool inHome = false) : ExpansionWindow
         var question = Player.Level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
         if (step >= AppDefine.HouseExtendItemCapacityMaxStep)
-            Disp(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), noCallback);
+            Show(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), noCallback);
         else if (Player.Gold < AppDefine.AddWarehouseGold)
-            Disp(ExpansionOffer.Short(price, shopCallback), noCallback);
+            Show(ExpansionOffer.Short(price, shopCallback), noCallback);
         else
-            Disp(new ExpansionOffer(price, question, yesCallback), noCallback);
+            Show(new ExpansionOffer(price, question, yesCallback), noCallback);
     }
 
     protected override void AddTitle(GuiView view, Place at)
     {
         var pedestal = ScreenLayout.ScreenSize * new Vector2(0.5f, 0.2f) * ItemPedScale;
         view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: ItemPedScale);
-        view.Picture("b_parts022", at, scale: PopBackgroundScale);
+        view.Picture("b_parts022", at, scale: PopupBackgroundScale);
     }
 
     protected override void AddCards(GuiView view, bool isMax) =>

@@ -9,7 +9,7 @@ public abstract class ExpansionWindow : SlidePopup
     private ExpansionOffer _offer = ExpansionOffer.Maximum("");
     private Action? _declined;
 
-    protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.GUI);
+    protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.Gui);
 
     /// <summary>The text that says what the expansion brings.</summary>
     protected abstract string Benefit { get; }
@@ -20,7 +20,7 @@ public abstract class ExpansionWindow : SlidePopup
     protected virtual double ButtonY => 0.15;
 
     /// <summary>Asks the question. After Yes the window stays until its opener hides it.</summary>
-    public void Disp(ExpansionOffer terms, Action onDeclined)
+    public void Show(ExpansionOffer terms, Action onDeclined)
     {
         (_offer, _declined) = (terms, onDeclined);
         Open();

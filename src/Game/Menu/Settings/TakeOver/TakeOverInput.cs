@@ -35,7 +35,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
     {
         if (FaultOf(id, code) is { } fault)
         {
-            Shell.RiseMessagePop(fault, isErrorSe: true);
+            Shell.RiseMessagePopup(fault, isErrorSe: true);
             return;
         }
 

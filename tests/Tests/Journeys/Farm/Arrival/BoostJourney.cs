@@ -40,7 +40,7 @@ public sealed class BoostJourney
             ],
             boosts);
 
-        game.Farm.EventStatusEffectPop.Disp(boosts);
+        game.Farm.EventStatusEffectPopup.Show(boosts);
         game.Locate("次のページ");
         game.Screenshot("boosts");
         Assert.True(game.Shows("2099/05/01 23:59 まで") && game.Shows("1/3"));

@@ -124,7 +124,7 @@ public sealed class NewDayJourney
         ];
         foreach (var (report, says) in others)
         {
-            game.Farm.TyphoonPopup.Disp(report, () => { });
+            game.Farm.TyphoonPopup.Show(report, () => { });
             SeeAndClose(game, says, "typhoon-damage");
         }
     }

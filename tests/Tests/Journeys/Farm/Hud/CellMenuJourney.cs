@@ -166,7 +166,7 @@ public sealed class CellMenuJourney
         game.WaitUntil(() => game.Server.Setup.ReadFarm(farm => farm.Crops.Values.Count(crop => crop.IsRipe)) == 0);
     }
 
-    private static IEnumerable<string?> ButtonCaptions(TestGame game) => game.Farm.GUI.GetInTree<Gui3DTextureBase>()
+    private static IEnumerable<string?> ButtonCaptions(TestGame game) => game.Farm.Gui.GetInTree<Gui3DTextureBase>()
         .Where(button => button.IsButton && button.Owner.IsActive)
         .Select(button => button.Renderer.Texture?.Caption);
 

@@ -34,7 +34,7 @@ public sealed class FarmWindowsJourney
 
         void Answer(string button, string screenshot)
         {
-            window.Disp(() => answers.Add("shop"), () => answers.Add("yes"), () => answers.Add("no"));
+            window.Show(() => answers.Add("shop"), () => answers.Add("yes"), () => answers.Add("no"));
             game.Locate(button);
             game.Screenshot(screenshot);
             game.Tap(button);
@@ -47,7 +47,7 @@ public sealed class FarmWindowsJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var closed = 0;
-        game.Farm.BirdResult.Disp(
+        game.Farm.BirdResult.Show(
             [.. Enumerable.Range(1, 4).Select(id => new BirdDamage { CropId = id, Damage = id - 1 })],
             () => closed++);
         game.Locate("次のページ");
@@ -56,7 +56,7 @@ public sealed class FarmWindowsJourney
         Assert.True(game.Shows("2/2") && game.Shows("被害数 3個") && !game.Shows("被害数 2個"));
         game.Tap("OK");
 
-        game.Farm.FarmPopUp.Disp(new() { Text = "受け取れるプレゼントがあります", LinkId = FarmPopUp.PresentLink }, () => closed++);
+        game.Farm.FarmPopup.Show(new() { Text = "受け取れるプレゼントがあります", LinkId = FarmPopup.PresentLink }, () => closed++);
         game.Locate("あとで");
         game.Screenshot("hud-presents");
         game.Tap("あとで");

@@ -120,7 +120,7 @@ public sealed class ResultJourney
         game.WaitForFarm();
         game.Visit(FarmType.Couple);
         List<ShipmentInfo> rows = [Eggs(1, sold: 7), Eggs(2, sold: -1), Eggs(3, sold: -1)];
-        game.Farm.ShipmentResult.Disp(rows, sale: 7, () => { });
+        game.Farm.ShipmentResult.Show(rows, sale: 7, () => { });
         game.WaitForText(Outcome.SharedIncome);
         game.Tap("売却");
         game.WaitForText("せいひんを全て売却しました");
@@ -172,7 +172,7 @@ public sealed class ResultJourney
         var closed = 0;
         List<CropHarvestInfo> rows =
             [.. Enumerable.Range(1, 4).Select(id => new CropHarvestInfo { Id = id, Rank = CropRank.A })];
-        GuiScreen.Instantiate(game.Farm.GUI, new HarvestResortResult()).Disp(rows, 120, () => closed++);
+        GuiScreen.Instantiate(game.Farm.Gui, new HarvestResortResult()).Show(rows, 120, () => closed++);
         game.Locate("閉じる");
         game.Screenshot("result-shared");
         Assert.True(game.Shows("120マリーを獲得しました") && game.Shows("収穫なし"));

@@ -88,8 +88,8 @@ public sealed class YellJourney
 
     private static void OpenConfirm(TestGame game)
     {
-        game.Farm.DisableMainGUI();
-        game.Farm.Yells.Confirm.Disp(game.Farm.YellAim, () => game.Farm.EnableMainGUI());
+        game.Farm.DisableMainGui();
+        game.Farm.Yells.Confirm.Show(game.Farm.YellAim, () => game.Farm.EnableMainGui());
     }
 
     private static TestGame Visiting(FarmType type, int owner, int level)

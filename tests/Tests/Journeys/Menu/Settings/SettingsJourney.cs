@@ -47,7 +47,7 @@ public sealed class SettingsJourney
         game.Restart();
         game.EnterFarm();
         Assert.False(GameData.Settings.BgmSeSetting.BgmFlag || GameData.Settings.BgmSeSetting.SeFlag);
-        Assert.False(GameData.Settings.AllDlModeSetting.Flag);
+        Assert.False(GameData.Settings.AllDownloadMode.Flag);
         Assert.Equal((0, 1), (GameData.Settings.TipsSetting.ViewFlag,
             GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag));
         Assert.False(StoredFiles.Read<BulkActionSetting>(BulkActionSetting.FileName).Animation);

@@ -1,0 +1,160 @@
+using Wendra.Game.Avatar.AvatarPreview;
+using Wendra.Protocol;
+
+namespace Wendra.Game.Board.Own;
+
+// The owner's side of the board: name plate, face, greeting, the buttons that suit the board, and writing a topic.
+public sealed partial class OwnBoardMain
+{
+    /// <summary>The owner's worn decorations, as a share of the GUI scale.</summary>
+    private const float OwnerDecoration = 0.335f;
+
+    private Gui3DTextBase? _comment;
+    private Gui3DTextBase? _commentContinue;
+    private Gui3DTextureBase? _greetingButton;
+    private KeyboardField? _keyBoard;
+    private PopupProfile? _ownerPreview;
+
+    /// <summary>The text last written, which a refused topic keeps.</summary>
+    public string TempComment { get; set; } = "";
+
+    private void AddOwnerArea(GuiView front, Gui3DTextureBase background)
+    {
+        var bW = background.Width;
+        var bH = background.Height;
+        var plate = front.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
+        front.Over(plate).Nearer().Text(() => $"{UserStatus.Name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
+            .ShrunkToFit(0.85f * plate.Width);
+        var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
+        frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+        frame.Named("ownerFrame").OnTap(null, OnOwnerAvatar);
+        var figure = AvatarFigure.Add(front, frame, OwnerDecoration, "ava_white");
+        figure.Face.Named("ownerAvatar");
+        front.Bind(() =>
+        {
+            if (UserStatus.Id != 0)
+                figure.Show(UserStatus.Id, UserStatus.Sex, WearAvatar);
+        });
+        _comment = front.Text("", CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
+            Anchor.UpperLeft).Plain();
+        _commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
+            Anchor.LowerRight).Hidden();
+        // Stretching goes about the centre, so the area is set on its corner once it has its size.
+        var greetingArea = front.Over(background).Nearer();
+        Place greetingCorner = (0.0551, 0.1125);
+        _greetingButton = greetingArea.Picture("null", greetingCorner, Anchor.LowerLeft)
+            .Sized(new Vector2(0.2417f * bW, 0.2479f * bH))
+            .Aligned(Anchor.LowerLeft, greetingArea.Point(greetingCorner))
+            .Named("greetingBtn").OnTap("tap", OnGreeting);
+        front.Bind(() => SetComment(OUserComment));
+    }
+
+    /// <summary>The owner on the whole screen, with what they wear.</summary>
+    private void OnOwnerAvatar()
+    {
+        if (UserStatus.Id == 0)
+            return;
+        _ownerPreview ??= new PopupProfile();
+        _ownerPreview.SetInfo(UserStatus, WearAvatar);
+        _ownerPreview.ShowAlone();
+    }
+
+    void IGreetingHost.GreetingChanged(string comment)
+    {
+        UserStatus.Comment = comment;
+        SetComment(comment);
+    }
+
+    /// <summary>Shows a greeting; a long one is cut with "続きを見る", and then a visitor may open it.</summary>
+    public void SetComment(string target)
+    {
+        OUserComment = TempComment = target;
+        if (_comment is null || _commentContinue is null || _greetingButton is null)
+            return;
+        var text = (target ?? "").Replace("\n", "");
+        if (text == "")
+            text = AppDefine.DefaultBoardGreeting;
+        var cut = text.Length > GreetingMax;
+        _commentContinue.Shown = cut;
+        _greetingButton.Shown = cut || IsOwnBoard;
+        _comment.ChangeText(cut ? TextCutting.CutToUnits(text, GreetingMax) + "…" : text);
+        // The greeting's lines end at the panel's edge, so a closing stop takes its character down with it.
+        _comment.Wrapped(
+            0.2441f * Pictures.Get(BoardAtlas.BoardWindow).Size.X * ScreenLayout.GuiScale, stopsHang: false);
+    }
+
+    private void AddButtons(GuiView buttons)
+    {
+        var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
+        var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
+        var fixedButton = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight)
+            .LeadsTo(BoardDefineText.Opening);
+        var write = buttons.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperRight);
+        var update = buttons.Button("button_055", (1, 1), "tap", () => ChangePhase(Phase.SetList), Anchor.UpperRight);
+        var profile = buttons.Button("button_091", (1, 1), "tap", () => Destinations.Profile(OwnerId),
+            Anchor.UpperRight);
+        buttons.Bind(() =>
+        {
+            var mayWrite = IsOwnBoard || IsFriendFlag;
+            (friend.Shown, write.Shown, fixedButton.Shown) = (mayWrite, mayWrite, mayWrite);
+            profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
+            // The profile button is wider than the place it takes, so the row goes on from its left edge.
+            var left = profile.Bounds.Min.X;
+            foreach (var button in new[] { fixedButton, write, update }.Where(button => button.Shown))
+            {
+                button.Aligned(Anchor.UpperRight, new Vector2(left, profile.Bounds.Max.Y));
+                left = button.Bounds.Min.X;
+            }
+        });
+    }
+
+    private void OnGreeting()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        parentBase.OwnBoardGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
+    }
+
+    private void OnFixedPhrase() => parentBase.BoardDefineText.SetInfo(Owner, () =>
+    {
+        TempComment = "";
+        ChangePhase(Phase.SetList);
+    });
+
+    private void AddKeyboard(GuiView view)
+    {
+        _keyBoard = KeyboardField.Create(view, OnKeyboardText);
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
+        _keyBoard.Closed = () => ShortMenuFunc.SetShortMenuActive(true);
+    }
+
+    private void OnWrite()
+    {
+        if (_keyBoard is not { IsOpen: false } keyboard)
+            return;
+        ShortMenuFunc.SetShortMenuActive(false);
+        keyboard.Open("");
+    }
+
+    private void OnKeyboardText(string typed)
+    {
+        if (KeyboardField.OneLine(typed) is not { } text)
+            return;
+
+        TempComment = text;
+        RequestPostTopic(text);
+    }
+
+    private void RequestPostTopic(string text)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        if (GameData.Navigation.SelectUserId == 0 || GameData.Navigation.SelectUserId == Player.Id)
+            GameData.Navigation.SelectUserId = Player.Id;
+        Api.Call(Calls.BoardPostTopic, new(OwnerId: GameData.Navigation.SelectUserId, Text: text), answer =>
+        {
+            SceneChanges.LoadScreenIndicator(false);
+            TempComment = "";
+            ChangePhase(Phase.SetList);
+            BoardReward.Report(answer, parentBase.MarriageLevelUpPopup);
+        }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));
+    }
+}

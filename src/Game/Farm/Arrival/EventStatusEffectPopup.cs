@@ -1,0 +1,34 @@
+namespace Wendra.Game.Farm.Arrival;
+
+/// <summary>Lists the boosts that are in force, three to a page.</summary>
+public sealed class EventStatusEffectPopup : SlidePopup
+{
+    private const int ListMax = 3;
+    private const int RowTextSize = 42;
+
+    private readonly Pager _pager = new(ListMax);
+    private List<EvStatusEff> _evStatusEffList = [];
+
+    protected override PopupShape Shape => new(0.60535f, 0.77291f) { Crest = "crest_bonus", HidesStatusButtons = true };
+
+    public void Show(IEnumerable<EvStatusEff> boosts, Action? onClosed = null)
+    {
+        _evStatusEffList = [.. boosts];
+        _pager.Reset(_evStatusEffList.Count);
+        Open(onClosed);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        _pager.AddRows(view, _evStatusEffList, list => list.Picture("parts_154", (0.5, 0.7), scale: 1.2f), Write,
+            1.05f);
+        _pager.AddControls(view, (0.5, 0.85), 54, 0.3f * view.Width, flatArrows: true);
+        view.CloseButton((0.5, 0.13), Hide);
+    }
+
+    private static void Write(GuiView row, EvStatusEff boost)
+    {
+        row.Text(boost.Message, RowTextSize, (0.02, 0.75), Anchor.MiddleLeft);
+        row.Text(boost.EndText, RowTextSize, (0.02, 0.25), Anchor.MiddleLeft);
+    }
+}

@@ -1,0 +1,67 @@
+using Wendra.Game.Gui.Web;
+
+namespace Wendra.Game.Gui.Popups;
+
+/// <summary>Shows a page of the game server in a tall frame, with a share button where the link asks for one.</summary>
+public sealed class WebViewPopup : SlidePopup
+{
+    private static readonly Rect PageArea = new(0.2086f, 0.184f, 0.5847f, 0.8055f);
+
+    // The page is an object of the scene: it outlasts a visit to the share pop-up, and goes with the scene.
+    private WebViewBase? _page;
+    private bool _isShared;
+    private Action? _ended;
+
+    protected override PopupShape Shape => new(0.59859f, 1, "b_window_008", LayerName.ShortMenu)
+    {
+        Depth = 5,
+        Curtain = PopupCurtain.None,
+        SlideIn = PopupSlide.AtOnce,
+        SlideOut = PopupSlide.AtOnce,
+    };
+
+    /// <summary>Opens a page by its name. The callback belongs to the close button.</summary>
+    public void Show(string url, LinkKind kind, Action? onEnd = null)
+    {
+        (_isShared, _ended) = (kind != LinkKind.WebView, onEnd);
+        EndPage();
+        _page = WebViewBase.Instantiate(PageArea);
+        _page.Load($"http{AppDefine.BaseUrl}?api={url}", isAddress: true, ApiRequest.Instance.SessionId ?? "");
+        Open();
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        if (_isShared)
+            view.Button("button_313", (0.25, 0.13), "tap", RiseSnsPopup);
+        view.CloseButton((_isShared ? 0.75 : 0.5, 0.13), OnNo);
+        _page?.SetActive(true);
+    }
+
+    protected override void OnClosed()
+    {
+        _page?.SetActive(false);
+        base.OnClosed();
+    }
+
+    private void OnNo()
+    {
+        Hide();
+        EndPage();
+        _ended?.Invoke();
+    }
+
+    private void RiseSnsPopup()
+    {
+        Hide();
+        var texts = UserData.SnsInfo;
+        Shell.SnsPopup.Show(texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () => Open());
+    }
+
+    private void EndPage()
+    {
+        if (_page.Exists())
+            _page.Owner.Destroy();
+        _page = null;
+    }
+}
