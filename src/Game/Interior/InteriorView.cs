@@ -169,14 +169,23 @@ public sealed class InteriorView(InteriorManager room)
     private const float AvatarPanelHeight = 0.3475f;
     private const float AvatarPanelGrowth = 2.3f;
 
+    /// <summary>
+    /// Puts a member of the couple in the room, drawn only while they are there. Whether they are there is kept apart
+    /// from the figure's place in the room: the editor takes every figure out while a piece is handled and puts them
+    /// all back afterwards, which must not bring in one who is away.
+    /// </summary>
     public void ShowAvatar(int id, int userId, Gender sex, bool shown, string version)
     {
         if (UserObjects[id] is not { } figure)
             return;
         // The couple are asked for under the moment of the visit, which no later visit asks for again.
         figure.SetUserAvatarTexture(userId, version, TextureSizeKind.M, sex, isKept: false);
-        figure.Shown = shown;
+        figure.Shown = true;
+        figure.Renderer.Visible = shown;
     }
+
+    /// <summary>Whether a figure stands in the room as it is now drawn.</summary>
+    public static bool IsDrawn(Gui3DTextureBase figure) => figure.Shown && figure.Renderer.Visible;
 
     private void MakeRow(AnimControl[] row, SceneObject parent, string name, Vector3 corner, InteriorCategory kind)
     {

@@ -1,3 +1,5 @@
+using Wendra.Game.Interior;
+
 namespace Wendra.Game.Living;
 
 /// <summary>
@@ -90,7 +92,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
             var size = figure.Bounds.Size;
             area.Sized(PreviewAreaScale * size)
                 .Aligned(Anchor.MiddleCenter, figure.Bounds.Center + new Vector2(0, PreviewAreaLift * size.Y));
-            area.Shown = figure.Shown;
+            area.Shown = InteriorView.IsDrawn(figure);
         }
     }
 

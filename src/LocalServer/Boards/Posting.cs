@@ -10,8 +10,11 @@ public static class Posting
 {
     public const int PageSize = 10;
 
-    /// <summary>Replies and common-board titles are short; a thread on a player's board may say more.</summary>
-    public const int ReplyLimit = 32, TitleLimit = 32, TopicLimit = 100;
+    /// <summary>
+    /// How long a post may be: every board shows the first 32 characters of a thread or a reply, so that a longer one
+    /// would lose its end unseen.
+    /// </summary>
+    public const int TextLimit = 32;
 
     public const int NoSuchPost = 1;
 
@@ -44,7 +47,7 @@ public static class Posting
             : owner.Id != writer.Id && Friendship.Between(world, writer, owner) is null ? notOwnersFriend
             : BlacklistEntry.Has(world, owner, writer) ? listedByOwner
             : 0;
-        code = code != 0 ? code : -TextCode(text, owner is null ? TitleLimit : TopicLimit);
+        code = code != 0 ? code : -TextCode(text);
         if (code != 0)
             return (code, null);
         if (tooSoon != 0 && OpenedWithinPause(world, writer))
@@ -64,7 +67,7 @@ public static class Posting
     public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text, int right)
     {
         text = TypedText.OneLine(text);
-        var code = right != 0 ? right : -TextCode(text, ReplyLimit);
+        var code = right != 0 ? right : -TextCode(text);
         if (code != 0)
             return (code, null);
         return (0, Reply.Add(world, writer, topic, text, world.Now));
@@ -80,8 +83,8 @@ public static class Posting
         WHERE writer_id = {writer.Id} AND created_at > {world.Now - ThreadPause} AND created_at <= {world.Now}
         """) > 0;
 
-    private static int TextCode(string text, int limit) =>
-        text.Trim().Length == 0 ? Empty : text.Length > limit ? TooLong : TypedText.IsFit(text) ? 0 : Unfit;
+    private static int TextCode(string text) =>
+        text.Trim().Length == 0 ? Empty : text.Length > TextLimit ? TooLong : TypedText.IsFit(text) ? 0 : Unfit;
 
     /// <summary>The board's owner; none or 0 is the caller's own board. An unknown owner refuses.</summary>
     public static Player OwnerOf(Call call, int? ownerId) =>

@@ -95,6 +95,6 @@ public static class ReplyLines
         var opening = closed >= 0 ? greeting[..(closed + 1)] : greeting;
         // A greeting that ends on no mark of its own is closed before the answer runs on.
         var joined = "！♪？。".Contains(opening[^1], StringComparison.Ordinal) ? opening + line : $"{opening}！{line}";
-        return joined.Length <= Posting.ReplyLimit ? joined : line;
+        return joined.Length <= Posting.TextLimit ? joined : line;
     }
 }

@@ -17,7 +17,7 @@ internal static class ReportCalls
         RefusalException.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCode.Error);
         var reason = TypedText.OneLine(request.Reason);
         RefusalException.If(reason.Trim().Length == 0, NoReason);
-        RefusalException.If(reason.Length > ReasonLimit || !TypedText.IsFit(reason), ResultCode.Error);
+        RefusalException.If(reason.Length > ReasonLimit || !TypedText.HasFitLetters(reason), ResultCode.Error);
         var postId = request.PostId;
         var shown = IsShown(call, scene, postId) ?? throw new RefusalException(Posting.NoSuchPost);
         RefusalException.Unless(shown, AlreadyDown);

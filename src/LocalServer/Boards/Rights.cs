@@ -46,12 +46,16 @@ public sealed class Rights(World world, Player viewer)
             : 0;
     }
 
-    /// <summary>A good for a friend's thread on the own board or a friend's; on the common board, anyone's.</summary>
+    /// <summary>
+    /// A good for a friend's thread on the own board or a friend's; on the common board, anyone's. Nothing taken down
+    /// earns one.
+    /// </summary>
     public int ToGood(Topic topic)
     {
         const int own = 3, deleted = 4, notOwnersFriend = 5, notAuthorsFriend = 6;
         return topic.WriterId == viewer.Id ? own
-            : topic.IsCommon ? (topic.IsLive ? 0 : deleted)
+            : !topic.IsLive ? deleted
+            : topic.IsCommon ? 0
             : Of(topic.OwnerId) == Standing.Other ? notOwnersFriend
             : Of(topic.WriterId) == Standing.Other ? notAuthorsFriend
             : 0;
@@ -61,7 +65,8 @@ public sealed class Rights(World world, Player viewer)
     {
         const int own = 4, deleted = 5, notOwnersFriend = 6, notAuthorsFriend = 7, notWritersFriend = 8;
         return reply.WriterId == viewer.Id ? own
-            : topic.IsCommon ? (reply.IsLive ? 0 : deleted)
+            : !reply.IsLive ? deleted
+            : topic.IsCommon ? 0
             : Of(topic.OwnerId) == Standing.Other ? notOwnersFriend
             : Of(topic.WriterId) == Standing.Other ? notAuthorsFriend
             : Of(reply.WriterId) == Standing.Other ? notWritersFriend

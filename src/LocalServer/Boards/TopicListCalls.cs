@@ -60,7 +60,12 @@ internal static class TopicListCalls
     private static FormattableString Watched(Call call, int watch)
     {
         var viewer = call.Player.Id;
-        List<FormattableString> parts = [$"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer})"];
+        // The common board's watch list: a watch on a thread of a player's own board shows on that board alone.
+        List<FormattableString> parts =
+        [
+            $"owner_id = {Topic.CommonBoard}",
+            $"id IN (SELECT topic_id FROM board_watches WHERE player_id = {viewer})",
+        ];
         // Replies by others since the viewer last opened the thread.
         if ((watch & TopicListRequest.OnlyNew) != 0)
             parts.Add($"""
@@ -105,9 +110,10 @@ internal static class TopicListCalls
     private static Filters FiltersOf(Call call, TopicListRequest request)
     {
         List<int> writers = [];
+        // The own threads cover the box of a player's id on the search form, and what it still holds goes unused.
         if (request.Related == TopicListRequest.OwnThreads)
             writers.Add(call.Player.Id);
-        if (request.Code is { Length: > 0 } code)
+        else if (request.Code is { Length: > 0 } code)
         {
             RefusalException.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCode.Error);
             // The code is the writer's id as it is written, so "007" names nobody.

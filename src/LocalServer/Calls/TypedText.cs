@@ -3,7 +3,7 @@ namespace Wendra.LocalServer.Calls;
 /// <summary>
 /// The one rule for what players write for others to read: names, greetings, posts, chat and reports. None of these
 /// is more than one line, so the line breaks that a keyboard sends go; letters that would make a text pass for another
-/// or upset the lines around it refuse it, and so do words that wish another harm.
+/// or upset the lines around it refuse it, and so do words that wish another harm, save in a report's reason.
 /// </summary>
 public static class TypedText
 {
@@ -21,7 +21,13 @@ public static class TypedText
 
     /// <summary>Whether every letter and every word may stand in a text that others read.</summary>
     public static bool IsFit(string text) =>
-        !text.Any(IsUnfit) && !CruelWords.Any(word => text.Contains(word, StringComparison.Ordinal));
+        HasFitLetters(text) && !CruelWords.Any(word => text.Contains(word, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Whether every letter may stand in a text; what the operators alone read, such as a report's reason, may
+    /// quote the words that it reports.
+    /// </summary>
+    public static bool HasFitLetters(string text) => !text.Any(IsUnfit);
 
     private static bool IsUnfit(char letter) =>
         char.IsControl(letter)

@@ -30,7 +30,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
-    public void Replies_refuse_empty_and_long_texts_and_strangers()
+    public void Posts_refuse_empty_and_long_texts_and_strangers()
     {
         var stranger = SignUp("よそ");
         var (friend, friendsCookie, me, _) = SignUpWithFriend();
@@ -40,6 +40,11 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Equal((7, 2), (tooLong.Int("res_code"), tooLong.Int("text_error")));
         Assert.Equal(1, Send("board.post_reply", new { topic, text = "\n" }).Int("text_error"));
         Call("board.post_reply", new { topic, text = new string('あ', 32) });
+        // A thread on the own board is read as far as a reply is: whatever went further would never be shown.
+        Wait(Pause);
+        var longTopic = Send("board.post_topic", new { text = new string('あ', 33) });
+        Assert.Equal((5, 2), (longTopic.Int("res_code"), longTopic.Int("text_error")));
+        Call("board.post_topic", new { text = new string('あ', 32) });
         Assert.Equal(3, Code("board.post_topic", new { ouid = stranger, text = "こんにちは" }));
         Assert.Equal(1, Code("board.post_topic", new { ouid = 999999, text = "こんにちは" }));
 
@@ -113,6 +118,9 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Call("board.delete_reply", new { reply = replies[1] });
         Assert.Equal(2, Code("board.delete_reply", new { reply = replies[1] }));
         Call("board.delete_topic", new { topic = friendsTopic });
+        // What is taken down earns no goods, on a player's board as on the common board.
+        Assert.Equal(4, Code("board.topic_good", new { topic = friendsTopic }));
+        Assert.Equal(5, Code("board.reply_good", new { reply = replies[0] }));
         Wait((int)Posting.ThreadPause.TotalSeconds);
         var common = Call("board.post_topic", new { genre = 1, text = "けしたいはなし" }).Int("tid");
         Call("board.delete_topic", new { topic = common });
@@ -188,6 +196,23 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Equal(11, Code("board.remove_watch", new { topic }));
     }
 
+    /// <summary>The common board's watch list leaves out what the player watches on the players' own boards.</summary>
+    [Fact]
+    public void The_watch_list_holds_the_common_board_s_threads_alone()
+    {
+        var (_, friendsCookie, _, _) = SignUpWithFriend();
+        var mine = Call("board.post_topic", new { text = "うちの話" }).Int("tid");
+        Wait(Pause);
+        var common = Call("board.post_topic", new { genre = 3, text = "畑の話" }).Int("tid");
+        Cookie = friendsCookie;
+        Call("board.add_watch", new { topic = mine });
+        Call("board.add_watch", new { topic = common });
+
+        var watched = Call("board.topic_list", new { mode = 1, watch = 0 });
+        Assert.Equal([common], watched.List("topics").Select(row => row.Int("idx")));
+        Assert.Equal(1, watched.Int("total_results"));
+    }
+
     [Fact]
     public void The_common_board_is_searched_by_genre_writer_and_words_and_paged_from_zero()
     {
@@ -211,6 +236,8 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         var own = Call("board.topic_list", new { related = 1, genre = -1 });
         Assert.Equal(12, own.Int("total_results"));
         Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
+        // A player's id typed before the own threads were chosen stands under the form's cover and counts no more.
+        Assert.Equal(12, Call("board.topic_list", new { related = 1, code = other }).Int("total_results"));
         Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
     }
 
@@ -402,11 +429,12 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             (report.Scene, report.Post, Code("help.report", new { scene = report.Scene, idx = report.Post,
                 reason_text = "ひどい" }))));
         Call("help.report", new { scene = 0, idx = topic, reason_text = "ひどい" });
-        Call("help.report", new { scene = 2, idx = message, reason_text = "ひどい" });
+        // Only the operators read a reason, which may quote the cruel words that it reports.
+        Call("help.report", new { scene = 2, idx = message, reason_text = "「死ね」と書かれています" });
 
         // A post reported again by the same player stays one report, with the reason given last.
         Call("help.report", new { scene = 0, idx = topic, reason_text = "やっぱりひどい" });
-        Assert.Equal(["やっぱりひどい", "ひどい"], Setup.Run(world => world.Db.All<Report>()
+        Assert.Equal(["やっぱりひどい", "「死ね」と書かれています"], Setup.Run(world => world.Db.All<Report>()
             .OrderBy(report => report.Scene).Select(report => report.Reason).ToArray()));
     }
 

@@ -151,7 +151,7 @@ public sealed class ReplyLineTests
         {
             var reply = ReplyLines.Answer(asked, genre, new Random(seed));
             Assert.Matches(expected, reply);
-            Assert.InRange(reply.Length, 1, Posting.ReplyLimit);
+            Assert.InRange(reply.Length, 1, Posting.TextLimit);
             Assert.True(TypedText.IsFit(reply), reply);
         }
     }

@@ -178,8 +178,9 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
             front.Text($"{topic.ReplyCount}", 48, (0.8184, 0.25), Anchor.MiddleLeft);
         }
 
+        // The mark laps the writer's face, which stands nearer than the row with its lamp and marriage mark.
         if (topic.NewReply != 0)
-            front.Nearer().Picture("icon_035", (0, 0), Anchor.LowerLeft);
+            front.Nearer(3).Picture("icon_035", (0, 0), Anchor.LowerLeft);
         var watch = _list!.Attach(front.Button("button_boardicon_off", (0.5364, 0.8333), null, () => { }),
             () => OnListWatchTap(index));
         row.Bind(() => watch.ChangeLooks(BoardWatch.Looks(topic, "button_boardicon")));

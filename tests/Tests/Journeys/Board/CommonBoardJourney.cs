@@ -267,6 +267,32 @@ public sealed class CommonBoardJourney
         }
     }
 
+    /// <summary>The mark of a thread with unread replies stands in front of its writer's face, which it laps.</summary>
+    [Fact]
+    public void A_thread_s_new_reply_mark_is_not_hidden_by_its_writer_s_face()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var (_, topic) = Posting.PostTopic(world, world.Player(me), null, FarmGenre, "うちの畑");
+                Posting.PostReply(world, world.Player(Ids.Neighbour), topic!, "すてきですね");
+            });
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Locate("うちの畑");
+        game.Play(1);
+        game.Screenshot("board-new-reply-mark");
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var marks = Enumerable.Range(0, quads.Length).Where(index => IsPicture(quads[index], "icon_035")).ToList();
+        Assert.NotEmpty(marks);
+        foreach (var mark in marks)
+            Assert.DoesNotContain(quads.Skip(mark + 1), quad => quad.Bounds.Overlaps(quads[mark].Bounds)
+                && quad.Texture.Name.Contains("/avatar/", StringComparison.Ordinal));
+    }
+
     private static bool IsPicture(DrawQuad quad, string name) =>
         quad.Texture.Name.EndsWith("/" + name, StringComparison.Ordinal);
 

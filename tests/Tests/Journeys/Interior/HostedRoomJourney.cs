@@ -64,6 +64,35 @@ public sealed class HostedRoomJourney
     }
 
     [Fact]
+    public void A_partner_who_is_away_stays_out_of_the_couple_s_room_through_an_edit()
+    {
+        var spouse = 0;
+        using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
+        var room = Hosted(game, InteriorScene.LivingChat,
+            room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, false, false));
+        var (here, away) = (room.View.UserObjects[1]!, room.View.UserObjects[2]!);
+        Assert.True(Drawn(game, here) && !Drawn(game, away));
+
+        // A piece taken up and put back hides both while it is handled; leaving the editing brings back only the one
+        // who is there.
+        var own = UserData.PutInterior.First(placed => placed.OwnerId == Player.Id);
+        RoomJourney.OpenStock(game, room);
+        game.Tap(RoomJourney.TabOf(GameData.Masters.GetMasterInteriorData(own.InteriorId).Category));
+        game.Tap($"tile_{own.InteriorId}_{own.FieldId}");
+        game.WaitUntil(() => room.BaseSelectItemId == own.InteriorId);
+        Assert.False(Drawn(game, here) || Drawn(game, away));
+        game.Tap("objCancelBtn");
+        game.Tap("mainBackBtn");
+        game.Play(0.5);
+        game.Screenshot("room-couple-partner-away");
+        Assert.True(Drawn(game, here));
+        Assert.False(Drawn(game, away), "The partner who is away stands in the room.");
+    }
+
+    private static bool Drawn(TestGame game, GuiElement figure) =>
+        game.Stage.Look().Quads.ToArray().Any(quad => quad.Source.Owner == figure.Owner);
+
+    [Fact]
     public void A_host_s_answer_reloads_the_room_only_when_its_update_is_new()
     {
         using var game = TestGame.AtFarm();
