@@ -8,7 +8,7 @@ public sealed partial class AppManager
     private static IShellWindows Windows => RunScope.Get<IShellWindows>();
 
     /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
-    public void RiseErrorWnd(string text, Action? callback = null) => Windows.ShowError(text, callback);
+    public void ShowError(string text, Action? callback = null) => Windows.ShowError(text, callback);
 
     /// <summary>Shows a toast for two seconds.</summary>
     public void RiseMessagePopup(string text, bool isRed = false, bool isErrorSe = false)

@@ -30,7 +30,7 @@ public sealed partial class AppManager : Component
     public SceneObject Gui => field ??= new SceneObject(nameof(Gui), Owner);
 
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
-    public AppFlyerManager AppFlyerManager => field ??= AddChild<AppFlyerManager>("appFlyerManager");
+    public AttributionReporter Attribution => field ??= AddChild<AttributionReporter>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
     public QuestPriorityData QuestPriority { get; set; } = new() { Id = InitPriorityId };
 

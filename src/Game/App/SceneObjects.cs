@@ -23,20 +23,20 @@ public static class SceneObjects
     /// </summary>
     public static IEnumerator<Wait> BounceIn(SceneObject window)
     {
-        window.Scale = new Vector2(AppDefine.PopupWndStartScale);
+        window.Scale = new Vector2(AppDefine.PopupWindowStartScale);
         window.Position = Vector3.Zero;
         for (var rises = 1; ; rises++)
         {
-            yield return Wait.For(ScaleTo(window, AppDefine.PopupWndEndScale));
-            if (rises == AppDefine.PopupWndScaleMaxCount)
+            yield return Wait.For(ScaleTo(window, AppDefine.PopupWindowEndScale));
+            if (rises == AppDefine.PopupWindowScaleMaxCount)
                 yield break;
-            yield return Wait.For(ScaleTo(window, AppDefine.PopupWndMiddleScale));
+            yield return Wait.For(ScaleTo(window, AppDefine.PopupWindowMiddleScale));
         }
     }
 
     private static IEnumerator<Wait> ScaleTo(SceneObject window, float goal)
     {
-        var step = MathF.CopySign(AppDefine.PopupWndScaleSpeed, goal - window.Scale.X);
+        var step = MathF.CopySign(AppDefine.PopupWindowScaleSpeed, goal - window.Scale.X);
         do
         {
             yield return Wait.Frame;

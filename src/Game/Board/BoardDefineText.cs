@@ -116,12 +116,12 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         if (phrase.Text == "")
         {
             SoundPlayer.PlaySE("error");
-            Shell.RiseErrorWnd("何も入力されていません");
+            Shell.ShowError("何も入力されていません");
             return;
         }
 
         SoundPlayer.PlaySE("ok");
-        DeviceServices.SetClipBoard(phrase.Text, showWnd: false);
+        DeviceServices.SetClipBoard(phrase.Text, showWindow: false);
         Close();
         _onCopied();
         Shell.RiseMessagePopup($"{phrase.Text}\nをコピーしました");

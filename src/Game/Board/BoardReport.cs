@@ -93,7 +93,7 @@ public sealed class BoardReport : SlidePopup
     private void InputEmpty()
     {
         _tempComment = "";
-        Shell.RiseErrorWnd("通報理由が未入力です");
+        Shell.ShowError("通報理由が未入力です");
         Refresh();
     }
 

@@ -90,7 +90,7 @@ internal static class DataCall
     {
         DebugLog.Error(reason);
         HideProgress();
-        Shell.RiseErrorWnd(text, Destinations.Title);
+        Shell.ShowError(text, Destinations.Title);
     }
 
     // The download window outlives scenes, and would cover the title.

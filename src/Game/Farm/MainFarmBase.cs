@@ -220,9 +220,12 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public WeatherForecast WeatherForecast => field ??= GuiScreen.Instantiate(Gui, new WeatherForecast());
     public BirdResult BirdResult => field ??= GuiScreen.Instantiate(Gui, new BirdResult());
     public FarmPopup FarmPopup => field ??= GuiScreen.Instantiate(Gui, new FarmPopup());
-    public AddFieldWnd AddFieldWnd => field ??= GuiScreen.Instantiate(Gui, new AddFieldWnd());
-    public AddFieldLevelWnd AddFieldLevelWnd => field ??= GuiScreen.Instantiate(Gui, new AddFieldLevelWnd());
-    public AddWarehouseWnd AddWarehouseWnd => field ??= GuiScreen.Instantiate(Gui, new AddWarehouseWnd());
+    public FieldExpansionWindow FieldExpansionWindow =>
+        field ??= GuiScreen.Instantiate(Gui, new FieldExpansionWindow());
+    public FieldLevelExpansionWindow FieldLevelExpansionWindow =>
+        field ??= GuiScreen.Instantiate(Gui, new FieldLevelExpansionWindow());
+    public WarehouseExpansionWindow WarehouseExpansionWindow =>
+        field ??= GuiScreen.Instantiate(Gui, new WarehouseExpansionWindow());
 
     private BoardStrip BoardStrip => field ??= GuiScreen.Instantiate(Gui, new BoardStrip(this));
 
@@ -245,7 +248,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public ActionMenuCage ActionMenuCage => field ??= GuiScreen.Instantiate(Gui, new ActionMenuCage(this));
     public ActionMenuObject ActMenuObject => field ??= GuiScreen.Instantiate(Gui, new ActionMenuObject(this));
     public ActionMenuFriendList ActMenuFriendList => field ??= GuiScreen.Instantiate(Gui, new ActionMenuFriendList());
-    public DetailWindow DetailWnd => field ??= GuiScreen.Instantiate(Gui, new DetailWindow());
+    public DetailWindow DetailWindow => field ??= GuiScreen.Instantiate(Gui, new DetailWindow());
 
     public HarvestResult HarvestResult => field ??= GuiScreen.Instantiate(Gui, new HarvestResult(this));
     public ShipmentResult ShipmentResult => field ??= GuiScreen.Instantiate(Gui, new ShipmentResult(this));
@@ -258,7 +261,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     {
         foreach (var menu in Gui.GetInTree<StockMenu>().ToList())
             menu.Hide();
-        DetailWnd.Hide();
+        DetailWindow.Hide();
     }
 
     // The arrival pop-ups, the quest windows and the tutorial.

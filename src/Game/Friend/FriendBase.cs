@@ -16,7 +16,7 @@ public sealed partial class FriendBase : FriendHostScene
     private const int SearchMarriageStatus = 6;
 
     /// <summary>The one builder of the scene's cells, which every list of users shares.</summary>
-    public ListUI ListUI { get; } = new();
+    public PlayerCells PlayerCells { get; } = new();
 
     public FriendList FriendList => field ??= GuiScreen.Instantiate(Gui, new FriendList(this));
 

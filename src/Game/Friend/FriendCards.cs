@@ -21,7 +21,7 @@ public static class FriendCards
     /// only real friends earn.
     /// </param>
     /// <returns>The card's picture, at which a guide may point.</returns>
-    public static Gui3DTextureBase Build(ListUI ui, GuiView cell, FriendUser row, Action? onPresent,
+    public static Gui3DTextureBase Build(PlayerCells ui, GuiView cell, FriendUser row, Action? onPresent,
         bool madeUp = false)
     {
         var own = row.UserId == Player.Id;

@@ -11,7 +11,7 @@ namespace Wendra.Game.Friend;
 /// The player's friends as cards, two to a line and twenty to a page, filtered and ordered as the player chose, with
 /// the player's own card first and the spouse's second; and the ways to the boards, requests, search and proposals.
 /// </summary>
-public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.ListUI)
+public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.PlayerCells)
 {
     private const float TopRowX = 0.965f;
 
@@ -311,7 +311,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.List
     };
 
     private void BuildCard(GuiView cell, FriendUser row, int number) =>
-        FriendCards.Build(ListUI, cell, row, () => OnListPresentIcon(number));
+        FriendCards.Build(PlayerCells, cell, row, () => OnListPresentIcon(number));
 
     /// <summary>
     /// Has the window paint the next page's cards, and fetch their faces, while this page is read: the turn to it then

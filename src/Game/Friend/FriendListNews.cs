@@ -114,7 +114,7 @@ public sealed class FriendListNews
             lines.Add(($"{now.AllCouples - before.AllCouples}組の新しいカップルが誕生したよ♪", CouplesLine));
         if (lines is [])
             return;
-        var toast = Shell.MiniMesWnd;
+        var toast = Shell.MiniMessageWindow;
         toast.ChangeColor(Color.White);
         toast.ChangeExplain(lines[0].Text);
         toast.ChangeTextColor(lines[0].Color);

@@ -275,7 +275,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         var shown = (comment ?? "").Replace("\n", "");
         if (shown == "")
-            shown = ListUI.DefaultComment;
+            shown = PlayerCells.DefaultComment;
         _commentObject?.ChangeText(shown);
         _commentObject?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare, stopsHang: false);
     }

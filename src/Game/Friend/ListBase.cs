@@ -4,7 +4,7 @@ namespace Wendra.Game.Friend;
 /// The base of the screens that list other players as cells, two to a line, in a scrolling area behind the screen's
 /// frame. The frame's hole lies over the area; the scroll marks lie on the frame.
 /// </summary>
-public abstract class ListBase(ListUI listUI) : GuiScreen
+public abstract class ListBase(PlayerCells listUI) : GuiScreen
 {
     public const float ScrollBackgroundWidth = 0.75182f;
     public const float ScrollBackgroundHeight = 0.66925f;
@@ -17,7 +17,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
     private DragList? _list;
     private Gui3DTextBase? _hint;
 
-    protected ListUI ListUI { get; } = listUI;
+    protected PlayerCells PlayerCells { get; } = listUI;
 
     /// <summary>The size of the words for an empty list.</summary>
     protected virtual int HintSize => 52;
@@ -71,7 +71,7 @@ public abstract class ListBase(ListUI listUI) : GuiScreen
 
     private Action<GuiView, int> Begun<T>(IReadOnlyList<T> rows, Action<GuiView, T, int> build) => (view, index) =>
     {
-        ListUI.SetListData(index);
+        PlayerCells.SetListData(index);
         build(view, rows[index], index);
     };
 

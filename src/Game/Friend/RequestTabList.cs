@@ -7,7 +7,7 @@ namespace Wendra.Game.Friend;
 /// server hands out a page at a time. The count line over it comes from the player's standing with friends, which
 /// each answer brings.
 /// </summary>
-public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListBase(parentBase.ListUI)
+public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListBase(parentBase.PlayerCells)
     where TKind : struct, Enum
 {
     protected const string Cell = "parts_130";

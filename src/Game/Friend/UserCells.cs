@@ -10,7 +10,7 @@ public static class UserCells
     /// <summary>Builds one cell: name, levels, lamp, comment, status, friend count, face and married mark.</summary>
     /// <param name="madeUp">The users are the lessons' made-up ones, whose faces are the stand-ins.</param>
     /// <returns>The cell's picture, at which a guide may point.</returns>
-    public static Gui3DTextureBase Build(ListUI ui, GuiView cell, SimpleUserData row, string picture,
+    public static Gui3DTextureBase Build(PlayerCells ui, GuiView cell, SimpleUserData row, string picture,
         bool madeUp = false)
     {
         var plate = ui.CreateListBase(cell, picture);

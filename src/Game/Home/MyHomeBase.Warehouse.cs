@@ -9,7 +9,8 @@ public sealed partial class MyHomeBase : IWarehouseHost
 {
     public MyHomeWarehouse MyWarehouse => field ??= GuiScreen.Instantiate(Gui, new MyHomeWarehouse(this));
 
-    public AddWarehouseWnd MyWareAdd => field ??= GuiScreen.Instantiate(Gui, new AddWarehouseWnd(inHome: true));
+    public WarehouseExpansionWindow MyWareAdd =>
+        field ??= GuiScreen.Instantiate(Gui, new WarehouseExpansionWindow(inHome: true));
 
     public void OpenItem(WarehouseKind kind, ItemEntry item) => Items.OpenItem(kind, item);
 

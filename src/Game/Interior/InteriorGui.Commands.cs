@@ -37,7 +37,7 @@ public sealed partial class InteriorGui
     {
         SoundPlayer.PlaySE("back");
         Room.InteriorItemSelect.Hide();
-        Shell.MiniMesWnd.Hide();
+        Shell.MiniMessageWindow.Hide();
         LeaveCategory();
         ShowEditingBar();
     }

@@ -45,7 +45,7 @@ public sealed class ChatInput(Action<string> send)
         var text = TextCutting.CutToUnits(typed.ReplaceLineEndings(""), MaxLength);
         DebugLog.Info("keyboard text : " + text);
         if (text == "")
-            Shell.RiseErrorWnd(NothingTyped);
+            Shell.ShowError(NothingTyped);
         else
             send(text);
     }

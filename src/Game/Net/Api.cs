@@ -126,7 +126,7 @@ public static class Api
             }
 
             onRefused?.Invoke(code);
-            Shell.RiseErrorWnd(
+            Shell.ShowError(
                 result,
                 () =>
                 {

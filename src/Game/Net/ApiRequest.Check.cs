@@ -60,7 +60,7 @@ public sealed partial class ApiRequest
     {
         NoteUnreadable(result, error);
         Shell.LoadAndServerObjectActive(false);
-        Shell.RiseErrorWnd(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
+        Shell.ShowError(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
     }
 
     private string RefuseUnreadable(Result result, Exception error)
@@ -146,7 +146,7 @@ public sealed partial class ApiRequest
         if (GameData.Server.PrevFarmLevel < user.Level)
         {
             DebugLog.Info("牧場レベル差分処理");
-            Shell.AppFlyerManager.Nex8FarmLevelUp(user.Level, GameData.Server.PrevFarmLevel);
+            Shell.Attribution.MeasureFarmLevelUp(user.Level, GameData.Server.PrevFarmLevel);
             GameData.Server.PrevFarmLevel = user.Level;
         }
 
@@ -178,7 +178,7 @@ public sealed partial class ApiRequest
     private static void ReportTakenOver()
     {
         UserFiles.DeleteUserFile(true);
-        Shell.RiseErrorWnd(
+        Shell.ShowError(
             "引き継ぎが完了しています\n\n新しくゲームを始めるには\nアプリを一度削除してから\n再インストールしてください",
             () => SceneChanges.LoadScreenIndicator(true));
     }

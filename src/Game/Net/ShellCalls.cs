@@ -9,8 +9,8 @@ public static class ShellCalls
     {
         /// <summary>Shows the error window with the words for a refused call.</summary>
         /// <param name="presentKind">The kind of the present that the call sent, if it sent one.</param>
-        public void RiseErrorWnd(ApiRequest.Result result, Action? callback = null, ItemKind? presentKind = null) =>
-            shell.RiseErrorWnd(NetworkErrorMessage.GetErrorMessage(result, presentKind), callback);
+        public void ShowError(ApiRequest.Result result, Action? callback = null, ItemKind? presentKind = null) =>
+            shell.ShowError(NetworkErrorMessage.GetErrorMessage(result, presentKind), callback);
 
         /// <summary>Sends a call beside whatever the screen does. Touches are blocked while such a call runs.</summary>
         public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
@@ -32,7 +32,7 @@ public static class ShellCalls
                     return;
                 }
 
-                shell.RiseErrorWnd(result, afterError);
+                shell.ShowError(result, afterError);
             });
         }
     }

@@ -46,7 +46,7 @@ public static class QuestCalls
     private static void OnQuestStep(QuestInfo quest, QuestStepAnswer answer)
     {
         if ((quest.Lift & LiftsTutorial) != 0)
-            Shell.AppFlyerManager.TutorialCompletion();
+            Shell.Attribution.TutorialCompletion();
         if (answer.LevelUp is { } levelUp)
             UserData.Answers.SetUserLevelUp(levelUp);
         if (answer.CoupleLevelUp is { } coupleLevelUp)

@@ -154,13 +154,13 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         GameData.Navigation.RankingId = entry.Id;
         GameData.Navigation.RankingSeasonKind = kind;
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
-        GameData.Navigation.AvaconId = entry.Id;
+        GameData.Navigation.AvatarContestId = entry.Id;
         SetActive(false);
         // The list counts an event that tells no kind as an avatar contest.
         if (kind == RankingSeasonKind.Special && (entry.Kind ?? 0) <= (int)RankingInfoKind.Avatar
             && entry.Status < ResultOut)
         {
-            GameData.Navigation.AvaconId = entry.AvaconId;
+            GameData.Navigation.AvatarContestId = entry.AvatarContestId;
             parentBase.OpenVote();
             return;
         }

@@ -148,7 +148,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     private void OnVote()
     {
-        GameData.Navigation.AvaconId = _head.AvaconId;
+        GameData.Navigation.AvatarContestId = _head.AvatarContestId;
         Leave(ParentBase.OpenVote);
     }
 }

@@ -138,12 +138,12 @@ public abstract class PremiumBuyConfirm : SlidePopup
         OnDelivered();
         Refresh();
         Shell.LoadMaskActive(false);
-        Shell.AppFlyerManager.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
+        Shell.Attribution.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 
     private void SetErrorPopupInfo(string errorText, bool dataDeleteFlag, bool retryFlag, bool titleFlag)
     {
-        Shell.RiseErrorWnd(errorText, () =>
+        Shell.ShowError(errorText, () =>
         {
             if (retryFlag)
             {

@@ -196,7 +196,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         yield return (StoreEvent.StoreLost, _ =>
         {
             SoundPlayer.PlaySE("error");
-            Shell.RiseErrorWnd(words.StoreLost, () =>
+            Shell.ShowError(words.StoreLost, () =>
             {
                 Shell.LoadAndServerObjectActive(false);
                 Shell.LoadMaskActive(false);

@@ -143,7 +143,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var pack = DailyPackList.GetValueOrDefault(item.Id);
         if (pack is not null && _validDailyPack is { } running)
         {
-            Shell.ErrorWnd.Show($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Days - running.Delivered}日");
+            Shell.ErrorWindow.Show($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Days - running.Delivered}日");
             return;
         }
 

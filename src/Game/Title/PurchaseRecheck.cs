@@ -60,6 +60,6 @@ internal static class PurchaseRecheck
     {
         SoundPlayer.PlaySE("buy");
         var prize = answer.Items.Count > 0 ? answer.Items[0] : null;
-        Shell.AppFlyerManager.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
+        Shell.Attribution.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 }

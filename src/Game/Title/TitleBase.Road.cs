@@ -185,14 +185,14 @@ public sealed partial class TitleBase
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };
         if (!isExpected)
         {
-            Shell.ErrorWnd.Show(
+            Shell.ErrorWindow.Show(
                 "端末の空き容量が不足して\nウェンドラのデータが消されたようです。\n不要なデータ(写真・動画・アプリなど)\nを削除してください。",
-                () => Shell.ErrorWnd.Hide(returnMask: true),
+                () => Shell.ErrorWindow.Hide(returnMask: true),
                 Color.Red,
                 sound: "ok");
         }
 
-        return Wait.Until(() => isExpected || !Shell.ErrorWnd.IsOpen);
+        return Wait.Until(() => isExpected || !Shell.ErrorWindow.IsOpen);
     }
 
     /// <param name="fetched">Hears when the rows of the changed tables have all come, if any were fetched.</param>

@@ -36,10 +36,10 @@ public sealed partial class TitleBase
         // This installation had a player, who must not find a new game in place of theirs without a word.
         else if (UserData.LoginData.Flag)
         {
-            Shell.RiseErrorWnd(
+            Shell.ShowError(
                 "ユーザ情報取得時に\nエラーが発生しました\n\nユーザ情報が見つからないため\n新しくゲームを始めます",
                 () => SceneChanges.LoadScreenIndicator(true));
-            yield return Wait.While(() => Shell.ErrorWnd.IsOpen);
+            yield return Wait.While(() => Shell.ErrorWindow.IsOpen);
         }
 
         var issued = "";

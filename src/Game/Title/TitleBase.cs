@@ -84,7 +84,7 @@ public sealed partial class TitleBase : Component
     internal static void LoadLoginData() => UserData.LoginData =
         ConfigFileSetting.LoadOrCreate(LoginData.FileName, new LoginData { Flag = UserIdFile.Exists });
 
-    private static void AskToUpdate() => Shell.RiseErrorWnd(
+    private static void AskToUpdate() => Shell.ShowError(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
         + $"現使用：{AppDefine.AppAndroidVersionShort}\n最新版：{GameData.Server.NewAppVersionName}",
         () => Device.Current.OpenLink(AppDefine.AndroidReviewUrl));

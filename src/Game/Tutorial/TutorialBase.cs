@@ -24,7 +24,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public TutorialKind TutorialKind { get; private set; } = TutorialKind.TutoNone;
 
     /// <summary>The one builder of the cells, which every list of the scene shares.</summary>
-    public ListUI ListUI { get; } = new();
+    public PlayerCells PlayerCells { get; } = new();
 
     public TutorialFriendEntry TutorialFriendEntry =>
         field ??= GuiScreen.Instantiate(Gui, new TutorialFriendEntry(this));

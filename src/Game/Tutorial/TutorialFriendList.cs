@@ -8,7 +8,7 @@ namespace Wendra.Game.Tutorial;
 /// The lessons' copy of the friend list: the player's own card and, at some steps, the two made-up friends. It has
 /// one page, sends nothing, and each of its buttons sleeps under a cover until a step wakes it for one tap.
 /// </summary>
-public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(parentBase.ListUI)
+public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(parentBase.PlayerCells)
 {
     private const float TopRowX = 0.965f;
     private const int MostFriends = 5;
@@ -160,7 +160,7 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
     }
 
     private void BuildCard(GuiView cell, FriendUser row, int index) =>
-        _listBase.Add(FriendCards.Build(ListUI, cell, row, onPresent: null, madeUp: true));
+        _listBase.Add(FriendCards.Build(PlayerCells, cell, row, onPresent: null, madeUp: true));
 
     private GuiView Controls => _front ?? throw new InvalidOperationException("The list is shown first.");
 

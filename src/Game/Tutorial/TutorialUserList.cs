@@ -7,7 +7,7 @@ namespace Wendra.Game.Tutorial;
 /// The base of the lessons' lists of made-up users, on one page: the search results and the requests. The status
 /// bar's short menu stays down while one is up, and a step may wait for the tap on the first user's cell.
 /// </summary>
-public abstract class TutorialUserList(TutorialBase lesson) : ListBase(lesson.ListUI)
+public abstract class TutorialUserList(TutorialBase lesson) : ListBase(lesson.PlayerCells)
 {
     private const string Cell = "parts_130";
 
@@ -37,7 +37,8 @@ public abstract class TutorialUserList(TutorialBase lesson) : ListBase(lesson.Li
     {
         UserList = listData;
         _cells.Clear();
-        ShowCells(UserList, Cell, (cell, row, _) => _cells.Add(UserCells.Build(ListUI, cell, row, Cell, madeUp: true)),
+        ShowCells(UserList, Cell, (cell, row, _) =>
+            _cells.Add(UserCells.Build(PlayerCells, cell, row, Cell, madeUp: true)),
             index =>
             {
                 if (index == 0)

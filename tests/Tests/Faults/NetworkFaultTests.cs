@@ -144,7 +144,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
         if (mishap.Says is null)
         {
             if (!QuietlyRefused.Contains(request))
-                game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+                game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
             return;
         }
 

@@ -66,7 +66,7 @@ public sealed class FriendRowsTests
     [InlineData("あいうえおかきくけこさしす", "あいうえおかきくけこさし")]
     [InlineData("あいうえおかきくけこさ🍓", "あいうえおかきくけこさ")]
     public void A_cell_s_comment_is_cut_to_its_room_with_nothing_added(string? comment, string shown) =>
-        Assert.Equal(shown, ListUI.ShownComment(comment));
+        Assert.Equal(shown, PlayerCells.ShownComment(comment));
 
     private static FriendUser Row(int id, int sex, int couple, int level, string login) => new()
     {

@@ -76,7 +76,7 @@ public sealed class NewcomerJourney(ITestOutputHelper output)
                     continue;
                 }
 
-                if (!(tries < 3 && (tries == 0 || Shell.MiniMesWnd.IsOpen)))
+                if (!(tries < 3 && (tries == 0 || Shell.MiniMessageWindow.IsOpen)))
                 {
                     game.Screenshot("newcomer-dead");
                     var under = game.Buttons().Where(b => Vector2.Distance(b.Point, write) < 60)

@@ -37,7 +37,9 @@ public sealed class AnswerCheckTests : NetFixture
 
         Assert.Equal(scene, Game.Scene);
         Assert.Empty(Answered);
-        Assert.True(message is null ? !Shell.MiniMesWnd.IsOpen && !Shell.ErrorWnd.IsOpen : Game.Shows(message));
+        Assert.True(message is null
+            ? !Shell.MiniMessageWindow.IsOpen && !Shell.ErrorWindow.IsOpen
+            : Game.Shows(message));
         Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(UserFiles.UuidFileName));
         Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.Server.AppUpdateFlag);
     }
@@ -76,7 +78,7 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 3);
         Game.Play(0.5);
         Assert.Equal(["refused 3", "closed", "answer"], steps);
-        Assert.False(Shell.ErrorWnd.IsOpen);
+        Assert.False(Shell.ErrorWindow.IsOpen);
     }
 
     [Theory]
@@ -137,7 +139,7 @@ public sealed class AnswerCheckTests : NetFixture
             Api.Call(Calls.PresentSend, new PresentSendRequest(1, 1, (int)kind), _ => { }, presentKind: kind);
             Game.WaitForText($"ごはん以外をプレゼントするには、\n牧場レベル{level}以上必要です。");
             Game.Tap("OK");
-            Game.WaitUntil(() => !Shell.ErrorWnd.IsOpen);
+            Game.WaitUntil(() => !Shell.ErrorWindow.IsOpen);
         }
     }
 

@@ -30,7 +30,7 @@ public sealed class RequestTests : NetFixture
         Game.Wire.Fail("shop.buy", WireFault.ServerError, times: 5);
         Send("shop.buy");
         Game.Play(1.9);
-        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWnd.IsOpen));
+        Assert.Equal((2, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWindow.IsOpen));
 
         Game.WaitForText($"通信エラーが発生しました\n\n{RetryWords.Choices}", seconds: 1);
         Assert.Contains(Game.Logged, line => line.Contains("shop.buy\nerror : 500 Internal Server Error"));
@@ -38,7 +38,7 @@ public sealed class RequestTests : NetFixture
 
         Game.Tap("はい");
         Game.WaitUntil(() => Answered.Count == 1);
-        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWnd.IsOpen));
+        Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWindow.IsOpen));
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class RequestTests : NetFixture
         Send("shop.buy");
         Send("user.mypage");
         Game.Play(44.9);
-        Assert.Equal((false, 0), (Shell.NetworkErrorWnd.IsOpen, Game.Wire.Count("user.mypage")));
+        Assert.Equal((false, 0), (Shell.NetworkErrorWindow.IsOpen, Game.Wire.Count("user.mypage")));
 
         Game.WaitForText("通信がタイムアウトしました", seconds: 0.5);
         Game.Play(3);

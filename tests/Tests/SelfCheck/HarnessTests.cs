@@ -10,7 +10,7 @@ public sealed class HarnessTests
     {
         using var game = TestGame.Bare();
         var answer = "";
-        Shell.NetworkErrorWnd.Ask("もう一度？", () => answer = "yes", () => answer = "no");
+        Shell.NetworkErrorWindow.Ask("もう一度？", () => answer = "yes", () => answer = "no");
         var entry = TextEntry.Open(EngineLooks.InputBar);
         Assert.Contains("covered by InputBar", Assert.Throws<JourneyException>(() => game.Tap("いいえ")).Message);
 
@@ -27,7 +27,7 @@ public sealed class HarnessTests
     public void Looking_at_the_screen_leaves_the_windows_foresight_and_painting_report()
     {
         using var game = TestGame.Bare();
-        Shell.NetworkErrorWnd.Ask("もう一度？", () => { }, () => { });
+        Shell.NetworkErrorWindow.Ask("もう一度？", () => { }, () => { });
         game.WaitUntil(() => game.CanTap("いいえ"));
         var coming = new SceneObject("coming");
         coming.Add(new QuadRenderer { Texture = SolidTexture.White });

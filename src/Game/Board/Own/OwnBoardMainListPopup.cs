@@ -100,7 +100,7 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
     /// </summary>
     private IEnumerator<Wait> OpenThreadOnceToldGains()
     {
-        var toast = Shell.MiniMesWnd;
+        var toast = Shell.MiniMessageWindow;
         Shell.ParallelRequestMaskActive(true);
         yield return Wait.While(() => toast.IsOpen);
         Shell.ParallelRequestMaskActive(false);

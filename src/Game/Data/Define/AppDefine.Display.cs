@@ -12,11 +12,11 @@ public static partial class AppDefine
 
     /// <summary>The colour of refusals in the farm's information bar.</summary>
     public static readonly Color ColorMiniMessageRed = new(0.961f, 0.49f, 0.451f);
-    public const float PopupWndStartScale = 0.3f;
-    public const float PopupWndMiddleScale = 0.8f;
-    public const float PopupWndEndScale = 1;
-    public const float PopupWndScaleSpeed = 0.15f;
-    public const int PopupWndScaleMaxCount = 2;
+    public const float PopupWindowStartScale = 0.3f;
+    public const float PopupWindowMiddleScale = 0.8f;
+    public const float PopupWindowEndScale = 1;
+    public const float PopupWindowScaleSpeed = 0.15f;
+    public const int PopupWindowScaleMaxCount = 2;
 
     // A held count button steps once, rests, and then takes larger steps from each of these frames on.
     public const int KeepButtonDownFrame = 9;

@@ -11,6 +11,6 @@ public static class RankingRows
         public RankingInfoKind InfoKind => row.Kind is { } kind ? (RankingInfoKind)kind : RankingInfoKind.None;
 
         /// <summary>The avatar contest that the event is, -1 for none.</summary>
-        public int AvaconId => row.ContestId ?? -1;
+        public int AvatarContestId => row.ContestId ?? -1;
     }
 }

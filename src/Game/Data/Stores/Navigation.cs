@@ -36,6 +36,6 @@ public sealed class Navigation
     public RankingSeasonKind RankingSeasonKind { get; set; } = RankingSeasonKind.Regular;
     public RankingKind RankingKind { get; set; } = RankingKind.List;
     public RankingRankTabKind RankingRankTabKind { get; set; } = RankingRankTabKind.Own;
-    public int AvaconId { get; set; }
+    public int AvatarContestId { get; set; }
     public int FixTextKind { get; set; }
 }

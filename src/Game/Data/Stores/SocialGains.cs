@@ -14,7 +14,7 @@ public sealed class SocialGains
 
     public long FriendshipUpCount { get; set; }
 
-    public KLevelUpInfo KlevelInfo { get; } = new();
+    public MarriageLevelUpInfo KlevelInfo { get; } = new();
 
     /// <summary>
     /// Takes the marriage points, the level-up and the friendship that a friendly deed gained. A level-up without

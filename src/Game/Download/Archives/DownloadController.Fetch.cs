@@ -188,7 +188,7 @@ public sealed partial class DownloadController
     {
         var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
         downloadView?.Owner.SetActive(false);
-        Shell.NetworkErrorWnd.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
+        Shell.NetworkErrorWindow.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
 
         void Retry()
         {

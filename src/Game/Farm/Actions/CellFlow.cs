@@ -40,7 +40,7 @@ internal static class CellFlow
             // The menu may have been opened from an action that stopped the clocks.
             farm.Clock.IsActiveUpdateFlag = true;
             ShortMenuFunc.SetShortMenuActive(true);
-            Shell.MiniMesWnd.Hide();
+            Shell.MiniMessageWindow.Hide();
             SceneChanges.LoadScreenIndicator(false);
         }
 

@@ -22,7 +22,7 @@ internal static class Expansion
     /// <summary>A purchase reloads the farm; what follows a refusal of the offer is the caller's to say.</summary>
     public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
     {
-        farm.AddWarehouseWnd.Show(
+        farm.WarehouseExpansionWindow.Show(
             Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), OnExtendWarehouse), declined);
 
         void OnExtendWarehouse(ExtendWarehouseAnswer answer)
@@ -37,7 +37,7 @@ internal static class Expansion
         var farm = house.ParentFarm;
         farm.MakeWayForMenu();
         var offer = FieldOffer(() => Buy(farm, Calls.ExtendFields, new(), OnExtendFields));
-        farm.AddFieldWnd.Show(offer, farm.LeaveCell);
+        farm.FieldExpansionWindow.Show(offer, farm.LeaveCell);
 
         void OnExtendFields(ExtendFieldsAnswer answer)
         {
@@ -54,7 +54,7 @@ internal static class Expansion
         var offer = LandOffer(
             farm.Page.FarmFieldLevelPrice,
             () => Buy(farm, Calls.FarmEnlarge, new(Purchase: 1), OnFarmChanged));
-        farm.AddFieldLevelWnd.Show(offer, farm.LeaveCell);
+        farm.FieldLevelExpansionWindow.Show(offer, farm.LeaveCell);
 
         void OnFarmChanged(FarmChangedAnswer answer)
         {
@@ -115,9 +115,9 @@ internal static class Expansion
 
     private static void Leave(MainFarmBase farm)
     {
-        farm.AddWarehouseWnd.Hide();
-        farm.AddFieldWnd.Hide();
-        farm.AddFieldLevelWnd.Hide();
+        farm.WarehouseExpansionWindow.Hide();
+        farm.FieldExpansionWindow.Hide();
+        farm.FieldLevelExpansionWindow.Hide();
         farm.LeaveCell();
     }
 

@@ -138,6 +138,6 @@ public sealed partial class FarmAction
         FarmCursor.SetActive(false);
         farm.FarmActionView.Close();
         farm.InfoBar.Hide();
-        Shell.MiniMesWnd.Hide();
+        Shell.MiniMessageWindow.Hide();
     }
 }

@@ -26,7 +26,7 @@ public sealed class DivorceEnacted : SlidePopup
     {
         (_divorce, this._onYes, this._onNo, _afterError) = (notice, onYes, onNo, onError);
         // The notice tells all that the toast of the accepted application told, and its title stands under it.
-        Shell.MiniMesWnd.Hide();
+        Shell.MiniMessageWindow.Hide();
         Open();
     }
 

@@ -5,7 +5,7 @@ using Wendra.Protocol.Contests;
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>The farms to visit, as cards: those of friends and, while a contest runs, those that lead it.</summary>
-public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFarm>
+public sealed class ActionMenuFriendList : PagedMenu<AvatarContestFarmKind, VisitableFarm>
 {
     private const int ListSingleMax = 6;
     private const int ListCoupleMax = 4;
@@ -16,12 +16,12 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     /// <summary>The height at which the faces stand on a card.</summary>
     private const double FaceY = 0.2678;
 
-    private static readonly MenuTab<AvaconFarmKind>[] AllTabs =
+    private static readonly MenuTab<AvatarContestFarmKind>[] AllTabs =
     [
-        new(AvaconFarmKind.Friend, "tab_farm_001", Panel, "まだ友達はいません"),
-        new(AvaconFarmKind.FriendCouple, "tab_farm_002", Panel, "まだ友達のカップル牧場がありません"),
-        new(AvaconFarmKind.UpperSingle, "tab_farm_003", Panel, NoResults),
-        new(AvaconFarmKind.UpperCouple, "tab_farm_004", Panel, NoResults),
+        new(AvatarContestFarmKind.Friend, "tab_farm_001", Panel, "まだ友達はいません"),
+        new(AvatarContestFarmKind.FriendCouple, "tab_farm_002", Panel, "まだ友達のカップル牧場がありません"),
+        new(AvatarContestFarmKind.UpperSingle, "tab_farm_003", Panel, NoResults),
+        new(AvatarContestFarmKind.UpperCouple, "tab_farm_004", Panel, NoResults),
     ];
 
     private static readonly string[] Cards = ["parts_farm_001", "parts_farm_002", "parts_farm_003", "parts_farm_004"];
@@ -39,10 +39,11 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         TapTolerance = 0.3f,
     };
 
-    protected override IReadOnlyList<MenuTab<AvaconFarmKind>> Tabs => Array.FindAll(AllTabs, tab => tab.Category switch
+    protected override IReadOnlyList<MenuTab<AvatarContestFarmKind>> Tabs =>
+        Array.FindAll(AllTabs, tab => tab.Category switch
     {
-        AvaconFarmKind.UpperSingle => _farms is { SingleContestFlag: true },
-        AvaconFarmKind.UpperCouple => _farms is { CoupleContestFlag: true },
+        AvatarContestFarmKind.UpperSingle => _farms is { SingleContestFlag: true },
+        AvatarContestFarmKind.UpperCouple => _farms is { CoupleContestFlag: true },
         _ => _farms is not null,
     });
 
@@ -50,13 +51,13 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     protected override string TitlePicture => "menu_title_visits";
     protected override string EmptyText => _farms is null ? "" : AllTabs[(int)SelectTab].Word;
 
-    private bool OfCouples => SelectTab is AvaconFarmKind.FriendCouple or AvaconFarmKind.UpperCouple;
+    private bool OfCouples => SelectTab is AvatarContestFarmKind.FriendCouple or AvatarContestFarmKind.UpperCouple;
 
     /// <summary>The order of the selected tab; null on a contest's, which keeps its ranking.</summary>
     private SortKind? Order => SelectTab switch
     {
-        AvaconFarmKind.Friend => GameData.Friends.SortSingleFarmFriendList,
-        AvaconFarmKind.FriendCouple => GameData.Friends.SortCoupleFarmFriendList,
+        AvatarContestFarmKind.Friend => GameData.Friends.SortSingleFarmFriendList,
+        AvatarContestFarmKind.FriendCouple => GameData.Friends.SortCoupleFarmFriendList,
         _ => null,
     };
 
@@ -65,7 +66,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     {
         _farms = null;
         var onCoupleFarm = GameData.Navigation.SelectFarmType == FarmType.Couple;
-        Show(onCoupleFarm ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend, onBack);
+        Show(onCoupleFarm ? AvatarContestFarmKind.FriendCouple : AvatarContestFarmKind.Friend, onBack);
         Request();
     }
 
@@ -99,7 +100,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
     private void ForeseeFirstPage(DragList list)
     {
         var first = GameData.Navigation.SelectFarmType == FarmType.Couple
-            ? AvaconFarmKind.FriendCouple : AvaconFarmKind.Friend;
+            ? AvatarContestFarmKind.FriendCouple : AvatarContestFarmKind.Friend;
         foreach (var tab in AllTabs)
         {
             var looks = Pictures.Looks(tab.Picture);
@@ -108,7 +109,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         }
 
         var card = Pictures.Get(Cards[(int)first]);
-        var (cardSize, side) = EntrySizes(list, card, first == AvaconFarmKind.FriendCouple);
+        var (cardSize, side) = EntrySizes(list, card, first == AvatarContestFarmKind.FriendCouple);
         Stage.Foresee(card, cardSize.X / card.Width);
         var plate = Pictures.Get("parts_034");
         Stage.Foresee(plate, side / plate.Width);
@@ -153,7 +154,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         ? text.SubstringByTextElements(0, NameViewCount) + "…"
         : name;
 
-    private void AddFace(DragList list, GuiView area, AvaconEntryUserInfo owner)
+    private void AddFace(DragList list, GuiView area, AvatarContestEntryUserInfo owner)
     {
         area.Fill("parts_034").Tinted(SceneObjects.GetSexBackgroundColor(owner.Sex));
         list.Attach(area.Fill("null").Scaled(0.92f).Named($"Face{owner.UserId}"), () => OnListTap(owner))
@@ -184,7 +185,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvaconFarmKind, VisitableFa
         static SortKind Other(SortKind order) => order == SortKind.Login ? SortKind.Friendship : SortKind.Login;
     }
 
-    private void OnListTap(AvaconEntryUserInfo owner)
+    private void OnListTap(AvatarContestEntryUserInfo owner)
     {
         SoundPlayer.PlaySE("tap");
         var isOwn = OfCouples && owner.CoupleIndex == Player.CoupleIndex;

@@ -59,6 +59,6 @@ public sealed class DetailWindow : SlidePopup
     private void OnEnd()
     {
         Hide();
-        Shell.MiniMesWnd.Hide();
+        Shell.MiniMessageWindow.Hide();
     }
 }

@@ -44,7 +44,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
             return;
 
         var tutorialCursor = panel.Nearer(10).Pointer(Place.Center.Plus(-0.3f * view.Width, -0.01f * view.Height));
-        view.Bind(() => tutorialCursor.Owner.SetActive(PointsAtList && !Farm.DetailWnd.IsOpen));
+        view.Bind(() => tutorialCursor.Owner.SetActive(PointsAtList && !Farm.DetailWindow.IsOpen));
     }
 
     protected sealed override void AddEntry(DragList list, int slot, Stock entry)
@@ -61,7 +61,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     {
         SoundPlayer.PlaySE("tap");
         Farm.Action.SetSelectId(entry.Id);
-        Farm.DetailWnd.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
+        Farm.DetailWindow.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();
     }
 }

@@ -4,21 +4,22 @@ using Wendra.Protocol.Contests;
 namespace Wendra.Game.Farm.Menus;
 
 /// <summary>A farm that can be visited: one player's, or a couple's with the wife before the husband.</summary>
-public sealed record VisitableFarm(IReadOnlyList<AvaconEntryUserInfo> Owners, long Friendship, DateTime LastLogin);
+public sealed record VisitableFarm(IReadOnlyList<AvatarContestEntryUserInfo> Owners, long Friendship,
+    DateTime LastLogin);
 
 /// <summary>The farms that the player may visit, on one tab of the list.</summary>
 public sealed class VisitableFarms
 {
     private static readonly CoupleRole[] Spouses = [CoupleRole.Wife, CoupleRole.Husband];
 
-    private readonly List<AvaconEntryUserInfo> _avaconUsers;
-    private readonly List<AvaconEntryCoupleInfo> _avaconCouples;
+    private readonly List<AvatarContestEntryUserInfo> _avaconUsers;
+    private readonly List<AvatarContestEntryCoupleInfo> _avaconCouples;
 
     public VisitableFarms(VisitableFarmsAnswer answer)
     {
-        _avaconUsers = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
-        _avaconCouples = [.. answer.Couples.Select(AvaconEntryCoupleInfo.From)];
-        AvaconEntryUserInfo.TakeFriendships(_avaconUsers, answer.Friendships);
+        _avaconUsers = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
+        _avaconCouples = [.. answer.Couples.Select(AvatarContestEntryCoupleInfo.From)];
+        AvatarContestEntryUserInfo.TakeFriendships(_avaconUsers, answer.Friendships);
         SingleContestFlag = answer.SingleContest;
         CoupleContestFlag = answer.CoupleContest;
     }
@@ -34,11 +35,11 @@ public sealed class VisitableFarms
         from couple in _avaconCouples
         let members = _avaconUsers.FindAll(user => user.CoupleIndex == couple.CoupleIndex)
         select new VisitableFarm(
-            [.. Spouses.Select(part => members.Find(user => user.Part == part)).OfType<AvaconEntryUserInfo>()],
+            [.. Spouses.Select(part => members.Find(user => user.Part == part)).OfType<AvatarContestEntryUserInfo>()],
             members.Select(user => user.Friendship).Append(0).Max(),
             members.Select(LastLogin).DefaultIfEmpty().Max());
 
     // A negative friendship marks someone who is no friend, and whose logins are not the player's business.
-    private static DateTime LastLogin(AvaconEntryUserInfo user) =>
+    private static DateTime LastLogin(AvatarContestEntryUserInfo user) =>
         DateTexts.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginAt);
 }

@@ -106,7 +106,7 @@ public sealed partial class FarmServer
         page.LoginBonusList.Clear();
         page.LoginBonusList.AddRange(answer.LoginBonuses ?? []);
         if (page.LoginBonusList.Exists(bonus => bonus.Kind == LoginBonusType.Calendar))
-            Shell.AppFlyerManager.Login(Player.Id);
+            Shell.Attribution.Login(Player.Id);
         parentBase.LoginBonusWindows.Foresee();
         page.ComebackBonusInfo = answer.ComebackBonus;
         page.DailyPackResult = answer.DailyPack;

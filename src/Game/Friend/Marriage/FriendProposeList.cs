@@ -77,7 +77,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
 
     private void BuildCell(GuiView cell, FriendUser row, int index)
     {
-        var ui = ListUI;
+        var ui = PlayerCells;
         ui.CreateListBase(cell, Cell);
         ui.CreateName(row.Name);
         ui.CreateFarmLevel($"{row.Level}");

@@ -60,7 +60,7 @@ public sealed class FriendApplyReply(FriendBase parentBase)
         Rows.AddRange(answer.Users.Select(SimpleUserData.From));
 
         Pager.Read(answer);
-        ShowRows((cell, row, _) => UserCells.Build(ListUI, cell, row, Cell), WhenEmpty[Kind]);
+        ShowRows((cell, row, _) => UserCells.Build(PlayerCells, cell, row, Cell), WhenEmpty[Kind]);
     }
 
     protected override void OnTab(FriendApplyKind kind)

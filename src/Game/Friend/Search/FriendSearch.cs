@@ -10,7 +10,7 @@ namespace Wendra.Game.Friend.Search;
 /// The players whom the kept conditions find, in the server's order, twenty to a page. A tap on one opens the card;
 /// the buttons lead to the conditions, the requests and back to the friend list.
 /// </summary>
-public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.ListUI)
+public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.PlayerCells)
 {
     private const int NoHits = 1;
     private const string Cell = "parts_130";
@@ -121,7 +121,8 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Li
         Shell.LoadMaskActive(false);
     }
 
-    private void BuildCell(GuiView cell, SimpleUserData row, int index) => UserCells.Build(ListUI, cell, row, Cell);
+    private void BuildCell(GuiView cell, SimpleUserData row, int index) =>
+        UserCells.Build(PlayerCells, cell, row, Cell);
 
     private void OnPageButton(int pages)
     {

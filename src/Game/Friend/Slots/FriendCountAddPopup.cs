@@ -42,7 +42,7 @@ public sealed class FriendCountAddPopup : SlidePopup
         view.Button("button_023", (0.25, 0.12), "back", () =>
         {
             Hide();
-            Shell.MiniMesWnd.Hide();
+            Shell.MiniMessageWindow.Hide();
         });
     }
 

@@ -8,12 +8,12 @@ public static class DeviceServices
     private const int LandscapeEchoLength = AppDefine.CopyClipBoardCommentMax;
 
     /// <summary>Copies a text and, if asked, tells the player so.</summary>
-    public static void SetClipBoard(string? clipText, bool showWnd = true)
+    public static void SetClipBoard(string? clipText, bool showWindow = true)
     {
         if (clipText is null)
             return;
         Device.Current.Clipboard.Text = clipText;
-        if (!showWnd)
+        if (!showWindow)
             return;
 
         int limit = ScreenLayout.IsPortrait ? PortraitEchoLength : LandscapeEchoLength;

@@ -93,9 +93,9 @@ public sealed class ItemListControls(
         _keywordButton?.ChangeMaterialTexture(Pictures.Get(NoKeywordPicture));
         if (!showMessage)
             return;
-        Shell.MiniMesWnd.ChangeExplain(ClearedSearch);
-        Shell.MiniMesWnd.ChangeColor(Color.White);
-        Shell.MiniMesWnd.Rise(ClearedSearchSeconds);
+        Shell.MiniMessageWindow.ChangeExplain(ClearedSearch);
+        Shell.MiniMessageWindow.ChangeColor(Color.White);
+        Shell.MiniMessageWindow.Rise(ClearedSearchSeconds);
     }
 
     /// <summary>Has the lists sorted again when they go locked first, as locks may have changed meanwhile.</summary>

@@ -66,7 +66,7 @@ public static class LinkDispatcher
         GameData.Navigation.RankingId = source.LinkParam;
         GameData.Navigation.RankingSeasonKind = series;
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
-        GameData.Navigation.AvaconId = source.LinkParam;
+        GameData.Navigation.AvatarContestId = source.LinkParam;
     }
 
     private static void OpenFarm(LinkedInfo source)

@@ -9,7 +9,7 @@ public sealed class MarriageLevelUpPopup : SlidePopup
 
     protected override PopupShape Shape => new(0.5535f, 0.60291f) { Crest = "crest_ring", Depth = -6 };
 
-    private static KLevelUpInfo LevelUp => GameData.Gains.KlevelInfo;
+    private static MarriageLevelUpInfo LevelUp => GameData.Gains.KlevelInfo;
 
     /// <summary>Shows the pop-up. The callback runs once, when it has left the screen.</summary>
     public void Show(Action? callback = null) => Open(callback);

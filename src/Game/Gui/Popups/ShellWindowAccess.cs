@@ -5,9 +5,9 @@ public static class ShellWindowAccess
 {
     extension(AppManager shell)
     {
-        public ErrorWnd ErrorWnd => Windows.ErrorWnd;
-        public NetworkErrorWnd NetworkErrorWnd => Windows.NetworkErrorWnd;
-        public MiniMessageWindow MiniMesWnd => Windows.MiniMesWnd;
+        public ErrorWindow ErrorWindow => Windows.ErrorWindow;
+        public NetworkErrorWindow NetworkErrorWindow => Windows.NetworkErrorWindow;
+        public MiniMessageWindow MiniMessageWindow => Windows.MiniMessageWindow;
         public WebViewPopup WebViewPopup => Windows.WebViewPopup;
         public SnsPopup SnsPopup => Windows.SnsPopup;
     }

@@ -55,7 +55,7 @@ public sealed class KeyboardField : Component
         var line = typed.Replace("\n", "");
         if (line != "")
             return line;
-        Shell.RiseErrorWnd("何も入力されていません");
+        Shell.ShowError("何も入力されていません");
         return null;
     }
 

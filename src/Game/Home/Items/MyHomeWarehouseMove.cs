@@ -66,7 +66,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     {
         if (answer.Over)
         {
-            Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(Host));
+            Shell.ShowError(ReceiptBox.Full, () => box.Reload(Host));
             return;
         }
 

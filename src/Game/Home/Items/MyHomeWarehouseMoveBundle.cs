@@ -46,7 +46,7 @@ public sealed class MyHomeWarehouseMoveBundle(IItemsHost host, ReceiptBox box) :
         box.Remove(received, host);
         if (received.Count == 0)
         {
-            Shell.RiseErrorWnd(ReceiptBox.Full, () => box.Reload(host));
+            Shell.ShowError(ReceiptBox.Full, () => box.Reload(host));
             return;
         }
 

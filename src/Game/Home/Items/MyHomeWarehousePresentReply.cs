@@ -101,7 +101,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
             return;
         }
 
-        Shell.RiseErrorWnd("プレゼントしてくれたユーザーの\n情報取得に失敗しました。",
+        Shell.ShowError("プレゼントしてくれたユーザーの\n情報取得に失敗しました。",
             () => popups.Host.ReloadWarehouse(WarehouseKind.Gift, 0));
     }
 }

@@ -103,7 +103,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         if (_isDraged || --_activeCount > 0)
             return;
         (_activeCount, _isDraged) = (0, true);
-        DeviceServices.SetClipBoard($"{UserStatus.Code}", showWnd: true);
+        DeviceServices.SetClipBoard($"{UserStatus.Code}", showWindow: true);
     }
 
     private void OnBlackList()

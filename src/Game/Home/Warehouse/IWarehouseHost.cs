@@ -7,7 +7,7 @@ namespace Wendra.Game.Home.Warehouse;
 public interface IWarehouseHost
 {
     /// <summary>The offer of more room, which works out its own terms.</summary>
-    AddWarehouseWnd MyWareAdd { get; }
+    WarehouseExpansionWindow MyWareAdd { get; }
 
     /// <summary>Shows one holding with its way to a sale, or to its use for support items.</summary>
     void OpenItem(WarehouseKind kind, ItemEntry item);

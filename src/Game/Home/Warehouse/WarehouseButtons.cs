@@ -114,5 +114,5 @@ public sealed class WarehouseButtons(MyHomeWarehouse screen, WarehouseShelf shel
     }
 
     private void OnWarehouseAddButton() =>
-        host.MyWareAdd.Show(Destinations.GoldShop, screen.BuyRoom, Shell.MiniMesWnd.Hide);
+        host.MyWareAdd.Show(Destinations.GoldShop, screen.BuyRoom, Shell.MiniMessageWindow.Hide);
 }

@@ -14,14 +14,14 @@ public sealed class ContestEntrants
     public const int CouplesPerPage = 4;
 
     public AvatarContestRow Contest { get; private set; } = new();
-    public List<AvaconEntryUserInfo> AvaconEntryUserInfoList { get; private set; } = [];
-    public List<AvaconEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
+    public List<AvatarContestEntryUserInfo> Entrants { get; private set; } = [];
+    public List<AvatarContestEntryCoupleInfo> EntryCoupleInfoList { get; private set; } = [];
     public SeriousYellOffer SeriousYell { get; private set; } = new();
 
     /// <summary>Whether the contest is one of players or of couples.</summary>
-    public AvaconEntryUnitKind EntryUnit => (AvaconEntryUnitKind)Contest.EntryUnit;
+    public AvatarContestEntryUnitKind EntryUnit => (AvatarContestEntryUnitKind)Contest.EntryUnit;
 
-    public AvaconEntryUnitKind ListUnitKind { get; private set; }
+    public AvatarContestEntryUnitKind ListUnitKind { get; private set; }
     public VoteFilterKind Filter { get; set; }
     public int Page { get; set; }
     public int TotalPages { get; private set; }
@@ -43,7 +43,7 @@ public sealed class ContestEntrants
     /// <summary>Whether the contest takes entries now.</summary>
     public bool TakesEntries => DateTexts.IsWithinPeriod(Contest.EntryStart ?? "", Contest.EntryEnd ?? "");
 
-    public bool IsCoupleList => ListUnitKind == AvaconEntryUnitKind.Couple;
+    public bool IsCoupleList => ListUnitKind == AvatarContestEntryUnitKind.Couple;
 
     public bool OffersSeriousYell => SeriousYell is { Score: > 0, Price: > 0 };
 
@@ -51,9 +51,9 @@ public sealed class ContestEntrants
     public bool PagesOnDevice => Filter is VoteFilterKind.Voted or VoteFilterKind.Upper or VoteFilterKind.Friend;
 
     /// <summary>The lists as the server sent them, which each sort starts from.</summary>
-    private List<AvaconEntryUserInfo> _usersAsSent = [];
+    private List<AvatarContestEntryUserInfo> _usersAsSent = [];
 
-    private List<AvaconEntryCoupleInfo> _couplesAsSent = [];
+    private List<AvatarContestEntryCoupleInfo> _couplesAsSent = [];
 
     /// <summary>The entrants through a filter, with what the player brings: yells, the entry, the sense.</summary>
     public void ReadListed(EntrantsAnswer answer)
@@ -84,11 +84,11 @@ public sealed class ContestEntrants
     /// <summary>A page of the day's voters, each alone.</summary>
     public void ReadVoters(VotersAnswer answer)
     {
-        AvaconEntryUserInfoList = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
+        Entrants = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
         if (answer.TotalPages is { } pages)
             TotalPages = pages;
-        ListUnitKind = AvaconEntryUnitKind.Single;
-        _usersAsSent = AvaconEntryUserInfoList;
+        ListUnitKind = AvatarContestEntryUnitKind.Single;
+        _usersAsSent = Entrants;
         if (Page >= TotalPages)
             Page = TotalPages - 1;
         Page = Math.Max(0, Page);
@@ -98,34 +98,34 @@ public sealed class ContestEntrants
     /// <summary>Forgets the entrants and what the player brought, before the entrants are asked for again.</summary>
     public void Clear()
     {
-        AvaconEntryUserInfoList = [];
+        Entrants = [];
         EntryCoupleInfoList = [];
         (TicketPrice, TicketCount, IsEntry, AtrCount) = (0, 0, false, 0);
     }
 
     /// <summary>Forgets the users listed, while the day's voters are asked for.</summary>
-    public void ForgetUsers() => AvaconEntryUserInfoList = [];
+    public void ForgetUsers() => Entrants = [];
 
     /// <summary>The voters come a server page at a time; the other lists are paged here.</summary>
     public bool NextPageExists() => Filter == VoteFilterKind.Voter
         ? Page + 1 < TotalPages
         : (Page + 1) * (IsCoupleList ? CouplesPerPage : UsersPerPage)
-            < (IsCoupleList ? EntryCoupleInfoList.Count : AvaconEntryUserInfoList.Count);
+            < (IsCoupleList ? EntryCoupleInfoList.Count : Entrants.Count);
 
     /// <summary>The users on the page of a list of single entrants.</summary>
-    public IEnumerable<AvaconEntryUserInfo> ShownSingles() => PageRange(AvaconEntryUserInfoList, UsersPerPage);
+    public IEnumerable<AvatarContestEntryUserInfo> ShownSingles() => PageRange(Entrants, UsersPerPage);
 
     /// <summary>The couples on the page of a list of couples.</summary>
-    public IEnumerable<AvaconEntryCoupleInfo> ShownCouples() => PageRange(EntryCoupleInfoList, CouplesPerPage);
+    public IEnumerable<AvatarContestEntryCoupleInfo> ShownCouples() => PageRange(EntryCoupleInfoList, CouplesPerPage);
 
     /// <summary>The entrants that the page will show: a couple is its first two listed members.</summary>
-    public IEnumerable<AvaconEntryUserInfo> ShownUsers() => !IsCoupleList
+    public IEnumerable<AvatarContestEntryUserInfo> ShownUsers() => !IsCoupleList
         ? ShownSingles()
         : ShownCouples().SelectMany(couple =>
-            AvaconEntryUserInfoList.Where(user => user.CoupleIndex == couple.CoupleIndex).Take(2));
+            Entrants.Where(user => user.CoupleIndex == couple.CoupleIndex).Take(2));
 
-    public AvaconEntryUserInfo? Member(int coupleIndex, CoupleRole part) =>
-        AvaconEntryUserInfoList.Find(user => user.CoupleIndex == coupleIndex && user.Part == part);
+    public AvatarContestEntryUserInfo? Member(int coupleIndex, CoupleRole part) =>
+        Entrants.Find(user => user.CoupleIndex == coupleIndex && user.Part == part);
 
     /// <summary>Restores the server's order, then sorts the filters that sort by the order chosen.</summary>
     public void Sort()
@@ -136,14 +136,14 @@ public sealed class ContestEntrants
         {
             if (_couplesAsSent.Count > 0)
                 EntryCoupleInfoList = [.. _couplesAsSent];
-            EntryCoupleInfoList.Sort(ChosenOrder<AvaconEntryCoupleInfo>(couple => couple.LastLoginAt,
+            EntryCoupleInfoList.Sort(ChosenOrder<AvatarContestEntryCoupleInfo>(couple => couple.LastLoginAt,
                 couple => couple.Friendship));
             return;
         }
 
         if (_usersAsSent.Count > 0)
-            AvaconEntryUserInfoList = [.. _usersAsSent];
-        AvaconEntryUserInfoList.Sort(ChosenOrder<AvaconEntryUserInfo>(user => user.LastLoginAt,
+            Entrants = [.. _usersAsSent];
+        Entrants.Sort(ChosenOrder<AvatarContestEntryUserInfo>(user => user.LastLoginAt,
             user => user.Friendship));
     }
 
@@ -151,7 +151,7 @@ public sealed class ContestEntrants
     public void SortLeadUserIdInfo(int userId)
     {
         if (Filter == VoteFilterKind.All)
-            MoveToFront(AvaconEntryUserInfoList, user => user.UserId == userId);
+            MoveToFront(Entrants, user => user.UserId == userId);
     }
 
     /// <summary>Under the unfiltered list the player's own couple comes first.</summary>
@@ -163,7 +163,7 @@ public sealed class ContestEntrants
 
     /// <summary>Drops the couples of whom no member is listed; one member is enough to be drawn.</summary>
     public void CheckCoupleUserIsActive() => EntryCoupleInfoList.RemoveAll(couple => couple.CoupleIndex == -1
-        || !AvaconEntryUserInfoList.Exists(user => user.CoupleIndex == couple.CoupleIndex
+        || !Entrants.Exists(user => user.CoupleIndex == couple.CoupleIndex
             && user.Part is CoupleRole.Husband or CoupleRole.Wife));
 
     /// <summary>The latest login first, or the closest friendship first, as the player chose.</summary>
@@ -190,17 +190,17 @@ public sealed class ContestEntrants
     /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
     private void Read(EntrantsAnswer answer)
     {
-        AvaconEntryUserInfoList = [.. answer.Users.Select(AvaconEntryUserInfo.From)];
-        EntryCoupleInfoList = [.. (answer.Couples ?? []).Select(AvaconEntryCoupleInfo.From)];
+        Entrants = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
+        EntryCoupleInfoList = [.. (answer.Couples ?? []).Select(AvatarContestEntryCoupleInfo.From)];
         if (answer.Contest is { } contest)
             Contest = contest;
         if (answer.Tickets is { } tickets)
             TicketCount = tickets;
         if (answer.Entered is { } entered)
             IsEntry = entered;
-        AvaconEntryUserInfo.TakeFriendships(AvaconEntryUserInfoList, answer.Friendships);
+        AvatarContestEntryUserInfo.TakeFriendships(Entrants, answer.Friendships);
         PairCoupleEntries();
-        _usersAsSent = AvaconEntryUserInfoList;
+        _usersAsSent = Entrants;
         _couplesAsSent = EntryCoupleInfoList;
         ListUnitKind = EntryUnit;
     }
@@ -210,7 +210,7 @@ public sealed class ContestEntrants
     {
         if (Player.CoupleIndex < 0)
             return;
-        var partner = AvaconEntryUserInfoList.Find(user =>
+        var partner = Entrants.Find(user =>
             user.UserId != Player.Id && user.CoupleIndex >= 0 && user.CoupleIndex == Player.CoupleIndex);
         if (partner is not null)
             Player.PartnerUserId = partner.UserId;
@@ -219,7 +219,7 @@ public sealed class ContestEntrants
     /// <summary>A couple carries the higher friendship and the later login of its two members.</summary>
     private void PairCoupleEntries()
     {
-        foreach (var user in AvaconEntryUserInfoList)
+        foreach (var user in Entrants)
         {
             if (EntryCoupleInfoList.Find(couple => couple.CoupleIndex == user.CoupleIndex) is not { } couple)
                 continue;

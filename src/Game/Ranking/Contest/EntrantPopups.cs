@@ -17,7 +17,7 @@ public sealed class EntrantPopups(
     private PopupContestSingle? _singlePreview;
     private PopupContestCouple? _coupleAvaPrev;
 
-    public void OnAvatarPreview(AvaconEntryUserInfo user)
+    public void OnAvatarPreview(AvatarContestEntryUserInfo user)
     {
         DebugLog.Info($"OnAvatarPreview : {user.UserId}");
         SoundPlayer.PlaySE("tap");
@@ -34,7 +34,7 @@ public sealed class EntrantPopups(
         SoundPlayer.PlaySE("tap");
         if (!entrants.EntryCoupleInfoList.Exists(couple => couple.CoupleIndex == coupleIndex))
             return;
-        var members = entrants.AvaconEntryUserInfoList.Where(user => user.CoupleIndex == coupleIndex).ToList();
+        var members = entrants.Entrants.Where(user => user.CoupleIndex == coupleIndex).ToList();
         var husband = members.LastOrDefault(user => user.Part == CoupleRole.Husband);
         var wife = members.LastOrDefault(user => user.Part != CoupleRole.Husband);
         if (husband is null || wife is null)
@@ -49,7 +49,7 @@ public sealed class EntrantPopups(
     public void OnContactPopup(int userId)
     {
         SoundPlayer.PlaySE("tap");
-        if (!entrants.AvaconEntryUserInfoList.Exists(user => user.UserId == userId))
+        if (!entrants.Entrants.Exists(user => user.UserId == userId))
             return;
         SceneChanges.LoadScreenIndicator(true);
         if (FindFriend(userId) is { } friend)
@@ -82,7 +82,7 @@ public sealed class EntrantPopups(
     {
         GameData.Navigation.SelectUserId = user.UserId;
         if (user.CoupleIndex < 0
-            && entrants.AvaconEntryUserInfoList.Find(entrant => entrant.UserId == user.UserId
+            && entrants.Entrants.Find(entrant => entrant.UserId == user.UserId
                 && entrant.CoupleIndex >= 0)
                 is { } married)
             user.CoupleIndex = married.CoupleIndex;

@@ -88,9 +88,9 @@ public sealed class RankingVote : GuiScreen
     {
         const int firstKeptCode = 2, lastKeptCode = 6;
         Entrants.Filter = VoteFilterKind.All;
-        var request = name != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Name: name)
-            : code != "" ? new EntrantsRequest(GameData.Navigation.AvaconId, Code: code)
-            : new EntrantsRequest(GameData.Navigation.AvaconId);
+        var request = name != "" ? new EntrantsRequest(GameData.Navigation.AvatarContestId, Name: name)
+            : code != "" ? new EntrantsRequest(GameData.Navigation.AvatarContestId, Code: code)
+            : new EntrantsRequest(GameData.Navigation.AvatarContestId);
         var refusal = 0;
         Api.Call(Calls.ContestEntrants, request, OnEntrantSearch,
             onRefused: code =>
@@ -170,7 +170,7 @@ public sealed class RankingVote : GuiScreen
         }
 
         Entrants.Clear();
-        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvaconId, (int)Entrants.Filter), OnEntrants,
+        Api.Call(Calls.ContestEntrants, new(GameData.Navigation.AvatarContestId, (int)Entrants.Filter), OnEntrants,
             accepts: code => code == ResultOut,
             afterError: LeaveForList);
     }
@@ -180,7 +180,7 @@ public sealed class RankingVote : GuiScreen
         Entrants.ForgetUsers();
         Api.Call(
             Calls.ContestVoters,
-            new(GameData.Navigation.AvaconId, Entrants.Page, (int)GameData.Friends.SortVoteList),
+            new(GameData.Navigation.AvatarContestId, Entrants.Page, (int)GameData.Friends.SortVoteList),
             OnVoters,
             afterError: LeaveForList);
     }

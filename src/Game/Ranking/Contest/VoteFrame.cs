@@ -160,7 +160,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
         }
 
         var inEntryPeriod = entrants.TakesEntries;
-        var mayEnter = entrants.EntryUnit != AvaconEntryUnitKind.Couple || Player.CoupleIndex != -1;
+        var mayEnter = entrants.EntryUnit != AvatarContestEntryUnitKind.Couple || Player.CoupleIndex != -1;
         _entryButton.ShownIf(inEntryPeriod && mayEnter);
     }
 

@@ -5,7 +5,7 @@ namespace Wendra.Game.Ranking.Contest;
 
 /// <summary>What the cards of the strip do when tapped: the avatar, the name plate and the yell buttons.</summary>
 public sealed record CardTaps(
-    Action<AvaconEntryUserInfo> Preview,
+    Action<AvatarContestEntryUserInfo> Preview,
     Action<int> PreviewCouple,
     Action<int> Contact,
     Action<int> Yell,
@@ -188,7 +188,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var card = SingleCard;
         var lead = SingleLead(shown.Count);
         var underVoter = entrants.Filter == VoteFilterKind.Voter;
-        var coupleContest = entrants.EntryUnit == AvaconEntryUnitKind.Couple;
+        var coupleContest = entrants.EntryUnit == AvatarContestEntryUnitKind.Couple;
         foreach (var (slot, user) in shown.Index())
         {
             var index = _listStartIndex + slot;
@@ -276,12 +276,12 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             return entrants.Filter != VoteFilterKind.Voter;
         if (entrants.Filter != VoteFilterKind.Voter)
             return true;
-        var user = entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_listStartIndex + slot);
-        return entrants.EntryUnit != AvaconEntryUnitKind.Couple && user is { Entry: true };
+        var user = entrants.Entrants.ElementAtOrDefault(_listStartIndex + slot);
+        return entrants.EntryUnit != AvatarContestEntryUnitKind.Couple && user is { Entry: true };
     }
 
     /// <summary>One member of a couple: a panel in the colour of their sex, the avatar, and their name above.</summary>
-    private void SetCoupleAvatar(GuiView cell, AvaconEntryUserInfo user, Vector2 corner, Vector2 size)
+    private void SetCoupleAvatar(GuiView cell, AvatarContestEntryUserInfo user, Vector2 corner, Vector2 size)
     {
         var place = Place.At(corner.X, corner.Y);
         var panel = cell.Nearer().Part(size, place, Anchor.LowerLeft);
@@ -329,7 +329,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     }
 
     /// <summary>The name plate above a card, which opens the user's card.</summary>
-    private void AddNamePlate(GuiView cell, AvaconEntryUserInfo user, float width, float rise)
+    private void AddNamePlate(GuiView cell, AvatarContestEntryUserInfo user, float width, float rise)
     {
         var plate = cell.Picture("parts_178", (0.5, 1), Anchor.LowerCenter).Named($"Name{user.UserId}");
         plate.Scaled(0.9f * width / plate.Width).Moved(0, (rise - 0.5f) * plate.Height);

@@ -30,7 +30,7 @@ public sealed class VoteYells(
     public SeriousYellConfirm SeriousYellConfirm => field ??= GuiScreen.Instantiate(screen, new SeriousYellConfirm());
 
     public void OnVote(int index) =>
-        Yell(index, entrants.AvaconEntryUserInfoList.ElementAtOrDefault(index) is { } user
+        Yell(index, entrants.Entrants.ElementAtOrDefault(index) is { } user
             ? (user.UserId, () => OpenBeginnerNotice(user, null))
             : null);
 
@@ -44,7 +44,7 @@ public sealed class VoteYells(
     {
         Choose(index);
         var couple = entrants.IsCoupleList ? entrants.EntryCoupleInfoList.ElementAtOrDefault(index) : null;
-        var user = entrants.IsCoupleList ? null : entrants.AvaconEntryUserInfoList.ElementAtOrDefault(index);
+        var user = entrants.IsCoupleList ? null : entrants.Entrants.ElementAtOrDefault(index);
         if (couple is null && user is null)
             return;
         if (!YellPopups.MayYell)
@@ -92,13 +92,13 @@ public sealed class VoteYells(
     }
 
     /// <summary>Shows a beginner whom they tried to cheer, and from which level yells can be sent.</summary>
-    private void OpenBeginnerNotice(AvaconEntryUserInfo? user, AvaconEntryCoupleInfo? couple)
+    private void OpenBeginnerNotice(AvatarContestEntryUserInfo? user, AvatarContestEntryCoupleInfo? couple)
     {
         IReadOnlyList<OtherUser> shown = couple is null
             ? user is null ? [] : [user]
             : [.. new[] { CoupleRole.Husband, CoupleRole.Wife }.Select(part =>
                 entrants.Member(couple.CoupleIndex, part))
-                .OfType<AvaconEntryUserInfo>()];
+                .OfType<AvatarContestEntryUserInfo>()];
         Popups.LevelNotice.Show(shown, couple: couple is not null);
     }
 
@@ -129,8 +129,9 @@ public sealed class VoteYells(
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"vote target : {target}");
         var request = serious && entrants.OffersSeriousYell
-            ? new VoteRequest(GameData.Navigation.AvaconId, target, Serious: 1, Yells: entrants.SeriousYell.Score)
-            : new VoteRequest(GameData.Navigation.AvaconId, target);
+            ? new VoteRequest(GameData.Navigation.AvatarContestId, target, Serious: 1,
+                Yells: entrants.SeriousYell.Score)
+            : new VoteRequest(GameData.Navigation.AvatarContestId, target);
         var refusal = 0;
         Api.Call(Calls.ContestVote, request, OnVoted, onRefused: code => refusal = code, afterError: () =>
         {
@@ -161,7 +162,7 @@ public sealed class VoteYells(
             ? entrants.EntryCoupleInfoList.ElementAtOrDefault(_selectListIndex) is { } couple
                 ? couple.Score += added
                 : null
-            : entrants.AvaconEntryUserInfoList.ElementAtOrDefault(_selectListIndex) is { } user
+            : entrants.Entrants.ElementAtOrDefault(_selectListIndex) is { } user
                 ? user.Score += added
                 : null;
         if (score is { } counted)

@@ -79,7 +79,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
             return;
         }
 
-        Shell.AppFlyerManager.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
+        Shell.Attribution.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
         Api.Call(
             Calls.UserMyRoom, MyRoom.Request, OnMyRoom, _ => GameData.FriendSearch.Clear(), OpenFriendList);
     }

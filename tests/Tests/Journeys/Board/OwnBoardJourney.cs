@@ -125,7 +125,7 @@ public sealed class OwnBoardJourney
         // The thread's buttons stand where the toast drops: the thread opens once the toast has gone up.
         game.Screenshot("board-friend-replied");
         game.WaitForText("がんばってね", seconds: 4);
-        Assert.False(Shell.MiniMesWnd.IsOpen);
+        Assert.False(Shell.MiniMessageWindow.IsOpen);
         Assert.True(game.Locate("がんばってね").X > 0, "The player's own reply stands on the right.");
         game.Play(1);
         game.Screenshot("board-friend-thread");

@@ -33,7 +33,7 @@ public sealed class RoomYellJourney
         Assert.False(game.ShowsPicture("black_alpha"), "The thread stays dimmed after the yell.");
         Assert.False(game.Shows("残り0回"));
         // The refill stands in the top row, where the toast of the yell's gains drops: it is there once that is gone.
-        game.WaitUntil(() => !Shell.MiniMesWnd.IsOpen, seconds: 4);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen, seconds: 4);
         Assert.True(game.CanTap("yellRecoverBtn"));
         game.Tap("yellRecoverBtn");
         game.Locate("はい");

@@ -312,7 +312,7 @@ public sealed class DownloadJourney : IDisposable
         var served = LocalServer.Master.MasterTable.Avatars.Rows.Select(row => row.GetProperty("id").GetInt32());
         LoadTablesAndRules();
 
-        Assert.False(Shell.ErrorWnd.IsOpen);
+        Assert.False(Shell.ErrorWindow.IsOpen);
         Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
         var whole = _game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
         Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
@@ -332,7 +332,7 @@ public sealed class DownloadJourney : IDisposable
 
         _game.WaitForText("マスターデータ取得エラーが発生しました");
         _game.Play(1);
-        Assert.True(Shell.ErrorWnd.IsOpen);
+        Assert.True(Shell.ErrorWindow.IsOpen);
         Assert.NotEqual(MasterData.MDataControllerUpdateState.End, Driver.MasterData.State);
         Assert.False(StoredFiles.Exists(StoredFiles.MasterVersionFile));
     }

@@ -92,7 +92,7 @@ public sealed class FieldWorkJourney
             {
                 game.Server.Setup.RefuseNext(api, 1);
                 game.Tap(Ok);
-                game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+                game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
                 Assert.Equal(before, game.Describe());
                 game.Tap("button_193");
             }

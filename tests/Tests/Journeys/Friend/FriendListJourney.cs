@@ -133,7 +133,7 @@ public sealed class FriendListJourney
     internal static void LetNewsGo(TestGame game)
     {
         game.Play(1);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
     }
 
     /// <summary>

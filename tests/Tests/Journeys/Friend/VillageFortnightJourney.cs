@@ -174,7 +174,7 @@ public sealed class VillageFortnightJourney
     }
 
     private static Dictionary<int, int> Scores(RankingVote vote) =>
-        vote.Entrants.AvaconEntryUserInfoList.ToDictionary(user => user.UserId, user => user.Score);
+        vote.Entrants.Entrants.ToDictionary(user => user.UserId, user => user.Score);
 
     /// <summary>Writes a question in the newest thread a resident opened on the common board; watches it.</summary>
     private static (int Id, string Title, int WriterId) ReplyInResidentsThread(TestGame game)

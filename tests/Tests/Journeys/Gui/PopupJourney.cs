@@ -35,13 +35,13 @@ public sealed class PopupJourney : IDisposable
     public void The_error_window_blocks_the_screen_and_closes_only_on_a_release_over_its_button()
     {
         var closed = 0;
-        Shell.RiseErrorWnd("前のエラー", () => closed += 10);
-        Shell.RiseErrorWnd("掲示板のユーザーと投稿元のユーザーが友達でないため、投稿できません\n" +
+        Shell.ShowError("前のエラー", () => closed += 10);
+        Shell.ShowError("掲示板のユーザーと投稿元のユーザーが友達でないため、投稿できません\n" +
             "同じ人にエールは１日２回まで\n可能です。\nエール回復でリセット、更に２回まで\nエール可能です。\n本気エールは無制限です。", () => closed++);
         _game.Drag(_game.Locate("OK"), new Vector2(100, 100));
         _game.TapAt(100, 100);
         _game.Screenshot("popup-error");
-        Assert.Equal((0, 0, true), (closed, _tapsBehind, Shell.ErrorWnd.IsOpen));
+        Assert.Equal((0, 0, true), (closed, _tapsBehind, Shell.ErrorWindow.IsOpen));
 
         _game.Tap("OK");
         _game.TapAt(100, 100);
@@ -52,10 +52,10 @@ public sealed class PopupJourney : IDisposable
     public void The_network_window_outlasts_a_turn_of_the_screen()
     {
         var retries = 0;
-        Shell.NetworkErrorWnd.Ask($"{RetryWords.NoNetwork}\n{RetryWords.Choices}", () => retries++);
+        Shell.NetworkErrorWindow.Ask($"{RetryWords.NoNetwork}\n{RetryWords.Choices}", () => retries++);
         _game.Play(0.3);
         _game.Screenshot("popup-network");
-        Shell.NetworkErrorWnd.Ask(
+        Shell.NetworkErrorWindow.Ask(
             "通信エラーが発生しました\nThe SSL connection could not be established, see inner exception. " +
             $"(game.example.com:443)\n{RetryWords.Choices}", () => retries++);
         _game.Play(0.3);
@@ -71,7 +71,7 @@ public sealed class PopupJourney : IDisposable
     [Fact]
     public void A_toast_leaves_by_itself_or_on_a_tap_and_forgets_its_added_lines()
     {
-        var toast = Shell.MiniMesWnd;
+        var toast = Shell.MiniMessageWindow;
         Shell.RiseMessagePopup("一時ボックスに\nアイテムが残っているため\nプロポーズに返答できません。", isRed: true);
         _game.Play(2);
         _game.Screenshot("toast-red");

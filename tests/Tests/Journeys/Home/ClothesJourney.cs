@@ -46,7 +46,7 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         Assert.Contains(Overalls, game.Server.Setup.Player().Wear);
         Assert.DoesNotContain(Shirt, game.Server.Setup.Player().Wear);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
         game.Screenshot("clothes-farm");
         ProfileJourney.OpenOwnProfile(game);
         game.Play(1);
@@ -119,7 +119,7 @@ public sealed class ClothesJourney
         game.Tap("AvatarPanel");
         game.WaitForText("トップス：チェックのシャツ");
         Assert.False(game.Shows("麦わら帽子"));
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
         game.Screenshot("clothes-preview");
         game.Tap("popupBg");
         game.Locate("保存");

@@ -114,7 +114,7 @@ public sealed class QuestJourney
         game.WaitForFarm();
         game.Server.Setup.RefuseNext("user.up_status", 1);
         game.TapEach("button_107", "button_142", "はい");
-        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
         game.Tap("OK");
         game.WaitForFarm();
         Assert.True(game.Server.Setup.Player() is { BaseStr: 0, StatusPoints: 5 } && UserData.User.StatusPt == 5);
@@ -133,7 +133,7 @@ public sealed class QuestJourney
         var lists = game.Wire.Count("quest.list");
         game.Server.Setup.RefuseNext("user.up_status", 1);
         game.TapEach("はい", "button_142", "はい");
-        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
         game.Tap("OK");
         game.WaitUntil(() => game.Wire.Count("quest.list") > lists, 5, "the quest list asked for again");
         game.WaitForText("履歴");

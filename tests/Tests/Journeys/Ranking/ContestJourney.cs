@@ -30,11 +30,11 @@ public sealed class ContestJourney
         game.WaitUntil(() => !game.CanTap("button_214"));
         game.Locate("button_218_0");
         Reload(game, vote, "button_055");
-        Assert.Equal(me, vote.Entrants.AvaconEntryUserInfoList[0].UserId);
-        var second = vote.Entrants.AvaconEntryUserInfoList[1].UserId;
+        Assert.Equal(me, vote.Entrants.Entrants[0].UserId);
+        var second = vote.Entrants.Entrants[1].UserId;
         Assert.True(game.Locate($"Card{me}").X < game.Locate($"Card{second}").X);
 
-        var other = vote.Entrants.AvaconEntryUserInfoList[1];
+        var other = vote.Entrants.Entrants[1];
         var before = other.Score;
         game.Tap("Yell1");
         game.WaitUntil(() => other.Score == before + 1 && game.Shows($"{before + 1}"));
@@ -63,7 +63,7 @@ public sealed class ContestJourney
         game.Locate("Yell1");
         Assert.Equal(3, game.Server.Setup.Player().Gold);
 
-        var yelledFor = vote.Entrants.AvaconEntryUserInfoList[1];
+        var yelledFor = vote.Entrants.Entrants[1];
         var had = yelledFor.Score;
         game.Tap("SeriousYell1");
         game.WaitForText("3ダイヤ消費して\n10回分の本気エールを送ります！");
@@ -82,7 +82,7 @@ public sealed class ContestJourney
         Reload(game, vote, "button_055");
         game.WaitUntil(() => !game.Shows("ダイヤが足りません"));
         game.Server.Setup.Edit(player => player.Gold = 2);
-        yelledFor = vote.Entrants.AvaconEntryUserInfoList[1];
+        yelledFor = vote.Entrants.Entrants[1];
         had = yelledFor.Score;
         game.Tap("SeriousYell1");
         game.Tap("はい");
@@ -138,8 +138,8 @@ public sealed class ContestJourney
             .Select(quad => quad.Bounds).ToArray();
         var left = sides.Where(side => side.Center.X < middle).Max(side => side.Right);
         var right = sides.Where(side => side.Center.X > middle).Min(side => side.X);
-        Assert.True(vote.Entrants.AvaconEntryUserInfoList.Count >= 2);
-        foreach (var (index, user) in vote.Entrants.AvaconEntryUserInfoList.Take(2).Index())
+        Assert.True(vote.Entrants.Entrants.Count >= 2);
+        foreach (var (index, user) in vote.Entrants.Entrants.Take(2).Index())
         {
             foreach (var name in (string[])[$"Card{user.UserId}", $"Name{user.UserId}", $"Yell{index}",
                 $"SeriousYell{index}"])

@@ -14,18 +14,18 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var someone = vote.Entrants.AvaconEntryUserInfoList[^1];
+        var someone = vote.Entrants.Entrants[^1];
 
         Filter(game, vote, "button_cnt_003", VoteFilterKind.Upper);
-        Assert.True(vote.Entrants.AvaconEntryUserInfoList.Count > ContestEntrants.UsersPerPage,
+        Assert.True(vote.Entrants.Entrants.Count > ContestEntrants.UsersPerPage,
             "a second page of leaders");
-        var scores = vote.Entrants.AvaconEntryUserInfoList.Select(user => user.Score).ToList();
+        var scores = vote.Entrants.Entrants.Select(user => user.Score).ToList();
         Assert.Equal(scores.OrderDescending(), scores);
         game.Screenshot("contest-upper");
         ContestJourney.Reload(game, vote, "button_260");
         Assert.Equal(1, vote.Entrants.Page);
         game.Locate("button_259");
-        game.Locate($"Card{vote.Entrants.AvaconEntryUserInfoList[ContestEntrants.UsersPerPage].UserId}");
+        game.Locate($"Card{vote.Entrants.Entrants[ContestEntrants.UsersPerPage].UserId}");
 
         Filter(game, vote, "button_cnt_002", VoteFilterKind.Friend);
         game.Screenshot("contest-friends");
@@ -44,7 +44,7 @@ public sealed class ContestListsJourney
         Assert.True(price > 0);
         game.Wire.Rewrite("contest.get_entrant", answer => answer.AsObject().Remove("ticket_price"));
         game.Tap("検索する");
-        game.WaitUntil(() => vote.Entrants.AvaconEntryUserInfoList is [var found] && found.UserId == someone.UserId);
+        game.WaitUntil(() => vote.Entrants.Entrants is [var found] && found.UserId == someone.UserId);
         game.WaitUntil(() => vote.IsListStandingBy && !vote.RankVoteSearchUser.IsOpen);
         Assert.Equal(VoteFilterKind.All, vote.Entrants.Filter);
         Assert.Equal(price, vote.Entrants.TicketPrice);
@@ -76,7 +76,7 @@ public sealed class ContestListsJourney
             setup.Marry();
         });
         var vote = ContestJourney.OpenContest(game, ContestJourney.CoupleBanner);
-        Assert.Equal(AvaconEntryUnitKind.Couple, vote.Entrants.EntryUnit);
+        Assert.Equal(AvatarContestEntryUnitKind.Couple, vote.Entrants.EntryUnit);
         game.Screenshot("contest-couples");
         AssertHeartsOnTheirPlates(game);
         var couple = vote.Entrants.EntryCoupleInfoList[0];
@@ -168,7 +168,7 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 1)));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var entrant = vote.Entrants.AvaconEntryUserInfoList[0].UserId;
+        var entrant = vote.Entrants.Entrants[0].UserId;
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
             Ballot.Today(world, (Contest)vote.Entrants.Contest.Id, player).Yelled = new int[Ballot.YellsPerDay]);

@@ -194,7 +194,7 @@ public sealed class RankingJourney
         using var game = TestGame.AtFarm();
         game.Server.Setup.RefuseNext("ranking.list", 1);
         game.TapEach("メニュー", "ランキング");
-        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
         game.Tap("OK");
         game.WaitForScene(SceneName.MyHome);
 

@@ -251,7 +251,7 @@ public sealed class DiamondShopJourney
         game.Locate("OK");
         Assert.True(game.Shows("年齢を選択してください"));
         game.Tap("OK");
-        game.WaitUntil(() => !Shell.ErrorWnd.IsOpen);
+        game.WaitUntil(() => !Shell.ErrorWindow.IsOpen);
         game.Tap(NoLimit);
         game.WaitForTextGone("年齢を選択してください");
         game.Locate("スーパー");

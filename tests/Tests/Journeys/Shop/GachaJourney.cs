@@ -26,7 +26,7 @@ public sealed class GachaJourney
         var picture = $"{game.Server.BaseAddress.AbsoluteUri}image/gacha/gacha_top_0002.png";
         Assert.Equal($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ", Device.Current.Clipboard.Text);
         game.Tap("button_193");
-        game.WaitUntil(() => !Shell.MiniMesWnd.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
 
         game.Tap("topListBase");
         var preview = SceneObject.FindAny("popupBg")!;
@@ -215,7 +215,7 @@ public sealed class GachaJourney
         using var game = AtTheGacha(gold: 1_000);
         game.Server.Setup.RefuseNext("gacha.get_gacha", 1);
         game.TapEach("1回ガチャ", "yes_0", "スキップ");
-        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
         game.Tap("OK");
         game.Locate("parentDetailTop_2");
         var sent = GachaCalls(game);
@@ -230,7 +230,7 @@ public sealed class GachaJourney
 
         game.Server.Setup.RefuseNext("gacha.commit", 1);
         game.TapEach("全選択", "売却する", "はい");
-        game.WaitUntil(() => Shell.ErrorWnd.IsOpen);
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
         game.Tap("OK");
         var gacha = game.Stage.FindAll<GachaBase>().Single();
         game.WaitUntil(() => !gacha.GachaResult.IsOpen && gacha.GachaMain.IsOpen);

@@ -165,7 +165,7 @@ public sealed class ShopJourney
         game.Play(1);
 
         Assert.False(game.CanTap("限定券"));
-        Assert.False(Shell.ErrorWnd.IsOpen);
+        Assert.False(Shell.ErrorWindow.IsOpen);
         Assert.Equal(sales + 1, game.Wire.Count("billing.get_sale_info"));
         Assert.DoesNotContain(game.Stage.FindAll<RotationBanner>(), banner => banner.IsOpen);
         Assert.True(GameData.Server.RequestRotationBannerFailed);
@@ -204,7 +204,7 @@ public sealed class ShopJourney
         game.Tap("button_396");
         game.TapEach("Part" + Dress, "保存", "はい");
         game.WaitForText("着替えを保存しました");
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMesWnd.IsOpen);
+        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
         game.Screenshot("clothes-bought-dress");
         Assert.Contains(Dress, game.Server.Setup.Player().Wear);
         Assert.Equal(99 - 12, game.Server.Setup.Player().Gold);

@@ -191,7 +191,7 @@ public sealed class TutorialJourney
         game.Screenshot("tutorial-early-ok");
 
         game.Server.Setup.RefuseNext("farm.plow_field", 1);
-        player.FollowUntil(() => Shell.ErrorWnd.IsOpen);
+        player.FollowUntil(() => Shell.ErrorWindow.IsOpen);
         game.Tap("OK");
         player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop);
     }

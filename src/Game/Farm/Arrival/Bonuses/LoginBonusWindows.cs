@@ -92,7 +92,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
         }
         else if (loginBonusList.Count > 0)
         {
-            Shell.RiseErrorWnd("通算ログインボーナスを表示できません、再度お試しください");
+            Shell.ShowError("通算ログインボーナスを表示できません、再度お試しください");
             loginBonusList.RemoveAt(loginBonusList.Count - 1);
         }
     }

@@ -65,7 +65,7 @@ public abstract class ExpansionWindow : SlidePopup
 }
 
 /// <summary>Sells the right to plow more fields.</summary>
-public sealed class AddFieldWnd : ExpansionWindow
+public sealed class FieldExpansionWindow : ExpansionWindow
 {
     protected override string Benefit => $"作れる畑の数が\n{AppDefine.AddFieldCount} 増えます";
 
@@ -77,7 +77,7 @@ public sealed class AddFieldWnd : ExpansionWindow
 }
 
 /// <summary>Sells the farm's next size.</summary>
-public sealed class AddFieldLevelWnd : ExpansionWindow
+public sealed class FieldLevelExpansionWindow : ExpansionWindow
 {
     protected override string Benefit => "牧場を拡大すると\n平地が今より広がります";
     protected override double ButtonY => 0.13;

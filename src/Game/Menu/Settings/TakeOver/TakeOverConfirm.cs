@@ -44,7 +44,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
         _code = answer.Code ?? "";
         if (_code == "" || !int.TryParse(answer.Id, CultureInfo.InvariantCulture, out _id))
         {
-            Shell.RiseErrorWnd("コードエラーが発生しました", afterError);
+            Shell.ShowError("コードエラーが発生しました", afterError);
             return;
         }
 

@@ -22,7 +22,7 @@ public sealed class FarmWindowsJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        var (user, window, answers) = (UserData, game.Farm.AddWarehouseWnd, new List<string>());
+        var (user, window, answers) = (UserData, game.Farm.WarehouseExpansionWindow, new List<string>());
 
         user.User.Gold = AppDefine.AddWarehouseGold;
         Answer("はい", "hud-warehouse-exact");

@@ -45,7 +45,7 @@ public sealed class DivorceJourney
         game.Play(1);
         game.Screenshot("divorce-enacted-friends");
         Assert.True(game.Shows("それぞれ10000マリーを得ました。") && game.Shows("-離婚成立-"));
-        Assert.False(Shell.MiniMesWnd.IsOpen);
+        Assert.False(Shell.MiniMessageWindow.IsOpen);
         game.Tap("婚活する");
         game.WaitForScene(SceneName.Friend);
         game.WaitUntil(() => GameData.Navigation.FriendKind == FriendKind.Search);

@@ -116,7 +116,7 @@ public sealed class ProposalJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.MarriageLevel = 6));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        var bride = vote.Entrants.AvaconEntryUserInfoList
+        var bride = vote.Entrants.Entrants
             .First(user => user.Sex == Gender.Woman && user.CoupleIndex < 0);
         game.Server.Setup.Befriend(bride.UserId);
         var me = game.Server.Setup.PlayerId;
@@ -139,7 +139,7 @@ public sealed class ProposalJourney
         using var game = TestGame.AtFarm();
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
         var me = game.Server.Setup.PlayerId;
-        var stranger = vote.Entrants.AvaconEntryUserInfoList.First(user => user.UserId != me);
+        var stranger = vote.Entrants.Entrants.First(user => user.UserId != me);
         game.Tap($"Name{stranger.UserId}");
         game.Server.Setup.RefuseNext("friend.request", 2);
         game.TapEach("button_312", "はい");

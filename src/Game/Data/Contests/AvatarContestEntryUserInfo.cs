@@ -5,14 +5,14 @@ using Wendra.Protocol.Contests;
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>A player in a contest list: an entrant, a voter or a farm to visit.</summary>
-public sealed class AvaconEntryUserInfo : OtherUser
+public sealed class AvatarContestEntryUserInfo : OtherUser
 {
     public bool Entry { get; set; }
     public int Score { get; set; }
     public long Friendship { get; set; }
 
     /// <summary>An entrant, or a voter who may not have entered.</summary>
-    public static AvaconEntryUserInfo From(Entrant row) => new()
+    public static AvatarContestEntryUserInfo From(Entrant row) => new()
     {
         UserId = row.UserId,
         Name = row.Name,
@@ -26,15 +26,15 @@ public sealed class AvaconEntryUserInfo : OtherUser
     };
 
     /// <summary>The owner of a farm to visit, who counts as entered.</summary>
-    public static AvaconEntryUserInfo From(UserSummary user)
+    public static AvatarContestEntryUserInfo From(UserSummary user)
     {
-        var owner = new AvaconEntryUserInfo { Entry = true };
+        var owner = new AvatarContestEntryUserInfo { Entry = true };
         owner.Read(user);
         return owner;
     }
 
     /// <summary>Gives the users listed their friendship with the player, by the rows beside the list.</summary>
-    public static void TakeFriendships(List<AvaconEntryUserInfo> users, IEnumerable<FriendshipRow> rows)
+    public static void TakeFriendships(List<AvatarContestEntryUserInfo> users, IEnumerable<FriendshipRow> rows)
     {
         foreach (var row in rows)
         {

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>Asks whether to try again or to go back to the title when a server cannot be reached.</summary>
-public sealed class NetworkErrorWnd() : AlertWindow(0.50375f, 0.50875f)
+public sealed class NetworkErrorWindow() : AlertWindow(0.50375f, 0.50875f)
 {
     private List<Failure> _failures = [];
     private string _explain = "";

@@ -4,7 +4,7 @@ namespace Wendra.Game.Friend;
 /// Builds the cells of the lists of other players, part by part, each part in its fixed place in the cell. The list
 /// decides which parts a row gets; first the base, then the rest, which is placed against it.
 /// </summary>
-public sealed class ListUI
+public sealed class PlayerCells
 {
     public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
@@ -30,7 +30,7 @@ public sealed class ListUI
     private static readonly Place VecComment = (0.6269, 0.2392);
     private static readonly Place VecMarriageStatus = (0.39, 0.56);
     private static readonly Place VecAvatarGood = (0.827, 0.56);
-    private static readonly Place VecFriendNAM = (0.81, 0.56);
+    private static readonly Place VecFriendCount = (0.81, 0.56);
     private static readonly Place VecPresentIcon = (0.935, 0.17);
     private static readonly Place VecFaceBackground = (0.1536, 0.384);
     private static readonly Place VecCoupleMark = (0.0567, 0.6031);
@@ -108,7 +108,7 @@ public sealed class ListUI
     public Gui3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, VecAvatarGood);
 
     public Gui3DTextBase CreateFriendCountAndMax(int count, int max) =>
-        Text("friendNumAndMax", $"{count}/{max}", 38, VecFriendNAM);
+        Text("friendNumAndMax", $"{count}/{max}", 38, VecFriendCount);
 
     /// <summary>The one part that takes its own touches, so that a tap on it opens no card.</summary>
     public Gui3DTextureBase CreatePresentIcon(string picture, Action onTap) =>

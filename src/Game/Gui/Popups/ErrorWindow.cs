@@ -1,7 +1,7 @@
 namespace Wendra.Game.Gui.Popups;
 
 /// <summary>The one-button error window of the whole game.</summary>
-public sealed class ErrorWnd() : AlertWindow(0.40375f, 0.76875f)
+public sealed class ErrorWindow() : AlertWindow(0.40375f, 0.76875f)
 {
     private string _explain = "";
     private Color _color;

@@ -1,7 +1,7 @@
 namespace Wendra.Game.App.Services;
 
 /// <summary>Reports the milestones of this installation to the attribution client.</summary>
-public sealed class AppFlyerManager : Component
+public sealed class AttributionReporter : Component
 {
     public const string CurrencyCode = "JPY";
 
@@ -36,7 +36,7 @@ public sealed class AppFlyerManager : Component
     public void SetMeasure(int sku) => Send("af_level_achieved", ("af_level", $"{sku}"), ("af_score", "0"));
 
     /// <summary>Queues a measure when the farm has just passed the one level that is measured.</summary>
-    public void Nex8FarmLevelUp(int level, int bLevel)
+    public void MeasureFarmLevelUp(int level, int bLevel)
     {
         DebugLog.Info($"nex8FarmLevelUp:{bLevel} {level}");
         if (bLevel < FarmLvUp20 && level >= FarmLvUp20)

@@ -3,7 +3,7 @@ using Wendra.Protocol.Contests;
 namespace Wendra.Game.Data.Contests;
 
 /// <summary>A couple in a contest list.</summary>
-public sealed class AvaconEntryCoupleInfo
+public sealed class AvatarContestEntryCoupleInfo
 {
     public int CoupleIndex { get; set; }
     public int Score { get; set; }
@@ -15,6 +15,6 @@ public sealed class AvaconEntryCoupleInfo
     public string LastLoginAt { get; set; } = "";
 
     /// <summary>A couple of the list; one without a score of its own has -1.</summary>
-    public static AvaconEntryCoupleInfo From(ContestCouple row) =>
+    public static AvatarContestEntryCoupleInfo From(ContestCouple row) =>
         new() { CoupleIndex = row.CoupleIdx, Score = row.Score ?? -1 };
 }
