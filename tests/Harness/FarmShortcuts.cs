@@ -103,7 +103,7 @@ public static class FarmShortcuts
         /// <summary>How many of a crop the player holds, seeds apart, as the client knows it.</summary>
         public int Stock(string cropName)
         {
-            var cropId = AppFunc.GameData.Masters.AppCrop.Single(crop => crop.Name == cropName).Id;
+            var cropId = AppFunc.GameData.Masters.Crops.Single(crop => crop.Name == cropName).Id;
             return AppFunc.UserData.HaveCrop
                 .Where(stock => stock.CropId == cropId)
                 .Sum(stock => stock.RankBCount + stock.RankACount + stock.RankSCount);

@@ -32,7 +32,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
     protected override void InitView(GuiView view)
     {
         _selectId = -1;
-        var categories = GameData.Masters.AppFixedPhraseCategory;
+        var categories = GameData.Masters.FixedPhraseCategories;
         GameData.Navigation.FixTextKind = categories.Count > 0 ? categories[0].Id : -1;
         view.AtDepth(20).Picture(Opening[0], Place.Center);
         view.Button("button_332", (1, 1), "tap", OnBoard, Anchor.UpperRight);
@@ -58,8 +58,8 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
     /// <summary>The headings of the chosen category, each followed by its phrases.</summary>
     private static List<(MasterFixedPhraseSubCategory Heading, MasterFixedPhrase? Phrase)> Rows() =>
     [
-        .. GameData.Masters.AppFixedPhraseSubCategory.Where(heading => heading.Cid == GameData.Navigation.FixTextKind)
-            .SelectMany(heading => GameData.Masters.AppFixedPhrase
+        .. GameData.Masters.FixedPhraseSubCategories.Where(heading => heading.Cid == GameData.Navigation.FixTextKind)
+            .SelectMany(heading => GameData.Masters.FixedPhrases
                 .Where(phrase => phrase.Scid == heading.Id && IsOffered(phrase))
                 .Select(phrase => (heading, (MasterFixedPhrase?)phrase)).Prepend((heading, null))),
     ];

@@ -14,7 +14,7 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseType HouseType, fl
     ];
 
     public List<MasterFarmHouse> Houses =>
-        GameData.Masters.AppFarmHouse.FindAll(house => house.Type == HouseType);
+        GameData.Masters.FarmHouses.FindAll(house => house.Type == HouseType);
 
     /// <summary>The house that stands on the farm. The resort has none.</summary>
     public MasterFarmHouse? House => Type switch

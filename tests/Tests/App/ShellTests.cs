@@ -81,13 +81,13 @@ public sealed class ShellTests
     public void Every_tip_of_the_tables_shows_in_the_lines_it_was_written_in()
     {
         using var game = SignedIn();
-        var tips = GameData.Masters.AppTips;
+        var tips = GameData.Masters.Tips;
         Assert.NotEmpty(tips);
         List<string> rewrapped = [];
         foreach (var tip in tips)
         {
             Shell.ClearTips();
-            GameData.Masters.AppTips = [new MasterTips { Id = tip.Id, Level = 1, Text = tip.Text }];
+            GameData.Masters.Tips = [new MasterTips { Id = tip.Id, Level = 1, Text = tip.Text }];
             Shell.ViewTips();
             game.Play(0.2);
             var shown = game.Texts.Single(text => text.Replace("\n", "") == tip.Text.Replace("\n", ""));
@@ -104,7 +104,7 @@ public sealed class ShellTests
     {
         using var game = SignedIn();
         Shell.ClearTips();
-        GameData.Masters.AppTips =
+        GameData.Masters.Tips =
             [.. Enumerable.Range(1, 50).Select(id => new MasterTips { Id = id, Text = $"ヒント{id}" })];
         List<DrawQuad> foreseen = [];
         List<DrawQuad> shown = [];

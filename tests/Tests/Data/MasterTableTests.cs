@@ -9,8 +9,8 @@ public sealed class MasterTableTests : PlayerFixture
     [Fact]
     public void Lookups_find_every_row_and_answer_a_miss_with_a_blank_one()
     {
-        MasterTables.Crops.Parse(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), GameData.Masters.AppCrop);
-        MasterTables.Crops.Parse(Parse("""[{"id":9,"unsalable":0}]"""), GameData.Masters.AppCrop);
+        MasterTables.Crops.Parse(Parse("""[{"id":1},{"id":"4","name":"カブ"}]"""), GameData.Masters.Crops);
+        MasterTables.Crops.Parse(Parse("""[{"id":9,"unsalable":0}]"""), GameData.Masters.Crops);
 
         int[] asked = [0, 1, 2, 4, 9, 10];
         Assert.Equal([-1, 1, -1, 4, 9, -1], asked.Select(id => GameData.Masters.GetMasterCropData(id).Id));
@@ -22,19 +22,19 @@ public sealed class MasterTableTests : PlayerFixture
     public void A_bad_row_keeps_the_rows_before_it()
     {
         var rows = Parse("""[{"id":1},7,{"id":3}]""");
-        Assert.Throws<FormatException>(() => MasterTables.Cages.Parse(rows, GameData.Masters.AppCage));
-        Assert.Equal(1, Assert.Single(GameData.Masters.AppCage).Id);
+        Assert.Throws<FormatException>(() => MasterTables.Cages.Parse(rows, GameData.Masters.Cages));
+        Assert.Equal(1, Assert.Single(GameData.Masters.Cages).Id);
     }
 
     [Fact]
     public void A_stale_avatar_index_never_gives_the_wrong_row()
     {
-        MasterTables.Avatars.Parse(Parse("""[{"id":10},{"id":20},{"id":30}]"""), GameData.Masters.AppAvatar);
+        MasterTables.Avatars.Parse(Parse("""[{"id":10},{"id":20},{"id":30}]"""), GameData.Masters.Avatars);
         GameData.Masters.GetMasterAvatarData(30);
-        GameData.Masters.AppAvatar.Insert(0, new MasterAvatar { Id = 5 });
+        GameData.Masters.Avatars.Insert(0, new MasterAvatar { Id = 5 });
         Assert.Equal(30, GameData.Masters.GetMasterAvatarData(30).Id);
 
-        GameData.Masters.AppAvatar.RemoveRange(1, 3);
+        GameData.Masters.Avatars.RemoveRange(1, 3);
         Assert.Equal(-1, GameData.Masters.GetMasterAvatarData(30).Id);
     }
 
@@ -44,7 +44,7 @@ public sealed class MasterTableTests : PlayerFixture
         MasterTables.Items.Parse(Parse("""
             [{"id":1},{"id":2,"st_dttm":"2024-05-06 12:00:00","ed_dttm":"2024-05-06 12:00:00"},
              {"id":3,"st_dttm":"2024-05-06 12:00:01"},{"id":4,"ed_dttm":"2024-05-06 11:59:59"}]
-            """), GameData.Masters.AppItem);
+            """), GameData.Masters.Items);
         Assert.Equal([1, 2], Enumerable.Range(1, 5).Where(GameData.Masters.IsItemUsableNow));
     }
 
@@ -52,9 +52,9 @@ public sealed class MasterTableTests : PlayerFixture
     public void The_servers_rules_take_effect_only_when_applied()
     {
         var fields = Parse("""[{"farm_id":0,"id":7,"level":4},{"farm_id":"1","id":8,"level":2},{"farm_id":3}]""");
-        MasterTables.OwnFields.Parse(fields, GameData.Masters.AppMyFarm);
-        MasterTables.CoupleFields.Parse(fields, GameData.Masters.AppCoupleFarm);
-        MasterTables.ResortFields.Parse(fields, GameData.Masters.AppResortFarm);
+        MasterTables.OwnFields.Parse(fields, GameData.Masters.OwnFarmFields);
+        MasterTables.CoupleFields.Parse(fields, GameData.Masters.CoupleFarmFields);
+        MasterTables.ResortFields.Parse(fields, GameData.Masters.ResortFarmFields);
         GameData.Versions.SetConstData(JsonSerializer.Deserialize(
             """{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}""", WireContext.Wire.ConstantsTable)!);
         Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));

@@ -14,7 +14,7 @@ public sealed class DressingTests : PlayerFixture
     private static readonly int[] Body = [Face, Eyes, Nose, Mouth, Hair];
 
     public DressingTests() => Game.Data.Masters.MasterTables.Avatars.Parse(
-        JsonNode.Parse(JsonSerializer.Serialize(MasterTable.Avatars.Rows)), GameData.Masters.AppAvatar);
+        JsonNode.Parse(JsonSerializer.Serialize(MasterTable.Avatars.Rows)), GameData.Masters.Avatars);
 
     [Fact]
     public void A_tap_takes_clothes_off_puts_them_back_last_and_never_takes_a_feature_off()

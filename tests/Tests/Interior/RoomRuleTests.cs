@@ -14,10 +14,10 @@ public sealed class RoomRuleTests : PlayerFixture
 
     public RoomRuleTests()
     {
-        GameData.Masters.AppInterior.AddRange(Enumerable.Range(1, 8)
+        GameData.Masters.Interiors.AddRange(Enumerable.Range(1, 8)
             .Select(width => new MasterInterior { Id = width, Category = InteriorCategory.Ceiling, SizeX = width }));
-        GameData.Masters.AppInterior.Add(new() { Id = Frame, Category = InteriorCategory.Frame, SizeX = 8 });
-        GameData.Masters.AppInterior.Add(new() { Id = 30, Category = InteriorCategory.Wall, SizeX = 2 });
+        GameData.Masters.Interiors.Add(new() { Id = Frame, Category = InteriorCategory.Frame, SizeX = 8 });
+        GameData.Masters.Interiors.Add(new() { Id = 30, Category = InteriorCategory.Wall, SizeX = 2 });
     }
 
     [Theory]

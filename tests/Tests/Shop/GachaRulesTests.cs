@@ -102,7 +102,7 @@ public sealed class GachaRulesTests
     public void A_sample_room_takes_the_pieces_of_its_own_set_that_fit_a_slot()
     {
         using var game = TestGame.Bare();
-        GameData.Masters.AppInterior.AddRange(
+        GameData.Masters.Interiors.AddRange(
         [
             new() { Id = 1, Category = InteriorCategory.Frame }, new() { Id = 3, Category = InteriorCategory.Ceiling },
             new() { Id = 4, Category = InteriorCategory.Floor }, new() { Id = 9, Category = InteriorCategory.Avatar },

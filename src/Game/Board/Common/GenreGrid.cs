@@ -17,7 +17,7 @@ public static class GenreGrid
     /// </summary>
     public static DragList Build(GuiView area, Func<int> chosen, Action<int> onTap, float drop, float foot = 0)
     {
-        var genres = GameData.Masters.AppBoardGenre;
+        var genres = GameData.Masters.BoardGenres;
         var picture = Pictures.Get($"{Button}_0").Size;
         var width = CellWidth * area.Width;
         var height = width * picture.Y / picture.X;

@@ -10,85 +10,85 @@ public static class MasterTables
 {
     public static readonly MasterTable<MasterHelp> Help = new(
         11, "help", LocalMasterNameHelp, Rows(WireContext.Wire.HelpMaster, MasterHelp.From),
-        (game, rows) => game.AppHelp = rows, all => ref all.Help);
+        (game, rows) => game.HelpTopics = rows, all => ref all.Help);
 
     public static readonly MasterTable<MasterHelpChapter> HelpChapters = new(
         12, "help_chapter", LocalMasterNameHelpChapter,
-        Rows(WireContext.Wire.HelpChapterMaster, MasterHelpChapter.From), (game, rows) => game.AppHelpChapter = rows,
+        Rows(WireContext.Wire.HelpChapterMaster, MasterHelpChapter.From), (game, rows) => game.HelpChapters = rows,
         all => ref all.HelpChapter);
 
     public static readonly MasterTable<MasterField> OwnFields = new(
-        0, "farm_field", LocalMasterNameMyfield, Fields(FarmType.Single), (game, rows) => game.AppMyFarm = rows,
+        0, "farm_field", LocalMasterNameMyfield, Fields(FarmType.Single), (game, rows) => game.OwnFarmFields = rows,
         all => ref all.Field);
 
     public static readonly MasterTable<MasterField> CoupleFields = new(
-        0, "farm_field", LocalMasterNameCoufield, Fields(FarmType.Couple), (game, rows) => game.AppCoupleFarm = rows,
+        0, "farm_field", LocalMasterNameCoufield, Fields(FarmType.Couple), (game, rows) => game.CoupleFarmFields = rows,
         all => ref all.Field);
 
     public static readonly MasterTable<MasterField> ResortFields = new(
-        0, "farm_field", LocalMasterNameResfield, Fields(FarmType.Resort), (game, rows) => game.AppResortFarm = rows,
+        0, "farm_field", LocalMasterNameResfield, Fields(FarmType.Resort), (game, rows) => game.ResortFarmFields = rows,
         all => ref all.Field);
 
     public static readonly MasterTable<MasterCrop> Crops = new(
         1, "crop", LocalMasterNameCrop, Rows(WireContext.Wire.CropMaster, MasterCrop.From),
-        (game, rows) => game.AppCrop = rows, all => ref all.Crop);
+        (game, rows) => game.Crops = rows, all => ref all.Crop);
 
     public static readonly MasterTable<MasterObject> Objects = new(
         2, "object", LocalMasterNameObject, Rows(WireContext.Wire.ObjectMaster, MasterObject.From),
-        (game, rows) => game.AppObject = rows, all => ref all.Object);
+        (game, rows) => game.Objects = rows, all => ref all.Object);
 
     public static readonly MasterTable<MasterAvatar> Avatars = new(
         3, "avatar_item", LocalMasterNameAvatarItem, Rows(WireContext.Wire.AvatarMaster, MasterAvatar.From),
-        (game, rows) => game.AppAvatar = rows, all => ref all.Avatar);
+        (game, rows) => game.Avatars = rows, all => ref all.Avatar);
 
     public static readonly MasterTable<MasterItem> Items = new(
         4, "support_item", LocalMasterNameItem, Rows(WireContext.Wire.SupportItemMaster, MasterItem.From),
-        (game, rows) => game.AppItem = rows, all => ref all.Item);
+        (game, rows) => game.Items = rows, all => ref all.Item);
 
     public static readonly MasterTable<MasterFarmHouse> FarmHouses = new(
         8, "farm_house", LocalMasterNameFarmHouse, Rows(WireContext.Wire.FarmHouseMaster, MasterFarmHouse.From),
-        (game, rows) => game.AppFarmHouse = rows, all => ref all.FarmHouse);
+        (game, rows) => game.FarmHouses = rows, all => ref all.FarmHouse);
 
     public static readonly MasterTable<MasterHouse> Houses = new(
         9, "house", LocalMasterNameHouse, Rows(WireContext.Wire.HouseMaster, MasterHouse.From),
-        (game, rows) => game.AppHouse = rows, all => ref all.House);
+        (game, rows) => game.Houses = rows, all => ref all.House);
 
     public static readonly MasterTable<MasterGachaTicket> GachaTickets = new(
         10, "gacha_ticket", LocalMasterNameGachaTicket,
-        Rows(WireContext.Wire.GachaTicketMaster, MasterGachaTicket.From), (game, rows) => game.AppGacha = rows,
+        Rows(WireContext.Wire.GachaTicketMaster, MasterGachaTicket.From), (game, rows) => game.GachaTickets = rows,
         all => ref all.Gacha);
 
     public static readonly MasterTable<MasterFixedPhraseCategory> PhraseCategories = new(
         13, "fixed_phrase_category", LocalMasterNameFixedPhraseCategory,
         Rows(WireContext.Wire.PhraseCategoryMaster, MasterFixedPhraseCategory.From),
-        (game, rows) => game.AppFixedPhraseCategory = rows, all => ref all.FixedPhraseCategory);
+        (game, rows) => game.FixedPhraseCategories = rows, all => ref all.FixedPhraseCategory);
 
     public static readonly MasterTable<MasterFixedPhraseSubCategory> PhraseSubCategories = new(
         14, "fixed_phrase_subcategory", LocalMasterNameFixedPhraseSubcategory,
         Rows(WireContext.Wire.PhraseSubCategoryMaster, MasterFixedPhraseSubCategory.From),
-        (game, rows) => game.AppFixedPhraseSubCategory = rows, all => ref all.FixedPhraseSubCategory);
+        (game, rows) => game.FixedPhraseSubCategories = rows, all => ref all.FixedPhraseSubCategory);
 
     public static readonly MasterTable<MasterFixedPhrase> Phrases = new(
         15, "fixed_phrase", LocalMasterNameFixedPhrase,
-        Rows(WireContext.Wire.FixedPhraseMaster, MasterFixedPhrase.From), (game, rows) => game.AppFixedPhrase = rows,
+        Rows(WireContext.Wire.FixedPhraseMaster, MasterFixedPhrase.From), (game, rows) => game.FixedPhrases = rows,
         all => ref all.FixedPhrase);
 
     public static readonly MasterTable<MasterAvatarSeries> AvatarSeries = new(
         16, "avatar_series", LocalMasterNameAvatarSeries,
         Rows(WireContext.Wire.AvatarSeriesMaster, MasterAvatarSeries.From),
-        (game, rows) => game.AppAvatarSeries = rows, all => ref all.AvatarSeries);
+        (game, rows) => game.AvatarSeries = rows, all => ref all.AvatarSeries);
 
     public static readonly MasterTable<MasterBoardGenre> BoardGenres = new(
         18, "board_genre", LocalMasterNameBoardGenre, Rows(WireContext.Wire.BoardGenreMaster, MasterBoardGenre.From),
-        (game, rows) => game.AppBoardGenre = rows, all => ref all.BbsGenre);
+        (game, rows) => game.BoardGenres = rows, all => ref all.BbsGenre);
 
     public static readonly MasterTable<MasterTips> Tips = new(
         19, "tips", LocalMasterNameTips, Rows(WireContext.Wire.TipMaster, MasterTips.From),
-        (game, rows) => game.AppTips = rows, all => ref all.Tips);
+        (game, rows) => game.Tips = rows, all => ref all.Tips);
 
     public static readonly MasterTable<MasterInterior> Interiors = new(
         5, "interior_item", LocalMasterNameInteriorItem, Rows(WireContext.Wire.InteriorMaster, MasterInterior.From),
-        (game, rows) => game.AppInterior = rows, all => ref all.Interior);
+        (game, rows) => game.Interiors = rows, all => ref all.Interior);
 
     public static readonly MasterTable<TransitionImageInfo> TransitionImages = new(
         20, "transition_image", LocalMasterNameTransitionImage,
@@ -97,15 +97,15 @@ public static class MasterTables
 
     public static readonly MasterTable<MasterAnimal> Animals = new(
         21, "master_animal", LocalMasterNameAnimal, Rows(WireContext.Wire.AnimalMaster, MasterAnimal.From),
-        (game, rows) => game.AppAnimal = rows, all => ref all.Animal);
+        (game, rows) => game.Animals = rows, all => ref all.Animal);
 
     public static readonly MasterTable<MasterCage> Cages = new(
         22, "master_cage", LocalMasterNameCage, Rows(WireContext.Wire.CageMaster, MasterCage.From),
-        (game, rows) => game.AppCage = rows, all => ref all.Cage);
+        (game, rows) => game.Cages = rows, all => ref all.Cage);
 
     public static readonly MasterTable<MasterProduct> Products = new(
         23, "master_product", LocalMasterNameProduct, Rows(WireContext.Wire.ProductMaster, MasterProduct.From),
-        (game, rows) => game.AppProduct = rows, all => ref all.Product);
+        (game, rows) => game.Products = rows, all => ref all.Product);
 
     /// <summary>Every table, in the order of loading. The three farms share one id and one list on the wire.</summary>
     public static readonly IReadOnlyList<MasterTable> All =

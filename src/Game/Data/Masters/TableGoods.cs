@@ -11,11 +11,11 @@ public static class TableGoods
     /// <summary>In the order in which the tutorial's lessons come to them: seeds and crops first.</summary>
     public static IEnumerable<(ItemKind Kind, int Id)> Of(MasterStore masters) =>
     [
-        .. masters.AppCrop.SelectMany(row => CropKinds.Select(kind => (kind, row.Id))),
-        .. masters.AppCage.Select(row => (ItemKind.Cage, row.Id)),
-        .. masters.AppAnimal.Select(row => (ItemKind.Animal, row.Id)),
-        .. masters.AppItem.Select(row => (ItemKind.Item, row.Id)),
-        .. masters.AppProduct.SelectMany(row => ProductKinds.Select(kind => (kind, row.Id))),
-        .. masters.AppObject.Select(row => (ItemKind.Object, row.Id)),
+        .. masters.Crops.SelectMany(row => CropKinds.Select(kind => (kind, row.Id))),
+        .. masters.Cages.Select(row => (ItemKind.Cage, row.Id)),
+        .. masters.Animals.Select(row => (ItemKind.Animal, row.Id)),
+        .. masters.Items.Select(row => (ItemKind.Item, row.Id)),
+        .. masters.Products.SelectMany(row => ProductKinds.Select(kind => (kind, row.Id))),
+        .. masters.Objects.Select(row => (ItemKind.Object, row.Id)),
     ];
 }

@@ -7,32 +7,32 @@ namespace Wendra.Game.Data.Stores;
 /// </summary>
 public sealed class MasterStore
 {
-    public List<MasterHelp> AppHelp { get; set; } = [];
-    public List<MasterHelpChapter> AppHelpChapter { get; set; } = [];
-    public List<MasterField> AppMyFarm { get; set; } = [];
-    public List<MasterField> AppCoupleFarm { get; set; } = [];
-    public List<MasterField> AppResortFarm { get; set; } = [];
-    public List<MasterCrop> AppCrop { get; set; } = [];
-    public List<MasterObject> AppObject { get; set; } = [];
-    public List<MasterAvatar> AppAvatar { get; set; } = [];
-    public List<MasterItem> AppItem { get; set; } = [];
-    public List<MasterFarmHouse> AppFarmHouse { get; set; } = [];
-    public List<MasterHouse> AppHouse { get; set; } = [];
-    public List<MasterGachaTicket> AppGacha { get; set; } = [];
-    public List<MasterFixedPhraseCategory> AppFixedPhraseCategory { get; set; } = [];
-    public List<MasterFixedPhraseSubCategory> AppFixedPhraseSubCategory { get; set; } = [];
-    public List<MasterFixedPhrase> AppFixedPhrase { get; set; } = [];
-    public List<MasterAvatarSeries> AppAvatarSeries { get; set; } = [];
-    public List<MasterBoardGenre> AppBoardGenre { get; set; } = [];
-    public List<MasterTips> AppTips { get; set; } = [];
-    public List<MasterInterior> AppInterior { get; set; } = [];
+    public List<MasterHelp> HelpTopics { get; set; } = [];
+    public List<MasterHelpChapter> HelpChapters { get; set; } = [];
+    public List<MasterField> OwnFarmFields { get; set; } = [];
+    public List<MasterField> CoupleFarmFields { get; set; } = [];
+    public List<MasterField> ResortFarmFields { get; set; } = [];
+    public List<MasterCrop> Crops { get; set; } = [];
+    public List<MasterObject> Objects { get; set; } = [];
+    public List<MasterAvatar> Avatars { get; set; } = [];
+    public List<MasterItem> Items { get; set; } = [];
+    public List<MasterFarmHouse> FarmHouses { get; set; } = [];
+    public List<MasterHouse> Houses { get; set; } = [];
+    public List<MasterGachaTicket> GachaTickets { get; set; } = [];
+    public List<MasterFixedPhraseCategory> FixedPhraseCategories { get; set; } = [];
+    public List<MasterFixedPhraseSubCategory> FixedPhraseSubCategories { get; set; } = [];
+    public List<MasterFixedPhrase> FixedPhrases { get; set; } = [];
+    public List<MasterAvatarSeries> AvatarSeries { get; set; } = [];
+    public List<MasterBoardGenre> BoardGenres { get; set; } = [];
+    public List<MasterTips> Tips { get; set; } = [];
+    public List<MasterInterior> Interiors { get; set; } = [];
     public List<TransitionImageInfo> TransitionImage { get; set; } = [];
-    public List<MasterAnimal> AppAnimal { get; set; } = [];
-    public List<MasterCage> AppCage { get; set; } = [];
-    public List<MasterProduct> AppProduct { get; set; } = [];
+    public List<MasterAnimal> Animals { get; set; } = [];
+    public List<MasterCage> Cages { get; set; } = [];
+    public List<MasterProduct> Products { get; set; } = [];
 
     /// <summary>Hints from avatar id to row index. An entry may be stale, so each use checks it.</summary>
-    public Dictionary<int, int> AppAvatarIndexCache { get; } = [];
+    public Dictionary<int, int> AvatarIndexCache { get; } = [];
 
     /// <summary>The index of an id in a table sorted by id, or -1. Each row passed is noted in the cache.</summary>
     public static int BinarySearchId<T>(List<T> datas, int id, Func<T, int> idOf,
@@ -51,41 +51,41 @@ public sealed class MasterStore
         return -1;
     }
 
-    public MasterCrop GetMasterCropData(int id) => Search(AppCrop, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterCrop GetMasterCropData(int id) => Search(Crops, id, row => row.Id) ?? new() { Id = -1 };
 
-    public MasterObject GetMasterObjectData(int id) => Search(AppObject, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterObject GetMasterObjectData(int id) => Search(Objects, id, row => row.Id) ?? new() { Id = -1 };
 
-    public MasterAnimal GetMasterAnimalData(int id) => Search(AppAnimal, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterAnimal GetMasterAnimalData(int id) => Search(Animals, id, row => row.Id) ?? new() { Id = -1 };
 
-    public MasterCage GetMasterCageData(int id) => Search(AppCage, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterCage GetMasterCageData(int id) => Search(Cages, id, row => row.Id) ?? new() { Id = -1 };
 
     public MasterProduct GetMasterProductData(int id) =>
-        Search(AppProduct, id, row => row.Id) ?? new() { Id = -1 };
+        Search(Products, id, row => row.Id) ?? new() { Id = -1 };
 
-    public MasterItem GetMasterItemData(int id) => Search(AppItem, id, row => row.Id) ?? new() { Id = -1 };
+    public MasterItem GetMasterItemData(int id) => Search(Items, id, row => row.Id) ?? new() { Id = -1 };
 
     public MasterInterior GetMasterInteriorData(int id) =>
-        Search(AppInterior, id, row => row.Id) ?? new() { Id = -1 };
+        Search(Interiors, id, row => row.Id) ?? new() { Id = -1 };
 
     public MasterAvatar GetMasterAvatarData(int id)
     {
-        if (AppAvatarIndexCache.TryGetValue(id, out var index))
+        if (AvatarIndexCache.TryGetValue(id, out var index))
         {
-            var cached = AppAvatar.ElementAtOrDefault(index);
+            var cached = Avatars.ElementAtOrDefault(index);
             if (cached?.Id == id)
                 return cached;
             DebugLog.Warning($"MasterAvatar index cache / {(cached is null ? "out of range" : $"no match (id:{id})")}");
-            AppAvatarIndexCache.Clear();
+            AvatarIndexCache.Clear();
         }
-        return Search(AppAvatar, id, row => row.Id, AppAvatarIndexCache) ?? new() { Id = -1 };
+        return Search(Avatars, id, row => row.Id, AvatarIndexCache) ?? new() { Id = -1 };
     }
 
     /// <summary>The cells of a farm of that type.</summary>
     public List<MasterField> GetFarm(FarmType type) => type switch
     {
-        FarmType.Couple => AppCoupleFarm,
-        FarmType.Resort => AppResortFarm,
-        _ => AppMyFarm,
+        FarmType.Couple => CoupleFarmFields,
+        FarmType.Resort => ResortFarmFields,
+        _ => OwnFarmFields,
     };
 
     public MasterField GetMasterField(FarmType type, int fieldId) => type switch
@@ -96,28 +96,28 @@ public sealed class MasterStore
         _ => new MasterField(),
     };
 
-    public MasterField GetMasterMyFarmData(int id) => FindField(AppMyFarm, id);
+    public MasterField GetMasterMyFarmData(int id) => FindField(OwnFarmFields, id);
 
-    public MasterField GetMasterCoupleFarmData(int id) => FindField(AppCoupleFarm, id);
+    public MasterField GetMasterCoupleFarmData(int id) => FindField(CoupleFarmFields, id);
 
-    public MasterField GetMasterResortFarmData(int id) => FindField(AppResortFarm, id);
+    public MasterField GetMasterResortFarmData(int id) => FindField(ResortFarmFields, id);
 
     public MasterAvatarSeries GetMasterAvatarSeriesData(int id) =>
-        AppAvatarSeries.Find(row => row.Id == id) ?? new() { Id = -1 };
+        AvatarSeries.Find(row => row.Id == id) ?? new() { Id = -1 };
 
     public MasterGachaTicket GetMasterGachaTicketData(int gachaId) =>
-        AppGacha.Find(row => row.Id == gachaId) ?? new() { Id = -1 };
+        GachaTickets.Find(row => row.Id == gachaId) ?? new() { Id = -1 };
 
-    public MasterHelp GetMasterHelpData(int helpId) => AppHelp.Find(row => row.Id == helpId) ?? new() { Id = -1 };
+    public MasterHelp GetMasterHelpData(int helpId) => HelpTopics.Find(row => row.Id == helpId) ?? new() { Id = -1 };
 
     public MasterBoardGenre GetBoardGenre(int id) =>
-        AppBoardGenre.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
+        BoardGenres.Find(row => row.Genre == id) ?? new() { Genre = id, Name = "その他" };
 
     public List<MasterTips> GetAppMasterTipsList(int level) =>
-        AppTips.FindAll(row => row.Level <= Math.Max(level, 1));
+        Tips.FindAll(row => row.Level <= Math.Max(level, 1));
 
     public List<MasterItem> GetMasterItemList(ItemCategory category) =>
-        AppItem.FindAll(row => row.Category == category);
+        Items.FindAll(row => row.Category == category);
 
     /// <summary>Whether an item exists and the server's time lies in its window of use, both ends included.</summary>
     public bool IsItemUsableNow(int itemId)

@@ -20,9 +20,9 @@ public sealed class RuleVersions(MasterStore masters)
         var run = RunScope.Shared<RunDefines>();
         run.Constants = ConstData.Copy();
         run.WarehouseItemCountMax = ConstData.PLAYER_MAX_ITEM_NUM;
-        run.OwnFieldLevels = CountLevels(masters.AppMyFarm);
-        run.CoupleFieldLevels = CountLevels(masters.AppCoupleFarm);
-        run.ResortFieldLevels = CountLevels(masters.AppResortFarm);
+        run.OwnFieldLevels = CountLevels(masters.OwnFarmFields);
+        run.CoupleFieldLevels = CountLevels(masters.CoupleFarmFields);
+        run.ResortFieldLevels = CountLevels(masters.ResortFarmFields);
 
         static int CountLevels(List<MasterField> farm) => farm.Select(cell => cell.Level).Append(0).Max() + 1;
     }

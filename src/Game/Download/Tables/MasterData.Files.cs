@@ -91,7 +91,7 @@ public sealed partial class MasterData
 
     private void FinishLoad()
     {
-        GameData.Masters.AppAvatarIndexCache.Clear();
+        GameData.Masters.AvatarIndexCache.Clear();
         ClearLists();
     }
 

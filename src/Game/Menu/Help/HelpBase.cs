@@ -16,7 +16,7 @@ public sealed class HelpBase : MenuScene
     {
         HelpMain.SetActive(true);
         Shell.HideLoading();
-        if (GameData.Masters.AppHelp.Exists(entry => entry.Id == GameData.Navigation.HelpSelectId))
+        if (GameData.Masters.HelpTopics.Exists(entry => entry.Id == GameData.Navigation.HelpSelectId))
             HelpDetail.Show(GameData.Navigation.HelpSelectId);
 
         GameData.Navigation.HelpSelectId = NoArticle;

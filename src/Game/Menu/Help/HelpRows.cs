@@ -7,10 +7,10 @@ internal static class HelpRows
     public static void Fill(DragList list, string chapterPicture, Texture[] entryLooks, HelpDetail helpDetail)
     {
         var (length, lastHeight, firstHeight) = (0f, 0f, 0f);
-        foreach (var chapter in GameData.Masters.AppHelpChapter)
+        foreach (var chapter in GameData.Masters.HelpChapters)
         {
             AddRow([Pictures.Get(chapterPicture)], chapter.Title, 56, null);
-            foreach (var entry in GameData.Masters.AppHelp.Where(entry => entry.ChapterId == chapter.Id))
+            foreach (var entry in GameData.Masters.HelpTopics.Where(entry => entry.ChapterId == chapter.Id))
                 AddRow(entryLooks, entry.Title, 48, () => OnListTap(entry.Id)).IsButton = true;
         }
 

@@ -9,7 +9,7 @@ public sealed class FarmListTests : PlayerFixture
     public FarmListTests()
     {
         for (int id = 0; id < 100; id++)
-            GameData.Masters.AppMyFarm.Add(new() { Id = id, X = id % 10, Y = id / 10 });
+            GameData.Masters.OwnFarmFields.Add(new() { Id = id, X = id % 10, Y = id / 10 });
         UserData.Answers.SetFarmData(Farm("""
             {"level": 3, "harvest_up_rate": 50,
               "land": [{"field_id": 9, "status": 1}, {"field_id": 2}],

@@ -10,10 +10,10 @@ public sealed class PossessionTests : PlayerFixture
 
     public PossessionTests()
     {
-        GameData.Masters.AppCrop.Add(new() { Id = 1 });
-        GameData.Masters.AppObject.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
-        GameData.Masters.AppAvatar.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
-        GameData.Masters.AppInterior.AddRange(
+        GameData.Masters.Crops.Add(new() { Id = 1 });
+        GameData.Masters.Objects.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
+        GameData.Masters.Avatars.AddRange([new() { Id = 1 }, new() { Id = 2 }, new() { Id = 3 }]);
+        GameData.Masters.Interiors.AddRange(
         [
             new() { Id = 1, Category = InteriorCategory.Floor, SizeX = 3 },
             new() { Id = 2, Category = InteriorCategory.Wall, SizeX = 1 },

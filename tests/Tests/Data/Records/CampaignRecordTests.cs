@@ -75,7 +75,7 @@ public sealed class CampaignRecordTests : PlayerFixture
     [Fact]
     public void A_product_borrows_missing_texts_from_its_master_and_is_new_only_until_its_date()
     {
-        GameData.Masters.AppCrop.Add(new() { Id = 3, Name = "トマト", Explanation = "あかい" });
+        GameData.Masters.Crops.Add(new() { Id = 3, Name = "トマト", Explanation = "あかい" });
         Offer[] offers = [new() { ItemId = 3, NewUntil = Now }, new() { ItemId = 3, Name = "特売", NewUntil = After }];
 
         Assert.Equal(

@@ -6,9 +6,9 @@ public sealed class ItemTests : PlayerFixture
 {
     public ItemTests()
     {
-        GameData.Masters.AppCrop.AddRange([new() { Id = 1, Name = "カブ", Value = 100 }, new() { Id = 2, Value = 1 }]);
-        GameData.Masters.AppProduct.Add(new() { Id = 1, Name = "たまご", Value = 100 });
-        GameData.Masters.AppObject.Add(new() { Id = 1, Name = "井戸", Value = 30, HarvestUp = 5 });
+        GameData.Masters.Crops.AddRange([new() { Id = 1, Name = "カブ", Value = 100 }, new() { Id = 2, Value = 1 }]);
+        GameData.Masters.Products.Add(new() { Id = 1, Name = "たまご", Value = 100 });
+        GameData.Masters.Objects.Add(new() { Id = 1, Name = "井戸", Value = 30, HarvestUp = 5 });
     }
 
     [Theory]

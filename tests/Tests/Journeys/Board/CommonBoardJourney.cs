@@ -138,7 +138,7 @@ public sealed class CommonBoardJourney
         game.WaitForText("おすすめの作物は？");
         game.Tap("button_193");
 
-        GameData.Masters.AppFixedPhraseCategory.Clear();
+        GameData.Masters.FixedPhraseCategories.Clear();
         game.Tap("定型文");
         game.Tap("もどる");
         game.Locate("書き込む");
@@ -258,7 +258,7 @@ public sealed class CommonBoardJourney
 
         DrawQuad[] quads = [.. game.Stage.Look().Quads];
         var tabs = quads.Where(quad => quad.Texture.Name.Contains("/tab_054_", StringComparison.Ordinal)).ToList();
-        Assert.Equal(GameData.Masters.AppFixedPhraseCategory.Count, tabs.Count);
+        Assert.Equal(GameData.Masters.FixedPhraseCategories.Count, tabs.Count);
         foreach (var tab in tabs)
         {
             var name = quads.Single(quad =>

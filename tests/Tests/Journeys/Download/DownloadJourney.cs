@@ -51,10 +51,10 @@ public sealed class DownloadJourney : IDisposable
         Assert.Equal(ExternalResourceManager.VerCheckState.Finish, Driver.State);
         Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).Name);
         Assert.Empty(Directory.GetFiles(StoredFiles.Folder, "*" + Archives, SearchOption.AllDirectories));
-        var avatars = GameData.Masters.AppAvatar.Select(part => part.Id).ToList();
+        var avatars = GameData.Masters.Avatars.Select(part => part.Id).ToList();
         Assert.NotEmpty(avatars);
         Run(Driver.LoadMasterData(isGameStart: true));
-        Assert.Equal(avatars, GameData.Masters.AppAvatar.Select(part => part.Id));
+        Assert.Equal(avatars, GameData.Masters.Avatars.Select(part => part.Id));
 
         _game.Server.Setup.RaiseVersion("crop");
         Restart();
@@ -64,7 +64,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.Equal(archives, Fetched.Count);
         Assert.Equal("2", _game.Wire.Sent.Skip(before).Single(sent => sent.Name == "data.get_data").Fields["id"]);
-        Assert.Equal(avatars, GameData.Masters.AppAvatar.Select(part => part.Id));
+        Assert.Equal(avatars, GameData.Masters.Avatars.Select(part => part.Id));
     }
 
     [Fact]
@@ -198,7 +198,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
-        Assert.True(GameData.Masters.AppMyFarm.Count > 0 && GameData.Masters.AppAvatar.Count > 0
+        Assert.True(GameData.Masters.OwnFarmFields.Count > 0 && GameData.Masters.Avatars.Count > 0
             && AppDefine.FarmHarvestAp > 0);
     }
 
@@ -235,7 +235,7 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
 
         Assert.Equal(0, _game.Wire.Count("data.get_data"));
-        Assert.True(GameData.Masters.GetMasterCropData(1).GrowthMax > 0 && GameData.Masters.AppMyFarm.Count > 0);
+        Assert.True(GameData.Masters.GetMasterCropData(1).GrowthMax > 0 && GameData.Masters.OwnFarmFields.Count > 0);
 
         LoadTablesAndRules();
         foreach (var name in new[] { "master_crop", "master_resfield" })
@@ -266,12 +266,12 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
         Assert.True(StoredFiles.Exists(StoredFiles.AvatarPage(2)));
         Run(Driver.LoadMasterData(isGameStart: true));
-        Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
+        Assert.Equal(served, GameData.Masters.Avatars.Select(part => part.Id));
 
         var fetches = _game.Wire.Count("data.get_data");
         Restart();
         LoadTablesAndRules();
-        Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
+        Assert.Equal(served, GameData.Masters.Avatars.Select(part => part.Id));
         Assert.Equal(fetches, _game.Wire.Count("data.get_data"));
     }
 
@@ -313,7 +313,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
 
         Assert.False(Shell.ErrorWindow.IsOpen);
-        Assert.Equal(served, GameData.Masters.AppAvatar.Select(part => part.Id));
+        Assert.Equal(served, GameData.Masters.Avatars.Select(part => part.Id));
         var whole = _game.Wire.Sent.Last(sent => sent.Name == "data.get_data" && !sent.Fields.ContainsKey("offset"));
         Assert.NotEqual(0, int.Parse(whole.Fields["id"], CultureInfo.InvariantCulture) & 8);
     }
@@ -354,7 +354,7 @@ public sealed class DownloadJourney : IDisposable
     public void A_gate_fetches_only_what_is_missing()
     {
         LoadTablesAndRules();
-        var objectId = GameData.Masters.AppObject[0].Id;
+        var objectId = GameData.Masters.Objects[0].Id;
         var file = DownloadController.GetFilePath(
             DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
         List<bool> present = [];

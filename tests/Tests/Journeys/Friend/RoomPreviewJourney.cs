@@ -31,7 +31,7 @@ public sealed class RoomPreviewJourney
         }
 
         // A floor item said to stand in a ninth slot is left out; the rest of the room stands.
-        var floor = GameData.Masters.AppInterior.First(item => item.Category == InteriorCategory.Floor).Id;
+        var floor = GameData.Masters.Interiors.First(item => item.Category == InteriorCategory.Floor).Id;
         room.SetInteriorView([new UserPutInterior(floor) { FieldId = 9 }, new UserPutInterior(floor) { FieldId = 3 }],
             InteriorCategory.None);
         game.WaitUntil(() => room.InteriorFloorObjects[3].Root is not null);

@@ -61,8 +61,8 @@ public sealed class TitleJourney
         Assert.NotNull(askedBeforeTheLastTable);
         Assert.Contains("data.get_const", askedBeforeTheLastTable);
         Assert.Contains("data.get_event", askedBeforeTheLastTable);
-        Assert.Equal(GameData.Masters.AppMyFarm.Max(cell => cell.Level) + 1, AppDefine.FarmOwnFieldLevelMax);
-        Assert.Equal(GameData.Masters.AppCoupleFarm.Max(cell => cell.Level) + 1, AppDefine.FarmCoupleFieldLevelMax);
+        Assert.Equal(GameData.Masters.OwnFarmFields.Max(cell => cell.Level) + 1, AppDefine.FarmOwnFieldLevelMax);
+        Assert.Equal(GameData.Masters.CoupleFarmFields.Max(cell => cell.Level) + 1, AppDefine.FarmCoupleFieldLevelMax);
         Assert.True(AppDefine.FarmHarvestAp > 0);
     }
 
