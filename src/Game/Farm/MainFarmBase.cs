@@ -211,7 +211,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
 
     // What is drawn over the farm. Each piece is made, hidden, when it is first asked for.
     public FarmActionView FarmActionView => field ??= new FarmActionView(this);
-    public InfomationBar InfoBar => field ??= GuiScreen.Instantiate(Gui, new InfomationBar(this));
+    public InformationBar InfoBar => field ??= GuiScreen.Instantiate(Gui, new InformationBar(this));
     public FarmUpGui UpGui => field ??= GuiScreen.Instantiate(Gui, new FarmUpGui(this));
     public FarmDownGui DownGui => field ??= GuiScreen.Instantiate(Gui, new FarmDownGui(this));
     public FarmLeftGui LeftGui => field ??= GuiScreen.Instantiate(Gui, new FarmLeftGui(this));

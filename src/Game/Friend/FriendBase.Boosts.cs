@@ -29,7 +29,7 @@ public sealed partial class FriendBase
     public void OpenBoosts()
     {
         var user = UserData.Farm;
-        EventStatusEffectPopup.Show(EvStatusEff.InForce(
+        EventStatusEffectPopup.Show(ActiveBoost.InForce(
             user.MYharvestUpRate,
             (user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry),
             (user.MYeventCostDownRate, user.MYeventCostDownExpiry),

@@ -107,7 +107,7 @@ public sealed class LivingChat : GuiScreen
 
     protected override string LogName => "LivingChat";
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Gui, 10);
+    protected override ScreenPlane Plane => new(LayerName.Gui, 10);
 
     public static OrientationState Orientation =>
         ScreenLayout.IsPortrait ? OrientationState.Portrait : OrientationState.Landscape;

@@ -39,7 +39,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     public ShortMenuApRecItemList ShortMenuApRecItemList =>
         field ??= Instantiate(Owner, new ShortMenuApRecItemList(this));
 
-    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, 0);
+    protected override ScreenPlane Plane => new(LayerName.ShortMenu, 0);
 
     private static ReturnTimeManager ReturnTime => ReturnTimeManager.Current;
 

@@ -19,7 +19,7 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
 
     protected TutorialBase ParentBase { get; } = parentBase;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Default, 6);
+    protected override ScreenPlane Plane => new(LayerName.Default, 6);
 
     /// <summary>What a phase does, and whether the skip button stands while the lesson waits after it.</summary>
     protected abstract IReadOnlyDictionary<TPhase, Step> Steps { get; }

@@ -35,7 +35,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private readonly RowsFadeIn _rowsFade = new();
 
     /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
-    protected override (int Layer, float Depth) Plane => (LayerName.Gui, 20);
+    protected override ScreenPlane Plane => new(LayerName.Gui, 20);
 
     private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
 

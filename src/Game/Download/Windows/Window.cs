@@ -22,7 +22,7 @@ public abstract class Window : GuiScreen
     protected GuiView? Panel { get; private set; }
     protected Gui3DTextBase? Explain0 { get; set; }
     protected TransitionImage TransImage => field ??= new TransitionImage(Owner) { KeepsPictures = true };
-    protected sealed override (int Layer, float Depth) Plane => (LayerName.DownloadView, -15);
+    protected sealed override ScreenPlane Plane => new(LayerName.DownloadView, -15);
 
     public void ChangeText(string text) => Explain0?.ChangeText(text);
 

@@ -8,14 +8,14 @@ internal static class BarTexts
     extension(MainFarmBase farm)
     {
         /// <summary>Raises the information bar for an action that begins.</summary>
-        public void Announce(string text, int size = InfomationBar.ActionExplainFont, Color? color = null)
+        public void Announce(string text, int size = InformationBar.ActionExplainFont, Color? color = null)
         {
             farm.InfoBar.ChangeColor(color ?? Color.White);
             farm.InfoBar.ChangeExplain(text, size);
             farm.InfoBar.Rise();
         }
 
-        public void Explain(string text, int size = InfomationBar.ActionExplainFont) =>
+        public void Explain(string text, int size = InformationBar.ActionExplainFont) =>
             farm.InfoBar.ChangeExplain(text, size);
 
         /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>

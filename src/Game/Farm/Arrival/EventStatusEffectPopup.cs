@@ -7,11 +7,11 @@ public sealed class EventStatusEffectPopup : SlidePopup
     private const int RowTextSize = 42;
 
     private readonly Pager _pager = new(ListMax);
-    private List<EvStatusEff> _evStatusEffList = [];
+    private List<ActiveBoost> _evStatusEffList = [];
 
     protected override PopupShape Shape => new(0.60535f, 0.77291f) { Crest = "crest_bonus", HidesStatusButtons = true };
 
-    public void Show(IEnumerable<EvStatusEff> boosts, Action? onClosed = null)
+    public void Show(IEnumerable<ActiveBoost> boosts, Action? onClosed = null)
     {
         _evStatusEffList = [.. boosts];
         _pager.Reset(_evStatusEffList.Count);
@@ -26,7 +26,7 @@ public sealed class EventStatusEffectPopup : SlidePopup
         view.CloseButton((0.5, 0.13), Hide);
     }
 
-    private static void Write(GuiView row, EvStatusEff boost)
+    private static void Write(GuiView row, ActiveBoost boost)
     {
         row.Text(boost.Message, RowTextSize, (0.02, 0.75), Anchor.MiddleLeft);
         row.Text(boost.EndText, RowTextSize, (0.02, 0.25), Anchor.MiddleLeft);

@@ -17,7 +17,7 @@ public sealed class EngageShow : GuiScreen
     private AnimControl? _avatarShow;
     private Action? _done;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Popup, -20);
+    protected override ScreenPlane Plane => new(LayerName.Popup, -20);
 
     /// <summary>Plays the show; the callback runs once at its end, before the music comes back.</summary>
     public void StartShow(Action? onEnd)

@@ -60,7 +60,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     /// <summary>The guests' worn sets, one for each friend picked to look on.</summary>
     public IReadOnlyList<UserWearAvatar> Guests => _guests;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Gui, 0);
+    protected override ScreenPlane Plane => new(LayerName.Gui, 0);
 
     protected override string LogName => "ProposeShow";
 

@@ -10,7 +10,7 @@ public sealed class ContestVoteEffect : GuiScreen
 
     private enum Phase { Update, Wait }
 
-    protected override (int Layer, float Depth) Plane => (_place.Layer, _place.Position.Z);
+    protected override ScreenPlane Plane => new(_place.Layer, _place.Position.Z);
 
     /// <summary>Plays at a world position, in place of a flourish that is still playing.</summary>
     public void Show(Vector3 position, int layer)

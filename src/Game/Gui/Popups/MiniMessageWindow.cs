@@ -21,7 +21,7 @@ public sealed class MiniMessageWindow : GuiScreen
 
     private enum Phase { Arriving, Holding, Leaving }
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Error, -20);
+    protected override ScreenPlane Plane => new(LayerName.Error, -20);
 
     // The plate keeps its landscape size in portrait.
     private static Vector2 PlateSize => AppManager.LandscapeSize * new Vector2(1, PlateHeight);

@@ -9,7 +9,7 @@ public abstract class GuiScreen : Component
     public bool IsOpen => _built is not null;
 
     /// <summary>The layer and depth of the view that <see cref="InitView"/> receives.</summary>
-    protected virtual (int Layer, float Depth) Plane => (LayerName.Default, 10);
+    protected virtual ScreenPlane Plane => new(LayerName.Default, 10);
 
     /// <summary>
     /// The pictures with which the screens that this one leads to open, painted while it shows, as those screens open

@@ -9,7 +9,7 @@ public sealed class RotationBanner : GuiScreen
 
     public enum BannerPosition { TopLeft = 0, TopRight = 1 }
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Default, 0);
+    protected override ScreenPlane Plane => new(LayerName.Default, 0);
 
     public static RotationBanner Instantiate(SceneObject parent) => Instantiate(parent, new RotationBanner());
 

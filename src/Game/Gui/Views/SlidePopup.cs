@@ -31,7 +31,7 @@ public abstract class SlidePopup : GuiScreen
     /// <summary>Whether rising and hiding write their lines to the log, as nearly every pop-up's do.</summary>
     protected virtual bool LogsRiseAndHide => true;
 
-    protected sealed override (int Layer, float Depth) Plane => (Shape.Layer, Shape.Depth);
+    protected sealed override ScreenPlane Plane => new(Shape.Layer, Shape.Depth);
 
     /// <summary>The offset at which a slide starts and ends.</summary>
     private float InitPositionY => -(Shape.Travel ?? (Shape.Height + 1) / 2) * ScreenLayout.ScreenSize.Y;

@@ -7,14 +7,14 @@ public sealed class DebugBase : Component
 
     public DebugMain DebugMain => field ??= GuiScreen.Instantiate(Gui, new DebugMain());
 
-    public DebugGachShow DebugGachShow => field ??= GuiScreen.Instantiate(Gui, new DebugGachShow(this));
+    public DebugGachaShow DebugGachaShow => field ??= GuiScreen.Instantiate(Gui, new DebugGachaShow(this));
 
     protected override void OnStart()
     {
         DebugLog.Info("Debug Base Start");
         Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
-        SoundPlayer.PlayMusic(DebugGachShow.Music);
-        _ = DebugGachShow;
+        SoundPlayer.PlayMusic(DebugGachaShow.Music);
+        _ = DebugGachaShow;
         Shell.LoadAndServerObjectActive(false);
         DebugMain.SetActive(true);
         DebugMain.ChangeSetListPhase();

@@ -7,7 +7,7 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
 {
     private Action? _closed;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, ShortMenuSetting.Depth);
+    protected override ScreenPlane Plane => new(LayerName.ShortMenu, ShortMenuSetting.Depth);
 
     /// <summary>The callback belongs to the close button alone.</summary>
     public void Show(Action callback)

@@ -13,7 +13,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private Action? _closed;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.ShortMenu, Depth);
+    protected override ScreenPlane Plane => new(LayerName.ShortMenu, Depth);
 
     /// <summary>Shows the list from its top. The callback runs when the close button has taken it away.</summary>
     public void Show(Action callback)

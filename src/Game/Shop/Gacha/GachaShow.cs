@@ -53,7 +53,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     public Type CurrentType { get; private set; } = Type.N;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Popup, -20);
+    protected override ScreenPlane Plane => new(LayerName.Popup, -20);
 
     /// <summary>The type of show for a draw: a best rarity outside 0-3 keeps the previous one.</summary>
     public static Type TypeFor(int bestRarity, int rateId, Type previous, Func<int> roll)

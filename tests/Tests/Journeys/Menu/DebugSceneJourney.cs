@@ -31,14 +31,14 @@ public sealed class DebugSceneJourney
         };
         Assert.Equal(expected, expected.Keys.ToDictionary(kind => kind, menu.CheckBitDebugFlag));
 
-        scene.DebugGachShow.SetInfo(2, 3);
-        scene.DebugGachShow.SetActive(true);
-        scene.DebugGachShow.StartShow();
+        scene.DebugGachaShow.SetInfo(2, 3);
+        scene.DebugGachaShow.SetActive(true);
+        scene.DebugGachaShow.StartShow();
         game.Play(0.5);
         Assert.False(menu.IsOpen);
         game.Screenshot("debug-show");
         game.Tap("button_227");
-        game.WaitUntil(() => menu.IsOpen && !scene.DebugGachShow.IsOpen);
+        game.WaitUntil(() => menu.IsOpen && !scene.DebugGachaShow.IsOpen);
 
         game.Tap("button_011");
         game.WaitForScene(SceneName.Title);

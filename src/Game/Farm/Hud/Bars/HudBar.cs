@@ -6,7 +6,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     protected MainFarmBase ParentFarm => farm;
     protected FarmType FarmType => farm.Kind.Type;
 
-    protected sealed override (int Layer, float Depth) Plane => (LayerName.Gui, -3);
+    protected sealed override ScreenPlane Plane => new(LayerName.Gui, -3);
 
     /// <summary>Builds the bar or, when it is up already, refreshes it: a button under the finger stays.</summary>
     public void Rise()

@@ -5,7 +5,7 @@ using static Wendra.Game.Farm.Cells.FarmObject;
 namespace Wendra.Game.Farm.Hud;
 
 /// <summary>The plate that hangs over a running action: what to tap, and the OK, cancel and bulk buttons.</summary>
-public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
+public sealed partial class InformationBar(MainFarmBase parentFarm) : GuiScreen
 {
     public const int ActionExplainFont = 44;
 
@@ -22,7 +22,7 @@ public sealed partial class InfomationBar(MainFarmBase parentFarm) : GuiScreen
     private Color _plateColor = Color.White;
     private SceneObject? _sliding;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Gui, -5);
+    protected override ScreenPlane Plane => new(LayerName.Gui, -5);
 
     private static float InitPositionY => ScreenLayout.ScreenSize.Y * PopupBackgroundHeight;
 

@@ -5,7 +5,7 @@ namespace Wendra.Game.Farm.Arrival;
 
 /// <summary>One boost in force, in words.</summary>
 /// <param name="Time">When it ends; empty for one that lasts.</param>
-public sealed record EvStatusEff(string Message, string Time)
+public sealed record ActiveBoost(string Message, string Time)
 {
     private const int NormalCost = 100;
 
@@ -32,7 +32,7 @@ public sealed record EvStatusEff(string Message, string Time)
         Time == "" ? "" : DateText.Shown(Time) + " まで";
 
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
-    public static IEnumerable<EvStatusEff> InForce(
+    public static IEnumerable<ActiveBoost> InForce(
         int harvestUpRate,
         (int Rate, string Expiry) eventHarvestUp,
         (int Rate, string Expiry) eventCostDown,
@@ -59,7 +59,7 @@ public sealed record EvStatusEff(string Message, string Time)
         if (Holds(eventFriendshipUp))
             yield return new($"オブジェクト効果により好感度{Number(eventFriendshipUp.Rate / 1000f + 1)}倍", eventFriendshipUp.Expiry);
 
-        foreach (var boost in running.SelectMany(Texts, (info, text) => new EvStatusEff(text, Ends(info))))
+        foreach (var boost in running.SelectMany(Texts, (info, text) => new ActiveBoost(text, Ends(info))))
             yield return boost;
 
         bool Holds((int Rate, string Expiry) timed) => timed.Rate > 0 && now < DateText.Parse(timed.Expiry);

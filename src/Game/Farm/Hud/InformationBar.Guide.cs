@@ -6,7 +6,7 @@ using static Wendra.Game.Farm.Tutorial.TutorialFarmMain;
 namespace Wendra.Game.Farm.Hud;
 
 // The farm tutorial's arrows while an action runs: first at the cells to work, then at OK.
-public sealed partial class InfomationBar
+public sealed partial class InformationBar
 {
     private GuiView? _cellGuide;
     private GuiView? _okGuide;

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Menu.Developer;
 
 /// <summary>Plays one of the gacha's animations over the whole screen, then returns to the menu.</summary>
-public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
+public sealed class DebugGachaShow(DebugBase parentBase) : GuiScreen
 {
     internal const string Music = "marriage";
 
@@ -16,7 +16,7 @@ public sealed class DebugGachShow(DebugBase parentBase) : GuiScreen
     private int _gachaShowId;
     private AnimControl? _show;
 
-    protected override (int Layer, float Depth) Plane => (LayerName.Popup, -20);
+    protected override ScreenPlane Plane => new(LayerName.Popup, -20);
 
     /// <param name="rare">Only written to the log.</param>
     public void SetInfo(int showId, int rare)
