@@ -30,7 +30,7 @@ public static class Posting
     /// Opens a thread on the owner's board, or on the common board when the owner is null. A refused text gives its
     /// own code negated, which the call answers as its "text_error".
     /// </summary>
-    public static (int Code, Topic? Topic) PostTopic(World world, Player writer, Player? owner, int genre, string text)
+    public static Posted<Topic> PostTopic(World world, Player writer, Player? owner, int genre, string text)
         => PostTopic(world, writer, owner, genre, text, tooSoon: 0);
 
     /// <summary>
@@ -38,7 +38,7 @@ public static class Posting
     /// the pause before now is given <paramref name="tooSoon"/> rather than a thread, once all else was right, so that
     /// they hear first what else was wrong.
     /// </summary>
-    public static (int Code, Topic? Topic) PostTopic(
+    public static Posted<Topic> PostTopic(
         World world, Player writer, Player? owner, int genre, string text, int tooSoon)
     {
         const int unknownGenre = 1, notOwnersFriend = 3, listedByOwner = 4;
@@ -49,14 +49,14 @@ public static class Posting
             : 0;
         code = code != 0 ? code : -TextCode(text);
         if (code != 0)
-            return (code, null);
+            return new(code, null);
         if (tooSoon != 0 && OpenedWithinPause(world, writer))
-            return (tooSoon, null);
-        return (0, Topic.Open(world, writer, owner, owner is null ? genre : Topic.NoGenre, text, world.Now));
+            return new(tooSoon, null);
+        return new(0, Topic.Open(world, writer, owner, owner is null ? genre : Topic.NoGenre, text, world.Now));
     }
 
     /// <summary>Answers a thread; a refused text gives its own code negated, as for a thread.</summary>
-    public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text) =>
+    public static Posted<Reply> PostReply(World world, Player writer, Topic topic, string text) =>
         PostReply(world, writer, topic, text, new Rights(world, writer).ToReply(topic));
 
     /// <summary>
@@ -64,13 +64,13 @@ public static class Posting
     /// as <see cref="Rights.ToReply(Topic)"/> gave it in the same transaction: the residents weigh thousands of
     /// threads in one move, and ask it once for each writer and board.
     /// </summary>
-    public static (int Code, Reply? Reply) PostReply(World world, Player writer, Topic topic, string text, int right)
+    public static Posted<Reply> PostReply(World world, Player writer, Topic topic, string text, int right)
     {
         text = TypedText.OneLine(text);
         var code = right != 0 ? right : -TextCode(text);
         if (code != 0)
-            return (code, null);
-        return (0, Reply.Add(world, writer, topic, text, world.Now));
+            return new(code, null);
+        return new(0, Reply.Add(world, writer, topic, text, world.Now));
     }
 
     /// <summary>
@@ -98,6 +98,10 @@ public static class Posting
     public static Reply ReplyOf(Call call, int replyId) =>
         call.Db.Find<Reply>(replyId) ?? throw new RefusalException(NoSuchPost);
 }
+
+/// <summary>A post that was written, or the code that refused it; 0 with the post when done.</summary>
+public readonly record struct Posted<T>(int Code, T? Post)
+    where T : class;
 
 /// <summary>A genre of the common board's threads.</summary>
 public sealed record BoardGenre

@@ -495,8 +495,8 @@ internal sealed record Errand(
         setup.Run(world =>
         {
             var (player, komugi) = (world.Player(me), world.Player(KomugiId));
-            var topic = Posting.PostTopic(world, player, player, Topic.NoGenre, OwnTopic).Topic!;
-            var reply = Posting.PostReply(world, player, topic, OwnReply).Reply!;
+            var topic = Posting.PostTopic(world, player, player, Topic.NoGenre, OwnTopic).Post!;
+            var reply = Posting.PostReply(world, player, topic, OwnReply).Post!;
             Posting.PostReply(world, komugi, topic, KomugisReply);
             Goods.Give(world, komugi, PostKind.Topic, topic.Id);
             Goods.Give(world, komugi, PostKind.Reply, reply.Id);
