@@ -5,7 +5,7 @@ namespace Wendra.Game.Interior;
 /// </summary>
 public sealed class InteriorDrag(InteriorManager room)
 {
-    private const float TapZone = AppDefine.InitTapInterval;
+    private const float TapZone = DisplayLayout.TapZone;
 
     public bool IsDraged { get; private set; }
     public float PastX { get; private set; }

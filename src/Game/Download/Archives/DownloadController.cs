@@ -80,7 +80,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
         var faster = !GameData.Tutorial.TutorialFlag;
         if (faster)
-            Stage.TargetFrameRate = AppDefine.DownloadFrameRate;
+            Stage.TargetFrameRate = AppInfo.DownloadFrameRate;
         try
         {
             yield return Wait.For(Download(downloadView, OnDownloaded, isForceDownload: true));
@@ -88,7 +88,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         finally
         {
             if (faster)
-                Stage.TargetFrameRate = AppDefine.FrameParSecond;
+                Stage.TargetFrameRate = Stage.FramesPerSecond;
         }
 
         if (downloadView.IsVisible)

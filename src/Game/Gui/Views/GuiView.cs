@@ -6,7 +6,7 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public sealed class GuiView
 {
-    public const float DepthStep = AppDefine.DiffZbuffer;
+    public const float DepthStep = DisplayLayout.DiffZbuffer;
 
     private const float CrestLift = 6;
 

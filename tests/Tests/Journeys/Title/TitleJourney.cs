@@ -61,9 +61,10 @@ public sealed class TitleJourney
         Assert.NotNull(askedBeforeTheLastTable);
         Assert.Contains("data.get_const", askedBeforeTheLastTable);
         Assert.Contains("data.get_event", askedBeforeTheLastTable);
-        Assert.Equal(GameData.Masters.OwnFarmFields.Max(cell => cell.Level) + 1, AppDefine.FarmOwnFieldLevelMax);
-        Assert.Equal(GameData.Masters.CoupleFarmFields.Max(cell => cell.Level) + 1, AppDefine.FarmCoupleFieldLevelMax);
-        Assert.True(AppDefine.FarmHarvestAp > 0);
+        Assert.Equal(GameData.Masters.OwnFarmFields.Max(cell => cell.Level) + 1, ServerRules.FarmOwnFieldLevelMax);
+        Assert.Equal(GameData.Masters.CoupleFarmFields.Max(cell => cell.Level) + 1,
+            ServerRules.FarmCoupleFieldLevelMax);
+        Assert.True(ServerRules.FarmHarvestAp > 0);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 // The rules that the server may change without a new application.
-public static partial class AppDefine
+public static class ServerRules
 {
     public const int PresentSendLimitRegisterTimeCrop = 0;
 
@@ -25,7 +25,7 @@ public static partial class AppDefine
     public static int FarmLoveAp => Run.Constants.FARM_LOVE_AP;
     public static int FarmShipAp => Run.Constants.FARM_SHIP_AP;
     public static float FarmSnowAddAp => Run.Constants.FARM_SNOW_ADD_AP;
-    public static int FiledWaterRecovery => Run.Constants.FILED_WATER_RECOVERY;
+    public static int FieldWaterRecovery => Run.Constants.FILED_WATER_RECOVERY;
     public static int FieldWaterMax => Run.Constants.FIELD_WATER_MAX;
     public static float CropRankSeed => Run.Constants.CROP_RANK_SEED;
     public static float CropRankB => Run.Constants.CROP_RANK_B;

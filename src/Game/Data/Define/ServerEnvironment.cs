@@ -2,7 +2,7 @@ namespace Wendra.Game.Data.Define;
 
 // Addresses and switches that follow from the selected environment and the deployment. A base address has no scheme:
 // it begins with "://" and ends with "/".
-public static partial class AppDefine
+public static class ServerEnvironment
 {
     private static readonly Dictionary<ServerEnv, Servers> Environments = new()
     {
@@ -17,9 +17,13 @@ public static partial class AppDefine
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
-    public static bool SslUseFlag => IsLive;
-    public static bool DebugFlag => ServerEnvId != ServerEnv.PRODUCT;
-    public static bool CommentOutIsActive => DebugFlag;
+    public static bool UsesSsl => IsLive;
+    public static bool IsDebug => ServerEnvId != ServerEnv.PRODUCT;
+    public static bool CommentOutIsActive => IsDebug;
+
+    // Seconds that a call may take, and that a session lasts unused.
+    public const float RequestTimeout = 45;
+    public const double SessionTimeout = 1800.0;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
     public static string EnvironmentFileSuffix => ServerEnvId switch
@@ -33,7 +37,6 @@ public static partial class AppDefine
     public static string SupportUrl =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string AndroidReviewUrl => Deployment.Current.AndroidReviewUrl;
-    public static string AppAndroidVersionShort => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
     private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);
     private static bool IsLive => Selected is { Live: true };
@@ -46,4 +49,6 @@ public static partial class AppDefine
         path is null ? "" : $"://{(host == "" ? Deployment.Current.LocalHost : host)}/{path}";
 
     private sealed record Servers(string GamePath, string DownloadPath, int Id, bool Live);
+
+    private static RunDefines Run => RunScope.Shared<RunDefines>();
 }

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 // Sizes of the design, and how pop-ups, lists and held buttons move.
-public static partial class AppDefine
+public static class DisplayLayout
 {
     public const float DisplayAspectWidth = 1136;
     public const float DisplayAspectHeight = 640;
@@ -27,5 +27,9 @@ public static partial class AppDefine
     public const int KeepButtonDownUpCount2 = 100;
     public const int KeepButtonDownUpCount = 1;
 
-    public const float InitTapInterval = 10;
+    /// <summary>How far a touch may move and still be a tap.</summary>
+    public const float TapZone = 10;
+
+    /// <summary>Milliseconds in which the title's maintenance notice crosses its band.</summary>
+    public const float MaintenanceNoticeTime = 8000;
 }
