@@ -37,9 +37,9 @@ public sealed class DownloadJourney : IDisposable
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         var question = CheckForArchives();
-        var archives = Driver.DownloadController.DownloadInfo.TtlProcess;
+        var archives = Driver.DownloadController.DownloadInfo.ArchiveCount;
         var download = StartArchives(question);
-        _game.WaitUntil(() => Driver.DownloadController.DownloadInfo.NowProcess >= 8);
+        _game.WaitUntil(() => Driver.DownloadController.DownloadInfo.CurrentIndex >= 8);
         _game.WaitForText($"/{archives} (");
         _game.Screenshot("download-archives");
         _game.WaitUntil(() => download.IsDone, seconds: 120);

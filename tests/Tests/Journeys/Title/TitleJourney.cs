@@ -30,7 +30,7 @@ public sealed class TitleJourney
         Assert.Empty(Archives(game));
 
         game.TapEach(Start, "はい");
-        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProcess >= 8);
+        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.CurrentIndex >= 8);
         game.WaitForText("ファイル数 ");
         game.Screenshot("title-download-progress");
         game.WaitForScene(SceneName.MainFarm);
