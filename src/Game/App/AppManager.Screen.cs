@@ -3,8 +3,7 @@ namespace Wendra.Game.App;
 // The screen is always exactly the design, upright or on its side; the window adds any margins.
 public sealed partial class AppManager
 {
-    public static readonly Vector2 LandscapeSize = new(DisplayLayout.DisplayAspectWidth,
-        DisplayLayout.DisplayAspectHeight);
+    public static readonly Vector2 LandscapeSize = new(DisplayLayout.DesignWidth, DisplayLayout.DesignHeight);
     public static readonly Vector2 PortraitSize = new(LandscapeSize.Y, LandscapeSize.X);
 
     public enum DisplayOrientation { Landscape = 0, Portrait = 1 }

@@ -94,7 +94,7 @@ public sealed partial class TitleBase : Component
         GameData.Server.RequestRotationBannerFailed = true;
         Api.Call(
             Calls.RotationBanner,
-            new(ServerEnvironment.ServerEnvId.ToString("D")),
+            new(ServerEnvironment.Current.ToString("D")),
             OnBanner,
             afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);

@@ -116,7 +116,7 @@ public sealed class MasterDataTests : FarmTest
     [InlineData(FarmKind.Resort, -0.5f, 0.5f)]
     public void Every_open_cell_lies_within_the_cameras_reach(FarmKind kind, float left, float top)
     {
-        const float width = DisplayLayout.DisplayAspectWidth, height = width * 247 / 440;
+        const float width = DisplayLayout.DesignWidth, height = width * 247 / 440;
         const float cellWidth = width * FarmLayout.FarmMyWidthRatio, cellHeight = cellWidth / 2;
         var (widths, heights) = kind switch
         {

@@ -3,15 +3,14 @@ namespace Wendra.Game.Data.Define;
 // Sizes of the design, and how pop-ups, lists and held buttons move.
 public static class DisplayLayout
 {
-    public const float DisplayAspectWidth = 1136;
-    public const float DisplayAspectHeight = 640;
+    public const float DesignWidth = 1136;
+    public const float DesignHeight = 640;
     public const float DisplayResourceMaxWidth = 852;
-    public const float DiffZbuffer = 0.0001f;
     public const float CurtainMagnification = 1.2f;
     public const float CurtainFarmMagnification = 2.5f;
 
     /// <summary>The colour of refusals in the farm's information bar.</summary>
-    public static readonly Color ColorMiniMessageRed = new(0.961f, 0.49f, 0.451f);
+    public static readonly Color RefusalRed = new(0.961f, 0.49f, 0.451f);
     public const float PopupWindowStartScale = 0.3f;
     public const float PopupWindowMiddleScale = 0.8f;
     public const float PopupWindowEndScale = 1;
@@ -19,13 +18,13 @@ public static class DisplayLayout
     public const int PopupWindowScaleMaxCount = 2;
 
     // A held count button steps once, rests, and then takes larger steps from each of these frames on.
-    public const int KeepButtonDownFrame = 9;
-    public const int KeepButtonDownFrame0 = 14;
-    public const int KeepButtonDownFrame1 = 30;
-    public const int KeepButtonDownUpCount0 = 4;
-    public const int KeepButtonDownUpCount1 = 10;
-    public const int KeepButtonDownUpCount2 = 100;
-    public const int KeepButtonDownUpCount = 1;
+    public const int HeldFrame = 9;
+    public const int HeldFasterFrame = 14;
+    public const int HeldFastestFrame = 30;
+    public const int HeldStep = 4;
+    public const int HeldFasterStep = 10;
+    public const int HeldFastestStep = 100;
+    public const int PressStep = 1;
 
     /// <summary>How far a touch may move and still be a tap.</summary>
     public const float TapZone = 10;

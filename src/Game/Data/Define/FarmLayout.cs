@@ -8,7 +8,7 @@ public static class FarmLayout
     public const float FarmMyYOffset = 18.95f;
     public const float FarmCoupleYOffset = 18.96f;
     public const float FarmResortYOffset = 18.96f;
-    public const float FarmMyZoomSpd = 20;
+    public const float FarmMyZoomSpeed = 20;
     public const float FarmMyZoomMinMul = 0.1915f;
     public const float FarmCoupleZoomMinMul = 0.1915f;
     public const float FarmMyZoomMaxMul18 = 1;

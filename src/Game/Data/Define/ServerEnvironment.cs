@@ -12,13 +12,13 @@ public static class ServerEnvironment
         [ServerEnv.PRODUCT] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerEnv ServerEnvId { get => Run.Environment; set => Run.Environment = value; }
+    public static ServerEnv Current { get => Run.Environment; set => Run.Environment = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
     public static bool UsesSsl => IsLive;
-    public static bool IsDebug => ServerEnvId != ServerEnv.PRODUCT;
+    public static bool IsDebug => Current != ServerEnv.PRODUCT;
     public static bool CommentOutIsActive => IsDebug;
 
     // Seconds that a call may take, and that a session lasts unused.
@@ -26,7 +26,7 @@ public static class ServerEnvironment
     public const double SessionTimeout = 1800.0;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
-    public static string EnvironmentFileSuffix => ServerEnvId switch
+    public static string EnvironmentFileSuffix => Current switch
     {
         ServerEnv.TEST => "_tt",
         ServerEnv.STAGING => "_stg",
@@ -38,7 +38,7 @@ public static class ServerEnvironment
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string AndroidReviewUrl => Deployment.Current.AndroidReviewUrl;
 
-    private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);
+    private static Servers? Selected => Environments.GetValueOrDefault(Current);
     private static bool IsLive => Selected is { Live: true };
     private static string GameHost => IsLive ? Deployment.Current.GameHost : Deployment.Current.DevelopGameHost;
 

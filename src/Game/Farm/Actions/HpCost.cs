@@ -29,7 +29,7 @@ public static class HpCosts
         HpCost.Plow => ServerRules.FarmFieldFromFlatAp,
         HpCost.Sow => ServerRules.FarmSowTheSeedAp,
         HpCost.Water => ServerRules.FarmSprinkleWaterAp,
-        HpCost.Worm => ServerRules.FarmTakeWarmAp,
+        HpCost.Worm => ServerRules.FarmTakeWormAp,
         HpCost.Bird => ServerRules.FarmTakeBirdAp,
         HpCost.Harvest => ServerRules.FarmHarvestAp,
         HpCost.Graze => ServerRules.FarmGrazeAp,
