@@ -62,6 +62,9 @@ internal sealed class StreamedVoice : IVoice
 
         if (_instance.PendingBufferCount == 0 && _made.IsCompleted)
         {
+            // The run's log is the game thread's: the thread that made the tune cannot write to it.
+            if (_making.Exception is { } fault)
+                Log.Fault(fault.InnerException ?? fault);
             Dispose();
             return;
         }
@@ -106,10 +109,6 @@ internal sealed class StreamedVoice : IVoice
         catch (OperationCanceledException)
         {
             // The voice was silenced.
-        }
-        catch (Exception error)
-        {
-            Log.Fault(error);
         }
         finally
         {
