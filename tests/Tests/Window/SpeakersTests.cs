@@ -8,8 +8,10 @@ namespace Wendra.Tests.Window;
 public sealed class SpeakersTests
 {
     /// <summary>./test gives the sound library its silent device, which plays in real time like a card.</summary>
-    [DisplayFact]
-    public void A_tune_that_breaks_off_as_it_is_made_ends_and_is_reported_in_the_run_log()
+    [DisplayTheory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_tune_that_breaks_off_as_it_is_made_ends_and_is_reported_in_the_run_log(int blocksRead)
     {
         using var scope = new RunScope();
         List<(LogLevel Level, string Message)> written = [];
@@ -19,7 +21,7 @@ public sealed class SpeakersTests
         {
             using var log = new LogFile(folder.FullName, TimeProvider.System);
             using var speakers = Speakers.TryOpen(log) ?? throw new InvalidOperationException("No sound device.");
-            var voice = speakers.Open(new SoundClip("broken", 22050, 1, () => [], new BreakingScore()));
+            var voice = speakers.Open(new SoundClip("broken", 22050, 1, () => [], new BreakingScore(blocksRead)));
             voice.Play();
             for (var start = Stopwatch.GetTimestamp(); !voice.HasEnded; Thread.Sleep(10))
             {
@@ -38,8 +40,11 @@ public sealed class SpeakersTests
         }
     }
 
-    /// <summary>A score whose first block reads, and whose second breaks off.</summary>
-    private sealed class BreakingScore : ISampleSource, ISampleReader
+    /// <summary>
+    /// A score that breaks off after so many blocks: the first is read on the game's thread as the tune starts, the
+    /// others on a thread of their own.
+    /// </summary>
+    private sealed class BreakingScore(int blocksRead) : ISampleSource, ISampleReader
     {
         public const string Fault = "The score breaks off.";
 
@@ -55,7 +60,7 @@ public sealed class SpeakersTests
 
         public int Read(Span<short> into, bool loop)
         {
-            if (Interlocked.Increment(ref _reads) > 1)
+            if (Interlocked.Increment(ref _reads) > blocksRead)
                 throw new InvalidDataException(Fault);
             into.Clear();
             return into.Length;
