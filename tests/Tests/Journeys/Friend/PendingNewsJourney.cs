@@ -66,4 +66,36 @@ public sealed class PendingNewsJourney
         game.WaitForText("−祝福拍手−");
         Assert.True(game.Shows("ウメさんと") && game.Shows("ゲンゾウさんが"), "The husband was named first.");
     }
+
+    /// <summary>
+    /// The applause is sent and the advice that follows rises before the applause has gone: the status bar's buttons
+    /// stay away until the advice is answered too.
+    /// </summary>
+    [Fact]
+    public void The_status_bar_stays_away_while_news_follows_an_applause()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var player = world.Player(me);
+                var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
+                Friendship.Between(world, player, komugi)!.Points = 700;
+                var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
+                world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("−祝福拍手−");
+        game.Tap("はい");
+        game.WaitForText("こむぎ" + Advice);
+        game.WaitForTextGone("−祝福拍手−");
+        game.Play(2);
+        Assert.False(game.StatusButtonsLive, "The applause brought the status bar's buttons back over the advice.");
+        game.Tap("OK");
+        game.WaitForTextGone("こむぎ" + Advice);
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after the news");
+    }
 }
