@@ -27,6 +27,9 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>The room's window frame stands before its nearest items.</summary>
     private const int RoomFrameLift = 3000;
 
+    /// <summary>How far the room's frame stands in front of the card; what plays over it stands nearer.</summary>
+    public const float RoomFront = RoomFrameLift * GuiView.DepthStep;
+
     /// <summary>
     /// The share of the greeting's box that its lines take, stops included: the box's rim stands close by, so a stop
     /// at a line's end never hangs past it.
