@@ -22,8 +22,8 @@ public sealed class FriendSlots
     public int Cap => Grade == 0 ? FirstCap : Grades[Grade - 1].Cap;
 
     /// <summary>The grade that could be bought next, or null at the top.</summary>
-    public (int Grade, int Cap, int Price)? Next =>
-        Grade < Grades.Length ? (Grade + 1, Grades[Grade].Cap, Grades[Grade].Price) : null;
+    public SlotGrade? Next =>
+        Grade < Grades.Length ? new(Grade + 1, Grades[Grade].Cap, Grades[Grade].Price) : null;
 
     /// <summary>The "next_friend_space" of answers; null at the top.</summary>
     public SpaceOffer? NextOffer =>
@@ -59,3 +59,6 @@ public sealed class FriendSlots
         slots.Grade = next.Grade;
     }
 }
+
+/// <summary>A grade of friend slots on sale: its number from 1, the capacity that it gives and its price.</summary>
+public readonly record struct SlotGrade(int Grade, int Cap, int Price);
