@@ -522,4 +522,29 @@ public sealed class MarriageTests : ServerTest
             """{"level":3,"add_farm_pt":1,"next_farm_pt_level":6}""", plowed["couple_levelup"]!.ToJsonString());
         Assert.Null(Call("farm.plow_field", new { farm = 1, field = "371" })["couple_levelup"]);
     }
+
+    /// <summary>
+    /// Two players married to each other: a level that one's work reaches is celebrated for the other on their next
+    /// look at the couple farm, once, as a resident spouse's is; the one at work was told at once.
+    /// </summary>
+    [Fact]
+    public void A_couple_level_that_one_spouse_reached_is_told_to_the_other_at_their_next_look()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifesCookie = Cookie;
+        var husband = SignUp();
+        Setup.Marry(spouseId: wife);
+        Setup.Run(world =>
+        {
+            var couple = LocalServer.Couples.Couple.Of(world, world.Player(husband))!;
+            (couple.Level, couple.Exp) = (2, LevelCurve.Couple.Next(2) - 1);
+        });
+        Assert.NotNull(Call("farm.plow_field", new { farm = 1, field = "370" })["couple_levelup"]);
+        Assert.Null(Call("farm.get_status", new { farm = 1 })["couple"]!["couple_levelup"]);
+
+        Cookie = wifesCookie;
+        var look = Call("farm.get_status", new { farm = 1 })["couple"]!;
+        Assert.Equal("""{"level":3,"add_farm_pt":1,"next_farm_pt_level":6}""", look["couple_levelup"]!.ToJsonString());
+        Assert.Null(Call("farm.get_status", new { farm = 1 })["couple"]!["couple_levelup"]);
+    }
 }
