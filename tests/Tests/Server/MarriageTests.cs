@@ -524,22 +524,37 @@ public sealed class MarriageTests : ServerTest
     }
 
     /// <summary>
-    /// Two players married to each other: a level that one's work reaches is celebrated for the other on their next
-    /// look at the couple farm, once, as a resident spouse's is; the one at work was told at once.
+    /// Two players married to each other: a level that one's work or couple quest reaches is celebrated for the other
+    /// on their next look at the couple farm, once, as a resident spouse's is; the one who reached it was told at once.
     /// </summary>
-    [Fact]
-    public void A_couple_level_that_one_spouse_reached_is_told_to_the_other_at_their_next_look()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_couple_level_that_one_spouse_reached_is_told_to_the_other_at_their_next_look(bool byQuest)
     {
+        const int FirstCoupleQuest = 401, TwinCherry = 2001;
+        const string Four = "370,371,372,373";
         var wife = SignUp("はなこ", Sex.Woman);
         var wifesCookie = Cookie;
         var husband = SignUp();
         Setup.Marry(spouseId: wife);
+        if (byQuest)
+        {
+            Setup.OpenQuest(FirstCoupleQuest);
+            Call("quest.start", new { qid = FirstCoupleQuest });
+            Call("farm.plow_field", new { farm = 1, field = Four });
+            Call("farm.seed", new { farm = 1, field = Four, crop = TwinCherry });
+        }
+
         Setup.Run(world =>
         {
             var couple = LocalServer.Couples.Couple.Of(world, world.Player(husband))!;
             (couple.Level, couple.Exp) = (2, LevelCurve.Couple.Next(2) - 1);
         });
-        Assert.NotNull(Call("farm.plow_field", new { farm = 1, field = "370" })["couple_levelup"]);
+        var risen = byQuest
+            ? Call("quest.finish", new { qid = FirstCoupleQuest })
+            : Call("farm.plow_field", new { farm = 1, field = "374" });
+        Assert.NotNull(risen["couple_levelup"]);
         Assert.Null(Call("farm.get_status", new { farm = 1 })["couple"]!["couple_levelup"]);
 
         Cookie = wifesCookie;
