@@ -1,3 +1,5 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>A player's share of the spouse's work, paid out at the next visit to the couple farm.</summary>
@@ -16,4 +18,18 @@ public sealed class SpouseSavings
 
     public static SpouseSavings Of(Db db, int playerId) =>
         db.FindOrAdd(new SpouseSavings { PlayerId = playerId });
+
+    /// <summary>
+    /// Adds what one of the two did to the couple's experience, and returns the "couple_levelup" section of the rise
+    /// that the worker sees at once. The level it rose from is kept for the other, whose next visit to the couple farm
+    /// celebrates the rise.
+    /// </summary>
+    public static CoupleLevelUp? Raise(Db db, Couple couple, Player worker, long exp)
+    {
+        var before = couple.Level;
+        var risen = couple.GainExp(exp);
+        if (risen is not null && Of(db, couple.SpouseOf(worker)) is { CoupleLevelBefore: 0 } savings)
+            savings.CoupleLevelBefore = before;
+        return risen;
+    }
 }

@@ -38,7 +38,7 @@ internal static class SpouseWork
         foreach (var crop in farm.Crops.Values.Where(crop => crop.HasWorm))
         {
             crop.WormAt = null;
-            Done(world, couple, spouse, savings, FarmWork.RidWorm);
+            Done(world, couple, spouse, FarmWork.RidWorm);
         }
 
         foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe).ToList())
@@ -47,13 +47,13 @@ internal static class SpouseWork
             savings.Money += value / 2;
             savings.Exp += value / ValuePerExp;
             farm.Remove(crop);
-            Done(world, couple, spouse, savings, FarmWork.Harvest);
+            Done(world, couple, spouse, FarmWork.Harvest);
         }
 
         foreach (var crop in farm.Crops.Values.Where(crop => crop.Water == 0))
         {
             crop.Water = Math.Min(Rules.MaxWater, Rules.WaterPerWatering);
-            Done(world, couple, spouse, savings, FarmWork.Water);
+            Done(world, couple, spouse, FarmWork.Water);
         }
 
         var seed = Masters.Crops.All.Where(row => row.CoupleOnly != FarmLimit.Own).MinBy(row => row.GrowthMax);
@@ -62,19 +62,17 @@ internal static class SpouseWork
         foreach (var cell in free.Take(seed is null ? 0 : MostSowings).ToList())
         {
             farm.Sow(cell.Id, seed!.Id);
-            Done(world, couple, spouse, savings, FarmWork.Sow);
+            Done(world, couple, spouse, FarmWork.Sow);
         }
 
         spouse.LastLoginAt = move.At;
     }
 
-    /// <summary>Notes a piece of work, and keeps the level that it raised the couple from.</summary>
-    private static void Done(World world, Couple couple, Player spouse, SpouseSavings savings, FarmWork work)
+    /// <summary>Notes a piece of work, and raises the couple by it.</summary>
+    private static void Done(World world, Couple couple, Player spouse, FarmWork work)
     {
         CoupleHistory.Note(world, couple, spouse, work);
         CoupleWeek.CountWork(world, couple, work);
-        var before = couple.Level;
-        if (couple.GainExp(FarmJob.ExpOf(work)) is not null && savings.CoupleLevelBefore == 0)
-            savings.CoupleLevelBefore = before;
+        SpouseSavings.Raise(world.Db, couple, spouse, FarmJob.ExpOf(work));
     }
 }

@@ -47,8 +47,8 @@ internal static class QuestCalls
         run.FinishedAt = call.Now;
         Array.ForEach(quest.Rewards, call.Inventory.Give);
         call.GainExp(quest.Exp);
-        var coupleLevelUp = quest.Type == QuestType.Couple
-            ? Couple.Of(call.World, call.Player)?.GainExp(quest.Exp)
+        var coupleLevelUp = quest.Type == QuestType.Couple && Couple.Of(call.World, call.Player) is { } couple
+            ? SpouseSavings.Raise(call.Db, couple, call.Player, quest.Exp)
             : null;
         if (quest.EndsTutorial)
             call.Player.InTutorial = false;

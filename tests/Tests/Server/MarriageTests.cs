@@ -522,4 +522,44 @@ public sealed class MarriageTests : ServerTest
             """{"level":3,"add_farm_pt":1,"next_farm_pt_level":6}""", plowed["couple_levelup"]!.ToJsonString());
         Assert.Null(Call("farm.plow_field", new { farm = 1, field = "371" })["couple_levelup"]);
     }
+
+    /// <summary>
+    /// Two players married to each other: a level that one's work or couple quest reaches is celebrated for the other
+    /// on their next look at the couple farm, once, as a resident spouse's is; the one who reached it was told at once.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_couple_level_that_one_spouse_reached_is_told_to_the_other_at_their_next_look(bool byQuest)
+    {
+        const int FirstCoupleQuest = 401, TwinCherry = 2001;
+        const string Four = "370,371,372,373";
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifesCookie = Cookie;
+        var husband = SignUp();
+        Setup.Marry(spouseId: wife);
+        if (byQuest)
+        {
+            Setup.OpenQuest(FirstCoupleQuest);
+            Call("quest.start", new { qid = FirstCoupleQuest });
+            Call("farm.plow_field", new { farm = 1, field = Four });
+            Call("farm.seed", new { farm = 1, field = Four, crop = TwinCherry });
+        }
+
+        Setup.Run(world =>
+        {
+            var couple = LocalServer.Couples.Couple.Of(world, world.Player(husband))!;
+            (couple.Level, couple.Exp) = (2, LevelCurve.Couple.Next(2) - 1);
+        });
+        var risen = byQuest
+            ? Call("quest.finish", new { qid = FirstCoupleQuest })
+            : Call("farm.plow_field", new { farm = 1, field = "374" });
+        Assert.NotNull(risen["couple_levelup"]);
+        Assert.Null(Call("farm.get_status", new { farm = 1 })["couple"]!["couple_levelup"]);
+
+        Cookie = wifesCookie;
+        var look = Call("farm.get_status", new { farm = 1 })["couple"]!;
+        Assert.Equal("""{"level":3,"add_farm_pt":1,"next_farm_pt_level":6}""", look["couple_levelup"]!.ToJsonString());
+        Assert.Null(Call("farm.get_status", new { farm = 1 })["couple"]!["couple_levelup"]);
+    }
 }

@@ -150,7 +150,10 @@ internal sealed class FarmJob
         if (_exp == 0)
             return;
         _call.GainExp(_exp);
-        _call.Reply(new FarmWorkAnswer { CoupleLevelUp = Farm.Couple?.GainExp(_exp) });
+        var coupleLevelUp = Farm.Couple is { } couple
+            ? SpouseSavings.Raise(_call.Db, couple, _call.Player, _exp)
+            : null;
+        _call.Reply(new FarmWorkAnswer { CoupleLevelUp = coupleLevelUp });
         if (_work is FarmWork.Harvest or FarmWork.Ship)
             SavingsOfSpouse()?.Exp += _exp;
     }
