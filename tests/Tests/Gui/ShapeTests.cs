@@ -38,7 +38,7 @@ public sealed class ShapeTests : IDisposable
     [InlineData(ServerEnv.PRODUCT)]
     public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerEnv environment)
     {
-        AppDefine.ServerEnvId = environment;
+        ServerEnvironment.Current = environment;
         List<string> lines = [];
         Log.Current.Written += (_, line) => lines.Add(line);
         var popup = GuiScreen.Instantiate(null, new Named());
@@ -146,7 +146,7 @@ public sealed class ShapeTests : IDisposable
         Assert.Equal([1], steps);
 
         _game.Stage.Touch.Press(Middle);
-        _game.Step(AppDefine.KeepButtonDownFrame1 + 2);
+        _game.Step(DisplayLayout.HeldFastestFrame + 2);
         Assert.Equal(steps.Order(), steps);
         Assert.True(steps[^1] > 1);
         _game.Stage.Touch.Move(Corner);
@@ -162,7 +162,7 @@ public sealed class ShapeTests : IDisposable
         var steps = 0;
         _view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(step => steps += step);
         _game.Stage.Touch.Press(Middle);
-        _game.Step(AppDefine.KeepButtonDownFrame1 + 2);
+        _game.Step(DisplayLayout.HeldFastestFrame + 2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         _game.Step(10);

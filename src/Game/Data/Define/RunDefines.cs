@@ -1,6 +1,8 @@
 namespace Wendra.Game.Data.Define;
 
-/// <summary>The values behind <see cref="AppDefine"/> that change while the game runs.</summary>
+/// <summary>
+/// The server's rules, the selected environment and the farm's zoom limits, which change while the game runs.
+/// </summary>
 internal sealed class RunDefines
 {
     public ServerEnv Environment { get; set; } = ServerEnv.PRODUCT;

@@ -10,7 +10,7 @@ public sealed class DeviceFileTests : PlayerFixture
     [InlineData(ServerEnv.DEVELOP, "uuid0")]
     public void Each_environment_has_an_account_file_of_its_own(ServerEnv environment, string name)
     {
-        AppDefine.ServerEnvId = environment;
+        ServerEnvironment.Current = environment;
         Assert.Equal(name, UserFiles.UuidFileName);
     }
 

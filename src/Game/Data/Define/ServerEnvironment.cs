@@ -2,7 +2,7 @@ namespace Wendra.Game.Data.Define;
 
 // Addresses and switches that follow from the selected environment and the deployment. A base address has no scheme:
 // it begins with "://" and ends with "/".
-public static partial class AppDefine
+public static class ServerEnvironment
 {
     private static readonly Dictionary<ServerEnv, Servers> Environments = new()
     {
@@ -12,17 +12,21 @@ public static partial class AppDefine
         [ServerEnv.PRODUCT] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerEnv ServerEnvId { get => Run.Environment; set => Run.Environment = value; }
+    public static ServerEnv Current { get => Run.Environment; set => Run.Environment = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
-    public static bool SslUseFlag => IsLive;
-    public static bool DebugFlag => ServerEnvId != ServerEnv.PRODUCT;
-    public static bool CommentOutIsActive => DebugFlag;
+    public static bool UsesSsl => IsLive;
+    public static bool IsDebug => Current != ServerEnv.PRODUCT;
+    public static bool CommentOutIsActive => IsDebug;
+
+    // Seconds that a call may take, and that a session lasts unused.
+    public const float RequestTimeout = 45;
+    public const double SessionTimeout = 1800.0;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
-    public static string EnvironmentFileSuffix => ServerEnvId switch
+    public static string EnvironmentFileSuffix => Current switch
     {
         ServerEnv.TEST => "_tt",
         ServerEnv.STAGING => "_stg",
@@ -33,9 +37,8 @@ public static partial class AppDefine
     public static string SupportUrl =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string AndroidReviewUrl => Deployment.Current.AndroidReviewUrl;
-    public static string AppAndroidVersionShort => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
-    private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);
+    private static Servers? Selected => Environments.GetValueOrDefault(Current);
     private static bool IsLive => Selected is { Live: true };
     private static string GameHost => IsLive ? Deployment.Current.GameHost : Deployment.Current.DevelopGameHost;
 
@@ -46,4 +49,6 @@ public static partial class AppDefine
         path is null ? "" : $"://{(host == "" ? Deployment.Current.LocalHost : host)}/{path}";
 
     private sealed record Servers(string GamePath, string DownloadPath, int Id, bool Live);
+
+    private static RunDefines Run => RunScope.Shared<RunDefines>();
 }
