@@ -4,21 +4,21 @@ namespace Wendra.Game.Data.Define;
 // it begins with "://" and ends with "/".
 public static class ServerEnvironment
 {
-    private static readonly Dictionary<ServerEnv, Servers> Environments = new()
+    private static readonly Dictionary<ServerSet, Servers> Environments = new()
     {
-        [ServerEnv.DEVELOP] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerEnv.TEST] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerEnv.STAGING] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
-        [ServerEnv.PRODUCT] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
+        [ServerSet.Develop] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerSet.Test] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerSet.Staging] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
+        [ServerSet.Product] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerEnv Current { get => Run.Environment; set => Run.Environment = value; }
+    public static ServerSet Current { get => Run.Environment; set => Run.Environment = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
     public static bool UsesSsl => IsLive;
-    public static bool IsDebug => Current != ServerEnv.PRODUCT;
+    public static bool IsDebug => Current != ServerSet.Product;
     public static bool CommentOutIsActive => IsDebug;
 
     // Seconds that a call may take, and that a session lasts unused.
@@ -28,9 +28,9 @@ public static class ServerEnvironment
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
     public static string EnvironmentFileSuffix => Current switch
     {
-        ServerEnv.TEST => "_tt",
-        ServerEnv.STAGING => "_stg",
-        ServerEnv.PRODUCT => "_prod",
+        ServerSet.Test => "_tt",
+        ServerSet.Staging => "_stg",
+        ServerSet.Product => "_prod",
         _ => "",
     };
 
