@@ -115,7 +115,9 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             return;
         }
 
-        SeriousYellConfirm.Ask(Contest.SeriousYellInfo, () => SetVoteUser(serious: true), staysWhenShort: true);
+        // The window gives the status bar's buttons back as it goes, but the card that they stay away for is still up.
+        SeriousYellConfirm.Ask(Contest.SeriousYellInfo, () => SetVoteUser(serious: true), staysWhenShort: true,
+            onClosed: () => ShortMenuFunc.SetShortMenuActive(false));
     }
 
     private void OnYellRecover()

@@ -36,11 +36,15 @@ public sealed class UserCardYellJourney
         game.Screenshot("user-card-serious-yell");
         game.Tap("はい");
         game.WaitUntil(() => game.Wire.Count("contest.vote") == 3 && game.Server.Setup.Player().Gold == 0);
+        game.WaitForTextGone("回分の本気エールを送ります！");
+        Assert.False(game.StatusButtonsLive, "The status bar's buttons came back over the card after a serious yell.");
         game.Tap("button_406");
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
         Assert.True(game.Shows("回分の本気エールを送ります！"));
         game.Tap("いいえ");
+        game.WaitForTextGone("回分の本気エールを送ります！");
+        Assert.False(game.StatusButtonsLive, "The status bar's buttons came back over the card after a choice not to.");
 
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay]);
