@@ -152,7 +152,9 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             return;
         }
 
-        Yells.ContestVoteEffect?.Show(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.Popup);
+        // Its words reach up into the room's window, which stands in front of the card.
+        var nearer = FriendUserPopup.RoomFront + GuiView.DepthStep;
+        Yells.ContestVoteEffect?.Show(effectAt with { Z = effectAt.Z - nearer }, LayerName.Popup);
         var info = Contest;
         info.Ticket = answer.Tickets ?? info.Ticket;
         info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);
