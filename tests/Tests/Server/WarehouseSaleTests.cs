@@ -40,6 +40,33 @@ public sealed class WarehouseSaleTests : ServerTest
     }
 
     [Fact]
+    public void A_sale_of_many_sells_what_may_go_and_leaves_the_rest()
+    {
+        var me = SignUp();
+        Setup.Give(ServerItem.Object, Tree, 1);
+        Setup.Give(ServerItem.Object, Windmill, 2);
+        Setup.Give(ServerItem.Avatar, RoundFace, 1);
+        Setup.Give(ServerItem.Avatar, Vest, 1);
+        Setup.Run(world => world.Db.Find<Possession>(me, ServerItem.Object, Tree)!.Locked = true);
+
+        // The locked tree and the face, which is never sold, stay; the windmills and the vest go beside them.
+        (string Api, string Entries, ServerItem Kind, int Kept, int Sold, int Count, long Price)[] sales =
+        [
+            ("user.sell_object", $"[[{Tree},1],[{Windmill},2]]", ServerItem.Object, Tree, Windmill, 2, 20000),
+            ("user.sell_avatar_item", $"[[{RoundFace},1],[{Vest},1]]", ServerItem.Avatar, RoundFace, Vest, 1, 80),
+        ];
+        foreach (var (api, entries, kind, kept, soldId, count, price) in sales)
+        {
+            var money = Setup.Player().Money;
+            var answer = Call(api, new { item = entries });
+            Assert.Equal((api, price, 1, soldId, count), (api, answer.At("sum").GetValue<long>(),
+                answer.At("sold")!.AsArray().Count, answer.Int("sold.0.id"), answer.Int("sold.0.num")));
+            Assert.Equal((money + price, 1, 0),
+                (Setup.Player().Money, Setup.Count(kind, kept), Setup.Count(kind, soldId)));
+        }
+    }
+
+    [Fact]
     public void What_may_not_go_is_refused_and_the_whole_sale_is_undone()
     {
         var me = SignUp();

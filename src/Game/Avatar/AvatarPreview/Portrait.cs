@@ -21,7 +21,7 @@ public sealed class Portrait
         AvaBase = square.Named("avaBase");
         var on = carrier.Over(square);
         FigureScale = square.Height / AvatarCanvas.Size.Y;
-        AvaBackground = Holder(on.Nearer(2), "avaBG", FigureScale);
+        AvaBackground = Holder(Cut(on.Nearer(2), square), "avaBG", square.Width / AvatarCanvas.Size.X);
         AvaFT = Holder(on.Nearer(4), "avaFT", FigureScale);
         AvaFrame = on.Nearer(9).Picture(PopupBase.AtlasName + "/parts_155", Place.Center, scale: SquareScale)
             .Scaled(FrameWidth, FrameHeight).Named("avaFrame");
@@ -155,6 +155,20 @@ public sealed class Portrait
     /// <summary>Moves the whole portrait so that its frame's lower left corner lies on a world point.</summary>
     public void MoveFrameCorner(Vector2 corner) =>
         Carrier.Translate(corner.X - AvaFrame.Bounds.Min.X, corner.Y - AvaFrame.Bounds.Min.Y, 0);
+
+    /// <summary>
+    /// The scenery behind the figure is drawn on the figure's sheet, which is narrower than the square: it is widened
+    /// to the square's width, and what then rises above the square or hangs below it is cut off at its edges.
+    /// </summary>
+    private static GuiView Cut(GuiView view, Gui3DTextureBase square)
+    {
+        var cut = view.Group("avaBGCut");
+        var world = cut.Root.World;
+        var area = Rect.Between(world.ToLocal(square.Bounds.Min), world.ToLocal(square.Bounds.Max));
+        var clip = cut.Root.Add<ClipArea>();
+        (clip.Center, clip.Size) = (area.Center, area.Size);
+        return cut;
+    }
 
     private static AnimControl Holder(GuiView at, string name, float scale)
     {

@@ -29,6 +29,7 @@ public sealed class ItemListControls(
     private Gui3DTextureBase? _sortButton;
     private Gui3DTextureBase? _keywordButton;
     private KeyboardField? _keyBoard;
+    private bool _statusButtonsWereShown;
 
     /// <summary>The name searched among the avatar parts; null or empty for none.</summary>
     public string? Keyword { get; private set; }
@@ -46,6 +47,7 @@ public sealed class ItemListControls(
         _keywordButton = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
         _keywordButton.OnTap(null, OnKeyword);
         _keyBoard = KeyboardField.Create(view, OnKeywordTyped);
+        _keyBoard.Closed = () => ShortMenuFunc.SetShortMenuActive(_statusButtonsWereShown);
         view.Bind(() =>
         {
             var shown = tab().Tab;
@@ -133,6 +135,10 @@ public sealed class ItemListControls(
             return;
         SoundPlayer.PlaySE("tap");
         DebugLog.Info("key");
+
+        // The keyboard's curtain dims the whole screen, and the status bar's buttons would stand bright above it.
+        _statusButtonsWereShown = ShortMenuFunc.IsShortMenuActive;
+        ShortMenuFunc.SetShortMenuActive(false);
         field.Open(Keyword ?? "");
     }
 

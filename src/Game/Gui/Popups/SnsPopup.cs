@@ -16,7 +16,8 @@ public sealed class SnsPopup : SlidePopup
     /// <summary>The services on offer.</summary>
     public enum ViewButton { All = 0, Twitter = 1 }
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui);
+    protected override PopupShape Shape =>
+        new(0.47535f, 0.87291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     /// <summary>
     /// Shows the pop-up. The callback belongs to the close button alone, which plays "back" itself: the callback plays

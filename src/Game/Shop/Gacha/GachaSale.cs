@@ -37,7 +37,7 @@ public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
 {
     private (int Sum, int Sold, int Unsold) _outcome;
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f);
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
     public void SetInfo(int sum, int sold, int unsold)
     {
@@ -56,8 +56,6 @@ public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
         view.Text("以上の結果となりました", 48, (0.5, 0.3));
         view.CloseButton((0.5, 0.15), OnNo);
     }
-
-    protected override void OnClosed() => parentBase.ShortMenu.ShortMenuActive(true, false);
 
     private void OnNo()
     {

@@ -46,11 +46,17 @@ public static class Selling
         return Math.Max(1, rate is { } factor ? (long)(value * factor) : value);
     }
 
-    /// <summary>Sells each entry in turn, or refuses the whole call; an entry of no pieces is passed over.</summary>
+    /// <summary>
+    /// Sells each entry in turn. Goods that may not go are passed over and stay in the warehouse, as are entries of no
+    /// pieces, so that a sale of many kinds sells the rest; it is refused only when every entry asked for may not go.
+    /// More pieces than the warehouse holds refuse the whole call.
+    /// </summary>
     public static List<SoldLine> SellAll(Call call, IEnumerable<(Goods Goods, CropRank? Rank)> entries, SaleCodes codes)
     {
-        List<SoldLine> sold = [.. entries.Where(entry => entry.Goods.ItemNum != 0)
+        var asked = entries.Where(entry => entry.Goods.ItemNum != 0).ToList();
+        List<SoldLine> sold = [.. asked.Where(entry => MayGo(call, entry.Goods))
             .Select(entry => Sell(call, entry.Goods, entry.Rank, codes))];
+        RefusalException.If(sold.Count == 0 && asked.Count != 0, codes.Unsalable);
         return sold;
     }
 
@@ -78,14 +84,20 @@ public static class Selling
         return rows;
     }
 
+    /// <summary>Whether the goods may be sold: known, not marked unsalable, not kept in marriage, not locked.</summary>
+    private static bool MayGo(Call call, Goods goods)
+    {
+        var (kind, id, _) = goods;
+        var player = call.Player;
+        return Masters.FindGoods(kind, id) is { Unsalable: not 1 } row
+            && !(row.Unsalable == KeptWhileMarried && player.CoupleIdx != Player.NoCouple)
+            && call.Db.Find<Possession>(player.Id, kind, id) is not { Locked: true };
+    }
+
     private static SoldLine Sell(Call call, Goods goods, CropRank? rank, SaleCodes codes)
     {
         var (kind, id, count) = goods;
         var player = call.Player;
-        var row = Masters.FindGoods(kind, id);
-        RefusalException.If(row is null or { Unsalable: 1 }, codes.Unsalable);
-        RefusalException.If(row.Unsalable == KeptWhileMarried && player.CoupleIdx != Player.NoCouple, codes.Unsalable);
-        RefusalException.If(call.Db.Find<Possession>(player.Id, kind, id) is { Locked: true }, codes.Unsalable);
 
         // The copy on the player's back is not for sale.
         var worn = kind == ItemKind.Avatar && player.Wear.Contains(id) ? 1 : 0;

@@ -50,6 +50,29 @@ public sealed class AvatarPreviewJourney
         Assert.Equal("", game.Desktop.Clipboard);
     }
 
+    /// <summary>The scenery is drawn on the figure's sheet, narrower than the square: it is widened and cut.</summary>
+    [Fact]
+    public void A_scenery_worn_behind_fills_the_square_of_its_frame_and_no_more()
+    {
+        const int Meadow = 16200000;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Give(ServerItem.Avatar, Meadow, 1);
+            setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
+        });
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007", "AvatarPanel");
+        game.WaitForText("背景：お花畑");
+        game.Play(1);
+        game.Screenshot("avatar-preview-scenery");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var square = Assert.Single(quads, quad => quad.Source.Owner.Name == "avaBase").Bounds;
+        var scenery = quads.Where(quad => quad.Source.Owner.Path.Contains("/avaBG/", StringComparison.Ordinal))
+            .Select(quad => quad.Bounds.Intersect(quad.Clip)).Aggregate((all, shown) => all.Union(shown));
+        Assert.Equal(Rounded(square), Rounded(scenery));
+    }
+
     [Fact]
     public void A_board_s_owner_is_shown_whole_with_what_they_wear()
     {
@@ -161,4 +184,7 @@ public sealed class AvatarPreviewJourney
         var world = new Vector2(bounds.Min.X + 20, bounds.Max.Y - bounds.Height / (2 * lines));
         return game.Stage.Camera.WorldToScreen(world, text.Owner.Layer);
     }
+
+    private static (int, int, int, int) Rounded(Rect area) =>
+        ((int)MathF.Round(area.X), (int)MathF.Round(area.Y), (int)MathF.Round(area.Right), (int)MathF.Round(area.Top));
 }

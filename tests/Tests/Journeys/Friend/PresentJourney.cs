@@ -104,6 +104,35 @@ public sealed class PresentJourney
         game.Screenshot("present-tops");
     }
 
+    /// <summary>The return time's button blinks on the bar through the evening, and the keyboard dims it too.</summary>
+    [Fact]
+    public void The_name_search_keyboard_takes_the_status_bar_buttons_away_while_it_is_open()
+    {
+        const string ReturnTimeButton = "button_385";
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Avatar, 5000020, 1));
+        game.WaitForFarm();
+        game.Restart(TimeSpan.FromHours(7));
+        game.EnterFarm();
+        game.WaitForPicture(ReturnTimeButton);
+        game.Tap("婚活");
+        game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
+        game.Tap("button_193");
+        OpenParts(game);
+        game.WaitForPicture(ReturnTimeButton);
+
+        game.Tap("KeywordButton");
+        var seen = Enumerable.Range(0, 60).Count(_ =>
+        {
+            game.Step();
+            return game.ShowsPicture(ReturnTimeButton) || game.ShowsPicture("button_376");
+        });
+        game.Screenshot("present-keyword-keyboard");
+        Assert.Equal(0, seen);
+        game.Type("べすと");
+        game.WaitForPicture(ReturnTimeButton);
+        Assert.True(game.StatusButtonsLive);
+    }
+
     [Fact]
     public void A_brand_crop_opens_its_own_tab_and_a_longer_list_turns_its_pages()
     {

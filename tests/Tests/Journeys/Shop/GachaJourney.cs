@@ -18,15 +18,17 @@ public sealed class GachaJourney
         game.Play(2);
         game.Screenshot("gacha-top");
 
+        // The share pop-up takes the status bar's buttons away over its curtain, as the sale's result does.
         game.Tap("シェア");
         game.WaitForText("Twitterで\n応援しよう！");
         game.Play(1);
         game.Screenshot("gacha-share");
+        Assert.False(game.StatusButtonsLive);
         game.Tap("button_252");
         var picture = $"{game.Server.BaseAddress.AbsoluteUri}image/gacha/gacha_top_0002.png";
         Assert.Equal($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ", Device.Current.Clipboard.Text);
         game.Tap("button_193");
-        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen && game.StatusButtonsLive);
 
         game.Tap("topListBase");
         var preview = SceneObject.FindAny("popupBg")!;
@@ -238,6 +240,9 @@ public sealed class GachaJourney
         Assert.Equal(10, Pending(game).Count);
         game.Tap("はい");
         game.WaitForText("以上の結果となりました");
+        // The question stayed over the top screen, whose status bar's buttons the result takes away again.
+        game.Play(1);
+        Assert.False(game.StatusButtonsLive);
         Assert.Empty(Pending(game));
         game.Tap("OK");
         game.Locate("parentDetailTop_2");
