@@ -24,6 +24,24 @@ public sealed class StoredFileTests : PlayerFixture
         var root = XElement.Load(reader);
         Assert.Equal(("ArrayOfAppMasterCrop", "AppMasterCrop"),
             (root.Name.LocalName, root.Elements().First().Name.LocalName));
+
+        // Every table's rows keep their stored name whatever the class is called now: a save from any earlier
+        // version is read, not thrown away and downloaded again.
+        string[] stored =
+        [
+            "AppMasterAnimal", "AppMasterAvatar", "AppMasterAvatarSeries", "AppMasterBBSGenre", "AppMasterCage",
+            "AppMasterCrop", "AppMasterFarmHouse", "AppMasterField", "AppMasterFixedPhrase",
+            "AppMasterFixedPhraseCategory", "AppMasterFixedPhraseSubCategory", "AppMasterGachaTicket",
+            "AppMasterGoods", "AppMasterHelp", "AppMasterHelpChapter", "AppMasterHouse", "AppMasterInterior",
+            "AppMasterItem", "AppMasterObject", "AppMasterProduct", "AppMasterTips",
+        ];
+        var named = typeof(MasterCrop).Assembly.GetTypes()
+            .Select(type => type.GetCustomAttributes(typeof(XmlTypeAttribute), false))
+            .SelectMany(marks => marks.Cast<XmlTypeAttribute>())
+            .Select(mark => mark.TypeName)
+            .Where(name => name?.StartsWith("AppMaster", StringComparison.Ordinal) == true)
+            .Order(StringComparer.Ordinal);
+        Assert.Equal(stored, named);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Wendra.Protocol.Masters;
 namespace Wendra.Game.Data.Masters;
 
 /// <summary>A genre of board threads.</summary>
-[XmlType("AppMasterBoardGenre")]
+[XmlType("AppMasterBBSGenre")]
 public sealed class MasterBoardGenre
 {
     public int Genre;
