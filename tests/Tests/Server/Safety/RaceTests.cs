@@ -1,8 +1,13 @@
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Quests;
 using Wendra.LocalServer.Rankings;
+using Wendra.LocalServer.SavedItems;
+using Goods = Wendra.LocalServer.Stock.Goods;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -496,6 +501,120 @@ public sealed class RaceTests : ServerTest
             (rivalCookie, "friend.propose", new { tuid = bride }));
         Assert.Equal([0, 7], answers.Select(answer => answer.Int("res_code")));
         Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(rival))));
+    }
+
+    /// <summary>A case of <see cref="A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once"/>.
+    /// </summary>
+    /// <param name="Arrange">Leaves the means for one call, or what may be had once.</param>
+    /// <param name="Given">What the call gives or spends, which one call changes by <paramref name="Once"/>.</param>
+    /// <param name="Other">Sends the second call from another player's session.</param>
+    /// <param name="Successes">How many of the two succeed: a call that finds nothing left to do may.</param>
+    private sealed record Paid(
+        string Api,
+        Func<object> Params,
+        Action Arrange,
+        Func<World, long> Given,
+        Func<long> Once,
+        string? Other = null,
+        int Successes = 1);
+
+    /// <summary>
+    /// Every call that spends or grants, sent twice at once by a player who can pay for one, or twice for what comes
+    /// once: each pays with, or marks as had, a row that the other changes too, so that the later is made again.
+    /// </summary>
+    [Fact]
+    public async Task A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once()
+    {
+        var stranger = SignUp("じろう");
+        var strangersCookie = Cookie!;
+        var me = SignUp();
+        var cookie = Cookie!;
+        Setup.Edit(player => (player.Level, player.Money, player.Gold) = (20, 0, 0));
+        var products = Call("shop.get_product").List("products");
+        var seeds = products.First(product =>
+            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip);
+        var forDiamonds = products.First(product =>
+            product.Int("payment_type") == 1 && product.Int("item_kind") == (int)ServerItem.Item);
+        var (_, draw) = Gachas.FindProduct(102, 1)!.Value;
+        const string receipt = """{"orderId":"twice","productId":"diamond_480"}""";
+        var topic = Setup.Run(world => Posting.PostTopic(
+            world, world.Player(Neighbour), null, Posting.Genres[0].Genre, "はじめまして").Post!.Id);
+
+        long Gold(World world) => world.Player(me).Gold;
+        long Held(World world, ServerItem kind, int id) => world.InventoryOf(world.Player(me)).Count(kind, id);
+        void Pay(long gold) => Setup.Edit(player => player.Gold = gold, me);
+        List<GachaPrize> Waiting() =>
+            Setup.Run(world => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 0"));
+        Paid[] cases =
+        [
+            new("shop.buy", () => new { id = seeds.Int("id"), qty = 1 },
+                () => Setup.Edit(player => player.Money = seeds.Int("price"), me),
+                world => Held(world, ServerItem.Crop, Turnip), () => 1),
+            new("shop.buy", () => new { id = forDiamonds.Int("id"), qty = 1 }, () => Pay(forDiamonds.Int("price")),
+                world => Held(world, (ServerItem)forDiamonds.Int("item_kind"), forDiamonds.Int("item_id")), () => 1),
+            new("gacha.exec", () => new { pid = 102, sub = 1 }, () => Pay(draw.Price),
+                world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => draw.PrizeNum),
+            new("gacha.commit", () => new { sell = string.Join(',', Waiting().Select(prize => prize.Id)) }, () => { },
+                world => world.Player(me).Money, () => Waiting().Sum(prize => Math.Max(0, Draws.PriceOf(prize))),
+                Successes: 2),
+            new("friend.upgrade_space", () => new { }, () => Pay(FriendSlots.Grades[0].Price),
+                world => FriendSlots.Of(world, world.Player(me)).Grade, () => 1),
+            new("house.extend_item_capacity", () => new { }, () => Pay(Rules.CapacityStepPrice),
+                world => world.Player(me).WarehouseSteps, () => 1),
+            new("house.extend_farm_field", () => new { }, () => Pay(Rules.FieldStepPrice),
+                world => world.Player(me).FieldSteps, () => 1),
+            new("user.recover_ap", () => new { }, () => Setup.Edit(player => (player.Hp, player.Gold) = (0, 9999), me),
+                world => -Gold(world), () => Rules.HpRecoveryPrice),
+            new("user.up_status", () => new { str = 1, @int = 0 },
+                () => Setup.Edit(player => player.StatusPoints = 1, me), world => world.Player(me).BaseStr, () => 1),
+            new("user.dec_divorce", () => new { }, () => Setup.Run(world =>
+                {
+                    world.Db.FindOrAdd(new DivorceCount { PlayerId = me }).Count = 1;
+                    world.Player(me).Gold = 9999;
+                }),
+                world => -Gold(world), () => LocalServer.Profiles.ProfileCalls.DivorceDecreasePrice),
+            new("user.sell_crop", () => new { crop = $"[[{Turnip},2,3]]" },
+                () => Setup.Give(ServerItem.CropA, Turnip, 3), world => -Held(world, ServerItem.CropA, Turnip),
+                () => 3),
+            new("saved_item.receive",
+                () => new { idx = Setup.Run(world => SavedItemBox.Waiting(world, world.Player(me)).Single().Id) },
+                () => Setup.Run(world =>
+                    SavedItemBox.Keep(world, world.Player(me), new Goods(ServerItem.Object, Bench, 1), "とっておき")),
+                world => Held(world, ServerItem.Object, Bench), () => 1),
+            new("user.good", () => new { tuid = Neighbour }, () => { },
+                world => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points,
+                () => AvatarGood.FriendshipPoints),
+            new("board.topic_good", () => new { topic }, () => { },
+                world => world.Db.Where<Good>($"player_id = {me}").Count, () => 1),
+            new("quest.finish", () => new { qid = FirstQuest }, () =>
+                {
+                    Setup.OpenQuest(FirstQuest);
+                    Call("quest.start", new { qid = FirstQuest });
+                    Setup.Run(world =>
+                        world.Db.Find<QuestRun>(me, FirstQuest, world.Today)!.Advance((task, _) => task.Count));
+                },
+                world => world.Player(me).Money,
+                () => Quest.Find(FirstQuest)!.Rewards.Where(goods => goods.ItemKind == ServerItem.Money)
+                    .Sum(goods => goods.ItemNum)),
+            // A receipt sent by two players at once.
+            new("billing.verify", () => new { id = 2, data = receipt, signature = TrialStore.Sign(receipt) }, () => { },
+                world => Gold(world) + world.Player(stranger).Gold, () => 50, strangersCookie),
+        ];
+
+        List<string> doubled = [];
+        foreach (var paid in cases)
+        {
+            paid.Arrange();
+            var (parameters, once, before) = (paid.Params(), paid.Once(), Setup.Run(paid.Given));
+            var answers = await BesideTheWriter(
+                (cookie, paid.Api, parameters), (paid.Other ?? cookie, paid.Api, parameters));
+            var codes = answers.Select(answer => answer.Int("res_code")).ToList();
+            var given = Setup.Run(paid.Given) - before;
+            if (codes.Count(code => code == 0) != paid.Successes || given != once)
+                doubled.Add($"{paid.Api}: answered {string.Join(", ", codes)}, gave {given} where {once}");
+        }
+
+        Assert.Empty(doubled);
     }
 
     /// <summary>
