@@ -24,14 +24,22 @@ internal static class ReportCalls
         // A post reported again by the same player is one report, with the reason given last.
         var reporter = call.Player.Id;
         var report = call.Db.Where<Report>(
-                $"reporter_id = {reporter} AND scene = {scene} AND post_id = {postId}").FirstOrDefault()
-            ?? call.Db.Add(new Report
+            $"reporter_id = {reporter} AND scene = {scene} AND post_id = {postId}").FirstOrDefault();
+        if (report is null)
+        {
+            // Two reports sent at once would each find none, and each add a row of its own.
+            call.Db.Expect($"""
+                SELECT COUNT(*) FROM reports WHERE reporter_id = {reporter} AND scene = {scene} AND post_id = {postId}
+                """, 0);
+            report = call.Db.Add(new Report
             {
                 Id = call.Db.NextId<Report>(),
                 ReporterId = reporter,
                 Scene = scene,
                 PostId = postId,
             });
+        }
+
         report.Reason = reason;
         report.ReportedAt = call.Now;
         return new CallAnswer();

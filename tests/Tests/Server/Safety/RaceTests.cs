@@ -618,6 +618,23 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>
+    /// A post reported again by the same player is one report: two taps at once each find none, and each would add
+    /// a report of its own, which changes no row that the other writes.
+    /// </summary>
+    [Fact]
+    public async Task A_post_reported_twice_at_once_by_one_player_is_one_report()
+    {
+        var me = SignUp();
+        var topic = Setup.Run(world => Posting.PostTopic(
+            world, world.Player(Neighbour), null, Posting.Genres[0].Genre, "はじめまして").Post!.Id);
+        var answers = await BesideTheWriter(
+            (Cookie!, "help.report", new { scene = 0, idx = topic, reason_text = "いやな言葉" }),
+            (Cookie!, "help.report", new { scene = 0, idx = topic, reason_text = "まちがい" }));
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+        Assert.Single(Setup.Run(world => world.Db.Where<Report>($"reporter_id = {me}")));
+    }
+
+    /// <summary>
     /// Guesses at a take-over code sent together from many installations are tried in turn, each after the failures
     /// before it are counted, so that the limit holds however they are sent.
     /// </summary>
