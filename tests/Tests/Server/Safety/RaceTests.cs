@@ -635,6 +635,41 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>
+    /// A client that hears nothing sends a tap again under its key, and the first may still be waiting for the writer:
+    /// the two are made beside each other from the same saved state, and only the kept answer tells them apart.
+    /// </summary>
+    [Fact]
+    public async Task A_tap_sent_again_while_it_is_being_made_is_made_once_and_both_hear_its_answer()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Marry(wife, me);
+        Setup.Edit(player => player.Money = 100_000);
+        var seeds = Call("shop.get_product").List("products").First(product =>
+            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip).Int("id");
+        var topic = Call("board.post_topic", new { text = "おしらせ" }).Int("tid");
+        (string Api, object Params, Func<World, long> Made)[] taps =
+        [
+            ("shop.buy", new { id = seeds, qty = 1 },
+                world => world.InventoryOf(world.Player(me)).Count(ServerItem.Crop, Turnip)),
+            ("couple.chat", new { log = 1, message = "ただいま" },
+                world => world.Db.Where<LocalServer.Couples.Chat.ChatMessage>($"user_id = {me}").Count),
+            ("board.post_reply", new { topic, text = "つづき" },
+                world => world.Db.Where<Reply>($"topic_id = {topic}").Count),
+        ];
+        foreach (var (tap, (api, parameters, made)) in taps.Index())
+        {
+            var before = Setup.Run(made);
+            var answers = await WhileTheWriterIsHeld(
+                () => AnswersAtOnce($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters)),
+                TimeSpan.Zero);
+            Assert.True(answers[0].Int("res_code") == 0, api);
+            Assert.True(JsonNode.DeepEquals(answers[0], answers[1]), $"{api} was answered twice");
+            Assert.True(Setup.Run(made) == before + 1, $"{api} was made twice");
+        }
+    }
+
+    /// <summary>
     /// Guesses at a take-over code sent together from many installations are tried in turn, each after the failures
     /// before it are counted, so that the limit holds however they are sent.
     /// </summary>
@@ -702,10 +737,15 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>Sends the calls together, each from its own session, and waits for all their answers.</summary>
-    private async Task<JsonNode[]> AnswersAtOnce(params (string Cookie, string Api, object Params)[] calls)
+    private Task<JsonNode[]> AnswersAtOnce(params (string Cookie, string Api, object Params)[] calls) =>
+        AnswersAtOnce(key: null, calls);
+
+    /// <summary>As <see cref="AnswersAtOnce(ValueTuple{string, string, object}[])"/>, each under the key if one is
+    /// given.</summary>
+    private async Task<JsonNode[]> AnswersAtOnce(string? key, params (string Cookie, string Api, object Params)[] calls)
     {
         using var start = new ManualResetEventSlim();
-        var sending = calls.Select(call => Task.Run(() => Answer(call, start))).ToList();
+        var sending = calls.Select(call => Task.Run(() => Answer(call, start, key))).ToList();
         start.Set();
         return await Task.WhenAll(sending);
     }
@@ -724,8 +764,12 @@ public sealed class RaceTests : ServerTest
         return await Task.WhenAll(sending);
     }
 
-    /// <summary>Sends a call from its session, once <paramref name="start"/> is set where one is given.</summary>
-    private async Task<JsonNode> Answer((string Cookie, string Api, object Params) call, ManualResetEventSlim? start)
+    /// <summary>
+    /// Sends a call from its session, once <paramref name="start"/> is set where one is given, under the key where one
+    /// is given.
+    /// </summary>
+    private async Task<JsonNode> Answer(
+        (string Cookie, string Api, object Params) call, ManualResetEventSlim? start, string? key = null)
     {
         var form = call.Params.GetType().GetProperties().ToDictionary(
             property => property.Name,
@@ -734,6 +778,8 @@ public sealed class RaceTests : ServerTest
         using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
         request.Content = new FormUrlEncodedContent(form);
         request.Headers.Add("Cookie", call.Cookie);
+        if (key is not null)
+            request.Headers.Add("Idempotency-Key", key);
         start?.Wait();
         using var response = await Http.SendAsync(request);
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
