@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Bonuses;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
@@ -596,6 +597,25 @@ public sealed class RaceTests : ServerTest
                 world => world.Player(me).Money,
                 () => Quest.Find(FirstQuest)!.Rewards.Where(goods => goods.ItemKind == ServerItem.Money)
                     .Sum(goods => goods.ItemNum)),
+            // The day's first look at the farm, which brings the login bonuses and a daily pack's diamonds.
+            new("user.mypage", () => new { }, () =>
+                {
+                    Setup.GiveDailyPack("まいにちパック", 30, 10, me);
+                    Setup.OfferLoginBonuses(playerId: me);
+                },
+                world => Gold(world), () => 30 + Setup.Run(world =>
+                {
+                    var held = Attendance.Of(world.Db, world.Player(me));
+                    var counted = new Attendance
+                    {
+                        LastDay = held.LastDay, DaysInAll = held.DaysInAll, DaysInARow = held.DaysInARow,
+                        DaysThisMonth = held.DaysThisMonth,
+                    };
+                    counted.Count(world.Today);
+                    return LoginBonus.All.Select(bonus => bonus.RewardDue(counted))
+                        .Sum(reward => reward is { ItemKind: ServerItem.Gold } ? reward.ItemNum : 0);
+                }),
+                Successes: 2),
             // A receipt sent by two players at once.
             new("billing.verify", () => new { id = 2, data = receipt, signature = TrialStore.Sign(receipt) }, () => { },
                 world => Gold(world) + world.Player(stranger).Gold, () => 50, strangersCookie),
