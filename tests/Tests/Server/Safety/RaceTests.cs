@@ -538,10 +538,15 @@ public sealed class RaceTests : ServerTest
             product.Int("payment_type") == 1 && product.Int("item_kind") == (int)ServerItem.Item);
         var (_, draw) = Gachas.FindProduct(102, 1)!.Value;
         const string receipt = """{"orderId":"twice","productId":"diamond_480"}""";
-        var topic = Setup.Run(world => Posting.PostTopic(
-            world, world.Player(Neighbour), null, Posting.Genres[0].Genre, "はじめまして").Post!.Id);
+        var (topic, onNeighboursBoard) = Setup.Run(world =>
+        {
+            var neighbour = world.Player(Neighbour);
+            return (Posting.PostTopic(world, neighbour, null, Posting.Genres[0].Genre, "はじめまして").Post!.Id,
+                Posting.PostTopic(world, neighbour, neighbour, Topic.NoGenre, "あそびにきてね").Post!.Id);
+        });
 
         long Gold(World world) => world.Player(me).Gold;
+        long Fondness(World world) => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points;
         long Held(World world, ServerItem kind, int id) => world.InventoryOf(world.Player(me)).Count(kind, id);
         void Pay(long gold) => Setup.Edit(player => player.Gold = gold, me);
         List<GachaPrize> Waiting() =>
@@ -582,9 +587,22 @@ public sealed class RaceTests : ServerTest
                 () => Setup.Run(world =>
                     SavedItemBox.Keep(world, world.Player(me), new Goods(ServerItem.Object, Bench, 1), "とっておき")),
                 world => Held(world, ServerItem.Object, Bench), () => 1),
-            new("user.good", () => new { tuid = Neighbour }, () => { },
-                world => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points,
-                () => AvatarGood.FriendshipPoints),
+            new("user.good", () => new { tuid = Neighbour }, () => { }, Fondness, () => AvatarGood.FriendshipPoints),
+            // The last of the day's posts that bring friendship, written twice at once.
+            new("board.post_reply", () => new { topic = onNeighboursBoard, text = "こんにちは" },
+                () => Setup.Run(world => world.Db.FindOrAdd(new PostReward { PlayerId = me, Day = world.Today })
+                    .Posts = PostReward.RewardedPerDay - 1),
+                Fondness, () => 2, Successes: 2),
+            // The day's last yell for a farm, and then the day's yells bought again.
+            new("contest.vote", () => new { id = (int)Contest.SingleFarms, tid = Neighbour },
+                () => Setup.Run(world => world.Db.FindOrAdd(new Ballot
+                {
+                    Contest = Contest.SingleFarms, PlayerId = me, Day = world.Today,
+                }).Yelled = [.. Enumerable.Range(100, Ballot.YellsPerDay - 1)]),
+                world => world.Player(me).Money, () => 10),
+            new("contest.buy_ticket", () => new { id = (int)Contest.SingleFarms }, () => Pay(9999),
+                world => -Gold(world),
+                () => Call("farm.get_status", new { farm = 0, ouid = Neighbour }).Int("contest.ticket_price")),
             new("board.topic_good", () => new { topic }, () => { },
                 world => world.Db.Where<Good>($"player_id = {me}").Count, () => 1),
             new("quest.finish", () => new { qid = FirstQuest }, () =>
