@@ -45,11 +45,18 @@ internal static class ReportCalls
         return new CallAnswer();
     }
 
-    /// <summary>Whether the post is up, or null when there is none: a post taken down is not reported.</summary>
+    /// <summary>
+    /// Whether the post is up, or null when there is none: a post taken down is not reported. A line of a couple's
+    /// chat is none for those who may not read the chat, who are told nothing of it.
+    /// </summary>
     private static bool? IsShown(Call call, int scene, int postId) => scene switch
     {
         ReportRequest.Topic => call.Db.Find<Topic>(postId)?.IsLive,
         ReportRequest.Reply => call.Db.Find<Reply>(postId)?.IsLive,
-        _ => call.Db.Find<ChatMessage>(postId) is { } message ? message.Status == ChatStatus.Shown : null,
+        _ => call.Db.Find<ChatMessage>(postId) is { } message
+            && call.Db.Find<Couple>(message.CoupleIdx) is { } couple
+            && ChatCalls.MayRead(call.World, couple, call.Player)
+                ? message.Status == ChatStatus.Shown
+                : null,
     };
 }

@@ -34,7 +34,7 @@ public static class ChatCalls
         var couple = Couple.Of(world, call.OtherOrCaller(request.OwnerId, NotACouple));
         RefusalException.If(couple is null, NotACouple);
         var isPartner = couple.PartOf(player) != CoupleRole.None;
-        RefusalException.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
+        RefusalException.Unless(MayRead(world, couple, player), NotACouple);
 
         if (request.Good is { } good)
             return Good(call, couple, isPartner, good);
@@ -67,6 +67,11 @@ public static class ChatCalls
             PresentSentAt = call.Moment(last),
         };
     }
+
+    /// <summary>Whether a player may read the couple's chat: a partner, or a visitor who may look into their room.
+    /// </summary>
+    public static bool MayRead(World world, Couple couple, Player player) =>
+        couple.PartOf(player) != CoupleRole.None || MayVisit(world, couple, player);
 
     /// <summary>Whether a player who is not of the couple may look into their room.</summary>
     private static bool MayVisit(World world, Couple couple, Player visitor) =>

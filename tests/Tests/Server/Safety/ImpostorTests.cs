@@ -127,6 +127,22 @@ public sealed class ImpostorTests : ServerTest
         Assert.Equal(v.Birthday[5..], Call("user.get_profile", new { tuid = v.Husband }).Text("profile.birth_dt"));
     }
 
+    /// <summary>
+    /// A couple's chat is read by its partners and the friends who visit their room, so only they may report a line
+    /// of it: anyone else is told there is no such post, as for a line long gone, and learns nothing of the chat.
+    /// </summary>
+    [Fact]
+    public void Only_those_who_may_read_a_couples_chat_report_a_line_of_it()
+    {
+        var v = Arrange();
+        var report = new { scene = 2, idx = v.Message, reason_text = "いやな言葉" };
+        Assert.Equal(0, Code("help.report", report));
+        SignUp("とおりすがり");
+        Assert.Equal(1, Code("help.report", report));
+        Assert.Equal(1, Code("help.report", report with { idx = v.Message + 100 }));
+        Assert.Equal(1, Setup.Run(world => world.Db.All<Report>().Count));
+    }
+
     /// <summary>Everything of the couple's that an impostor might reach, as one text to compare.</summary>
     private string StateOf(Village v) => Setup.Run(world =>
     {
