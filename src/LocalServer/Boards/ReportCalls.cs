@@ -55,7 +55,7 @@ internal static class ReportCalls
         ReportRequest.Reply => call.Db.Find<Reply>(postId)?.IsLive,
         _ => call.Db.Find<ChatMessage>(postId) is { } message
             && call.Db.Find<Couple>(message.CoupleIdx) is { } couple
-            && ChatCalls.MayRead(call.World, couple, call.Player)
+            && couple.Admits(call.World, call.Player)
                 ? message.Status == ChatStatus.Shown
                 : null,
     };
