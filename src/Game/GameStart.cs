@@ -55,8 +55,9 @@ public static class GameStart
     public static void Rehearse()
     {
         Type[] tables = [
-            typeof(AppDefine), typeof(SceneChanges), typeof(SceneObjects), typeof(UserFiles), typeof(PicturePaths),
-            typeof(DateTexts), typeof(ItemNames), typeof(SoundTable),
+            typeof(DisplayLayout), typeof(FarmLayout), typeof(GameLimits), typeof(ServerEnvironment),
+            typeof(SceneChanges), typeof(SceneObjects), typeof(UserFiles), typeof(PicturePaths), typeof(DateTexts),
+            typeof(ItemNames), typeof(SoundTable),
         ];
         foreach (var type in tables)
             RuntimeHelpers.RunClassConstructor(type.TypeHandle);

@@ -25,7 +25,7 @@ public sealed partial class AppManager
         var triggerSec = Player.ApInterval * (Player.ApMax - Player.Ap);
         DebugLog.Info($"local notice triggerSec:{triggerSec}");
         PushNotificationObject?.SetAddLocalNotice(
-            HpNoticeTag, AppDefine.AppTitle, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
+            HpNoticeTag, AppInfo.Title, "HPが回復したよ！ウェンドラを楽しんでね♪", triggerSec);
     }
 
     protected override void OnPause(bool paused)
@@ -51,7 +51,7 @@ public sealed partial class AppManager
         // A server time that cannot be read tells no more than none: it must not end every session.
         if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestedAt, out var answered))
             return;
-        if (answered.AddSeconds(AppDefine.SessionTimeOut) > Device.Current.LocalTime)
+        if (answered.AddSeconds(ServerEnvironment.SessionTimeout) > Device.Current.LocalTime)
             return;
         HideLoading();
         DebugLog.Info("res_code : session out");

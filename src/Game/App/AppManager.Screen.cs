@@ -3,7 +3,7 @@ namespace Wendra.Game.App;
 // The screen is always exactly the design, upright or on its side; the window adds any margins.
 public sealed partial class AppManager
 {
-    public static readonly Vector2 LandscapeSize = new(AppDefine.DisplayAspectWidth, AppDefine.DisplayAspectHeight);
+    public static readonly Vector2 LandscapeSize = new(DisplayLayout.DesignWidth, DisplayLayout.DesignHeight);
     public static readonly Vector2 PortraitSize = new(LandscapeSize.Y, LandscapeSize.X);
 
     public enum DisplayOrientation { Landscape = 0, Portrait = 1 }
@@ -20,7 +20,7 @@ public sealed partial class AppManager
         GameData.Screen.ScreenWidth = width;
         GameData.Screen.ScreenHeight = height;
         var across = IsPortrait && portraitGuiScale ? height : width;
-        GameData.Screen.GuiScale = across / AppDefine.DisplayResourceMaxWidth;
+        GameData.Screen.GuiScale = across / DisplayLayout.DisplayResourceMaxWidth;
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>

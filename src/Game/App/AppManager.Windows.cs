@@ -15,7 +15,7 @@ public sealed partial class AppManager
     {
         if (isErrorSe)
             SoundPlayer.PlaySE("error");
-        Windows.ShowMessage(text, isRed ? AppDefine.ColorMiniMessageRed : Color.White, MessageSeconds);
+        Windows.ShowMessage(text, isRed ? DisplayLayout.RefusalRed : Color.White, MessageSeconds);
     }
 
     /// <summary>Closes the web page and share pop-ups.</summary>

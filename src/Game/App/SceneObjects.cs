@@ -23,20 +23,20 @@ public static class SceneObjects
     /// </summary>
     public static IEnumerator<Wait> BounceIn(SceneObject window)
     {
-        window.Scale = new Vector2(AppDefine.PopupWindowStartScale);
+        window.Scale = new Vector2(DisplayLayout.PopupWindowStartScale);
         window.Position = Vector3.Zero;
         for (var rises = 1; ; rises++)
         {
-            yield return Wait.For(ScaleTo(window, AppDefine.PopupWindowEndScale));
-            if (rises == AppDefine.PopupWindowScaleMaxCount)
+            yield return Wait.For(ScaleTo(window, DisplayLayout.PopupWindowEndScale));
+            if (rises == DisplayLayout.PopupWindowScaleMaxCount)
                 yield break;
-            yield return Wait.For(ScaleTo(window, AppDefine.PopupWindowMiddleScale));
+            yield return Wait.For(ScaleTo(window, DisplayLayout.PopupWindowMiddleScale));
         }
     }
 
     private static IEnumerator<Wait> ScaleTo(SceneObject window, float goal)
     {
-        var step = MathF.CopySign(AppDefine.PopupWindowScaleSpeed, goal - window.Scale.X);
+        var step = MathF.CopySign(DisplayLayout.PopupWindowScaleSpeed, goal - window.Scale.X);
         do
         {
             yield return Wait.Frame;

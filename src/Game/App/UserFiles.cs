@@ -52,7 +52,8 @@ public static class UserFiles
 
     /// <summary>The file that holds this installation's user id for the selected servers.</summary>
     public static string UuidFileName =>
-        $"uuid{(AppDefine.ServerId == -1 ? "" : AppDefine.ServerId)}{AppDefine.EnvironmentFileSuffix}";
+        $"uuid{(ServerEnvironment.ServerId == -1 ? "" : ServerEnvironment.ServerId)}"
+        + ServerEnvironment.EnvironmentFileSuffix;
 
     public static string LoginDataFileName => LoginData.FileName;
 

@@ -7,10 +7,10 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseType HouseType, fl
 {
     private static readonly FarmTraits[] All =
     [
-        new(FarmType.Single, 0, HouseType.Myself, AppDefine.FarmMyYOffset, "nouenOne"),
-        new(FarmType.Couple, 1, HouseType.Husband, AppDefine.FarmCoupleYOffset, "nouenCouple"),
-        new(FarmType.Resort, 2, HouseType.Myself, AppDefine.FarmResortYOffset, "nouenOne"),
-        new(FarmType.Friend, 0, HouseType.Myself, AppDefine.FarmMyYOffset, "nouenOne"),
+        new(FarmType.Single, 0, HouseType.Myself, FarmLayout.FarmMyYOffset, "nouenOne"),
+        new(FarmType.Couple, 1, HouseType.Husband, FarmLayout.FarmCoupleYOffset, "nouenCouple"),
+        new(FarmType.Resort, 2, HouseType.Myself, FarmLayout.FarmResortYOffset, "nouenOne"),
+        new(FarmType.Friend, 0, HouseType.Myself, FarmLayout.FarmMyYOffset, "nouenOne"),
     ];
 
     public List<MasterFarmHouse> Houses =>
@@ -27,9 +27,9 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseType HouseType, fl
     /// <summary>How many sizes the land can have.</summary>
     public int LevelCount => Type switch
     {
-        FarmType.Couple => AppDefine.FarmCoupleFieldLevelMax,
-        FarmType.Resort => AppDefine.FarmResortFieldLevelMax,
-        _ => AppDefine.FarmOwnFieldLevelMax,
+        FarmType.Couple => ServerRules.FarmCoupleFieldLevelMax,
+        FarmType.Resort => ServerRules.FarmResortFieldLevelMax,
+        _ => ServerRules.FarmOwnFieldLevelMax,
     };
 
     public static FarmTraits Of(FarmType type) => All.First(kind => kind.Type == type);

@@ -52,7 +52,7 @@ internal static class DataCall
 
     private static void OnAnswer(JsonObject answer, Action read, string? failureText, Signal succeeded)
     {
-        if (ApiRequest.Instance.ResultCode != AppDefine.ServerReqSuccess)
+        if (ApiRequest.Instance.ResultCode != ResultCodes.Success)
             Fail(failureText ?? UnusableAnswer, $"error code:{answer.ToJsonString()}");
         else if (Try(failureText ?? UnusableAnswer, read))
             succeeded.Raise();

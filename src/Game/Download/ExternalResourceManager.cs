@@ -58,7 +58,7 @@ public sealed class ExternalResourceManager : Component
         _isMasterDataUpdate = false;
         _isDownloadDataUpdate = false;
         yield return Wait.For(DownloadController.SetupDownloadList(forceRevisionReset: false, downloadView: null));
-        _isDownloadDataUpdate = DownloadController.DownloadInfo.TtlProcess > 0;
+        _isDownloadDataUpdate = DownloadController.DownloadInfo.ArchiveCount > 0;
         listed?.Invoke();
         yield return Wait.For(MasterData.CheckMasterDataUpdate());
 

@@ -69,7 +69,7 @@ public static class FriendCards
         if (row.ProposalCount > 0 && row.CoupleIndex == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, AppDefine.FriendPropCountMax)}");
+            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, GameLimits.FriendPropCountMax)}");
         }
 
         return plate;

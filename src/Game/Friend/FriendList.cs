@@ -20,7 +20,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         "また異性のユーザーと特別気が合い、\n好感度があがって結婚できれば、\n新たにカップル牧場もゲットできます。\n" +
         "「友達候補ボタン」を押して他のユーザーを探しましょう。";
 
-    private readonly Pager _pager = new(AppDefine.FriendListMaxListCount) { Wraps = true };
+    private readonly Pager _pager = new(GameLimits.FriendListMaxListCount) { Wraps = true };
 
     /// <summary>The rows shown, filtered and ordered; a card's number is its index here.</summary>
     private List<FriendUser> _tempFriendUserList = [];
@@ -101,7 +101,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
                 break;
             case Phase.Sns:
                 ChangePhase(Phase.SnsWait);
-                Api.Call(Calls.UserMyRoom, new(AppDefine.AppInvitVersion), OnMyRoom,
+                Api.Call(Calls.UserMyRoom, new(AppInfo.InviteVersion), OnMyRoom,
                     onRefused: _ => GameData.FriendSearch.Clear(), afterError: parentBase.Reload);
                 break;
             case Phase.FilterSort:
@@ -147,7 +147,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             if (data.CoupleIdx == Player.CoupleIndex)
             {
                 DebugLog.Info("my wedding");
-                Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppDefine.AppInvitVersion),
+                Api.Call(Calls.CoupleAttendWedding, new(data.CoupleIdx, Invitation: AppInfo.InviteVersion),
                     Wedding.Attended, afterError: () => SceneChanges.ChangeScene(SceneName.Title));
                 return;
             }

@@ -19,27 +19,27 @@ public sealed class PlayerCells
     /// </summary>
     private const float CommentRoom = 0.64f, ShiftedCommentRoom = 0.56f;
 
-    private static readonly Place VecName = (0.102, 0.854);
-    private static readonly Place VecFarmLevel = (0.9034, 0.8644);
-    private static readonly Place VecMarriageLevel = (0.719, 0.8644);
-    private static readonly Place VecFriendShip = (0.47, 0.56);
-    private static readonly Place VecFriendShipCount = (0.75, 0.56);
-    private static readonly Place VecRequestTime = (0.4676, 0.2296);
-    private static readonly Place VecTime = (0.79, 0.2192);
-    private static readonly Place VecLoginLamp = (0.34, 0.56);
-    private static readonly Place VecComment = (0.6269, 0.2392);
-    private static readonly Place VecMarriageStatus = (0.39, 0.56);
-    private static readonly Place VecAvatarGood = (0.827, 0.56);
-    private static readonly Place VecFriendCount = (0.81, 0.56);
-    private static readonly Place VecPresentIcon = (0.935, 0.17);
-    private static readonly Place VecFaceBackground = (0.1536, 0.384);
-    private static readonly Place VecCoupleMark = (0.0567, 0.6031);
-    private static readonly Place VecMyMark = (0.0567, 0.8612);
-    private static readonly Place VecNewReplyMark = (0.0567, 0.0981);
-    private static readonly Place VecBirthMark = (0.2505, 0.6031);
-    private static readonly Place VecProposeFrame = (0.1969, 0.1021);
-    private static readonly Place VecProposeCount = (0.2269, 0.0981);
-    private static readonly Place VecRequestResult = (0.79, 0.2302);
+    private static readonly Place NamePlace = (0.102, 0.854);
+    private static readonly Place FarmLevelPlace = (0.9034, 0.8644);
+    private static readonly Place MarriageLevelPlace = (0.719, 0.8644);
+    private static readonly Place FriendshipLabelPlace = (0.47, 0.56);
+    private static readonly Place FriendshipPlace = (0.75, 0.56);
+    private static readonly Place RequestTimePicturePlace = (0.4676, 0.2296);
+    private static readonly Place RequestTimeTextPlace = (0.79, 0.2192);
+    private static readonly Place LoginLampPlace = (0.34, 0.56);
+    private static readonly Place CommentPlace = (0.6269, 0.2392);
+    private static readonly Place MarriageStatusPlace = (0.39, 0.56);
+    private static readonly Place GoodCountPlace = (0.827, 0.56);
+    private static readonly Place FriendCountPlace = (0.81, 0.56);
+    private static readonly Place PresentIconPlace = (0.935, 0.17);
+    private static readonly Place FaceBackgroundPlace = (0.1536, 0.384);
+    private static readonly Place CoupleMarkPlace = (0.0567, 0.6031);
+    private static readonly Place MyMarkPlace = (0.0567, 0.8612);
+    private static readonly Place NewReplyMarkPlace = (0.0567, 0.0981);
+    private static readonly Place BirthMarkPlace = (0.2505, 0.6031);
+    private static readonly Place ProposeFramePlace = (0.1969, 0.1021);
+    private static readonly Place ProposeCountPlace = (0.2269, 0.0981);
+    private static readonly Place RequestResultPlace = (0.79, 0.2302);
 
     /// <summary>
     /// How much nearer than the other parts the marks stand that lie on the edge of the face, so that the face, which
@@ -70,30 +70,30 @@ public sealed class PlayerCells
     }
 
     public Gui3DTextBase CreateName(string name) =>
-        Text("name", name, 48, VecName, Anchor.MiddleLeft).Plain().ShrunkToFit(0.5f * Base.Width);
+        Text("name", name, 48, NamePlace, Anchor.MiddleLeft).Plain().ShrunkToFit(0.5f * Base.Width);
 
-    public Gui3DTextBase CreateFarmLevel(string level) => Text("farmLevel", level, 38, VecFarmLevel);
+    public Gui3DTextBase CreateFarmLevel(string level) => Text("farmLevel", level, 38, FarmLevelPlace);
 
-    public Gui3DTextBase CreateMarriageLevel(string level) => Text("kLevel", level, 38, VecMarriageLevel);
+    public Gui3DTextBase CreateMarriageLevel(string level) => Text("kLevel", level, 38, MarriageLevelPlace);
 
-    public Gui3DTextBase CreateFriendShip() => Text("friendShip", "好感度", 44, VecFriendShip);
+    public Gui3DTextBase CreateFriendShip() => Text("friendShip", "好感度", 44, FriendshipLabelPlace);
 
     public Gui3DTextBase CreateFriendShipCount(string friendShip) =>
-        Text("friendShipNum", friendShip, 44, VecFriendShipCount);
+        Text("friendShipNum", friendShip, 44, FriendshipPlace);
 
     public Gui3DTextureBase CreateRequestTimeTexture(string picture) =>
-        Picture("requestTimeTexture", picture, VecRequestTime);
+        Picture("requestTimeTexture", picture, RequestTimePicturePlace);
 
     public Gui3DTextBase CreateRequestTimeText(string requestTime) =>
-        Text("requestTimeText", requestTime, 44, VecTime);
+        Text("requestTimeText", requestTime, 44, RequestTimeTextPlace);
 
     public Gui3DTextureBase CreateLoginLamp(Lamp.State state) =>
-        Picture("loginLamp", Lamp.GetTextureNameCore(state), VecLoginLamp);
+        Picture("loginLamp", Lamp.GetTextureNameCore(state), LoginLampPlace);
 
     /// <summary>The comment, or the greeting of a user who wrote none, cut short.</summary>
     public Gui3DTextBase CreateComment(string? comment, bool shift)
     {
-        var at = shift ? VecComment.Plus(-CommentShift * Base.Width, 0) : VecComment;
+        var at = shift ? CommentPlace.Plus(-CommentShift * Base.Width, 0) : CommentPlace;
         var room = (shift ? ShiftedCommentRoom : CommentRoom) * Base.Width;
         return Text("comment", ShownComment(comment), 44, at).Plain().ShrunkToFit(room);
     }
@@ -103,16 +103,16 @@ public sealed class PlayerCells
         TextCutting.CutToUnits(string.IsNullOrEmpty(comment) ? DefaultComment : comment, CommentUnits);
 
     public Gui3DTextBase CreateMarriageStatus(MarriageStatus status) =>
-        Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, VecMarriageStatus, Anchor.MiddleLeft);
+        Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, MarriageStatusPlace, Anchor.MiddleLeft);
 
-    public Gui3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, VecAvatarGood);
+    public Gui3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, GoodCountPlace);
 
     public Gui3DTextBase CreateFriendCountAndMax(int count, int max) =>
-        Text("friendNumAndMax", $"{count}/{max}", 38, VecFriendCount);
+        Text("friendNumAndMax", $"{count}/{max}", 38, FriendCountPlace);
 
     /// <summary>The one part that takes its own touches, so that a tap on it opens no card.</summary>
     public Gui3DTextureBase CreatePresentIcon(string picture, Action onTap) =>
-        Picture("presentIcon", picture, VecPresentIcon, 0.9f).OnTap("tap", onTap);
+        Picture("presentIcon", picture, PresentIconPlace, 0.9f).OnTap("tap", onTap);
 
     /// <summary>
     /// The face on a plate in the colour of the user's sex. A made-up user shows the stand-in face of that sex at
@@ -120,7 +120,7 @@ public sealed class PlayerCells
     /// </summary>
     public Gui3DTextureBase CreateFace(int userId, string hash, Gender sex, bool madeUp = false)
     {
-        var plate = Picture("faceBG", "parts_017", VecFaceBackground).Tinted(SceneObjects.GetSexBackgroundColor(sex));
+        var plate = Picture("faceBG", "parts_017", FaceBackgroundPlace).Tinted(SceneObjects.GetSexBackgroundColor(sex));
         var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Count}");
         if (madeUp && userId != Player.Id)
             face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == Gender.Woman ? 1 : 0)}"));
@@ -131,22 +131,24 @@ public sealed class PlayerCells
 
     /// <summary>The married mark; a partner of the player's gets the mark of the player's own couple.</summary>
     public Gui3DTextureBase CreateMarriedIcon(bool partner) =>
-        Picture("married", partner ? "icon_010" : "icon_011", VecCoupleMark, 0.8f).Nearer(OverFace);
+        Picture("married", partner ? "icon_010" : "icon_011", CoupleMarkPlace, 0.8f).Nearer(OverFace);
 
-    public Gui3DTextureBase CreateMyIcon() => Picture("my", "icon_020", VecMyMark, 0.8f);
+    public Gui3DTextureBase CreateMyIcon() => Picture("my", "icon_020", MyMarkPlace, 0.8f);
 
-    public Gui3DTextureBase CreateNewReply() => Picture("newReply", "icon_014", VecNewReplyMark, 0.8f).Nearer(OverFace);
+    public Gui3DTextureBase CreateNewReply() =>
+        Picture("newReply", "icon_014", NewReplyMarkPlace, 0.8f).Nearer(OverFace);
 
-    public Gui3DTextureBase CreateBirthIcon() => Picture("bith", "icon_cake_001", VecBirthMark, 1.2f).Nearer(OverFace);
+    public Gui3DTextureBase CreateBirthIcon() =>
+        Picture("bith", "icon_cake_001", BirthMarkPlace, 1.2f).Nearer(OverFace);
 
     public Gui3DTextureBase CreateProposeFrame() =>
-        Picture("propFrame", "parts_126", VecProposeFrame).Scaled(0.98f, 0.9f).Nearer(OverFace);
+        Picture("propFrame", "parts_126", ProposeFramePlace).Scaled(0.98f, 0.9f).Nearer(OverFace);
 
     public Gui3DTextBase CreateProposeCount(string count) =>
-        Text("proposeNum", count, 38, VecProposeCount, color: Color.Red).Nearer(OverFace + 1);
+        Text("proposeNum", count, 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1);
 
     public Gui3DTextureBase CreateRequestResult(string picture) =>
-        Picture("requestResult", picture, VecRequestResult).Nearer(OverFace);
+        Picture("requestResult", picture, RequestResultPlace).Nearer(OverFace);
 
     private Gui3DTextBase Text(
         string name, string text, int size, Place at, Anchor anchor = Anchor.MiddleCenter, Color? color = null) =>

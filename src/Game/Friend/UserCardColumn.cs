@@ -87,15 +87,15 @@ public sealed class UserCardColumn
     /// </summary>
     private static Slot Proposal(FriendUser user)
     {
-        var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
+        var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
         if (user.Friendship < need)
             return new(UiKind.ProposeButton, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
         if (user.SendProposalStatus == 1)
             return new(UiKind.ProposeCancel);
         if (user.RecvProposalStatus == 1)
             return new(UiKind.ProposeConfirm);
-        return Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed
-            ? new(UiKind.ProposeButton, IsGreyed: true, $"婚活Lv{AppDefine.ProposeMarriageLevelNeed}で\nプロポーズできます")
+        return Player.MarriyLevel < ServerRules.ProposeMarriageLevelNeed
+            ? new(UiKind.ProposeButton, IsGreyed: true, $"婚活Lv{ServerRules.ProposeMarriageLevelNeed}で\nプロポーズできます")
             : new(UiKind.ProposeButton);
     }
 

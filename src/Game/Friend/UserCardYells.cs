@@ -55,7 +55,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         if (contest.ContestId == -1)
             return;
 
-        var score = Math.Clamp(contest.Score, 0, AppDefine.YellShowUpperLimitFarm);
+        var score = Math.Clamp(contest.Score, 0, GameLimits.YellShowUpperLimitFarm);
         if (_profileButton is null)
             return;
         var count = area.Over(_profileButton).Picture("parts_183", (1, 0.5), Anchor.MiddleLeft).Named("yellCountBG");

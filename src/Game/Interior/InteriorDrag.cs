@@ -5,11 +5,11 @@ namespace Wendra.Game.Interior;
 /// </summary>
 public sealed class InteriorDrag(InteriorManager room)
 {
-    private const float TapZone = AppDefine.InitTapInterval;
+    private const float TapZone = DisplayLayout.TapZone;
 
     public bool IsDraged { get; private set; }
-    public float PastX { get; private set; }
-    public float NowX { get; private set; }
+    public float PreviousX { get; private set; }
+    public float CurrentX { get; private set; }
 
     private float _initTouchPosition;
     private bool _isInitTap;
@@ -45,7 +45,7 @@ public sealed class InteriorDrag(InteriorManager room)
 
     private void OnListDown()
     {
-        PastX = _initTouchPosition = PointerX;
+        PreviousX = _initTouchPosition = PointerX;
         (IsDraged, _isInitTap, _isExit) = (false, true, false);
     }
 
@@ -53,26 +53,26 @@ public sealed class InteriorDrag(InteriorManager room)
     {
         if (SelectionIsFixed || View.InteriorMoveCollisionObject is not { } quad || View.Background is not { } back)
             return;
-        NowX = PointerX;
+        CurrentX = PointerX;
         if (_isExit)
         {
             Snap();
-            PastX = NowX;
+            PreviousX = CurrentX;
             return;
         }
 
         var half = quad.Size.X / 2;
         var (left, right) = (back.Position.X - View.RoomSize.X / 2, back.Position.X + View.RoomSize.X / 2);
-        var centre = quad.Position.X + NowX - PastX;
+        var centre = quad.Position.X + CurrentX - PreviousX;
         centre = centre - half < left ? left + half : centre + half > right ? right - half : centre;
         room.EditView.TransEditInterior(centre);
 
-        IsDraged = PastX != NowX;
-        if (_isInitTap && Math.Abs(NowX - _initTouchPosition) < TapZone)
+        IsDraged = PreviousX != CurrentX;
+        if (_isInitTap && Math.Abs(CurrentX - _initTouchPosition) < TapZone)
             IsDraged = false;
         else
             _isInitTap = false;
-        PastX = NowX;
+        PreviousX = CurrentX;
     }
 
     private void OnListUp()

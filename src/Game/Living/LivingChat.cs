@@ -103,7 +103,7 @@ public sealed class LivingChat : GuiScreen
     public List<ChatLine> ChatLogList => _records.Messages;
 
     /// <summary>The orientation that the view was built for.</summary>
-    public OrientationState NowOrientationState { get; private set; }
+    public OrientationState BuiltOrientation { get; private set; }
 
     protected override string LogName => "LivingChat";
 
@@ -177,7 +177,7 @@ public sealed class LivingChat : GuiScreen
     protected override void OnOpened()
     {
         base.OnOpened();
-        NowOrientationState = Orientation;
+        BuiltOrientation = Orientation;
         Shell.RequestUnloadUnusedAssets();
     }
 
@@ -413,8 +413,8 @@ public sealed class LivingChat : GuiScreen
     /// <summary>Asks the screen to turn upright from its side, or back.</summary>
     private void Turn()
     {
-        NowOrientationState = Orientation;
-        var upright = NowOrientationState == OrientationState.Landscape;
+        BuiltOrientation = Orientation;
+        var upright = BuiltOrientation == OrientationState.Landscape;
         Shell.ResetChangeOrientation(
             upright ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, upright);
         ChangePhase(Phase.WaitChangeOrientation);
@@ -424,7 +424,7 @@ public sealed class LivingChat : GuiScreen
     private void WaitForTurn()
     {
         var size = ScreenLayout.ScreenSize;
-        var leftPortrait = NowOrientationState == OrientationState.Portrait;
+        var leftPortrait = BuiltOrientation == OrientationState.Portrait;
         if (leftPortrait ? size.X < size.Y : size.Y < size.X)
             return;
         SetActive(true);

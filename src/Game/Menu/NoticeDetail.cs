@@ -42,7 +42,7 @@ public sealed class NoticeDetail : PagePopup
             view.Button(link, (0.25, ButtonY), null, () => OnLink(page), scale: 1.25f);
     }
 
-    private static void OnReview() => Device.Current.OpenLink(AppDefine.AndroidReviewUrl);
+    private static void OnReview() => Device.Current.OpenLink(ServerEnvironment.AndroidReviewUrl);
 
     private void OnLink(WebViewBase page)
     {

@@ -112,7 +112,7 @@ public static class Api
             if (!layer.ServerRequestState(result))
                 return;
             var code = layer.ResultCode;
-            if (code == AppDefine.ServerReqSuccess || accepts?.Invoke(code) == true)
+            if (code == ResultCodes.Success || accepts?.Invoke(code) == true)
             {
                 try
                 {

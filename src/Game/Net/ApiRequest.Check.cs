@@ -10,17 +10,17 @@ public sealed partial class ApiRequest
 
     private static readonly Dictionary<int, FixedCode> FixedCodes = new()
     {
-        [AppDefine.ServerReqMaintenance] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
+        [ResultCodes.Maintenance] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
         // The server's word alone never deletes an account: the server may be the wrong one, or the answer forged.
-        [AppDefine.ServerReqUuidErr] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
-        [AppDefine.ServerReqUdataEmpty] = new("UData empty", Scene: SceneName.UserEntry),
-        [AppDefine.ServerReqTakeOver] = new("takeover after", Effect: _ => ReportTakenOver()),
-        [AppDefine.ServerReqSessionOver] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
-        [AppDefine.ServerReqAccountStop] = new("Account stop", "現在アカウントが停止されています"),
-        [AppDefine.ServerReqAppUpdate] = new("APP update need", Effect: _ => GameData.Server.AppUpdateFlag = true),
-        [AppDefine.ServerReqAppData] = new("APP data need", NewData),
-        [AppDefine.ServerReqServiceEnd] = new("Service end", "サービスは終了しております"),
-        [AppDefine.ServerJsonError] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
+        [ResultCodes.UuidError] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
+        [ResultCodes.NoUserData] = new("UData empty", Scene: SceneName.UserEntry),
+        [ResultCodes.TakenOver] = new("takeover after", Effect: _ => ReportTakenOver()),
+        [ResultCodes.SessionOver] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
+        [ResultCodes.AccountStopped] = new("Account stop", "現在アカウントが停止されています"),
+        [ResultCodes.AppUpdate] = new("APP update need", Effect: _ => GameData.Server.AppUpdateFlag = true),
+        [ResultCodes.DataUpdate] = new("APP data need", NewData),
+        [ResultCodes.ServiceEnded] = new("Service end", "サービスは終了しております"),
+        [ResultCodes.JsonError] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
     };
 
     /// <summary>Raised when an answer sends the player to the title, for windows that outlive the scene.</summary>
@@ -72,7 +72,7 @@ public sealed partial class ApiRequest
     private void NoteUnreadable(Result result, Exception error)
     {
         DebugLog.Error($"error json server : {result.Api} : {error.Message}");
-        ResultCode = AppDefine.ServerJsonError;
+        ResultCode = ResultCodes.JsonError;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
@@ -90,7 +90,7 @@ public sealed partial class ApiRequest
         ResultCode = envelope.ResultCode;
         if (FixedCodes.TryGetValue(ResultCode, out var code))
             return Apply(code, envelope);
-        if (ResultCode == AppDefine.ServerReqSuccess)
+        if (ResultCode == ResultCodes.Success)
             _requests.Remove(result.Api);
         else
             Shell.LoadAndServerObjectActive(false);

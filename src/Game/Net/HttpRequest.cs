@@ -17,7 +17,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     private const double PollSeconds = 0.1;
 
     /// <summary>Whether there is a network on which to try. A server on this machine needs none.</summary>
-    internal static bool IsReachable => Device.Current.Network.CanReach(Address(false, AppDefine.BaseUrl));
+    internal static bool IsReachable => Device.Current.Network.CanReach(Address(false, ServerEnvironment.BaseUrl));
 
     /// <summary>Fetches a file of the download server and hands over the finished, failed or stalled request.</summary>
     /// <remarks>
@@ -33,7 +33,8 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         Action<float>? progress = null,
         BlockPool? blocks = null)
     {
-        var address = Address(sslFag, FormattableString.Invariant($"{AppDefine.BaseUrlData}{path}?ver={dataVer}"));
+        var address = Address(sslFag,
+            FormattableString.Invariant($"{ServerEnvironment.BaseUrlData}{path}?ver={dataVer}"));
         DebugLog.Info($"request : {address}");
         using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
         var progressVar = 0f;
@@ -71,7 +72,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         yield return Wait.While(() => layer.ProcessingFlag);
         layer.ProcessingFlag = true;
 
-        var address = Address(sslFag && AppDefine.SslUseFlag, AppDefine.BaseUrl);
+        var address = Address(sslFag && ServerEnvironment.UsesSsl, ServerEnvironment.BaseUrl);
         if (api is "login" or "issue_uuid")
             DebugLog.Info($"burl : {address}");
 
@@ -80,7 +81,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
             address, form, header, bytes => ApiRequest.Result.Read(bytes, readRecord));
-        var deadline = Stage.Time + AppDefine.ServerTimeoutTime;
+        var deadline = Stage.Time + ServerEnvironment.RequestTimeout;
         yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
         if (!http.IsDone)
             DebugLog.Warning("TimeOut");

@@ -28,9 +28,9 @@ public static class NetworkErrorMessage
             DebugLog.Info(entry.Log.Replace("{code}", code));
         return entry.Text
             .Replace("{code}", code)
-            .Replace("{beginnerLevel}", Number(AppDefine.PlayerBeginnerLevel))
-            .Replace("{presentLevel}", Number(AppDefine.PresentSendLimits(presentKind ?? ItemKind.Crop).Level))
-            .Replace("{presentInterval}", DateTexts.ChangeSecondToHmsTime(AppDefine.PresentIntervalTime));
+            .Replace("{beginnerLevel}", Number(ServerRules.PlayerBeginnerLevel))
+            .Replace("{presentLevel}", Number(ServerRules.PresentSendLimits(presentKind ?? ItemKind.Crop).Level))
+            .Replace("{presentInterval}", DateTexts.ChangeSecondToHmsTime(ServerRules.PresentIntervalTime));
     }
 
     /// <summary>Why the call was refused, as far as the answer says; an answer of another shape says nothing.</summary>

@@ -26,7 +26,7 @@ public static class ShellCalls
                 if (layer.ConnectCount == 0 && !isPastActiveLoadMask)
                     shell.HideLoading();
                 shell.ParallelRequestMaskActive(layer.IsConnect(UserReturn) || layer.IsConnect(ReturnTime));
-                if (layer.ResultCode == AppDefine.ServerReqSuccess)
+                if (layer.ResultCode == ResultCodes.Success)
                 {
                     onAnswer(result.Data);
                     return;

@@ -40,7 +40,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     };
 
     private string PageAddress =>
-        $"http{AppDefine.BaseUrl}?api=quest.view&qid={_data.Id}"
+        $"http{ServerEnvironment.BaseUrl}?api=quest.view&qid={_data.Id}"
         + (_history ? "&history=1" : "")
         + _data.Status switch
         {
@@ -136,6 +136,6 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     private void OfferReview(QuestReviewKind moment)
     {
         if (_data.Review == moment || _data.Review == QuestReviewKind.Both)
-            Device.Current.OpenLink(AppDefine.AndroidReviewUrl);
+            Device.Current.OpenLink(ServerEnvironment.AndroidReviewUrl);
     }
 }

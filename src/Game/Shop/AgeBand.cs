@@ -5,8 +5,8 @@ internal static class AgeBand
 {
     private static readonly Dictionary<GoldShopAgeKind, int?> Limits = new()
     {
-        [GoldShopAgeKind.First] = AppDefine.GoldAgeBuyMonth0,
-        [GoldShopAgeKind.Second] = AppDefine.GoldAgeBuyMonth1,
+        [GoldShopAgeKind.First] = GameLimits.GoldAgeBuyMonth0,
+        [GoldShopAgeKind.Second] = GameLimits.GoldAgeBuyMonth1,
         [GoldShopAgeKind.Third] = null,
     };
 

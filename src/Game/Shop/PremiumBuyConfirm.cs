@@ -124,7 +124,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         Shell.LoadAndServerObjectActive(false);
         SceneChanges.LoadScreenIndicator(false);
         var code = ApiRequest.Instance.ResultCode;
-        if (code != AppDefine.ServerReqSuccess)
+        if (code != ResultCodes.Success)
         {
             var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));
             SetErrorPopupInfo(text, delete, retry, titleFlag: !Refusals.ContainsKey(code));

@@ -13,7 +13,7 @@ public static class PurchaseRules
     public static int BuyMax(ShopProduct product) => product.Buyable != Unlimited
         ? product.Buyable
         : (int)Math.Clamp(
-            AppDefine.PlayerMaxItemCount - product.Owned,
+            ServerRules.PlayerMaxItemCount - product.Owned,
             0,
             product.ItemKind == ItemKind.Crop ? MostSeeds : MostOthers);
 
@@ -30,7 +30,7 @@ public static class PurchaseRules
 
         var isCurrency = product.ItemKind
             is ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond or ItemKind.GoldChip;
-        if (!isCurrency && product.Owned >= AppDefine.PlayerMaxItemCount)
+        if (!isCurrency && product.Owned >= ServerRules.PlayerMaxItemCount)
             return "これ以上購入できません";
 
         return SkillFor(product) is { } skill && skill.Have < skill.Need ? $"{skill.Name}が足りないので\n購入できません" : null;

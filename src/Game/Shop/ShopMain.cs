@@ -118,5 +118,5 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         Shell.HideLoading();
     }
 
-    private static bool Succeeded => ApiRequest.Instance.ResultCode == AppDefine.ServerReqSuccess;
+    private static bool Succeeded => ApiRequest.Instance.ResultCode == ResultCodes.Success;
 }

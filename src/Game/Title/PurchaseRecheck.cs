@@ -37,12 +37,12 @@ internal static class PurchaseRecheck
             Shell.HideLoading();
             var code = ApiRequest.Instance.ResultCode;
             var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
-            if (code == AppDefine.ServerReqSuccess)
+            if (code == ResultCodes.Success)
                 ReportDelivery(answer);
             else
                 DebugLog.Error(text);
 
-            if (code == AppDefine.ServerReqSuccess || isFinal)
+            if (code == ResultCodes.Success || isFinal)
             {
                 PendingPurchase.Delete();
             }

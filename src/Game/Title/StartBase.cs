@@ -18,7 +18,7 @@ public sealed class StartBase : Component
 
     protected override void OnStart()
     {
-        AppDefine.ServerEnvId = UserData.EnvData.ServerEnv = ServerEnv.PRODUCT;
+        ServerEnvironment.Current = ServerSet.Product;
         Shell.InitPushNotification();
 
         var view = new GuiView(Owner, LayerName.Default, 10);

@@ -125,7 +125,7 @@ public sealed partial class TitleBase
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>
     private void ForeseeStartQuestion()
     {
-        if (Downloads.DownloadController.DownloadInfo.TtlProcess < 1)
+        if (Downloads.DownloadController.DownloadInfo.ArchiveCount < 1)
             return;
         _startQuestion = DownloadStartConfirm.Instantiate(Owner);
         _startQuestion.Foresee(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
@@ -146,7 +146,7 @@ public sealed partial class TitleBase
     private IEnumerator<Wait> DownloadArchives()
     {
         var (control, view) = (Downloads.DownloadController, Downloads.DownloadView);
-        if (control.DownloadInfo.TtlProcess < 1)
+        if (control.DownloadInfo.ArchiveCount < 1)
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
         _startQuestion = null;
@@ -180,7 +180,7 @@ public sealed partial class TitleBase
     private static Wait WarnOfLostData()
     {
         var (alert, list) = (Shell.DownloadAlertHideController, Downloads.DownloadController.DownloadInfo);
-        var remaining = list.TtlProcess - Math.Max(0, list.NowProcess);
+        var remaining = list.ArchiveCount - Math.Max(0, list.CurrentIndex);
         var isExpected = remaining < (alert.Debug ? DebugAlertArchives : AlertArchives)
             || alert.HideElement is { Beginner: true } or { TakeOver: true } or { ReDownloadImage: true };
         if (!isExpected)

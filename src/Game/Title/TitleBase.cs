@@ -86,15 +86,15 @@ public sealed partial class TitleBase : Component
 
     private static void AskToUpdate() => Shell.ShowError(
         "アプリが新しくなりました。\nGoogle Playから\nアップデートしてください。\n"
-        + $"現使用：{AppDefine.AppAndroidVersionShort}\n最新版：{GameData.Server.NewAppVersionName}",
-        () => Device.Current.OpenLink(AppDefine.AndroidReviewUrl));
+        + $"現使用：{AppInfo.ShortVersion}\n最新版：{GameData.Server.NewAppVersionName}",
+        () => Device.Current.OpenLink(ServerEnvironment.AndroidReviewUrl));
 
     private void RequestRotationBanner()
     {
         GameData.Server.RequestRotationBannerFailed = true;
         Api.Call(
             Calls.RotationBanner,
-            new(AppDefine.ServerEnvId.ToString("D")),
+            new(ServerEnvironment.Current.ToString("D")),
             OnBanner,
             afterError: Destinations.Title,
             accepts: code => code != BannerErrorCode);
@@ -102,7 +102,7 @@ public sealed partial class TitleBase : Component
 
     private void OnBanner(BannerAnswer answer)
     {
-        GameData.Server.RequestRotationBannerFailed = ApiRequest.Instance.ResultCode != AppDefine.ServerReqSuccess;
+        GameData.Server.RequestRotationBannerFailed = ApiRequest.Instance.ResultCode != ResultCodes.Success;
         if (!GameData.Server.RequestRotationBannerFailed)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();

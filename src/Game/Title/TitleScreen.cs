@@ -41,7 +41,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     /// <summary>The versions in the lower right corner, white over their shadow.</summary>
     public static void AddVersions(GuiView view)
     {
-        var version = $"App Ver:{AppDefine.AppVersion}\nVer:{AppDefine.AppAndroidVersionShort}";
+        var version = $"App Ver:{AppInfo.Version}\nVer:{AppInfo.ShortVersion}";
         var shadowOffset = 0.002f * view.Width;
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight);
         view.Text(version, 48, (0.995, 0.05), Anchor.LowerRight, color: Color.White).Moved(-shadowOffset, shadowOffset);
@@ -108,7 +108,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         while (band.Shown)
         {
             yield return Wait.Frame;
-            text.Moved(-band.Width * Stage.DeltaTime * 1000 / AppDefine.MaintTextTime, 0);
+            text.Moved(-band.Width * Stage.DeltaTime * 1000 / DisplayLayout.MaintenanceNoticeTime, 0);
             if (text.Bounds.Max.X < band.Bounds.Min.X)
                 text.Position = basePosition;
         }

@@ -17,7 +17,7 @@ public sealed class TutorialFriendPresentConfirm(TutorialBase parentBase) : Slid
 
     /// <summary>The friendship that a crop of a rank brings: its own worth times the rank's factor.</summary>
     public static long Gain(MasterCrop crop, CropRank rank) =>
-        (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? AppDefine.CropRankSeed));
+        (long)(crop.Friendly * (ItemValues.RankRate(rank.Kind()) ?? ServerRules.CropRankSeed));
 
     /// <summary>Opens for a crop of the practice list, and hands the lesson the friendship it would bring.</summary>
     public void SetItem(UserStatus friend, int id, int count, CropRank rnk)

@@ -23,12 +23,12 @@ public sealed class DebugLogTests
     }
 
     [Theory]
-    [InlineData(ServerEnv.DEVELOP, 1)]
-    [InlineData(ServerEnv.PRODUCT, 0)]
-    public void Chatter_is_put_together_only_where_it_is_written(ServerEnv environment, int asked)
+    [InlineData(ServerSet.Develop, 1)]
+    [InlineData(ServerSet.Product, 0)]
+    public void Chatter_is_put_together_only_where_it_is_written(ServerSet environment, int asked)
     {
         using var game = TestGame.Bare();
-        AppDefine.ServerEnvId = environment;
+        ServerEnvironment.Current = environment;
         var (lines, counted) = (new List<string>(), 0);
         Log.Current.Written += (_, line) => lines.Add(line);
 

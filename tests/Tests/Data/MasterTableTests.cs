@@ -57,16 +57,16 @@ public sealed class MasterTableTests : PlayerFixture
         MasterTables.ResortFields.Parse(fields, GameData.Masters.ResortFarmFields);
         GameData.Versions.SetConstData(JsonSerializer.Deserialize(
             """{"PRESENT_INTERVAL":"90","PRESENT_REGISTER_LIMIT_TIME":0}""", WireContext.Wire.ConstantsTable)!);
-        Assert.Equal((60, 999999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
+        Assert.Equal((60, 999999), (ServerRules.PresentIntervalMinutes, ServerRules.WarehouseItemCountMax));
 
         GameData.Versions.ApplyConstants();
 
-        Assert.Equal((1, 99999), (AppDefine.PresentIntervalMinutes, AppDefine.WarehouseItemCountMax));
-        Assert.Equal((0, 4), (AppDefine.PresentSendLimitRegisterTimeCage, AppDefine.FarmTakeBirdAp));
+        Assert.Equal((1, 99999), (ServerRules.PresentIntervalMinutes, ServerRules.WarehouseItemCountMax));
+        Assert.Equal((0, 4), (ServerRules.PresentSendLimitRegisterTimeCage, ServerRules.FarmTakeBirdAp));
         Assert.Equal(
             [5, 3, 1],
-            [AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
-                AppDefine.FarmResortFieldLevelMax]);
+            [ServerRules.FarmOwnFieldLevelMax, ServerRules.FarmCoupleFieldLevelMax,
+                ServerRules.FarmResortFieldLevelMax]);
         Assert.Equal(7, GameData.Masters.GetMasterField(FarmType.Friend, 7).Id);
         Assert.Equal(-1, GameData.Masters.GetMasterField(FarmType.Couple, 7).Id);
     }

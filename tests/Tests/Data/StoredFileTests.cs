@@ -163,10 +163,10 @@ public sealed class StoredFileTests : PlayerFixture
     public void An_empty_host_means_the_built_in_server()
     {
         RunScope.Set(Deployment.Load().WithLocalServer(new Uri("http://127.0.0.1:5000/")));
-        Assert.Equal("://127.0.0.1:5000/wdlk_production/", AppDefine.BaseUrl);
+        Assert.Equal("://127.0.0.1:5000/wdlk_production/", ServerEnvironment.BaseUrl);
 
         RunScope.Set(Deployment.Current with { GameHost = "game.example.com" });
-        Assert.Equal("://game.example.com/wdlk_production/", AppDefine.BaseUrl);
-        Assert.Equal("://127.0.0.1:5000/wdlk_tulwen_dl/", AppDefine.BaseUrlData);
+        Assert.Equal("://game.example.com/wdlk_production/", ServerEnvironment.BaseUrl);
+        Assert.Equal("://127.0.0.1:5000/wdlk_tulwen_dl/", ServerEnvironment.BaseUrlData);
     }
 }

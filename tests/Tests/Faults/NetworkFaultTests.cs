@@ -150,7 +150,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
 
         // A download is not sent again by itself, and half of one is a failure like any other.
         var isHalfDownload = IsDownload(request) && mishap.Answer is null;
-        game.WaitForText(isHalfDownload ? Broken : mishap.Says, AppDefine.ServerTimeoutTime + 5);
+        game.WaitForText(isHalfDownload ? Broken : mishap.Says, ServerEnvironment.RequestTimeout + 5);
         game.Wire.Mend();
         if ((isHalfDownload ? "はい" : mishap.Answer) is { } answer)
             game.Tap(answer);

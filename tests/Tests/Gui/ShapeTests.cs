@@ -34,11 +34,11 @@ public sealed class ShapeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ServerEnv.DEVELOP)]
-    [InlineData(ServerEnv.PRODUCT)]
-    public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerEnv environment)
+    [InlineData(ServerSet.Develop)]
+    [InlineData(ServerSet.Product)]
+    public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerSet environment)
     {
-        AppDefine.ServerEnvId = environment;
+        ServerEnvironment.Current = environment;
         List<string> lines = [];
         Log.Current.Written += (_, line) => lines.Add(line);
         var popup = GuiScreen.Instantiate(null, new Named());
@@ -57,7 +57,7 @@ public sealed class ShapeTests : IDisposable
         ];
         var framed = lines.Where(line => line.StartsWith("--", StringComparison.Ordinal)
             || line.StartsWith("==", StringComparison.Ordinal));
-        Assert.Equal(environment == ServerEnv.PRODUCT ? [] : told, framed);
+        Assert.Equal(environment == ServerSet.Product ? [] : told, framed);
     }
 
     [Fact]
@@ -146,7 +146,7 @@ public sealed class ShapeTests : IDisposable
         Assert.Equal([1], steps);
 
         _game.Stage.Touch.Press(Middle);
-        _game.Step(AppDefine.KeepButtonDownFrame1 + 2);
+        _game.Step(DisplayLayout.HeldFastestFrame + 2);
         Assert.Equal(steps.Order(), steps);
         Assert.True(steps[^1] > 1);
         _game.Stage.Touch.Move(Corner);
@@ -162,7 +162,7 @@ public sealed class ShapeTests : IDisposable
         var steps = 0;
         _view.Picture(Pictures.Looks("button_022"), Place.Center).OnHold(step => steps += step);
         _game.Stage.Touch.Press(Middle);
-        _game.Step(AppDefine.KeepButtonDownFrame1 + 2);
+        _game.Step(DisplayLayout.HeldFastestFrame + 2);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         _game.Step(10);

@@ -91,7 +91,7 @@ public sealed class AnswerCheckTests : NetFixture
         Dictionary<int, DailyPackTerms> packs = [];
         Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
-        Assert.Equal(AppDefine.ServerJsonError, Layer.ResultCode);
+        Assert.Equal(ResultCodes.JsonError, Layer.ResultCode);
         Assert.False(Shell.IsLoading);
 
         Game.Tap("OK");
@@ -115,7 +115,7 @@ public sealed class AnswerCheckTests : NetFixture
             ("couple.accept_divorce", "4", "離婚申請受け入れエラーが発生しました"),
             ("notice.text", "-1", "現在終了しています -1"),
             ("contest.get_voter", "-2", "コンテスト情報がありません"),
-            ("contest.vote", "6", $"牧場レベル{AppDefine.PlayerBeginnerLevel}未満はエールできません"),
+            ("contest.vote", "6", $"牧場レベル{ServerRules.PlayerBeginnerLevel}未満はエールできません"),
             ("present.send", "5", "ごはん以外をプレゼントするには、\n牧場レベル0以上必要です。"),
         ];
 

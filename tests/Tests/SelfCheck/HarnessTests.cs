@@ -61,7 +61,7 @@ public sealed class HarnessTests
         game.Wire.Fail("login", WireFault.Trickle, times: 2);
         game.Tap(TestGame.StartCaption);
         game.WaitUntil(() => game.Wire.Hanging == 1);
-        game.WaitForText("通信がタイムアウトしました", seconds: AppDefine.ServerTimeoutTime + 1);
+        game.WaitForText("通信がタイムアウトしました", seconds: ServerEnvironment.RequestTimeout + 1);
         Assert.Equal(0, game.Wire.Hanging);
 
         game.Tap("はい");

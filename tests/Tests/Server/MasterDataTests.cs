@@ -73,8 +73,8 @@ public sealed class MasterDataTests : FarmTest
         game.Versions.ApplyConstants();
         int[] levels =
         [
-            AppDefine.FarmOwnFieldLevelMax, AppDefine.FarmCoupleFieldLevelMax,
-            AppDefine.FarmResortFieldLevelMax,
+            ServerRules.FarmOwnFieldLevelMax, ServerRules.FarmCoupleFieldLevelMax,
+            ServerRules.FarmResortFieldLevelMax,
         ];
         Assert.Equal([22, 22, 18], levels);
 
@@ -116,13 +116,13 @@ public sealed class MasterDataTests : FarmTest
     [InlineData(FarmKind.Resort, -0.5f, 0.5f)]
     public void Every_open_cell_lies_within_the_cameras_reach(FarmKind kind, float left, float top)
     {
-        const float width = AppDefine.DisplayAspectWidth, height = width * 247 / 440;
-        const float cellWidth = width * AppDefine.FarmMyWidthRatio, cellHeight = cellWidth / 2;
+        const float width = DisplayLayout.DesignWidth, height = width * 247 / 440;
+        const float cellWidth = width * FarmLayout.FarmMyWidthRatio, cellHeight = cellWidth / 2;
         var (widths, heights) = kind switch
         {
-            FarmKind.Own => (AppDefine.OwnFieldScrollSizeXs, AppDefine.OwnFieldScrollSizeYs),
-            FarmKind.Couple => (AppDefine.CoupleFieldScrollSizeXs, AppDefine.CoupleFieldScrollSizeYs),
-            _ => (AppDefine.ResortFieldScrollSizeXs, AppDefine.ResortFieldScrollSizeYs),
+            FarmKind.Own => (FarmLayout.OwnFieldScrollSizeXs, FarmLayout.OwnFieldScrollSizeYs),
+            FarmKind.Couple => (FarmLayout.CoupleFieldScrollSizeXs, FarmLayout.CoupleFieldScrollSizeYs),
+            _ => (FarmLayout.ResortFieldScrollSizeXs, FarmLayout.ResortFieldScrollSizeYs),
         };
         var cells = FieldLayout.Of(kind).Cells;
         Assert.Equal(Enumerable.Range(0, cells.Count), cells.Select(cell => cell.Id));
@@ -131,8 +131,8 @@ public sealed class MasterDataTests : FarmTest
             // The reach never shrinks, so the level at which a cell opens is the one to test.
             var size = new SizeF(widths[cell.Level] * width, heights[cell.Level] * height);
             var reach = new RectangleF(new PointF(left * width, top * height - size.Height), size);
-            var x = ((cell.Y - cell.X) / 2f + AppDefine.FarmMyXOffset) * cellWidth;
-            var y = ((cell.X + cell.Y) / 2f - AppDefine.FarmMyYOffset) * cellHeight;
+            var x = ((cell.Y - cell.X) / 2f + FarmLayout.FarmMyXOffset) * cellWidth;
+            var y = ((cell.X + cell.Y) / 2f - FarmLayout.FarmMyYOffset) * cellHeight;
             Assert.True(reach.Contains(new RectangleF(x - cellWidth / 2, y - cellHeight / 2, cellWidth, cellHeight)));
         });
     }

@@ -71,7 +71,7 @@ internal sealed class LoadingOverlay : Component
         {
             Layer = layer,
             LocalPosition = new Vector3(0, 0, depth),
-            Scale = new Vector2(AppDefine.CurtainFarmMagnification * AppDefine.DisplayAspectWidth),
+            Scale = new Vector2(DisplayLayout.CurtainFarmMagnification * DisplayLayout.DesignWidth),
         }.Add<Collider>();
 
     private QuadRenderer Picture(string name, string path)

@@ -44,7 +44,7 @@ public sealed class TransitionImage(SceneObject parent)
     public bool KeepsPictures { get; set; }
 
     public List<int> IdList { get; } = [];
-    public int NowId { get; private set; } = -1;
+    public int CurrentId { get; private set; } = -1;
     public int OldId { get; private set; } = -1;
 
     /// <summary>The picture's object and its fade; null before the first <see cref="ShowImage"/>.</summary>
@@ -65,12 +65,12 @@ public sealed class TransitionImage(SceneObject parent)
         // and its file is the same: a pick made again would be painted in the frame that shows it. Otherwise the pick
         // is made again among the new list, as if the first had never been made, and the window lets go of its
         // painting.
-        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(NowId) == _chosenFrom.Written))
+        if (_isChosen && !(IdList.SequenceEqual(_chosenFrom.Listed) && WrittenAt(CurrentId) == _chosenFrom.Written))
         {
             if (_chosen is not null)
                 Stage.Current.LetGo(_chosen);
             (_isChosen, _chosen) = (false, null);
-            (NowId, OldId) = (_chosenFrom.Now, _chosenFrom.Old);
+            (CurrentId, OldId) = (_chosenFrom.Now, _chosenFrom.Old);
         }
     }
 
@@ -79,10 +79,10 @@ public sealed class TransitionImage(SceneObject parent)
     {
         if (IdList.Count == 0)
             return;
-        OldId = NowId;
+        OldId = CurrentId;
         var others = IdList.FindAll(id => id != OldId);
         if (others.Count > 0)
-            NowId = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
+            CurrentId = IdList.Count > 2 ? others[Random.Shared.Next(others.Count)] : others[^1];
     }
 
     /// <summary>Puts the next picture on <see cref="Image"/>, hidden: the caller fades it in.</summary>
@@ -113,9 +113,9 @@ public sealed class TransitionImage(SceneObject parent)
     {
         if (!_isChosen && IdList.Count > 0)
         {
-            var before = (Now: NowId, Old: OldId);
+            var before = (Now: CurrentId, Old: OldId);
             (_isChosen, _chosen) = (true, Pick());
-            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(NowId));
+            _chosenFrom = ([.. IdList], before.Now, before.Old, WrittenAt(CurrentId));
         }
 
         if (_chosen is not null)
@@ -172,7 +172,7 @@ public sealed class TransitionImage(SceneObject parent)
     private Texture? Pick()
     {
         PickNextImage();
-        return IdList.Count > 0 ? Load(NowId) : null;
+        return IdList.Count > 0 ? Load(CurrentId) : null;
     }
 
     private static string NameOf(int id) => $"{ImageName}_{id:d3}";

@@ -10,10 +10,10 @@ public static class SceneChanges
     /// <summary>The scenes that stay shut during the farm tutorial, with the name that the refusal shows.</summary>
     private static readonly Dictionary<string, string> LockedScenes = new()
     {
-        [SceneName.Friend] = AppDefine.SceneNameFriend,
-        [SceneName.Ranking] = AppDefine.SceneNameRanking,
-        [SceneName.Board] = AppDefine.SceneNameBoard,
-        [SceneName.Interior] = AppDefine.SceneNameInterior,
+        [SceneName.Friend] = CommonTexts.SceneNameFriend,
+        [SceneName.Ranking] = CommonTexts.SceneNameRanking,
+        [SceneName.Board] = CommonTexts.SceneNameBoard,
+        [SceneName.Interior] = CommonTexts.SceneNameInterior,
     };
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>

@@ -11,7 +11,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
 {
     private const float ListDepth = 20;
 
-    private readonly ThreadRecords _thread = new(AppDefine.UserWriterChatTopicMax, BoardKind.All);
+    private readonly ThreadRecords _thread = new(GameLimits.UserWriterChatTopicMax, BoardKind.All);
     private readonly ReplyKeyboard _reply = new(parentBase);
     private int _topicIndex;
     private int _genre;

@@ -73,7 +73,7 @@ public sealed partial class OwnBoardMain
             return;
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
-            text = AppDefine.DefaultBoardGreeting;
+            text = CommonTexts.DefaultBoardGreeting;
         var cut = text.Length > GreetingMax;
         _commentContinue.Shown = cut;
         _greetingButton.Shown = cut || IsOwnBoard;

@@ -18,6 +18,6 @@ public abstract class BoardTopic : BoardPost
         NewReply = (int)row.NewReplies;
         Genre = row.Genre;
         Watch = row.Watch;
-        ReadPost(row, AppDefine.UserWriterChatTopicMax);
+        ReadPost(row, GameLimits.UserWriterChatTopicMax);
     }
 }

@@ -50,14 +50,14 @@ public static class DateTexts
     /// <summary>The minutes, rounded up, until a friend who got a present at that time can be sent the next.</summary>
     public static string GetPresentIntervalTime(string? lastPresentAt)
     {
-        var next = DateText.Parse(lastPresentAt).AddSeconds(AppDefine.PresentIntervalTime);
+        var next = DateText.Parse(lastPresentAt).AddSeconds(ServerRules.PresentIntervalTime);
         int minutes = (int)(next - ServerClock.Now).TotalMinutes;
-        return (minutes < AppDefine.PresentIntervalMinutes ? minutes + 1 : minutes)
+        return (minutes < ServerRules.PresentIntervalMinutes ? minutes + 1 : minutes)
             .ToString(CultureInfo.InvariantCulture);
     }
 
     public static ConstellationKind GetConstellationKind(DateTime date) =>
-        AppDefine.ConstellationDatas.First(sign => sign.LastDay >= date.Month * 100 + date.Day).Kind;
+        GameLimits.Constellations.First(sign => sign.LastDay >= date.Month * 100 + date.Day).Kind;
 
     public static string GetConstellationName(ConstellationKind kind) =>
         ConstellationNames.ElementAtOrDefault((int)kind) ?? "";
@@ -77,7 +77,7 @@ public static class DateTexts
     /// <summary>The nearest date of birth that exists.</summary>
     public static DateTime SetDateOfBirth(int year, int month, int day)
     {
-        year = Math.Clamp(year, AppDefine.BirthYearMin, AppDefine.BirthYearMax);
+        year = Math.Clamp(year, GameLimits.BirthYearMin, GameLimits.BirthYearMax);
         month = Math.Clamp(month, 1, 12);
         return new DateTime(year, month, Math.Clamp(day, 1, DateTime.DaysInMonth(year, month)));
     }

@@ -75,9 +75,9 @@ public sealed class ConstData
     /// <summary>A record that stands in until the table is fetched; it keeps the three limits now in force.</summary>
     public static ConstData Blank() => new()
     {
-        FARM_ACTION_MAX = AppDefine.FarmActionMax,
-        HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP = AppDefine.HouseExtendItemCapacityMaxStep,
-        PLAYER_MAX_FIELD = AppDefine.PlayerMaxField,
+        FARM_ACTION_MAX = ServerRules.FarmActionMax,
+        HOUSE_EXTEND_ITEM_CAPACITY_MAX_STEP = ServerRules.HouseExtendItemCapacityMaxStep,
+        PLAYER_MAX_FIELD = ServerRules.PlayerMaxField,
     };
 
     public ConstData Copy() => (ConstData)MemberwiseClone();

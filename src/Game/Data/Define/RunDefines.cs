@@ -1,9 +1,11 @@
 namespace Wendra.Game.Data.Define;
 
-/// <summary>The values behind <see cref="AppDefine"/> that change while the game runs.</summary>
+/// <summary>
+/// The server's rules, the selected environment and the farm's zoom limits, which change while the game runs.
+/// </summary>
 internal sealed class RunDefines
 {
-    public ServerEnv Environment { get; set; } = ServerEnv.PRODUCT;
+    public ServerSet Environment { get; set; } = ServerSet.Product;
     public ConstData Constants { get; set; } = ConstData.Defaults();
     public int WarehouseItemCountMax { get; set; } = 999999;
     public int OwnFieldLevels { get; set; } = 22;

@@ -37,5 +37,5 @@ public enum WarehouseKind
     Product = 23,
     Animal = 24,
     Cage = 25,
-    ALL = 999,
+    All = 999,
 }

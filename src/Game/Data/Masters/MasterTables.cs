@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Wendra.Protocol;
-using static Wendra.Game.Data.Define.AppDefine;
+using static Wendra.Game.Data.Define.Paths;
 
 namespace Wendra.Game.Data.Masters;
 

@@ -34,7 +34,6 @@ public sealed class AppUserData
     public int Algt { get; set; }
 
     public LoginData LoginData { get; set; } = new();
-    public EnvData EnvData { get; } = new();
 
     /// <summary>The player's own friend counters, from the "status" of the friend answers.</summary>
     public FriendStatus FriendStatus { get; } = new();

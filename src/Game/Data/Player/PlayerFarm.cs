@@ -8,7 +8,7 @@ namespace Wendra.Game.Data.Player;
 public sealed class PlayerFarm(UserStatus user)
 {
     private const int MissingId = -1;
-    private const int MinimumApCost = AppDefine.FarmActOwnMinAp;
+    private const int MinimumApCost = GameLimits.FarmActOwnMinAp;
 
     private readonly List<UserEscapeAnimal> _escapeAnimal = [];
     private bool _escapeCageReverse;
@@ -82,10 +82,10 @@ public sealed class PlayerFarm(UserStatus user)
     public bool HasAnimalOn(int fieldId) => PutAnimal.At(fieldId) is not null;
 
     public bool SetPutAnimalLoveFieldId(int fieldId) =>
-        PutAnimal.Change(fieldId, animal => animal.Love = AppDefine.MaxLoveTime);
+        PutAnimal.Change(fieldId, animal => animal.Love = FarmLayout.MaxLoveTime);
 
     public bool SetPutAnimalFoodFieldId(int fieldId) =>
-        PutAnimal.Change(fieldId, animal => animal.Food = AppDefine.TmpFoodTime);
+        PutAnimal.Change(fieldId, animal => animal.Food = FarmLayout.FoodTime);
 
     public UserPutAnimal AddPutAnimal(UserPutAnimal animal)
     {
@@ -161,7 +161,7 @@ public sealed class PlayerFarm(UserStatus user)
     /// <summary>One action's cost now: the base cost after snow, the farm's percentage and the event.</summary>
     public int GetApCost(int subAp, Weather kind, int percent)
     {
-        int cost = kind == Weather.Snow ? (int)(subAp * AppDefine.FarmSnowAddAp) : subAp;
+        int cost = kind == Weather.Snow ? (int)(subAp * ServerRules.FarmSnowAddAp) : subAp;
         return Math.Max(MinimumApCost, WithEventReduction(cost * percent / 100));
     }
 

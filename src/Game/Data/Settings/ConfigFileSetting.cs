@@ -161,7 +161,7 @@ public static class ConfigFileSetting
     {
         var current = new AppVersionSetting
         {
-            AppVersion = int.Parse(AppDefine.AppVersion, CultureInfo.InvariantCulture),
+            AppVersion = int.Parse(AppInfo.Version, CultureInfo.InvariantCulture),
         };
         if (LoadOrCreate(AppVersionSetting.FileName, current).AppVersion >= current.AppVersion)
             return;

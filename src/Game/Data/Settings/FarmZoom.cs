@@ -1,4 +1,4 @@
-using static Wendra.Game.Data.Define.AppDefine;
+using static Wendra.Game.Data.Define.FarmLayout;
 
 namespace Wendra.Game.Data.Settings;
 

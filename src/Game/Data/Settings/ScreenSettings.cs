@@ -52,7 +52,7 @@ public sealed class LoginData
     [XmlElement("flag")]
     public bool Flag;
 
-    public static string FileName => "loginData" + AppDefine.EnvironmentFileSuffix;
+    public static string FileName => "loginData" + ServerEnvironment.EnvironmentFileSuffix;
 }
 
 /// <summary>The quest chosen to come first; -1 for none.</summary>

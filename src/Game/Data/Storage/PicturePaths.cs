@@ -69,7 +69,7 @@ public static class PicturePaths
 
     /// <summary>The full path of a file in the cache of downloads.</summary>
     public static string CachePath(string relativePath) =>
-        StoredFiles.Folder + AppDefine.TexturePath + relativePath;
+        StoredFiles.Folder + Paths.TexturePath + relativePath;
 
     private static string WithExtension(string path, bool extension) =>
         extension ? path + ItemPaths.PictureExtension : path;

@@ -108,7 +108,7 @@ public static class StoredFiles
     }
 
     /// <summary>The file of one page of the avatar table, which alone is stored in pages.</summary>
-    public static string AvatarPage(int page) => $"{AppDefine.LocalMasterNameAvatarItem}_{page}";
+    public static string AvatarPage(int page) => $"{Paths.LocalMasterNameAvatarItem}_{page}";
 
     /// <summary>Deletes the avatar table's files from a page on.</summary>
     public static void DeleteAvatarPages(int firstPage = 0)

@@ -8,7 +8,7 @@ public sealed class Navigation
     public string PrevSceneName { get; set; } = "";
 
     /// <summary>Display name of the scene that was refused while the farm tutorial runs.</summary>
-    public string ErrorSceneName { get; set; } = AppDefine.SceneNameStart;
+    public string ErrorSceneName { get; set; } = CommonTexts.SceneNameStart;
 
     public AppGameData.PhotoViewMode CurrentPhotoViewMode { get; set; }
     public AppGameData.PhotoControllerMode CurrentPhotoControllerMode { get; set; }

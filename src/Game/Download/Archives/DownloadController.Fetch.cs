@@ -38,7 +38,7 @@ public sealed partial class DownloadController
 
             // What follows the download may rely on the revision pair's file.
             yield return Wait.Until(IsRevisionWritten);
-            DownloadInfo.NowProcess++;
+            DownloadInfo.CurrentIndex++;
             DownloadInfo.DownloadList.Clear();
         }
         finally
@@ -57,7 +57,7 @@ public sealed partial class DownloadController
         var blocks = new BlockPool();
         for (var count = 0; count < targets.Count;)
         {
-            DownloadInfo.NowProcess = count;
+            DownloadInfo.CurrentIndex = count;
             downloadView?.ChangeDownloadCount(count, targets.Count, "", zipFlag: false);
             DebugLog.Info($"execute:{count}");
             FetchAhead(count);
@@ -87,7 +87,7 @@ public sealed partial class DownloadController
             for (var done = 0; done < completed; done++, count++)
             {
                 fetches.Remove(count);
-                DownloadInfo.NowProcess = count;
+                DownloadInfo.CurrentIndex = count;
                 processCallback?.Invoke(true);
                 if (isForceDownload)
                     AdvanceRevision(targets[count], targets.ElementAtOrDefault(count + 1), save: done == completed - 1);

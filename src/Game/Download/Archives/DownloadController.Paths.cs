@@ -10,24 +10,24 @@ public sealed partial class DownloadController
 
     public static string GetKindDirectoryName(DataKind kind) => kind switch
     {
-        DataKind.Crop => AppDefine.CropFolderName,
-        DataKind.Object => AppDefine.FarmObjectFolderName,
-        DataKind.Avatar => AppDefine.AvatarFolderName,
+        DataKind.Crop => Paths.CropFolderName,
+        DataKind.Object => Paths.FarmObjectFolderName,
+        DataKind.Avatar => Paths.AvatarFolderName,
         DataKind.Item or DataKind.Money or DataKind.Gold or DataKind.Algt or DataKind.ItemSet or DataKind.GoldChip =>
-            AppDefine.ItemFolderName,
-        DataKind.Interior => AppDefine.InteriorFolderName,
-        DataKind.Product => AppDefine.ProductFolderName,
-        DataKind.Animal => AppDefine.AnimalFolderName,
-        DataKind.Cage => AppDefine.CageFolderName,
+            Paths.ItemFolderName,
+        DataKind.Interior => Paths.InteriorFolderName,
+        DataKind.Product => Paths.ProductFolderName,
+        DataKind.Animal => Paths.AnimalFolderName,
+        DataKind.Cage => Paths.CageFolderName,
         _ => "",
     };
 
     public static string GetLocalResourcePath(FileCategory fileType, DataKind kind) =>
         PicturePaths.CachePath(GetKindDirectoryName(kind)) + fileType switch
         {
-            FileCategory.Small => AppDefine.TexSFolderName,
-            FileCategory.Middle => AppDefine.TexMFolderName,
-            FileCategory.Animation => AppDefine.AnimationFolderName,
+            FileCategory.Small => Paths.TexSFolderName,
+            FileCategory.Middle => Paths.TexMFolderName,
+            FileCategory.Animation => Paths.AnimationFolderName,
             _ => "",
         };
 

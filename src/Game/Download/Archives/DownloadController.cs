@@ -36,7 +36,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     /// <summary>The size of the listed archives, rounded up, with its unit: "12MB".</summary>
     public string GetDataSize(DataUnit du) =>
-        FormattableString.Invariant($"{Math.Ceiling(DownloadInfo.TtlSize / Math.Pow(1024, (int)du))}{du}");
+        FormattableString.Invariant($"{Math.Ceiling(DownloadInfo.TotalSize / Math.Pow(1024, (int)du))}{du}");
 
     /// <summary>
     /// Makes way for a new check: lets a download behind the tutorial finish, as there is only one list, and drops a
@@ -67,7 +67,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             "バージョン取得に失敗しました",
             read)));
         _holdsUpdateList = true;
-        if (DownloadInfo.TtlProcess == 0)
+        if (DownloadInfo.ArchiveCount == 0)
             State = DownloadState.End;
     }
 
@@ -80,7 +80,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
         var faster = !GameData.Tutorial.TutorialFlag;
         if (faster)
-            Stage.TargetFrameRate = AppDefine.DownloadFrameRate;
+            Stage.TargetFrameRate = AppInfo.DownloadFrameRate;
         try
         {
             yield return Wait.For(Download(downloadView, OnDownloaded, isForceDownload: true));
@@ -88,11 +88,12 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         finally
         {
             if (faster)
-                Stage.TargetFrameRate = AppDefine.FrameParSecond;
+                Stage.TargetFrameRate = Stage.FramesPerSecond;
         }
 
         if (downloadView.IsVisible)
-            downloadView.ChangeDownloadCount(DownloadInfo.NowProcess, DownloadInfo.TtlProcess, "ダウンロードが終了しました", true);
+            downloadView.ChangeDownloadCount(
+                DownloadInfo.CurrentIndex, DownloadInfo.ArchiveCount, "ダウンロードが終了しました", true);
         State = DownloadState.End;
 
         void OnDownloaded(bool completed)
@@ -104,7 +105,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             else if (downloadView.IsVisible)
             {
                 downloadView.Rise(showProgress: true);
-                downloadView.ChangeDownloadCount(DownloadInfo.NowProcess + 1, DownloadInfo.TtlProcess, "",
+                downloadView.ChangeDownloadCount(DownloadInfo.CurrentIndex + 1, DownloadInfo.ArchiveCount, "",
                     zipFlag: true);
             }
         }

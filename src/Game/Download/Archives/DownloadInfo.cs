@@ -3,18 +3,18 @@ namespace Wendra.Game.Download.Archives;
 /// <summary>The archives to fetch. The totals keep their values after the list has been worked through.</summary>
 public sealed class DownloadInfo
 {
-    public ulong TtlSize { get; private set; }
-    public int TtlProcess { get; private set; }
+    public ulong TotalSize { get; private set; }
+    public int ArchiveCount { get; private set; }
 
     /// <summary>The index of the archive being handled; one past the last after a run.</summary>
-    public int NowProcess { get; set; }
+    public int CurrentIndex { get; set; }
 
     public List<DownloadTargetInfo> DownloadList { get; } = [];
 
     public void Add(DownloadTargetInfo target)
     {
         DownloadList.Add(target);
-        TtlSize += target.Size;
-        TtlProcess++;
+        TotalSize += target.Size;
+        ArchiveCount++;
     }
 }

@@ -21,7 +21,7 @@ public sealed partial class MasterData
             {
                 table.Install(GameData.Masters, rows);
             }
-            else if (table.FileName == AppDefine.LocalMasterNameCrop)
+            else if (table.FileName == Paths.LocalMasterNameCrop)
             {
                 Shell.RiseMessagePopup("ごはんマスタが解析できません・更新が必要です", isRed: true);
                 Destinations.Title();
@@ -87,7 +87,7 @@ public sealed partial class MasterData
     }
 
     private static IEnumerable<MasterTable> TablesToLoad(bool helpOnly) => MasterTables.All.Where(table =>
-        !helpOnly || table.FileName is AppDefine.LocalMasterNameHelp or AppDefine.LocalMasterNameHelpChapter);
+        !helpOnly || table.FileName is Paths.LocalMasterNameHelp or Paths.LocalMasterNameHelpChapter);
 
     private void FinishLoad()
     {

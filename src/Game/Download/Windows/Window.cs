@@ -11,7 +11,7 @@ public abstract class Window : GuiScreen
     private int _transImageCount;
 
     /// <summary>Frames for which a picture stays fully shown: three seconds at either frame rate.</summary>
-    public int ShowImageFrame => Stage.TargetFrameRate <= AppDefine.FrameParSecond ? 90 : 180;
+    public int ShowImageFrame => Stage.TargetFrameRate <= Stage.FramesPerSecond ? 90 : 180;
 
     /// <summary>A hide is waiting for the picture to fade out.</summary>
     public bool IsHiding { get; protected set; }

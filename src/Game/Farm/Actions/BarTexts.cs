@@ -21,7 +21,7 @@ internal static class BarTexts
         /// <summary>Turns the information bar red, which it stays until the next action begins.</summary>
         public void Complain(string text)
         {
-            farm.InfoBar.ChangeColor(AppDefine.ColorMiniMessageRed);
+            farm.InfoBar.ChangeColor(DisplayLayout.RefusalRed);
             farm.Explain(text);
         }
     }

@@ -44,7 +44,7 @@ internal static class CellFlow
             SceneChanges.LoadScreenIndicator(false);
         }
 
-        public void ShowCursor(int fieldId, float behind = AppDefine.FarmDepthCursor)
+        public void ShowCursor(int fieldId, float behind = FarmLayout.FarmDepthCursor)
         {
             if (farm.Grid.FarmColliders[fieldId] is not { } cell)
                 return;

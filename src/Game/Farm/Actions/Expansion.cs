@@ -66,23 +66,23 @@ internal static class Expansion
 
     private static ExpansionOffer FieldOffer(Action buy)
     {
-        if (Player.FarmMax >= AppDefine.PlayerMaxField)
+        if (Player.FarmMax >= ServerRules.PlayerMaxField)
             return ExpansionOffer.Maximum("畑の数が最大のため\nこれ以上増やすことは\nできません");
-        var price = $"増やすには\n{AppDefine.AddFieldGold}ダイヤ 必要です";
-        if (Player.Gold < AppDefine.AddFieldGold)
+        var price = $"増やすには\n{ServerRules.AddFieldGold}ダイヤ 必要です";
+        if (Player.Gold < ServerRules.AddFieldGold)
             return ExpansionOffer.Short(price, Destinations.GoldShop);
-        var level = AppDefine.AddFieldLevelInterval * (UserData.House.FieldCapStep + 1);
+        var level = ServerRules.AddFieldLevelInterval * (UserData.House.FieldCapStep + 1);
         var question = Player.Level < level ? $"増やすには\n牧場レベルが{level}以上必要です" : "畑を増やしますか？";
         return new(price, question, buy);
     }
 
     private static ExpansionOffer LandOffer(int price, Action buy)
     {
-        var (level, most) = (UserData.Farm.FarmFieldLevel + 1, AppDefine.FarmOwnFieldLevelMax);
+        var (level, most) = (UserData.Farm.FarmFieldLevel + 1, ServerRules.FarmOwnFieldLevelMax);
         var size = $"(現在{level}段階        \n/最大{most}段階)";
         if (SceneChanges.CheckRestriction(Player.Restriction, (int)RestrictionKind.FarmBuy))
         {
-            var needed = AppDefine.AddFarmRequiredUserLevelForLevelupPurchase;
+            var needed = ServerRules.AddFarmRequiredUserLevelForLevelupPurchase;
             return new(size, $"拡張するにはチュートリアルを\n終わらせかつ\n牧場レベルが{needed}以上必要です", Yes: null);
         }
 

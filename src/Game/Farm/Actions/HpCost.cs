@@ -26,16 +26,16 @@ public static class HpCosts
 
     private static int BaseOf(HpCost work) => work switch
     {
-        HpCost.Plow => AppDefine.FarmFieldFromFlatAp,
-        HpCost.Sow => AppDefine.FarmSowTheSeedAp,
-        HpCost.Water => AppDefine.FarmSprinkleWaterAp,
-        HpCost.Worm => AppDefine.FarmTakeWarmAp,
-        HpCost.Bird => AppDefine.FarmTakeBirdAp,
-        HpCost.Harvest => AppDefine.FarmHarvestAp,
-        HpCost.Graze => AppDefine.FarmGrazeAp,
-        HpCost.Food => AppDefine.FarmFoodAp,
-        HpCost.Love => AppDefine.FarmLoveAp,
-        HpCost.Ship => AppDefine.FarmShipAp,
+        HpCost.Plow => ServerRules.FarmFieldFromFlatAp,
+        HpCost.Sow => ServerRules.FarmSowTheSeedAp,
+        HpCost.Water => ServerRules.FarmSprinkleWaterAp,
+        HpCost.Worm => ServerRules.FarmTakeWormAp,
+        HpCost.Bird => ServerRules.FarmTakeBirdAp,
+        HpCost.Harvest => ServerRules.FarmHarvestAp,
+        HpCost.Graze => ServerRules.FarmGrazeAp,
+        HpCost.Food => ServerRules.FarmFoodAp,
+        HpCost.Love => ServerRules.FarmLoveAp,
+        HpCost.Ship => ServerRules.FarmShipAp,
         _ => throw new ArgumentOutOfRangeException(nameof(work)),
     };
 }

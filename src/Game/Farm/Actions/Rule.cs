@@ -33,7 +33,7 @@ internal readonly record struct Rule(bool IsBroken, Rule.Kinds Kind, string? Tex
     public static Rule OutOf(bool when, string text) => new(when, Kinds.OutOf, text);
 
     public static Rule Limit(MainFarmBase farm) =>
-        new(farm.Action.ActionCount >= AppDefine.FarmActionMax, Kinds.Limit, "これ以上連続して行動することはできません");
+        new(farm.Action.ActionCount >= ServerRules.FarmActionMax, Kinds.Limit, "これ以上連続して行動することはできません");
 
     /// <summary>Tells the player about the first broken rule. True when none is broken.</summary>
     public static bool Hold(MainFarmBase farm, params Rule[] rules)

@@ -14,7 +14,7 @@ public sealed class TyphoonPopup : SlidePopup
     protected override PopupShape Shape => new(0.55375f, 0.92291f) { HidesStatusBar = true };
 
     private static string SparedText =>
-        $"牧場レベル{AppDefine.PlayerBeginnerLevel}未満のため\n台風の被害は免除！\n\n・ごはんの収穫量を減らす\n"
+        $"牧場レベル{ServerRules.PlayerBeginnerLevel}未満のため\n台風の被害は免除！\n\n・ごはんの収穫量を減らす\n"
         + "・どうぶつのせいひんやこどもの出荷量を減らす\n上記被害の台風を防ぐには\n事前にすべてごはんを収穫したり\n"
         + "すべてのどうぶつのせいひんやこどもを出荷したり\nおまもりがあると安心ですよ！";
 

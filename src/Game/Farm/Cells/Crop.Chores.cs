@@ -27,7 +27,7 @@ public sealed partial class Crop
 
     private BulkResult AddActionWater(BulkStep? bulk) => DoChore(
         bulk,
-        () => ParentFarm.Grid.SoilAt(FieldId)?.SetWater(Status.Water = AppDefine.FiledWaterRecovery),
+        () => ParentFarm.Grid.SoilAt(FieldId)?.SetWater(Status.Water = ServerRules.FieldWaterRecovery),
         Rule.Unfit(IsRipe),
         Rule.Unfit(Status.WarmFlag, "虫が付いているので水をあげられません"),
         HasHp,
@@ -93,7 +93,7 @@ public sealed partial class Crop
             return;
         }
 
-        crop.Growth = crop.MaxGrowth * AppDefine.CropGrowthSecond;
+        crop.Growth = crop.MaxGrowth * FarmLayout.CropGrowthSecond;
         ParentFarm.Grid.ThingAt(FieldId)?.SetCropImage(crop.CropId, BearingStage);
     }
 

@@ -33,7 +33,7 @@ public abstract partial class FarmCollider
     /// <summary>The house's squares are no rows of the field table: their ids follow its last.</summary>
     public static void SetHouseCollider(MainFarmBase farm, MasterFarmHouse house)
     {
-        const int Side = AppDefine.HouseColliderXy;
+        const int Side = FarmLayout.HouseColliderXy;
         farm.Grid.House0Fields.Clear();
         for (var square = 0; square < Side * Side; square++)
         {
@@ -55,7 +55,7 @@ public abstract partial class FarmCollider
         var farm = cell.ParentFarm;
         var square = new SceneObject($"{kind}Collider_{cell.FieldId:d3}", farm.Grid.ParentColliders)
         {
-            LocalPosition = farm.Grid.ConvertFieldIdToPosition(cell.FieldId).WithZ(AppDefine.FarmDepthCollider),
+            LocalPosition = farm.Grid.ConvertFieldIdToPosition(cell.FieldId).WithZ(FarmLayout.FarmDepthCollider),
             Scale = new Vector2(farm.Grid.CellSize.Y),
         };
         square.Add(new DiamondCollider { Size = TouchArea });

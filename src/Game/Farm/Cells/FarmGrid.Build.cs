@@ -106,12 +106,12 @@ public sealed partial class FarmGrid
     {
         foreach (var (place, thing) in FarmSort.Order(Standings()).Index())
         {
-            var depth = AppDefine.FarmDepthBase - AppDefine.FarmDepth * place;
+            var depth = FarmLayout.FarmDepthBase - FarmLayout.FarmDepth * place;
             var soil = FarmFieldImages[thing.FieldId];
             SetDepth(soil, depth);
-            SetDepth(FarmObjectImages[thing.FieldId], soil is null ? depth : depth - AppDefine.FarmDepthCrop);
+            SetDepth(FarmObjectImages[thing.FieldId], soil is null ? depth : depth - FarmLayout.FarmDepthCrop);
             SetDepth(
-                FarmObjectEffImages[thing.FieldId], AppDefine.FarmDepthCollider - AppDefine.FarmEffectDepth * place);
+                FarmObjectEffImages[thing.FieldId], FarmLayout.FarmDepthCollider - FarmLayout.FarmEffectDepth * place);
         }
 
         farm.Markers.UpdateAllTroutsEmptyFlag();
@@ -161,7 +161,7 @@ public sealed partial class FarmGrid
         }
 
         if (House0Fields is [var front, ..])
-            yield return At(front.Id, AppDefine.HouseColliderXy, AppDefine.HouseColliderXy);
+            yield return At(front.Id, FarmLayout.HouseColliderXy, FarmLayout.HouseColliderXy);
 
         // A pen is ordered fence by fence, as its animals stand between them.
         foreach (var fence in UserData.Farm.PutCage.SelectMany(FarmObject.RingOf))

@@ -5,19 +5,19 @@ namespace Wendra.Game.Farm.Cells;
 /// <summary>The isometric grid. Cell (0, 0) is its front corner; x runs up to the left and y up to the right.</summary>
 public sealed partial class FarmGrid(MainFarmBase farm)
 {
-    private const int HouseCells = AppDefine.HouseColliderXy * AppDefine.HouseColliderXy;
+    private const int HouseCells = FarmLayout.HouseColliderXy * FarmLayout.HouseColliderXy;
 
     // A cell's size in the pixels of its pictures, and the scale at which those are drawn.
     public int FieldWidth => 296;
     public int FieldHeight => 148;
-    public float WidthRatio => AppDefine.FarmMyWidthRatio;
+    public float WidthRatio => FarmLayout.FarmMyWidthRatio;
     public float FieldAdjustRatio => ScreenLayout.ScreenSize.X * WidthRatio / FieldWidth;
 
     /// <summary>A cell's width and height in world units.</summary>
     public Vector2 CellSize => new Vector2(FieldWidth, FieldHeight) * FieldAdjustRatio;
 
     // The shift of the whole grid, in cell widths and heights.
-    public float OffsetX => AppDefine.FarmMyXOffset;
+    public float OffsetX => FarmLayout.FarmMyXOffset;
     public float OffsetY => farm.Kind.OffsetY;
 
     /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>

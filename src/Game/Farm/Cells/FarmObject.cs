@@ -63,7 +63,7 @@ public static class FarmObject
             return;
         var name = fits ? PathDefine.AprefabEffectGridOk : PathDefine.AprefabEffectGridNg;
         var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false).Owner;
-        farm.Grid.FarmGridImages.Replace(fieldId, mark).Translate(0, 0, -AppDefine.FarmDepthObjectGrid);
+        farm.Grid.FarmGridImages.Replace(fieldId, mark).Translate(0, 0, -FarmLayout.FarmDepthObjectGrid);
     }
 
     /// <summary>The squares of a thing in the order of the field table, each with its place within the thing.</summary>

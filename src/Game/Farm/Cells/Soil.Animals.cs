@@ -54,7 +54,7 @@ public sealed partial class Soil
                 CageFieldId = pen.FieldId,
                 AnimalId = animalId,
                 Growth = GameData.Masters.GetMasterAnimalData(animalId).GrowthMax,
-                Love = AppDefine.InitLoveTime,
+                Love = FarmLayout.InitLoveTime,
                 Repeat = 1,
             });
             FarmObjectImage.CreateAnimal(ParentFarm, animal);

@@ -15,7 +15,7 @@ public readonly record struct AnimalClock(UserPutAnimal Animal, bool IsChild, in
 
     public bool IsReadyToShip => !IsChild && !IsComplete && HasGrown;
     public bool IsHungry => Animal.Food - Elapsed <= 0;
-    public bool WantsLove => Animal.Love - Elapsed <= AppDefine.InitLoveTime;
+    public bool WantsLove => Animal.Love - Elapsed <= FarmLayout.InitLoveTime;
 
     /// <summary>The icon that its owner sees.</summary>
     public CellIcon? OwnersIcon => this switch

@@ -18,7 +18,7 @@ public static class FarmCropAction
         if (crop.Growth + grown > crop.MaxGrowth)
             crop.Growth = crop.MaxGrowth;
         if (IsWet(weather))
-            crop.Water = AppDefine.FiledWaterRecovery;
+            crop.Water = ServerRules.FieldWaterRecovery;
         return grown;
     }
 

@@ -22,7 +22,7 @@ public static class TroutLevelGauge
         panel.Text($"{land.Level:d3}", FontSize, (0.26f, Line));
 
         var bar = panel.Over(panel.Sprite("parts_148_0", (0.3414f, Line), Anchor.MiddleLeft));
-        var (done, span) = (land.NowExp - land.BaseExp, land.NextExp - land.BaseExp);
+        var (done, span) = (land.Exp - land.BaseExp, land.NextExp - land.BaseExp);
         if (done > 0)
         {
             var borders = AppTextureData.BordersOf(Fill);

@@ -62,7 +62,7 @@ public sealed class TroutObject : Component
         show.Play();
         _anima = show.Owner;
         _anima.Scale = new Vector2(_parentFarm.Grid.FieldAdjustRatio);
-        _anima.LocalPosition = Vector3.UnitZ * (AppDefine.FarmDepthTroutLevel - GuiView.DepthStep);
+        _anima.LocalPosition = Vector3.UnitZ * (FarmLayout.FarmDepthTroutLevel - GuiView.DepthStep);
         SetFontNumber(isShowFlag: true);
         ActiveView(true);
     }
@@ -104,12 +104,12 @@ public sealed class TroutObject : Component
         var left = -row.Sum(glyph => glyph.Size.X) / 2;
         foreach (var glyph in row)
         {
-            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, AppDefine.FarmDepthTroutLevel);
+            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, FarmLayout.FarmDepthTroutLevel);
             left += glyph.Size.X;
         }
 
         return Gui3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
-            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, AppDefine.FarmDepthTroutGrid).Hidden();
+            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, FarmLayout.FarmDepthTroutGrid).Hidden();
     }
 
     private void SetFontNumber(bool isShowFlag)

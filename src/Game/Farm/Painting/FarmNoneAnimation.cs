@@ -8,7 +8,7 @@ internal sealed class FarmNoneAnimation : IFarmPainter
     private const string EffectFolder = "Image/effect/tex/";
 
     /// <summary>How far right of and above its cell's centre an icon sits, in cell heights.</summary>
-    private const float IconOffset = 1 / 2f + 1 / AppDefine.FarmAnimalIconTransN;
+    private const float IconOffset = 1 / 2f + 1 / FarmLayout.FarmAnimalIconTransN;
 
     public static FarmNoneAnimation Painter { get; } = new();
 
@@ -33,8 +33,8 @@ internal sealed class FarmNoneAnimation : IFarmPainter
     {
         var holder = new SceneObject(icon.Name, farm.Owner)
         {
-            Position = cell.Position + (cell.Scale * IconOffset).WithZ(-AppDefine.FarmEffectDepth),
-            Scale = new Vector2(farm.Grid.FieldAdjustRatio * AppDefine.FarmCropIconScale),
+            Position = cell.Position + (cell.Scale * IconOffset).WithZ(-FarmLayout.FarmEffectDepth),
+            Scale = new Vector2(farm.Grid.FieldAdjustRatio * FarmLayout.FarmCropIconScale),
         };
         Show(holder, Assets.Texture(EffectFolder + icon.Name));
         return holder;

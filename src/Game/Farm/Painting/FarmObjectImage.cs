@@ -107,7 +107,7 @@ public sealed class FarmObjectImage : Component
     public void SetWater(float seconds)
     {
         if (Owner.Get<AnimControl>() is { } soil)
-            soil.Frame = (int)MathF.Ceiling(seconds / AppDefine.FieldWaterMax * soil.EndFrame);
+            soil.Frame = (int)MathF.Ceiling(seconds / ServerRules.FieldWaterMax * soil.EndFrame);
     }
 
     private static FarmObjectImage CreateThing(MainFarmBase farm, string kind, int fieldId)
@@ -122,7 +122,7 @@ public sealed class FarmObjectImage : Component
     {
         var holder = new SceneObject($"{kind}Obj_{painter.NameTag}{fieldId:d3}", host)
         {
-            LocalPosition = farm.Grid.ConvertFieldIdToPosition(fieldId).WithZ(AppDefine.FarmDepthBase),
+            LocalPosition = farm.Grid.ConvertFieldIdToPosition(fieldId).WithZ(FarmLayout.FarmDepthBase),
             Scale = new Vector2(farm.Grid.FieldAdjustRatio),
         };
         return holder.Add(new FarmObjectImage(farm, fieldId, painter));

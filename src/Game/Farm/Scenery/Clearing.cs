@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Scenery;
 /// <summary>The land that is open at one field level: mown, bordered, and free of what grew there.</summary>
 internal sealed class Clearing
 {
-    private const int HouseCells = AppDefine.HouseColliderXy;
+    private const int HouseCells = FarmLayout.HouseColliderXy;
 
     /// <summary>The points of a plant's picture that must not lie over open land.</summary>
     private static readonly Vector2[] Probes =

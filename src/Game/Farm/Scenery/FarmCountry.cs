@@ -1,5 +1,5 @@
 using Wendra.Art.Scenery;
-using static Wendra.Game.Data.Define.AppDefine;
+using static Wendra.Game.Data.Define.FarmLayout;
 
 namespace Wendra.Game.Farm.Scenery;
 

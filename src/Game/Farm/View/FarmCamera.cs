@@ -60,9 +60,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void ApplyZoomLimits()
     {
         var (least, most, start) = farm.Kind.Type == FarmType.Couple
-            ? (AppDefine.FarmCoupleZoomMinMul, AppDefine.FarmCoupleZoomMaxMul,
-                AppDefine.FarmCoupleZoomDefMul)
-            : (AppDefine.FarmMyZoomMinMul, AppDefine.FarmMyZoomMaxMul, AppDefine.FarmMyZoomDefMul);
+            ? (FarmLayout.FarmCoupleZoomMinMul, FarmLayout.FarmCoupleZoomMaxMul,
+                FarmLayout.FarmCoupleZoomDefMul)
+            : (FarmLayout.FarmMyZoomMinMul, FarmLayout.FarmMyZoomMaxMul, FarmLayout.FarmMyZoomDefMul);
         _zoomMin = MainCamera.CameraSize * least;
         _zoomMax = MainCamera.CameraSize * most;
         MainView.Size = IsViewRemembered ? Shell.MyFarmCameraSize : _reloaded?.Size ?? MainCamera.CameraSize * start;

@@ -10,7 +10,7 @@ internal sealed class FarmGestures(MainFarmBase farm)
     /// <summary>How often a swipe is tested on its way across the height of a cell, so that it skips none.</summary>
     private const int SwipeTestsPerCell = 4;
 
-    private const float ZoomSpd = AppDefine.FarmMyZoomSpd;
+    private const float ZoomSpd = FarmLayout.FarmMyZoomSpeed;
 
     private Camera MainView => farm.Stage.Camera;
 

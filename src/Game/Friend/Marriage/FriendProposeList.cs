@@ -95,7 +95,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         if (row.ProposalCount > 0 && row.CoupleIndex == -1)
         {
             ui.CreateProposeFrame();
-            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, AppDefine.FriendPropCountMax)}");
+            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, GameLimits.FriendPropCountMax)}");
         }
 
         if (sentTab && Ended.TryGetValue(row.SendProposalStatus, out var ended))

@@ -177,7 +177,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
     }
 
     private void OnYes(bool accept) => Send(Calls.CoupleReplyProposal,
-        new(User.Id, accept, AppDefine.AppInvitVersion), answer =>
+        new(User.Id, accept, AppInfo.InviteVersion), answer =>
         {
             DebugLog.Info("RequestFriendRequestPropose ok");
             Hide();

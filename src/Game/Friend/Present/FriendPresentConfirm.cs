@@ -61,7 +61,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
         view.Text($"{_targetUser.Name}さんとの", TextSize, (0.5, 0.5), Anchor.UpperCenter).Plain();
         view.Text($"好感度が {Affection(goods)} あがります", TextSize, (0.5, 0.43));
-        view.Text($"HP{AppDefine.PresentForceSendAp}消費します", 45, (0.5, 0.36), Anchor.UpperCenter, color: Color.Red)
+        view.Text($"HP{ServerRules.PresentForceSendAp}消費します", 45, (0.5, 0.36), Anchor.UpperCenter, color: Color.Red)
             .ShownIf(PresentInterval.CostsHp);
 
         if (present.Refusal() is ({ } refusal, var byAge))

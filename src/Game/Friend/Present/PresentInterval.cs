@@ -11,7 +11,7 @@ public static class PresentInterval
 
     /// <summary>The first line of the other screens' toast.</summary>
     public static string OncePerInterval =>
-        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHmsTime(AppDefine.PresentIntervalTime)}につき1回までしかできません\n";
+        $"プレゼントは1ユーザ{DateTexts.ChangeSecondToHmsTime(ServerRules.PresentIntervalTime)}につき1回までしかできません\n";
 
     /// <summary>
     /// Opens the present screen when a present may go now; otherwise tells the minutes left and, when HP may pay for
@@ -29,7 +29,7 @@ public static class PresentInterval
         }
 
         Shell.RiseMessagePopup($"{toastHead}あと{MinutesLeft(lastPresentAt)}分", isRed: false, isErrorSe: true);
-        if (AppDefine.PresentForceSendAp > 0)
+        if (ServerRules.PresentForceSendAp > 0)
             offer?.Show(open);
         return false;
     }
@@ -46,5 +46,5 @@ public static class PresentInterval
         || NextFree(GameData.Friends.PresentIntervalTime) > ServerClock.Now;
 
     private static DateTime NextFree(string lastPresentAt) =>
-        DateText.Parse(lastPresentAt).AddSeconds(AppDefine.PresentIntervalTime);
+        DateText.Parse(lastPresentAt).AddSeconds(ServerRules.PresentIntervalTime);
 }

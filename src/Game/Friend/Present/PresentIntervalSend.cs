@@ -23,7 +23,7 @@ public sealed class PresentIntervalSend : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text("プレゼント時間制限中", 60, (0.5, 0.8));
-        view.Text($"HP{AppDefine.PresentForceSendAp}を使って\nプレゼントを贈りますか？", 56, (0.5, 0.55));
+        view.Text($"HP{ServerRules.PresentForceSendAp}を使って\nプレゼントを贈りますか？", 56, (0.5, 0.55));
         view.Button("button_022", (0.75, 0.2), "tap", OnYes);
         view.Button("button_023", (0.25, 0.2), "back", Hide);
     }

@@ -1,5 +1,5 @@
 using Wendra.Game.Gui.Items;
-using static Wendra.Game.Data.Define.AppDefine;
+using static Wendra.Game.Data.Define.ServerRules;
 
 namespace Wendra.Game.Friend.Present;
 

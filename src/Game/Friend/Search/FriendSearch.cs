@@ -16,7 +16,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Pl
     private const string Cell = "parts_130";
     private const string NoneFound = "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
 
-    private readonly Pager _pager = new(AppDefine.FriendListMaxListCount) { Wraps = true };
+    private readonly Pager _pager = new(GameLimits.FriendListMaxListCount) { Wraps = true };
 
     /// <summary>Every user of the last search, in the order received; kept while the screen is hidden.</summary>
     private readonly List<SimpleUserData> _userList = [];

@@ -5,7 +5,7 @@ public static class DeviceServices
 {
     // How many characters of a copied text the toast repeats.
     private const int PortraitEchoLength = 28;
-    private const int LandscapeEchoLength = AppDefine.CopyClipBoardCommentMax;
+    private const int LandscapeEchoLength = GameLimits.CopyClipBoardCommentMax;
 
     /// <summary>Copies a text and, if asked, tells the player so.</summary>
     public static void SetClipBoard(string? clipText, bool showWindow = true)

@@ -1,6 +1,6 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Protocol.Common;
-using static Wendra.Game.Data.Define.AppDefine;
+using static Wendra.Game.Data.Define.CommonTexts;
 
 namespace Wendra.Game.Gui.Common;
 
@@ -29,10 +29,10 @@ public static class ItemNames
         [ItemKind.Object] = [ObjectKind1, ObjectKind2, ObjectKind4, ObjectKind6, ObjectKind9],
         [ItemKind.Avatar] =
         [
-            AvaterKindFace, AvaterKindEye, AvaterKindNose, AvaterKindMouth, AvaterKindHair, AvaterKindTop,
-            AvaterKindBottom, AvaterKindSocks, AvaterKindShoes, AvaterKindHairOrn, AvaterKindNeckOrn,
-            AvaterKindRhandOrn, AvaterKindLhandOrn, AvaterKindFaceOrn, AvaterKindWing, AvaterKindFront,
-            AvaterKindBack,
+            AvatarKindFace, AvatarKindEye, AvatarKindNose, AvatarKindMouth, AvatarKindHair, AvatarKindTop,
+            AvatarKindBottom, AvatarKindSocks, AvatarKindShoes, AvatarKindHairOrn, AvatarKindNeckOrn,
+            AvatarKindRhandOrn, AvatarKindLhandOrn, AvatarKindFaceOrn, AvatarKindWing, AvatarKindFront,
+            AvatarKindBack,
         ],
         [ItemKind.Interior] =
         [

@@ -1,4 +1,6 @@
-using static Wendra.Game.Data.Define.AppDefine;
+using static Wendra.Game.Data.Define.FarmLayout;
+using static Wendra.Game.Data.Define.GameLimits;
+using static Wendra.Game.Data.Define.ServerRules;
 
 namespace Wendra.Game.Gui.Common;
 

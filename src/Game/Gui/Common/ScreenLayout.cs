@@ -17,7 +17,7 @@ public static class ScreenLayout
 
     /// <summary>The size of a curtain that covers the screen; the farm's must, wherever its camera looks.</summary>
     public static Vector2 GetScreenCurtain(bool farm) =>
-        ScreenSize * (farm ? AppDefine.CurtainFarmMagnification : AppDefine.CurtainMagnification);
+        ScreenSize * (farm ? DisplayLayout.CurtainFarmMagnification : DisplayLayout.CurtainMagnification);
 
     public static Vector2 GetFontBoundSize(string target, int fontSize) =>
         new TextLayout(target, Gui3DTextBase.StyleOf(fontSize)).Size;

@@ -49,7 +49,7 @@ public abstract partial class GuiPicture
         string? fallback = sex is Gender.Man or Gender.Woman
             ? $"Image/avatar/ava/tuto_{(size == TextureSizeKind.S ? "S" : "L")}_{(int)sex}"
             : null;
-        string url = $"http{AppDefine.BaseUrl}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
+        string url = $"http{ServerEnvironment.BaseUrl}avatar/{folder}/{userId}.png?h={Uri.EscapeDataString(hash)}";
         Fetch(url, Key.AvatarTexture, fallback, sex, isKept);
     }
 
@@ -86,7 +86,7 @@ public abstract partial class GuiPicture
         if (fontFlag)
             FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GachaTopFont, imageVer);
         else
-            ChangeMaterialTexture(Pictures.Get(AppDefine.ImageNull));
+            ChangeMaterialTexture(Pictures.Get(Paths.ImageNull));
     }
 
     public void SetDownloadGachaTabTexture(int id, int subId, int periodId, int imageVer) =>
@@ -99,7 +99,7 @@ public abstract partial class GuiPicture
         $"gacha/{name}_{id:d4}{(periodId > 0 ? $"_{periodId}" : "")}{(step != NoStep ? $"_{step}" : "")}.png";
 
     private void FetchImage(string path, Key key, int version = 0) =>
-        Fetch(AddImageQueryStr($"http{AppDefine.BaseUrlImage}{AppDefine.HttpImagePath}{path}", version), key);
+        Fetch(AddImageQueryStr($"http{ServerEnvironment.BaseUrlImage}{Paths.HttpImagePath}{path}", version), key);
 
     private void Fetch(string url, Key key, string? fallback = null, Gender sex = Gender.None, bool isKept = true)
     {

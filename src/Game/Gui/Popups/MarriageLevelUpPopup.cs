@@ -65,7 +65,7 @@ public sealed class MarriageLevelUpPopup : SlidePopup
 
     private static string ProposalText(int level)
     {
-        var needed = AppDefine.ProposeMarriageLevelNeed;
+        var needed = ServerRules.ProposeMarriageLevelNeed;
         return level < needed
             ? $"婚活レベルが{needed}以上になると\nプロポーズができるようになります！"
             : $"婚活レベルが{needed}以上ですので\nプロポーズができます";

@@ -26,7 +26,7 @@ public sealed class WebViewPopup : SlidePopup
         (_isShared, _ended) = (kind != LinkKind.WebView, onEnd);
         EndPage();
         _page = WebViewBase.Instantiate(PageArea);
-        _page.Load($"http{AppDefine.BaseUrl}?api={url}", isAddress: true, ApiRequest.Instance.SessionId ?? "");
+        _page.Load($"http{ServerEnvironment.BaseUrl}?api={url}", isAddress: true, ApiRequest.Instance.SessionId ?? "");
         Open();
     }
 

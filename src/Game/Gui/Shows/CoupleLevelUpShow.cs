@@ -19,7 +19,7 @@ public class CoupleLevelUpShow : LevelShow
             ? "これ以上カップル牧場が広くなりません"
             : $"次はカップルレベルが{_nextAddFarmLevel}になると\nカップル牧場が1段階広くなります。";
         view.Text($"カップルレベルが上がりました！\nカップルレベルが{_level}に\nなりました", TextSize, (0.5, 0.8), Anchor.UpperCenter);
-        view.Text($"{growth}\n(最大{AppDefine.FarmCoupleFieldLevelMax}段階)", TextSize, (0.5, 0.5), Anchor.UpperCenter);
+        view.Text($"{growth}\n(最大{ServerRules.FarmCoupleFieldLevelMax}段階)", TextSize, (0.5, 0.5), Anchor.UpperCenter);
     }
 }
 

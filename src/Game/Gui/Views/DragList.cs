@@ -3,7 +3,7 @@ namespace Wendra.Game.Gui.Views;
 /// <summary>A clipped list that follows the finger, glides on after it, and shows arrows and a bar.</summary>
 public sealed class DragList : Component
 {
-    private const float TapZone = AppDefine.InitTapInterval;
+    private const float TapZone = DisplayLayout.TapZone;
     private const float WheelStep = 80;
     private const int MarkDepthSteps = 20;
 

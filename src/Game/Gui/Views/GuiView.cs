@@ -6,7 +6,7 @@ namespace Wendra.Game.Gui.Views;
 /// </summary>
 public sealed class GuiView
 {
-    public const float DepthStep = AppDefine.DiffZbuffer;
+    public const float DepthStep = 0.0001f;
 
     private const float CrestLift = 6;
 

@@ -5,11 +5,11 @@ public static class HoldStepper
 {
     private static readonly (int FromFrame, int Step)[] Speeds =
     [
-        (AppDefine.KeepButtonDownFrame1, AppDefine.KeepButtonDownUpCount2),
-        (AppDefine.KeepButtonDownFrame0, AppDefine.KeepButtonDownUpCount1),
-        (AppDefine.KeepButtonDownFrame, AppDefine.KeepButtonDownUpCount0),
+        (DisplayLayout.HeldFastestFrame, DisplayLayout.HeldFastestStep),
+        (DisplayLayout.HeldFasterFrame, DisplayLayout.HeldFasterStep),
+        (DisplayLayout.HeldFrame, DisplayLayout.HeldStep),
         (1, 0),
-        (0, AppDefine.KeepButtonDownUpCount),
+        (0, DisplayLayout.PressStep),
     ];
 
     /// <summary>The step of a frame held so long; the walk captures nothing, as it runs at every frame held.</summary>

@@ -16,8 +16,8 @@ public static class SupportLink
 
     private static void OnSupport()
     {
-        var query = $"pid={Player.Code}&pname={Player.Name}&gamever={AppDefine.AppVersion}";
-        Device.Current.OpenLink(Address(AppDefine.SupportUrl, query));
+        var query = $"pid={Player.Code}&pname={Player.Name}&gamever={AppInfo.Version}";
+        Device.Current.OpenLink(Address(ServerEnvironment.SupportUrl, query));
     }
 
     /// <summary>The site's address, written with or without its "?", then the escaped query.</summary>

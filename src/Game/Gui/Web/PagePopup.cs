@@ -18,7 +18,7 @@ public abstract class PagePopup : SlidePopup
     };
 
     /// <summary>Makes a whole page of a piece of HTML from the server.</summary>
-    protected static string Framed(string fragment) => AppDefine.WebviewHeader + fragment + AppDefine.WebviewFooder;
+    protected static string Framed(string fragment) => CommonTexts.WebviewHeader + fragment + CommonTexts.WebviewFooter;
 
     protected static WebViewBase AddPage(GuiView window, Rect area, string source, bool isAddress, string session = "")
     {

@@ -47,7 +47,7 @@ public sealed class WebViewBase : Component
         }
 
         var html = url
-            .Replace("__DATA_PATH__", "http" + AppDefine.BaseUrl)
+            .Replace("__DATA_PATH__", "http" + ServerEnvironment.BaseUrl)
             .Replace("\n", "<br />")
             .Replace("__WEBVW__", _webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture));
         DebugLog.Info($"load:{html}");

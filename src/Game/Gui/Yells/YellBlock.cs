@@ -42,7 +42,7 @@ public sealed class YellBlock
 
     /// <summary>The received yells as shown: never below 0, and capped once they reach five digits.</summary>
     public static int ShownScore(int score) =>
-        score >= FiveDigits ? AppDefine.YellShowUpperLimitFarm : Math.Max(0, score);
+        score >= FiveDigits ? GameLimits.YellShowUpperLimitFarm : Math.Max(0, score);
 
     /// <summary>
     /// Builds the block around the yell button's place and binds it to the record: it shows while the owner is

@@ -29,7 +29,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var level = AppDefine.PlayerBeginnerLevel;
+        var level = ServerRules.PlayerBeginnerLevel;
         if (!YellPopups.MayYell)
         {
             view.Text($"牧場レベル{level}以上で \n送ることができます。", TextSize, (0.5, 0.85), Anchor.UpperCenter);
@@ -54,7 +54,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
         if (!YellPopups.MayYell)
         {
             Shell.RiseMessagePopup(
-                $"牧場レベルが足りません。エールは牧場レベル{AppDefine.PlayerBeginnerLevel}からできます", true, true);
+                $"牧場レベルが足りません。エールは牧場レベル{ServerRules.PlayerBeginnerLevel}からできます", true, true);
             return;
         }
 

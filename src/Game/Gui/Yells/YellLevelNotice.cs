@@ -33,7 +33,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
             AddPair(view);
         else if (_entrants is [var entrant, ..])
             AddSingle(view, entrant);
-        view.Text($"牧場レベル{AppDefine.PlayerBeginnerLevel}以上で \n送ることができます。", 48, (0.5, 0.36),
+        view.Text($"牧場レベル{ServerRules.PlayerBeginnerLevel}以上で \n送ることができます。", 48, (0.5, 0.36),
             Anchor.UpperCenter);
         view.Button("button_118", (0.5, 0.12), "back", () =>
         {

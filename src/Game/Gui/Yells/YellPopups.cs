@@ -52,7 +52,7 @@ public sealed class YellPopups(SceneObject parent, YellHost host)
     public ContestVoteEffect Effect => Made(ref _effect, () => new ContestVoteEffect());
 
     /// <summary>Whether the player's level allows yells.</summary>
-    public static bool MayYell => Player.Level >= AppDefine.PlayerBeginnerLevel;
+    public static bool MayYell => Player.Level >= ServerRules.PlayerBeginnerLevel;
 
     /// <summary>Whether the pop-ups still stand in the scene that made them.</summary>
     public bool IsAlive => parent.Exists();

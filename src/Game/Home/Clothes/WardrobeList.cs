@@ -210,7 +210,7 @@ public sealed class WardrobeList(MyHomeClothes screen)
         var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
         tile.SetAvatarTexture(id, TextureSizeKind.S);
         var front = cell.Nearer(2).Over(tile);
-        var count = Math.Min(ItemList[at].Count, AppDefine.WarehouseItemCountMax);
+        var count = Math.Min(ItemList[at].Count, ServerRules.WarehouseItemCountMax);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
         var worn = front.Nearer().Picture("icon_025", Place.At(0, 0)).Named("Worn");

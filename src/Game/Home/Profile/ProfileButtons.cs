@@ -174,5 +174,5 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private void OnDivorceLog() =>
-        parentBase.MyDivorceDecrease.Show(AppDefine.DecDivorcePrice, UserStatus.DivorceCount);
+        parentBase.MyDivorceDecrease.Show(ServerRules.DivorcePrice, UserStatus.DivorceCount);
 }

@@ -111,11 +111,11 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private static long ProposalThreshold =>
-        GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, AppDefine.ProposeFriendshipNeed);
+        GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
 
     /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
     private static (long Friendship, int Level) ProposalNeeds =>
-        (ProposalThreshold, AppDefine.ProposeMarriageLevelNeed);
+        (ProposalThreshold, ServerRules.ProposeMarriageLevelNeed);
 
     /// <summary>The relation buttons that show for a user, by the rules of the relation, in no order.</summary>
     public static List<string> RelationButtons(
@@ -208,10 +208,10 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnPropApply()
     {
         var threshold = ProposalThreshold;
-        if (Player.MarriyLevel < AppDefine.ProposeMarriageLevelNeed)
+        if (Player.MarriyLevel < ServerRules.ProposeMarriageLevelNeed)
         {
             Shell.RiseMessagePopup(
-                $"婚活レベルが足りません。プロポーズは婚活レベル{AppDefine.ProposeMarriageLevelNeed}からできます",
+                $"婚活レベルが足りません。プロポーズは婚活レベル{ServerRules.ProposeMarriageLevelNeed}からできます",
                 isRed: true, isErrorSe: true);
             return;
         }

@@ -79,7 +79,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     public ViewScene CurrentViewScene { get; private set; }
 
     /// <summary>The kinds that the next "user.get_item" asks for.</summary>
-    public WarehouseKind ServerRequestKind { get; private set; } = WarehouseKind.ALL;
+    public WarehouseKind ServerRequestKind { get; private set; } = WarehouseKind.All;
 
     /// <summary>The page on show, from 0. The receiving pop-ups read it.</summary>
     public int Page { get; set; }
@@ -132,7 +132,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Loads the stock of every kind with both boxes, to show the kind on show from its first page.</summary>
-    public void LoadAll() => ChangePhase(LoadOf(Kind).Next, WarehouseKind.ALL, 0);
+    public void LoadAll() => ChangePhase(LoadOf(Kind).Next, WarehouseKind.All, 0);
 
     /// <summary>Draws the list of the kind on show, building its cells from the stock first when asked.</summary>
     public void SetList(bool isListRecreate)
@@ -299,8 +299,8 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>The phase that loads a kind afresh, and the kinds it asks for: the boxes fetch no stock.</summary>
     private static (Phase Next, WarehouseKind Asked) LoadOf(WarehouseKind kind) => kind switch
     {
-        WarehouseKind.Gift => (Phase.SetPresent, WarehouseKind.ALL),
-        WarehouseKind.Valuable => (Phase.SetSavedItem, WarehouseKind.ALL),
+        WarehouseKind.Gift => (Phase.SetPresent, WarehouseKind.All),
+        WarehouseKind.Valuable => (Phase.SetSavedItem, WarehouseKind.All),
         _ => (Phase.SetItem, kind),
     };
 
@@ -360,7 +360,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         _isActiveListFlag = redraw;
         SceneChanges.LoadScreenIndicator(true);
-        var mask = ServerRequestKind == WarehouseKind.ALL
+        var mask = ServerRequestKind == WarehouseKind.All
             ? AllKinds
             : ItemTabs.Of(ServerRequestKind)?.RequestBit ?? 0;
         Api.Call(Calls.Items, new(mask), OnItems, afterError: ToFarm);

@@ -178,7 +178,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     private void BuildCell(GuiView view, ItemTab tab, int position)
     {
         var entry = CellAt(position);
-        var count = Math.Min(entry.Count, AppDefine.WarehouseItemCountMax);
+        var count = Math.Min(entry.Count, ServerRules.WarehouseItemCountMax);
         var front = ItemCell.Add(view, tab, entry, count, $"Cell{position}",
             () => _cursorTab == Kind && _cursorId == position);
         if (IsWorn(entry))

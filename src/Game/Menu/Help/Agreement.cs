@@ -35,7 +35,7 @@ public sealed class Agreement : PagePopup
     protected override void InitView(GuiView view)
     {
         var stamp = DateText.Figures(GameData.Server.StartTime);
-        var address = _file is null ? null : $"http{AppDefine.BaseUrl}html/{_file}?tm={stamp}";
+        var address = _file is null ? null : $"http{ServerEnvironment.BaseUrl}html/{_file}?tm={stamp}";
         AddNarrowPage(view, "parts_052", _title, address, isAddress: true);
     }
 }

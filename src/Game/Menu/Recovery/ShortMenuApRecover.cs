@@ -30,7 +30,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
         BuildChoices(first.Over(grid));
         first.CloseButton(FromCenter(view, 0, -7.5f), Close);
 
-        var price = AppDefine.ApRecoverPrice;
+        var price = ServerRules.ApRecoverPrice;
         // A full recovery fills HP to its maximum, never past it.
         second.Text($"使用後 {Player.ApMax}/{Player.ApMax}", 52, FromCenter(view, 0, 7), Anchor.UpperCenter);
         second.Text($"{price}ダイヤで\nHPを全回復します", 52, FromCenter(view, 0, 3), Anchor.UpperCenter);
@@ -59,7 +59,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     {
         var now = Device.Current.LocalTime;
         panel.Text(FullRecoveryLine(Player.ApMax - Player.Ap, now), 48, (0.5, 0.8482));
-        AddChoice($"{AppDefine.ApRecoverPrice}ダイヤで全回復！", 0.5801, 0.5701, null, OnGold).Named("goldBtn");
+        AddChoice($"{ServerRules.ApRecoverPrice}ダイヤで全回復！", 0.5801, 0.5701, null, OnGold).Named("goldBtn");
         AddChoice("回復アイテムを使う", 0.3701, 0.3551, null, OnItem).Named("itemBtn");
         AddChoice("ダイヤショップで\nダイヤを購入する", 0.127, 0.127, "ok", parentBase.OpenGoldShop).Named("shopBtn");
 
@@ -86,7 +86,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
 
     private void OnYes()
     {
-        if (Player.Gold < AppDefine.ApRecoverPrice)
+        if (Player.Gold < ServerRules.ApRecoverPrice)
         {
             Shell.RiseMessagePopup("ダイヤが足りません", isRed: true, isErrorSe: true);
             return;

@@ -167,7 +167,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
     public void ShowVoteTicketCount()
     {
         // Yells left are no offer to a player below the level that yells: the line says what they wait for.
-        _voteCountText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{AppDefine.PlayerBeginnerLevel}からエールできます。"
+        _voteCountText1?.ChangeText(!YellPopups.MayYell ? $"牧場レベル{ServerRules.PlayerBeginnerLevel}からエールできます。"
             : entrants.TicketCount >= 1 ? $"あと{entrants.TicketCount}回エールを送れます。" : "今日はもう送れません。");
         _voteCountText1?.ShrunkToFit(_textRoom);
         var upper = entrants.Filter == VoteFilterKind.All ? entrants.Contest.Name

@@ -153,7 +153,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     {
         if (_listIndex < 0 || _listIndex >= _listYellCount.Count)
             return;
-        _listYellCount[_listIndex].ChangeText($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}");
+        _listYellCount[_listIndex].ChangeText($"{Math.Clamp(score, 0, GameLimits.YellShowUpperLimitContest)}");
         foreach (var heart in _listYellHeart)
             heart.Owner.Get<Jump>()?.ResetY(stopJump: false);
         _listYellHeart.ElementAtOrDefault(_listIndex)?.Owner.Get<Jump>()?.StartJump();
@@ -382,7 +382,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         if (plateY is { } y)
             count.Owner.MoveTo(new Vector2(count.Position.X, y));
         var onCount = below.Nearer().Over(count);
-        var number = onCount.Text($"{Math.Clamp(score, 0, AppDefine.YellShowUpperLimitContest)}", 46,
+        var number = onCount.Text($"{Math.Clamp(score, 0, GameLimits.YellShowUpperLimitContest)}", 46,
             Place.Center.Plus(0.08f * count.Width, 0));
         var heart = onCount.Picture("parts_184", Place.Center.Plus(-heartShift * count.Width,
             -heartDrop * count.Height));

@@ -196,7 +196,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
                 or ItemKind.ResortFarm => null,
             _ => 0,
         };
-        return held is { } count ? $"{Math.Min(count, AppDefine.WarehouseItemCountMax)}" : "";
+        return held is { } count ? $"{Math.Min(count, ServerRules.WarehouseItemCountMax)}" : "";
     }
 
     /// <summary>Copies the row's name once its press has lasted long enough.</summary>

@@ -16,7 +16,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
         var page = WebViewBase.Instantiate(PageArea, view.Root);
         // The start of the title, each figure without padding, keeps a cached page from outliving a run.
         var started = DateText.Figures(GameData.Server.StartTime);
-        page.Load($"http{AppDefine.BaseUrl}html/userAgreement.html?tm={started}", isAddress: true);
+        page.Load($"http{ServerEnvironment.BaseUrl}html/userAgreement.html?tm={started}", isAddress: true);
         page.SetActive(true);
 
         view.Button(AgreementBack, (0, 1), "tap", OnBack, Anchor.UpperLeft);

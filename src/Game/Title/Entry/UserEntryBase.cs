@@ -9,7 +9,7 @@ public sealed class UserEntryBase : Component
     public string UserName { get; set; } = "";
     public Gender UserSex { get; set; } = Gender.Man;
     public DateTime BirthDay { get; set; } =
-        new(AppDefine.BirthYearDefault, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
+        new(GameLimits.BirthYearDefault, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
 
     /// <summary>Whether the profile will show the year of birth.</summary>
     public bool WesternCalendarFlag { get; set; } = true;

@@ -22,7 +22,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
         view.Picture(Guide, (0.2, 0.45));
         view.Over(view.Picture(Bubble, (0.5, 0.75))).Text(comment, 56, Place.Center, align: TextAlignment.Left);
 
-        var keyBoard = KeyboardField.Create(view, OnTyped, AppDefine.StatusNameMax);
+        var keyBoard = KeyboardField.Create(view, OnTyped, GameLimits.StatusNameMax);
         var nameBackground = view.Picture(NameBox, (0.5, 0.45)).OnTap("tap", () => keyBoard.Open(_tempComment));
         view.Over(nameBackground).Text(() => _tempComment == "" ? EditNameStr : _tempComment, 56, Place.Center).Plain();
 

@@ -5,12 +5,12 @@ namespace Wendra.Tests.Gui.Common;
 public sealed class DeviceFileTests : PlayerFixture
 {
     [Theory]
-    [InlineData(ServerEnv.PRODUCT, "uuid_prod")]
-    [InlineData(ServerEnv.STAGING, "uuid1_stg")]
-    [InlineData(ServerEnv.DEVELOP, "uuid0")]
-    public void Each_environment_has_an_account_file_of_its_own(ServerEnv environment, string name)
+    [InlineData(ServerSet.Product, "uuid_prod")]
+    [InlineData(ServerSet.Staging, "uuid1_stg")]
+    [InlineData(ServerSet.Develop, "uuid0")]
+    public void Each_environment_has_an_account_file_of_its_own(ServerSet environment, string name)
     {
-        AppDefine.ServerEnvId = environment;
+        ServerEnvironment.Current = environment;
         Assert.Equal(name, UserFiles.UuidFileName);
     }
 

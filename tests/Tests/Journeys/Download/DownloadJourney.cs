@@ -37,9 +37,9 @@ public sealed class DownloadJourney : IDisposable
     public void Everything_is_fetched_once_and_a_raised_table_alone()
     {
         var question = CheckForArchives();
-        var archives = Driver.DownloadController.DownloadInfo.TtlProcess;
+        var archives = Driver.DownloadController.DownloadInfo.ArchiveCount;
         var download = StartArchives(question);
-        _game.WaitUntil(() => Driver.DownloadController.DownloadInfo.NowProcess >= 8);
+        _game.WaitUntil(() => Driver.DownloadController.DownloadInfo.CurrentIndex >= 8);
         _game.WaitForText($"/{archives} (");
         _game.Screenshot("download-archives");
         _game.WaitUntil(() => download.IsDone, seconds: 120);
@@ -145,12 +145,12 @@ public sealed class DownloadJourney : IDisposable
         _game.WaitForText("通信エラーが発生しました");
         _game.Locate("はい");
         _game.Screenshot("download-failed");
-        Assert.Equal(AppDefine.DownloadFrameRate, _game.Stage.TargetFrameRate);
+        Assert.Equal(AppInfo.DownloadFrameRate, _game.Stage.TargetFrameRate);
         _game.Tap("はい");
         _game.WaitUntil(() => TimesFetched(listed[2]) == 2);
         _game.Tap("いいえ");
         _game.WaitUntil(() => !Driver.IsExec);
-        Assert.Equal(AppDefine.FrameParSecond, _game.Stage.TargetFrameRate);
+        Assert.Equal(Stage.FramesPerSecond, _game.Stage.TargetFrameRate);
         // The archives after the broken one, which came with it, come again with it; the first does not.
         Assert.Equal([1, 2, 2], listed.Take(3).Select(TimesFetched));
         Assert.False(_game.Shows("ファイル数"));
@@ -199,7 +199,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
         Assert.True(GameData.Masters.OwnFarmFields.Count > 0 && GameData.Masters.Avatars.Count > 0
-            && AppDefine.FarmHarvestAp > 0);
+            && ServerRules.FarmHarvestAp > 0);
     }
 
     [Fact]
@@ -208,7 +208,7 @@ public sealed class DownloadJourney : IDisposable
         LoadTablesAndRules();
         Assert.True(Driver.MasterData.CheckConstDataVersion());
         StoredFiles.Delete(StoredFiles.ConstDataFile);
-        _game.Server.Setup.RefuseNext("data.get_const", AppDefine.ServerReqError);
+        _game.Server.Setup.RefuseNext("data.get_const", ResultCodes.Error);
         Assert.False(Driver.MasterData.CheckConstDataVersion());
 
         var fetch = Driver.StartRoutine(Driver.MasterData.GetConstData());
@@ -422,7 +422,7 @@ public sealed class DownloadJourney : IDisposable
     {
         Driver.DownloadView.ForeseePictures();
         var read = false;
-        Api.Call("user.myroom", new() { ["invit"] = AppDefine.AppInvitVersion }, _ => read = true);
+        Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => read = true);
         _game.WaitUntil(() => read);
         Driver.DownloadView.IsVisible = true;
         Driver.StartRoutine(Driver.UpdateMasterData(isGameStart: true));

@@ -19,7 +19,7 @@ public sealed class WebViewJourney
     public void A_notice_is_laid_out_and_only_its_web_links_open()
     {
         using var game = TestGame.Bare();
-        Show(AppDefine.WebviewHeader + Notice.ReplaceLineEndings("") + AppDefine.WebviewFooder, isAddress: false);
+        Show(CommonTexts.WebviewHeader + Notice.ReplaceLineEndings("") + CommonTexts.WebviewFooter, isAddress: false);
         game.WaitForText("マリー 500");
         game.WaitForPicture("guide.png");
         game.Screenshot("web-notice");
@@ -29,7 +29,7 @@ public sealed class WebViewJourney
         game.Tap("くわしく");
         game.Tap("幅442");
         Assert.Equal(
-            ["https://example.com/news", $"http{AppDefine.BaseUrl}missing.html"],
+            ["https://example.com/news", $"http{ServerEnvironment.BaseUrl}missing.html"],
             game.Desktop.Links.Select(link => link.AbsoluteUri));
     }
 

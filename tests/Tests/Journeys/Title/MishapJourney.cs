@@ -72,7 +72,7 @@ public sealed class MishapJourney
         game.Screenshot("title-stalled");
         game.Tap("はい");
         // The count may pass more than one archive between two frames.
-        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProcess >= 2);
+        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.CurrentIndex >= 2);
         game.WaitForText("/100");
     }
 

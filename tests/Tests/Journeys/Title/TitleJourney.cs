@@ -30,7 +30,7 @@ public sealed class TitleJourney
         Assert.Empty(Archives(game));
 
         game.TapEach(Start, "はい");
-        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.NowProcess >= 8);
+        game.WaitUntil(() => DownloadController.Instance.DownloadInfo.CurrentIndex >= 8);
         game.WaitForText("ファイル数 ");
         game.Screenshot("title-download-progress");
         game.WaitForScene(SceneName.MainFarm);
@@ -61,9 +61,10 @@ public sealed class TitleJourney
         Assert.NotNull(askedBeforeTheLastTable);
         Assert.Contains("data.get_const", askedBeforeTheLastTable);
         Assert.Contains("data.get_event", askedBeforeTheLastTable);
-        Assert.Equal(GameData.Masters.OwnFarmFields.Max(cell => cell.Level) + 1, AppDefine.FarmOwnFieldLevelMax);
-        Assert.Equal(GameData.Masters.CoupleFarmFields.Max(cell => cell.Level) + 1, AppDefine.FarmCoupleFieldLevelMax);
-        Assert.True(AppDefine.FarmHarvestAp > 0);
+        Assert.Equal(GameData.Masters.OwnFarmFields.Max(cell => cell.Level) + 1, ServerRules.FarmOwnFieldLevelMax);
+        Assert.Equal(GameData.Masters.CoupleFarmFields.Max(cell => cell.Level) + 1,
+            ServerRules.FarmCoupleFieldLevelMax);
+        Assert.True(ServerRules.FarmHarvestAp > 0);
     }
 
     [Fact]

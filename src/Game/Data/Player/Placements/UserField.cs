@@ -8,7 +8,7 @@ public sealed class UserField : Placement
     public FieldState State { get; set; }
     public int Level { get; set; }
     public int BaseExp { get; set; }
-    public int NowExp { get; set; }
+    public int Exp { get; set; }
     public int NextExp { get; set; }
 
     internal static UserField From(FarmLand land) => new()
@@ -17,7 +17,7 @@ public sealed class UserField : Placement
         State = (FieldState)land.Status,
         Level = land.Level,
         BaseExp = checked((int)land.ExpBase),
-        NowExp = checked((int)land.ExpNow),
+        Exp = checked((int)land.ExpNow),
         NextExp = checked((int)land.ExpNext),
     };
 }

@@ -37,9 +37,9 @@ public sealed class UserPutCrop : Placement
 
     public int StageAfter(int seconds) => ((Growth + seconds) / MaxGrowth) switch
     {
-        < AppDefine.CropGrowthFirst => 0,
-        < AppDefine.CropGrowthSecond => 1,
-        < AppDefine.CropGrowthThird => 2,
+        < FarmLayout.CropGrowthFirst => 0,
+        < FarmLayout.CropGrowthSecond => 1,
+        < FarmLayout.CropGrowthThird => 2,
         _ => 3,
     };
 

@@ -23,7 +23,7 @@ public sealed class Telop
 
         void OnAnswer(TelopsAnswer answer)
         {
-            if (ApiRequest.Instance.ResultCode == AppDefine.ServerReqSuccess)
+            if (ApiRequest.Instance.ResultCode == ResultCodes.Success)
                 OnTelops(answer);
             onDone();
         }

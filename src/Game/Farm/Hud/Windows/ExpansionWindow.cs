@@ -67,7 +67,7 @@ public abstract class ExpansionWindow : SlidePopup
 /// <summary>Sells the right to plow more fields.</summary>
 public sealed class FieldExpansionWindow : ExpansionWindow
 {
-    protected override string Benefit => $"作れる畑の数が\n{AppDefine.AddFieldCount} 増えます";
+    protected override string Benefit => $"作れる畑の数が\n{ServerRules.AddFieldCount} 増えます";
 
     protected override void AddTitle(GuiView view, Place at)
     {

@@ -11,7 +11,7 @@ public sealed class WarehouseExpansionWindow(bool inHome = false) : ExpansionWin
 
     protected override string Benefit =>
         "ごはん、オブジェクト、\nインテリア、アバターアイテム、\nどうぶつ、どうぶつの庭、\nせいひんの\n"
-        + $"倉庫最大値が{AppDefine.AddWarehouseCount}増えます。";
+        + $"倉庫最大値が{ServerRules.AddWarehouseCount}増えます。";
 
     protected override (double Y, int Size)[] Lines => [(0.78, 52), (0.51, 50), (0.36, 50)];
 
@@ -19,13 +19,13 @@ public sealed class WarehouseExpansionWindow(bool inHome = false) : ExpansionWin
     public void Show(Action shopCallback, Action yesCallback, Action noCallback)
     {
         var step = UserData.House.WarehouseCapStep;
-        var price = $"\n<color=#ff0000>{AppDefine.AddWarehouseGold}ダイヤ 必要です</color>";
-        var level = (step + 1) * AppDefine.AddWarehouseLevelInterval;
+        var price = $"\n<color=#ff0000>{ServerRules.AddWarehouseGold}ダイヤ 必要です</color>";
+        var level = (step + 1) * ServerRules.AddWarehouseLevelInterval;
         var question = Player.Level < level ? $"拡張するには\n牧場レベルが{level}以上必要です" : "拡張しますか？";
 
-        if (step >= AppDefine.HouseExtendItemCapacityMaxStep)
+        if (step >= ServerRules.HouseExtendItemCapacityMaxStep)
             Show(ExpansionOffer.Maximum("拡張回数が最大のため\nこれ以上拡張することは\nできません"), noCallback);
-        else if (Player.Gold < AppDefine.AddWarehouseGold)
+        else if (Player.Gold < ServerRules.AddWarehouseGold)
             Show(ExpansionOffer.Short(price, shopCallback), noCallback);
         else
             Show(new ExpansionOffer(price, question, yesCallback), noCallback);

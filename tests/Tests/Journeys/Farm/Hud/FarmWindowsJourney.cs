@@ -24,11 +24,11 @@ public sealed class FarmWindowsJourney
         game.WaitForFarm();
         var (user, window, answers) = (UserData, game.Farm.WarehouseExpansionWindow, new List<string>());
 
-        user.User.Gold = AppDefine.AddWarehouseGold;
+        user.User.Gold = ServerRules.AddWarehouseGold;
         Answer("はい", "hud-warehouse-exact");
         user.User.Gold--;
         Answer("はい", "hud-warehouse-short");
-        user.House.WarehouseCapStep = AppDefine.HouseExtendItemCapacityMaxStep;
+        user.House.WarehouseCapStep = ServerRules.HouseExtendItemCapacityMaxStep;
         Answer("OK", "hud-warehouse-max");
         Assert.Equal(["yes", "shop", "no"], answers);
 

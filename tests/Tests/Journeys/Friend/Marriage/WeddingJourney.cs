@@ -228,7 +228,7 @@ public sealed class WeddingJourney
     private static List<Gui3DTextureBase> ListFaces(TestGame game) => [.. game.Stage.FindAll<Gui3DTextureBase>()
         .Where(picture => Regex.IsMatch(picture.Owner.Name, @"^face\d+$"))];
 
-    private static bool HasArrived(Gui3DTextureBase face) => face.Renderer.Texture?.Name != AppDefine.ImageNull;
+    private static bool HasArrived(Gui3DTextureBase face) => face.Renderer.Texture?.Name != Paths.ImageNull;
 
     /// <summary>A window that takes a few frames to paint each picture it is told of, and says so meanwhile.</summary>
     private sealed class SlowWindow : PaintingWindow

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 // Limits of texts, counts and birthdays.
-public static partial class AppDefine
+public static class GameLimits
 {
     // Text lengths, in characters.
     public const int StatusNameMax = 8;
@@ -24,7 +24,7 @@ public static partial class AppDefine
     public const int BirthYearDefault = 1990;
 
     /// <summary>Each star sign with the last day of its period, written as month * 100 + day.</summary>
-    public static readonly IReadOnlyList<(ConstellationKind Kind, int LastDay)> ConstellationDatas =
+    public static readonly IReadOnlyList<(ConstellationKind Kind, int LastDay)> Constellations =
     [
         (ConstellationKind.Capricorn, 119),
         (ConstellationKind.Aquarius, 218),

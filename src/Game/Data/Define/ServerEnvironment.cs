@@ -2,40 +2,43 @@ namespace Wendra.Game.Data.Define;
 
 // Addresses and switches that follow from the selected environment and the deployment. A base address has no scheme:
 // it begins with "://" and ends with "/".
-public static partial class AppDefine
+public static class ServerEnvironment
 {
-    private static readonly Dictionary<ServerEnv, Servers> Environments = new()
+    private static readonly Dictionary<ServerSet, Servers> Environments = new()
     {
-        [ServerEnv.DEVELOP] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerEnv.TEST] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerEnv.STAGING] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
-        [ServerEnv.PRODUCT] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
+        [ServerSet.Develop] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerSet.Test] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerSet.Staging] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
+        [ServerSet.Product] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerEnv ServerEnvId { get => Run.Environment; set => Run.Environment = value; }
+    public static ServerSet Current { get => Run.Environment; set => Run.Environment = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
-    public static bool SslUseFlag => IsLive;
-    public static bool DebugFlag => ServerEnvId != ServerEnv.PRODUCT;
-    public static bool CommentOutIsActive => DebugFlag;
+    public static bool UsesSsl => IsLive;
+    public static bool IsDebug => Current != ServerSet.Product;
+    public static bool CommentOutIsActive => IsDebug;
+
+    // Seconds that a call may take, and that a session lasts unused.
+    public const float RequestTimeout = 45;
+    public const double SessionTimeout = 1800.0;
 
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
-    public static string EnvironmentFileSuffix => ServerEnvId switch
+    public static string EnvironmentFileSuffix => Current switch
     {
-        ServerEnv.TEST => "_tt",
-        ServerEnv.STAGING => "_stg",
-        ServerEnv.PRODUCT => "_prod",
+        ServerSet.Test => "_tt",
+        ServerSet.Staging => "_stg",
+        ServerSet.Product => "_prod",
         _ => "",
     };
 
     public static string SupportUrl =>
         Deployment.Current.SupportUrl is { Length: > 0 } url ? url : $"http://{Deployment.Current.LocalHost}/wendlek/?";
     public static string AndroidReviewUrl => Deployment.Current.AndroidReviewUrl;
-    public static string AppAndroidVersionShort => typeof(AppDefine).Assembly.GetName().Version?.ToString(3) ?? "";
 
-    private static Servers? Selected => Environments.GetValueOrDefault(ServerEnvId);
+    private static Servers? Selected => Environments.GetValueOrDefault(Current);
     private static bool IsLive => Selected is { Live: true };
     private static string GameHost => IsLive ? Deployment.Current.GameHost : Deployment.Current.DevelopGameHost;
 
@@ -46,4 +49,6 @@ public static partial class AppDefine
         path is null ? "" : $"://{(host == "" ? Deployment.Current.LocalHost : host)}/{path}";
 
     private sealed record Servers(string GamePath, string DownloadPath, int Id, bool Live);
+
+    private static RunDefines Run => RunScope.Shared<RunDefines>();
 }

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 // Names of folders and stored tables.
-public static partial class AppDefine
+public static class Paths
 {
     public const string ImageNull = "Image/null";
     public const string TexturePath = "/CACHE/";

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 // The rules that the server may change without a new application.
-public static partial class AppDefine
+public static class ServerRules
 {
     public const int PresentSendLimitRegisterTimeCrop = 0;
 
@@ -17,7 +17,7 @@ public static partial class AppDefine
     public static int FarmFieldFromFlatAp => Run.Constants.FARM_FIELD_FROM_FLAT_AP;
     public static int FarmSowTheSeedAp => Run.Constants.FARM_SOW_THE_SEED_AP;
     public static int FarmSprinkleWaterAp => Run.Constants.FARM_SPRINKLE_WATER_AP;
-    public static int FarmTakeWarmAp => Run.Constants.FARM_TAKE_WARM_AP;
+    public static int FarmTakeWormAp => Run.Constants.FARM_TAKE_WARM_AP;
     public static int FarmTakeBirdAp => Run.Constants.FARM_TAKE_BIRD_AP;
     public static int FarmHarvestAp => Run.Constants.FARM_HARVST_AP;
     public static int FarmGrazeAp => Run.Constants.FARM_GRAZE_AP;
@@ -25,7 +25,7 @@ public static partial class AppDefine
     public static int FarmLoveAp => Run.Constants.FARM_LOVE_AP;
     public static int FarmShipAp => Run.Constants.FARM_SHIP_AP;
     public static float FarmSnowAddAp => Run.Constants.FARM_SNOW_ADD_AP;
-    public static int FiledWaterRecovery => Run.Constants.FILED_WATER_RECOVERY;
+    public static int FieldWaterRecovery => Run.Constants.FILED_WATER_RECOVERY;
     public static int FieldWaterMax => Run.Constants.FIELD_WATER_MAX;
     public static float CropRankSeed => Run.Constants.CROP_RANK_SEED;
     public static float CropRankB => Run.Constants.CROP_RANK_B;
@@ -48,7 +48,7 @@ public static partial class AppDefine
     public static int PresentIntervalTime => Run.Constants.PRESENT_INTERVAL_TIME;
     public static int PresentForceSendAp => Run.Constants.PRESENT_FORCE_SEND_AP;
     public static int PlayerMaxItemCount => Run.Constants.PLAYER_MAX_ITEM_NUM;
-    public static int DecDivorcePrice => Run.Constants.DEC_DIVORCE_PRICE;
+    public static int DivorcePrice => Run.Constants.DEC_DIVORCE_PRICE;
     public static int PresentSendLimitFarmLevelCrop => Run.Constants.PRESENT_SEND_LIMIT_FARM_LEVEL_CROP;
     public static int PresentSendLimitFarmLevelObject => Run.Constants.PRESENT_SEND_LIMIT_FARM_LEVEL_OBJECT;
     public static int PresentSendLimitFarmLevelAvatar => Run.Constants.PRESENT_SEND_LIMIT_FARM_LEVEL_AVATAR;

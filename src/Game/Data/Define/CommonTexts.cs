@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 // Words that the player reads on many screens.
-public static partial class AppDefine
+public static class CommonTexts
 {
     public const string SceneNameBoard = "掲示板";
     public const string SceneNameFriend = "婚活";
@@ -32,23 +32,23 @@ public static partial class AppDefine
     public const string ObjectKind9 = "9マス";
 
     // Avatar parts, each with its short form.
-    public const string AvaterKindFace = "顔";
-    public const string AvaterKindEye = "目";
-    public const string AvaterKindNose = "鼻";
-    public const string AvaterKindMouth = "口";
-    public const string AvaterKindHair = "髪型";
-    public const string AvaterKindTop = "トップス";
-    public const string AvaterKindBottom = "ボトムス";
-    public const string AvaterKindSocks = "靴下";
-    public const string AvaterKindShoes = "靴";
-    public const string AvaterKindHairOrn = "髪飾り";
-    public const string AvaterKindNeckOrn = "ネックレス";
-    public const string AvaterKindRhandOrn = "右手アイテム";
-    public const string AvaterKindLhandOrn = "左手アイテム";
-    public const string AvaterKindFaceOrn = "顔アクセ";
-    public const string AvaterKindWing = "背中アイテム";
-    public const string AvaterKindFront = "オブジェクト";
-    public const string AvaterKindBack = "背景";
+    public const string AvatarKindFace = "顔";
+    public const string AvatarKindEye = "目";
+    public const string AvatarKindNose = "鼻";
+    public const string AvatarKindMouth = "口";
+    public const string AvatarKindHair = "髪型";
+    public const string AvatarKindTop = "トップス";
+    public const string AvatarKindBottom = "ボトムス";
+    public const string AvatarKindSocks = "靴下";
+    public const string AvatarKindShoes = "靴";
+    public const string AvatarKindHairOrn = "髪飾り";
+    public const string AvatarKindNeckOrn = "ネックレス";
+    public const string AvatarKindRhandOrn = "右手アイテム";
+    public const string AvatarKindLhandOrn = "左手アイテム";
+    public const string AvatarKindFaceOrn = "顔アクセ";
+    public const string AvatarKindWing = "背中アイテム";
+    public const string AvatarKindFront = "オブジェクト";
+    public const string AvatarKindBack = "背景";
 
     public const string InteriorKindFrame = "フレーム";
     public const string InteriorKindCeiling = "天井";
@@ -67,5 +67,5 @@ public static partial class AppDefine
         + "body{ font-size: small; background-color:#FFF9D1; } "
         + ".outer{ border: 4px #FFcc99 dotted; padding: 8px; }</style>"
         + "<title>Mirzel</title></head><body><div class=\"outer\">";
-    public const string WebviewFooder = "</div></body></html>";
+    public const string WebviewFooter = "</div></body></html>";
 }

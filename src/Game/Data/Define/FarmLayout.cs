@@ -1,14 +1,14 @@
 namespace Wendra.Game.Data.Define;
 
 // The farms' grids, camera, depths and effects.
-public static partial class AppDefine
+public static class FarmLayout
 {
     public const float FarmMyWidthRatio = 0.05070994f;
     public const float FarmMyXOffset = -0.428f;
     public const float FarmMyYOffset = 18.95f;
     public const float FarmCoupleYOffset = 18.96f;
     public const float FarmResortYOffset = 18.96f;
-    public const float FarmMyZoomSpd = 20;
+    public const float FarmMyZoomSpeed = 20;
     public const float FarmMyZoomMinMul = 0.1915f;
     public const float FarmCoupleZoomMinMul = 0.1915f;
     public const float FarmMyZoomMaxMul18 = 1;
@@ -51,7 +51,7 @@ public static partial class AppDefine
     // Seconds of love after petting, of love after grazing, and of food after feeding.
     public const int MaxLoveTime = 10800;
     public const int InitLoveTime = 7200;
-    public const int TmpFoodTime = 3600;
+    public const int FoodTime = 3600;
 
     public const float ProductRankBValue = 0.4f;
     public const float ProductRankAValue = 1;
@@ -62,4 +62,6 @@ public static partial class AppDefine
     public static float FarmMyZoomDefMul { get => Run.MyZoomDef; set => Run.MyZoomDef = value; }
     public static float FarmCoupleZoomMaxMul { get => Run.CoupleZoomMax; set => Run.CoupleZoomMax = value; }
     public static float FarmCoupleZoomDefMul { get => Run.CoupleZoomDef; set => Run.CoupleZoomDef = value; }
+
+    private static RunDefines Run => RunScope.Shared<RunDefines>();
 }
