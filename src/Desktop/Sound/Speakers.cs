@@ -9,7 +9,7 @@ namespace Wendra.Desktop.Sound;
 /// The sound card. Short clips are synthesised whole off the main thread and begin to sound when they are ready;
 /// tunes are played as they are made.
 /// </summary>
-internal sealed class Speakers : IAudioOutput, IDisposable
+public sealed class Speakers : IAudioOutput, IDisposable
 {
     private readonly Dictionary<string, Task<short[]>> _samples = [];
     private readonly Dictionary<string, SoundEffect> _effects = [];

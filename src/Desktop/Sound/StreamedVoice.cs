@@ -60,8 +60,12 @@ internal sealed class StreamedVoice : IVoice
             _spare.Enqueue(block.Bytes);
         }
 
-        if (_instance.PendingBufferCount == 0 && _made.IsCompleted)
+        // The thread ends a moment after it has made its last block, and its fault is known only then.
+        if (_instance.PendingBufferCount == 0 && _made.IsCompleted && _making.IsCompleted)
         {
+            // The run's log is the game thread's: the thread that made the tune cannot write to it.
+            if (_making.Exception is { } fault)
+                Log.Fault(fault.InnerException ?? fault);
             Dispose();
             return;
         }
@@ -87,8 +91,19 @@ internal sealed class StreamedVoice : IVoice
     /// </summary>
     private Task Begin()
     {
-        if (Clip.IsReady)
+        if (!Clip.IsReady)
+            return Task.Run(Make);
+        try
+        {
             _made.Add(Next());
+        }
+        catch (Exception error)
+        {
+            // It ends as a tune does that breaks off on its thread, rather than take the window's update down.
+            _made.CompleteAdding();
+            return Task.FromException(error);
+        }
+
         return Task.Run(Make);
     }
 
@@ -106,10 +121,6 @@ internal sealed class StreamedVoice : IVoice
         catch (OperationCanceledException)
         {
             // The voice was silenced.
-        }
-        catch (Exception error)
-        {
-            Log.Fault(error);
         }
         finally
         {
