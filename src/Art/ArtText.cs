@@ -10,6 +10,9 @@ internal sealed record ArtLine(int Number, bool Indented, string[] Words)
     public string? Heading => Words[0] is ['[', .. var name, ']'] ? name : null;
 }
 
+/// <summary>A word of an art line that sets an option, "key=value"; a bare word is a value without a key.</summary>
+internal readonly record struct ArtOption(string? Key, string Value);
+
 /// <summary>What the catalogue, animation and sound formats have in common.</summary>
 internal static partial class ArtText
 {
@@ -42,8 +45,8 @@ internal static partial class ArtText
         : throw new FormatException($"\"{word}\" is not two numbers with '{separator}' between them.");
 
     /// <summary>Splits "key=value". A bare word has no key.</summary>
-    public static (string? Key, string Value) Option(string word) =>
-        word[0] != '"' && word.Split('=', 2) is [var key, var value] ? (key, value) : (null, word);
+    public static ArtOption Option(string word) =>
+        word[0] != '"' && word.Split('=', 2) is [var key, var value] ? new(key, value) : new(null, word);
 
     /// <summary>The values of the "key=value" words, which must all have one of the known keys.</summary>
     public static Dictionary<string, string> Options(IEnumerable<string> words, params string[] known) =>

@@ -19,24 +19,27 @@ public sealed class FakeCameras : ICameras
 
     public ICameraFeed Open(CameraInfo camera, int width, int height, int framesPerSecond)
     {
-        var feed = new Feed(_cameras.Single(known => known.Info == camera), (width, height, framesPerSecond));
+        var feed = new Feed(_cameras.Single(known => known.Info == camera), new(width, height, framesPerSecond));
         Feeds.Add(feed);
         return feed;
     }
 
     internal sealed record FakeCamera(CameraInfo Info, int Width, byte[] Rgba, int Rotation, bool Fails);
 
+    /// <summary>The size and rate at which the game asked a camera to film.</summary>
+    public readonly record struct Filming(int Width, int Height, int FramesPerSecond);
+
     public sealed class Feed : ICameraFeed
     {
         private readonly FakeCamera _camera;
 
-        internal Feed(FakeCamera camera, (int Width, int Height, int FramesPerSecond) wanted)
+        internal Feed(FakeCamera camera, Filming wanted)
         {
             this._camera = camera;
             Wanted = wanted;
         }
 
-        public (int Width, int Height, int FramesPerSecond) Wanted { get; }
+        public Filming Wanted { get; }
         public bool IsStopped { get; private set; }
 
         /// <summary>Each look at the feed finds a newer frame, as a camera filming at the game's rate would.</summary>

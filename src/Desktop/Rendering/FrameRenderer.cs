@@ -331,7 +331,9 @@ public sealed class FrameRenderer : IDisposable
 
     private void Draw(in DrawQuad quad, Raster raster, in Letterbox box)
     {
-        var (pixels, area) = quad.Style.HasFlag(QuadStyle.Tiled) ? (raster.Pixels, Rect.Unit) : raster.Placed;
+        var (pixels, area) = quad.Style.HasFlag(QuadStyle.Tiled)
+            ? new TexturePart(raster.Pixels, Rect.Unit)
+            : raster.Placed;
         var region = quad.Region;
         var place = Snap(quad, quad.Transform * box.ToWindow, raster, ref region, out var onPixels);
         var state = new BatchState(pixels, SamplerOf(quad.Style), box.Pixels(quad.Clip));

@@ -50,16 +50,16 @@ internal sealed class Raster : IDisposable
     /// The texture that holds the pixels, and their part of it: a small picture shares a page with others. Waits for
     /// the painting, if that is still going on.
     /// </summary>
-    public (Texture2D Pixels, Rect Area) Placed
+    public TexturePart Placed
     {
         get
         {
             if (_own is null && _place is null)
                 Upload();
             if (_place is null)
-                return (_own!, Rect.Unit);
+                return new(_own!, Rect.Unit);
             _place.Drawn();
-            return (_place.Pixels, _place.Area);
+            return new(_place.Pixels, _place.Area);
         }
     }
 
@@ -243,3 +243,6 @@ internal sealed class Raster : IDisposable
         }
     }
 }
+
+/// <summary>A texture on the GPU and the part of it that holds one picture, in texture coordinates.</summary>
+internal readonly record struct TexturePart(Texture2D Pixels, Rect Area);

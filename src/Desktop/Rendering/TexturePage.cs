@@ -21,7 +21,7 @@ internal sealed class TexturePage(Texture2D pixels, int side)
 
     public bool Fits(TexturePages.Place place) => Find(place, take: false) is not null;
 
-    public (int X, int Y)? Take(TexturePages.Place place)
+    public Xna.Point? Take(TexturePages.Place place)
     {
         var corner = Find(place, take: true);
         if (corner is not null)
@@ -33,7 +33,7 @@ internal sealed class TexturePage(Texture2D pixels, int side)
         return corner;
     }
 
-    public void Give(TexturePages.Place place, (int X, int Y) corner)
+    public void Give(TexturePages.Place place, Xna.Point corner)
     {
         var index = 0;
         while (_shelves[index].Y != corner.Y)
@@ -55,13 +55,13 @@ internal sealed class TexturePage(Texture2D pixels, int side)
         : height <= 128 ? (height + 15) & ~15
         : (height + 31) & ~31;
 
-    private (int X, int Y)? Find(TexturePages.Place place, bool take)
+    private Xna.Point? Find(TexturePages.Place place, bool take)
     {
         var (width, wanted) = (place.OuterWidth, ShelfHeight(place.OuterHeight));
         foreach (var shelf in _shelves)
         {
             if (!shelf.IsEmpty && shelf.Height == wanted && shelf.Find(width, side, take) is { } x)
-                return (x, shelf.Y);
+                return new Xna.Point(x, shelf.Y);
         }
 
         // An empty shelf that fits it best is cut to its height, and the rows below it make a shelf of their own.
@@ -78,7 +78,7 @@ internal sealed class TexturePage(Texture2D pixels, int side)
             var shelf = _shelves[snug];
             if (take)
                 Cut(snug, wanted);
-            return (shelf.Find(width, side, take)!.Value, shelf.Y);
+            return new Xna.Point(shelf.Find(width, side, take)!.Value, shelf.Y);
         }
 
         var bottom = _shelves.Count == 0 ? 0 : _shelves[^1].Y + _shelves[^1].Room;
@@ -86,7 +86,7 @@ internal sealed class TexturePage(Texture2D pixels, int side)
         {
             if (take)
                 _shelves.Add(new Shelf(bottom, wanted));
-            return take ? (_shelves[^1].Find(width, side, take)!.Value, bottom) : (0, bottom);
+            return new Xna.Point(take ? _shelves[^1].Find(width, side, take)!.Value : 0, bottom);
         }
 
         // Once the rows are all given out, a picture goes to the lowest shelf of taller ones that has room: a
@@ -99,7 +99,7 @@ internal sealed class TexturePage(Texture2D pixels, int side)
                 taller = shelf;
         }
 
-        return taller is null ? null : (taller.Find(width, side, take)!.Value, taller.Y);
+        return taller is null ? null : new Xna.Point(taller.Find(width, side, take)!.Value, taller.Y);
     }
 
     private void Cut(int index, int rows)

@@ -377,7 +377,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         return null;
     }
 
-    private void Give(TexturePage page, Place place, (int X, int Y) corner)
+    private void Give(TexturePage page, Place place, Xna.Point corner)
     {
         page.Give(place, corner);
         if (!page.IsEmpty)
@@ -400,7 +400,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             (this._owner, this._width, this._height) = (owner, width, height);
 
         public Texture2D Pixels => Page!.Pixels;
-        public (int Width, int Height) PixelSize => (_width, _height);
+        public Xna.Point PixelSize => new(_width, _height);
 
         /// <summary>The picture's part of its page in texture coordinates, its first row at the top.</summary>
         public Rect Area { get; private set; }
@@ -409,7 +409,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         public Xna.Rectangle Rectangle => new(Corner.X + Gutter, Corner.Y + Gutter, _width, _height);
 
         internal TexturePage? Page { get; private set; }
-        internal (int X, int Y) Corner { get; private set; }
+        internal Xna.Point Corner { get; private set; }
         internal int OuterWidth => _width + 2 * Gutter;
         internal int OuterHeight => _height + 2 * Gutter;
         internal long LastDrawn { get; private set; }
@@ -451,9 +451,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             _owner.Give(Page!, this, Corner);
         }
 
-        internal Xna.Rectangle Outline((int X, int Y) corner) => new(corner.X, corner.Y, OuterWidth, OuterHeight);
+        internal Xna.Rectangle Outline(Xna.Point corner) => new(corner.X, corner.Y, OuterWidth, OuterHeight);
 
-        internal void Settle(TexturePage page, (int X, int Y) corner)
+        internal void Settle(TexturePage page, Xna.Point corner)
         {
             (Page, Corner) = (page, corner);
             float side = page.Side;

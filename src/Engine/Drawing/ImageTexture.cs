@@ -95,13 +95,13 @@ public sealed class ImageTexture : Texture
     }
 
     /// <summary>The size of a file that decodes to its end; null for any other.</summary>
-    private static (int Width, int Height)? DecodedSize(ReadOnlySpan<byte> encoded)
+    private static SKSizeI? DecodedSize(ReadOnlySpan<byte> encoded)
     {
         using var data = SKData.CreateCopy(encoded);
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: <= MaxSide, Height: <= MaxSide } info })
             return null;
         using var pixels = new SKBitmap(info);
-        return codec.GetPixels(info, pixels.GetPixels()) == SKCodecResult.Success ? (info.Width, info.Height) : null;
+        return codec.GetPixels(info, pixels.GetPixels()) == SKCodecResult.Success ? info.Size : null;
     }
 }

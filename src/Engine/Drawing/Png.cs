@@ -70,13 +70,13 @@ public static class Png
     }
 
     /// <summary>The width and height in a whole file's header; null where the header is not the first chunk.</summary>
-    internal static (int Width, int Height)? SizeOf(ReadOnlySpan<byte> file)
+    internal static SKSizeI? SizeOf(ReadOnlySpan<byte> file)
     {
         const int SizeAt = 16;
         if (file.Length < HeaderLength || !file[(SizeAt - 4)..].StartsWith("IHDR"u8))
             return null;
         var size = file[SizeAt..];
-        return (BinaryPrimitives.ReadInt32BigEndian(size), BinaryPrimitives.ReadInt32BigEndian(size[4..]));
+        return new SKSizeI(BinaryPrimitives.ReadInt32BigEndian(size), BinaryPrimitives.ReadInt32BigEndian(size[4..]));
     }
 
     private static uint Crc(ReadOnlySpan<byte> bytes)

@@ -177,11 +177,15 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             (cell, row, index) => BuildCard(cell, row, first + index));
     }
 
-    /// <summary>When the first name is a friend's and the husband's, the wife is named first.</summary>
+    /// <summary>
+    /// When the first name is a friend's and the husband's, the wife is named first, whichever of the two the list
+    /// holds first.
+    /// </summary>
     private void PutBlessedInOrder(WeddingNews wedding)
     {
-        var first = _baseFriendUserList.Find(row => row.CoupleIndex == wedding.CoupleIdx);
-        if (first?.Name == wedding.FirstName && (CoupleRole)wedding.FirstPart == CoupleRole.Husband)
+        var isFriend = _baseFriendUserList.Exists(row =>
+            row.CoupleIndex == wedding.CoupleIdx && row.Name == wedding.FirstName);
+        if (isFriend && (CoupleRole)wedding.FirstPart == CoupleRole.Husband)
             (wedding.FirstName, wedding.SecondName) = (wedding.SecondName, wedding.FirstName);
     }
 

@@ -18,8 +18,17 @@ public sealed class FriendUserPopup : SlidePopup
     private const int FontSize = 38;
     private const float AvatarHeight = 0.755f;
 
-    /// <summary>The room's items stand up to three units in front of it; its window frame stands before them.</summary>
-    private const int RoomFrameLift = 30000;
+    /// <summary>
+    /// The room stands in a tenth of its own depth, its items up to a quarter unit in front of the card, so that a
+    /// window that opens over the card, such as the level-up at a unit nearer, covers it whole.
+    /// </summary>
+    private const float RoomDepthShare = 0.1f;
+
+    /// <summary>The room's window frame stands before its nearest items.</summary>
+    private const int RoomFrameLift = 3000;
+
+    /// <summary>How far the room's frame stands in front of the card; what plays over it stands nearer.</summary>
+    public const float RoomFront = RoomFrameLift * GuiView.DepthStep;
 
     /// <summary>
     /// The share of the greeting's box that its lines take, stops included: the box's rim stands close by, so a stop
@@ -264,7 +273,7 @@ public sealed class FriendUserPopup : SlidePopup
         var at = Place.At(0.62, 0.5).Plus(0, -0.157f * view.Height);
         var holder = view.Put(new SceneObject("interiorPreview"), at);
         var preview = PreviewBase.Instantiate(view.Layer, holder, PreviewBase.CardRoom.X, PreviewBase.CardRoom.Y,
-            PreviewBase.CardScale, Vector3.Zero);
+            PreviewBase.CardScale, Vector3.Zero, RoomDepthShare);
         preview.Clip.Size = room * RoomOpening;
         preview.SetInteriorView(interior, InteriorCategory.None);
         view.Nearer(RoomFrameLift).Picture("parts_room", at).Sized(room);

@@ -115,7 +115,9 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             return;
         }
 
-        SeriousYellConfirm.Ask(Contest.SeriousYellInfo, () => SetVoteUser(serious: true), staysWhenShort: true);
+        // The window gives the status bar's buttons back as it goes, but the card that they stay away for is still up.
+        SeriousYellConfirm.Ask(Contest.SeriousYellInfo, () => SetVoteUser(serious: true), staysWhenShort: true,
+            onClosed: () => ShortMenuFunc.SetShortMenuActive(false));
     }
 
     private void OnYellRecover()
@@ -150,7 +152,9 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             return;
         }
 
-        Yells.ContestVoteEffect?.Show(effectAt with { Z = effectAt.Z - GuiView.DepthStep }, LayerName.Popup);
+        // Its words reach up into the room's window, which stands in front of the card.
+        var nearer = FriendUserPopup.RoomFront + GuiView.DepthStep;
+        Yells.ContestVoteEffect?.Show(effectAt with { Z = effectAt.Z - nearer }, LayerName.Popup);
         var info = Contest;
         info.Ticket = answer.Tickets ?? info.Ticket;
         info.Score = Math.Max(info.Score, 0) + (answer.Score ?? 0);

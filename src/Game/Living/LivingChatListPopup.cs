@@ -79,15 +79,14 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
     }
 
     /// <summary>Which of delete, the list of goods, good and report a message offers.</summary>
-    public static (bool Delete, bool GoodList, bool Good, bool Report) Offers(
-        ChatLine message, ChatRecords.MessageKind kind)
+    public static ChatOffers Offers(ChatLine message, ChatRecords.MessageKind kind)
     {
         var isShown = message.State == BoardStateKind.None;
         return kind switch
         {
-            ChatRecords.MessageKind.Own => (isShown, message.Good > 0, false, false),
-            ChatRecords.MessageKind.Partner => (false, false, message.Good == 0, isShown),
-            _ => (false, false, false, isShown),
+            ChatRecords.MessageKind.Own => new(isShown, message.Good > 0, false, false),
+            ChatRecords.MessageKind.Partner => new(false, false, message.Good == 0, isShown),
+            _ => new(false, false, false, isShown),
         };
     }
 
@@ -131,3 +130,6 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
         parentBase.ChatDelete.Show(_chatLog, _userData);
     }
 }
+
+/// <summary>Which of delete, the list of goods, good and report a message of the chat offers.</summary>
+public readonly record struct ChatOffers(bool Delete, bool GoodList, bool Good, bool Report);

@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Farm.Arrival.Bonuses;
 using Wendra.Game.Friend;
+using Wendra.Game.Gui.Yells;
 using Wendra.Protocol;
 using Wendra.Protocol.Bonuses;
 
@@ -38,9 +39,13 @@ public sealed partial class NoticeBase : FriendHostScene
     {
         // The card finds the offer to pay for a present by its name, so it must stand from the start.
         _ = PresentIntervalSend;
+        // A row's card yells for the room contest, with its notice, refill and result, as in the friend list.
+        RankingYellManager.Instance.Setup(Owner, null, MarriageLevelUpPopup);
         NoticeMain.SetActive(true);
         NoticeMain.ChangeInitPhase();
     }
+
+    protected override void OnDestroy() => RunScope.Find<RankingYellManager>()?.Destroy();
 
     private void OnLoginBonus(LoginBonusAnswer answer)
     {

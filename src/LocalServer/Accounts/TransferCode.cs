@@ -36,10 +36,10 @@ public sealed class TransferCode
     }
 
     /// <summary>The player's code while it is in force, or null.</summary>
-    public static (TransferCode Row, string Code)? InForce(World world, int playerId) =>
+    public static IssuedCode? InForce(World world, int playerId) =>
         world.Db.Find<TransferCode>(playerId) is { } row && world.Now < row.ExpiresAt
         && CodeSeal.Open(world.Db, row.Code) is { } code
-            ? (row, code)
+            ? new IssuedCode(row, code)
             : null;
 
     public static bool Matches(string code, string typed) => CryptographicOperations.FixedTimeEquals(
@@ -59,3 +59,6 @@ public sealed class TransferCode
             row.Code = CodeSeal.Seal(world.Db, row.Code);
     }
 }
+
+/// <summary>A take-over code in force: its row, and the code opened from its seal.</summary>
+public readonly record struct IssuedCode(TransferCode Row, string Code);

@@ -26,13 +26,15 @@ public sealed record ServedFile(string ContentType, byte[] Bytes)
         await response.Body.WriteAsync(utf8);
     }
 
-    internal async Task WriteAsync(HttpResponse response)
+    public async Task WriteAsync(HttpResponse response)
     {
         response.ContentType = ContentType;
         if (_path is not null)
         {
-            response.ContentLength = new FileInfo(_path).Length;
-            await response.SendFileAsync(_path);
+            // The length is the opened file's: the path may be a link, whose own size is not what is sent.
+            await using var file = File.OpenRead(_path);
+            response.ContentLength = file.Length;
+            await file.CopyToAsync(response.Body);
             return;
         }
 

@@ -19,10 +19,10 @@ internal static class AvatarContest
     private static readonly TimeSpan EntryClosesBefore = TimeSpan.FromDays(1);
 
     /// <summary>The themes of alternate weeks: what an entrant must wear, and the sense that they need.</summary>
-    private static readonly (string Name, int Item, int Sense)[] SingleThemes =
+    private static readonly ContestTheme[] SingleThemes =
     [
-        ("お花畑コーデコンテスト", 16200000, 10),
-        ("おでかけコーデコンテスト", 0, 0),
+        new("お花畑コーデコンテスト", 16200000, 10),
+        new("おでかけコーデコンテスト", 0, 0),
     ];
 
     private const string CoupleName = "ふたりのおそろいコンテスト";
@@ -50,7 +50,7 @@ internal static class AvatarContest
 
     public static bool TakesYells(World world, Ranking contest) => contest.StateAt(world.Now) == RankingState.Running;
 
-    public static (string Name, int Item, int Sense) ThemeOf(Ranking contest) =>
+    public static ContestTheme ThemeOf(Ranking contest) =>
         ThemeOf(contest.Series, contest.FirstDay);
 
     /// <summary>Makes this week's contests and last week's, and brings the residents' part in them up to now.</summary>
@@ -91,9 +91,9 @@ internal static class AvatarContest
     private static Ranking Of(World world, RankingSeries series, Period period) =>
         Ranking.Over(world, series, ThemeOf(series, world.DayOf(period.Start)).Name, period);
 
-    private static (string Name, int Item, int Sense) ThemeOf(RankingSeries series, DateOnly firstDay) =>
+    private static ContestTheme ThemeOf(RankingSeries series, DateOnly firstDay) =>
         series == RankingSeries.CoupleContest
-            ? (CoupleName, 0, 0)
+            ? new(CoupleName, 0, 0)
             : SingleThemes[firstDay.DayNumber / 7 % SingleThemes.Length];
 
     /// <summary>
@@ -155,3 +155,9 @@ internal static class AvatarContest
             ? residents.Where(resident => Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id)
             : residents;
 }
+
+/// <summary>
+/// What a week's contest asks for: its name, an item that entrants must wear (0 for none) and the least sense of their
+/// outfit.
+/// </summary>
+internal readonly record struct ContestTheme(string Name, int Item, int Sense);

@@ -44,9 +44,9 @@ public sealed class Couple
         player.CoupleIdx == Player.NoCouple ? null : world.Db.Find<Couple>(player.CoupleIdx);
 
     /// <summary>The player's couple and spouse, where the spouse is a resident, who acts in the moves.</summary>
-    public static (Couple Couple, Player Spouse)? WithResident(World world, Player player) =>
+    public static ResidentSpouse? WithResident(World world, Player player) =>
         Of(world, player) is { } couple && world.Player(couple.SpouseOf(player)) is { IsResident: true } spouse
-            ? (couple, spouse)
+            ? new ResidentSpouse(couple, spouse)
             : null;
 
     /// <summary>The married players of a move whose spouse is a resident, in the order of their ids.</summary>
@@ -119,3 +119,6 @@ public sealed class Couple
 
     private int PointsSince(int before) => Level / LevelsPerFarmPoint - before / LevelsPerFarmPoint;
 }
+
+/// <summary>A player's couple, and the spouse, a resident, who acts for it in the village's moves.</summary>
+public readonly record struct ResidentSpouse(Couple Couple, Player Spouse);

@@ -22,10 +22,10 @@ public sealed partial class Farm
     /// <summary>The pen inside whose fence the cell lies.</summary>
     public Fixture? PenAround(int fieldId) => _fixtures.Find(pen => pen.IsPen && Covers(pen, fieldId, inset: 1));
 
-    public (int X, int Y) OffsetIn(Fixture fixture, int fieldId)
+    public CellOffset OffsetIn(Fixture fixture, int fieldId)
     {
         var (corner, cell) = (Layout.Cells[fixture.FieldId], Layout.Cells[fieldId]);
-        return (cell.X - corner.X, cell.Y - corner.Y);
+        return new(cell.X - corner.X, cell.Y - corner.Y);
     }
 
     public FieldRow? CellOf(Fixture fixture, int x, int y) =>

@@ -25,14 +25,20 @@ public sealed class Fixture
     public bool IsPen => Kind == ItemKind.Cage;
 
     /// <summary>The cells covered as it stands now, the fence included.</summary>
-    public (int Width, int Height) Size
+    public Footprint Size
     {
         get
         {
             var (x, y) = IsPen
                 ? (Masters.Cages[ItemId].SizeX + FenceCells, Masters.Cages[ItemId].SizeY + FenceCells)
                 : (Masters.Objects[ItemId].SizeX, Masters.Objects[ItemId].SizeY);
-            return Reversed ? (y, x) : (x, y);
+            return Reversed ? new(y, x) : new(x, y);
         }
     }
 }
+
+/// <summary>How many cells a fixture covers along x and along y.</summary>
+public readonly record struct Footprint(int Width, int Height);
+
+/// <summary>Where a cell lies from a fixture's corner, in cells along x and along y.</summary>
+public readonly record struct CellOffset(int X, int Y);

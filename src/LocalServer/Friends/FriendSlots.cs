@@ -11,7 +11,7 @@ public sealed class FriendSlots
     private const int LevelsPerSlot = 5;
 
     /// <summary>The grades on sale, each with its new capacity and its price in diamonds.</summary>
-    public static readonly (int Cap, int Price)[] Grades = [(60, 50), (70, 80), (80, 120), (100, 200)];
+    public static readonly SlotGrade[] Grades = [new(1, 60, 50), new(2, 70, 80), new(3, 80, 120), new(4, 100, 200)];
 
     [Key]
     public int PlayerId { get; init; }
@@ -22,8 +22,7 @@ public sealed class FriendSlots
     public int Cap => Grade == 0 ? FirstCap : Grades[Grade - 1].Cap;
 
     /// <summary>The grade that could be bought next, or null at the top.</summary>
-    public (int Grade, int Cap, int Price)? Next =>
-        Grade < Grades.Length ? (Grade + 1, Grades[Grade].Cap, Grades[Grade].Price) : null;
+    public SlotGrade? Next => Grade < Grades.Length ? Grades[Grade] : null;
 
     /// <summary>The "next_friend_space" of answers; null at the top.</summary>
     public SpaceOffer? NextOffer =>
@@ -59,3 +58,6 @@ public sealed class FriendSlots
         slots.Grade = next.Grade;
     }
 }
+
+/// <summary>A grade of friend slots on sale: its number from 1, the capacity that it gives and its price.</summary>
+public readonly record struct SlotGrade(int Grade, int Cap, int Price);

@@ -30,10 +30,10 @@ public static class Draws
             .Select(prize => prize.Draw).Distinct().Count();
 
     /// <summary>The step that a step gacha sells next, from 0, and how many rounds of steps are done.</summary>
-    public static (int Step, int Rounds) StepOf(World world, Player player, GachaKind gacha)
+    public static DrawStep StepOf(World world, Player player, GachaKind gacha)
     {
         var made = DrawsOf(world, player, gacha.Id);
-        return (made % gacha.Steps.Length, made / gacha.Steps.Length);
+        return new(made % gacha.Steps.Length, made / gacha.Steps.Length);
     }
 
     /// <summary>Draws <paramref name="count"/> prizes and keeps them waiting for the commit.</summary>
@@ -79,7 +79,7 @@ public static class Draws
     /// Settles every waiting prize of the player: those named in <paramref name="sell"/> that can be sold are sold
     /// for money, the others go to the gift box. Returns the money, the pieces sold and those kept.
     /// </summary>
-    public static (long Sum, int Sold, int Unsold) Commit(World world, Player player, IReadOnlyCollection<int> sell)
+    public static SettledPrizes Commit(World world, Player player, IReadOnlyCollection<int> sell)
     {
         var (sum, sold, unsold) = (0L, 0, 0);
         foreach (var prize in world.Db.Where<GachaPrize>($"player_id = {player.Id} AND committed = 0 ORDER BY id"))
@@ -98,7 +98,7 @@ public static class Draws
         }
 
         player.Money += sum;
-        return (sum, sold, unsold);
+        return new(sum, sold, unsold);
     }
 
     /// <summary>What a prize sells for, or -1 when it cannot be sold.</summary>
@@ -139,3 +139,9 @@ public static class Draws
         resident.LastLoginAt = move.At;
     }
 }
+
+/// <summary>The step that a step gacha sells next, from 0, and how many rounds of all its steps are done.</summary>
+public readonly record struct DrawStep(int Step, int Rounds);
+
+/// <summary>What settling the waiting prizes came to: the money, the pieces sold and those kept.</summary>
+public readonly record struct SettledPrizes(long Sum, int Sold, int Unsold);

@@ -22,6 +22,9 @@ public sealed record GachaKind(
     public const int Stepped = 1;
 }
 
+/// <summary>A product on sale and the gacha that sells it.</summary>
+public readonly record struct GachaOffer(GachaKind Gacha, Offer Product);
+
 /// <summary>The gachas that run, and the chances of each rarity.</summary>
 public static class Gachas
 {
@@ -103,10 +106,10 @@ public static class Gachas
     public static GachaKind? Find(int id) => Array.Find(All, gacha => gacha.Id == id);
 
     /// <summary>The gacha that sells a product, with the product.</summary>
-    public static (GachaKind Gacha, Offer Product)? FindProduct(int pid, int sub) =>
-        All.SelectMany(gacha => gacha.Products.Select(product => (gacha, product)))
-            .Where(pair => pair.product.Id == pid && pair.product.SubId == sub)
-            .Select(pair => ((GachaKind, Offer)?)pair)
+    public static GachaOffer? FindProduct(int pid, int sub) =>
+        All.SelectMany(gacha => gacha.Products.Select(product => new GachaOffer(gacha, product)))
+            .Where(offer => offer.Product.Id == pid && offer.Product.SubId == sub)
+            .Select(offer => (GachaOffer?)offer)
             .FirstOrDefault();
 
     /// <summary>Draws one prize: a rarity by its chance, then a prize of that rarity by weight.</summary>

@@ -16,11 +16,14 @@ public sealed class LevelCurve(int maxLevel, Func<long, long> expToLeave)
 
     public long Next(int level) => expToLeave(level);
 
-    public (int Level, long Exp) Add(int level, long exp, long gain)
+    public LevelExp Add(int level, long exp, long gain)
     {
         exp += gain;
         while (level < MaxLevel && exp >= Next(level))
             exp -= Next(level++);
-        return (level, Math.Min(exp, Next(level)));
+        return new(level, Math.Min(exp, Next(level)));
     }
 }
+
+/// <summary>A level, and the experience gathered towards the next one.</summary>
+public readonly record struct LevelExp(int Level, long Exp);

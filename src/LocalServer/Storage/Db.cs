@@ -663,8 +663,7 @@ public sealed class Db : IDisposable
     /// The statements run and the steps of SQLite's machine that the connection's kept statements have taken so far,
     /// triggers included: told before and after some work, the difference is what it read, whatever the machine's load.
     /// </summary>
-    public (long Statements, long Steps) Work => _commands.Values.Aggregate((0L, 0L), (sum, statement) =>
-        (sum.Item1 + statement.Work.Runs, sum.Item2 + statement.Work.Steps));
+    public SqlWork Work => _commands.Values.Aggregate(default(SqlWork), (sum, statement) => sum + statement.Work);
 
     public void Dispose()
     {
@@ -678,4 +677,16 @@ public sealed class Db : IDisposable
             command.Dispose();
         commands.Clear();
     }
+}
+
+/// <summary>
+/// Statements run to a first row or an end, and the steps of SQLite's machine that they took: what some work read,
+/// told as the difference of two counts, whatever the machine's load.
+/// </summary>
+public readonly record struct SqlWork(long Runs, long Steps)
+{
+    public static SqlWork operator +(SqlWork one, SqlWork other) => new(one.Runs + other.Runs, one.Steps + other.Steps);
+
+    public static SqlWork operator -(SqlWork after, SqlWork before) =>
+        new(after.Runs - before.Runs, after.Steps - before.Steps);
 }

@@ -77,10 +77,10 @@ internal sealed class RowMap
     /// takes: SQLite rewrites a row's entries in an index only where the statement sets a column of that index, and a
     /// table such as the boards' has an index for each way it is read.
     /// </summary>
-    public (string Statement, object?[] Values) UpdateOf(object?[] saved, object?[] values)
+    public RowUpdate UpdateOf(object?[] saved, object?[] values)
     {
         if (_columns.Length > sizeof(ulong) * 8)
-            return (Update, values);
+            return new(Update, values);
         var changed = 0UL;
         for (var i = _keys.Length; i < _columns.Length; i++)
         {
@@ -89,7 +89,7 @@ internal sealed class RowMap
         }
 
         if (changed == 0)
-            return (Update, values);
+            return new(Update, values);
         var columns = Enumerable.Range(_keys.Length, _columns.Length - _keys.Length)
             .Where(i => (changed & (1UL << i)) != 0).ToList();
         var statement = _updates.GetOrAdd(changed, _ =>
@@ -98,7 +98,7 @@ internal sealed class RowMap
             var key = _keys.Select((column, n) => $"{Name(column)} = {{{columns.Count + n}}}");
             return $"UPDATE {Table} SET {string.Join(", ", set)} WHERE {string.Join(" AND ", key)}";
         });
-        return (statement, [.. columns.Select(column => values[column]), .. values[.._keys.Length]]);
+        return new(statement, [.. columns.Select(column => values[column]), .. values[.._keys.Length]]);
     }
 
     /// <summary>Whether the row holds what <paramref name="values"/> store, told without copying it.</summary>
@@ -231,3 +231,6 @@ internal sealed class RowMap
 
     private static string Equation(PropertyInfo column, int index) => $"{Name(column)} = {{{index}}}";
 }
+
+/// <summary>An UPDATE of a row, and the values that it takes in the order of its places.</summary>
+internal readonly record struct RowUpdate(string Statement, object?[] Values);

@@ -73,7 +73,7 @@ internal sealed class Statement : IDisposable
     /// How many times its parts have been run to a first row or an end, and how many steps of SQLite's machine they
     /// took, so far in the connection's life: what a transaction read is told by the difference, without a clock.
     /// </summary>
-    public (long Runs, long Steps) Work => (
+    public SqlWork Work => new(
         _parts.Sum(part => (long)raw.sqlite3_stmt_status(part, RunStatus, 0)),
         _parts.Sum(part => (long)raw.sqlite3_stmt_status(part, StepStatus, 0)));
 

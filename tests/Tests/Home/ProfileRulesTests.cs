@@ -75,10 +75,10 @@ public sealed class ProfileRulesTests
     public void A_comment_is_cut_after_ninety_units_and_never_shown_empty()
     {
         var ninety = new string('あ', 90);
-        Assert.Equal((ninety, false), MyHomeProfile.ShownComment(ninety));
-        Assert.Equal((ninety + "…", true), MyHomeProfile.ShownComment(ninety + "い"));
-        Assert.Equal((MyHomeProfile.DefaultComment, false), MyHomeProfile.ShownComment("\n\n"));
-        Assert.Equal(("あいう", false), MyHomeProfile.ShownComment("あ\nい\nう"));
+        Assert.Equal(new ProfileComment(ninety, false), MyHomeProfile.ShownComment(ninety));
+        Assert.Equal(new ProfileComment(ninety + "…", true), MyHomeProfile.ShownComment(ninety + "い"));
+        Assert.Equal(new ProfileComment(MyHomeProfile.DefaultComment, false), MyHomeProfile.ShownComment("\n\n"));
+        Assert.Equal(new ProfileComment("あいう", false), MyHomeProfile.ShownComment("あ\nい\nう"));
     }
 
     [Theory]

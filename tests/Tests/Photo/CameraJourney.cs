@@ -26,7 +26,7 @@ public sealed class CameraJourney
         game.Cameras.Add("back", facesFront: false, Side, Pattern());
         game.Cameras.Add("front", facesFront: true, Side, Pattern());
         var photo = PhotoJourney.OpenFromWardrobe(game);
-        Assert.Equal((1136, 640, 24), game.Cameras.Feeds.Single().Wanted);
+        Assert.Equal(new FakeCameras.Filming(1136, 640, 24), game.Cameras.Feeds.Single().Wanted);
         game.Play(0.2);
         game.Screenshot("photo-camera");
         AssertPhoto(game, photo, Shown);

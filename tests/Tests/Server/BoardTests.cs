@@ -5,6 +5,7 @@ using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
 
@@ -550,7 +551,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
     {
         var (friend, _, me, _) = SignUpWithFriend();
         ForgetResidents(friend);
-        var read = new List<(long Statements, long Steps)>();
+        var read = new List<SqlWork>();
         foreach (var threads in (int[])[1000, 9000])
         {
             // Older than the days in which residents like what they find, within those in which they answer.
@@ -559,7 +560,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             var before = Setup.Run(world => world.Db.Work);
             Wait(30 * 60);
             var after = Setup.Run(world => world.Db.Work);
-            read.Add((after.Statements - before.Statements, after.Steps - before.Steps));
+            read.Add(after - before);
         }
 
         output.WriteLine(string.Join(", ", read));

@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using Microsoft.AspNetCore.Http;
 using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Downloads;
 
@@ -51,6 +52,32 @@ public sealed class DownloadTests : ServerTest
             var file = Path.Combine(Archive.BuildFolder, archive.PackedName);
             Assert.True(File.Exists(file), $"The build did not pack {archive.Address} from these drawings.");
             Assert.Equal(await File.ReadAllBytesAsync(file), await Http.GetByteArrayAsync(AddressOf(target)));
+        }
+    }
+
+    [Fact]
+    public async Task An_archive_reached_through_a_link_is_sent_whole_with_the_length_of_what_it_holds()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-linked-").FullName;
+        try
+        {
+            var held = Enumerable.Range(0, 5000).Select(index => (byte)index).ToArray();
+            var target = Path.Combine(folder, "packed.zip");
+            File.WriteAllBytes(target, held);
+            var link = Path.Combine(folder, "linked.zip");
+            File.CreateSymbolicLink(link, target);
+
+            var context = new DefaultHttpContext();
+            using var body = new MemoryStream();
+            context.Response.Body = body;
+            await ServedFile.OnDisk("application/zip", link).WriteAsync(context.Response);
+
+            Assert.Equal(held.Length, context.Response.ContentLength);
+            Assert.Equal(held, body.ToArray());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
         }
     }
 

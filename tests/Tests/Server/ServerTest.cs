@@ -95,14 +95,14 @@ public abstract class ServerTest : IAsyncLifetime
     /// Signs up a friend and then the player, who stays signed in and is befriended with them: both ids, and the
     /// sessions to switch between them by <see cref="Cookie"/>.
     /// </summary>
-    protected (int Friend, string? FriendsCookie, int Me, string? MyCookie) SignUpWithFriend(
+    protected FriendPair SignUpWithFriend(
         string name = "ともだち", Sex sex = Sex.Man)
     {
         var friend = SignUp(name, sex);
         var friendsCookie = Cookie;
         var me = SignUp();
         Setup.Befriend(friend);
-        return (friend, friendsCookie, me, Cookie);
+        return new(friend, friendsCookie, me, Cookie);
     }
 
     /// <summary>Makes a call that must succeed.</summary>
@@ -140,6 +140,9 @@ public abstract class ServerTest : IAsyncLifetime
         return JsonNode.Parse(body) ?? throw new InvalidDataException(body);
     }
 }
+
+/// <summary>A friend and the player, both signed up: their ids and the sessions to switch between them.</summary>
+public readonly record struct FriendPair(int Friend, string? FriendsCookie, int Me, string? MyCookie);
 
 /// <summary>Reads an answer by dotted paths such as "farm.crop.0.growth".</summary>
 public static class AnswerPaths

@@ -56,15 +56,15 @@ internal static class V4l2
         return Encoding.UTF8.GetString(end < 0 ? bytes : bytes[..end]);
     }
 
-    /// <summary>What the device can do; zero when it is not a video device.</summary>
-    public static (string Card, uint Capabilities) Query(int fd)
+    /// <summary>What the device can do; nothing when it is not a video device.</summary>
+    public static VideoDevice Query(int fd)
     {
         var capability = new byte[CapabilitySize];
         if (Libc.Ioctl(fd, QueryCapability, capability) < 0)
-            return ("", 0);
+            return new("", 0);
         var all = capability.U32(84);
         var own = (all & HasDeviceCapabilities) != 0 ? capability.U32(88) : all;
-        return (capability.Text(16, 32), own);
+        return new(capability.Text(16, 32), own);
     }
 
     /// <summary>A control's value, or null when the device has no such control.</summary>
@@ -83,4 +83,11 @@ internal static class V4l2
         buffer.Put(60, MemoryMapped);
         return buffer;
     }
+}
+
+/// <summary>A video device's card name and the capabilities of the device itself, as the kernel states them.</summary>
+internal readonly record struct VideoDevice(string Card, uint Capabilities)
+{
+    /// <summary>Whether it captures video and streams it, as a camera that the game films with must.</summary>
+    public bool Films => (Capabilities & V4l2.CanCapture) != 0 && (Capabilities & V4l2.CanStream) != 0;
 }

@@ -61,12 +61,12 @@ public sealed class V4l2Cameras(Action<LogLevel, string> log, string folder = "/
 
         try
         {
-            var (card, capabilities) = V4l2.Query(fd);
-            if ((capabilities & V4l2.CanCapture) == 0 || (capabilities & V4l2.CanStream) == 0)
+            var device = V4l2.Query(fd);
+            if (!device.Films)
                 return null;
 
             // A camera that does not say which way it faces is taken to face away, as most do.
-            return new CameraInfo(path, card, V4l2.Control(fd, V4l2.Orientation) == V4l2.FacesFront);
+            return new CameraInfo(path, device.Card, V4l2.Control(fd, V4l2.Orientation) == V4l2.FacesFront);
         }
         finally
         {

@@ -148,8 +148,7 @@ internal sealed class V4l2Feed : ICameraFeed
             _fd = Libc.Open(path, Libc.ReadWrite | Libc.NonBlocking | Libc.CloseOnExec);
             if (_fd < 0)
                 throw Failed("cannot be opened");
-            var (_, capabilities) = V4l2.Query(_fd);
-            if ((capabilities & V4l2.CanCapture) == 0 || (capabilities & V4l2.CanStream) == 0)
+            if (!V4l2.Query(_fd).Films)
                 throw new CameraFault("does not film");
 
             var format = Negotiate(wanted);

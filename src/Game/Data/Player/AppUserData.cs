@@ -153,16 +153,16 @@ public sealed class AppUserData
     /// The slots taken on the warehouse's shelf of a kind, in any rank, and the shelf's room; null for a kind that
     /// the warehouse does not hold.
     /// </summary>
-    public (int Used, int Capacity)? Shelf(ItemKind kind) => kind.Unranked() switch
+    public Shelf? Shelf(ItemKind kind) => kind.Unranked() switch
     {
-        ItemKind.Crop => (CropSlots, User.CropCap),
-        ItemKind.Object => (ObjectSlots, User.ObjectCap),
-        ItemKind.Avatar => (AvatarSlots, User.AvatarCap),
-        ItemKind.Item => (ItemSlots, User.ItemCap),
-        ItemKind.Interior => (InteriorSlots, User.InteriorCap),
-        ItemKind.ProductB => (ProductSlots, User.ProductCap),
-        ItemKind.Animal => (AnimalSlots, User.AnimalCap),
-        ItemKind.Cage => (CageSlots, User.CageCap),
+        ItemKind.Crop => new Shelf(CropSlots, User.CropCap),
+        ItemKind.Object => new Shelf(ObjectSlots, User.ObjectCap),
+        ItemKind.Avatar => new Shelf(AvatarSlots, User.AvatarCap),
+        ItemKind.Item => new Shelf(ItemSlots, User.ItemCap),
+        ItemKind.Interior => new Shelf(InteriorSlots, User.InteriorCap),
+        ItemKind.ProductB => new Shelf(ProductSlots, User.ProductCap),
+        ItemKind.Animal => new Shelf(AnimalSlots, User.AnimalCap),
+        ItemKind.Cage => new Shelf(CageSlots, User.CageCap),
         _ => null,
     };
 
@@ -247,3 +247,6 @@ public sealed class AppUserData
             (put ?? PutInterior).Remove(item);
     }
 }
+
+/// <summary>A shelf of the warehouse: the slots taken on it, in any rank, and its room.</summary>
+public readonly record struct Shelf(int Used, int Capacity);

@@ -32,8 +32,8 @@ public sealed partial class InformationBar
         var state = StateFor(step, parentFarm.Action.InActionClass, parentFarm.Action.ActionNo);
         var (first, lit) = state switch
         {
-            WaitState.NoWait => (null, []),
-            WaitState.CagePutPositionTap => (TutorialCells.Pen, [TutorialCells.Pen]),
+            WaitState.NoWait => new StepCells(null, []),
+            WaitState.CagePutPositionTap => new StepCells(TutorialCells.Pen, [TutorialCells.Pen]),
             _ => TutorialCells.Of(step),
         };
         tutorial.Await(state, lit);

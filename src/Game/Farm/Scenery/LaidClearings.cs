@@ -14,10 +14,10 @@ internal sealed class LaidClearings
     private readonly Lock _gate = new();
 
     /// <summary>The one laid out or asked for last at the end.</summary>
-    private readonly List<(Clearing Clearing, Landscape Landscape, (PlacedProp Placed, Rect Area)[] Props)> _kept = [];
+    private readonly List<(Clearing Clearing, Landscape Landscape, LaidProp[] Props)> _kept = [];
 
     /// <summary>The props of a clearing of a landscape in their order, laid out unless kept; on any thread.</summary>
-    public (PlacedProp Placed, Rect Area)[] Of(Clearing clearing, Landscape landscape)
+    public LaidProp[] Of(Clearing clearing, Landscape landscape)
     {
         lock (_gate)
         {

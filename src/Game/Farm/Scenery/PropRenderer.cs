@@ -7,7 +7,7 @@ namespace Wendra.Game.Farm.Scenery;
 /// Asked for the props laid out (<see cref="Lay"/>) when they are first drawn, or on a worker before: it must not
 /// reach for the game's state.
 /// </param>
-internal sealed class PropRenderer(Func<(PlacedProp Placed, Rect Area)[]> lay) : Renderer
+internal sealed class PropRenderer(Func<LaidProp[]> lay) : Renderer
 {
     // Clouds leave the widest farm on the right and come back on the left.
     private const float DriftStart = -1400;
@@ -17,7 +17,7 @@ internal sealed class PropRenderer(Func<(PlacedProp Placed, Rect Area)[]> lay) :
     /// <summary>No motion but drifting takes a prop further than this from its place.</summary>
     private const float Reach = 24;
 
-    private readonly Lazy<(PlacedProp Placed, Rect Area)[]> _props = new(lay);
+    private readonly Lazy<LaidProp[]> _props = new(lay);
 
     /// <summary>How fast the props move: 1 in a breeze, 0 for standing still.</summary>
     public float Wind { get; init; } = 1;
@@ -35,24 +35,24 @@ internal sealed class PropRenderer(Func<(PlacedProp Placed, Rect Area)[]> lay) :
     }
 
     /// <summary>The props with the parts of the world that they cover at rest, in their order.</summary>
-    internal static (PlacedProp Placed, Rect Area)[] Lay(IEnumerable<PlacedProp> placed)
+    internal static LaidProp[] Lay(IEnumerable<PlacedProp> placed)
     {
         // A farm's thousands of props go straight into an array of their number: a list that doubled on the way and
         // was then copied left three times the array on the large object heap at every entry into a farm.
         if (placed.TryGetNonEnumeratedCount(out var count))
         {
-            var exact = new (PlacedProp, Rect)[count];
+            var exact = new LaidProp[count];
             var i = 0;
             foreach (var prop in placed)
-                exact[i++] = (prop, prop.Area);
+                exact[i++] = new(prop, prop.Area);
             return exact;
         }
 
         // Gathered in a list of its own: a query's array of unknown length is built in the runtime's shared buffers,
         // of which every worker that lays props out keeps one of each size, up to a whole farm's, while it lives.
-        var laid = new List<(PlacedProp, Rect)>();
+        var laid = new List<LaidProp>();
         foreach (var prop in placed)
-            laid.Add((prop, prop.Area));
+            laid.Add(new(prop, prop.Area));
         return laid.ToArray();
     }
 
@@ -91,3 +91,6 @@ internal sealed class PropRenderer(Func<(PlacedProp Placed, Rect Area)[]> lay) :
         };
     }
 }
+
+/// <summary>A prop laid out, with the part of the world that it covers at rest.</summary>
+internal readonly record struct LaidProp(PlacedProp Placed, Rect Area);

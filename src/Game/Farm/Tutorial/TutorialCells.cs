@@ -30,17 +30,20 @@ public static class TutorialCells
     public static bool IsSown(int fieldId) => UserData.Farm.HasCropOn(fieldId);
 
     /// <summary>The cell on which a step begins, if it is played on the farm, and those that it lights up.</summary>
-    public static (int? First, IEnumerable<int> Lit) Of(TutorialQuestKind step) => step switch
+    public static StepCells Of(TutorialQuestKind step) => step switch
     {
-        TutorialQuestKind.Plow => (FieldThat(cell => !IsPlowed(cell)), Fields.Where(cell => !IsPlowed(cell))),
-        TutorialQuestKind.Plant => (FieldThat(cell => !IsSown(cell)), []),
-        TutorialQuestKind.Harvest => (FieldThat(IsSown), []),
-        TutorialQuestKind.Cage => (Pasture[0], [Pasture[0]]),
-        TutorialQuestKind.Graze => (Pasture[0], Pasture),
-        TutorialQuestKind.Food or TutorialQuestKind.Product => (AnimalFieldId, []),
-        _ => (null, []),
+        TutorialQuestKind.Plow => new(FieldThat(cell => !IsPlowed(cell)), Fields.Where(cell => !IsPlowed(cell))),
+        TutorialQuestKind.Plant => new(FieldThat(cell => !IsSown(cell)), []),
+        TutorialQuestKind.Harvest => new(FieldThat(IsSown), []),
+        TutorialQuestKind.Cage => new(Pasture[0], [Pasture[0]]),
+        TutorialQuestKind.Graze => new(Pasture[0], Pasture),
+        TutorialQuestKind.Food or TutorialQuestKind.Product => new(AnimalFieldId, []),
+        _ => new(null, []),
     };
 
     /// <summary>The second field, or another if an early OK has left it done: it would no longer answer.</summary>
     private static int FieldThat(Func<int, bool> isToDo) => Fields.Skip(1).FirstOrDefault(isToDo, Fields[0]);
 }
+
+/// <summary>The cell on which a step of the tutorial begins, if it has one, and the cells that it lights up.</summary>
+public readonly record struct StepCells(int? First, IEnumerable<int> Lit);

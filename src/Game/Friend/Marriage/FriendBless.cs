@@ -46,4 +46,14 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
         // The list goes on to its next news while the answer is on its way.
         parentBase.FriendList.PopupHide = true;
     }
+
+    /// <summary>
+    /// The news that followed may have risen before the applause went, and hidden the status bar's buttons for
+    /// itself: they are then its to bring back.
+    /// </summary>
+    protected override void OnClosed()
+    {
+        HandsOver = parentBase.FriendAdvicePopup.IsOpen || parentBase.FriendApplyAdvice.IsOpen;
+        base.OnClosed();
+    }
 }

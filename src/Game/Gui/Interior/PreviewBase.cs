@@ -19,6 +19,7 @@ public sealed class PreviewBase : Component
 
     private readonly RoomHolders _holders = new(RowSlots);
     private int _layer;
+    private float _depthShare;
 
     /// <summary>What the user card gives as the room's size, before <see cref="CardScale"/>.</summary>
     public static Vector2 CardRoom => new Vector2(1.33f, 1.335f) * ScreenLayout.ScreenSize;
@@ -37,12 +38,18 @@ public sealed class PreviewBase : Component
     /// <summary>The bare room, whose middle is the room's centre.</summary>
     public Gui3DTextureBase InteriorTopListBase { get; private set; } = null!;
 
-    /// <summary>Adds a preview to a host's object, the room's centre moved from it by an offset.</summary>
+    /// <summary>
+    /// Adds a preview to a host's object, the room's centre moved from it by an offset. The room's layers stand that
+    /// share of their own room's distances in front of one another, so that a preview inside a window can keep within
+    /// the window's own depth, below what opens over it.
+    /// </summary>
     public static PreviewBase Instantiate(
-        int layer, SceneObject parent, float width, float height, float scale, Vector3 baseTranslate)
+        int layer, SceneObject parent, float width, float height, float scale, Vector3 baseTranslate,
+        float depthShare = 1)
     {
         var preview = parent.Add<PreviewBase>();
         (preview._layer, preview.ViewWidth, preview.ViewHeight) = (layer, width * scale, height * scale);
+        preview._depthShare = depthShare;
         preview.ViewInit(scale, baseTranslate);
         return preview;
     }
@@ -88,6 +95,6 @@ public sealed class PreviewBase : Component
 
         AnimControl Holder(string name, Vector3 at, Vector2 offset, InteriorDepth depth)
             => FigureObjects.CreateInteriorObject(
-                at, offset, InteriorDepths.CalcDepth(depth), itemScale, InteriorParent, name, _layer);
+                at, offset, InteriorDepths.CalcDepth(depth) * _depthShare, itemScale, InteriorParent, name, _layer);
     }
 }

@@ -45,9 +45,12 @@ public static class ItemLayout
         new() { Background = "parts_047" });
 
     /// <summary>The list, so wide, with its right edge where every list of possessions has it.</summary>
-    public static (GuiView Area, DragList List) List(GuiView group, float width)
+    public static ItemListArea List(GuiView group, float width)
     {
         var area = group.Part(new(width, ScrollBackgroundHeight), (ListRight, ListMiddle), Anchor.MiddleRight);
-        return (area, DragList.Create(area, new() { Background = "parts_043" }));
+        return new(area, DragList.Create(area, new() { Background = "parts_043" }));
     }
 }
+
+/// <summary>A list of possessions, and the area that it scrolls in, where the words of an empty list stand.</summary>
+public readonly record struct ItemListArea(GuiView Area, DragList List);

@@ -32,13 +32,14 @@ public sealed class SeriousYellConfirm : SlidePopup
 
     /// <summary>
     /// Opens with a price and a count. Yes closes the window and goes on when the player has the diamonds; else a
-    /// toast says so, and the window closes unless it is to stay. No only closes it.
+    /// toast says so, and the window closes unless it is to stay. No only closes it. The callback runs once the
+    /// window has gone, whichever way.
     /// </summary>
-    public void Ask(SeriousYellOffer given, Action onYes, bool staysWhenShort = false)
+    public void Ask(SeriousYellOffer given, Action onYes, bool staysWhenShort = false, Action? onClosed = null)
     {
         (_onPaid, this._staysWhenShort) = (onYes, staysWhenShort);
         SetInfo(given);
-        Open();
+        Open(onClosed);
     }
 
     protected override void InitView(GuiView view)

@@ -11,7 +11,7 @@ public static class ListSheet
     private const string TitleBar = "parts_096_4";
 
     /// <summary>Builds the window with an empty list. Both widths are fractions of the screen's.</summary>
-    public static (DragList List, GuiElement endBtn) Build(
+    public static ListSheetParts Build(
         GuiView screen, string title, float width, float listWidth, Action onClose)
     {
         var window = screen.Part(screen.Size * new Vector2(width, 1), Place.Center);
@@ -20,7 +20,7 @@ public static class ListSheet
 
         front.Frame(Window, window.Size, Place.Center);
         AddTitle(front.Nearer(), title, size: 62);
-        return (list, front.Nearer().CloseButton((0.5, 0.14), onClose, CloseScale));
+        return new(list, front.Nearer().CloseButton((0.5, 0.14), onClose, CloseScale));
     }
 
     /// <summary>The ways to the own farm and to the friend list, in the upper corners.</summary>
@@ -54,3 +54,6 @@ public static class ListSheet
         (mirrorsLeft ? titleDeco0 : titleDeco1).Scaled(-1, 1);
     }
 }
+
+/// <summary>The list of a window built by <see cref="ListSheet.Build"/>, and its close button.</summary>
+public readonly record struct ListSheetParts(DragList List, GuiElement CloseButton);

@@ -14,15 +14,15 @@ public static class Dressing
     /// taken off: tapping the worn one only moves it to the end.
     /// </summary>
     /// <returns>Whether it came off, and the parts that made room for it.</returns>
-    public static (bool TookOff, List<int> Displaced) Tap(UserWearAvatar outfit, int id)
+    public static OutfitChange Tap(UserWearAvatar outfit, int id)
     {
         if (TypeOf(id) == AvatarType.None && outfit.ItemIds.LastIndexOf(id) is var at and >= 0)
         {
             outfit.ItemIds.RemoveAt(at);
-            return (true, []);
+            return new(true, []);
         }
 
-        return (false, AvatarEdit.SetOccupy(outfit, id));
+        return new(false, AvatarEdit.SetOccupy(outfit, id));
     }
 
     /// <summary>Takes off everything but the features, which keep their order. Returns what came off.</summary>
@@ -83,3 +83,6 @@ public static class Dressing
 
     private static AvatarType TypeOf(int id) => GameData.Masters.GetMasterAvatarData(id).Type;
 }
+
+/// <summary>What a tap on a part did to an outfit: whether it came off, and the parts that made room for it.</summary>
+public readonly record struct OutfitChange(bool TookOff, List<int> Displaced);

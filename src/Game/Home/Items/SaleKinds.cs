@@ -61,5 +61,8 @@ public static class SaleKinds
         Action<SoldAnswer> onSold, Action afterError) => sale.Send(sale.Entries(entries), onSold, afterError);
 
     /// <summary>The money and the pieces that the server reports for a sale.</summary>
-    public static (long Sum, int Sold) Result(SoldAnswer answer) => (answer.Sum, answer.Sold.Sum(line => line.Num));
+    public static SaleTotal Result(SoldAnswer answer) => new(answer.Sum, answer.Sold.Sum(line => line.Num));
 }
+
+/// <summary>What a sale came to: the money and the pieces sold.</summary>
+public readonly record struct SaleTotal(long Sum, int Sold);

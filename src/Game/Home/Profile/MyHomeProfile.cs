@@ -149,12 +149,14 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     }
 
     /// <summary>The comment as the page shows it: cut at its limit, without line breaks, never empty.</summary>
-    public static (string Text, bool Cut) ShownComment(string? target)
+    public static ProfileComment ShownComment(string? target)
     {
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
             text = DefaultComment;
-        return text.Length > CommentLimit ? (TextCutting.CutToUnits(text, CommentLimit) + "…", true) : (text, false);
+        return text.Length > CommentLimit
+            ? new(TextCutting.CutToUnits(text, CommentLimit) + "…", true)
+            : new(text, false);
     }
 
     /// <summary>"レベル最大" at the top, else what is left to the next level, never below 0.</summary>
@@ -313,3 +315,6 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         Shell.LoadMaskActive(false);
     }
 }
+
+/// <summary>A profile's comment as the page shows it, and whether it was cut at its limit to show.</summary>
+public readonly record struct ProfileComment(string Text, bool Cut);

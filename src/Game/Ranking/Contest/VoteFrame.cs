@@ -64,7 +64,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
     /// Between the inner edges of the two columns of buttons at either side, in world units: the room that the
     /// first cards of a page stand in.
     /// </summary>
-    public (float Left, float Right) Between
+    public PageRoom Between
     {
         get
         {
@@ -72,7 +72,7 @@ public sealed class VoteFrame(ContestEntrants entrants)
                 .Select(button => button.Bounds.Max.X).DefaultIfEmpty(-ScreenLayout.ScreenSize.X / 2).Max();
             var right = new[] { _allEntryButton, _upperEntryButton, _friendEntryButton }.OfType<Gui3DTextureBase>()
                 .Select(button => button.Bounds.Min.X).DefaultIfEmpty(ScreenLayout.ScreenSize.X / 2).Min();
-            return (left, right);
+            return new(left, right);
         }
     }
 
@@ -229,3 +229,6 @@ public sealed class VoteFrame(ContestEntrants entrants)
         return view.Button(name, Place.Center, "tap", onTap).Aligned(Anchor.UpperRight, corner).Hidden();
     }
 }
+
+/// <summary>The room between two edges across the screen, in world units.</summary>
+public readonly record struct PageRoom(float Left, float Right);

@@ -150,7 +150,7 @@ public sealed class FriendListJourney
             var (picture, scale) = foreseen.LastOrDefault(
                 coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal));
             Assert.True(picture is not null, $"{name} was not painted ahead.");
-            PaintedAhead.AssertShownAsPainted(game, (picture, picture.Size * scale));
+            PaintedAhead.AssertShownAsPainted(game, new(picture, picture.Size * scale));
         }
     }
 

@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Players;
+
 namespace Wendra.Tests.Journeys.Friend;
 
 /// <summary>The news that waits on the friend list, before it takes touches.</summary>
@@ -34,5 +36,66 @@ public sealed class PendingNewsJourney
         FriendListJourney.OpenFriends(game);
         game.Play(1);
         Assert.False(game.Shows(Advice));
+    }
+
+    /// <summary>
+    /// A friend couple's wedding is told with the wife named first when the first name is the husband's, a friend of
+    /// the player's, wherever the list has the wife's row.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_friend_couple_s_wedding_names_the_wife_first_wherever_her_row_stands(bool wifeFirst)
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var couple = game.Server.Setup.Run(world => world.Db.All<Player>().Single(p => p.Name == "ゲンゾウ").CoupleIdx);
+        game.Wire.Rewrite("friend.list", answer =>
+        {
+            var friends = answer["friends"]!.AsArray();
+            var wife = friends.Single(row => (string?)row!["name"] == "ウメ")!;
+            friends.Remove(wife);
+            friends.Insert(wifeFirst ? 0 : friends.Count, wife);
+            answer["wedding"] = new JsonObject
+            {
+                ["couple_idx"] = couple, ["name_0"] = "ゲンゾウ", ["part_0"] = (int)CoupleRole.Husband,
+                ["name_1"] = "ウメ", ["part_1"] = (int)CoupleRole.Wife,
+            };
+        });
+        game.Tap("婚活");
+        game.WaitForText("−祝福拍手−");
+        Assert.True(game.Shows("ウメさんと") && game.Shows("ゲンゾウさんが"), "The husband was named first.");
+    }
+
+    /// <summary>
+    /// The applause is sent and the advice that follows rises before the applause has gone: the status bar's buttons
+    /// stay away until the advice is answered too.
+    /// </summary>
+    [Fact]
+    public void The_status_bar_stays_away_while_news_follows_an_applause()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var player = world.Player(me);
+                var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
+                Friendship.Between(world, player, komugi)!.Points = 700;
+                var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
+                world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("−祝福拍手−");
+        game.Tap("はい");
+        game.WaitForText("こむぎ" + Advice);
+        game.WaitForTextGone("−祝福拍手−");
+        game.Play(2);
+        Assert.False(game.StatusButtonsLive, "The applause brought the status bar's buttons back over the advice.");
+        game.Tap("OK");
+        game.WaitForTextGone("こむぎ" + Advice);
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after the news");
     }
 }

@@ -142,6 +142,37 @@ public sealed class UserCardJourney
         Assert.All(frames, frame => Assert.True(frame < mark, "The portrait's frame is drawn over the married mark."));
     }
 
+    /// <summary>
+    /// The room seen through the card's window lies in the card: a level-up that a like brings covers it whole, its
+    /// window frame and the items hung in it included.
+    /// </summary>
+    [Fact]
+    public void The_marriage_level_up_over_a_card_covers_the_card_s_room()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player =>
+        {
+            player.MarriageLevel = 4;
+            player.MarriageExp = LevelCurve.Marriage.Next(4) - 1;
+        }));
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "こむぎ");
+        game.Tap("グッド");
+        game.WaitForText("婚活レベルが5になりました");
+        var scene = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!;
+        game.WaitUntil(() => !scene.MarriageLevelUpPopup.IsAnime, what: "the level-up at rest");
+        game.Screenshot("user-card-level-up");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var levelUp = Array.FindIndex(quads, quad => quad.Texture.Caption == "婚活レベルが5になりました");
+        var room = Enumerable.Range(0, quads.Length)
+            .Where(at => IsPicture(quads[at], "parts_room") || InRoom(quads[at].Source.Owner)).ToList();
+        Assert.Contains(room, at => IsPicture(quads[at], "parts_room"));
+        Assert.All(room, at => Assert.True(at < levelUp, $"The card's {quads[at].Texture.Name} lies over the window."));
+
+        static bool InRoom(SceneObject? owner) =>
+            owner is not null && (owner.Name == "interiorPreview" || InRoom(owner.Parent));
+    }
+
     internal static bool IsPicture(DrawQuad quad, string name) =>
         Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
 

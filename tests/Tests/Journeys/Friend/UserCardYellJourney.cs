@@ -36,11 +36,15 @@ public sealed class UserCardYellJourney
         game.Screenshot("user-card-serious-yell");
         game.Tap("はい");
         game.WaitUntil(() => game.Wire.Count("contest.vote") == 3 && game.Server.Setup.Player().Gold == 0);
+        game.WaitForTextGone("回分の本気エールを送ります！");
+        Assert.False(game.StatusButtonsLive, "The status bar's buttons came back over the card after a serious yell.");
         game.Tap("button_406");
         game.Tap("はい");
         game.WaitForText("ダイヤが足りません");
         Assert.True(game.Shows("回分の本気エールを送ります！"));
         game.Tap("いいえ");
+        game.WaitForTextGone("回分の本気エールを送ります！");
+        Assert.False(game.StatusButtonsLive, "The status bar's buttons came back over the card after a choice not to.");
 
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay]);
@@ -81,5 +85,27 @@ public sealed class UserCardYellJourney
         game.Tap("button_216");
         game.WaitForText("婚活レベルが2になりました");
         Assert.Single(game.Desktop.Sounds.Skip(before), sound => sound.EndsWith("present", StringComparison.Ordinal));
+    }
+
+    /// <summary>A yell's flourish on a card plays over the card's room, which its words reach into.</summary>
+    [Fact]
+    public void A_yell_s_flourish_on_a_card_is_drawn_over_the_card_s_room()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.Tap("button_216");
+        game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(quad => InFlourish(quad.Source.Owner)),
+            what: "the flourish");
+        game.Screenshot("user-card-yell-flourish");
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var room = Array.FindLastIndex(quads, quad => UserCardJourney.IsPicture(quad, "parts_room"));
+        var flourish = Array.FindIndex(quads, quad => InFlourish(quad.Source.Owner));
+        Assert.True(room >= 0, "The card shows no room.");
+        Assert.True(room < flourish, "The card's room is drawn over the yell's flourish.");
+
+        static bool InFlourish(SceneObject? owner) =>
+            owner is not null && (owner.Name == nameof(ContestVoteEffect) || InFlourish(owner.Parent));
     }
 }

@@ -7,11 +7,11 @@ internal static class PaintedAhead
     /// The picture, named by the end of its path, with the size at which it is painted ahead. The screen is opened
     /// afresh for it and the frame taken at once, before a window that draws every frame has taken it.
     /// </summary>
-    public static (Texture Picture, Vector2 Size) OnOpening(TestGame game, GuiScreen screen, string name) =>
+    public static PaintedPicture OnOpening(TestGame game, GuiScreen screen, string name) =>
         OnOpening(game, screen, names: [name])[0];
 
     /// <summary>The same for several pictures, in the order named.</summary>
-    public static List<(Texture Picture, Vector2 Size)> OnOpening(
+    public static List<PaintedPicture> OnOpening(
         TestGame game, GuiScreen screen, params string[] names)
     {
         // The window takes what was foreseen before, as it would in the frames that led here.
@@ -21,7 +21,7 @@ internal static class PaintedAhead
         var foreseen = game.Stage.Draw().Foreseen;
         return names.Select(name => Assert.Single(
                 foreseen, coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal)))
-            .Select(coming => (coming.Picture, coming.Picture.Size * coming.Scale))
+            .Select(coming => new PaintedPicture(coming.Picture, coming.Picture.Size * coming.Scale))
             .ToList();
     }
 
@@ -29,20 +29,19 @@ internal static class PaintedAhead
     /// The same for a screen that another brings on by itself: the frames are drawn here while it comes, as a window
     /// that draws every frame would take the foresight before this looked.
     /// </summary>
-    public static (Texture Picture, Vector2 Size) WhileComing(TestGame game, string name, Action bringOn)
+    public static PaintedPicture WhileComing(TestGame game, string name, Action bringOn)
     {
         var (pictures, _) = Foreseen(game, bringOn);
         var (picture, scale) =
             pictures.LastOrDefault(coming => coming.Picture.Name.EndsWith(name, StringComparison.Ordinal));
         Assert.True(picture is not null, $"{name} was not painted ahead.");
-        return (picture, picture.Size * scale);
+        return new(picture, picture.Size * scale);
     }
 
     /// <summary>What the window's lists foresee while something plays: pictures, and hidden objects.</summary>
-    public static (List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads) Foreseen(
-        TestGame game, Action play)
+    public static Foresight Foreseen(TestGame game, Action play)
     {
-        (List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads) foreseen = ([], []);
+        var foreseen = new Foresight([], []);
         Drawing(game, list =>
         {
             foreseen.Pictures.AddRange(list.Foreseen);
@@ -164,7 +163,7 @@ internal static class PaintedAhead
     /// The picture shows, wherever it stands and mirrored or not, at the size at which it was painted, so that its
     /// raster is the one drawn.
     /// </summary>
-    public static void AssertShownAsPainted(TestGame game, (Texture Picture, Vector2 Size) ahead)
+    public static void AssertShownAsPainted(TestGame game, PaintedPicture ahead)
     {
         var shown = game.Stage.Look().Quads.ToArray().Where(quad => quad.Texture == ahead.Picture).ToList();
         Assert.True(shown.Count > 0, $"{ahead.Picture.Name} does not show.");
@@ -175,3 +174,9 @@ internal static class PaintedAhead
     private static bool IsPaintedFor(DrawQuad coming, DrawQuad quad) =>
         coming.Texture.Equals(quad.Texture) && coming.Transform.GetDeterminant() == quad.Transform.GetDeterminant();
 }
+
+/// <summary>A picture painted ahead, and the size at which it was painted.</summary>
+internal readonly record struct PaintedPicture(Texture Picture, Vector2 Size);
+
+/// <summary>What the window's lists foresaw while something played: pictures at their scales, and quads.</summary>
+internal sealed record Foresight(List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads);

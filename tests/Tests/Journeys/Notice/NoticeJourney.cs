@@ -150,6 +150,34 @@ public sealed class NoticeJourney
         }
     }
 
+    /// <summary>
+    /// A giver's card in the logs yells for the giver's room as it does in the friend list: out of yells, its refill
+    /// offers itself; below the beginners' level, its yell says from which level it may be sent.
+    /// </summary>
+    [Fact]
+    public void A_card_in_the_logs_offers_the_refill_of_yells_and_the_beginners_notice()
+    {
+        using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
+        var player = game.Server.Setup.Player();
+        game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay]);
+        OpenNotices(game);
+        game.TapEach("もらったもの", "ダイチさんから「トマト 」を受け取ったよ！");
+        game.WaitForText("残り0");
+        game.Tap("yellRecoverBtn");
+        game.WaitForText("エールを\n1ダイヤで\n全回復します");
+        game.Tap("いいえ");
+        game.WaitForTextGone("エールを\n1ダイヤで\n全回復します");
+
+        game.Server.Setup.Edit(veteran => veteran.Level = 5);
+        game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = []);
+        game.Tap("OK");
+        game.Tap("ダイチさんから「トマト 」を受け取ったよ！");
+        game.WaitForText("残り10");
+        game.Tap("button_216");
+        game.WaitForText("以上で");
+        Assert.Equal(0, game.Wire.Count("contest.vote"));
+    }
+
     /// <summary>A card's avatar seen whole and put away again leaves nothing in the way of the tabs beneath.</summary>
     [Fact]
     public void A_closed_avatar_preview_leaves_the_tabs_under_it_to_the_finger()

@@ -15,7 +15,7 @@ public abstract class ExpansionWindow : SlidePopup
     protected abstract string Benefit { get; }
 
     /// <summary>The top and the size of the benefit, the price and the question.</summary>
-    protected virtual (double Y, int Size)[] Lines => [(0.8, 54), (0.6, 54), (0.4, 54)];
+    protected virtual TextLine[] Lines => [new(0.8, 54), new(0.6, 54), new(0.4, 54)];
 
     protected virtual double ButtonY => 0.15;
 
@@ -84,3 +84,6 @@ public sealed class FieldLevelExpansionWindow : ExpansionWindow
 
     protected override void AddTitle(GuiView view, Place at) => view.Picture("parts_150", at);
 }
+
+/// <summary>A line of an expansion window's words: its top, as a fraction of the height, and its size.</summary>
+public readonly record struct TextLine(double Y, int Size);

@@ -13,7 +13,7 @@ public sealed class WarehouseExpansionWindow(bool inHome = false) : ExpansionWin
         "ごはん、オブジェクト、\nインテリア、アバターアイテム、\nどうぶつ、どうぶつの庭、\nせいひんの\n"
         + $"倉庫最大値が{ServerRules.AddWarehouseCount}増えます。";
 
-    protected override (double Y, int Size)[] Lines => [(0.78, 52), (0.51, 50), (0.36, 50)];
+    protected override TextLine[] Lines => [new(0.78, 52), new(0.51, 50), new(0.36, 50)];
 
     /// <summary>Offers the next step, or the way to the diamond shop when the player is short.</summary>
     public void Show(Action shopCallback, Action yesCallback, Action noCallback)

@@ -196,7 +196,7 @@ public sealed class StockMenuJourney
         });
         Assert.True(forgone);
 
-        void AssertShownAt((Texture Picture, Vector2 Size) foreseen)
+        void AssertShownAt(PaintedPicture foreseen)
         {
             var shown = game.Stage.Look().Quads.ToArray().Single(quad => quad.Texture == foreseen.Picture).Bounds.Size;
             Assert.Equal(foreseen.Size.X, shown.X, tolerance: 1);
