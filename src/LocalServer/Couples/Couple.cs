@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Residents;
 using Wendra.Protocol.Common;
 
@@ -86,6 +87,16 @@ public sealed class Couple
         player.Id == HusbandId ? CoupleRole.Husband : player.Id == WifeId ? CoupleRole.Wife : CoupleRole.None;
 
     public int SpouseOf(Player player) => player.Id == HusbandId ? WifeId : HusbandId;
+
+    /// <summary>
+    /// Whether a player may look into the couple's room and read their chat: a partner, or a friend of either whom
+    /// neither has black-listed.
+    /// </summary>
+    public bool Admits(World world, Player player) =>
+        PartOf(player) != CoupleRole.None
+        || (Members(world) is var members
+            && members.Any(member => Friendship.Between(world, member, player) is not null)
+            && !members.Any(member => BlacklistEntry.Has(world, member, player)));
 
     public Player[] Members(World world) => [world.Player(HusbandId), world.Player(WifeId)];
 

@@ -28,7 +28,10 @@ public static class InteriorCalls
         var scene = Parameters.Defined<RoomScene>(request.Scene);
         var owner = request.OwnerId == 0 ? call.Player : call.World.FindPlayer(request.OwnerId);
         RefusalException.If(owner is null, Error);
-        var room = Room.Of(call.World, owner, scene);
+        // A couple's room is shown to those whom the couple would let in, and to anyone else as to a single player's.
+        var shut = scene == RoomScene.Couple && Couple.Of(call.World, owner) is { } couple
+            && !couple.Admits(call.World, call.Player);
+        var room = shut ? null : Room.Of(call.World, owner, scene);
         var answer = new RoomAnswer { User = PlayerJson.Capacities(call.Player) };
         if (room is null)
             return answer;

@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
 using Wendra.Protocol.Common;
@@ -34,7 +33,7 @@ public static class ChatCalls
         var couple = Couple.Of(world, call.OtherOrCaller(request.OwnerId, NotACouple));
         RefusalException.If(couple is null, NotACouple);
         var isPartner = couple.PartOf(player) != CoupleRole.None;
-        RefusalException.Unless(isPartner || MayVisit(world, couple, player), NotACouple);
+        RefusalException.Unless(couple.Admits(world, player), NotACouple);
 
         if (request.Good is { } good)
             return Good(call, couple, isPartner, good);
@@ -67,12 +66,6 @@ public static class ChatCalls
             PresentSentAt = call.Moment(last),
         };
     }
-
-    /// <summary>Whether a player who is not of the couple may look into their room.</summary>
-    private static bool MayVisit(World world, Couple couple, Player visitor) =>
-        couple.Members(world) is var members
-        && members.Any(member => Friendship.Between(world, member, visitor) is not null)
-        && !members.Any(member => BlacklistEntry.Has(world, member, visitor));
 
     /// <summary>The words to store, or a refusal with the reason in "text_error".</summary>
     private static string Checked(string message)

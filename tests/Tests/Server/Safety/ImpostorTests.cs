@@ -1,4 +1,5 @@
 using LandOf = Wendra.LocalServer.Farms.Farm;
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Interior;
@@ -125,6 +126,32 @@ public sealed class ImpostorTests : ServerTest
         var chat = Call("couple.chat", new { log = 1, ouid = v.Husband });
         Assert.Equal(["こんにちは", "ふたりだけ"], chat.List("log").Select(row => row.Text("text")));
         Assert.Equal(v.Birthday[5..], Call("user.get_profile", new { tuid = v.Husband }).Text("profile.birth_dt"));
+    }
+
+    /// <summary>
+    /// A couple's room and chat are for its partners and the friends whom neither has black-listed: anyone else finds
+    /// no room there, as at a single player's, and is told that a line of the chat to report is no post, as for a line
+    /// long gone.
+    /// </summary>
+    [Fact]
+    public void Only_the_couple_and_their_friends_look_into_the_couples_room_or_report_its_chat()
+    {
+        var v = Arrange();
+        var room = new { scene = 1, ouid = v.Husband };
+        var report = new { scene = 2, idx = v.Message, reason_text = "いやな言葉" };
+        Assert.NotNull(Call("interior.get_status", room)["interior"]);
+        Assert.Equal(0, Code("help.report", report));
+
+        var (visitor, visitorsCookie) = (Setup.PlayerId, Cookie);
+        SignUp("とおりすがり");
+        Assert.Null(Call("interior.get_status", room)["interior"]);
+        Assert.Equal([1, 1], [Code("help.report", report), Code("help.report", report with { idx = v.Message + 100 })]);
+        Setup.Run(world =>
+            world.Db.Add(new BlacklistEntry { OwnerId = v.Wife, UserId = visitor, ListedAt = world.Now }));
+        Cookie = visitorsCookie;
+        Assert.Null(Call("interior.get_status", room)["interior"]);
+        Assert.Equal(1, Code("help.report", report));
+        Assert.Equal(1, Setup.Run(world => world.Db.All<Report>().Count));
     }
 
     /// <summary>Everything of the couple's that an impostor might reach, as one text to compare.</summary>

@@ -1,8 +1,14 @@
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Bonuses;
 using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Quests;
 using Wendra.LocalServer.Rankings;
+using Wendra.LocalServer.SavedItems;
+using Goods = Wendra.LocalServer.Stock.Goods;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -498,6 +504,209 @@ public sealed class RaceTests : ServerTest
         Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(rival))));
     }
 
+    /// <summary>A case of <see cref="A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once"/>.
+    /// </summary>
+    /// <param name="Arrange">Leaves the means for one call, or what may be had once.</param>
+    /// <param name="Given">What the call gives or spends, which one call changes by <paramref name="Once"/>.</param>
+    /// <param name="Other">Sends the second call from another player's session.</param>
+    /// <param name="Successes">How many of the two succeed: a call that finds nothing left to do may.</param>
+    private sealed record Paid(
+        string Api,
+        Func<object> Params,
+        Action Arrange,
+        Func<World, long> Given,
+        Func<long> Once,
+        string? Other = null,
+        int Successes = 1);
+
+    /// <summary>
+    /// Every call that spends or grants, sent twice at once by a player who can pay for one, or twice for what comes
+    /// once: each pays with, or marks as had, a row that the other changes too, so that the later is made again.
+    /// </summary>
+    [Fact]
+    public async Task A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once()
+    {
+        var stranger = SignUp("じろう");
+        var strangersCookie = Cookie!;
+        var me = SignUp();
+        var cookie = Cookie!;
+        Setup.Edit(player => (player.Level, player.Money, player.Gold) = (20, 0, 0));
+        var products = Call("shop.get_product").List("products");
+        var seeds = products.First(product =>
+            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip);
+        var forDiamonds = products.First(product =>
+            product.Int("payment_type") == 1 && product.Int("item_kind") == (int)ServerItem.Item);
+        var (_, draw) = Gachas.FindProduct(102, 1)!.Value;
+        const string receipt = """{"orderId":"twice","productId":"diamond_480"}""";
+        var (topic, onNeighboursBoard) = Setup.Run(world =>
+        {
+            var neighbour = world.Player(Neighbour);
+            return (Posting.PostTopic(world, neighbour, null, Posting.Genres[0].Genre, "はじめまして").Post!.Id,
+                Posting.PostTopic(world, neighbour, neighbour, Topic.NoGenre, "あそびにきてね").Post!.Id);
+        });
+
+        long Gold(World world) => world.Player(me).Gold;
+        long Fondness(World world) => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points;
+        long Held(World world, ServerItem kind, int id) => world.InventoryOf(world.Player(me)).Count(kind, id);
+        void Pay(long gold) => Setup.Edit(player => player.Gold = gold, me);
+        List<GachaPrize> Waiting() =>
+            Setup.Run(world => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 0"));
+        Paid[] cases =
+        [
+            new("shop.buy", () => new { id = seeds.Int("id"), qty = 1 },
+                () => Setup.Edit(player => player.Money = seeds.Int("price"), me),
+                world => Held(world, ServerItem.Crop, Turnip), () => 1),
+            new("shop.buy", () => new { id = forDiamonds.Int("id"), qty = 1 }, () => Pay(forDiamonds.Int("price")),
+                world => Held(world, (ServerItem)forDiamonds.Int("item_kind"), forDiamonds.Int("item_id")), () => 1),
+            new("gacha.exec", () => new { pid = 102, sub = 1 }, () => Pay(draw.Price),
+                world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => draw.PrizeNum),
+            new("gacha.commit", () => new { sell = string.Join(',', Waiting().Select(prize => prize.Id)) }, () => { },
+                world => world.Player(me).Money, () => Waiting().Sum(prize => Math.Max(0, Draws.PriceOf(prize))),
+                Successes: 2),
+            new("friend.upgrade_space", () => new { }, () => Pay(FriendSlots.Grades[0].Price),
+                world => FriendSlots.Of(world, world.Player(me)).Grade, () => 1),
+            new("house.extend_item_capacity", () => new { }, () => Pay(Rules.CapacityStepPrice),
+                world => world.Player(me).WarehouseSteps, () => 1),
+            new("house.extend_farm_field", () => new { }, () => Pay(Rules.FieldStepPrice),
+                world => world.Player(me).FieldSteps, () => 1),
+            new("user.recover_ap", () => new { }, () => Setup.Edit(player => (player.Hp, player.Gold) = (0, 9999), me),
+                world => -Gold(world), () => Rules.HpRecoveryPrice),
+            new("user.up_status", () => new { str = 1, @int = 0 },
+                () => Setup.Edit(player => player.StatusPoints = 1, me), world => world.Player(me).BaseStr, () => 1),
+            new("user.dec_divorce", () => new { }, () => Setup.Run(world =>
+                {
+                    world.Db.FindOrAdd(new DivorceCount { PlayerId = me }).Count = 1;
+                    world.Player(me).Gold = 9999;
+                }),
+                world => -Gold(world), () => LocalServer.Profiles.ProfileCalls.DivorceDecreasePrice),
+            new("user.sell_crop", () => new { crop = $"[[{Turnip},2,3]]" },
+                () => Setup.Give(ServerItem.CropA, Turnip, 3), world => -Held(world, ServerItem.CropA, Turnip),
+                () => 3),
+            new("saved_item.receive",
+                () => new { idx = Setup.Run(world => SavedItemBox.Waiting(world, world.Player(me)).Single().Id) },
+                () => Setup.Run(world =>
+                    SavedItemBox.Keep(world, world.Player(me), new Goods(ServerItem.Object, Bench, 1), "とっておき")),
+                world => Held(world, ServerItem.Object, Bench), () => 1),
+            new("user.good", () => new { tuid = Neighbour }, () => { }, Fondness, () => AvatarGood.FriendshipPoints),
+            // The last of the day's posts that bring friendship, written twice at once.
+            new("board.post_reply", () => new { topic = onNeighboursBoard, text = "こんにちは" },
+                () => Setup.Run(world => world.Db.FindOrAdd(new PostReward { PlayerId = me, Day = world.Today })
+                    .Posts = PostReward.RewardedPerDay - 1),
+                Fondness, () => 2, Successes: 2),
+            // The day's last yell for a farm, and then the day's yells bought again.
+            new("contest.vote", () => new { id = (int)Contest.SingleFarms, tid = Neighbour },
+                () => Setup.Run(world => world.Db.FindOrAdd(new Ballot
+                {
+                    Contest = Contest.SingleFarms, PlayerId = me, Day = world.Today,
+                }).Yelled = [.. Enumerable.Range(100, Ballot.YellsPerDay - 1)]),
+                world => world.Player(me).Money, () => 10),
+            new("contest.buy_ticket", () => new { id = (int)Contest.SingleFarms }, () => Pay(9999),
+                world => -Gold(world),
+                () => Call("farm.get_status", new { farm = 0, ouid = Neighbour }).Int("contest.ticket_price")),
+            new("board.topic_good", () => new { topic }, () => { },
+                world => world.Db.Where<Good>($"player_id = {me}").Count, () => 1),
+            new("quest.finish", () => new { qid = FirstQuest }, () =>
+                {
+                    Setup.OpenQuest(FirstQuest);
+                    Call("quest.start", new { qid = FirstQuest });
+                    Setup.Run(world =>
+                        world.Db.Find<QuestRun>(me, FirstQuest, world.Today)!.Advance((task, _) => task.Count));
+                },
+                world => world.Player(me).Money,
+                () => Quest.Find(FirstQuest)!.Rewards.Where(goods => goods.ItemKind == ServerItem.Money)
+                    .Sum(goods => goods.ItemNum)),
+            // The day's first look at the farm, which brings the login bonuses and a daily pack's diamonds.
+            new("user.mypage", () => new { }, () =>
+                {
+                    Setup.GiveDailyPack("まいにちパック", 30, 10, me);
+                    Setup.OfferLoginBonuses(playerId: me);
+                },
+                world => Gold(world), () => 30 + Setup.Run(world =>
+                {
+                    var held = Attendance.Of(world.Db, world.Player(me));
+                    var counted = new Attendance
+                    {
+                        LastDay = held.LastDay, DaysInAll = held.DaysInAll, DaysInARow = held.DaysInARow,
+                        DaysThisMonth = held.DaysThisMonth,
+                    };
+                    counted.Count(world.Today);
+                    return LoginBonus.All.Select(bonus => bonus.RewardDue(counted))
+                        .Sum(reward => reward is { ItemKind: ServerItem.Gold } ? reward.ItemNum : 0);
+                }),
+                Successes: 2),
+            // A receipt sent by two players at once.
+            new("billing.verify", () => new { id = 2, data = receipt, signature = TrialStore.Sign(receipt) }, () => { },
+                world => Gold(world) + world.Player(stranger).Gold, () => 50, strangersCookie),
+        ];
+
+        List<string> doubled = [];
+        foreach (var paid in cases)
+        {
+            paid.Arrange();
+            var (parameters, once, before) = (paid.Params(), paid.Once(), Setup.Run(paid.Given));
+            var answers = await BesideTheWriter(
+                (cookie, paid.Api, parameters), (paid.Other ?? cookie, paid.Api, parameters));
+            var codes = answers.Select(answer => answer.Int("res_code")).ToList();
+            var given = Setup.Run(paid.Given) - before;
+            if (codes.Count(code => code == 0) != paid.Successes || given != once)
+                doubled.Add($"{paid.Api}: answered {string.Join(", ", codes)}, gave {given} where {once}");
+        }
+
+        Assert.Empty(doubled);
+    }
+
+    /// <summary>
+    /// A post reported again by the same player is one report: two taps at once each find none, and each would add
+    /// a report of its own, which changes no row that the other writes.
+    /// </summary>
+    [Fact]
+    public async Task A_post_reported_twice_at_once_by_one_player_is_one_report()
+    {
+        var me = SignUp();
+        var topic = Setup.Run(world => Posting.PostTopic(
+            world, world.Player(Neighbour), null, Posting.Genres[0].Genre, "はじめまして").Post!.Id);
+        var answers = await BesideTheWriter(
+            (Cookie!, "help.report", new { scene = 0, idx = topic, reason_text = "いやな言葉" }),
+            (Cookie!, "help.report", new { scene = 0, idx = topic, reason_text = "まちがい" }));
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+        Assert.Single(Setup.Run(world => world.Db.Where<Report>($"reporter_id = {me}")));
+    }
+
+    /// <summary>
+    /// A client that hears nothing sends a tap again under its key, and the first may still be waiting for the writer:
+    /// the two are made beside each other from the same saved state, and only the kept answer tells them apart.
+    /// </summary>
+    [Fact]
+    public async Task A_tap_sent_again_while_it_is_being_made_is_made_once_and_both_hear_its_answer()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Marry(wife, me);
+        Setup.Edit(player => player.Money = 100_000);
+        var seeds = Call("shop.get_product").List("products").First(product =>
+            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip).Int("id");
+        var topic = Call("board.post_topic", new { text = "おしらせ" }).Int("tid");
+        (string Api, object Params, Func<World, long> Made)[] taps =
+        [
+            ("shop.buy", new { id = seeds, qty = 1 },
+                world => world.InventoryOf(world.Player(me)).Count(ServerItem.Crop, Turnip)),
+            ("couple.chat", new { log = 1, message = "ただいま" },
+                world => world.Db.Where<LocalServer.Couples.Chat.ChatMessage>($"user_id = {me}").Count),
+            ("board.post_reply", new { topic, text = "つづき" },
+                world => world.Db.Where<Reply>($"topic_id = {topic}").Count),
+        ];
+        foreach (var (tap, (api, parameters, made)) in taps.Index())
+        {
+            var before = Setup.Run(made);
+            var answers = await WhileTheWriterIsHeld(
+                () => AnswersAtOnce($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters)),
+                TimeSpan.Zero);
+            Assert.True(answers[0].Int("res_code") == 0, api);
+            Assert.True(JsonNode.DeepEquals(answers[0], answers[1]), $"{api} was answered twice");
+            Assert.True(Setup.Run(made) == before + 1, $"{api} was made twice");
+        }
+    }
+
     /// <summary>
     /// Guesses at a take-over code sent together from many installations are tried in turn, each after the failures
     /// before it are counted, so that the limit holds however they are sent.
@@ -566,10 +775,15 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>Sends the calls together, each from its own session, and waits for all their answers.</summary>
-    private async Task<JsonNode[]> AnswersAtOnce(params (string Cookie, string Api, object Params)[] calls)
+    private Task<JsonNode[]> AnswersAtOnce(params (string Cookie, string Api, object Params)[] calls) =>
+        AnswersAtOnce(key: null, calls);
+
+    /// <summary>As <see cref="AnswersAtOnce(ValueTuple{string, string, object}[])"/>, each under the key if one is
+    /// given.</summary>
+    private async Task<JsonNode[]> AnswersAtOnce(string? key, params (string Cookie, string Api, object Params)[] calls)
     {
         using var start = new ManualResetEventSlim();
-        var sending = calls.Select(call => Task.Run(() => Answer(call, start))).ToList();
+        var sending = calls.Select(call => Task.Run(() => Answer(call, start, key))).ToList();
         start.Set();
         return await Task.WhenAll(sending);
     }
@@ -588,8 +802,12 @@ public sealed class RaceTests : ServerTest
         return await Task.WhenAll(sending);
     }
 
-    /// <summary>Sends a call from its session, once <paramref name="start"/> is set where one is given.</summary>
-    private async Task<JsonNode> Answer((string Cookie, string Api, object Params) call, ManualResetEventSlim? start)
+    /// <summary>
+    /// Sends a call from its session, once <paramref name="start"/> is set where one is given, under the key where one
+    /// is given.
+    /// </summary>
+    private async Task<JsonNode> Answer(
+        (string Cookie, string Api, object Params) call, ManualResetEventSlim? start, string? key = null)
     {
         var form = call.Params.GetType().GetProperties().ToDictionary(
             property => property.Name,
@@ -598,6 +816,8 @@ public sealed class RaceTests : ServerTest
         using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
         request.Content = new FormUrlEncodedContent(form);
         request.Headers.Add("Cookie", call.Cookie);
+        if (key is not null)
+            request.Headers.Add("Idempotency-Key", key);
         start?.Wait();
         using var response = await Http.SendAsync(request);
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
