@@ -6,21 +6,24 @@ namespace Wendra.Game.Net;
 // The common check of every answer: its envelope, the versions, and the codes that end the stay in a scene.
 public sealed partial class ApiRequest
 {
+    /// <summary>The code this side gives an answer that it could not read as one.</summary>
+    public const int UnreadableAnswer = -512;
+
     private const string NewData = "データが新しくなりましたので\nタイトルからやり直します";
 
     private static readonly Dictionary<int, FixedCode> FixedCodes = new()
     {
         [ResultCodes.Maintenance] = new("Maintenance", "メンテナンス中です", NoteMaintenance),
         // The server's word alone never deletes an account: the server may be the wrong one, or the answer forged.
-        [ResultCodes.UuidError] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
-        [ResultCodes.NoUserData] = new("UData empty", Scene: SceneName.UserEntry),
+        [ResultCodes.UnknownInstallation] = new("UUID err", "ユーザデータが無効です", _ => UserFiles.SetAsideUserFiles()),
+        [ResultCodes.NotRegistered] = new("UData empty", Scene: SceneName.UserEntry),
         [ResultCodes.TakenOver] = new("takeover after", Effect: _ => ReportTakenOver()),
         [ResultCodes.SessionOver] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
         [ResultCodes.AccountStopped] = new("Account stop", "現在アカウントが停止されています"),
         [ResultCodes.AppUpdate] = new("APP update need", Effect: _ => GameData.Server.AppUpdateFlag = true),
         [ResultCodes.DataUpdate] = new("APP data need", NewData),
         [ResultCodes.ServiceEnded] = new("Service end", "サービスは終了しております"),
-        [ResultCodes.JsonError] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
+        [UnreadableAnswer] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
     };
 
     /// <summary>Raised when an answer sends the player to the title, for windows that outlive the scene.</summary>
@@ -72,7 +75,7 @@ public sealed partial class ApiRequest
     private void NoteUnreadable(Result result, Exception error)
     {
         DebugLog.Error($"error json server : {result.Api} : {error.Message}");
-        ResultCode = ResultCodes.JsonError;
+        ResultCode = UnreadableAnswer;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>

@@ -21,7 +21,7 @@ public sealed partial class ApiRequest
         private static readonly JsonDocumentOptions Options = new() { AllowDuplicateProperties = false };
 
         private static readonly string Malformed =
-            FormattableString.Invariant($"{BodyStart}{ResultCodes.JsonError}}}");
+            FormattableString.Invariant($"{BodyStart}{UnreadableAnswer}}}");
 
         /// <summary>The envelope read beside the parse; null when it was not, or could not be, read there.</summary>
         public Envelope? Envelope { get; init; }

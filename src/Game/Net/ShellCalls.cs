@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 using static Wendra.Game.Net.ApiNameDefine.Parallel;
 
 namespace Wendra.Game.Net;

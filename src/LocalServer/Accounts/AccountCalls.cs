@@ -1,4 +1,5 @@
 using Wendra.Protocol.Accounts;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Accounts;
 
@@ -17,7 +18,7 @@ internal static class AccountCalls
     private static LoginAnswer Login(Call call, LoginRequest request)
     {
         call.SignIn(Account.FromUuid(call.Db, request.Uuid)
-            ?? throw new RefusalException(ResultCode.UnknownInstallation));
+            ?? throw new RefusalException(ResultCodes.UnknownInstallation));
         var player = call.FindPlayer();
         player?.LastLoginAt = call.Now;
         return new()
@@ -51,7 +52,7 @@ internal static class AccountCalls
         var birthday = ReadBirthday(request);
         var sex = Parameters.Defined<Sex>(request.Sex);
         var wear = request.Wear;
-        RefusalException.Unless(wear.All(StartingAvatar.Of(sex).Items.Contains), ResultCode.Error);
+        RefusalException.Unless(wear.All(StartingAvatar.Of(sex).Items.Contains), ResultCodes.Error);
 
         var player = Registration.Register(call.World, name, sex, birthday);
         player.BirthPublic = request.BirthdayPublic;

@@ -46,7 +46,7 @@ internal static class TransferCalls
         RefusalException.If(call.Account.PlayerId == row.PlayerId, SameInstallation);
 
         // The player who lives here would be lost for good.
-        RefusalException.If(call.Account.PlayerId is not null, ResultCode.Error);
+        RefusalException.If(call.Account.PlayerId is not null, ResultCodes.Error);
 
         foreach (var former in call.Db.Where<Account>($"player_id = {row.PlayerId}"))
             (former.PlayerId, former.IsTakenOver) = (null, true);

@@ -14,10 +14,10 @@ internal static class ReportCalls
     private static CallAnswer Send(Call call, ReportRequest request)
     {
         var scene = request.Scene;
-        RefusalException.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCode.Error);
+        RefusalException.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCodes.Error);
         var reason = TypedText.OneLine(request.Reason);
         RefusalException.If(reason.Trim().Length == 0, NoReason);
-        RefusalException.If(reason.Length > ReasonLimit || !TypedText.HasFitLetters(reason), ResultCode.Error);
+        RefusalException.If(reason.Length > ReasonLimit || !TypedText.HasFitLetters(reason), ResultCodes.Error);
         var postId = request.PostId;
         var shown = IsShown(call, scene, postId) ?? throw new RefusalException(Posting.NoSuchPost);
         RefusalException.Unless(shown, AlreadyDown);

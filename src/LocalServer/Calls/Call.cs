@@ -34,15 +34,15 @@ public sealed class Call
 
     public Account Account => _account switch
     {
-        null => throw new RefusalException(ResultCode.SessionOver),
-        { IsTakenOver: true } => throw new RefusalException(ResultCode.TakenOver),
+        null => throw new RefusalException(ResultCodes.SessionOver),
+        { IsTakenOver: true } => throw new RefusalException(ResultCodes.TakenOver),
         _ => _account,
     };
 
-    public Player Player => FindPlayer() ?? throw new RefusalException(ResultCode.NotRegistered);
+    public Player Player => FindPlayer() ?? throw new RefusalException(ResultCodes.NotRegistered);
 
     /// <summary>Another user, named by a request record; an unknown one refuses with the given code.</summary>
-    public Player Other(int userId, int unknown = ResultCode.Error) =>
+    public Player Other(int userId, int unknown = ResultCodes.Error) =>
         World.FindPlayer(userId) ?? throw new RefusalException(unknown);
 
     /// <summary>The user a request names, or the caller where it names none; an unknown user refuses.</summary>
@@ -60,7 +60,7 @@ public sealed class Call
         return new CallAnswer();
     }
 
-    internal JsonObject Body { get; } = new() { ["res_code"] = ResultCode.Success };
+    internal JsonObject Body { get; } = new() { ["res_code"] = ResultCodes.Success };
 
     internal string? NewCookie { get; private set; }
 

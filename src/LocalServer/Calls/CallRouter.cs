@@ -54,7 +54,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         {
             report(error);
             return await Transact(parameters, session, sent: null, call => Refuse(call,
-                new RefusalException(ResultCode.Error)));
+                new RefusalException(ResultCodes.Error)));
         }
     }
 
@@ -80,7 +80,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             }
             catch (JsonException)
             {
-                throw new RefusalException(ResultCode.Error);
+                throw new RefusalException(ResultCodes.Error);
             }
 
             call.Request = request;
@@ -114,7 +114,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
                 var call = new Call(world, parameters, new Account { PlayerId = playerId });
                 try
                 {
-                    RefusalException.Unless(Handlers.TryGetValue(parameters.Api, out var handler), ResultCode.Error);
+                    RefusalException.Unless(Handlers.TryGetValue(parameters.Api, out var handler), ResultCodes.Error);
                     handler.Run(call);
                     world.Raise(new CallAnswered(call, parameters.Api));
                     Written(call, isKept: true, sent).Dispose();
@@ -197,7 +197,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     {
         outages.Check(call);
         call.World.Raise(new CallArrived(call));
-        RefusalException.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCode.Error);
+        RefusalException.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCodes.Error);
         // Asking for the caller refuses the call when there is none.
         if (handler.Access == Access.Player)
             _ = (call.Account, call.Player);

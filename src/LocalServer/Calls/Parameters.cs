@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -42,11 +43,11 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         {
             using var json = ToUtf8Json();
             return JsonSerializer.Deserialize(json.Written.Span, record)
-                ?? throw new RefusalException(ResultCode.Error);
+                ?? throw new RefusalException(ResultCodes.Error);
         }
         catch (JsonException)
         {
-            throw new RefusalException(ResultCode.Error);
+            throw new RefusalException(ResultCodes.Error);
         }
     }
 
@@ -57,7 +58,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     public static T Defined<T>(int number) where T : struct, Enum
     {
         var value = (T)System.Enum.ToObject(typeof(T), number);
-        return System.Enum.IsDefined(value) ? value : throw new RefusalException(ResultCode.Error);
+        return System.Enum.IsDefined(value) ? value : throw new RefusalException(ResultCodes.Error);
     }
 
     /// <summary>A body that is not a form has no fields, and so names no call. A broken form is null.</summary>
@@ -80,5 +81,5 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     private static int ParseInt(string text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new RefusalException(ResultCode.Error);
+            : throw new RefusalException(ResultCodes.Error);
 }

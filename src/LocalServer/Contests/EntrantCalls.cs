@@ -156,7 +156,7 @@ internal static class EntrantCalls
     private static int PlayerCode(string? code) =>
         int.TryParse(code, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
-            : throw new RefusalException(ResultCode.Error);
+            : throw new RefusalException(ResultCodes.Error);
 
     private static AvatarContestRow Record(Call call, Ranking contest)
     {

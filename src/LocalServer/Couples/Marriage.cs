@@ -1,5 +1,6 @@
 using Wendra.Protocol.Couples;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Couples;
 
@@ -56,7 +57,7 @@ public sealed class Marriage
     private static MarriageStateAnswer SetState(Call call, MarriageStateRequest request)
     {
         var state = request.State;
-        RefusalException.If(!Enum.IsDefined((MarriageState)state), ResultCode.Error);
+        RefusalException.If(!Enum.IsDefined((MarriageState)state), ResultCodes.Error);
         call.Db.FindOrAdd(new Marriage { PlayerId = call.Player.Id }).Kstate = (MarriageState)state;
         return new MarriageStateAnswer { State = state };
     }

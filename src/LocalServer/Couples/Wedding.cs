@@ -1,6 +1,7 @@
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Couples;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Couples;
 
@@ -108,7 +109,7 @@ public sealed class Wedding
 
         var members = couple.Members(world);
         RefusalException.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
-        if ((request.Bless ?? throw new RefusalException(ResultCode.Error)) == AttendWeddingRequest.Applaud)
+        if ((request.Bless ?? throw new RefusalException(ResultCodes.Error)) == AttendWeddingRequest.Applaud)
             foreach (var member in members.Where(member => Friendship.Between(world, player, member) is not null))
                 Friendship.Between(world, player, member)!.Points += BlessingFriendship;
         return new WeddingAnswer();

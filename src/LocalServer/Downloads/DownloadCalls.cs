@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Wendra.Protocol.Downloads;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Downloads;
 
@@ -40,7 +41,7 @@ internal static class DownloadCalls
         }
         catch (JsonException)
         {
-            throw new RefusalException(ResultCode.Error);
+            throw new RefusalException(ResultCodes.Error);
         }
 
         return ListOf(call, Archive.All.Where(archive => wanted.Any(thing => archive.Holds(thing.Kind, thing.Id))));

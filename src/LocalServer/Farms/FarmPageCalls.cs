@@ -1,4 +1,5 @@
 using Wendra.Protocol.Farms;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Farms;
 
@@ -90,7 +91,7 @@ internal static class FarmPageCalls
         const int restricted = 1, levelTooLow = 2, alreadyLargest = 3, notEnoughDiamonds = 4, noPoints = 5;
         var player = call.Player;
         var kind = request.Farm is { } wire ? Parameters.Defined<FarmKind>(wire) : FarmKind.Own;
-        var farm = Farm.Find(call.World, player, kind) ?? throw new RefusalException(ResultCode.Error);
+        var farm = Farm.Find(call.World, player, kind) ?? throw new RefusalException(ResultCodes.Error);
         RefusalException.If(farm.IsLargest, alreadyLargest);
         if (request.Purchase is { } purchase && purchase != 0)
         {

@@ -1,4 +1,5 @@
 using Wendra.Protocol.Farms;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Farms;
 
@@ -69,7 +70,7 @@ public sealed class Typhoon
         var amulet = inventory.Shelf(ItemKind.Item)
             .FirstOrDefault(slot => Masters.SupportItems.Find(slot.ItemId)?.Type == ItemCategory.Amulet);
         if (amulet is not null)
-            inventory.Take(ItemKind.Item, amulet.ItemId, 1, ResultCode.Error);
+            inventory.Take(ItemKind.Item, amulet.ItemId, 1, ResultCodes.Error);
         return amulet is not null;
     }
 }

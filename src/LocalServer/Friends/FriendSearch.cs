@@ -1,6 +1,7 @@
 using Wendra.Engine.Text;
 using Wendra.LocalServer.Blacklist;
 using Wendra.Protocol.Friends;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Friends;
 
@@ -79,7 +80,7 @@ internal static class FriendSearch
         if (given.Code is { } code)
         {
             RefusalException.Unless(code.Length is > 0 and <= MaxCodeDigits && code.All(char.IsAsciiDigit),
-                ResultCode.Error);
+                ResultCodes.Error);
             return call.World.FindListed(int.Parse(code, CultureInfo.InvariantCulture)) is { } player ? [player] : [];
         }
 

@@ -40,7 +40,7 @@ internal static class RequestCalls
         {
             RequestListRequest.Received => FriendRequest.SentTo(call.World, me).Select(sent => sent.FromId),
             RequestListRequest.Sent => FriendRequest.SentBy(call.World, me).Select(sent => sent.ToId),
-            _ => throw new RefusalException(ResultCode.Error),
+            _ => throw new RefusalException(ResultCodes.Error),
         };
         var ids = requests.ToList();
         var paging = new Paging(ids.Count, PageSize, request.Page);

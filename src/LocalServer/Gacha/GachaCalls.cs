@@ -1,4 +1,5 @@
 using Wendra.Protocol.Gacha;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Gacha;
 
@@ -123,7 +124,7 @@ internal static class GachaCalls
     private static (GachaKind, int, int) PayTickets(Call call, DrawRequest request, int count)
     {
         var gacha = Gachas.Find(Required(request.GachaId)) ?? throw new RefusalException(Draws.NoSuchGacha);
-        RefusalException.If(count is < 1 or > Draws.MostAtOnce, ResultCode.Error);
+        RefusalException.If(count is < 1 or > Draws.MostAtOnce, ResultCodes.Error);
         call.SpendItems(ItemKind.GachaTicket, gacha.Id, count, Purpose.Gacha, Draws.NotEnoughTickets);
         return (gacha, count, 0);
     }
@@ -141,7 +142,7 @@ internal static class GachaCalls
     }
 
     /// <summary>A field that this way of paying needs; without it the call is refused.</summary>
-    private static int Required(int? field) => field ?? throw new RefusalException(ResultCode.Error);
+    private static int Required(int? field) => field ?? throw new RefusalException(ResultCodes.Error);
 
     /// <summary>Pays for a draw, or in limited tickets for as many draws as asked. Returns the draws paid.</summary>
     private static int Pay(Call call, DrawRequest request, Offer offer, (Purpose Purpose, int Product)? logged = null)
@@ -151,7 +152,7 @@ internal static class GachaCalls
         {
             RefusalException.If(offer.Algt < 1, Draws.NoLimitedTickets);
             var draws = request.Quantity ?? 1;
-            RefusalException.If(draws is < 1 or > Draws.MostAtOnce, ResultCode.Error);
+            RefusalException.If(draws is < 1 or > Draws.MostAtOnce, ResultCodes.Error);
             call.SpendItems(
                 Draws.LimitedTicket, 0, offer.Algt * draws, purpose, Draws.NotEnoughLimitedTickets, product);
             return draws;

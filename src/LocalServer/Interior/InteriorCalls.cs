@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Wendra.LocalServer.Contests;
 using Wendra.Protocol.Interior;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Interior;
 
@@ -54,7 +55,7 @@ public static class InteriorCalls
         RefusalException.If(room is null, Error);
         var removals = request.Remove is { } remove ? Rows<string>(remove) : [];
         var additions = request.Add is { } add ? Rows<int>(add) : [];
-        RefusalException.If(additions.Any(row => row?.Length != 2), ResultCode.Error);
+        RefusalException.If(additions.Any(row => row?.Length != 2), ResultCodes.Error);
         RefusalException.If(removals.Any(removal => removal is not [not null]), Error);
 
         var stock = call.Inventory;
@@ -90,11 +91,11 @@ public static class InteriorCalls
         try
         {
             return JsonSerializer.Deserialize<T[][]>(json, Wire.Options)
-                ?? throw new RefusalException(ResultCode.Error);
+                ?? throw new RefusalException(ResultCodes.Error);
         }
         catch (JsonException)
         {
-            throw new RefusalException(ResultCode.Error);
+            throw new RefusalException(ResultCodes.Error);
         }
     }
 

@@ -45,9 +45,9 @@ internal static class PlayerCalls
     {
         var player = call.Player;
         var (toStr, toInt) = (request.Strength, request.Intelligence);
-        RefusalException.If(toStr < 0 || toStr > Rules.Int("PLAYER_MAX_STR") - player.BaseStr, ResultCode.Error);
-        RefusalException.If(toInt < 0 || toInt > Rules.Int("PLAYER_MAX_INT") - player.BaseInt, ResultCode.Error);
-        RefusalException.If(toStr + toInt == 0 || toStr + toInt > player.StatusPoints, ResultCode.Error);
+        RefusalException.If(toStr < 0 || toStr > Rules.Int("PLAYER_MAX_STR") - player.BaseStr, ResultCodes.Error);
+        RefusalException.If(toInt < 0 || toInt > Rules.Int("PLAYER_MAX_INT") - player.BaseInt, ResultCodes.Error);
+        RefusalException.If(toStr + toInt == 0 || toStr + toInt > player.StatusPoints, ResultCodes.Error);
         player.BaseStr += toStr;
         player.BaseInt += toInt;
         player.StatusPoints -= toStr + toInt;
@@ -71,7 +71,7 @@ internal static class PlayerCalls
         var player = call.Player;
         var item = Masters.SupportItems.Find(request.ItemId);
         var count = request.Count;
-        RefusalException.Unless(item is { Type: ItemCategory.ApRecover } && count > 0, ResultCode.Error);
+        RefusalException.Unless(item is { Type: ItemCategory.ApRecover } && count > 0, ResultCodes.Error);
         var gap = player.HpMax - player.Hp;
         var one = Recovery(item, 1, player.HpMax);
 

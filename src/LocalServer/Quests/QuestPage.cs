@@ -14,7 +14,7 @@ internal static class QuestPage
     private static string View(Call call)
     {
         var request = call.Params.Read(WireContext.Wire.QuestPageRequest);
-        var quest = Quest.Find(request.QuestId) ?? throw new RefusalException(ResultCode.Error);
+        var quest = Quest.Find(request.QuestId) ?? throw new RefusalException(ResultCodes.Error);
         var shownAs = request.Shown;
         var run = QuestLog.Of(call).RunOf(quest);
         var cleared = shownAs == AsCleared;

@@ -1,4 +1,5 @@
 using Wendra.Protocol.Common;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.SavedItems;
 
@@ -18,7 +19,7 @@ public static class Receipt
     /// </summary>
     public static ReceiptAnswer Take(Call call, int[] ids, IEnumerable<WaitingGoods> waiting)
     {
-        RefusalException.If(ids.Length == 0, ResultCode.Error);
+        RefusalException.If(ids.Length == 0, ResultCodes.Error);
         var byId = waiting.ToDictionary(entry => entry.Id);
         var received = new List<int>();
         var over = false;

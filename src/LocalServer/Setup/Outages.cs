@@ -17,7 +17,7 @@ internal sealed class Outages
         // The title asks for its banner each time it loads, and a maintenance answer would load it again.
         if (Maintenance is { } window && call.Now < window.End && call.Params.Api != BannerApi)
         {
-            throw new RefusalException(ResultCode.Maintenance,
+            throw new RefusalException(ResultCodes.Maintenance,
                 new Envelope { MaintenanceText = window.Text, MaintenanceEnd = call.Moment(window.End) });
         }
 

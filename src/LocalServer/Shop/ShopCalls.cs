@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Billing;
 using Wendra.Protocol.Shop;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Shop;
 
@@ -39,7 +40,7 @@ internal static class ShopCalls
     {
         var (player, count) = (call.Player, request.Quantity);
         var product = Product.Find(request.ProductId);
-        RefusalException.If(count < 1, ResultCode.Error);
+        RefusalException.If(count < 1, ResultCodes.Error);
         RefusalException.If(product is null || !product.IsOfferedTo(player), NoSuchProduct);
         RefusalException.If(count > LeftToday(call, product), OverLimit);
         RequireSkill(player, product.Master);

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.LocalServer.Stock;
 
 /// <summary>A player's warehouse and purse.</summary>
@@ -123,7 +125,7 @@ public sealed class Inventory
     /// <summary>Takes goods out of the warehouse, or refuses the call with <paramref name="shortCode"/>.</summary>
     public void Take(ItemKind kind, int id, int count, int shortCode)
     {
-        RefusalException.If(count < 0, ResultCode.Error);
+        RefusalException.If(count < 0, ResultCodes.Error);
         RefusalException.If(Count(kind, id) < count, shortCode);
         SetCount(kind, id, Count(kind, id) - count);
     }

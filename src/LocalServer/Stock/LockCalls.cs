@@ -1,4 +1,5 @@
 using Wendra.Protocol.Stock;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Stock;
 
@@ -15,9 +16,9 @@ internal static class LockCalls
     private static LockAnswer LockItems(Call call, LockRequest request)
     {
         var kind = Parameters.Defined<ItemKind>(request.Kind);
-        RefusalException.If(!Lockable.Contains(kind), ResultCode.Error);
+        RefusalException.If(!Lockable.Contains(kind), ResultCodes.Error);
         var ids = request.Ids.Distinct().ToArray();
-        RefusalException.If(ids.Length == 0, ResultCode.Error);
+        RefusalException.If(ids.Length == 0, ResultCodes.Error);
         foreach (var id in ids)
             call.Inventory.ToggleLock(kind, id, NotOwned);
         return new() { Turned = [.. ids.Select(id => id.ToString(CultureInfo.InvariantCulture))] };

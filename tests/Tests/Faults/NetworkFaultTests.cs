@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.RegularExpressions;
 using Microsoft.Data.Sqlite;
-using Wendra.LocalServer.Calls;
 
 namespace Wendra.Tests.Faults;
 
@@ -24,7 +23,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
         new("given up", WireFault.LoseAnswer, Sendings, Broken, Answer: "いいえ"),
         new("half an answer", WireFault.HalfAnswer, Times: 1, "サーバでエラーが発生しました"),
         new("refused", Code: RefusalCode),
-        new("session over", Says: "しばらく接続が無かったため", Code: ResultCode.SessionOver),
+        new("session over", Says: "しばらく接続が無かったため", Code: ResultCodes.SessionOver),
     ];
 
     /// <summary>

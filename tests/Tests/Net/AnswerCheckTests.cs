@@ -91,7 +91,7 @@ public sealed class AnswerCheckTests : NetFixture
         Dictionary<int, DailyPackTerms> packs = [];
         Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
-        Assert.Equal(ResultCodes.JsonError, Layer.ResultCode);
+        Assert.Equal(ApiRequest.UnreadableAnswer, Layer.ResultCode);
         Assert.False(Shell.IsLoading);
 
         Game.Tap("OK");

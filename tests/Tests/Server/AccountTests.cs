@@ -1,5 +1,4 @@
 using System.Net;
-using Wendra.LocalServer.Calls;
 
 namespace Wendra.Tests.Server;
 
@@ -13,7 +12,7 @@ public sealed class AccountTests : ServerTest
         Assert.False(first.Bool("registered"));
         Assert.Null(first["user_param"]);
         Assert.Equal("2025-05-12 09:00:00", first.Text("request_dttm"));
-        Assert.Equal(ResultCode.NotRegistered, Code("user.myroom"));
+        Assert.Equal(ResultCodes.NotRegistered, Code("user.myroom"));
 
         var avatar = string.Join(',', Call("get_initial_avatar").List("equip.1").AsEnumerable());
         var form = new { name = "はなこ", sex = 1, by = 1992, bm = 2, bd = 29, bp = 0, avatar };
@@ -46,8 +45,8 @@ public sealed class AccountTests : ServerTest
     [Fact]
     public void Only_the_latest_session_of_a_known_installation_counts()
     {
-        Assert.Equal(ResultCode.SessionOver, Code("user.myroom"));
-        Assert.Equal(ResultCode.UnknownInstallation, Code("login", new { uuid = "' OR 1=1 --" }));
+        Assert.Equal(ResultCodes.SessionOver, Code("user.myroom"));
+        Assert.Equal(ResultCodes.UnknownInstallation, Code("login", new { uuid = "' OR 1=1 --" }));
 
         var uuid = Setup.CreatePlayer();
         Call("login", new { uuid });
@@ -55,7 +54,7 @@ public sealed class AccountTests : ServerTest
         Call("login", new { uuid });
         Call("user.myroom");
         Cookie = earlier;
-        Assert.Equal(ResultCode.SessionOver, Code("user.myroom"));
+        Assert.Equal(ResultCodes.SessionOver, Code("user.myroom"));
     }
 
     [Fact]
@@ -64,10 +63,10 @@ public sealed class AccountTests : ServerTest
         SignUp();
         Setup.Give(ServerItem.CropA, 1, 5);
         foreach (var crop in new[] { "[[1,2", "[[1,2]]", "[null]", "null", "[[1,9,1]]", "[[1,2,2],[1,2,-1]]" })
-            Assert.Equal(ResultCode.Error, Code("user.sell_crop", new { crop }));
+            Assert.Equal(ResultCodes.Error, Code("user.sell_crop", new { crop }));
         Assert.Equal(5, Setup.Count(ServerItem.CropA, 1));
-        Assert.Equal(ResultCode.Error, Code("user.get_item", new { id = "all" }));
-        Assert.Equal(ResultCode.Error, Code("no.such_call"));
+        Assert.Equal(ResultCodes.Error, Code("user.get_item", new { id = "all" }));
+        Assert.Equal(ResultCodes.Error, Code("no.such_call"));
 
         Assert.Contains("利用規約", await Http.GetStringAsync(new Uri(Host.BaseAddress, "html/userAgreement.html?tm=1")));
         var outside = await Http.GetAsync(new Uri(Host.BaseAddress, "html/..%2FAccounts%2Faccounts.1.sql"));

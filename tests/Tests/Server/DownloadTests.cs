@@ -41,7 +41,7 @@ public sealed class DownloadTests : ServerTest
     [InlineData("""{"Crop":[1]}""")]
     [InlineData("""{"Crop":{"1":{"k":"x"}}}""")]
     public void A_list_of_missing_things_that_is_no_such_list_is_refused(string item) =>
-        Assert.Equal(ResultCode.Error, Code("data.get_data_list", new { item }));
+        Assert.Equal(ResultCodes.Error, Code("data.get_data_list", new { item }));
 
     [Fact]
     public async Task Every_archive_is_served_as_the_build_packed_it()

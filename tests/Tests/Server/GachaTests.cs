@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
@@ -157,6 +156,6 @@ public sealed class GachaTests : ServerTest
 
         var index = Call("present.list").Int("list.0.idx");
         Call("present.receive", new { idx = $"{index}" });
-        Assert.Equal(ResultCode.Success, Code("farm.get_status", new { farm = resort }));
+        Assert.Equal(ResultCodes.Success, Code("farm.get_status", new { farm = resort }));
     }
 }

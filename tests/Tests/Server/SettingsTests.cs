@@ -1,6 +1,5 @@
 using System.Runtime.Versioning;
 using Wendra.LocalServer.Accounts;
-using Wendra.LocalServer.Calls;
 
 namespace Wendra.Tests.Server;
 
@@ -15,7 +14,7 @@ public sealed class SettingsTests : ServerTest
         Assert.Equal(2, Code("transfer", new { id, code }));
 
         var neighbour = SignUp("じろう");
-        Assert.Equal(ResultCode.Error, Code("transfer", new { id, code }));
+        Assert.Equal(ResultCodes.Error, Code("transfer", new { id, code }));
 
         Install();
         Assert.Equal(1, Code("transfer", new { id, code = stale }));
@@ -26,7 +25,7 @@ public sealed class SettingsTests : ServerTest
         Install();
         Assert.Equal(1, Code("transfer", new { id, code }));
         Cookie = oldSession;
-        Assert.Equal(ResultCode.TakenOver, Code("user.myroom"));
+        Assert.Equal(ResultCodes.TakenOver, Code("user.myroom"));
     }
 
     [Fact]

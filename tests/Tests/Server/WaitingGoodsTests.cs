@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
@@ -32,7 +31,7 @@ public sealed class WaitingGoodsTests : ServerTest
 
         // A taken or foreign id refuses the whole call, and nothing moves.
         Assert.Equal(Receipt.NotWaiting, Code("saved_item.receive", new { idx = $"{bench},{tree}" }));
-        Assert.Equal(ResultCode.Error, Code("saved_item.receive", new { idx = "" }));
+        Assert.Equal(ResultCodes.Error, Code("saved_item.receive", new { idx = "" }));
         SignUp("よそもの");
         Assert.Equal(Receipt.NotWaiting, Code("saved_item.receive", new { idx = $"{bench}" }));
         Assert.Single(Setup.Run(world => SavedItemBox.Waiting(world, world.Player(me))));

@@ -1,4 +1,3 @@
-using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Stock;
 using Wendra.LocalServer.Stock.Sales;
 
@@ -84,7 +83,7 @@ public sealed class WarehouseSaleTests : ServerTest
             ("user.sell_object", new { item = $"[[{Tree},1]]" }, Selling.Unsalable),
             ("user.sell_avatar_item", new { item = $"[[{RoundFace},1]]" }, Selling.Unsalable),
             ("user.sell_avatar_item", new { item = $"[[{Vest},1]]" }, Selling.TooMany),
-            ("user.sell_product", new { product = $"[[{Egg},0,1]]" }, ResultCode.Error),
+            ("user.sell_product", new { product = $"[[{Egg},0,1]]" }, ResultCodes.Error),
         ];
         foreach (var (api, parameters, code) in refusals)
             Assert.Equal((api, parameters, code), (api, parameters, Code(api, parameters)));

@@ -20,7 +20,7 @@ internal static class AnimalCalls
         var farm = job.Farm;
         var kind = Masters.Animals.Find(request.AnimalId) ?? throw new RefusalException(unknownAnimal);
         // The client offers no way to look after an animal at the resort.
-        RefusalException.If(farm.Kind == FarmKind.Resort, ResultCode.Error);
+        RefusalException.If(farm.Kind == FarmKind.Resort, ResultCodes.Error);
         var grazed = new List<Animal>();
         job.OnEachCell(cell =>
         {

@@ -2,6 +2,7 @@ using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Weather;
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Farms.Work;
 
@@ -54,7 +55,7 @@ internal sealed class FarmJob
         var kind = Parameters.Defined<FarmKind>(request.Farm);
         var owner = call.World.FindPlayer(request.OwnerId ?? call.Player.Id) ?? throw new RefusalException(NotYourLand);
         Farm = Farm.Find(call.World, owner, kind)
-            ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCode.Error);
+            ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCodes.Error);
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
         if (!Farm.Owners.Contains(call.Player))
         {
@@ -75,8 +76,8 @@ internal sealed class FarmJob
     public void OnEachCell(Func<int, int> step)
     {
         var cells = _cells;
-        RefusalException.If(cells.Count == 0 || cells.Count > Rules.MaxBatch, ResultCode.Error);
-        RefusalException.If(cells.Distinct().Count() < cells.Count, ResultCode.Error);
+        RefusalException.If(cells.Count == 0 || cells.Count > Rules.MaxBatch, ResultCodes.Error);
+        RefusalException.If(cells.Distinct().Count() < cells.Count, ResultCodes.Error);
         var cost = HpCost() * cells.Count;
         RefusalException.If(_call.Player.Hp < cost, NotEnoughHp);
         _call.Player.Hp -= cost;
@@ -92,7 +93,7 @@ internal sealed class FarmJob
     public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
     {
         rows ??= [];
-        RefusalException.Unless(rows.All(row => row.Count == width), ResultCode.Error);
+        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
         return rows;
     }
 
@@ -110,7 +111,7 @@ internal sealed class FarmJob
         const int noneLeft = 2, coupleFarmOnly = 8, ownFarmOnly = 9;
         RefusalException.If(row.CoupleOnly == FarmLimit.Couple && Farm.Couple is null, coupleFarmOnly);
         RefusalException.If(row.CoupleOnly == FarmLimit.Own && Farm.Couple is not null, ownFarmOnly);
-        RefusalException.If(_call.Player.Str < row.NeedStr, ResultCode.Error);
+        RefusalException.If(_call.Player.Str < row.NeedStr, ResultCodes.Error);
         _call.Inventory.Take(kind, row.Id, 1, noneLeft);
     }
 

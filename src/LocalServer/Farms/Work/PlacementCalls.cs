@@ -1,5 +1,6 @@
 using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Farms.Work;
 
@@ -72,7 +73,7 @@ internal static class PlacementCalls
             };
             var onlyMoved = lifted.Remove(row[1]);
             RefusalException.If(coupleOnly && farm.Couple is null, CoupleFarmOnly);
-            RefusalException.Unless(skilled || onlyMoved, ResultCode.Error);
+            RefusalException.Unless(skilled || onlyMoved, ResultCodes.Error);
             inventory.Take(kind, row[1], 1, NotInStock);
 
             var fixture = farm.NewFixture(kind, row[1], row[0], player, reversed: row[2] != 0);

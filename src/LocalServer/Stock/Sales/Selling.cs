@@ -1,4 +1,5 @@
 using Wendra.Protocol.Stock;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Stock.Sales;
 
@@ -67,7 +68,7 @@ public static class Selling
         foreach (var row in Width(rows, 3))
         {
             var rank = Parameters.Defined<CropRank>(row[1]);
-            RefusalException.If(rank < lowest, ResultCode.Error);
+            RefusalException.If(rank < lowest, ResultCodes.Error);
             yield return (new Goods(kindOf(rank), row[0], row[2]), rank);
         }
     }
@@ -80,7 +81,7 @@ public static class Selling
     private static IReadOnlyList<IReadOnlyList<int>> Width(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
     {
         rows ??= [];
-        RefusalException.Unless(rows.All(row => row.Count == width), ResultCode.Error);
+        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
         return rows;
     }
 

@@ -1,7 +1,6 @@
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Bonuses;
-using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.Players;
@@ -398,7 +397,7 @@ public sealed class RaceTests : ServerTest
     {
         var inventory = world.InventoryOf(player);
         foreach (var slot in inventory.Shelf(kind).ToList())
-            inventory.Take(slot.Kind, slot.ItemId, slot.Count, ResultCode.Error);
+            inventory.Take(slot.Kind, slot.ItemId, slot.Count, ResultCodes.Error);
         for (var id = 9_000_001; inventory.Shelf(kind).Count() < player.WarehouseCapacity - 1; id++)
             inventory.Give(kind, id, 1);
     }
