@@ -23,9 +23,9 @@ public sealed class DebugLogTests
     }
 
     [Theory]
-    [InlineData(ServerSet.Develop, 1)]
-    [InlineData(ServerSet.Product, 0)]
-    public void Chatter_is_put_together_only_where_it_is_written(ServerSet environment, int asked)
+    [InlineData(ServerStage.Develop, 1)]
+    [InlineData(ServerStage.Product, 0)]
+    public void Chatter_is_put_together_only_where_it_is_written(ServerStage environment, int asked)
     {
         using var game = TestGame.Bare();
         ServerEnvironment.Current = environment;

@@ -34,9 +34,9 @@ public sealed class ShapeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(ServerSet.Develop)]
-    [InlineData(ServerSet.Product)]
-    public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerSet environment)
+    [InlineData(ServerStage.Develop)]
+    [InlineData(ServerStage.Product)]
+    public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerStage environment)
     {
         ServerEnvironment.Current = environment;
         List<string> lines = [];
@@ -57,7 +57,7 @@ public sealed class ShapeTests : IDisposable
         ];
         var framed = lines.Where(line => line.StartsWith("--", StringComparison.Ordinal)
             || line.StartsWith("==", StringComparison.Ordinal));
-        Assert.Equal(environment == ServerSet.Product ? [] : told, framed);
+        Assert.Equal(environment == ServerStage.Product ? [] : told, framed);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Wendra.Game.Data.Define;
 /// </summary>
 internal sealed class RunDefines
 {
-    public ServerSet Environment { get; set; } = ServerSet.Product;
+    public ServerStage Environment { get; set; } = ServerStage.Product;
     public ConstData Constants { get; set; } = ConstData.Defaults();
     public int WarehouseItemCountMax { get; set; } = 999999;
     public int OwnFieldLevels { get; set; } = 22;

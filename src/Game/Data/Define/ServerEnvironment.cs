@@ -4,21 +4,21 @@ namespace Wendra.Game.Data.Define;
 // it begins with "://" and ends with "/".
 public static class ServerEnvironment
 {
-    private static readonly Dictionary<ServerSet, Servers> Environments = new()
+    private static readonly Dictionary<ServerStage, Servers> Environments = new()
     {
-        [ServerSet.Develop] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerSet.Test] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
-        [ServerSet.Staging] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
-        [ServerSet.Product] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
+        [ServerStage.Develop] = new("wdlk_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerStage.Test] = new("wdlk_tt_tulwen/", "wdlk_tulwen_dltest_2/", Id: 0, Live: false),
+        [ServerStage.Staging] = new("wdlk_staging/", "wdlk_tulwen_dl/", Id: 1, Live: true),
+        [ServerStage.Product] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerSet Current { get => Run.Environment; set => Run.Environment = value; }
+    public static ServerStage Current { get => Run.Environment; set => Run.Environment = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
     public static bool UsesSsl => IsLive;
-    public static bool IsDebug => Current != ServerSet.Product;
+    public static bool IsDebug => Current != ServerStage.Product;
     public static bool CommentOutIsActive => IsDebug;
 
     // Seconds that a call may take, and that a session lasts unused.
@@ -28,9 +28,9 @@ public static class ServerEnvironment
     /// <summary>The ending that keeps the account files of the environments apart.</summary>
     public static string EnvironmentFileSuffix => Current switch
     {
-        ServerSet.Test => "_tt",
-        ServerSet.Staging => "_stg",
-        ServerSet.Product => "_prod",
+        ServerStage.Test => "_tt",
+        ServerStage.Staging => "_stg",
+        ServerStage.Product => "_prod",
         _ => "",
     };
 

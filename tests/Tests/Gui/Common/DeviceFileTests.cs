@@ -5,10 +5,10 @@ namespace Wendra.Tests.Gui.Common;
 public sealed class DeviceFileTests : PlayerFixture
 {
     [Theory]
-    [InlineData(ServerSet.Product, "uuid_prod")]
-    [InlineData(ServerSet.Staging, "uuid1_stg")]
-    [InlineData(ServerSet.Develop, "uuid0")]
-    public void Each_environment_has_an_account_file_of_its_own(ServerSet environment, string name)
+    [InlineData(ServerStage.Product, "uuid_prod")]
+    [InlineData(ServerStage.Staging, "uuid1_stg")]
+    [InlineData(ServerStage.Develop, "uuid0")]
+    public void Each_environment_has_an_account_file_of_its_own(ServerStage environment, string name)
     {
         ServerEnvironment.Current = environment;
         Assert.Equal(name, UserFiles.UuidFileName);
