@@ -67,7 +67,7 @@ public static class SceneChanges
 
     /// <summary>Whether a social tutorial is still open.</summary>
     public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutorialKinds
-        .Exists(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent);
+        .Exists(kind => kind is >= TutorialKind.FriendEntry and <= TutorialKind.Present);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
     public static bool CheckRestriction(int restriction, int id) => (restriction & id) == 0;

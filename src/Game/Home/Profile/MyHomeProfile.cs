@@ -207,8 +207,8 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
         page.Text(() => ExpToNext(user.Exp, user.ExpNext), TextSizeS, (0.675, 0.648));
         page.Text(() => ExpToNext(user.MarriageExp, user.MarriageExpNext), TextSizeS, (0.675, 0.581));
-        page.Text(() => $"{user.Str}pt", TextSizeS, (0.915, 0.644));
-        page.Text(() => $"{user.Inte}pt", TextSizeS, (0.915, 0.585));
+        page.Text(() => $"{user.Strength}pt", TextSizeS, (0.915, 0.644));
+        page.Text(() => $"{user.Intelligence}pt", TextSizeS, (0.915, 0.585));
         page.Text(() => Birthday(user), TextSizeS, (0.74, 0.406));
         page.Text(() => Constellation(user), TextSizeS, (0.9, 0.406));
         page.Text(() => $"{user.GoodCount}", TextSizeS, (0.505, 0.406));
