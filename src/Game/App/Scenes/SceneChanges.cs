@@ -18,7 +18,7 @@ public static class SceneChanges
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
     /// <param name="waitsForMask">Whether the farm, entered behind its mask, starts once the mask has faded in.</param>
-    public static void ChangeScene(string nextSceneName, bool loadingFlag = true, bool waitsForMask = true)
+    public static void ChangeScene(string nextSceneName, bool showsLoading = true, bool waitsForMask = true)
     {
         DebugLog.Info(ChangeSceneLine);
         var scenes = Shell.Stage.Scenes;
@@ -35,7 +35,7 @@ public static class SceneChanges
         }
 
         DebugLog.Info("loading");
-        if (loadingFlag)
+        if (showsLoading)
             Shell.LoadAndServerObjectActive(true);
         if (Shell.IsPortrait)
             Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitGuiScale: false);
