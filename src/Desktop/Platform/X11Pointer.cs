@@ -17,7 +17,7 @@ internal static class X11Pointer
     private const uint LeftButtonMask = 1 << 8;
     private const uint LeftButton = 1;
 
-    /// <summary>Has SDL hear that the left button went up over its window, where that is an X window.</summary>
+    /// <summary>Lets SDL hear that the left button went up over its window, where that is an X window.</summary>
     public static void Release(nint sdlWindow)
     {
         var info = new WindowInfo();
@@ -62,7 +62,7 @@ internal static class X11Pointer
         public byte Patch;
     }
 
-    /// <summary>X's button event, in the room of any event.</summary>
+    /// <summary>X's button event, padded to the size of any event.</summary>
     [StructLayout(LayoutKind.Sequential, Size = 192)]
     private struct ButtonEvent
     {
