@@ -50,8 +50,11 @@ public sealed class RealWindowJourney
             Assert.DoesNotContain("ALSA", first.Complaints);
         }
 
+        // What the sound library said as the device did not open is kept in the log, in its own words.
         var log = File.ReadAllLines(Path.Combine(desktop.DataFolder, LogFile.FileName));
-        Assert.InRange(log.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, 1);
+        var sound = log.Where(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.InRange(sound.Count, 0, 1);
+        Assert.All(sound, line => Assert.Contains("ALSA lib ", line, StringComparison.Ordinal));
 
         using var again = new RealWindow(desktop);
         again.WaitToMatch(guide);
