@@ -106,6 +106,27 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// A press on the start whose release the window never hears, as it was hidden meanwhile, starts nothing, and
+    /// the next click, on the settings, is heard the first time.
+    /// </summary>
+    [DisplayFact]
+    public void The_click_after_a_press_whose_release_went_elsewhere_is_heard_and_that_press_taps_nothing()
+    {
+        using var desktop = new VirtualDesktop();
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame();
+        window.WaitForTitle(guide);
+        window.PressAndHide(guide, guide.Locate(TestGame.StartCaption));
+        window.WaitToMatch(guide);
+        window.ClickOnce(guide, "設定");
+
+        // Both ways off the title ask first how to download; only the settings' way goes on to the settings.
+        window.Click(guide, "はい");
+        window.WaitToShow(guide, "BGM・SE");
+        window.Close();
+    }
+
+    /// <summary>
     /// The program on this machine's clock and the guide on Japan's agree on every banner and hour, since the village
     /// keeps Japan's clock whatever the machine's zone.
     /// </summary>
