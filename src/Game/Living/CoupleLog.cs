@@ -12,7 +12,6 @@ public sealed class CoupleLog : GuiScreen
 {
     private const string Row = "parts_news_frame";
     private const string WhenEmpty = "カップル牧場のプレー状況が\n履歴として確認できます。";
-    private const string AtMost = "最大値です";
     private const int TextSize = 58;
 
     /// <summary>The side edges of the list's window, in fractions of the screen.</summary>
@@ -83,11 +82,8 @@ public sealed class CoupleLog : GuiScreen
         var plate = frame.Over(frame.Picture("parts_151", (0.3309, 0.9312), Anchor.MiddleLeft)).Nearer();
         plate.Text(() => $"{couple.Level}", 46, (0.3363, 0.7118), Anchor.MiddleLeft);
         plate.Text(() => $"{UserData.Farm.FarmFieldLevel + 1}", 46, (0.9144, 0.7118));
-        plate.Text(() => Experience(couple.ExpNow), 46, (0.2837, 0.2542), Anchor.MiddleLeft);
-        plate.Text(() => Experience(couple.ExpNext), 46, (0.7803, 0.2542), Anchor.MiddleLeft);
+        CouplePlate.AddExperience(plate, () => couple.ExpNow, () => couple.ExpNext, 0.2837, 0.7803, 0.2542, 46);
     }
-
-    private static string Experience(long value) => value == -1 ? AtMost : $"{value}";
 
     private void Fill()
     {

@@ -16,6 +16,9 @@ public sealed class LevelCurve(int maxLevel, Func<long, long> expToLeave)
 
     public long Next(int level) => expToLeave(level);
 
+    /// <summary>The experience that ends a level, or 0 at the top level, which has no next one to reach.</summary>
+    public long NextOrZeroAtTop(int level) => level < MaxLevel ? Next(level) : 0;
+
     public LevelExp Add(int level, long exp, long gain)
     {
         exp += gain;

@@ -22,15 +22,19 @@ public static class ThreadPost
 {
     public const string Plate = "parts_cmn_001";
 
+    /// <summary>The least room between a writer's name and the time of the post, as a share of the plate.</summary>
+    private const float NameGap = 0.01f;
+
     /// <summary>Fills a plate. The head post also names its genre and counts its replies.</summary>
     public static Gui3DTextureBase Write(GuiView post, BoardPost record, int writerId, OtherUser? writer,
         int? genre = null, ThreadPostLayout? layout = null)
     {
         var at = layout ?? ThreadPostLayout.View;
         var front = post.Nearer();
-        var name = front.Text(record.Name, 52, (at.NameX, 0.6666), Anchor.MiddleLeft).Plain()
-            .ShrunkToFit(0.22f * post.Width);
-        front.Text(record.Time, 52, (0.4496, 0.6666));
+        var name = front.Text(record.Name, 52, (at.NameX, 0.6666), Anchor.MiddleLeft).Plain();
+        var time = front.Text(record.Time, 52, (0.4496, 0.6666));
+        // A long name shrinks to stop a little short of the time, which stands at a fixed place after it.
+        name.ShrunkToFit(time.Bounds.X - name.Bounds.X - NameGap * post.Width);
         if (genre is { } shown)
         {
             var plate = front.Picture("parts_cmn_003", (0.64, 0.6666)).Scaled(0.86f, 1);
@@ -57,7 +61,6 @@ public static class ThreadPost
             front.Text($"{record.GoodCount}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
         }
 
-        _ = name;
         return facePlate;
     }
 }

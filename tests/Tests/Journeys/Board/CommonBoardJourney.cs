@@ -103,6 +103,27 @@ public sealed class CommonBoardJourney
         Assert.Empty(game.Server.Setup.Run(world => world.Db.Where<Topic>($"text = {"もうひとつ"}")));
     }
 
+    /// <summary>A name of the widest letters stands clear of the time after it, in a thread and its pop-up.</summary>
+    [Fact]
+    public void A_writer_s_widest_name_stands_clear_of_the_post_s_time()
+    {
+        const string name = "ＷＷＷＷＷＷＷＷ", title = "ひろい名前のスレッド";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => player.Name = name);
+            var me = setup.PlayerId;
+            setup.Run(world => Posting.PostTopic(world, world.Player(me), null, FarmGenre, title));
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap(title);
+        game.Play(1);
+        AssertNameClearOfTime(game, name, heads: 1);
+        game.Tap("topBase");
+        game.Play(1);
+        game.Screenshot("board-thread-popup-long-name");
+        AssertNameClearOfTime(game, name, heads: 2);
+    }
+
     [Fact]
     public void A_report_needs_a_reason_and_then_thanks()
     {
@@ -318,4 +339,24 @@ public sealed class CommonBoardJourney
         for (var i = 0; i < 12; i++)
             Posting.PostTopic(world, writer, null, FarmGenre, $"畑の日記{i}");
     });
+
+    /// <summary>
+    /// Each time of a post stands clear of the writer's name on its line, by a fifth of the line's height at least:
+    /// in the thread, and again in the pop-up over it.
+    /// </summary>
+    private static void AssertNameClearOfTime(TestGame game, string name, int heads)
+    {
+        var quads = game.Stage.Look().Quads.ToArray();
+        var names = quads.Where(quad => quad.Texture.Caption == name).ToList();
+        var times = quads.Where(quad => quad.Texture.Caption is { } caption && caption.StartsWith(
+            game.VillageNow.ToString("MM/dd", CultureInfo.InvariantCulture), StringComparison.Ordinal)).ToList();
+        Assert.Equal(heads, names.Count);
+        foreach (var writer in names)
+        {
+            var line = writer.Bounds;
+            var time = times.Single(time => Math.Abs(time.Bounds.Center.Y - line.Center.Y) < line.Height / 2);
+            var gap = TimeTags.Painted(time).X - TimeTags.Painted(writer).Right;
+            Assert.True(gap >= line.Height / 5, $"The name ends {gap} short of the time on the line {line}.");
+        }
+    }
 }

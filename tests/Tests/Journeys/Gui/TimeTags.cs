@@ -54,7 +54,7 @@ internal static partial class TimeTags
     }
 
     /// <summary>The quad's bounds, narrowed to the columns of its picture that its middle row paints.</summary>
-    private static Rect Painted(DrawQuad quad)
+    internal static Rect Painted(DrawQuad quad)
     {
         using var raster = quad.Texture.Rasterize(density: 1);
         var row = raster.Height / 2;

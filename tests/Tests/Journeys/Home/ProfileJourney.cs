@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Wendra.Game.Home;
 using Wendra.Game.Home.Profile;
+using Wendra.LocalServer.Players;
 using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Home;
@@ -304,6 +305,23 @@ public sealed class ProfileJourney
         UserCardJourney.OpenCard(game, name);
         game.Tap("プロフィール");
         WaitForPage(game);
+    }
+
+    /// <summary>A level at the top has no experience to go: the profile says 「レベル最大」 in its place.</summary>
+    [Theory]
+    [InlineData(0, 0, 2)]
+    [InlineData(0, 1, 1)]
+    [InlineData(1, 1, 0)]
+    public void A_level_at_the_top_shows_as_such_in_place_of_the_experience_to_go(
+        int farmShort, int marriageShort, int tops)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.MarriageLevel) =
+            (LevelCurve.Farm.MaxLevel - farmShort, LevelCurve.Marriage.MaxLevel - marriageShort)));
+        OpenOwnProfile(game);
+        Assert.Equal(tops, game.Texts.Count(text => text == "レベル最大"));
+        Assert.Equal(2 - tops, game.Texts.Count(text => int.TryParse(text, out var left) && left > 0
+            && (left == LevelCurve.Farm.Next(LevelCurve.Farm.MaxLevel - farmShort)
+                || left == LevelCurve.Marriage.Next(LevelCurve.Marriage.MaxLevel - marriageShort))));
     }
 
     internal static void WaitForPage(TestGame game) => game.WaitUntil(() =>

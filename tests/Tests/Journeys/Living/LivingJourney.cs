@@ -321,6 +321,25 @@ public sealed class LivingJourney
         game.Screenshot("living-log-2");
     }
 
+    [Fact]
+    public void At_the_top_couple_level_the_words_for_it_stay_on_the_plate_of_the_couple_farm_and_of_the_log()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Marry();
+            setup.Run(world => Couple.Of(world, world.Player(me))!.Level = 100);
+        });
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        AssertTopLevelOnPlate(game);
+        game.Tap("ふたりの記録");
+        game.WaitForScene(SceneName.Living);
+        game.Play(1);
+        game.Screenshot("living-log-top-level");
+        AssertTopLevelOnPlate(game);
+    }
+
     /// <summary>The couple farm's living button tells of the spouse's unread words until the chat shows them.</summary>
     [Fact]
     public void The_couple_farm_marks_its_living_button_while_the_spouse_s_words_are_unread()
@@ -379,6 +398,15 @@ public sealed class LivingJourney
         game.Screenshot("living-time-tags");
 
         TimeTags.AssertEachInside(game, 2, "wnd_chat_012", "wnd_chat_013");
+    }
+
+    private static void AssertTopLevelOnPlate(TestGame game)
+    {
+        game.WaitForText(CouplePlate.AtTop);
+        var quads = game.Stage.Look().Quads.ToArray();
+        var plate = quads.Single(quad => quad.Texture.Name.Contains("parts_151")).Bounds;
+        var words = quads.Single(quad => quad.Texture.Caption == CouplePlate.AtTop).Bounds;
+        Assert.True(plate.X <= words.X && words.Right <= plate.Right, $"{words} runs past the plate {plate}.");
     }
 
     private static void OpenChat(TestGame game)

@@ -8,7 +8,6 @@ public sealed partial class FarmUpGui
     private const float PlateFaceShare = 0.6153f;
     private const float TitleShare = 0.58f;
     private const int PlateTextSize = 46;
-    private const long TopLevel = -1;
 
     /// <summary>The owners from left to right: the player first on their own couple farm, else the wife.</summary>
     private IEnumerable<OtherUser> OwnersInOrder =>
@@ -93,14 +92,7 @@ public sealed partial class FarmUpGui
         var plate = profileBoard.Over(profileBoard.Picture("parts_151", (0, 0), Anchor.UpperLeft).Solid());
         plate.Text(() => $"{couple.Level}", PlateTextSize, (0.3363, 0.7118), Anchor.MiddleLeft);
         plate.Text(() => $"{UserData.Farm.FarmFieldLevel + 1}", PlateTextSize, (0.9144, 0.7118));
-        AddExperience(() => couple.ExpNow, 0.2837, 0.25f);
-        AddExperience(() => couple.ExpNext, 0.7803, 0.19f);
-
-        void AddExperience(Func<long> points, double x, float room)
-        {
-            var text = plate.Text(
-                () => points() == TopLevel ? "最大値です" : $"{points()}", PlateTextSize, (x, 0.31), Anchor.MiddleLeft);
-            plate.Bind(() => text.ShrunkToFit(plate.Width * room));
-        }
+        CouplePlate.AddExperience(plate, () => couple.ExpNow, () => couple.ExpNext, 0.2837, 0.7803, 0.31,
+            PlateTextSize);
     }
 }
