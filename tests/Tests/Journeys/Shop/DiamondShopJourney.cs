@@ -318,7 +318,6 @@ public sealed class DiamondShopJourney
         game.TapEach(Pack, "はい", StoreOk);
     }
 
-    /// <summary>Records store purchases of this month worth so many yen.</summary>
     /// <summary>The figure's glyphs lie within the limited tickets' plate, clear of the rim of its box.</summary>
     private static void AssertOnPlate(TestGame game, string figure)
     {
@@ -331,6 +330,7 @@ public sealed class DiamondShopJourney
             $"The count {shown} runs out of its plate {plate}.");
     }
 
+    /// <summary>Records store purchases of this month worth so many yen.</summary>
     private static void Spent(ServerSetup setup, int yen, int pack = 4, string order = "earlier")
     {
         var buyer = setup.PlayerId;
