@@ -53,7 +53,14 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         Side(view, "button_cmd_004", 0.5531, () => Leave(ShopKind.Charge));
         Side(view, "button_cmd_005", 0.4245, () => Leave(ShopKind.Gold));
         var algtBackground = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
-        view.Over(algtBackground).Text(() => $"{UserData.Algt}", 58, (0.671, 0.3921));
+        // The count stands in the plate's box right of the ticket, which a long one would run past.
+        var plate = view.Over(algtBackground);
+        var held = plate.Text("", 58, (0.671, 0.3921));
+        view.Bind(() =>
+        {
+            held.ChangeText($"{UserData.Algt}");
+            held.ShrunkToFit(0.52f * plate.Width);
+        });
         AddLegalButtons(view, (0.697, 1), Anchor.UpperLeft, sideways: true);
     }
 

@@ -16,8 +16,11 @@ public sealed class LevelCurve(int maxLevel, Func<long, long> expToLeave)
 
     public long Next(int level) => expToLeave(level);
 
-    /// <summary>The experience that ends a level, or 0 at the top level, which has no next one to reach.</summary>
-    public long NextOrZeroAtTop(int level) => level < MaxLevel ? Next(level) : 0;
+    /// <summary>
+    /// The experience of the next level as the answers tell it: at the top level there is none to reach, which they
+    /// tell as 0, so that the profile says the level is at its largest.
+    /// </summary>
+    public long NextToReach(int level) => level < MaxLevel ? Next(level) : 0;
 
     public LevelExp Add(int level, long exp, long gain)
     {

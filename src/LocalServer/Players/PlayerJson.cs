@@ -24,7 +24,7 @@ public static class PlayerJson
         Level = player.Level,
         MarriageLevel = player.MarriageLevel,
         Exp = player.Exp,
-        ExpNext = LevelCurve.Farm.Next(player.Level),
+        ExpNext = LevelCurve.Farm.NextToReach(player.Level),
         Sex = (int)player.Sex,
         Gold = player.Gold,
         Money = player.Money,

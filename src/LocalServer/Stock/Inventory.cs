@@ -35,10 +35,11 @@ public sealed class Inventory
         return slot.Locked;
     }
 
-    /// <summary>Whether the goods fit in the warehouse. Money and the like always do.</summary>
+    /// <summary>Whether the goods fit in the warehouse. Money, gacha tickets and the like always do.</summary>
     public bool HasRoom(ItemKind kind, int id, int count)
     {
-        if (kind is ItemKind.Money or ItemKind.Gold or ItemKind.GoldChip or ItemKind.Field or ItemKind.ResortFarm)
+        if (kind is ItemKind.Money or ItemKind.Gold or ItemKind.GoldChip or ItemKind.Field or ItemKind.ResortFarm
+            or ItemKind.GachaTicket or ItemKind.OnerousAlgt)
             return true;
         var held = Count(kind, id);
         if ((long)held + count > Rules.MaxItemCount)
@@ -115,6 +116,10 @@ public sealed class Inventory
                 break;
             case ItemKind.ResortFarm:
                 _player.HasResort = true;
+                break;
+            case ItemKind.GachaTicket or ItemKind.OnerousAlgt:
+                // Tickets are paid for and lie in no warehouse slot, so none bought or won is lost to a ceiling.
+                SetCount(kind, id, checked(Count(kind, id) + count));
                 break;
             default:
                 SetCount(kind, id, (int)Math.Min((long)Count(kind, id) + count, Rules.MaxItemCount));

@@ -61,6 +61,19 @@ public sealed class BillingTests : ServerTest
     }
 
     [Fact]
+    public void Tickets_bought_or_given_to_one_who_holds_the_most_of_an_item_are_all_kept()
+    {
+        SignUp();
+        Setup.Give(ServerItem.OnerousAlgt, 0, Rules.MaxItemCount);
+        Assert.Equal(0, Buy(11, "day"));
+        Assert.Equal(Rules.MaxItemCount + 1, Items().Int("algt"));
+
+        Setup.Give(ServerItem.GachaTicket, 2, Rules.MaxItemCount);
+        Setup.Give(ServerItem.GachaTicket, 2, 3);
+        Assert.Equal(Rules.MaxItemCount + 3, Setup.Count(ServerItem.GachaTicket, 2));
+    }
+
+    [Fact]
     public void A_daily_pack_runs_from_tomorrow_and_a_second_one_waits_for_its_end()
     {
         SignUp();

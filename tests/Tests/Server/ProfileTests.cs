@@ -35,6 +35,21 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void At_the_top_levels_no_experience_is_told_for_a_next_level()
+    {
+        SignUp();
+        var below = Call("user.get_profile");
+        Assert.Equal((LevelCurve.Farm.Next(1), LevelCurve.Marriage.Next(1)),
+            (below.Int("profile.exp_next"), below.Int("profile.kexp_next")));
+
+        Setup.Edit(player =>
+            (player.Level, player.MarriageLevel) = (LevelCurve.Farm.MaxLevel, LevelCurve.Marriage.MaxLevel));
+        var top = Call("user.get_profile");
+        Assert.Equal((0, 0, 0),
+            (top.Int("profile.exp_next"), top.Int("profile.kexp_next"), top.Int("user_param.exp_next")));
+    }
+
+    [Fact]
     public void The_ranking_history_is_the_callers_without_a_user_and_refused_for_one_who_is_not_there()
     {
         var other = SignUp("はなこ", Sex.Woman);

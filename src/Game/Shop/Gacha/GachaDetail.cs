@@ -174,7 +174,8 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     {
         var badge = top.Picture(picture, Place.At(0, 0), Anchor.LowerLeft);
         badge.Aligned(Anchor.LowerLeft, lowerLeft);
-        top.Over(badge).Nearer().Text($"{count}", 50, (0.671, 0.3921), color: Color.Black);
+        var plate = top.Over(badge).Nearer();
+        plate.Text($"{count}", 50, (0.671, 0.3921), color: Color.Black).ShrunkToFit(0.52f * plate.Width);
         return badge;
     }
 

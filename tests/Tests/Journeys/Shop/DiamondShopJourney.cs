@@ -1,6 +1,7 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.Shop;
 using Wendra.LocalServer.Billing;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -177,6 +178,31 @@ public sealed class DiamondShopJourney
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.OnerousAlgt, 0));
     }
 
+    /// <summary>
+    /// A ticket bought by one who holds the most of an item is kept, and the count, a figure longer than any item's,
+    /// stays on its plate in the ticket shop and on the gacha's.
+    /// </summary>
+    [Fact]
+    public void A_ticket_bought_past_the_most_of_an_item_is_counted_inside_the_plates()
+    {
+        using var game = InTheTicketShop(setup => setup.Give(ServerItem.OnerousAlgt, 0, Rules.MaxItemCount));
+        var held = $"{Rules.MaxItemCount + 1}";
+        game.TapEach("購入", "はい", StoreOk);
+        game.WaitForText($"限定ガチャチケットが{held} になりました");
+        game.Tap("OK");
+        game.WaitForText(held);
+        game.Play(0.5);
+        game.Screenshot("ticket-shop-most");
+        AssertOnPlate(game, held);
+
+        game.Tap("ガチャ");
+        game.WaitForScene(SceneName.Gacha);
+        game.WaitForText(held);
+        game.Play(0.5);
+        game.Screenshot("gacha-tickets-most");
+        AssertOnPlate(game, held);
+    }
+
     /// <summary>The ticket shop opens in the frame of the tap: its button paints its window while held.</summary>
     [Fact]
     public void The_ticket_button_paints_the_ticket_shop_while_held()
@@ -290,6 +316,18 @@ public sealed class DiamondShopJourney
     {
         game.Tap(NoLimit);
         game.TapEach(Pack, "はい", StoreOk);
+    }
+
+    /// <summary>The figure's glyphs lie within the limited tickets' plate, clear of the rim of its box.</summary>
+    private static void AssertOnPlate(TestGame game, string figure)
+    {
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var plate = Assert.Single(quads, quad => UserCardJourney.IsPicture(quad, "parts_limit_frame")).Bounds;
+        // The glyphs' own box, on the screen where their picture is drawn around them.
+        var text = Assert.Single(quads, quad => quad.Texture.Caption == figure);
+        var shown = Rect.Around(text.Bounds.Center, text.Source.Bounds.Size);
+        Assert.True(plate.X <= shown.X && shown.Right <= plate.Right - 0.06f * plate.Width,
+            $"The count {shown} runs out of its plate {plate}.");
     }
 
     /// <summary>Records store purchases of this month worth so many yen.</summary>
