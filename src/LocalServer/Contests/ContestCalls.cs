@@ -1,6 +1,5 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Rankings;
-using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
 using Wendra.Protocol.Farms;
 
@@ -107,8 +106,7 @@ internal static class ContestCalls
         return new()
         {
             Thanks = Thanks,
-            Reward = [new ItemRow { ItemKind = (int)YellReward.ItemKind, ItemId = YellReward.ItemId,
-                ItemNum = YellReward.ItemNum }],
+            Reward = [YellReward.Row()],
             // The client adds the score to the one it shows.
             Tickets = ballot.Left,
             Score = yells,
