@@ -14,6 +14,16 @@ internal static class ContestCalls
 
     private static readonly Goods YellReward = new(ItemKind.Money, 0, 10);
 
+    /// <summary>The caller's friendship with each of the players that a list of those to yell for shows.</summary>
+    public static List<FriendshipRow> Friendships(Call call, IEnumerable<Player> users) =>
+    [
+        .. users.Select(user => new FriendshipRow
+        {
+            UserId = user.Id,
+            Friendship = Friendship.Between(call.World, call.Player, user)?.Points ?? 0,
+        }),
+    ];
+
     [Hook]
     private static void OfferYell(World world, FarmShown shown)
     {
