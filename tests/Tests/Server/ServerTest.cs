@@ -87,6 +87,34 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>
+    /// Holds the writer in a turn of its own while <paramref name="beside"/> runs, and lets it go after: calls that
+    /// <paramref name="beside"/> sends are made on the readers and come to wait for it. What the writer does then in
+    /// the same turn, <paramref name="inTheTurn"/>, is kept before them. Returns what <paramref name="beside"/> gave,
+    /// such as the answers still to come.
+    /// </summary>
+    protected async Task<T> WhileTheWriterIsHeld<T>(Func<Task<T>> beside, Action<World>? inTheTurn = null)
+    {
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(world =>
+        {
+            taken.Set();
+            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+            inTheTurn?.Invoke(world);
+        }));
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            return await beside();
+        }
+        finally
+        {
+            held.Set();
+            await holding;
+        }
+    }
+
     /// <summary>Signs in as a new player and returns their id.</summary>
     protected int SignUp(string name = "たろう", Sex sex = Sex.Man, bool skipTutorial = true) =>
         Call("login", new { uuid = Setup.CreatePlayer(name, sex, skipTutorial) }).Int("user_param.user_id");
