@@ -92,7 +92,7 @@ public sealed class StorageTests : ServerTest
 
         var (buying, upgrading) = await WhileTheWriterIsHeld(async () =>
         {
-            var buying = buyers.Select(buyer => SendAs(buyer.Cookie, "shop.buy", ("id", id), ("qty", 1))).ToList();
+            var buying = buyers.Select(buyer => SendAs(buyer.Cookie, "shop.buy", new { id, qty = 1 })).ToList();
             var upgrading = SendAs(poor.Cookie, "friend.upgrade_space");
             // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
             await Task.Delay(500, TestContext.Current.CancellationToken);
@@ -127,11 +127,10 @@ public sealed class StorageTests : ServerTest
         var (replies, topics, refused) = await WhileTheWriterIsHeld(async () =>
         {
             List<Task<JsonNode>> replies = [.. writers[..2].Select((writer, number) =>
-                SendAs(writer.Cookie, "board.post_reply", ("topic", topic), ("text", $"こたえ{number}")))];
+                SendAs(writer.Cookie, "board.post_reply", new { topic, text = $"こたえ{number}" }))];
             List<Task<JsonNode>> topics = [.. writers[2..].Select((writer, number) =>
-                SendAs(writer.Cookie, "board.post_topic", ("ouid", writer.Id), ("text", $"にっき{number}")))];
-            var refused = SendAs(
-                writers[0].Cookie, "board.post_reply", ("topic", topic), ("text", new string('あ', 33)));
+                SendAs(writer.Cookie, "board.post_topic", new { ouid = writer.Id, text = $"にっき{number}" }))];
+            var refused = SendAs(writers[0].Cookie, "board.post_reply", new { topic, text = new string('あ', 33) });
             // Time for the calls to be made on the readers and to come to wait for the writer.
             await Task.Delay(500, TestContext.Current.CancellationToken);
             return (replies, topics, refused);
@@ -229,17 +228,6 @@ public sealed class StorageTests : ServerTest
         using var query = saved.CreateCommand();
         query.CommandText = "SELECT moved_until FROM village_clock";
         return (long)query.ExecuteScalar()!;
-    }
-
-    /// <summary>A call made with the given cookie, beside any other under way.</summary>
-    private async Task<JsonNode> SendAs(string cookie, string api, params (string Name, object Value)[] fields)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-        request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
-            KeyValuePair.Create(field.Name, Convert.ToString(field.Value, CultureInfo.InvariantCulture) ?? ""))]);
-        request.Headers.Add("Cookie", cookie);
-        using var response = await Http.SendAsync(request);
-        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 
     /// <summary>A call that only reads runs beside the writer, and so does not wait for whoever holds it.</summary>

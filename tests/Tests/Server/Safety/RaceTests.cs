@@ -791,20 +791,10 @@ public sealed class RaceTests : ServerTest
     /// Sends a call from its session, once <paramref name="start"/> is set where one is given, under the key where one
     /// is given.
     /// </summary>
-    private async Task<JsonNode> Answer(
+    private Task<JsonNode> Answer(
         (string Cookie, string Api, object Params) call, ManualResetEventSlim? start, string? key = null)
     {
-        var form = call.Params.GetType().GetProperties().ToDictionary(
-            property => property.Name,
-            property => Convert.ToString(property.GetValue(call.Params), CultureInfo.InvariantCulture));
-        form["api"] = call.Api;
-        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-        request.Content = new FormUrlEncodedContent(form);
-        request.Headers.Add("Cookie", call.Cookie);
-        if (key is not null)
-            request.Headers.Add("Idempotency-Key", key);
         start?.Wait();
-        using var response = await Http.SendAsync(request);
-        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        return SendAs(call.Cookie, call.Api, call.Params, key);
     }
 }
