@@ -17,7 +17,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private int _lastCheckIndex;
 
     /// <summary>Whether an answer has come since the screen was shown.</summary>
-    private bool _onceReadFlag;
+    private bool _wasRead;
     private bool _algtItemFlag;
 
     /// <summary>The products on show, in row order.</summary>
@@ -39,7 +39,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        (_onceReadFlag, _lastCheckIndex, _algtItemFlag) = (false, 0, false);
+        (_wasRead, _lastCheckIndex, _algtItemFlag) = (false, 0, false);
         _shopItemAll.Clear();
 
         var frame = view.Over(view.Picture("window_026", Place.Center));
@@ -53,7 +53,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     private void Fill(TabbedList<ShopTabKind> list)
     {
-        if (!_onceReadFlag)
+        if (!_wasRead)
             return;
 
         ChooseGoods();
@@ -100,8 +100,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         ChooseGoods();
 
         // Nobody should be greeted by an empty shelf.
-        var movesOn = !_onceReadFlag && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
-        _onceReadFlag = true;
+        var movesOn = !_wasRead && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
+        _wasRead = true;
         if (movesOn)
         {
             GameData.Navigation.ShopTabKind = ShopTabKind.Crop;

@@ -133,7 +133,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         DebugLog.Info($"{item.Id} : price({item.Price})");
         var allowed = AllowsPrice(item.Price);
         DebugLog.Info($"ageKind({AgeKind}) monthly_amount({MonthlyAmount}) "
-            + $"BUY_MONTH({GameLimits.GoldAgeBuyMonth1}) flg({allowed})");
+            + $"BUY_MONTH({GameLimits.SecondAgeBandMonthlyYen}) flg({allowed})");
         if (!allowed)
         {
             Host.ShopAgeConfirm.Show(this, overLimit: true);

@@ -29,7 +29,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     public UserWearAvatar WearAvatar { get; private set; } = new();
 
-    public bool IsFriendFlag { get; private set; }
+    public bool IsFriend { get; private set; }
 
     /// <summary>The greeting shown, which the greeting editor replaces at once when the owner saves one.</summary>
     public string OUserComment { get; private set; } = "";
@@ -97,7 +97,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
                 WearAvatar = UserWearAvatar.From(avatar);
             _page = answer.Page ?? 0;
             _addReadLogFlag = _page < (answer.TotalPages ?? 0) - 1;
-            IsFriendFlag = answer.IsFriend ?? false;
+            IsFriend = answer.IsFriend ?? false;
             if (!append)
             {
                 _bbsInfoList.Clear();
@@ -147,7 +147,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
     private int GetTopicKind(BoardTopicListInfo topic, OtherUser? writer) =>
-        3 * (IsOwnBoard ? 0 : IsFriendFlag ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
+        3 * (IsOwnBoard ? 0 : IsFriend ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
 
     private static bool CheckWatchIsActive(BoardTopicListInfo topic, int kind) =>
         topic.State == BoardStateKind.None && kind is 0 or 1 or 3 or 4 or 5;
@@ -178,7 +178,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
         parentBase.OwnBoardMainListPopup.SetInfo(topic, writer ?? new OtherUser(), GetTopicKind(topic, writer), OwnerId,
-            UserStatus, IsFriendFlag);
+            UserStatus, IsFriend);
     }
 
     private void OnListWatchTap(int index)

@@ -46,7 +46,8 @@ public sealed class PlayerAnswers(AppUserData player)
         user.Comment = profile.Comment;
         (user.Level, user.MarriyLevel) = (profile.Level, profile.MarriageLevel);
         (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
-        (user.ApMax, user.Str, user.Inte) = (profile.ActionPointsMax, profile.Strength, profile.Intelligence);
+        (user.ApMax, user.Strength, user.Intelligence) = (profile.ActionPointsMax, profile.Strength,
+            profile.Intelligence);
         user.Atr = 0;
         (user.MarriageExp, user.MarriageExpNext) = (profile.MarriageExp, profile.MarriageExpNext);
         (user.TotalAsset, user.DivorceCount) = (profile.Assets, profile.Divorces);
@@ -82,8 +83,8 @@ public sealed class PlayerAnswers(AppUserData player)
         user.Level = levelUp.Level ?? user.Level;
         user.BeforeLevel = levelUp.LevelBefore ?? user.Level;
         user.ApBase = levelUp.BaseHp;
-        user.StrBase = levelUp.BaseStrength;
-        user.InteBase = levelUp.BaseIntelligence;
+        user.BaseStrength = levelUp.BaseStrength;
+        user.BaseIntelligence = levelUp.BaseIntelligence;
         user.FarmMax = levelUp.FieldMax;
         user.StatusPt = levelUp.StatusPoints;
     }
@@ -91,8 +92,8 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetUserStatusUp(SkillPoints points, UserStatus? user = null)
     {
         user ??= User;
-        (user.Str, user.Inte) = (points.Strength, points.Intelligence);
-        (user.StrBase, user.InteBase) = (points.BaseStrength, points.BaseIntelligence);
+        (user.Strength, user.Intelligence) = (points.Strength, points.Intelligence);
+        (user.BaseStrength, user.BaseIntelligence) = (points.BaseStrength, points.BaseIntelligence);
         user.StatusPt = points.StatusPoints;
     }
 
@@ -171,7 +172,7 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetMyPageUser(MyPageUser figures, UserStatus? user = null)
     {
         user ??= User;
-        (user.Str, user.Inte, user.StrBase, user.InteBase) =
+        (user.Strength, user.Intelligence, user.BaseStrength, user.BaseIntelligence) =
             (figures.Str, figures.Int, figures.BaseStr, figures.BaseInt);
         user.StatusPt = figures.StatusPoints;
         user.FarmMax = figures.FieldMax;

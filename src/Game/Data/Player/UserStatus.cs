@@ -23,12 +23,12 @@ public sealed class UserStatus
     public long ApUpdatedAt { get; set; }
 
     // Strength, intelligence and sense, with the parts that make them up.
-    public int Str { get; set; }
-    public int Inte { get; set; }
+    public int Strength { get; set; }
+    public int Intelligence { get; set; }
     public int Atr { get; set; }
     public int ApBase { get; set; }
-    public int StrBase { get; set; }
-    public int InteBase { get; set; }
+    public int BaseStrength { get; set; }
+    public int BaseIntelligence { get; set; }
     public int AtrBase { get; set; }
     public int AtrAva { get; set; }
     public int AtrObject { get; set; }

@@ -153,7 +153,7 @@ public static class ConfigFileSetting
     }
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>
-    public static void FarmShowModeDecision(FarmShowMode data) => FarmZoom.ShowDefineSetting(
+    public static void FarmShowModeDecision(FarmShowMode data) => FarmZoom.ApplyDisplayMode(
         data.Mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
 
     /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>

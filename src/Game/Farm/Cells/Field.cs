@@ -35,7 +35,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
                 ParentFarm,
                 Rule.Error(!UserData.HasSeeds(ParentFarm.Action.SelectId), NoSeeds),
                 Rule.Error(!IsArable, WrongLand),
-                Rule.Error(!UserData.HasStrForCrop(ParentFarm.Action.SelectId), "育成スキルが足りません")))
+                Rule.Error(!UserData.HasStrengthForCrop(ParentFarm.Action.SelectId), "育成スキルが足りません")))
             return;
         Begin(ActionNo.Plant, PlantText(gap: " "));
     }

@@ -74,7 +74,7 @@ public sealed class TroutObject : Component
         _anima.Destroy();
         _anima = null;
         SetFontNumber(isShowFlag: false);
-        ActiveView(_parentFarm.Markers.IsTroutViewFlag);
+        ActiveView(_parentFarm.Markers.AreTroutsShown);
     }
 
     protected override void OnUpdate()

@@ -19,7 +19,7 @@ internal sealed class CagePlacement : PlacementKind
 
     internal override int Stock(int id) => UserData.CagesHeld(id);
 
-    internal override bool HasSkillFor(int id) => UserData.HasStrForCage(id);
+    internal override bool HasSkillFor(int id) => UserData.HasStrengthForCage(id);
 
     internal override bool HasRoomFor(int id) => UserData.CanStoreCage(id);
 

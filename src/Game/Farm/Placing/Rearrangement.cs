@@ -59,7 +59,7 @@ public sealed class Rearrangement
 
     public void CageMoveAction(int sfieldId, int dfieldId) => Transfer.Move(_cageTransList, sfieldId, dfieldId);
 
-    public void CageReversalAction(int fieldId, bool revFlag) => Transfer.Turn(_cageTransList, fieldId, revFlag);
+    public void CageReversalAction(int fieldId, bool reversed) => Transfer.Turn(_cageTransList, fieldId, reversed);
 
     /// <summary>Starts following the animals.</summary>
     public void AnimalTransAction() => _animalTransList =
@@ -68,6 +68,6 @@ public sealed class Rearrangement
     public void AnimalMoveAction(int sfieldId, int dfieldId) =>
         Transfer.Move(_animalTransList, sfieldId, dfieldId);
 
-    public void AnimalReversalAction(int fieldId, bool revFlag) =>
-        Transfer.Turn(_animalTransList, fieldId, revFlag);
+    public void AnimalReversalAction(int fieldId, bool reversed) =>
+        Transfer.Turn(_animalTransList, fieldId, reversed);
 }

@@ -39,7 +39,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private GuiView? _listArea;
 
     /// <summary>Whether the answer of the request under way draws the list.</summary>
-    private bool _isActiveListFlag;
+    private bool _redrawsList;
 
     public MyHomeWarehouse(IWarehouseHost host)
     {
@@ -358,7 +358,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>Asks for the stock of the kinds to fetch; the boxes fetch none.</summary>
     private void RequestItems(bool redraw)
     {
-        _isActiveListFlag = redraw;
+        _redrawsList = redraw;
         SceneChanges.LoadScreenIndicator(true);
         var mask = ServerRequestKind == WarehouseKind.All
             ? AllKinds
@@ -368,14 +368,14 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     private void RequestPresentList(bool redraw)
     {
-        _isActiveListFlag = redraw;
+        _redrawsList = redraw;
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.PresentList, new(), OnGiftBox, afterError: ToFarm);
     }
 
     private void RequestSavedItemList(bool redraw)
     {
-        _isActiveListFlag = redraw;
+        _redrawsList = redraw;
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.SavedItemList, new(), OnSavedList, afterError: ToFarm);
     }
@@ -445,7 +445,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         if (next == Phase.UpdateMsk)
             Shell.LoadAndServerObjectActive(false);
         ChangePhase(next);
-        if (_isActiveListFlag)
+        if (_redrawsList)
             SetList(true);
     }
 
