@@ -155,8 +155,8 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>
-    /// A call made from the session of <paramref name="cookie"/>, under the key where one is given, beside any other
-    /// under way. It leaves <see cref="Cookie"/> as it is.
+    /// A call made with <paramref name="cookie"/>, as the player signed in by it makes it, under the key where one is
+    /// given, beside any other under way. It leaves <see cref="Cookie"/> as it is.
     /// </summary>
     protected async Task<JsonNode> SendAs(string cookie, string api, object? parameters = null, string? key = null)
     {
@@ -165,7 +165,7 @@ public abstract class ServerTest : IAsyncLifetime
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 
-    /// <summary>The form of a call, with the session's cookie and the Idempotency-Key where they are given.</summary>
+    /// <summary>The form of a call, with the cookie and the Idempotency-Key where they are given.</summary>
     private HttpRequestMessage Post(string api, object? parameters, string? cookie, string? key)
     {
         // Fields whose names are no C# names, such as "ids[]", come as a dictionary.
