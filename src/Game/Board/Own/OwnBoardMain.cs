@@ -20,7 +20,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
     private readonly List<BoardTopicListInfo> _bbsInfoList = [];
     private readonly List<OtherUser> _bbListUser = [];
     private int _page;
-    private bool _addReadLogFlag;
+    private bool _hasMorePages;
     private DragList? _list;
     private Gui3DTextBase? _explainListText;
 
@@ -96,7 +96,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             if (answer.OwnerAvatar is { } avatar)
                 WearAvatar = UserWearAvatar.From(avatar);
             _page = answer.Page ?? 0;
-            _addReadLogFlag = _page < (answer.TotalPages ?? 0) - 1;
+            _hasMorePages = _page < (answer.TotalPages ?? 0) - 1;
             IsFriend = answer.IsFriend ?? false;
             if (!append)
             {
@@ -118,9 +118,9 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     private void OnListEnd()
     {
-        if (IsAtRest && _addReadLogFlag && _bbsInfoList.Count is > 0 and < MaxTopics)
+        if (IsAtRest && _hasMorePages && _bbsInfoList.Count is > 0 and < MaxTopics)
         {
-            _addReadLogFlag = false;
+            _hasMorePages = false;
             ChangePhase(Phase.SetAddList);
         }
     }

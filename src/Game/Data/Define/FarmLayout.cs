@@ -69,5 +69,5 @@ public static class FarmLayout
     public static float FarmCoupleZoomMax { get => Run.CoupleZoomMax; set => Run.CoupleZoomMax = value; }
     public static float FarmCoupleZoomStart { get => Run.CoupleZoomStart; set => Run.CoupleZoomStart = value; }
 
-    private static RunDefines Run => RunScope.Shared<RunDefines>();
+    private static RulesInForce Run => RunScope.Shared<RulesInForce>();
 }

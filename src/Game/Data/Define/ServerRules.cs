@@ -87,5 +87,5 @@ public static class ServerRules
     /// <summary>The farm level from which goods may be given, and the seconds the account must have played.</summary>
     public readonly record struct PresentLimit(int Level, int Age);
 
-    private static RunDefines Run => RunScope.Shared<RunDefines>();
+    private static RulesInForce Run => RunScope.Shared<RulesInForce>();
 }

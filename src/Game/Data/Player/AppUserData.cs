@@ -47,7 +47,7 @@ public sealed class AppUserData
     public SnsInfo SnsInfo { get; } = new();
 
     /// <summary>Serial codes are being accepted.</summary>
-    public bool SerialCodeFlag { get; internal set; }
+    public bool AcceptsSerialCodes { get; internal set; }
 
     public List<UserHaveCrop> HaveCrop { get; } = [];
     public List<UserHaveObject> HaveObject { get; } = [];

@@ -48,7 +48,7 @@ public sealed class PlayerAnswers(AppUserData player)
         (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
         (user.ApMax, user.Strength, user.Intelligence) = (profile.ActionPointsMax, profile.Strength,
             profile.Intelligence);
-        user.Atr = 0;
+        user.Sense = 0;
         (user.MarriageExp, user.MarriageExpNext) = (profile.MarriageExp, profile.MarriageExpNext);
         (user.TotalAsset, user.DivorceCount) = (profile.Assets, profile.Divorces);
         (user.CoupleIndex, user.Code) = (profile.CoupleIdx, profile.Code);
@@ -60,7 +60,7 @@ public sealed class PlayerAnswers(AppUserData player)
         user.LastLoginAt = profile.LastLogin ?? DateText.None;
         // A hidden birthday comes without its year.
         user.Birthday = profile.Birthday + " 00:00:00";
-        user.BlackListFlag = profile.BlackListed;
+        user.IsBlackListed = profile.BlackListed;
         user.Friend = profile.Relation;
         user.Friendship = profile.Friendship;
         user.PresentStatus = profile.MaySendPresent ? 1 : 0;
@@ -220,7 +220,7 @@ public sealed class PlayerAnswers(AppUserData player)
     {
         player.BannerInfoList.Clear();
         player.BannerInfoList.AddRange(answer.Banners.Select(BannerInfo.From));
-        player.SerialCodeFlag = answer.Serial;
+        player.AcceptsSerialCodes = answer.Serial;
         player.SnsInfo.Take(answer.Share);
     }
 
@@ -254,9 +254,9 @@ public sealed class PlayerAnswers(AppUserData player)
     /// <summary>Takes the sense of a new outfit; the parts of the sense that it leaves out are reset.</summary>
     public void SetUserSense(Sense sense)
     {
-        User.Atr = sense.Atr;
-        User.AtrAva = sense.AvatarAtr;
-        User.AtrBase = User.AtrObject = User.AtrHouse = 0;
+        User.Sense = sense.Atr;
+        User.AvatarSense = sense.AvatarAtr;
+        User.BaseSense = User.ObjectSense = User.HouseSense = 0;
     }
 
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>

@@ -166,8 +166,8 @@ public static class ConfigFileSetting
         if (LoadOrCreate(AppVersionSetting.FileName, current).AppVersion >= current.AppVersion)
             return;
         Settle();
-        StoredFiles.DeleteMasterFiles(versionFlag: true);
-        StoredFiles.DeleteConstFiles(versionFlag: true);
+        StoredFiles.DeleteMasterFiles(withVersion: true);
+        StoredFiles.DeleteConstFiles(withVersion: true);
         Save(AppVersionSetting.FileName, current);
     }
 

@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Stores;
 public sealed class TutorialState
 {
     /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
-    public bool TutorialFlag { get; set; }
+    public bool IsRunning { get; set; }
 
     /// <summary>The open social tutorials, always led by <see cref="TutorialKind.None"/>.</summary>
     public List<TutorialKind> TutorialKinds { get; } = [TutorialKind.None];

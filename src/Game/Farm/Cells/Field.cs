@@ -121,7 +121,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         {
             UserData.Farm.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
             Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));
-            ParentFarm.Markers.At(FieldId)?.SetTroutEmptyFlag(true);
+            ParentFarm.Markers.At(FieldId)?.SetEmpty(true);
             ParentFarm.Explain(TreadText);
         }
     }

@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Clocks;
 public sealed class FarmClock(MainFarmBase farm)
 {
     /// <summary>Whether the cells' clocks run. They stand still while the farm loads and during an action.</summary>
-    public bool IsActiveUpdateFlag { get; set; }
+    public bool IsRunning { get; set; }
 
     /// <summary>The device's time when the last farm answer was read.</summary>
     public DateTime FarmRequestTime { get; private set; }
@@ -52,7 +52,7 @@ public sealed class FarmClock(MainFarmBase farm)
     {
         var now = DeviceTime;
         ElapsedUnixTime = Math.Max(0, (int)(now - FarmRequestTime).TotalSeconds);
-        if (IsActiveUpdateFlag)
+        if (IsRunning)
             LastElapsedUnixTime = ElapsedUnixTime;
 
         if (!HasDayTurned && now.Date != FarmRequestTime.Date)

@@ -37,11 +37,11 @@ public sealed class LandMarkers(MainFarmBase farm)
             marker.ActiveView(isActive);
     }
 
-    public void UpdateAllTroutsEmptyFlag()
+    public void MarkEmptyTrouts()
     {
         var taken = FarmObject.Placed.SelectMany(FarmObject.FootprintOf).ToHashSet();
         foreach (var land in UserData.Farm.Field)
-            At(land.FieldId)?.SetTroutEmptyFlag(land.State == FieldState.Flat && !taken.Contains(land.FieldId));
+            At(land.FieldId)?.SetEmpty(land.State == FieldState.Flat && !taken.Contains(land.FieldId));
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>

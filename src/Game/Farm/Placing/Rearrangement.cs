@@ -54,7 +54,7 @@ public sealed class Rearrangement
     [
         .. UserData.Farm.PutCage
             .Where(pen => UserData.Farm.HasAnimalInCage(pen.FieldId))
-            .Select(pen => new Transfer(pen.FieldId, pen.ReversalFlag)),
+            .Select(pen => new Transfer(pen.FieldId, pen.IsReversed)),
     ];
 
     public void CageMoveAction(int sfieldId, int dfieldId) => Transfer.Move(_cageTransList, sfieldId, dfieldId);
@@ -63,7 +63,7 @@ public sealed class Rearrangement
 
     /// <summary>Starts following the animals.</summary>
     public void AnimalTransAction() => _animalTransList =
-        UserData.Farm.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.ReversalFlag));
+        UserData.Farm.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.IsReversed));
 
     public void AnimalMoveAction(int sfieldId, int dfieldId) =>
         Transfer.Move(_animalTransList, sfieldId, dfieldId);

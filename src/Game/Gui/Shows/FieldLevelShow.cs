@@ -35,12 +35,12 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
             yield return Wait.For(Fly(parentFarm, parentFarm.PositionOfField(TargetFields[_fieldLevel])));
 
         SoundPlayer.StopMusic();
-        var changeFlag = false;
+        var changed = false;
         yield return Wait.For(Animate(showGui, PathDefine.AprefabSmoke, frame =>
         {
-            if (changeFlag || frame < ChangeFrame)
+            if (changed || frame < ChangeFrame)
                 return;
-            changeFlag = true;
+            changed = true;
             SoundPlayer.PlaySE("levelup");
             parentFarm?.ShowLandLevel(_fieldLevel);
         }));

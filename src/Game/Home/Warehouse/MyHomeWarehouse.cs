@@ -87,7 +87,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     public int PageMax => _pager.LastPage;
 
     /// <summary>The last gift or valuables list said that the server holds more than it sent.</summary>
-    public bool MoreFlag { get; private set; }
+    public bool HasMore { get; private set; }
 
     /// <summary>The senders of the listed gifts, for the pop-up that offers one.</summary>
     public List<FriendUser> PresentFriendUsers { get; } = [];
@@ -398,7 +398,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
         UserData.Answers.SetGift(answer.Presents);
-        MoreFlag = answer.More;
+        HasMore = answer.More;
         Player.PresentCount = UserData.Gift.Count;
         PresentFriendUsers.Clear();
         PresentFriendUsers.AddRange(answer.Friends?.Select(FriendUser.From) ?? []);
@@ -411,7 +411,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
         UserData.Answers.SetSavedItem(answer.List);
-        MoreFlag = answer.More;
+        HasMore = answer.More;
         PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);
     }

@@ -34,7 +34,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private GachaInfo _info = new() { Id = -1 };
     private List<GachaProduct> _products = [];
     private List<GachaStep> _stepDatas = [];
-    private bool _offersOneMore, _ticketOffered, _algtFlag, _sold;
+    private bool _offersOneMore, _ticketOffered, _limitedTicketOffered, _sold;
 
     /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>
     private bool _listed;
@@ -150,7 +150,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         List<GachaInfo> gachas = [.. answer.Gachas.Select(GachaInfo.From)];
         UserData.Algt = answer.Algt;
         _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
-        (_products, _stepDatas, _ticketOffered, _algtFlag) = OnceMore.Of(_info, parentBase.GachaButtonKind,
+        (_products, _stepDatas, _ticketOffered, _limitedTicketOffered) = OnceMore.Of(_info, parentBase.GachaButtonKind,
             UserData.Algt);
         _offersOneMore = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketOffered);
         Refresh();
@@ -192,7 +192,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private void OnOneMore()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketOffered, _algtFlag,
+        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketOffered, _limitedTicketOffered,
             GachaConfirm.Phase.Result);
     }
 }

@@ -3,7 +3,7 @@ namespace Wendra.Game.Data.Define;
 /// <summary>
 /// The server's rules and the farm's zoom limits, which change while the game runs.
 /// </summary>
-internal sealed class RunDefines
+internal sealed class RulesInForce
 {
     public ConstData Constants { get; set; } = ConstData.Defaults();
     public int WarehouseItemCountMax { get; set; } = 999999;
