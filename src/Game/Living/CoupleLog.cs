@@ -58,7 +58,7 @@ public sealed class CoupleLog : GuiScreen
     protected override void InitView(GuiView view)
     {
         var frame = view.Over(view.Picture("window_022", Place.Center));
-        view.Button("button_137", (1, 1), "tap", OnFarm, Anchor.UpperRight);
+        view.Button("button_137", (1, 1), "tap", LivingBase.OpenCoupleFarm, Anchor.UpperRight);
         AddStatus(frame);
         var window = frame.Part(view.Size * new Vector2(0.74243f, 0.73841f), (0.5616, 0.471));
         _list = new TabbedList<LivingKind>(window, "parts_050", Tabs, () => LivingKind.Log, _ => { });
@@ -131,12 +131,5 @@ public sealed class CoupleLog : GuiScreen
         Refresh();
         if (_phase == Phase.SetListWait)
             ChangePhase(Phase.UpdateMsk);
-    }
-
-    private static void OnFarm()
-    {
-        SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SelectFarmType = FarmType.Couple;
-        SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 }

@@ -42,6 +42,14 @@ public sealed class LivingBase : PresentHostScene
     /// <summary>Whether the room shown is the player's own couple's.</summary>
     public static bool IsOwnRoom => GameData.Navigation.SelectUserId == Player.Id;
 
+    /// <summary>Leaves the room for the couple's farm, which the chat and the log both lead to.</summary>
+    public static void OpenCoupleFarm()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        GameData.Navigation.SelectFarmType = FarmType.Couple;
+        SceneChanges.ChangeScene(SceneName.MainFarm);
+    }
+
     /// <summary>Puts the present screen for the spouse in place of the chat.</summary>
     public void OpenPresent(UserStatus spouse)
     {

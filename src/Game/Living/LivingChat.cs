@@ -198,7 +198,7 @@ public sealed class LivingChat : GuiScreen
 
     private void AddLandscapeButtons(GuiView view)
     {
-        var farm = Button(view, ButtonKind.CoupleFarm, (1, 1), OnFarm, Anchor.UpperRight);
+        var farm = Button(view, ButtonKind.CoupleFarm, (1, 1), LivingBase.OpenCoupleFarm, Anchor.UpperRight);
         var update = LeftOf(view, farm, ButtonKind.Update, OnReload);
         var write = LeftOf(view, update, ButtonKind.Write, OnWrite);
         var fixedPhrase = LeftOf(view, write, ButtonKind.Fixed, OnFixedPhrase).LeadsTo(BoardDefineText.Opening);
@@ -225,7 +225,7 @@ public sealed class LivingChat : GuiScreen
         var update = Button(view, ButtonKind.PortraitUpdate, (1, 1), OnReload, Anchor.UpperRight);
         var turn = Button(view, ButtonKind.ChangeOrientation, Place.Center, OnChangeOrientation, Anchor.MiddleCenter);
         turn.Aligned(Anchor.UpperRight, new Vector2(update.Bounds.Min.X - 0.2f * update.Width, update.Bounds.Max.Y));
-        var farm = Step(turn, ButtonKind.PortraitCoupleFarm, OnFarm);
+        var farm = Step(turn, ButtonKind.PortraitCoupleFarm, LivingBase.OpenCoupleFarm);
         var present = Step(farm, ButtonKind.PortraitPresent, OnPresent);
         var clothes = Step(present, ButtonKind.PortraitClothes, OnClothes);
 
@@ -305,13 +305,6 @@ public sealed class LivingChat : GuiScreen
         _bubbles.Stop();
         _bubbles.Fade.Pending = true;
         ChangePhase(Phase.ChatLog);
-    }
-
-    private static void OnFarm()
-    {
-        SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.SelectFarmType = FarmType.Couple;
-        SceneChanges.ChangeScene(SceneName.MainFarm);
     }
 
     /// <summary>The boards' phrases, copied to be pasted here; the chat and the room wait hidden meanwhile.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.Board;
+using Wendra.Game.Board.Own;
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Users;
@@ -11,7 +12,6 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
 {
-    private const int CommentFontSize = 44;
     private const string Greeting = "こんにちは！";
 
     private readonly List<BoardTopicListInfo> _bbsInfoList = [];
@@ -102,20 +102,15 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
 
     private void AddOwnerArea(GuiView view, Gui3DTextureBase background)
     {
-        var (bW, bH) = (background.Width, background.Height);
-        var plate = view.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
-        view.Over(plate).Nearer().Text(() => $"{_owner.Name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
-            .ShrunkToFit(0.85f * plate.Width);
-        var frame = view.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
-        frame.Aligned(Anchor.MiddleLeft, view.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+        var frame = OwnBoardMain.AddOwnerPlate(view, background, () => _owner.Name);
         var face = view.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
         view.Bind(() =>
         {
             frame.Tinted(SceneObjects.GetSexBackgroundColor(_owner.Sex));
             face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, _owner.Sex);
         });
-        view.Text(SampleUsers.Welcome, CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
-            Anchor.UpperLeft).Wrapped(0.2441f * bW);
+        view.Text(SampleUsers.Welcome, OwnBoardMain.CommentFontSize, OwnBoardMain.GreetingCorner(background),
+            Anchor.UpperLeft).Wrapped(0.2441f * background.Width);
     }
 
     private void AddButtons(GuiView buttons)

@@ -1,6 +1,5 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Rankings;
-using Wendra.Protocol.Common;
 using Wendra.Protocol.Contests;
 using Wendra.Protocol.Farms;
 
@@ -14,6 +13,16 @@ internal static class ContestCalls
     private const string Thanks = "エールありがとう！\nまた遊びに来てね♪";
 
     private static readonly Goods YellReward = new(ItemKind.Money, 0, 10);
+
+    /// <summary>The caller's friendship with each of the players that a list of those to yell for shows.</summary>
+    public static List<FriendshipRow> Friendships(Call call, IEnumerable<Player> users) =>
+    [
+        .. users.Select(user => new FriendshipRow
+        {
+            UserId = user.Id,
+            Friendship = Friendship.Between(call.World, call.Player, user)?.Points ?? 0,
+        }),
+    ];
 
     [Hook]
     private static void OfferYell(World world, FarmShown shown)
@@ -107,8 +116,7 @@ internal static class ContestCalls
         return new()
         {
             Thanks = Thanks,
-            Reward = [new ItemRow { ItemKind = (int)YellReward.ItemKind, ItemId = YellReward.ItemId,
-                ItemNum = YellReward.ItemNum }],
+            Reward = [YellReward.Row()],
             // The client adds the score to the one it shows.
             Tickets = ballot.Left,
             Score = yells,

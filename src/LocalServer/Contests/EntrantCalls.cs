@@ -40,11 +40,7 @@ internal static class EntrantCalls
                     Score = ContestScore.Of(call.Db, (Contest)contest.Id, idx).Score,
                 })]
                 : null,
-            Friendships = [.. users.Select(user => new FriendshipRow
-            {
-                UserId = user.Id,
-                Friendship = Friendship.Between(call.World, player, user)?.Points ?? 0,
-            })],
+            Friendships = ContestCalls.Friendships(call, users),
             Tickets = ballot.Left,
             TicketPrice = ContestCalls.RefillPrice,
             Entered = ContestEntry.Find(call.World, contest, player) is not null,

@@ -41,11 +41,7 @@ internal static class FarmListCalls
         {
             Users = [.. users.Select(user => PlayerJson.Summary(world, user))],
             Couples = [.. couples.Select(couple => new ContestCouple { CoupleIdx = couple.Idx })],
-            Friendships = [.. users.Select(user => new FriendshipRow
-            {
-                UserId = user.Id,
-                Friendship = Friendship.Between(world, call.Player, user)?.Points ?? 0,
-            })],
+            Friendships = ContestCalls.Friendships(call, users),
             SingleContest = true,
             CoupleContest = true,
         };

@@ -13,8 +13,8 @@ namespace Wendra.LocalServer.Couples;
 public sealed class Wedding
 {
     /// <summary>What each of the two receives on the day.</summary>
-    private static readonly (ItemKind Kind, int Id, int Count)[] Gifts =
-        [(ItemKind.Item, 1, 3), (ItemKind.Item, 2, 3), (ItemKind.Money, 0, 10000)];
+    private static readonly Goods[] Gifts =
+        [new(ItemKind.Item, 1, 3), new(ItemKind.Item, 2, 3), new(ItemKind.Money, 0, 10000)];
 
     private const long MarriageExp = 100;
     private const int BlessingFriendship = 10;
@@ -38,7 +38,7 @@ public sealed class Wedding
         {
             var inventory = world.InventoryOf(member);
             foreach (var gift in Gifts)
-                inventory.Give(gift.Kind, gift.Id, gift.Count);
+                inventory.Give(gift);
         }
 
         var told = new HashSet<int> { proposer.Id };
@@ -72,8 +72,7 @@ public sealed class Wedding
     /// <summary>What the member received, as the answers that lead to the wedding list it.</summary>
     public static List<ItemRow> GiftsOf(World world, Couple couple, Player member) =>
         WeddingBonus.IsGiven(world, couple, member)
-            ? [.. Gifts.Select(gift =>
-                new ItemRow { ItemId = gift.Id, ItemKind = (int)gift.Kind, ItemNum = gift.Count })]
+            ? [.. Gifts.Select(gift => gift.Row())]
             : [];
 
     public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";

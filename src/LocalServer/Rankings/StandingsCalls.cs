@@ -1,4 +1,3 @@
-using Wendra.Protocol.Common;
 using Wendra.Protocol.Rankings;
 
 namespace Wendra.LocalServer.Rankings;
@@ -76,7 +75,10 @@ internal static class StandingsCalls
             RankingName = ranking.Name,
             Groups = [.. SeriesRules.Of(ranking.Series).Prizes.Where(group => group.Items.Length > 0)
                 .OrderBy(group => group.Rank)
-                .Select(group => new RankingPrizeGroup { Rank = group.Rank, Items = [.. group.Items.Select(Item)] })],
+                .Select(group => new RankingPrizeGroup
+                {
+                    Rank = group.Rank, Items = [.. group.Items.Select(goods => goods.Row())],
+                })],
         };
     }
 
@@ -108,7 +110,7 @@ internal static class StandingsCalls
                 End = call.Moment(LastSecond(deciding)),
             },
             Result = result is null ? null : new() { Rank = result.Rank, Score = result.Score },
-            Reward = [.. prizes.Select(Item)],
+            Reward = [.. prizes.Select(goods => goods.Row())],
             TopScore = RankingResult.Ordered(world, deciding).FirstOrDefault()?.Score ?? 0,
             Receive = receive,
             PostText = result is null ? "" : $"{deciding.Name}で{result.Rank}位になりました！ #ウェンドラ",
@@ -140,9 +142,6 @@ internal static class StandingsCalls
             SecondUserId = members[0].Id,
         },
     };
-
-    private static ItemRow Item(Goods goods) =>
-        new() { ItemId = goods.ItemId, ItemKind = (int)goods.ItemKind, ItemNum = goods.ItemNum };
 
     private static DateTimeOffset LastSecond(Ranking ranking) => ranking.EndsAt.AddSeconds(-1);
 

@@ -87,6 +87,34 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>
+    /// Holds the writer in a turn of its own while <paramref name="beside"/> runs, and lets it go after: calls that
+    /// <paramref name="beside"/> sends are made on the readers and come to wait for it. What the writer does then in
+    /// the same turn, <paramref name="inTheTurn"/>, is kept before them. Returns what <paramref name="beside"/> gave,
+    /// such as the answers still to come.
+    /// </summary>
+    protected async Task<T> WhileTheWriterIsHeld<T>(Func<Task<T>> beside, Action<World>? inTheTurn = null)
+    {
+        using var taken = new ManualResetEventSlim();
+        using var held = new ManualResetEventSlim();
+        var holding = Task.Run(() => Setup.Run(world =>
+        {
+            taken.Set();
+            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+            inTheTurn?.Invoke(world);
+        }));
+        try
+        {
+            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
+            return await beside();
+        }
+        finally
+        {
+            held.Set();
+            await holding;
+        }
+    }
+
     /// <summary>Signs in as a new player and returns their id.</summary>
     protected int SignUp(string name = "たろう", Sex sex = Sex.Man, bool skipTutorial = true) =>
         Call("login", new { uuid = Setup.CreatePlayer(name, sex, skipTutorial) }).Int("user_param.user_id");
@@ -117,6 +145,29 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected JsonNode Send(string api, object? parameters = null)
     {
+        using var request = Post(api, parameters, Cookie, CallKey);
+        using var response = Http.Send(request).EnsureSuccessStatusCode();
+        if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
+            Cookie = cookies.Single();
+        var body = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+        Assert.StartsWith("{\"res_code\":", body);
+        return JsonNode.Parse(body) ?? throw new InvalidDataException(body);
+    }
+
+    /// <summary>
+    /// A call made with <paramref name="cookie"/>, as the player signed in by it makes it, under the key where one is
+    /// given, beside any other under way. It leaves <see cref="Cookie"/> as it is.
+    /// </summary>
+    protected async Task<JsonNode> SendAs(string cookie, string api, object? parameters = null, string? key = null)
+    {
+        using var request = Post(api, parameters, cookie, key);
+        using var response = await Http.SendAsync(request);
+        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+    }
+
+    /// <summary>The form of a call, with the cookie and the Idempotency-Key where they are given.</summary>
+    private HttpRequestMessage Post(string api, object? parameters, string? cookie, string? key)
+    {
         // Fields whose names are no C# names, such as "ids[]", come as a dictionary.
         var form = parameters is IReadOnlyDictionary<string, object> fields
             ? fields.ToDictionary(
@@ -125,19 +176,15 @@ public abstract class ServerTest : IAsyncLifetime
                 property => property.Name,
                 property => Convert.ToString(property.GetValue(parameters), CultureInfo.InvariantCulture));
         form["api"] = api;
-        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-        request.Content = new FormUrlEncodedContent(form);
-        if (Cookie is not null)
-            request.Headers.Add("Cookie", Cookie);
-        if (CallKey is not null)
-            request.Headers.Add("Idempotency-Key", CallKey);
-
-        using var response = Http.Send(request).EnsureSuccessStatusCode();
-        if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
-            Cookie = cookies.Single();
-        var body = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
-        Assert.StartsWith("{\"res_code\":", body);
-        return JsonNode.Parse(body) ?? throw new InvalidDataException(body);
+        var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress)
+        {
+            Content = new FormUrlEncodedContent(form),
+        };
+        if (cookie is not null)
+            request.Headers.Add("Cookie", cookie);
+        if (key is not null)
+            request.Headers.Add("Idempotency-Key", key);
+        return request;
     }
 }
 

@@ -90,14 +90,14 @@ public sealed class StorageTests : ServerTest
         Setup.Run(world => (world.Player(poor.Id).Gold, world.Player(poor.Id).GoldChips) = (0, 0));
         Assert.Null(Setup.Run(world => world.Db.Find<FriendSlots>(poor.Id)));
 
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(_ => held.Wait(TimeSpan.FromSeconds(30))));
-        var buying = buyers.Select(buyer => SendAs(buyer.Cookie, "shop.buy", ("id", id), ("qty", 1))).ToList();
-        var upgrading = SendAs(poor.Cookie, "friend.upgrade_space");
-        // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
-        await Task.Delay(500, TestContext.Current.CancellationToken);
-        held.Set();
-        await holding;
+        var (buying, upgrading) = await WhileTheWriterIsHeld(async () =>
+        {
+            var buying = buyers.Select(buyer => SendAs(buyer.Cookie, "shop.buy", new { id, qty = 1 })).ToList();
+            var upgrading = SendAs(poor.Cookie, "friend.upgrade_space");
+            // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
+            await Task.Delay(500, TestContext.Current.CancellationToken);
+            return (buying, upgrading);
+        });
 
         var bought = await Task.WhenAll(buying);
         Assert.Equal([0, 0, 0], bought.Select(answer => answer.Int("res_code")));
@@ -124,35 +124,23 @@ public sealed class StorageTests : ServerTest
         // Each reply then changes the thread's row, as the moment it was last replied to.
         Wait(1);
 
-        using var taken = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(world =>
+        var (replies, topics, refused) = await WhileTheWriterIsHeld(async () =>
         {
-            taken.Set();
-            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
+            List<Task<JsonNode>> replies = [.. writers[..2].Select((writer, number) =>
+                SendAs(writer.Cookie, "board.post_reply", new { topic, text = $"こたえ{number}" }))];
+            List<Task<JsonNode>> topics = [.. writers[2..].Select((writer, number) =>
+                SendAs(writer.Cookie, "board.post_topic", new { ouid = writer.Id, text = $"にっき{number}" }))];
+            var refused = SendAs(writers[0].Cookie, "board.post_reply", new { topic, text = new string('あ', 33) });
+            // Time for the calls to be made on the readers and to come to wait for the writer.
+            await Task.Delay(500, TestContext.Current.CancellationToken);
+            return (replies, topics, refused);
+        }, world =>
+        {
             // The writer gives numbers of its own after the readers have taken theirs, and keeps them first.
             var (writer, thread) = (world.Player(bystander), world.Db.Find<Topic>(topic)!);
             Assert.Equal(0, Posting.PostTopic(world, writer, null, farmGenre, "まんなか").Code);
             Assert.Equal(0, Posting.PostReply(world, writer, thread, "まんなか").Code);
-        }));
-        List<Task<JsonNode>> replies, topics;
-        Task<JsonNode> refused;
-        try
-        {
-            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            replies = [.. writers[..2].Select((writer, number) =>
-                SendAs(writer.Cookie, "board.post_reply", ("topic", topic), ("text", $"こたえ{number}")))];
-            topics = [.. writers[2..].Select((writer, number) =>
-                SendAs(writer.Cookie, "board.post_topic", ("ouid", writer.Id), ("text", $"にっき{number}")))];
-            refused = SendAs(writers[0].Cookie, "board.post_reply", ("topic", topic), ("text", new string('あ', 33)));
-            // Time for the calls to be made on the readers and to come to wait for the writer.
-            await Task.Delay(500, TestContext.Current.CancellationToken);
-        }
-        finally
-        {
-            held.Set();
-            await holding;
-        }
+        });
 
         var answers = await Task.WhenAll([.. replies, .. topics])
             .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
@@ -205,29 +193,23 @@ public sealed class StorageTests : ServerTest
     public async Task Calls_that_find_the_residents_moves_due_at_once_are_answered_once_one_has_made_them()
     {
         var players = Enumerable.Range(0, 4).Select(number => SignUp($"むら{number}")).Select(_ => Cookie!).ToList();
-        using var taken = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(_ =>
-        {
-            taken.Set();
-            return held.Wait(TimeSpan.FromSeconds(30));
-        }));
         List<Task<JsonNode>> looks;
         Task? advancing = null;
         try
         {
-            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            // The moves that come due wait for the writer as well.
-            var later = Clock.GetUtcNow() + TimeSpan.FromHours(2);
-            advancing = Task.Run(() => Clock.Advance(TimeSpan.FromHours(2)));
-            Assert.True(SpinWait.SpinUntil(() => Clock.GetUtcNow() == later, TimeSpan.FromSeconds(10)));
-            looks = [.. players.Select(cookie => SendAs(cookie, "user.mypage"))];
-            await Task.Delay(500, TestContext.Current.CancellationToken);
+            looks = await WhileTheWriterIsHeld(async () =>
+            {
+                // The moves that come due wait for the writer as well.
+                var later = Clock.GetUtcNow() + TimeSpan.FromHours(2);
+                advancing = Task.Run(() => Clock.Advance(TimeSpan.FromHours(2)));
+                Assert.True(SpinWait.SpinUntil(() => Clock.GetUtcNow() == later, TimeSpan.FromSeconds(10)));
+                List<Task<JsonNode>> looks = [.. players.Select(cookie => SendAs(cookie, "user.mypage"))];
+                await Task.Delay(500, TestContext.Current.CancellationToken);
+                return looks;
+            });
         }
         finally
         {
-            held.Set();
-            await holding;
             await (advancing ?? Task.CompletedTask);
         }
 
@@ -246,17 +228,6 @@ public sealed class StorageTests : ServerTest
         using var query = saved.CreateCommand();
         query.CommandText = "SELECT moved_until FROM village_clock";
         return (long)query.ExecuteScalar()!;
-    }
-
-    /// <summary>A call made with the given cookie, beside any other under way.</summary>
-    private async Task<JsonNode> SendAs(string cookie, string api, params (string Name, object Value)[] fields)
-    {
-        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-        request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
-            KeyValuePair.Create(field.Name, Convert.ToString(field.Value, CultureInfo.InvariantCulture) ?? ""))]);
-        request.Headers.Add("Cookie", cookie);
-        using var response = await Http.SendAsync(request);
-        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 
     /// <summary>A call that only reads runs beside the writer, and so does not wait for whoever holds it.</summary>
@@ -301,25 +272,9 @@ public sealed class StorageTests : ServerTest
         Setup.Befriend(SignUp("じろう"), me);
         Call("friend.list");
         var friends = Call("friend.list").ToJsonString();
-        using var taken = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(_ =>
-        {
-            taken.Set();
-            return held.Wait(TimeSpan.FromSeconds(30));
-        }));
-        try
-        {
-            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            var listed = await Task.Run(() => Call("friend.list").ToJsonString())
-                .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-            Assert.Equal(friends, listed);
-        }
-        finally
-        {
-            held.Set();
-            await holding;
-        }
+        var listed = await WhileTheWriterIsHeld(() => Task.Run(() => Call("friend.list").ToJsonString())
+            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        Assert.Equal(friends, listed);
     }
 
     /// <summary>
@@ -334,28 +289,17 @@ public sealed class StorageTests : ServerTest
     {
         var me = SignUp();
         Setup.Edit(player => (player.Hp, player.HpCountedAt) = (0, Clock.GetUtcNow().AddMinutes(-5)), me);
-        using var taken = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(world =>
+        var looking = await WhileTheWriterIsHeld(async () =>
         {
-            taken.Set();
-            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
-            if (spent)
-                (world.Player(me).Hp, world.Player(me).HpCountedAt) = (0, world.Now);
-        }));
-        Task<JsonNode> looking;
-        try
-        {
-            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            looking = Task.Run(() => Call("user.return"));
+            var looking = Task.Run(() => Call("user.return"));
             // Time for the call to be made on a reader and to come to wait for the writer.
             await Task.Delay(500, TestContext.Current.CancellationToken);
-        }
-        finally
+            return looking;
+        }, world =>
         {
-            held.Set();
-            await holding;
-        }
+            if (spent)
+                (world.Player(me).Hp, world.Player(me).HpCountedAt) = (0, world.Now);
+        });
 
         await looking.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         var player = Setup.Player(me);

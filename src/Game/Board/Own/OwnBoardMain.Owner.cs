@@ -18,15 +18,29 @@ public sealed partial class OwnBoardMain
     /// <summary>The text last written, which a refused topic keeps.</summary>
     public string TempComment { get; set; } = "";
 
+    /// <summary>
+    /// The owner's name plate at the top of the board's window and the frame of their face under it, which the board
+    /// lesson's copy lays out alike; returns the frame.
+    /// </summary>
+    public static Gui3DTextureBase AddOwnerPlate(GuiView front, Gui3DTextureBase background, Func<string> ownerName)
+    {
+        var (bW, bH) = (background.Width, background.Height);
+        var plate = front.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
+        front.Over(plate).Nearer().Text(() => $"{ownerName()}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
+            .ShrunkToFit(0.85f * plate.Width);
+        var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
+        return frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+    }
+
+    /// <summary>Where the owner's greeting starts, its upper left corner, under their face.</summary>
+    public static Place GreetingCorner(Gui3DTextureBase background) =>
+        Place.At(0.0551, 0.3625).Plus(0.005f * background.Width, -0.015f * background.Height);
+
     private void AddOwnerArea(GuiView front, Gui3DTextureBase background)
     {
         var bW = background.Width;
         var bH = background.Height;
-        var plate = front.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
-        front.Over(plate).Nearer().Text(() => $"{UserStatus.Name}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
-            .ShrunkToFit(0.85f * plate.Width);
-        var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
-        frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+        var frame = AddOwnerPlate(front, background, () => UserStatus.Name);
         frame.Named("ownerFrame").OnTap(null, OnOwnerAvatar);
         var figure = AvatarFigure.Add(front, frame, OwnerDecoration, "ava_white");
         figure.Face.Named("ownerAvatar");
@@ -35,8 +49,7 @@ public sealed partial class OwnBoardMain
             if (UserStatus.Id != 0)
                 figure.Show(UserStatus.Id, UserStatus.Sex, WearAvatar);
         });
-        _comment = front.Text("", CommentFontSize, Place.At(0.0551, 0.3625).Plus(0.005f * bW, -0.015f * bH),
-            Anchor.UpperLeft).Plain();
+        _comment = front.Text("", CommentFontSize, GreetingCorner(background), Anchor.UpperLeft).Plain();
         _commentContinue = front.Text("続きを見る", 40, Place.At(0.2981, 0.1083).Plus(-0.005f * bW, 0.005f * bH),
             Anchor.LowerRight).Hidden();
         // Stretching goes about the centre, so the area is set on its corner once it has its size.

@@ -11,7 +11,9 @@ namespace Wendra.Game.Board.Own;
 /// </summary>
 public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IGreetingHost
 {
-    private const int CommentFontSize = 44;
+    /// <summary>The greeting's size, under the owner's face; the board lesson's copy writes its own alike.</summary>
+    public const int CommentFontSize = 44;
+
     private const int GreetingMax = 45;
     private const int MaxTopics = 100;
 

@@ -55,7 +55,8 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         view.Text($"所持数 {_itemCount}", TextSize, (0.68, 0.75));
         var inner = view.Size * new Vector2(0.23f / 0.45375f, 0.16f / 0.93291f);
         view.Frame("b_parts001", inner, (0.68, 0.6));
-        var explain = view.Text(Explanation(goods), 42, (0.68, 0.6), align: TextAlignment.Left)
+        var explanation = ItemCell.Explanation(_kind, _itemKind, _itemId);
+        var explain = view.Text(explanation, 42, (0.68, 0.6), align: TextAlignment.Left)
             .Wrapped(0.8f * inner.X).ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
         explain.Nearer();
 
@@ -96,10 +97,6 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         WarehouseKind.Product when _productRank is < ProductRank.B or > ProductRank.S => _itemCount,
         _ => ItemValues.HeldCount(_itemKind, _itemId),
     };
-
-    private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar
-        ? GameData.Masters.GetMasterAvatarData(_itemId).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
-        : goods?.Explanation ?? "";
 
     /// <summary>The affection that the present adds, in the present event's measure.</summary>
     private long Affection(Goods? goods)

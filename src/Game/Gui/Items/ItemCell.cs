@@ -13,6 +13,11 @@ public static class ItemCell
         _ => ItemTabs.Of(tab)?.Kind ?? (ItemKind)tab,
     };
 
+    /// <summary>What a holding's explanation frame says: for clothes, whether they may be given.</summary>
+    public static string Explanation(WarehouseKind tab, ItemKind kind, int id) => tab == WarehouseKind.Avatar
+        ? GameData.Masters.GetMasterAvatarData(id).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
+        : Goods.Of(kind, id)?.Explanation ?? "";
+
     /// <summary>Draws a cell, with a cursor while it is the one chosen; returns the view in front of it.</summary>
     public static GuiView Add(GuiView view, ItemTab tab, ItemEntry entry, int count, string name, Func<bool> chosen)
     {

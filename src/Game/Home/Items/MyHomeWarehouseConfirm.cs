@@ -47,17 +47,14 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
 
         var inner = screen * new Vector2(0.35f, 0.18f);
         var note = view.Over(view.Frame("b_parts001", inner, Place.At(0.5, 0.366).Plus(0, -0.07f * view.Height)));
-        note.Nearer().Text(Explanation(), 42, Place.Center).Wrapped((int)(0.7f * view.Width))
+        note.Nearer().Text(ItemCell.Explanation(_wareKind, ItemKind, _itemId), 42, Place.Center)
+            .Wrapped((int)(0.7f * view.Width))
             .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         view.Button("button_193", (0.25, 0.13), "back", Hide);
         var use = _wareKind == WarehouseKind.Item;
         view.Button(use ? "button_use" : "button_sell", (0.75, 0.13), "ok", OnYes);
     }
-
-    private string Explanation() => _wareKind == WarehouseKind.Avatar
-        ? GameData.Masters.GetMasterAvatarData(_itemId).Ungivable != 0 ? "プレゼント不可" : "プレゼント可"
-        : Goods.Of(ItemKind, _itemId)?.Explanation ?? "";
 
     private void OnYes()
     {

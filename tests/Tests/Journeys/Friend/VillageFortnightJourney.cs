@@ -163,10 +163,7 @@ public sealed class VillageFortnightJourney
         game.Screenshot("fortnight-avatar-contest-wednesday");
         var friday = Scores(vote);
         Assert.Contains(friday, entry => monday.TryGetValue(entry.Key, out var before) && entry.Value > before);
-        game.Tap("button_371");
-        game.WaitForText("現在の順位");
-        game.WaitUntil(() => game.Shows("位"));
-        game.Play(1);
+        ContestJourney.OpenStandings(game);
         game.Screenshot("fortnight-avatar-contest-standings");
         Assert.False(game.Shows("ランキングに参加していません"));
         game.TapEach("一覧へ", "牧場");

@@ -96,10 +96,7 @@ public sealed class ContestJourney
         Assert.Equal(2, AppFunc.Player.Gold);
 
         // The standings count the entrant in, yells or none.
-        game.Tap("button_371");
-        game.WaitForText("現在の順位");
-        game.WaitUntil(() => game.Shows("位"));
-        game.Play(1);
+        OpenStandings(game);
         game.Screenshot("contest-standings-entered");
         Assert.False(game.Shows("ランキングに参加していません"));
     }
@@ -192,6 +189,15 @@ public sealed class ContestJourney
         game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
         game.Play(2);
         return vote;
+    }
+
+    /// <summary>Opens the standings from the contest's voting and waits for their ranks.</summary>
+    internal static void OpenStandings(TestGame game)
+    {
+        game.Tap("button_371");
+        game.WaitForText("現在の順位");
+        game.WaitUntil(() => game.Shows("位"));
+        game.Play(1);
     }
 
     internal static void Reload(TestGame game, RankingVote vote, string button)

@@ -697,7 +697,7 @@ public sealed class RaceTests : ServerTest
         foreach (var (tap, (api, parameters, made)) in taps.Index())
         {
             var before = Setup.Run(made);
-            var answers = await WhileTheWriterIsHeld(
+            var answers = await BesideTheHeldWriter(
                 () => AnswersAtOnce($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters)),
                 TimeSpan.Zero);
             Assert.True(answers[0].Int("res_code") == 0, api);
@@ -736,40 +736,26 @@ public sealed class RaceTests : ServerTest
     /// and leaves its writes for the writer, which then keeps them in one turn.
     /// </summary>
     private Task<JsonNode[]> BesideTheWriter(params (string Cookie, string Api, object Params)[] calls) =>
-        WhileTheWriterIsHeld(() => AnswersAtOnce(calls), TimeSpan.Zero);
+        BesideTheHeldWriter(() => AnswersAtOnce(calls), TimeSpan.Zero);
 
     /// <summary>
     /// As <see cref="BesideTheWriter"/>, but each call a moment after the one before has come to wait for the writer,
     /// so that the writer keeps them in the order given.
     /// </summary>
     private Task<JsonNode[]> BesideTheWriterInTurn(params (string Cookie, string Api, object Params)[] calls) =>
-        WhileTheWriterIsHeld(() => AnswersInTurn(calls), Apart * calls.Length);
+        BesideTheHeldWriter(() => AnswersInTurn(calls), Apart * calls.Length);
 
     private static readonly TimeSpan Apart = TimeSpan.FromMilliseconds(250);
 
-    private async Task<JsonNode[]> WhileTheWriterIsHeld(Func<Task<JsonNode[]>> send, TimeSpan sending)
+    private async Task<JsonNode[]> BesideTheHeldWriter(Func<Task<JsonNode[]>> send, TimeSpan sending)
     {
-        using var taken = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(_ =>
+        var answers = await WhileTheWriterIsHeld(async () =>
         {
-            taken.Set();
-            return held.Wait(TimeSpan.FromSeconds(30));
-        }));
-        Task<JsonNode[]> answers;
-        try
-        {
-            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            answers = send();
+            var answers = send();
             // Time for the calls to be made on the readers and to come to wait for the writer.
             await Task.Delay(sending + TimeSpan.FromMilliseconds(500), TestContext.Current.CancellationToken);
-        }
-        finally
-        {
-            held.Set();
-            Assert.True(await holding);
-        }
-
+            return answers;
+        });
         return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
     }
 
@@ -805,20 +791,10 @@ public sealed class RaceTests : ServerTest
     /// Sends a call from its session, once <paramref name="start"/> is set where one is given, under the key where one
     /// is given.
     /// </summary>
-    private async Task<JsonNode> Answer(
+    private Task<JsonNode> Answer(
         (string Cookie, string Api, object Params) call, ManualResetEventSlim? start, string? key = null)
     {
-        var form = call.Params.GetType().GetProperties().ToDictionary(
-            property => property.Name,
-            property => Convert.ToString(property.GetValue(call.Params), CultureInfo.InvariantCulture));
-        form["api"] = call.Api;
-        using var request = new HttpRequestMessage(HttpMethod.Post, Host.BaseAddress);
-        request.Content = new FormUrlEncodedContent(form);
-        request.Headers.Add("Cookie", call.Cookie);
-        if (key is not null)
-            request.Headers.Add("Idempotency-Key", key);
         start?.Wait();
-        using var response = await Http.SendAsync(request);
-        return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+        return SendAs(call.Cookie, call.Api, call.Params, key);
     }
 }
