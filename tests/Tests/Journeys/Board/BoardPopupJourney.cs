@@ -1,4 +1,3 @@
-using Wendra.Engine.Touch;
 using Wendra.LocalServer.Boards;
 
 namespace Wendra.Tests.Journeys.Board;
@@ -9,12 +8,15 @@ public sealed class BoardPopupJourney
     private const int FarmGenre = 3;
     private const string Title = "はじめての畑", Reply = "ありがとう！";
 
-    /// <summary>Each pop-up on a post, by the way a player opens it, and the button that closes it.</summary>
-    public static TheoryData<string> Popups => ["common topic", "common reply", "own topic", "own reply"];
+    /// <summary>Each pop-up on a post, by the screen that it opens on, and the buttons in its header.</summary>
+    public static TheoryData<string, int> Popups => new()
+    {
+        { "common topic", 8 }, { "common reply", 8 }, { "own topic", 5 }, { "own reply", 5 },
+    };
 
     [Theory]
     [MemberData(nameof(Popups))]
-    public void No_button_beneath_a_post_s_pop_up_answers_a_tap(string popup)
+    public void No_button_beneath_a_post_s_pop_up_answers_a_tap(string popup, int headerButtons)
     {
         using var game = TestGame.AtFarm(setup =>
         {
@@ -51,18 +53,18 @@ public sealed class BoardPopupJourney
         }
 
         game.Play(1);
-        var header = Beneath(game).Where(button => button.Centre.Y > 0.85f * game.Stage.ScreenSize.Y).ToList();
-        Assert.NotEmpty(header);
+        List<Vector2> header = [.. game.ButtonsBeneathPopups().Select(button => button.ScreenArea.Center)
+            .Where(centre => centre.Y > 0.85f * game.Stage.ScreenSize.Y)];
+        Assert.Equal(headerButtons, header.Count);
         game.Tap(opener);
         game.Play(1);
+        Assert.Contains(game.Stage.FindAll<SlidePopup>(), popup => popup.IsOpen);
         var shown = OpenScreens(game);
-        Assert.NotEmpty(shown);
-        Assert.Empty(Beneath(game).Select(button => button.Path));
+        Assert.Empty(game.ButtonsBeneathPopups().Select(button => button.Owner.Path));
 
         // Each header button tapped on its middle leaves the pop-up up, asks nothing and opens nothing.
         var sent = game.Wire.Sent.Count;
-        foreach (var (_, centre) in header)
-            game.TapAt(centre);
+        header.ForEach(game.TapAt);
         game.Play(1);
         Assert.Equal(shown, OpenScreens(game));
         Assert.Equal([], game.Wire.Sent.Skip(sent).Select(request => request.Name));
@@ -71,21 +73,4 @@ public sealed class BoardPopupJourney
 
     private static List<string> OpenScreens(TestGame game) =>
         [.. game.Stage.FindAll<GuiScreen>().Where(screen => screen.IsOpen).Select(screen => screen.Owner.Path)];
-
-    /// <summary>The buttons that a tap on their middle would reach, outside the pop-ups that are up.</summary>
-    private static List<(string Path, Vector2 Centre)> Beneath(TestGame game)
-    {
-        List<string> popups = [.. game.Stage.FindAll<SlidePopup>().Where(shown => shown.IsOpen)
-            .Select(shown => shown.Owner.Path + "/")];
-        return
-        [
-            .. game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false))
-                .Where(item => item.Get<GuiElement>() is { OnMouse.OnUpAsButton: not null }
-                    && !popups.Any(shown => item.Path.StartsWith(shown, StringComparison.Ordinal)))
-                .Select(item => item.Get<Collider>())
-                .Where(button => button is { Touchable: true }
-                    && game.Stage.Touch.HitAt(button.ScreenArea.Center) == button)
-                .Select(button => (button!.Owner.Path, button.ScreenArea.Center)),
-        ];
-    }
 }
