@@ -58,7 +58,7 @@ public sealed class BoardPopupJourney
         Assert.Equal(headerButtons, header.Count);
         game.Tap(opener);
         game.Play(1);
-        Assert.Contains(game.Stage.FindAll<SlidePopup>(), popup => popup.IsOpen);
+        Assert.Contains(game.Stage.FindAll<SlidePopup>(), window => window.IsOpen);
         var shown = OpenScreens(game);
         Assert.Empty(game.ButtonsBeneathPopups().Select(button => button.Owner.Path));
 
