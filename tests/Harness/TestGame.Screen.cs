@@ -1,4 +1,7 @@
 using SkiaSharp;
+using Wendra.Engine.Touch;
+using Wendra.Game.Gui.Elements;
+using Wendra.Game.Gui.Views;
 using Wendra.Game.Menu;
 
 namespace Wendra.Harness;
@@ -16,6 +19,22 @@ public sealed partial class TestGame
 
     /// <summary>Whether the status bar's buttons, the menu's among them, answer a tap.</summary>
     public bool StatusButtonsLive => Stage.FindAll<ShortMenuMain>().Single().AreButtonsActive();
+
+    /// <summary>The buttons that a tap on their middle would reach, outside the pop-ups that are up.</summary>
+    public List<Collider> ButtonsBeneathPopups()
+    {
+        List<string> popups = [.. Stage.FindAll<SlidePopup>().Where(popup => popup.IsOpen)
+            .Select(popup => popup.Owner.Path + "/")];
+        return
+        [
+            .. Stage.Roots.SelectMany(root => root.Tree(includeInactive: false))
+                .Where(item => item.Get<GuiElement>() is { OnMouse.OnUpAsButton: not null }
+                    && !popups.Any(popup => item.Path.StartsWith(popup, StringComparison.Ordinal)))
+                .Select(item => item.Get<Collider>())
+                .OfType<Collider>()
+                .Where(button => button.Touchable && Stage.Touch.HitAt(button.ScreenArea.Center) == button),
+        ];
+    }
 
     /// <summary>Whether a picture is on the screen, named by its path or the end of it.</summary>
     public bool ShowsPicture(string name) => Pictures.Any(picture => Target.IsPicture(picture, name));

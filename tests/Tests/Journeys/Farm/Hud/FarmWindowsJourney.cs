@@ -1,4 +1,3 @@
-using Wendra.Engine.Touch;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Hud.Windows;
@@ -96,33 +95,17 @@ public sealed class FarmWindowsJourney
         };
         game.Locate(closing);
         game.Play(1);
-        Assert.Empty(LiveButtons(game));
+        Assert.Empty(game.ButtonsBeneathPopups().Select(button => button.Owner.Path));
 
         game.Tap(closing);
         game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after the window");
-        Assert.Contains(LiveButtons(game), button => button.EndsWith("button_376", StringComparison.Ordinal));
+        Assert.Contains(game.ButtonsBeneathPopups(),
+            button => button.Owner.Path.EndsWith("button_376", StringComparison.Ordinal));
 
         string Open(Action show, string closer)
         {
             show();
             return closer;
         }
-    }
-
-    /// <summary>The buttons that a tap on their middle would reach, outside the windows that are up.</summary>
-    private static List<string> LiveButtons(TestGame game)
-    {
-        List<string> windows = [.. game.Stage.FindAll<SlidePopup>().Where(popup => popup.IsOpen)
-            .Select(popup => popup.Owner.Path + "/")];
-        return
-        [
-            .. game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false))
-                .Where(item => item.Get<GuiElement>() is { OnMouse.OnUpAsButton: not null }
-                    && !windows.Any(window => item.Path.StartsWith(window, StringComparison.Ordinal)))
-                .Select(item => item.Get<Collider>())
-                .Where(button => button is { Touchable: true }
-                    && game.Stage.Touch.HitAt(button.ScreenArea.Center) == button)
-                .Select(button => button!.Owner.Path),
-        ];
     }
 }
