@@ -20,7 +20,7 @@ public sealed partial class AppManager
         GameData.Screen.ScreenWidth = width;
         GameData.Screen.ScreenHeight = height;
         var across = IsPortrait && portraitGuiScale ? height : width;
-        GameData.Screen.GuiScale = across / DisplayLayout.DisplayResourceMaxWidth;
+        GameData.Screen.GuiScale = across / DisplayLayout.GuiFullSizeWidth;
     }
 
     /// <summary>Turns the screen, and lays the shared overlays and windows out for it.</summary>

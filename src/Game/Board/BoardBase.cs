@@ -24,8 +24,8 @@ public sealed class BoardBase : MenuScene
     public int Genre { get; set; } = -1;
     public string Text { get; set; } = "";
 
-    /// <summary>The watch list's <see cref="BoardWatchBitFlagKind"/> bits, 0 at every start of the scene.</summary>
-    public int WatchBitFlag { get; set; }
+    /// <summary>The watch list's <see cref="BoardWatchBits"/> bits, 0 at every start of the scene.</summary>
+    public int WatchBits { get; set; }
 
     public OwnBoardMain OwnBoardMain => field ??= GuiScreen.Instantiate(Gui, new OwnBoardMain(this));
     public OwnBoardReply OwnBoardReply => field ??= GuiScreen.Instantiate(Gui, new OwnBoardReply(this));
@@ -81,7 +81,7 @@ public sealed class BoardBase : MenuScene
         _phase = Phase.Update;
         DebugLog.Info("BBSBase Start");
         RankingYellManager.Instance.Setup(Owner, ShortMenu, MarriageLevelUpPopup);
-        (Related, Code, Genre, Text, WatchBitFlag) = (BoardRelatedKind.All, "", -1, "", 0);
+        (Related, Code, Genre, Text, WatchBits) = (BoardRelatedKind.All, "", -1, "", 0);
     }
 
     protected override void OnDestroy() => RunScope.Find<RankingYellManager>()?.Destroy();

@@ -25,19 +25,19 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
     public InteriorContestInfo? Contest { get; init; }
 
     /// <summary>The last answer said that older replies wait.</summary>
-    public bool AddReadLogFlag { get; private set; }
+    public bool HasOlderReplies { get; private set; }
 
     /// <summary>When the owner's room was last saved, as the last full load said; empty when it did not say.</summary>
     public string InteriorUpdated { get; private set; } = "";
 
-    public bool MayFetchOlder => AddReadLogFlag && BoardInfoList.Count is > 0 and < MaxReplies;
+    public bool MayFetchOlder => HasOlderReplies && BoardInfoList.Count is > 0 and < MaxReplies;
 
     public void Clear()
     {
         BoardInfo = new BoardTopicInfo();
         BoardInfoList.Clear();
         BbListUser.Clear();
-        AddReadLogFlag = false;
+        HasOlderReplies = false;
     }
 
     /// <summary>Reads the thread from its newest reply, or the replies older than those held.</summary>
@@ -47,7 +47,7 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
         var request = append && BoardInfoList.Count > 0 ? new ThreadRequest(topic, Before: BoardInfoList[^1].Index)
             : refresh ? new ThreadRequest(topic, Refresh: 1)
             : new ThreadRequest(topic);
-        AddReadLogFlag = false;
+        HasOlderReplies = false;
         Api.Call(Calls.BoardTopic, request, answer =>
         {
             Shell.LoadAndServerObjectActive(false);
@@ -58,7 +58,7 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
                 BbListUser.Clear();
             }
 
-            AddReadLogFlag = answer.More;
+            HasOlderReplies = answer.More;
             if (answer.Topic is { } head)
                 BoardInfo.Read(head);
             BoardInfoList.AddRange(answer.Replies.Select(reply => BoardTopicReplyInfo.From(reply, textMax)));

@@ -15,7 +15,7 @@ public static class DebugLog
     private const int BannerWidth = 80;
 
     /// <summary>Whether <c>Info</c> writes anything, for chatter that costs something to put together.</summary>
-    public static bool IsChatty => ServerEnvironment.CommentOutIsActive;
+    public static bool IsChatty => ServerEnvironment.WritesDebugLog;
 
     public static void Info(object? message)
     {

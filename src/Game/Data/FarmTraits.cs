@@ -7,10 +7,10 @@ public sealed record FarmTraits(FarmType Type, int Wire, HouseType HouseType, fl
 {
     private static readonly FarmTraits[] All =
     [
-        new(FarmType.Single, 0, HouseType.Myself, FarmLayout.FarmMyYOffset, "nouenOne"),
+        new(FarmType.Single, 0, HouseType.Myself, FarmLayout.FarmOwnYOffset, "nouenOne"),
         new(FarmType.Couple, 1, HouseType.Husband, FarmLayout.FarmCoupleYOffset, "nouenCouple"),
         new(FarmType.Resort, 2, HouseType.Myself, FarmLayout.FarmResortYOffset, "nouenOne"),
-        new(FarmType.Friend, 0, HouseType.Myself, FarmLayout.FarmMyYOffset, "nouenOne"),
+        new(FarmType.Friend, 0, HouseType.Myself, FarmLayout.FarmOwnYOffset, "nouenOne"),
     ];
 
     public List<MasterFarmHouse> Houses =>

@@ -120,7 +120,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
     {
         farm.SetTouchEnable(false);
         Shell.LoadAndServerObjectActive(true);
-        farm.Clock.IsActiveUpdateFlag = false;
+        farm.Clock.IsRunning = false;
         farm.ChangePhase(waiting);
         start(() =>
         {
@@ -140,7 +140,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
     private void ShowFarm()
     {
         Shell.LoadAndServerObjectActive(false);
-        farm.Clock.IsActiveUpdateFlag = true;
+        farm.Clock.IsRunning = true;
         farm.SetGuiActive(true);
         farm.ShortMenu.ShortMenuViewActive(true);
     }

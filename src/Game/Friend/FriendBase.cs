@@ -134,9 +134,9 @@ public sealed partial class FriendBase : FriendHostScene
             data.FriendSearch.CateBKind[SearchMarriageLevel] = "1";
         }
 
-        if (data.FriendSearch.DefaultSearchFlag)
+        if (data.FriendSearch.RunsDefaultSearch)
         {
-            data.FriendSearch.DefaultSearchFlag = false;
+            data.FriendSearch.RunsDefaultSearch = false;
             data.FriendSearch.CateBKind[SearchMarriageStatus] = "0";
         }
     }

@@ -23,8 +23,8 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
 
     private readonly List<Gui3DTextureBase> _categoryASortButtons = [];
     private readonly List<Gui3DTextureBase> _sortButtons = [];
-    private int[] _saveCategoryAFlags = [];
-    private int _saveCategoryBFlags = NoOrder;
+    private int[] _categoryATicks = [];
+    private int _categoryBTicks = NoOrder;
 
     protected override PopupShape Shape => new(0.9f, 0.955f) { HidesStatusBar = true };
 
@@ -51,8 +51,8 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
         view.Button("button_297", (0.3, 0.105), "back", Hide);
         view.Button("button_296", (0.7, 0.105), "ok", OnDecide);
 
-        _saveCategoryBFlags = GameData.Friends.FriendSortCateBKind;
-        _saveCategoryAFlags = [.. GameData.Friends.FriendSortCateAKind.Select(ticked => ticked ? 1 : 0)];
+        _categoryBTicks = GameData.Friends.FriendSortCateBKind;
+        _categoryATicks = [.. GameData.Friends.FriendSortCateAKind.Select(ticked => ticked ? 1 : 0)];
         ShowChoice();
     }
 
@@ -71,26 +71,26 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
 
     private void OnCategoryASelect(int index)
     {
-        if (_saveCategoryBFlags == NoOrder)
+        if (_categoryBTicks == NoOrder)
             return;
-        _saveCategoryAFlags[index] ^= 1;
-        if (_saveCategoryAFlags[index] == 1)
-            _saveCategoryAFlags[index ^ 1] = 0;
+        _categoryATicks[index] ^= 1;
+        if (_categoryATicks[index] == 1)
+            _categoryATicks[index ^ 1] = 0;
         ShowChoice();
     }
 
     private void OnSortSelect(int index)
     {
-        _saveCategoryBFlags = index;
+        _categoryBTicks = index;
         ShowChoice();
     }
 
     private void ShowChoice()
     {
         foreach (var (index, button) in _categoryASortButtons.Index())
-            button.ChangeTexture(_saveCategoryAFlags.ElementAtOrDefault(index));
+            button.ChangeTexture(_categoryATicks.ElementAtOrDefault(index));
         foreach (var (index, button) in _sortButtons.Index())
-            button.ChangeTexture(index == _saveCategoryBFlags ? 1 : 0);
+            button.ChangeTexture(index == _categoryBTicks ? 1 : 0);
     }
 
     /// <summary>Keeps the choice and has the list rebuilt with it, from its first page.</summary>
@@ -98,9 +98,9 @@ public sealed class FriendSort(FriendBase parentBase) : SlidePopup
     {
         Hide();
         var ticks = GameData.Friends.FriendSortCateAKind;
-        foreach (var (index, flag) in _saveCategoryAFlags.Index())
+        foreach (var (index, flag) in _categoryATicks.Index())
             ticks[index] = flag != 0;
-        GameData.Friends.FriendSortCateBKind = _saveCategoryBFlags;
+        GameData.Friends.FriendSortCateBKind = _categoryBTicks;
         var list = parentBase.FriendList;
         list.InitialPage();
         list.SetActive(false);

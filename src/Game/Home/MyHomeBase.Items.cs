@@ -14,7 +14,7 @@ public sealed partial class MyHomeBase : IItemsHost
         set => MyWarehouse.Page = value;
     }
 
-    bool IItemsHost.BoxHasMore => MyWarehouse.MoreFlag;
+    bool IItemsHost.BoxHasMore => MyWarehouse.HasMore;
 
     IReadOnlyList<FriendUser> IItemsHost.GiftSenders => MyWarehouse.PresentFriendUsers;
 

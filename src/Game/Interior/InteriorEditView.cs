@@ -29,11 +29,11 @@ public sealed class InteriorEditView(InteriorManager room)
     /// Lets the placed items of one category answer touches: each covered slot's quad reports the item's first
     /// slot, and nothing else answers. None answers nowhere.
     /// </summary>
-    public void SetTouchKindActive(InteriorCategory kind, bool allFlag)
+    public void SetTouchKindActive(InteriorCategory kind, bool everyKind)
     {
         foreach (var category in TouchOrder)
         {
-            var on = allFlag || kind == category;
+            var on = everyKind || kind == category;
             var quads = View.Installs.Where(quad => quad.Category == category).ToList();
             foreach (var quad in quads)
                 SetInstallActiveIndex(quad, on, quad.Index);
@@ -97,14 +97,14 @@ public sealed class InteriorEditView(InteriorManager room)
     }
 
     /// <summary>Shows the selected item in its category's edit holder, over the slot it stands on.</summary>
-    public void SetSelectInteriorView(int fieldId, UserPutInterior upData, bool touchFlag)
+    public void SetSelectInteriorView(int fieldId, UserPutInterior upData, bool touched)
     {
         var kind = InteriorSlots.CategoryOf(upData.InteriorId);
         if (EditHolderOf(kind) is not { } edit)
             return;
         if (InteriorSlots.IsRow(kind))
         {
-            if (touchFlag)
+            if (touched)
                 View.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
             if (View.Holders.HolderOf(kind, fieldId) is { } slot)
                 edit.Owner.Position = slot.Owner.Position with { Z = edit.Owner.Position.Z };

@@ -109,10 +109,10 @@ public sealed partial class InteriorGui : Component
         _subGui.Root.LocalPosition = new Vector3(0, y * _view.Height, 0);
     }
 
-    public void SetObjectGui(bool isActive, bool removeFlag)
+    public void SetObjectGui(bool isActive, bool showsRemove)
     {
         _objectGui?.Shown = isActive;
-        _objectRemoveButton?.Shown = removeFlag;
+        _objectRemoveButton?.Shown = showsRemove;
     }
 
     /// <summary>Chooses the main buttons for the host, once the room's data has arrived.</summary>

@@ -135,7 +135,7 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>A single owner's room, as the board's thread view shows it.</summary>
-    public void SetInfo(int userId, Gender sex, bool editFlag)
+    public void SetInfo(int userId, Gender sex, bool editable)
     {
         (UserId0, UserId1, UserId2) = (userId, -1, -1);
         if (userId == Player.Id)
@@ -144,7 +144,7 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>A couple's room, with the two of them standing in it when they are shown.</summary>
-    public void SetInfo(int userId1, Gender sex1, bool active1, int userId2, Gender sex2, bool active2, bool editFlag)
+    public void SetInfo(int userId1, Gender sex1, bool active1, int userId2, Gender sex2, bool active2, bool editable)
     {
         (UserId0, UserId1, UserId2) = (-1, userId1, userId2);
         var version = DateText.Stamp(ServerClock.Now);
@@ -195,7 +195,7 @@ public sealed class InteriorManager : Component
                 EditView.ClearEditObjectData();
                 ChangePhaseCore(Phase.GetPutData);
                 break;
-            case Phase.GetPutData when !ApiRequest.Instance.ProcessingFlag:
+            case Phase.GetPutData when !ApiRequest.Instance.IsBusy:
                 ChangePhaseCore(Phase.GetPutDataWait);
                 InteriorServer.RequestRoom(() => ChangePhaseCore(Phase.ResourceCheck));
                 break;
@@ -215,7 +215,7 @@ public sealed class InteriorManager : Component
                 InteriorGui.SetButton(InteriorGui.ButtonKind.Main);
                 ChangePhaseCore(Phase.GetHaveData);
                 break;
-            case Phase.GetHaveData when !ApiRequest.Instance.ProcessingFlag:
+            case Phase.GetHaveData when !ApiRequest.Instance.IsBusy:
                 ChangePhaseCore(Phase.GetHaveDataWait);
                 InteriorServer.RequestInteriorItems(() => ChangePhaseCore(Phase.SetData));
                 break;

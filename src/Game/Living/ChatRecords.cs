@@ -24,7 +24,7 @@ public sealed class ChatRecords
     public List<ChatLine> Messages { get; } = [];
 
     /// <summary>The last answer said that older messages exist, and none have been asked for since.</summary>
-    public bool AddReadLogFlag { get; private set; }
+    public bool HasOlderMessages { get; private set; }
 
     /// <summary>How many messages the room holds in all.</summary>
     public long Count { get; private set; }
@@ -54,9 +54,9 @@ public sealed class ChatRecords
     /// </summary>
     public bool TakeOlderPage()
     {
-        if (!AddReadLogFlag || Messages.Count is not (> 0 and <= MostHeldForMore))
+        if (!HasOlderMessages || Messages.Count is not (> 0 and <= MostHeldForMore))
             return false;
-        AddReadLogFlag = false;
+        HasOlderMessages = false;
         return true;
     }
 
@@ -85,7 +85,7 @@ public sealed class ChatRecords
     {
         LastPresentAt = answer.PresentSentAt ?? DateText.None;
         PresentStatus = answer.MaySendPresent == true ? 1 : 0;
-        AddReadLogFlag = answer.More ?? false;
+        HasOlderMessages = answer.More ?? false;
         Count = answer.Count ?? 0;
 
         Users.Clear();

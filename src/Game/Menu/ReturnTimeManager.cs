@@ -32,7 +32,7 @@ public sealed class ReturnTimeManager
         var layer = ApiRequest.Instance;
         if (_shortMenuMain is null || Player.InTutorial)
             return;
-        if (layer.ProcessingFlag || layer.IsRequest(InfoCall))
+        if (layer.IsBusy || layer.IsRequest(InfoCall))
             return;
         if (GameData.Server.LocalTime.Hour != _checkedUntil.Hour
             || GameData.Server.LocalTime.Minute > _checkedUntil.LastMinute)

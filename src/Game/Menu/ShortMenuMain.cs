@@ -36,8 +36,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     public ShortMenuApRecover ShortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
 
-    public ShortMenuApRecItemList ShortMenuApRecItemList =>
-        field ??= Instantiate(Owner, new ShortMenuApRecItemList(this));
+    public ShortMenuApRecoveryItemList ShortMenuApRecoveryItemList =>
+        field ??= Instantiate(Owner, new ShortMenuApRecoveryItemList(this));
 
     protected override ScreenPlane Plane => new(LayerName.ShortMenu, 0);
 

@@ -20,7 +20,7 @@ public sealed partial class ApiRequest
         [ResultCodes.TakenOver] = new("takeover after", Effect: _ => ReportTakenOver()),
         [ResultCodes.SessionOver] = new("session out", "しばらく接続が無かったため\nタイトルから始めます"),
         [ResultCodes.AccountStopped] = new("Account stop", "現在アカウントが停止されています"),
-        [ResultCodes.AppUpdate] = new("APP update need", Effect: _ => GameData.Server.AppUpdateFlag = true),
+        [ResultCodes.AppUpdate] = new("APP update need", Effect: _ => GameData.Server.NeedsAppUpdate = true),
         [ResultCodes.DataUpdate] = new("APP data need", NewData),
         [ResultCodes.ServiceEnded] = new("Service end", "サービスは終了しております"),
         [UnreadableAnswer] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
@@ -105,7 +105,7 @@ public sealed partial class ApiRequest
         if (!IsBehind(AppVer, answer.LatestAppVersion))
             return false;
         DebugLog.Info("not match app_ver");
-        GameData.Server.AppUpdateFlag = true;
+        GameData.Server.NeedsAppUpdate = true;
         return true;
     }
 
@@ -113,7 +113,7 @@ public sealed partial class ApiRequest
     private bool CheckDataVersions(Envelope answer)
     {
         // The title updates the data itself, and the tutorial plays on its built-in tables.
-        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.Tutorial.TutorialFlag)
+        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.Tutorial.IsRunning)
             return false;
         var constVer = GameData.Versions.ConstVersion.ConstVer.ToString(CultureInfo.InvariantCulture);
         var outdated = false;
@@ -171,7 +171,7 @@ public sealed partial class ApiRequest
 
     private static void NoteMaintenance(Envelope answer)
     {
-        GameData.Server.MaintenanceFlag = true;
+        GameData.Server.IsInMaintenance = true;
         GameData.Server.MaintenanceText = answer.MaintenanceText ?? "";
         GameData.Server.MaintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
             ? DateText.Parse(end)

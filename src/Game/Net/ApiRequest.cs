@@ -42,7 +42,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public int ResultCode { get; private set; }
 
     /// <summary>Whether a call holds the wire.</summary>
-    public bool ProcessingFlag { get; internal set; }
+    public bool IsBusy { get; internal set; }
 
     public int ConnectCount => _connectList.Count;
 
@@ -109,7 +109,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
 
     private void OnCompleted(ApiCall call, HttpTransfer http)
     {
-        ProcessingFlag = false;
+        IsBusy = false;
         _connectList.Remove(call.Api);
         if (!http.IsDone)
         {

@@ -8,7 +8,7 @@ public sealed class BackgroundCalls : IBackgroundCalls
     public void ReportReturn(Action afterError)
     {
         // The common check copies the regained HP from the answer.
-        if (!ApiRequest.Instance.ProcessingFlag)
+        if (!ApiRequest.Instance.IsBusy)
             Shell.CallInBackground(UserReturn, _ => { }, afterError);
     }
 }

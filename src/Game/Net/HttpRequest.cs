@@ -69,8 +69,8 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         Func<JsonObject, object>? readRecord)
     {
         var layer = ApiRequest.Instance;
-        yield return Wait.While(() => layer.ProcessingFlag);
-        layer.ProcessingFlag = true;
+        yield return Wait.While(() => layer.IsBusy);
+        layer.IsBusy = true;
 
         var address = Address(sslFag && ServerEnvironment.UsesSsl, ServerEnvironment.BaseUrl);
         if (api is "login" or "issue_uuid")

@@ -14,7 +14,7 @@ namespace Wendra.Game.Notice;
 /// <param name="Index">The notice's id, or the item's.</param>
 /// <param name="UserId">The other player whom the row names, or -1.</param>
 /// <param name="Kind">The notice's icon, or the <see cref="ItemKind"/>.</param>
-public sealed record InfoData(int Index, int UserId, string Title, int Kind, string Time, bool AlreadyFlag = true);
+public sealed record InfoData(int Index, int UserId, string Title, int Kind, string Time, bool IsRead = true);
 
 /// <summary>The five lists of the notice screen, and how they read as rows.</summary>
 public sealed class NoticeRecords

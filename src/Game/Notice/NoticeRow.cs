@@ -25,7 +25,7 @@ internal static class NoticeRow
             .ShrunkToFit(width, height);
 
         var icon = row.Over(AddIcon(row, info, tab, users.GetValueOrDefault(info.UserId)));
-        var mark = icon.Picture("icon_014", (1, 0), scale: 0.75f).ShownIf(!info.AlreadyFlag);
+        var mark = icon.Picture("icon_014", (1, 0), scale: 0.75f).ShownIf(!info.IsRead);
         return mark.Moved(-0.2f * mark.Width, 0.35f * mark.Height);
     }
 

@@ -180,7 +180,7 @@ public sealed class PhotoBase : Component
 
         // The controls keep the size that they have when the window stands: that of its short side.
         GameData.Screen.GuiScale = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)
-            / DisplayLayout.DisplayResourceMaxWidth;
+            / DisplayLayout.GuiFullSizeWidth;
         DeviceScreenSize = new Vector2(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight);
         _camera.Stop();
         _gui?.Destroy();

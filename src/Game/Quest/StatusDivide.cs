@@ -13,8 +13,8 @@ public sealed class StatusDivide(float depth) : SlidePopup
     private const int RepeatsPerSound = 4;
     private const float ArrowScale = 0.75f;
 
-    private readonly Skill _str = new(() => Player.StrBase, () => ServerRules.StrMax);
-    private readonly Skill _inte = new(() => Player.InteBase, () => ServerRules.InteMax);
+    private readonly Skill _str = new(() => Player.BaseStrength, () => ServerRules.StrengthMax);
+    private readonly Skill _inte = new(() => Player.BaseIntelligence, () => ServerRules.IntelligenceMax);
 
     protected override PopupShape Shape =>
         new(0.62535f, 0.9391f, Layer: LayerName.Gui) { Depth = depth, HidesStatusBar = true };

@@ -30,7 +30,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
     private readonly List<StandingRow> _results = [];
     private readonly List<OtherUser> _userList = [];
     private int _errorCode;
-    private bool _rewardFlag;
+    private bool _hasReward;
 
     protected override string Title => "現在の順位";
 
@@ -80,7 +80,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         if (Unit is SingleUnit or CoupleUnit)
             _results.AddRange(answer.Result);
         _errorCode = answer.Error;
-        _rewardFlag = answer.Reward;
+        _hasReward = answer.Reward;
         if (answer.Users is { } users)
         {
             _userList.Clear();
@@ -115,7 +115,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
             var periodShown = shows && (IsSpecial || (_head.Interval ?? 0) != 0);
             (periodBackground.Shown, period.Shown, prize.Shown) = (periodShown, periodShown, periodShown);
             result.Shown = shows && ResultShown;
-            rewardIcon.Shown = result.Shown && _rewardFlag;
+            rewardIcon.Shown = result.Shown && _hasReward;
             vote.Shown = shows && IsSpecial && _head.InfoKind == RankingInfoKind.Avatar
                 && DateTexts.SetDateTime(_head.End) > DateTexts.ServerNow;
         });

@@ -5,8 +5,8 @@ internal static class AgeBand
 {
     private static readonly Dictionary<GoldShopAgeKind, int?> Limits = new()
     {
-        [GoldShopAgeKind.First] = GameLimits.GoldAgeBuyMonth0,
-        [GoldShopAgeKind.Second] = GameLimits.GoldAgeBuyMonth1,
+        [GoldShopAgeKind.First] = GameLimits.FirstAgeBandMonthlyYen,
+        [GoldShopAgeKind.Second] = GameLimits.SecondAgeBandMonthlyYen,
         [GoldShopAgeKind.Third] = null,
     };
 

@@ -100,7 +100,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         {
             case null:
                 // The receipt is there but out of reach: the title tries it again at the next start.
-                SetErrorPopupInfo(OtherRefusal, dataDeleteFlag: false, retryFlag: false, titleFlag: true);
+                SetErrorPopupInfo(OtherRefusal, deletesData: false, offersRetry: false, toTitle: true);
                 break;
             case var receipt when Fields(receipt) is { } fields:
                 Verify(fields.Data, fields.Signature);
@@ -127,7 +127,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         if (code != ResultCodes.Success)
         {
             var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));
-            SetErrorPopupInfo(text, delete, retry, titleFlag: !Refusals.ContainsKey(code));
+            SetErrorPopupInfo(text, delete, retry, toTitle: !Refusals.ContainsKey(code));
             return;
         }
 
@@ -141,21 +141,21 @@ public abstract class PremiumBuyConfirm : SlidePopup
         Shell.Attribution.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 
-    private void SetErrorPopupInfo(string errorText, bool dataDeleteFlag, bool retryFlag, bool titleFlag)
+    private void SetErrorPopupInfo(string errorText, bool deletesData, bool offersRetry, bool toTitle)
     {
         Shell.ShowError(errorText, () =>
         {
-            if (retryFlag)
+            if (offersRetry)
             {
                 Shell.LoadMaskActive(false);
                 SetBuyAndroid(_evetArg);
             }
             else
             {
-                SceneChanges.ChangeScene(titleFlag ? SceneName.Title : SceneName.Shop);
+                SceneChanges.ChangeScene(toTitle ? SceneName.Title : SceneName.Shop);
             }
         });
-        if (dataDeleteFlag)
+        if (deletesData)
             PendingPurchase.Delete();
     }
 }

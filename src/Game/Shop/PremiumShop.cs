@@ -22,7 +22,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     public GoldShopAgeKind AgeKind { get; set; }
 
     /// <summary>Whether the age question is settled for this visit of the shop scene.</summary>
-    public bool AgeOnceFlag { get; set; }
+    public bool IsAgeSettled { get; set; }
 
     /// <summary>Yen that the player has spent in the store this month.</summary>
     public int MonthlyAmount { get; private set; }
@@ -146,7 +146,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>Asks the age band on entering unless it is settled; a refused list asks it too.</summary>
     private void AskAge()
     {
-        if (!AgeOnceFlag)
+        if (!IsAgeSettled)
             parentBase.ShopAgeConfirm.Show(this, overLimit: false);
     }
 

@@ -52,7 +52,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
             CultureInfo.InvariantCulture, DateTimeStyles.None, out var chosen);
         if (!remembered || chosen.AddDays(1) <= Device.Current.LocalTime)
             return false;
-        (target.AgeOnceFlag, target.AgeKind) = (true, GoldShopAgeKind.Third);
+        (target.IsAgeSettled, target.AgeKind) = (true, GoldShopAgeKind.Third);
         return true;
     }
 
@@ -88,7 +88,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         _shop.AgeKind = kind;
         if (kind == GoldShopAgeKind.Third)
         {
-            _shop.AgeOnceFlag = true;
+            _shop.IsAgeSettled = true;
             Hide();
             RecordConfirmShown();
             return;

@@ -17,8 +17,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private int _lastCheckIndex;
 
     /// <summary>Whether an answer has come since the screen was shown.</summary>
-    private bool _onceReadFlag;
-    private bool _algtItemFlag;
+    private bool _wasRead;
+    private bool _sellsLimitedTickets;
 
     /// <summary>The products on show, in row order.</summary>
     public List<ShopProduct> ShopItemSort { get; private set; } = [];
@@ -39,7 +39,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        (_onceReadFlag, _lastCheckIndex, _algtItemFlag) = (false, 0, false);
+        (_wasRead, _lastCheckIndex, _sellsLimitedTickets) = (false, 0, false);
         _shopItemAll.Clear();
 
         var frame = view.Over(view.Picture("window_026", Place.Center));
@@ -53,7 +53,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 
     private void Fill(TabbedList<ShopTabKind> list)
     {
-        if (!_onceReadFlag)
+        if (!_wasRead)
             return;
 
         ChooseGoods();
@@ -72,7 +72,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
         var algtShopButton = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()
             .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopButton.Shown = _algtItemFlag);
+        frame.Bind(() => algtShopButton.Shown = _sellsLimitedTickets);
 
         Gui3DTextureBase Side(string picture, double y, Action onTap) =>
             frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
@@ -88,7 +88,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     private void OnProducts(ProductsAnswer answer)
     {
         List<ShopProduct> products = [];
-        _algtItemFlag = UserData.Answers.SetApiShopGetProduct(answer, products);
+        _sellsLimitedTickets = UserData.Answers.SetApiShopGetProduct(answer, products);
         Shell.HideLoading();
         SetList(products);
     }
@@ -100,8 +100,8 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
         ChooseGoods();
 
         // Nobody should be greeted by an empty shelf.
-        var movesOn = !_onceReadFlag && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
-        _onceReadFlag = true;
+        var movesOn = !_wasRead && GameData.Navigation.ShopTabKind == ShopTabKind.New && ShopItemSort.Count == 0;
+        _wasRead = true;
         if (movesOn)
         {
             GameData.Navigation.ShopTabKind = ShopTabKind.Crop;

@@ -34,7 +34,7 @@ public sealed class ShopMinorConfirm(ShopBase parentBase) : SlidePopup
 
     private void OnYes()
     {
-        _shop.AgeOnceFlag = true;
+        _shop.IsAgeSettled = true;
         Hide();
         DebugLog.Info("OnYes : 0");
     }

@@ -23,7 +23,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     private RunningDailyPack? _validDailyPack;
 
     /// <summary>Set after a completed purchase: a sold-out list then leads straight to the gacha.</summary>
-    public bool GachaMoveFlag { get; set; }
+    public bool LeadsToGacha { get; set; }
 
     protected override StoreWords Words => new(
         "現在、限定ガチャチケットを購入することができません。\nお問い合わせいただくことをお勧めします。",
@@ -42,7 +42,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
     protected override void InitView(GuiView view)
     {
-        GachaMoveFlag = false;
+        LeadsToGacha = false;
         view.Picture("window_gachaticket", Place.Center);
         var screen = view.Size;
         var area = view.Part(screen * new Vector2(0.8063f, 0.7354f), (0.0164, 0.1145), Anchor.LowerLeft);
@@ -64,9 +64,9 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         if (!AreTicketsSoldOut())
             return true;
 
-        if (GachaMoveFlag)
+        if (LeadsToGacha)
         {
-            GachaMoveFlag = false;
+            LeadsToGacha = false;
             Destinations.Gacha();
             return false;
         }
@@ -133,7 +133,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         DebugLog.Info($"{item.Id} : price({item.Price})");
         var allowed = AllowsPrice(item.Price);
         DebugLog.Info($"ageKind({AgeKind}) monthly_amount({MonthlyAmount}) "
-            + $"BUY_MONTH({GameLimits.GoldAgeBuyMonth1}) flg({allowed})");
+            + $"BUY_MONTH({GameLimits.SecondAgeBandMonthlyYen}) flg({allowed})");
         if (!allowed)
         {
             Host.ShopAgeConfirm.Show(this, overLimit: true);

@@ -94,7 +94,7 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
     {
         SceneChanges.LoadScreenIndicator(true);
         Hide();
-        parentBase.ShopTicket.GachaMoveFlag = true;
+        parentBase.ShopTicket.LeadsToGacha = true;
         parentBase.ShopTicket.ChangeSetListPhase();
     }
 }

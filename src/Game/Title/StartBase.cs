@@ -84,6 +84,6 @@ public sealed class StartBase : Component
             yield return Wait.Frame;
         }
 
-        SceneChanges.ChangeScene(SceneName.Title, loadingFlag: false);
+        SceneChanges.ChangeScene(SceneName.Title, showsLoading: false);
     }
 }

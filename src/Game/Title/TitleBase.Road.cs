@@ -29,7 +29,7 @@ public sealed partial class TitleBase
     {
         get
         {
-            var (question, note) = GameData.Tutorial.TutorialFlag
+            var (question, note) = GameData.Tutorial.IsRunning
                 ? ("チュートリアル中に平行してダウンロードが行えます。\nダウンロードを行いますか？",
                     "「いいえ」を選択した場合、チュートリアル突破後に\nダウンロードを実施します。")
                 : ("ダウンロードが必要なデータがあります。\nダウンロードを開始してよろしいですか？",
@@ -63,7 +63,7 @@ public sealed partial class TitleBase
 
         if (!Downloads.DownloadView.IsHiding)
             Downloads.DownloadView.Hide(false);
-        if (Downloads.DownloadController.State == DownloadState.End || GameData.Tutorial.TutorialFlag)
+        if (Downloads.DownloadController.State == DownloadState.End || GameData.Tutorial.IsRunning)
         {
             LeaveTitle();
             yield break;
@@ -150,12 +150,12 @@ public sealed partial class TitleBase
             yield break;
         var dlStConf = _startQuestion ?? DownloadStartConfirm.Instantiate(Owner);
         _startQuestion = null;
-        if (!GameData.Tutorial.TutorialFlag)
+        if (!GameData.Tutorial.IsRunning)
             view.ForeseePictures();
         yield return dlStConf.Ask(StartQuestion.Title, StartQuestion.Explain, StartQuestion.Notes);
 
         var agreed = dlStConf.ConfAns == ConfAnswer.Yes;
-        if (GameData.Tutorial.TutorialFlag)
+        if (GameData.Tutorial.IsRunning)
         {
             view.IsVisible = false;
             if (agreed)
@@ -201,14 +201,14 @@ public sealed partial class TitleBase
         var tables = Downloads.MasterData;
 
         // The download window rises for the tables; unless the archives' question came first, its pictures are new.
-        if (!GameData.Tutorial.TutorialFlag && tables.IsUpdate)
+        if (!GameData.Tutorial.IsRunning && tables.IsUpdate)
             Downloads.DownloadView.ForeseePictures();
-        if (LoginFlag)
+        if (IsRegistered)
             yield return DataCall.Ask(Calls.UserMyRoom, MyRoom.Request, failureText: null, MyRoom.Read,
                 refused: GameData.FriendSearch.Clear);
-        if (GameData.Tutorial.TutorialFlag)
+        if (GameData.Tutorial.IsRunning)
         {
-            yield return Wait.For(tables.SetTutorialMasterData(isSettingFlag: !isGameStart));
+            yield return Wait.For(tables.SetTutorialMasterData(forSettings: !isGameStart));
         }
         else if (tables.UpdateMask != -1)
         {
@@ -217,7 +217,7 @@ public sealed partial class TitleBase
         }
         else
         {
-            yield return Wait.For(tables.LoadMasterData(isSettingFlag: !isGameStart));
+            yield return Wait.For(tables.LoadMasterData(forSettings: !isGameStart));
         }
     }
 

@@ -76,15 +76,15 @@ public sealed partial class TitleBase
     private void GetLogin(LoginAnswer answer)
     {
         Shell.LoadAndServerObjectActive(false);
-        LoginFlag = answer.Registered;
+        IsRegistered = answer.Registered;
         var alert = Shell.DownloadAlertHideController;
-        if (!LoginFlag && !alert.HideElement.TakeOver)
+        if (!IsRegistered && !alert.HideElement.TakeOver)
         {
             alert.HideElement.Beginner = true;
             alert.Save();
         }
 
-        GameData.Tutorial.TutorialFlag = answer.InTutorial;
+        GameData.Tutorial.IsRunning = answer.InTutorial;
         Player.Level = answer.Level ?? -1;
     }
 
@@ -93,7 +93,7 @@ public sealed partial class TitleBase
         Shell.LoadAndServerObjectActive(false);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         GameData.Navigation.SelectUserId = 0;
-        if (!LoginFlag)
+        if (!IsRegistered)
             SceneChanges.ChangeScene(SceneName.UserEntry);
         else if (PendingPurchase.Load() is { } purchase)
             PurchaseRecheck.SetGoldBuyAndroid(purchase, () => SceneChanges.ChangeScene(SceneName.MainFarm));

@@ -20,11 +20,11 @@ public sealed partial class TitleBase : Component
     public Phase CurrentPhase { get; private set; }
 
     /// <summary>Whether the last login found a registered player.</summary>
-    public bool LoginFlag { get; private set; }
+    public bool IsRegistered { get; private set; }
 
     private RotationBanner RotationBanner => field ??= RotationBanner.Instantiate(Owner);
     private SettingsHost Settings =>
-        field ??= new SettingsHost(Owner, () => ChangePhase(Phase.Update), () => LoginFlag);
+        field ??= new SettingsHost(Owner, () => ChangePhase(Phase.Update), () => IsRegistered);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
 
     public void ChangePhase(Phase next)
@@ -41,7 +41,7 @@ public sealed partial class TitleBase : Component
             return;
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Server.MaintenanceFlag = GameData.Server.AppUpdateFlag = LoginFlag = false;
+        GameData.Server.IsInMaintenance = GameData.Server.NeedsAppUpdate = IsRegistered = false;
         GameData.Server.MaintenanceText = "";
         RotationBanner.SetActive(false);
         ChangePhase(buttonKind == ButtonKind.Start ? Phase.Wait : Phase.Setting);
@@ -67,7 +67,7 @@ public sealed partial class TitleBase : Component
         Shell.TransitionImage.FillIdList();
         Shell.TransitionImage.ForeseeNext();
         Shell.LoadAndServerObjectActive(false);
-        if (GameData.Server.AppUpdateFlag)
+        if (GameData.Server.NeedsAppUpdate)
             AskToUpdate();
         GameData.Server.StartTime = Device.Current.LocalTime;
         GameData.Recycle.DropUnusedAnimations(isAll: true);

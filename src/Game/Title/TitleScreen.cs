@@ -34,7 +34,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
         view.Picture(Plate, (0.5, 0.05));
         AddVersions(view);
-        if (GameData.Server.MaintenanceFlag && GameData.Server.MaintenanceText != "")
+        if (GameData.Server.IsInMaintenance && GameData.Server.MaintenanceText != "")
             AddMaintenanceBand(view.Nearer(2).Group("textBG"));
     }
 
@@ -49,11 +49,11 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
 
     protected override void OnUpdate()
     {
-        if (title.CurrentPhase != Phase.Update || !GameData.Server.MaintenanceFlag)
+        if (title.CurrentPhase != Phase.Update || !GameData.Server.IsInMaintenance)
             return;
         if (Device.Current.LocalTime <= GameData.Server.MaintenanceEDdttm)
             return;
-        GameData.Server.MaintenanceFlag = false;
+        GameData.Server.IsInMaintenance = false;
         Refresh();
     }
 
@@ -77,8 +77,8 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         view.Bind(() =>
         {
             var isPressed = (_startDown && _isOverStart) || title.CurrentPhase == Phase.Wait;
-            maintenance.Shown = GameData.Server.MaintenanceFlag;
-            startButton.Shown = startRange.Touchable = !GameData.Server.MaintenanceFlag;
+            maintenance.Shown = GameData.Server.IsInMaintenance;
+            startButton.Shown = startRange.Touchable = !GameData.Server.IsInMaintenance;
             startButton.ChangeTexture(isPressed ? Gui3DTextureBase.PressedLook : Gui3DTextureBase.NormalLook);
             blink.AlphaUpdate = !isPressed;
             if (isPressed)
@@ -97,7 +97,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
         band.Picture("black_alpha", (0.5, BandHeight / 2)).Sized(1.005f * band.Width, BandHeight * band.Height);
         var text = band.Text(
             GameData.Server.MaintenanceText, 50, (1, BandHeight / 2), Anchor.MiddleLeft, color: Color.White);
-        band.Bind(() => band.Shown = GameData.Server.MaintenanceFlag);
+        band.Bind(() => band.Shown = GameData.Server.IsInMaintenance);
         StartRoutine(Scroll(text.Plain(), band));
     }
 

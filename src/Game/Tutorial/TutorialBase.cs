@@ -21,7 +21,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     public Phase CurrentPhase { get; private set; } = Phase.Update;
 
     /// <summary>The lesson being played; none until one starts.</summary>
-    public TutorialKind TutorialKind { get; private set; } = TutorialKind.TutoNone;
+    public TutorialKind TutorialKind { get; private set; } = TutorialKind.None;
 
     /// <summary>The one builder of the cells, which every list of the scene shares.</summary>
     public PlayerCells PlayerCells { get; } = new();
@@ -109,20 +109,20 @@ public sealed class TutorialBase : MenuScene, IPresentHost
         if (CurrentPhase != Phase.Update)
             return;
         CurrentPhase = Phase.Wait;
-        var first = GameData.Tutorial.TutorialKinds.FirstOrDefault(kind => kind != TutorialKind.TutoNone,
-            TutorialKind.TutoNone);
+        var first = GameData.Tutorial.TutorialKinds.FirstOrDefault(kind => kind != TutorialKind.None,
+            TutorialKind.None);
         TutorialKind = first;
         switch (first)
         {
-            case TutorialKind.TutoFriendEntry:
+            case TutorialKind.FriendEntry:
                 TutorialFriendEntry.SetActive(true);
                 TutorialFriendEntry.ChangePhase(TutorialFriendEntry.Phase.Scene000);
                 break;
-            case TutorialKind.TutoBbsComment:
+            case TutorialKind.WriteComment:
                 TutorialWriteComment.SetActive(true);
                 TutorialWriteComment.ChangePhase(TutorialWriteComment.Phase.Scene000);
                 break;
-            case TutorialKind.TutoPresent:
+            case TutorialKind.Present:
                 TutorialPresent.SetActive(true);
                 TutorialPresent.ChangePhase(TutorialPresent.Phase.Scene000);
                 break;

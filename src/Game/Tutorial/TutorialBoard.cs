@@ -30,7 +30,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     public IReadOnlyList<BoardTopicListInfo> Posts => _bbsInfoList;
 
     /// <summary>Fills the board of a friend with their greeting post.</summary>
-    public void SetTutoWriteComment030(FriendUser friend)
+    public void SetTutorialWriteComment030(FriendUser friend)
     {
         _owner = friend;
         _bbsInfoList.Clear();
@@ -50,7 +50,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     }
 
     /// <summary>The write button wakes; the lesson goes on once a post stands on the board.</summary>
-    public void SetTutoWriteComment040(TutorialWriteComment.Phase next)
+    public void SetTutorialWriteComment040(TutorialWriteComment.Phase next)
     {
         _saveNextPhase = next;
         _tutorialCursor = Guided.PointAt(Front, _writeButton!, 1 / 1.2f);
@@ -58,7 +58,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
         _writeButton.OnTap("tap", OnWrite);
     }
 
-    public void SetTutoWriteComment050(TutorialWriteComment.Phase next)
+    public void SetTutorialWriteComment050(TutorialWriteComment.Phase next)
     {
         if (_tutorialCursor.Exists())
             _tutorialCursor.Owner.Destroy();
@@ -66,7 +66,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     }
 
     /// <summary>The friend button, which on this board leads only back into the lesson.</summary>
-    public void SetTutoWriteComment070(TutorialWriteComment.Phase next) => Guided.Arm(Front, _friendButton!, "tap",
+    public void SetTutorialWriteComment070(TutorialWriteComment.Phase next) => Guided.Arm(Front, _friendButton!, "tap",
         () => parentBase.TutorialWriteComment.ChangePhase(next), 1 / 1.2f, mirrored: true);
 
     protected override void InitView(GuiView view)

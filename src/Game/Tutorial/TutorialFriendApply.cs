@@ -24,7 +24,7 @@ public sealed class TutorialFriendApply(TutorialBase parentBase, bool isAnswer) 
     public void TutorialFriendEntry090(TutorialFriendEntry.Phase next) => Arm(next, 0.8f);
 
     /// <summary>The step of accepting one.</summary>
-    public void SetTutoFriendEntry160(TutorialFriendEntry.Phase next) => Arm(next, 1 / 1.2f);
+    public void SetTutorialFriendEntry160(TutorialFriendEntry.Phase next) => Arm(next, 1 / 1.2f);
 
     protected override void InitView(GuiView view)
     {

@@ -19,10 +19,10 @@ public sealed class TutorialFriendApplyReply(TutorialBase lesson) : TutorialUser
     protected override string WhenEmpty => "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
 
     /// <summary>Shows the lesson's own list of requests, which the lesson and this screen share.</summary>
-    public void SetTutoFriendEntry130(List<SimpleUserData> listData) => SetList(listData);
+    public void SetTutorialFriendEntry130(List<SimpleUserData> listData) => SetList(listData);
 
     /// <summary>The request opens its sender's card, where the lesson accepts it.</summary>
-    public void SetTutoFriendEntry140(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
+    public void SetTutorialFriendEntry140(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
         ParentBase.TutorialFriendEntry.ChangePhase(next);
         var card = SampleUsers.Card(user);
@@ -37,7 +37,7 @@ public sealed class TutorialFriendApplyReply(TutorialBase lesson) : TutorialUser
         SetList(UserList);
     }
 
-    public void SetTutoFriendEntry180(TutorialFriendEntry.Phase next) => Guided.Arm(Controls, _backButton!, "tap",
+    public void SetTutorialFriendEntry180(TutorialFriendEntry.Phase next) => Guided.Arm(Controls, _backButton!, "tap",
         () => ParentBase.TutorialFriendEntry.ChangePhase(next), 1 / 1.2f, mirrored: true);
 
     protected override void InitView(GuiView view)

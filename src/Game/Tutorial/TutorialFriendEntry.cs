@@ -61,24 +61,25 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => Guide(G1, Phase.Scene005), false),
-        [Phase.Scene005] = AfterGuide(() => List.SetTutoFriendEntry005(Phase.Scene010)),
+        [Phase.Scene005] = AfterGuide(() => List.SetTutorialFriendEntry005(Phase.Scene010)),
         [Phase.Scene010] = new(() =>
         {
             List.SetActive(false);
             _searchDummyList = SampleUsers.SearchResults();
             Search.SetActive(true);
-            Search.SetTutoFriendEntry010(_searchDummyList);
+            Search.SetTutorialFriendEntry010(_searchDummyList);
             Guide(G2, Phase.Scene020);
         }, false),
-        [Phase.Scene020] = AfterGuide(() => Search.SetTutoFriendEntry020(Phase.Scene030)),
+        [Phase.Scene020] = AfterGuide(() => Search.SetTutorialFriendEntry020(Phase.Scene030)),
         [Phase.Scene030] = new(() =>
         {
             ParentBase.TutorialFriendSearchEntry.Open();
             Guide(G3, Phase.Scene040);
         }, false),
         [Phase.Scene040] = AfterGuide(
-            () => ParentBase.TutorialFriendSearchEntry.SetTutoFriendEntry040(Phase.Scene050), skippable: false),
-        [Phase.Scene050] = new(() => ParentBase.TutorialFriendSearchEntry.SetTutoFriendEntry050(Phase.Scene060), false),
+            () => ParentBase.TutorialFriendSearchEntry.SetTutorialFriendEntry040(Phase.Scene050), skippable: false),
+        [Phase.Scene050] = new(() => ParentBase.TutorialFriendSearchEntry.SetTutorialFriendEntry050(Phase.Scene060),
+            false),
         [Phase.Scene060] = new(() =>
         {
             ParentBase.TutorialFriendSearchEntry.Hide();
@@ -86,11 +87,12 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             // The search for single users leaves out the married couple at the end.
             _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
             _searchDummyList.RemoveAt(_searchDummyList.Count - 1);
-            Search.SetTutoFriendEntry060(_searchDummyList);
+            Search.SetTutorialFriendEntry060(_searchDummyList);
             Guide(G4, Phase.Scene070);
         }, false),
-        [Phase.Scene070] = AfterGuide(() => Search.SetTutoFriendEntry070(Phase.Scene080)),
-        [Phase.Scene080] = new(() => ParentBase.TutorialFriendListPopup.SetTutoFriendEntry080(Phase.Scene090), false),
+        [Phase.Scene070] = AfterGuide(() => Search.SetTutorialFriendEntry070(Phase.Scene080)),
+        [Phase.Scene080] = new(() => ParentBase.TutorialFriendListPopup.SetTutorialFriendEntry080(Phase.Scene090),
+            false),
         [Phase.Scene090] = new(() =>
         {
             ParentBase.TutorialFriendListPopup.Hide();
@@ -101,7 +103,7 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             ParentBase.TutorialFriendApply.Hide();
             Guide(G5, Phase.Scene105);
         }, false),
-        [Phase.Scene105] = AfterGuide(() => Search.SetTutoFriendEntry105(Phase.Scene110)),
+        [Phase.Scene105] = AfterGuide(() => Search.SetTutorialFriendEntry105(Phase.Scene110)),
         [Phase.Scene110] = new(() =>
         {
             Search.SetActive(false);
@@ -109,21 +111,23 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             List.ShowOwnRowOnly();
             Guide(G6, Phase.Scene120);
         }, false),
-        [Phase.Scene120] = AfterGuide(() => List.SetTutoFriendEntry120(Phase.Scene130)),
+        [Phase.Scene120] = AfterGuide(() => List.SetTutorialFriendEntry120(Phase.Scene130)),
         [Phase.Scene130] = new(() =>
         {
             List.SetActive(false);
             _requestDummyList.Add(_searchDummyList[^1]);
             ParentBase.TutorialFriendApplyReply.SetActive(true);
-            ParentBase.TutorialFriendApplyReply.SetTutoFriendEntry130(_requestDummyList);
+            ParentBase.TutorialFriendApplyReply.SetTutorialFriendEntry130(_requestDummyList);
             Guide(G7, Phase.Scene140);
         }, false),
-        [Phase.Scene140] = AfterGuide(() => ParentBase.TutorialFriendApplyReply.SetTutoFriendEntry140(Phase.Scene150)),
-        [Phase.Scene150] = new(() => ParentBase.TutorialFriendListPopup.SetTutoFriendEntry150(Phase.Scene160), false),
+        [Phase.Scene140] = AfterGuide(() =>
+            ParentBase.TutorialFriendApplyReply.SetTutorialFriendEntry140(Phase.Scene150)),
+        [Phase.Scene150] = new(() => ParentBase.TutorialFriendListPopup.SetTutorialFriendEntry150(Phase.Scene160),
+            false),
         [Phase.Scene160] = new(() =>
         {
             ParentBase.TutorialFriendListPopup.Hide();
-            ParentBase.TutorialFriendApplyRequest.SetTutoFriendEntry160(Phase.Scene170);
+            ParentBase.TutorialFriendApplyRequest.SetTutorialFriendEntry160(Phase.Scene170);
         }, false),
         [Phase.Scene170] = new(() =>
         {
@@ -131,15 +135,16 @@ public sealed class TutorialFriendEntry(TutorialBase parentBase)
             ParentBase.TutorialFriendApplyReply.EmptyRequests();
             Guide(G8, Phase.Scene180);
         }, false),
-        [Phase.Scene180] = AfterGuide(() => ParentBase.TutorialFriendApplyReply.SetTutoFriendEntry180(Phase.Scene190)),
+        [Phase.Scene180] = AfterGuide(() =>
+            ParentBase.TutorialFriendApplyReply.SetTutorialFriendEntry180(Phase.Scene190)),
         [Phase.Scene190] = new(() =>
         {
             ParentBase.TutorialFriendApplyReply.SetActive(false);
             List.SetActive(true);
-            List.SetTutoFriendEntry190(_searchDummyList);
+            List.SetTutorialFriendEntry190(_searchDummyList);
             Guide(G9, Phase.Scene200);
         }, false),
-        [Phase.Scene200] = AfterGuide(() => List.SetTutoFriendEntry200(Phase.Scene999)),
+        [Phase.Scene200] = AfterGuide(() => List.SetTutorialFriendEntry200(Phase.Scene999)),
         [Phase.Scene999] = new(ParentBase.GetServerTutorialEnd, false),
     };
 

@@ -27,10 +27,10 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
 
     public void ShowOwnRowOnly() => SetRows(OwnRowOnly());
 
-    public void SetTutoFriendEntry005(TutorialFriendEntry.Phase next) =>
+    public void SetTutorialFriendEntry005(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Controls, _searchButton!, "tap", () => parentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void SetTutoFriendEntry120(TutorialFriendEntry.Phase next)
+    public void SetTutorialFriendEntry120(TutorialFriendEntry.Phase next)
     {
         _confirmIcon?.Shown = true;
         Guided.Arm(Controls, _confirmButton!, "tap", () =>
@@ -41,31 +41,31 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
     }
 
     /// <summary>The player and the users who became friends in the lesson.</summary>
-    public void SetTutoFriendEntry190(List<SimpleUserData> listData) =>
+    public void SetTutorialFriendEntry190(List<SimpleUserData> listData) =>
         SetRows([.. OwnRowOnly(), .. listData.Select(SampleUsers.Friend)]);
 
-    public void SetTutoFriendEntry200(TutorialFriendEntry.Phase next) =>
+    public void SetTutorialFriendEntry200(TutorialFriendEntry.Phase next) =>
         ArmBack(() => parentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void SetTutoWriteComment000(List<FriendUser> listData) => SetRows(listData);
+    public void SetTutorialWriteComment000(List<FriendUser> listData) => SetRows(listData);
 
-    public void SetTutoWriteComment010(TutorialWriteComment.Phase next) =>
+    public void SetTutorialWriteComment010(TutorialWriteComment.Phase next) =>
         ArmFriend(() => parentBase.TutorialWriteComment.ChangePhase(next));
 
-    public void SetTutoWriteComment080(TutorialWriteComment.Phase next, List<FriendUser> listData)
+    public void SetTutorialWriteComment080(TutorialWriteComment.Phase next, List<FriendUser> listData)
     {
         SetRows(listData);
         ArmBack(() => parentBase.TutorialWriteComment.ChangePhase(next));
     }
 
-    public void SetTutoPresent000(List<FriendUser> listData) => SetRows(listData);
+    public void SetTutorialPresent000(List<FriendUser> listData) => SetRows(listData);
 
-    public void SetTutoPresent010(TutorialPresent.Phase next) =>
+    public void SetTutorialPresent010(TutorialPresent.Phase next) =>
         ArmFriend(() => parentBase.TutorialPresent.ChangePhase(next));
 
-    public void SetTutoPresent060(List<FriendUser> listData) => SetRows(listData);
+    public void SetTutorialPresent060(List<FriendUser> listData) => SetRows(listData);
 
-    public void SetTutoPresent070(TutorialPresent.Phase next) =>
+    public void SetTutorialPresent070(TutorialPresent.Phase next) =>
         ArmBack(() => parentBase.TutorialPresent.ChangePhase(next));
 
     protected override void InitView(GuiView view)

@@ -33,23 +33,23 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
         Open();
     }
 
-    public void SetTutoFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UiKind.FriendRequest, () =>
+    public void SetTutorialFriendEntry080(TutorialFriendEntry.Phase next) => Arm(UiKind.FriendRequest, () =>
     {
         parentBase.TutorialFriendEntry.ChangePhase(next);
         parentBase.TutorialFriendApply.Show(_userData.ToUserStatus());
     });
 
-    public void SetTutoFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UiKind.FriendRequestConfirm, () =>
+    public void SetTutorialFriendEntry150(TutorialFriendEntry.Phase next) => Arm(UiKind.FriendRequestConfirm, () =>
     {
         parentBase.TutorialFriendEntry.ChangePhase(next);
         parentBase.TutorialFriendApplyRequest.Show(_userData.ToUserStatus());
     });
 
-    public void SetTutoWriteComment020(TutorialWriteComment.Phase next) =>
+    public void SetTutorialWriteComment020(TutorialWriteComment.Phase next) =>
         Arm(UiKind.BoardButton, () => parentBase.TutorialWriteComment.ChangePhase(next));
 
     /// <summary>Wherever the relation puts the present: under the proposal, or in its place if married.</summary>
-    public void SetTutoPresent020(TutorialPresent.Phase next) => Arm(UiKind.PresentButton, () =>
+    public void SetTutorialPresent020(TutorialPresent.Phase next) => Arm(UiKind.PresentButton, () =>
     {
         parentBase.TutorialPresent.ChangePhase(next);
         var present = parentBase.TutorialFriendPresent;

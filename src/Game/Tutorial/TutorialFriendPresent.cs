@@ -41,7 +41,7 @@ public sealed class TutorialFriendPresent(TutorialBase parentBase) : FriendPrese
     }
 
     /// <summary>The first cell becomes live, with the arrow at it; its tap opens the practice confirmation.</summary>
-    public void SetTutoPresent040(TutorialPresent.Phase next)
+    public void SetTutorialPresent040(TutorialPresent.Phase next)
     {
         var cell = Owner.GetInTree<Gui3DTextureBase>().FirstOrDefault(element => element.Owner.Name == "Cell0");
         if (_view is null || !HasFirstCell || cell is null)

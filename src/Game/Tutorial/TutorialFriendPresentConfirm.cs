@@ -28,7 +28,7 @@ public sealed class TutorialFriendPresentConfirm(TutorialBase parentBase) : Slid
     }
 
     /// <summary>Yes becomes live: it tells that the present went, and the lesson moves on.</summary>
-    public void SetTutoPresent050(TutorialPresent.Phase next)
+    public void SetTutorialPresent050(TutorialPresent.Phase next)
     {
         if (_view is null || _yesButton is null)
             return;

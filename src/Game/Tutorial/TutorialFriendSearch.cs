@@ -12,21 +12,21 @@ public sealed class TutorialFriendSearch(TutorialBase lesson) : TutorialUserList
     protected override string WhenEmpty =>
         "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
 
-    public void SetTutoFriendEntry010(List<SimpleUserData> listData) => SetList(listData);
+    public void SetTutorialFriendEntry010(List<SimpleUserData> listData) => SetList(listData);
 
-    public void SetTutoFriendEntry020(TutorialFriendEntry.Phase next) =>
+    public void SetTutorialFriendEntry020(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Controls, _entryButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next));
 
-    public void SetTutoFriendEntry060(List<SimpleUserData> listData) => SetList(listData);
+    public void SetTutorialFriendEntry060(List<SimpleUserData> listData) => SetList(listData);
 
     /// <summary>The first user's card opens, where the lesson sends the request.</summary>
-    public void SetTutoFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
+    public void SetTutorialFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
         ParentBase.TutorialFriendEntry.ChangePhase(next);
         ParentBase.TutorialFriendListPopup.Show(SampleUsers.Card(user), TutorialFriendListPopup.State.Search);
     });
 
-    public void SetTutoFriendEntry105(TutorialFriendEntry.Phase next) =>
+    public void SetTutorialFriendEntry105(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Controls, _backButton!, "tap", () => ParentBase.TutorialFriendEntry.ChangePhase(next),
             mirrored: true);
 

@@ -16,14 +16,14 @@ public sealed class TutorialFriendSearchEntry(TutorialBase parentBase) : SlidePo
     private GuiView Front => _front ?? throw new InvalidOperationException("The form is shown first.");
 
     /// <summary>The choice stays chosen once tapped, until the form has gone.</summary>
-    public void SetTutoFriendEntry040(TutorialFriendEntry.Phase next) =>
+    public void SetTutorialFriendEntry040(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Front, _unmarried!, "tap", () =>
         {
             _unmarried!.ChangeTexture(1);
             parentBase.TutorialFriendEntry.ChangePhase(next);
         }, drop: 1, pressLook: false);
 
-    public void SetTutoFriendEntry050(TutorialFriendEntry.Phase next) =>
+    public void SetTutorialFriendEntry050(TutorialFriendEntry.Phase next) =>
         Guided.Arm(Front, _searchButton!, "ok", () => parentBase.TutorialFriendEntry.ChangePhase(next), drop: 1 / 1.2f);
 
     protected override void InitView(GuiView view)

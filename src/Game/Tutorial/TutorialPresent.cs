@@ -38,16 +38,17 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => { }, false),
-        [Phase.Scene010] = AfterGuide(() => List.SetTutoPresent010(Phase.Scene020)),
-        [Phase.Scene020] = new(() => ParentBase.TutorialFriendListPopup.SetTutoPresent020(Phase.Scene030), false),
+        [Phase.Scene010] = AfterGuide(() => List.SetTutorialPresent010(Phase.Scene020)),
+        [Phase.Scene020] = new(() => ParentBase.TutorialFriendListPopup.SetTutorialPresent020(Phase.Scene030), false),
         [Phase.Scene030] = new(() =>
         {
             ParentBase.TutorialFriendListPopup.Hide();
             List.SetActive(false);
             Guide(P2, Phase.Scene040);
         }, false),
-        [Phase.Scene040] = AfterGuide(() => ParentBase.TutorialFriendPresent.SetTutoPresent040(Phase.Scene050)),
-        [Phase.Scene050] = new(() => ParentBase.TutorialFriendPresentConfirm.SetTutoPresent050(Phase.Scene060), false),
+        [Phase.Scene040] = AfterGuide(() => ParentBase.TutorialFriendPresent.SetTutorialPresent040(Phase.Scene050)),
+        [Phase.Scene050] = new(() => ParentBase.TutorialFriendPresentConfirm.SetTutorialPresent050(Phase.Scene060),
+            false),
         [Phase.Scene060] = new(() =>
         {
             ParentBase.TutorialFriendPresentConfirm.Hide();
@@ -55,13 +56,13 @@ public sealed class TutorialPresent(TutorialBase parentBase)
             _friendList[1].Friendship += AddFriendship;
             _friendList[1].PresentStatus = 0;
             List.SetActive(true);
-            List.SetTutoPresent060(_friendList);
+            List.SetTutorialPresent060(_friendList);
             Guide(P3, Phase.Scene070);
         }, false),
         [Phase.Scene070] = new(() =>
         {
             ParentBase.TutorialPopup.SetActive(false);
-            List.SetTutoPresent070(Phase.Scene999);
+            List.SetTutorialPresent070(Phase.Scene999);
         }, true),
         [Phase.Scene999] = new(ParentBase.GetServerTutorialEnd, false),
     };
@@ -72,11 +73,11 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     {
         _friendList = SampleUsers.Friends(withLogin: false);
         // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
-        if (!GameData.Tutorial.TutorialKinds.Contains(TutorialKind.TutoBbsComment))
+        if (!GameData.Tutorial.TutorialKinds.Contains(TutorialKind.WriteComment))
             _friendList[1].Friendship = TutorialWriteComment.PostFriendship;
         AddFriendship = 0;
         List.SetActive(true);
-        List.SetTutoPresent000(_friendList);
+        List.SetTutorialPresent000(_friendList);
         Guide(P1, Phase.Scene010);
         GameData.Navigation.WarehouseKind = WarehouseKind.Crop;
     }

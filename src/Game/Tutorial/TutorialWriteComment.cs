@@ -37,31 +37,32 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     protected override IReadOnlyDictionary<Phase, Step> Steps => field ??= new Dictionary<Phase, Step>
     {
         [Phase.Scene000] = new(() => { }, false),
-        [Phase.Scene010] = AfterGuide(() => List.SetTutoWriteComment010(Phase.Scene020)),
-        [Phase.Scene020] = new(() => ParentBase.TutorialFriendListPopup.SetTutoWriteComment020(Phase.Scene030), false),
+        [Phase.Scene010] = AfterGuide(() => List.SetTutorialWriteComment010(Phase.Scene020)),
+        [Phase.Scene020] = new(() => ParentBase.TutorialFriendListPopup.SetTutorialWriteComment020(Phase.Scene030),
+            false),
         [Phase.Scene030] = new(() =>
         {
             ParentBase.TutorialFriendListPopup.Hide();
             List.SetActive(false);
             Board.SetActive(true);
-            Board.SetTutoWriteComment030(_friendList[1]);
+            Board.SetTutorialWriteComment030(_friendList[1]);
             Guide(W2(_friendList[1].Name), Phase.Scene040);
         }, false),
-        [Phase.Scene040] = AfterGuide(() => Board.SetTutoWriteComment040(Phase.Scene050)),
-        [Phase.Scene050] = new(() => Board.SetTutoWriteComment050(Phase.Scene060), true, SetsPhase: true),
+        [Phase.Scene040] = AfterGuide(() => Board.SetTutorialWriteComment040(Phase.Scene050)),
+        [Phase.Scene050] = new(() => Board.SetTutorialWriteComment050(Phase.Scene060), true, SetsPhase: true),
         [Phase.Scene060] = new(() => Guide(W3, Phase.Scene070), false),
         [Phase.Scene070] = new(() =>
         {
             if (_friendList.Count >= 3)
                 _friendList[1].Friendship += PostFriendship;
             HideGuide();
-            Board.SetTutoWriteComment070(Phase.Scene080);
+            Board.SetTutorialWriteComment070(Phase.Scene080);
         }, true),
         [Phase.Scene080] = new(() =>
         {
             Board.SetActive(false);
             List.SetActive(true);
-            List.SetTutoWriteComment080(Phase.Scene999, _friendList);
+            List.SetTutorialWriteComment080(Phase.Scene999, _friendList);
         }, true),
         [Phase.Scene999] = new(ParentBase.GetServerTutorialEnd, false),
     };
@@ -78,7 +79,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     {
         _friendList = SampleUsers.Friends(withLogin: true);
         List.SetActive(true);
-        List.SetTutoWriteComment000(_friendList);
+        List.SetTutorialWriteComment000(_friendList);
         Guide(W1, Phase.Scene010);
     }
 }

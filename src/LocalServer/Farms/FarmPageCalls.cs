@@ -117,8 +117,8 @@ internal static class FarmPageCalls
 
     private static FarmerFigures Figures(Farm farm, Player owner) => new()
     {
-        Str = owner.Str,
-        Int = owner.Int,
+        Str = owner.Strength,
+        Int = owner.Intelligence,
         FieldMax = farm.FieldMax,
         FarmPoints = owner.FarmPoints,
     };

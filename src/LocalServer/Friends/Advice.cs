@@ -29,7 +29,7 @@ public sealed class Advice
         if (player.CoupleIdx != Player.NoCouple || Waits(world, Proposal.SentBy(world, player)))
             return null;
         return friends.FirstOrDefault(friend =>
-            friend.Sex != player.Sex && friend.CoupleIdx == Player.NoCouple && friend.Points >= Closeness
+            friend.Sex != player.Sex && friend.CoupleIndex == Player.NoCouple && friend.Points >= Closeness
             && world.Db.Find<Advice>(player.Id, friend.Id) is null
             && !(world.Db.Find<Proposal>(friend.Id) is { } theirs && theirs.ToId == player.Id && Waits(world, theirs)));
     }

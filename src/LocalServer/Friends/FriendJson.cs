@@ -49,7 +49,7 @@ public static class FriendJson
                 MarriageLevel = user.MarriageLevel,
                 Sex = (int)user.Sex,
                 LastLogin = Wire.Moment(user.LastLoginAt, world.Zone),
-                CoupleIdx = user.CoupleIdx,
+                CoupleIdx = user.CoupleIndex,
                 Friendship = user.Points,
                 FriendsSince = Wire.Moment(user.FriendsSince ?? user.RegisteredAt, world.Zone),
                 BirthPublic = user.BirthPublic,

@@ -102,7 +102,7 @@ public sealed class Friendship
         FROM friendships AS f JOIN players AS p ON p.id = f.lower_id WHERE f.higher_id = {player.Id}
         ORDER BY 1
         """, row => new ListedUser(
-            row.Int(0), row.Text(1), (Sex)row.Int(2), row.Day(3), row.Flag(4), row.Text(5), row.Json<int[]>(6),
+            row.Int(0), row.Text(1), (Sex)row.Int(2), row.Day(3), row.Bool(4), row.Text(5), row.Json<int[]>(6),
             row.Int(7), row.Int(8), row.Int(9), row.Moment(10), row.Moment(11), row.Long(12), row.Moment(13)));
 
     public static List<Player> FriendsOf(World world, Player player)

@@ -14,7 +14,7 @@ public sealed record ListedUser(
     int[] Wear,
     int Level,
     int MarriageLevel,
-    int CoupleIdx,
+    int CoupleIndex,
     DateTimeOffset RegisteredAt,
     DateTimeOffset LastLoginAt,
     long Points,

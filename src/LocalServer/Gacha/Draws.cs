@@ -70,7 +70,7 @@ public static class Draws
                 Draw = draw,
                 Kind = prize.Kind,
                 ItemId = prize.Id,
-                Count = prize.Num,
+                Count = prize.Count,
                 Rarity = prize.Rarity,
                 DrawnAt = world.Now,
             }));

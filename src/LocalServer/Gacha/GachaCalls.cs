@@ -58,7 +58,7 @@ internal static class GachaCalls
                 NewUntil = prize.New ? call.Moment(newUntil) : null,
                 ItemKind = (int)prize.Kind,
                 ItemId = prize.Id,
-                ItemNum = prize.Num,
+                ItemNum = prize.Count,
                 Rarity = prize.Rarity,
                 Priority = i,
                 Rate = Percent(GachaJson.ChanceOf(gacha, prize)),
@@ -118,7 +118,7 @@ internal static class GachaCalls
         var (gacha, product) = Gachas.FindProduct(productId, Required(request.Sub))
             ?? throw new RefusalException(Draws.NoSuchProduct);
         var draws = Pay(call, request, product);
-        return (gacha, product.PrizeNum * draws, product.PrizeNum > 1 ? 1 : 0);
+        return (gacha, product.PrizeCount * draws, product.PrizeCount > 1 ? 1 : 0);
     }
 
     private static (GachaKind, int, int) PayTickets(Call call, DrawRequest request, int count)
@@ -138,7 +138,7 @@ internal static class GachaCalls
         var entry = gacha.Steps[step].FirstOrDefault(offer => offer.SubId == sub)
             ?? throw new RefusalException(Draws.NoSuchProduct);
         var draws = Pay(call, request, entry, (Purpose.GachaStep, gacha.Id));
-        return (gacha, entry.PrizeNum * draws, entry.PrizeNum > 1 ? 1 : 0);
+        return (gacha, entry.PrizeCount * draws, entry.PrizeCount > 1 ? 1 : 0);
     }
 
     /// <summary>A field that this way of paying needs; without it the call is refused.</summary>

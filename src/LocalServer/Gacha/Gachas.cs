@@ -2,10 +2,10 @@ namespace Wendra.LocalServer.Gacha;
 
 /// <summary>One way to pay for a draw: a product of a normal gacha, or an entry of one step of a step gacha.</summary>
 /// <param name="Id">The product's id, the same nowhere else; 0 for the entries of a step.</param>
-public sealed record Offer(int Id, int SubId, string Name, bool Diamonds, int Price, int PrizeNum, int Algt = 0);
+public sealed record Offer(int Id, int SubId, string Name, bool Diamonds, int Price, int PrizeCount, int Algt = 0);
 
 /// <summary>One prize and its weight within its rarity; a new one is marked so for the month.</summary>
-public sealed record Prize(ItemKind Kind, int Id, int Rarity, int Num = 1, int Weight = 1, bool New = false);
+public sealed record Prize(ItemKind Kind, int Id, int Rarity, int Count = 1, int Weight = 1, bool New = false);
 
 /// <summary>An interior item of a gacha's sample room, in slot <paramref name="X"/> of its row.</summary>
 public sealed record SamplePiece(int X, int ItemId);
@@ -42,7 +42,7 @@ public static class Gachas
                 new(ItemKind.Avatar, 9100020, 2), new(ItemKind.Avatar, 10100000, 2), new(ItemKind.Avatar, 5100500, 2),
                 new(ItemKind.Avatar, 9100010, 1), new(ItemKind.Avatar, 6100100, 1), new(ItemKind.Avatar, 12200010, 1),
                 new(ItemKind.Avatar, 9200020, 0), new(ItemKind.Avatar, 6100090, 0), new(ItemKind.Avatar, 5100080, 0),
-                new(ItemKind.Avatar, 7200010, 0), new(ItemKind.Money, 0, 0, Num: 500),
+                new(ItemKind.Avatar, 7200010, 0), new(ItemKind.Money, 0, 0, Count: 500),
             ],
             "春の新作コーデが登場！\nSSレアにはリゾート農園も入っているよ。"),
         new(2, "野良しごとガチャ（男性用）", GachaKind.Normal, Sex.Man, true, [5000500, 6000010, 9200000, 8200030],
@@ -52,7 +52,7 @@ public static class Gachas
                 new(ItemKind.Avatar, 9200000, 2), new(ItemKind.Avatar, 8200030, 2), new(ItemKind.Avatar, 5000020, 2),
                 new(ItemKind.Avatar, 6000010, 1), new(ItemKind.Avatar, 10200010, 1), new(ItemKind.Avatar, 9200010, 1),
                 new(ItemKind.Avatar, 5200010, 0), new(ItemKind.Avatar, 6200000, 0), new(ItemKind.Avatar, 8200010, 0),
-                new(ItemKind.Avatar, 13200000, 0), new(ItemKind.Money, 0, 0, Num: 500),
+                new(ItemKind.Avatar, 13200000, 0), new(ItemKind.Money, 0, 0, Count: 500),
             ],
             "畑しごとがはかどる男性向けコーデ。\n天使のはねはSSレア！"),
         new(3, "ステップアップガチャ（女性用）", GachaKind.Stepped, Sex.Woman, false, [5100090, 6100090, 9100010],
@@ -94,7 +94,7 @@ public static class Gachas
                 new(ItemKind.Interior, 7000002, 1), new(ItemKind.Interior, 6000003, 1),
                 new(ItemKind.Interior, 5000002, 1), new(ItemKind.Interior, 3000001, 1), new(ItemKind.Object, 3, 1),
                 new(ItemKind.Interior, 4000001, 0), new(ItemKind.Interior, 4000002, 0),
-                new(ItemKind.Interior, 5000001, 0), new(ItemKind.Money, 0, 0, Num: 300),
+                new(ItemKind.Interior, 5000001, 0), new(ItemKind.Money, 0, 0, Count: 300),
             ],
             "お部屋を彩る家具がそろったガチャ。\nSSレアはシャンデリアとピアノ！",
             [

@@ -112,10 +112,10 @@ public sealed class Player : IResting
     public int HpMax => Math.Min(HpLimit, BaseHp + WornBonus(part => part.AddAp));
 
     /// <summary>The growing skill, which crops, animals and pens ask for.</summary>
-    public int Str => BaseStr + WornBonus(part => part.AddStr);
+    public int Strength => BaseStr + WornBonus(part => part.AddStr);
 
     /// <summary>The object skill.</summary>
-    public int Int => BaseInt + WornBonus(part => part.AddInt);
+    public int Intelligence => BaseInt + WornBonus(part => part.AddInt);
 
     /// <summary>How many cells of one farm may be plowed.</summary>
     public int FieldMax =>

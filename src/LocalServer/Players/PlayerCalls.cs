@@ -55,8 +55,8 @@ internal static class PlayerCalls
         {
             User = new SkillPoints
             {
-                Strength = player.Str,
-                Intelligence = player.Int,
+                Strength = player.Strength,
+                Intelligence = player.Intelligence,
                 BaseStrength = player.BaseStr,
                 BaseIntelligence = player.BaseInt,
                 StatusPoints = player.StatusPoints,

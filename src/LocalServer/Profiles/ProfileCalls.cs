@@ -26,8 +26,8 @@ public static class ProfileCalls
         {
             Code = user.Id,
             ActionPointsMax = user.HpMax,
-            Strength = user.Str,
-            Intelligence = user.Int,
+            Strength = user.Strength,
+            Intelligence = user.Intelligence,
             Exp = user.Exp,
             ExpNext = LevelCurve.Farm.Next(user.Level),
             MarriageExp = user.MarriageExp,

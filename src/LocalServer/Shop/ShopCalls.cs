@@ -60,9 +60,9 @@ internal static class ShopCalls
 
     private static void RequireSkill(Player player, GoodsRow goods)
     {
-        RefusalException.If(player.Str < ((goods as GrowingRow)?.NeedStr ?? (goods as CageRow)?.NeedStr),
+        RefusalException.If(player.Strength < ((goods as GrowingRow)?.NeedStr ?? (goods as CageRow)?.NeedStr),
             GrowingSkillTooLow);
-        RefusalException.If(player.Int < (goods as ObjectRow)?.NeedInt, ObjectSkillTooLow);
+        RefusalException.If(player.Intelligence < (goods as ObjectRow)?.NeedInt, ObjectSkillTooLow);
     }
 
     /// <summary>Null for a product without a limit.</summary>

@@ -18,7 +18,7 @@ public readonly struct StoredRow
 
     public long Long(int column) => Read(column, RowValues.Integer);
 
-    public bool Flag(int column) => Long(column) != 0;
+    public bool Bool(int column) => Long(column) != 0;
 
     public string Text(int column) => Read(column, RowValues.Text);
 

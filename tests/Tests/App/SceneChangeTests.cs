@@ -26,7 +26,7 @@ public sealed class SceneChangeTests : IDisposable
     public void Tutorials_redirect(string target, bool socialIsOpen, int restriction, string reached)
     {
         if (socialIsOpen)
-            GameData.Tutorial.TutorialKinds.Add(TutorialKind.TutoPresent);
+            GameData.Tutorial.TutorialKinds.Add(TutorialKind.Present);
         UserData.User.Restriction = restriction;
         SceneChanges.ChangeScene(target);
         _game.Step();

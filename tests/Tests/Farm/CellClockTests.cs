@@ -19,7 +19,7 @@ public sealed class CellClockTests
 
         var grown = FarmCropAction.Update(crop, elapsed, Weather.Sunny, scarecrowTime: 0);
 
-        Assert.Equal((stage, hasWorm), (crop.StageAfter(grown), crop.WarmFlag));
+        Assert.Equal((stage, hasWorm), (crop.StageAfter(grown), crop.HasWorm));
     }
 
     [Theory]

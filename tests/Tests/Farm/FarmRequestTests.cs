@@ -21,7 +21,7 @@ public sealed class FarmRequestTests
         Assert.True(PlacementEdit.OfObjects(before, [Placed(50), Placed(12), Placed(30)]).IsEmpty);
 
         static UserPutObject Placed(int fieldId, bool turned = false) =>
-            new() { FieldId = fieldId, ObjectId = 5, ReversalFlag = turned };
+            new() { FieldId = fieldId, ObjectId = 5, IsReversed = turned };
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class SearchConditionTests : PlayerFixture
     {
         GameData.FriendSearch.CateAKind = [.. ticks.Select(tick => tick == '1')];
         GameData.FriendSearch.CateBKind = [.. values.Split(',')];
-        (GameData.FriendSearch.IdFlag, GameData.FriendSearch.CateCKindId) = (byText, code);
+        (GameData.FriendSearch.SearchesById, GameData.FriendSearch.CateCKindId) = (byText, code);
         (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.CateCKindComment) = (name, "ひつじ");
 
         var sent = Calls.FriendSearch.Fields(GameData.FriendSearch.Fields())

@@ -41,13 +41,13 @@ public sealed class AnswerCheckTests : NetFixture
             ? !Shell.MiniMessageWindow.IsOpen && !Shell.ErrorWindow.IsOpen
             : Game.Shows(message));
         Assert.Equal(!body.Contains("-33"), StoredFiles.Exists(UserFiles.UuidFileName));
-        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.Server.AppUpdateFlag);
+        Assert.Equal(body.Contains("-66") || body.Contains("1003"), GameData.Server.NeedsAppUpdate);
     }
 
     [Fact]
     public void The_envelope_reaches_the_stores_through_noise_and_the_tutorial_ignores_new_data()
     {
-        (Layer.DatVer, GameData.Tutorial.TutorialFlag) = ("1", true);
+        (Layer.DatVer, GameData.Tutorial.IsRunning) = ("1", true);
         Exchange("""
             Warning: {x} {"res_code":0,"last_data_ver":2,"request_dttm":"2025-01-02 03:04:05",
             "user_param":{"level":3,"klevel":2}}
@@ -56,7 +56,7 @@ public sealed class AnswerCheckTests : NetFixture
         Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.Server.RequestedAt, GameData.Server.PrevFarmLevel));
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
-        Assert.Equal((true, "点検"), (GameData.Server.MaintenanceFlag, GameData.Server.MaintenanceText));
+        Assert.Equal((true, "点検"), (GameData.Server.IsInMaintenance, GameData.Server.MaintenanceText));
         Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.Server.MaintenanceEDdttm);
     }
 

@@ -20,7 +20,7 @@ public sealed class RequestTests : NetFixture
                 ("api=user.mypage&app_ver=1002&dat_ver=7&pf=1", "sid=1; path=/"),
             ],
             Server.Received);
-        Assert.True(!Layer.ProcessingFlag && !Layer.IsRequest("login"));
+        Assert.True(!Layer.IsBusy && !Layer.IsRequest("login"));
     }
 
     [Fact]

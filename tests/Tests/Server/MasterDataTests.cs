@@ -117,7 +117,7 @@ public sealed class MasterDataTests : FarmTest
     public void Every_open_cell_lies_within_the_cameras_reach(FarmKind kind, float left, float top)
     {
         const float width = DisplayLayout.DesignWidth, height = width * 247 / 440;
-        const float cellWidth = width * FarmLayout.FarmMyWidthRatio, cellHeight = cellWidth / 2;
+        const float cellWidth = width * FarmLayout.FarmCellWidthRatio, cellHeight = cellWidth / 2;
         var (widths, heights) = kind switch
         {
             FarmKind.Own => (FarmLayout.OwnFieldScrollSizeXs, FarmLayout.OwnFieldScrollSizeYs),
@@ -131,8 +131,8 @@ public sealed class MasterDataTests : FarmTest
             // The reach never shrinks, so the level at which a cell opens is the one to test.
             var size = new SizeF(widths[cell.Level] * width, heights[cell.Level] * height);
             var reach = new RectangleF(new PointF(left * width, top * height - size.Height), size);
-            var x = ((cell.Y - cell.X) / 2f + FarmLayout.FarmMyXOffset) * cellWidth;
-            var y = ((cell.X + cell.Y) / 2f - FarmLayout.FarmMyYOffset) * cellHeight;
+            var x = ((cell.Y - cell.X) / 2f + FarmLayout.FarmGridXOffset) * cellWidth;
+            var y = ((cell.X + cell.Y) / 2f - FarmLayout.FarmOwnYOffset) * cellHeight;
             Assert.True(reach.Contains(new RectangleF(x - cellWidth / 2, y - cellHeight / 2, cellWidth, cellHeight)));
         });
     }

@@ -122,7 +122,7 @@ public sealed class PacingTests : FarmTest
             Call("farm.seed", new { farm = 0, field = string.Join(',', cells.Take(seeds)), crop });
 
         int Appeal(int id) => Masters.Crops[id] is var row
-            && row.GrowthMax <= Math.Max(secondsAway, 4 * Minute) && row.NeedStr <= player.Str ? row.Value : 0;
+            && row.GrowthMax <= Math.Max(secondsAway, 4 * Minute) && row.NeedStr <= player.Strength ? row.Value : 0;
     }
 
     private void TendAnimals()

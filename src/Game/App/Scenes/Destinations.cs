@@ -74,7 +74,7 @@ public static class Destinations
     /// <summary>The search for a partner, with the usual conditions filled in.</summary>
     public static void PartnerSearch() => Go(SceneName.Friend, () =>
     {
-        GameData.FriendSearch.DefaultSearchFlag = true;
+        GameData.FriendSearch.RunsDefaultSearch = true;
         GameData.Navigation.FriendKind = FriendKind.Search;
     });
 

@@ -18,7 +18,7 @@ public static class SceneChanges
 
     /// <summary>Leaves for a scene, whose own screens take the loading overlay down again.</summary>
     /// <param name="waitsForMask">Whether the farm, entered behind its mask, starts once the mask has faded in.</param>
-    public static void ChangeScene(string nextSceneName, bool loadingFlag = true, bool waitsForMask = true)
+    public static void ChangeScene(string nextSceneName, bool showsLoading = true, bool waitsForMask = true)
     {
         DebugLog.Info(ChangeSceneLine);
         var scenes = Shell.Stage.Scenes;
@@ -35,7 +35,7 @@ public static class SceneChanges
         }
 
         DebugLog.Info("loading");
-        if (loadingFlag)
+        if (showsLoading)
             Shell.LoadAndServerObjectActive(true);
         if (Shell.IsPortrait)
             Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitGuiScale: false);
@@ -67,7 +67,7 @@ public static class SceneChanges
 
     /// <summary>Whether a social tutorial is still open.</summary>
     public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutorialKinds
-        .Exists(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent);
+        .Exists(kind => kind is >= TutorialKind.FriendEntry and <= TutorialKind.Present);
 
     /// <summary>Whether a restriction still holds: its bit is set once it has been lifted.</summary>
     public static bool CheckRestriction(int restriction, int id) => (restriction & id) == 0;

@@ -3,7 +3,7 @@ using Wendra.Engine.Audio;
 namespace Wendra.Game.App.Sound;
 
 /// <summary>One music track with its fades. It holds an audio object only from its first play on.</summary>
-internal sealed class MusicPlayer(SceneObject parent, string name, bool isLoopFlag)
+internal sealed class MusicPlayer(SceneObject parent, string name, bool loops)
 {
     private AudioSource? _source;
     private State _state;
@@ -67,7 +67,7 @@ internal sealed class MusicPlayer(SceneObject parent, string name, bool isLoopFl
             return null;
         DebugLog.Info("BGM load : " + path);
         if (Assets.Sound(path) is { } clip)
-            return new SceneObject("audioPlayer", parent).Add(new AudioSource { Clip = clip, Loop = isLoopFlag });
+            return new SceneObject("audioPlayer", parent).Add(new AudioSource { Clip = clip, Loop = loops });
         DebugLog.Warning($"BGM {path} is not found.");
         return null;
     }

@@ -35,7 +35,7 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     }
 
     /// <summary>Changes the music, unless that track is already the current one.</summary>
-    public static void PlayMusic(string bgmName, float fadeTime = QuickFade, bool loopFlag = true)
+    public static void PlayMusic(string bgmName, float fadeTime = QuickFade, bool loops = true)
     {
         var self = Instance;
         if (self._currentMusicPlayer?.FileName == bgmName)
@@ -43,7 +43,7 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
         self._fadeOutMusicPlayer?.Destroy();
         self._fadeOutMusicPlayer = self._currentMusicPlayer;
         self._fadeOutMusicPlayer?.Stop(fadeTime);
-        self._currentMusicPlayer = new MusicPlayer(self.Owner, bgmName, loopFlag);
+        self._currentMusicPlayer = new MusicPlayer(self.Owner, bgmName, loops);
         if (self._isMusicOn)
             self._currentMusicPlayer.Play(fadeTime);
     }

@@ -96,7 +96,7 @@ public sealed class CommonBoardCreate(BoardBase parentBase) : SlidePopup
                 return;
             }
 
-            parentBase.CommonBoardResponse.Open(tid, genre, firstViewFlag: false, refresh: true);
+            parentBase.CommonBoardResponse.Open(tid, genre, isFirstView: false, refresh: true);
             opener?.SetActive(false);
         }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
         {

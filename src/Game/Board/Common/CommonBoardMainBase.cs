@@ -192,7 +192,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"report tap : {index}");
         var topic = BoardInfoList[index];
-        ParentBase.CommonBoardResponse.Open(topic.Index, topic.Genre, firstViewFlag: false, refresh: false);
+        ParentBase.CommonBoardResponse.Open(topic.Index, topic.Genre, isFirstView: false, refresh: false);
         SetActive(false);
     }
 

@@ -22,16 +22,16 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
     private Gui3DTextBase? _explainListText;
 
     /// <summary>Opens a thread and loads it; a new thread asks to be read afresh.</summary>
-    public void Open(int topic, int genre, bool firstViewFlag, bool refresh)
+    public void Open(int topic, int genre, bool isFirstView, bool refresh)
     {
         SetActive(true);
-        SetInfo(topic, genre, firstViewFlag, refresh);
+        SetInfo(topic, genre, isFirstView, refresh);
         ChangePhase(Phase.SetList);
     }
 
-    public void SetInfo(int topic, int genre, bool firstViewFlag, bool refresh)
+    public void SetInfo(int topic, int genre, bool isFirstView, bool refresh)
     {
-        (_topicIndex, _genre, _firstView, _refresh) = (topic, genre, firstViewFlag, refresh);
+        (_topicIndex, _genre, _firstView, _refresh) = (topic, genre, isFirstView, refresh);
         Refresh();
     }
 

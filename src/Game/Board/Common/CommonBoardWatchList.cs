@@ -5,7 +5,7 @@ namespace Wendra.Game.Board.Common;
 /// <summary>The threads that the player watches, in either order, all of them or only those with new replies.</summary>
 public sealed class CommonBoardWatchList(BoardBase parentBase) : CommonBoardMainBase(parentBase)
 {
-    private const int New = (int)BoardWatchBitFlagKind.New, ListDesc = (int)BoardWatchBitFlagKind.ListDesc;
+    private const int New = (int)BoardWatchBits.New, ListDesc = (int)BoardWatchBits.ListDesc;
 
     protected override bool HasCommands => false;
 
@@ -20,18 +20,18 @@ public sealed class CommonBoardWatchList(BoardBase parentBase) : CommonBoardMain
         {
             // Each button names the setting that the last answer was read with.
             (order.Shown, filter.Shown) = (HasAnswer, HasAnswer);
-            var flags = ParentBase.WatchBitFlag;
+            var flags = ParentBase.WatchBits;
             order.ChangeLooks(Pictures.Looks((flags & ListDesc) != 0 ? "button_boardsort2" : "button_boardsort1"));
             filter.ChangeLooks(Pictures.Looks((flags & New) != 0 ? "button_boardsort4" : "button_boardsort3"));
         });
     }
 
     protected override TopicListRequest Request(int page, bool search) =>
-        new(Mode: (int)BoardMode.Watch, Page: page, Watch: ParentBase.WatchBitFlag);
+        new(Mode: (int)BoardMode.Watch, Page: page, Watch: ParentBase.WatchBits);
 
     private void Toggle(int flag)
     {
-        ParentBase.WatchBitFlag ^= flag;
+        ParentBase.WatchBits ^= flag;
         ChangePhase(Phase.SetList);
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class OwnBoardMain
             Anchor.UpperRight);
         buttons.Bind(() =>
         {
-            var mayWrite = IsOwnBoard || IsFriendFlag;
+            var mayWrite = IsOwnBoard || IsFriend;
             (friend.Shown, write.Shown, fixedButton.Shown) = (mayWrite, mayWrite, mayWrite);
             profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
             // The profile button is wider than the place it takes, so the row goes on from its left edge.

@@ -18,7 +18,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
     private readonly List<BoardTopicListInfo> _bbsInfoList = [];
     private readonly List<OtherUser> _bbListUser = [];
     private int _page;
-    private bool _addReadLogFlag;
+    private bool _hasMorePages;
     private DragList? _list;
     private Gui3DTextBase? _explainListText;
 
@@ -27,7 +27,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     public UserWearAvatar WearAvatar { get; private set; } = new();
 
-    public bool IsFriendFlag { get; private set; }
+    public bool IsFriend { get; private set; }
 
     /// <summary>The greeting shown, which the greeting editor replaces at once when the owner saves one.</summary>
     public string OUserComment { get; private set; } = "";
@@ -94,8 +94,8 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             if (answer.OwnerAvatar is { } avatar)
                 WearAvatar = UserWearAvatar.From(avatar);
             _page = answer.Page ?? 0;
-            _addReadLogFlag = _page < (answer.TotalPages ?? 0) - 1;
-            IsFriendFlag = answer.IsFriend ?? false;
+            _hasMorePages = _page < (answer.TotalPages ?? 0) - 1;
+            IsFriend = answer.IsFriend ?? false;
             if (!append)
             {
                 _bbsInfoList.Clear();
@@ -116,9 +116,9 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     private void OnListEnd()
     {
-        if (IsAtRest && _addReadLogFlag && _bbsInfoList.Count is > 0 and < MaxTopics)
+        if (IsAtRest && _hasMorePages && _bbsInfoList.Count is > 0 and < MaxTopics)
         {
-            _addReadLogFlag = false;
+            _hasMorePages = false;
             ChangePhase(Phase.SetAddList);
         }
     }
@@ -145,7 +145,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
     private int GetTopicKind(BoardTopicListInfo topic, OtherUser? writer) =>
-        3 * (IsOwnBoard ? 0 : IsFriendFlag ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
+        3 * (IsOwnBoard ? 0 : IsFriend ? 1 : 2) + BoardPosts.Relation(topic.UserId, writer);
 
     private static bool CheckWatchIsActive(BoardTopicListInfo topic, int kind) =>
         topic.State == BoardStateKind.None && kind is 0 or 1 or 3 or 4 or 5;
@@ -176,7 +176,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
         parentBase.OwnBoardMainListPopup.SetInfo(topic, writer ?? new OtherUser(), GetTopicKind(topic, writer), OwnerId,
-            UserStatus, IsFriendFlag);
+            UserStatus, IsFriend);
     }
 
     private void OnListWatchTap(int index)

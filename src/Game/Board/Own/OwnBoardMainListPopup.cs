@@ -26,7 +26,7 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
     private UserStatus _userStatus = new();
     private int _kind;
     private int _ouid;
-    private bool _isFriendFlag;
+    private bool _isFriend;
     private KeyboardField? _keyBoard;
 
     /// <summary>The reply being written, which a refused reply keeps.</summary>
@@ -39,7 +39,7 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
     public void SetInfo(
         BoardTopicListInfo topic, OtherUser writer, int topicKind, int owner, UserStatus ownerStatus, bool friend)
     {
-        (_bbsInfo, _userData, _kind, _ouid, _userStatus, _isFriendFlag, TempComment) =
+        (_bbsInfo, _userData, _kind, _ouid, _userStatus, _isFriend, TempComment) =
             (topic, writer, topicKind, owner, ownerStatus, friend, "");
         Open();
     }
@@ -115,7 +115,7 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
 
     private void OpenThread()
     {
-        ParentBase.OwnBoardReply.Open(_bbsInfo.Index, _bbsInfo.UserId, _ouid, _userStatus, _isFriendFlag,
+        ParentBase.OwnBoardReply.Open(_bbsInfo.Index, _bbsInfo.UserId, _ouid, _userStatus, _isFriend,
             _userData.Sex);
         ParentBase.OwnBoardMain.SetActive(false);
     }

@@ -29,7 +29,7 @@ public sealed partial class OwnBoardReply
             room.Shown = IsOwnBoard;
 
             // Nobody writes under a topic that has been deleted.
-            write.Shown = fixedButton.Shown = (IsOwnBoard || _isFriendFlag) && !BoardPosts.IsDeleted(BoardInfo.State);
+            write.Shown = fixedButton.Shown = (IsOwnBoard || _isFriend) && !BoardPosts.IsDeleted(BoardInfo.State);
         });
         return write;
     }

@@ -11,7 +11,7 @@ public sealed partial class OwnBoardReply
     {
         Room.SetActive(false);
         Room.SetActive(true);
-        Room.SetInfo(_ouid == 0 ? Player.Id : _ouid, sex, editFlag: IsOwnBoard);
+        Room.SetInfo(_ouid == 0 ? Player.Id : _ouid, sex, editable: IsOwnBoard);
         Room.ChangePhase(InteriorManager.Phase.Init);
         Room.SetButton(false);
         Room.SetGuiBoardFunc(new() { OnUpAsButton = _ => OnRoomBack() });

@@ -24,7 +24,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     /// <summary>The room's last save as the thread's last full load told it; a new one reloads the room.</summary>
     private string _interiorTime = "";
     private UserStatus _userStatus = new();
-    private bool _isFriendFlag;
+    private bool _isFriend;
     private DragList? _list;
     private GuiView? _rows;
     private Gui3DTextBase? _explainListText;
@@ -49,7 +49,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
 
     public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
     {
-        (_topicIndex, _tuid, _ouid, _userStatus, _isFriendFlag) = (topic, writer, ouid, owner, friend);
+        (_topicIndex, _tuid, _ouid, _userStatus, _isFriend) = (topic, writer, ouid, owner, friend);
         _interiorTime = "";
         ShowRoom(sex);
         Refresh();
@@ -169,7 +169,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     /// <summary>Which pop-up buttons a reply gets: by the board, the topic's writer and the reply's writer.</summary>
     private int GetReplyKind(BoardTopicReplyInfo reply, OtherUser? writer)
     {
-        var board = IsOwnBoard ? 0 : _isFriendFlag ? 1 : 2;
+        var board = IsOwnBoard ? 0 : _isFriend ? 1 : 2;
         var author = BoardPosts.Relation(_tuid, BbListUser.Writer(_tuid));
         return 9 * board + 3 * author + BoardPosts.Relation(reply.WriteUserId, writer);
     }

@@ -10,13 +10,13 @@ public static class DateTexts
     ];
 
     /// <summary>Year, month, day, hour, minute and second of a date text.</summary>
-    public static int[] SplitDateTime(string? dateTime, bool endFlag = false)
+    public static int[] SplitDateTime(string? dateTime, bool isPeriodEnd = false)
     {
-        var date = DateText.Parse(dateTime, endFlag);
+        var date = DateText.Parse(dateTime, isPeriodEnd);
         return [date.Year, date.Month, date.Day, date.Hour, date.Minute, date.Second];
     }
 
-    public static DateTime SetDateTime(string? str, bool endFlag = false) => DateText.Parse(str, endFlag);
+    public static DateTime SetDateTime(string? str, bool isPeriodEnd = false) => DateText.Parse(str, isPeriodEnd);
 
     public static string ChangeDateTime(DateTime dateTime) => DateText.Format(dateTime);
 

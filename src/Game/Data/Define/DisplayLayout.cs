@@ -5,7 +5,10 @@ public static class DisplayLayout
 {
     public const float DesignWidth = 1136;
     public const float DesignHeight = 640;
-    public const float DisplayResourceMaxWidth = 852;
+
+    /// <summary>The screen width at which the controls' pictures show at their own size.</summary>
+    public const float GuiFullSizeWidth = 852;
+
     public const float CurtainMagnification = 1.2f;
     public const float CurtainFarmMagnification = 2.5f;
 

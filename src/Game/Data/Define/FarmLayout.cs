@@ -3,22 +3,28 @@ namespace Wendra.Game.Data.Define;
 // The farms' grids, camera, depths and effects.
 public static class FarmLayout
 {
-    public const float FarmMyWidthRatio = 0.05070994f;
-    public const float FarmMyXOffset = -0.428f;
-    public const float FarmMyYOffset = 18.95f;
+    // A cell's width as a share of the screen's, and the grid's shift in cell widths and heights.
+    public const float FarmCellWidthRatio = 0.05070994f;
+    public const float FarmGridXOffset = -0.428f;
+    public const float FarmOwnYOffset = 18.95f;
     public const float FarmCoupleYOffset = 18.96f;
     public const float FarmResortYOffset = 18.96f;
-    public const float FarmMyZoomSpeed = 20;
-    public const float FarmMyZoomMinMul = 0.1915f;
-    public const float FarmCoupleZoomMinMul = 0.1915f;
-    public const float FarmMyZoomMaxMul18 = 1;
-    public const float FarmCoupleZoomMaxMul18 = 1;
-    public const float FarmMyZoomMaxMul22 = 0.8f;
-    public const float FarmCoupleZoomMaxMul22 = 0.8f;
-    public const float FarmMyZoomReduDefMul = 0.5f;
-    public const float FarmCoupleZoomReduDefMul = 0.5f;
-    public const float FarmMyZoomReduTutoDefMul = 0.35f;
-    public const float FarmMyZoomModeMaxMul = 0.55f;
+
+    /// <summary>How far one step of a pinch zooms, in pixels.</summary>
+    public const float FarmPinchZoomStep = 20;
+
+    // Zoom limits and starting sizes, as shares of the main camera's size. A small farm has at most 18 field
+    // levels; the expanded display mode shows the own farm at one size.
+    public const float FarmOwnZoomMin = 0.1915f;
+    public const float FarmCoupleZoomMin = 0.1915f;
+    public const float FarmOwnZoomMaxSmallFarm = 1;
+    public const float FarmCoupleZoomMaxSmallFarm = 1;
+    public const float FarmOwnZoomMaxLargeFarm = 0.8f;
+    public const float FarmCoupleZoomMaxLargeFarm = 0.8f;
+    public const float FarmOwnZoomStartUsual = 0.5f;
+    public const float FarmCoupleZoomStartUsual = 0.5f;
+    public const float FarmOwnZoomStartInTutorial = 0.35f;
+    public const float FarmOwnZoomExpanded = 0.55f;
 
     // How far the background scrolls, for each field level.
     public static readonly IReadOnlyList<float> OwnFieldScrollSizeXs = [.. Enumerable.Repeat(1.6f, 22)];
@@ -58,10 +64,10 @@ public static class FarmLayout
     public const float ProductRankSValue = 1.5f;
 
     // The zoom limits in force, which the farm's display mode sets.
-    public static float FarmMyZoomMaxMul { get => Run.MyZoomMax; set => Run.MyZoomMax = value; }
-    public static float FarmMyZoomDefMul { get => Run.MyZoomDef; set => Run.MyZoomDef = value; }
-    public static float FarmCoupleZoomMaxMul { get => Run.CoupleZoomMax; set => Run.CoupleZoomMax = value; }
-    public static float FarmCoupleZoomDefMul { get => Run.CoupleZoomDef; set => Run.CoupleZoomDef = value; }
+    public static float FarmOwnZoomMax { get => Run.OwnZoomMax; set => Run.OwnZoomMax = value; }
+    public static float FarmOwnZoomStart { get => Run.OwnZoomStart; set => Run.OwnZoomStart = value; }
+    public static float FarmCoupleZoomMax { get => Run.CoupleZoomMax; set => Run.CoupleZoomMax = value; }
+    public static float FarmCoupleZoomStart { get => Run.CoupleZoomStart; set => Run.CoupleZoomStart = value; }
 
-    private static RunDefines Run => RunScope.Shared<RunDefines>();
+    private static RulesInForce Run => RunScope.Shared<RulesInForce>();
 }

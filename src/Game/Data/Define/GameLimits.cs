@@ -9,8 +9,8 @@ public static class GameLimits
     public const int CopyClipBoardCommentMax = 38;
     public const int FriendPropCountMax = 999;
     public const int FriendListMaxListCount = 20;
-    public const int GoldAgeBuyMonth0 = 5000;
-    public const int GoldAgeBuyMonth1 = 20000;
+    public const int FirstAgeBandMonthlyYen = 5000;
+    public const int SecondAgeBandMonthlyYen = 20000;
     public const int ShopItemViewCropSkillActive = 20;
     public const int ShopItemViewObjectSkillActive = 10;
     public const int ShopItemViewAnimalSkillActive = 10;

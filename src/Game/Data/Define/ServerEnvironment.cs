@@ -12,14 +12,15 @@ public static class ServerEnvironment
         [ServerStage.Product] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    public static ServerStage Current { get => Run.Environment; set => Run.Environment = value; }
+    /// <summary>The servers that this run plays against.</summary>
+    public static ServerStage Current { get => Chosen.Stage; set => Chosen.Stage = value; }
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
     public static string BaseUrlData => Address(DownloadHost, Selected?.DownloadPath);
     public static bool UsesSsl => IsLive;
     public static bool IsDebug => Current != ServerStage.Product;
-    public static bool CommentOutIsActive => IsDebug;
+    public static bool WritesDebugLog => IsDebug;
 
     // Seconds that a call may take, and that a session lasts unused.
     public const float RequestTimeout = 45;
@@ -50,5 +51,10 @@ public static class ServerEnvironment
 
     private sealed record Servers(string GamePath, string DownloadPath, int Id, bool Live);
 
-    private static RunDefines Run => RunScope.Shared<RunDefines>();
+    private static Choice Chosen => RunScope.Shared<Choice>();
+
+    private sealed class Choice
+    {
+        public ServerStage Stage { get; set; } = ServerStage.Product;
+    }
 }

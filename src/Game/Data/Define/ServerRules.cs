@@ -12,8 +12,8 @@ public static class ServerRules
     public static int FarmResortFieldLevelMax => Run.ResortFieldLevels;
 
     public static int FarmActionMax => Run.Constants.FARM_ACTION_MAX;
-    public static int StrMax => Run.Constants.STR_MAX;
-    public static int InteMax => Run.Constants.INTE_MAX;
+    public static int StrengthMax => Run.Constants.STR_MAX;
+    public static int IntelligenceMax => Run.Constants.INTE_MAX;
     public static int FarmFieldFromFlatAp => Run.Constants.FARM_FIELD_FROM_FLAT_AP;
     public static int FarmSowTheSeedAp => Run.Constants.FARM_SOW_THE_SEED_AP;
     public static int FarmSprinkleWaterAp => Run.Constants.FARM_SPRINKLE_WATER_AP;
@@ -87,5 +87,5 @@ public static class ServerRules
     /// <summary>The farm level from which goods may be given, and the seconds the account must have played.</summary>
     public readonly record struct PresentLimit(int Level, int Age);
 
-    private static RunDefines Run => RunScope.Shared<RunDefines>();
+    private static RulesInForce Run => RunScope.Shared<RulesInForce>();
 }

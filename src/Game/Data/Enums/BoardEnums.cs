@@ -14,7 +14,7 @@ public enum BoardRelatedKind { All = 0, Own = 1 }
 
 /// <summary>Bit flags of the common board's watch list.</summary>
 [Flags]
-public enum BoardWatchBitFlagKind { None = 0, New = 1, ListDesc = 2 }
+public enum BoardWatchBits { None = 0, New = 1, ListDesc = 2 }
 
 /// <summary>Places where a fixed phrase may be used.</summary>
 [Flags]

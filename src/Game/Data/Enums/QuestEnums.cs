@@ -4,7 +4,7 @@ namespace Wendra.Game.Data.Enums;
 public enum QuestReviewKind { None = 0, Start = 1, Finish = 2, Both = 3 }
 
 /// <summary>Social tutorial still open.</summary>
-public enum TutorialKind { TutoNone = -1, TutoFriendEntry = 0, TutoBbsComment = 1, TutoPresent = 2 }
+public enum TutorialKind { None = -1, FriendEntry = 0, WriteComment = 1, Present = 2 }
 
 /// <summary>Step of the farm tutorial, carried by a tutorial quest.</summary>
 public enum TutorialQuestKind

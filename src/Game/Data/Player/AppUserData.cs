@@ -47,7 +47,7 @@ public sealed class AppUserData
     public SnsInfo SnsInfo { get; } = new();
 
     /// <summary>Serial codes are being accepted.</summary>
-    public bool SerialCodeFlag { get; internal set; }
+    public bool AcceptsSerialCodes { get; internal set; }
 
     public List<UserHaveCrop> HaveCrop { get; } = [];
     public List<UserHaveObject> HaveObject { get; } = [];
@@ -94,7 +94,7 @@ public sealed class AppUserData
 
     public bool HasSeeds(int cropId) => GetHaveCrop(cropId).SeedCount > 0;
 
-    public bool HasStrForCrop(int cropId) => User.Str >= GameData.Masters.GetMasterCropData(cropId).NeedStr;
+    public bool HasStrengthForCrop(int cropId) => User.Strength >= GameData.Masters.GetMasterCropData(cropId).NeedStr;
 
     public bool SetSubCropSeed(int cropId, int subCount) =>
         HasSeeds(cropId) && GetHaveCrop(cropId).Take(CropRank.Seed, subCount);
@@ -111,8 +111,8 @@ public sealed class AppUserData
 
     public bool HasObject(int objectId) => HaveObject.CountOf(objectId) > 0;
 
-    public bool HasInteForObject(int objectId) =>
-        User.Inte >= GameData.Masters.GetMasterObjectData(objectId).NeedInte;
+    public bool HasIntelligenceForObject(int objectId) =>
+        User.Intelligence >= GameData.Masters.GetMasterObjectData(objectId).NeedInte;
 
     public bool SubObject(int objectId, int subCount) => HasObject(objectId) && HaveObject.Take(objectId, subCount);
 
@@ -132,8 +132,8 @@ public sealed class AppUserData
 
     public int AnimalsHeld(int id) => HaveAnimal.CountOf(id);
 
-    public bool HasStrForAnimal(int animalId) =>
-        User.Str >= GameData.Masters.GetMasterAnimalData(animalId).NeedStr;
+    public bool HasStrengthForAnimal(int animalId) =>
+        User.Strength >= GameData.Masters.GetMasterAnimalData(animalId).NeedStr;
 
     public bool SubHaveAnimal(int animalId, int subCount) => HaveAnimal.Take(animalId, subCount);
 
@@ -168,7 +168,7 @@ public sealed class AppUserData
 
     public int CagesHeld(int id) => HaveCage.CountOf(id);
 
-    public bool HasStrForCage(int cageId) => User.Str >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
+    public bool HasStrengthForCage(int cageId) => User.Strength >= GameData.Masters.GetMasterCageData(cageId).NeedStr;
 
     public bool SubHaveCage(int cageId, int subCount) => HaveCage.Take(cageId, subCount);
 

@@ -24,7 +24,7 @@ public abstract class SharedLevelUpShowInfo : LevelUpShowInfo
 /// <summary>A rise of a farm's land level, whose show may announce added fields.</summary>
 public abstract class LandLevelUpShowInfo : LevelUpShowInfo
 {
-    public bool FieldAddShowFlag { get; set; }
+    public bool AddsGround { get; set; }
 }
 
 /// <summary>The player's farm level has risen.</summary>
@@ -45,6 +45,6 @@ public sealed class UserOwnFarmLevelUpShowInfo : LandLevelUpShowInfo
     public override void Reset()
     {
         base.Reset();
-        FieldAddShowFlag = true;
+        AddsGround = true;
     }
 }

@@ -46,8 +46,9 @@ public sealed class PlayerAnswers(AppUserData player)
         user.Comment = profile.Comment;
         (user.Level, user.MarriyLevel) = (profile.Level, profile.MarriageLevel);
         (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
-        (user.ApMax, user.Str, user.Inte) = (profile.ActionPointsMax, profile.Strength, profile.Intelligence);
-        user.Atr = 0;
+        (user.ApMax, user.Strength, user.Intelligence) = (profile.ActionPointsMax, profile.Strength,
+            profile.Intelligence);
+        user.Sense = 0;
         (user.MarriageExp, user.MarriageExpNext) = (profile.MarriageExp, profile.MarriageExpNext);
         (user.TotalAsset, user.DivorceCount) = (profile.Assets, profile.Divorces);
         (user.CoupleIndex, user.Code) = (profile.CoupleIdx, profile.Code);
@@ -59,7 +60,7 @@ public sealed class PlayerAnswers(AppUserData player)
         user.LastLoginAt = profile.LastLogin ?? DateText.None;
         // A hidden birthday comes without its year.
         user.Birthday = profile.Birthday + " 00:00:00";
-        user.BlackListFlag = profile.BlackListed;
+        user.IsBlackListed = profile.BlackListed;
         user.Friend = profile.Relation;
         user.Friendship = profile.Friendship;
         user.PresentStatus = profile.MaySendPresent ? 1 : 0;
@@ -82,8 +83,8 @@ public sealed class PlayerAnswers(AppUserData player)
         user.Level = levelUp.Level ?? user.Level;
         user.BeforeLevel = levelUp.LevelBefore ?? user.Level;
         user.ApBase = levelUp.BaseHp;
-        user.StrBase = levelUp.BaseStrength;
-        user.InteBase = levelUp.BaseIntelligence;
+        user.BaseStrength = levelUp.BaseStrength;
+        user.BaseIntelligence = levelUp.BaseIntelligence;
         user.FarmMax = levelUp.FieldMax;
         user.StatusPt = levelUp.StatusPoints;
     }
@@ -91,8 +92,8 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetUserStatusUp(SkillPoints points, UserStatus? user = null)
     {
         user ??= User;
-        (user.Str, user.Inte) = (points.Strength, points.Intelligence);
-        (user.StrBase, user.InteBase) = (points.BaseStrength, points.BaseIntelligence);
+        (user.Strength, user.Intelligence) = (points.Strength, points.Intelligence);
+        (user.BaseStrength, user.BaseIntelligence) = (points.BaseStrength, points.BaseIntelligence);
         user.StatusPt = points.StatusPoints;
     }
 
@@ -171,7 +172,7 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetMyPageUser(MyPageUser figures, UserStatus? user = null)
     {
         user ??= User;
-        (user.Str, user.Inte, user.StrBase, user.InteBase) =
+        (user.Strength, user.Intelligence, user.BaseStrength, user.BaseIntelligence) =
             (figures.Str, figures.Int, figures.BaseStr, figures.BaseInt);
         user.StatusPt = figures.StatusPoints;
         user.FarmMax = figures.FieldMax;
@@ -219,7 +220,7 @@ public sealed class PlayerAnswers(AppUserData player)
     {
         player.BannerInfoList.Clear();
         player.BannerInfoList.AddRange(answer.Banners.Select(BannerInfo.From));
-        player.SerialCodeFlag = answer.Serial;
+        player.AcceptsSerialCodes = answer.Serial;
         player.SnsInfo.Take(answer.Share);
     }
 
@@ -253,9 +254,9 @@ public sealed class PlayerAnswers(AppUserData player)
     /// <summary>Takes the sense of a new outfit; the parts of the sense that it leaves out are reset.</summary>
     public void SetUserSense(Sense sense)
     {
-        User.Atr = sense.Atr;
-        User.AtrAva = sense.AvatarAtr;
-        User.AtrBase = User.AtrObject = User.AtrHouse = 0;
+        User.Sense = sense.Atr;
+        User.AvatarSense = sense.AvatarAtr;
+        User.BaseSense = User.ObjectSense = User.HouseSense = 0;
     }
 
     /// <summary>Appends the goods of "shop.get_product" and tells whether limited tickets have goods too.</summary>

@@ -23,16 +23,16 @@ public sealed class UserStatus
     public long ApUpdatedAt { get; set; }
 
     // Strength, intelligence and sense, with the parts that make them up.
-    public int Str { get; set; }
-    public int Inte { get; set; }
-    public int Atr { get; set; }
+    public int Strength { get; set; }
+    public int Intelligence { get; set; }
+    public int Sense { get; set; }
     public int ApBase { get; set; }
-    public int StrBase { get; set; }
-    public int InteBase { get; set; }
-    public int AtrBase { get; set; }
-    public int AtrAva { get; set; }
-    public int AtrObject { get; set; }
-    public int AtrHouse { get; set; }
+    public int BaseStrength { get; set; }
+    public int BaseIntelligence { get; set; }
+    public int BaseSense { get; set; }
+    public int AvatarSense { get; set; }
+    public int ObjectSense { get; set; }
+    public int HouseSense { get; set; }
     public int StatusPt { get; set; }
 
     // The farm level and the marriage level; the "before" values date from the latest level-up.
@@ -93,7 +93,7 @@ public sealed class UserStatus
     // How a shown user stands to the player.
     public int Friend { get; set; }
     public long Friendship { get; set; }
-    public bool BlackListFlag { get; set; }
+    public bool IsBlackListed { get; set; }
     public int PresentStatus { get; set; }
     public int SendProposeStatus { get; set; }
     public string SendProposeExpliry { get; set; } = "";

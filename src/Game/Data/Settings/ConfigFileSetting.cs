@@ -153,7 +153,7 @@ public static class ConfigFileSetting
     }
 
     /// <summary>Applies a display mode. Automatic is Reduction on everything but the oldest phones.</summary>
-    public static void FarmShowModeDecision(FarmShowMode data) => FarmZoom.ShowDefineSetting(
+    public static void FarmShowModeDecision(FarmShowMode data) => FarmZoom.ApplyDisplayMode(
         data.Mode == (int)FarmShowModeKind.Expansion ? FarmShowModeKind.Expansion : FarmShowModeKind.Reduction);
 
     /// <summary>Drops the tables and rules that an older application stored, as their form may have changed.</summary>
@@ -166,8 +166,8 @@ public static class ConfigFileSetting
         if (LoadOrCreate(AppVersionSetting.FileName, current).AppVersion >= current.AppVersion)
             return;
         Settle();
-        StoredFiles.DeleteMasterFiles(versionFlag: true);
-        StoredFiles.DeleteConstFiles(versionFlag: true);
+        StoredFiles.DeleteMasterFiles(withVersion: true);
+        StoredFiles.DeleteConstFiles(withVersion: true);
         Save(AppVersionSetting.FileName, current);
     }
 

@@ -7,21 +7,21 @@ public static class FarmZoom
 {
     private const int LargestSmallFarm = 18;
 
-    public static void ShowDefineSetting(FarmShowModeKind mode)
+    public static void ApplyDisplayMode(FarmShowModeKind mode)
     {
-        FarmCoupleZoomDefMul = FarmCoupleZoomReduDefMul;
+        FarmCoupleZoomStart = FarmCoupleZoomStartUsual;
         if (mode == FarmShowModeKind.Expansion)
         {
-            FarmMyZoomMaxMul = FarmMyZoomModeMaxMul;
-            FarmMyZoomDefMul = FarmMyZoomModeMaxMul;
-            FarmCoupleZoomMaxMul = FarmCoupleZoomReduDefMul;
+            FarmOwnZoomMax = FarmOwnZoomExpanded;
+            FarmOwnZoomStart = FarmOwnZoomExpanded;
+            FarmCoupleZoomMax = FarmCoupleZoomStartUsual;
             return;
         }
 
         var isLarge = UserData.Farm.FarmFieldLevel + 1 > LargestSmallFarm;
-        FarmMyZoomMaxMul = isLarge ? FarmMyZoomMaxMul22 : FarmMyZoomMaxMul18;
-        FarmCoupleZoomMaxMul = isLarge ? FarmCoupleZoomMaxMul22 : FarmCoupleZoomMaxMul18;
-        FarmMyZoomDefMul =
-            UserData.User.InTutorial ? FarmMyZoomReduTutoDefMul : FarmMyZoomReduDefMul;
+        FarmOwnZoomMax = isLarge ? FarmOwnZoomMaxLargeFarm : FarmOwnZoomMaxSmallFarm;
+        FarmCoupleZoomMax = isLarge ? FarmCoupleZoomMaxLargeFarm : FarmCoupleZoomMaxSmallFarm;
+        FarmOwnZoomStart =
+            UserData.User.InTutorial ? FarmOwnZoomStartInTutorial : FarmOwnZoomStartUsual;
     }
 }

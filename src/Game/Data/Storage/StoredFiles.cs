@@ -117,9 +117,9 @@ public static class StoredFiles
             Delete(AvatarPage(page));
     }
 
-    public static void DeleteMasterFiles(bool versionFlag)
+    public static void DeleteMasterFiles(bool withVersion)
     {
-        if (versionFlag)
+        if (withVersion)
             Delete(MasterVersionFile);
         DeleteAvatarPages();
         foreach (var table in MasterTables.All)
@@ -127,9 +127,9 @@ public static class StoredFiles
         Delete(ConfigFileSetting.CfileTelopSetting);
     }
 
-    public static void DeleteConstFiles(bool versionFlag)
+    public static void DeleteConstFiles(bool withVersion)
     {
-        if (versionFlag)
+        if (withVersion)
             Delete(ConstVersionFile);
         Delete(ConstDataFile);
     }

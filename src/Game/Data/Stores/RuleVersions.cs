@@ -17,7 +17,7 @@ public sealed class RuleVersions(MasterStore masters)
     /// <summary>Puts the rules in force. The field tables must be loaded first: they give the farms' sizes.</summary>
     public void ApplyConstants()
     {
-        var run = RunScope.Shared<RunDefines>();
+        var run = RunScope.Shared<RulesInForce>();
         run.Constants = ConstData.Copy();
         run.WarehouseItemCountMax = ConstData.PLAYER_MAX_ITEM_NUM;
         run.OwnFieldLevels = CountLevels(masters.OwnFarmFields);

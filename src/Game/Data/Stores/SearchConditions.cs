@@ -14,9 +14,9 @@ public sealed class SearchConditions
     public string CateCKindId { get; set; } = "";
     public string CateCKindName { get; set; } = "";
     public string CateCKindComment { get; set; } = "";
-    public bool IdFlag { get; set; }
-    public bool DefaultSearchFlag { get; set; }
-    public bool PopupFirstFlag { get; set; } = true;
+    public bool SearchesById { get; set; }
+    public bool RunsDefaultSearch { get; set; }
+    public bool IsFirstPopup { get; set; } = true;
 
     /// <summary>Any marriage status: the text that asks for none.</summary>
     private const string AnyMarriageStatus = "0";
@@ -27,13 +27,13 @@ public sealed class SearchConditions
         CateAKind = CateAKind.ConvertAll(_ => false);
         CateBKind = CateBKind.ConvertAll(_ => "");
         CateCKindId = CateCKindName = CateCKindComment = "";
-        IdFlag = false;
+        SearchesById = false;
     }
 
     /// <summary>The search that the kept conditions make: the first text of a text search, else all of them.</summary>
     public SearchRequest Fields()
     {
-        if (IdFlag)
+        if (SearchesById)
         {
             return (CateCKindId, CateCKindName, CateCKindComment) switch
             {

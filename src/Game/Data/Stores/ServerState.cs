@@ -15,10 +15,10 @@ public sealed class ServerState
     /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
     public DateTime StartTime { get; set; }
 
-    public bool MaintenanceFlag { get; set; }
+    public bool IsInMaintenance { get; set; }
     public string MaintenanceText { get; set; } = "";
     public DateTime MaintenanceEDdttm { get; set; }
-    public bool AppUpdateFlag { get; set; }
+    public bool NeedsAppUpdate { get; set; }
     public string NewAppVersionName { get; set; } = "";
 
     /// <summary>The levels at the last answer, by which a level-up is noticed; -1 before the first.</summary>

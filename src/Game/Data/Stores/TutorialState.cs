@@ -4,10 +4,10 @@ namespace Wendra.Game.Data.Stores;
 public sealed class TutorialState
 {
     /// <summary>The farm tutorial is running, so changes of data versions are ignored.</summary>
-    public bool TutorialFlag { get; set; }
+    public bool IsRunning { get; set; }
 
-    /// <summary>The open social tutorials, always led by <see cref="TutorialKind.TutoNone"/>.</summary>
-    public List<TutorialKind> TutorialKinds { get; } = [TutorialKind.TutoNone];
+    /// <summary>The open social tutorials, always led by <see cref="TutorialKind.None"/>.</summary>
+    public List<TutorialKind> TutorialKinds { get; } = [TutorialKind.None];
 
     public TutorialQuestKind TutorialKindId { get; set; } = TutorialQuestKind.None;
     public AppGameData.TutorialTapProgress CurrentTutorialTapProgress { get; set; }
@@ -16,9 +16,9 @@ public sealed class TutorialState
     public void ReadTutorialTasks(IEnumerable<int> lessons)
     {
         TutorialKinds.Clear();
-        TutorialKinds.Add(TutorialKind.TutoNone);
+        TutorialKinds.Add(TutorialKind.None);
         TutorialKinds.AddRange(lessons
             .Select(task => (TutorialKind)task)
-            .Where(kind => kind is >= TutorialKind.TutoFriendEntry and <= TutorialKind.TutoPresent));
+            .Where(kind => kind is >= TutorialKind.FriendEntry and <= TutorialKind.Present));
     }
 }

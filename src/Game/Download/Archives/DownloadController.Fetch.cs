@@ -58,7 +58,7 @@ public sealed partial class DownloadController
         for (var count = 0; count < targets.Count;)
         {
             DownloadInfo.CurrentIndex = count;
-            downloadView?.ChangeDownloadCount(count, targets.Count, "", zipFlag: false);
+            downloadView?.ChangeDownloadCount(count, targets.Count, "", countsFinished: false);
             DebugLog.Info($"execute:{count}");
             FetchAhead(count);
             foreach (var fetch in fetches.Values.ToList())

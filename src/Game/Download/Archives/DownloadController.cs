@@ -78,7 +78,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         if (!_holdsUpdateList)
             yield return Wait.For(SetupDownloadList(forceRevisionReset, downloadView));
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
-        var faster = !GameData.Tutorial.TutorialFlag;
+        var faster = !GameData.Tutorial.IsRunning;
         if (faster)
             Stage.TargetFrameRate = AppInfo.DownloadFrameRate;
         try
@@ -106,7 +106,7 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
             {
                 downloadView.Rise(showProgress: true);
                 downloadView.ChangeDownloadCount(DownloadInfo.CurrentIndex + 1, DownloadInfo.ArchiveCount, "",
-                    zipFlag: true);
+                    countsFinished: true);
             }
         }
     }

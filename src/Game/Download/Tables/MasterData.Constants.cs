@@ -14,7 +14,7 @@ public sealed partial class MasterData
         version.Load(StoredFiles.ConstVersionFile, isRequired: true);
         GameData.Versions.ConstVersion = version.Container;
         if (NewConstVer != version.Container.ConstVer)
-            StoredFiles.DeleteConstFiles(versionFlag: false);
+            StoredFiles.DeleteConstFiles(withVersion: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
         var constants = new FileController<ConstData> { Container = ConstData.Defaults() };

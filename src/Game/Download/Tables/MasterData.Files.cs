@@ -10,12 +10,12 @@ public sealed partial class MasterData
     /// <summary>Which set of tables the game data holds.</summary>
     public LoadDataType CurrentLoadDataType { get; private set; }
 
-    public IEnumerator<Wait> LoadMasterData(bool isSettingFlag) => SetMasterData(isSettingFlag);
+    public IEnumerator<Wait> LoadMasterData(bool forSettings) => SetMasterData(forSettings);
 
     /// <summary>Loads the stored tables; for the title's settings menu, only the help.</summary>
-    public IEnumerator<Wait> SetMasterData(bool isSettingFlag, Action? finishAction = null)
+    public IEnumerator<Wait> SetMasterData(bool forSettings, Action? finishAction = null)
     {
-        foreach (var table in TablesToLoad(isSettingFlag))
+        foreach (var table in TablesToLoad(forSettings))
         {
             if (ReadStored(table) is { } rows)
             {
@@ -34,18 +34,18 @@ public sealed partial class MasterData
             }
         }
         FinishLoad();
-        if (isSettingFlag)
+        if (forSettings)
             yield break;
         CurrentLoadDataType = LoadDataType.DbData;
         finishAction?.Invoke();
     }
 
     /// <summary>Loads the tables that are packed with the application, in the form of the stored ones.</summary>
-    public IEnumerator<Wait> SetTutorialMasterData(bool isSettingFlag)
+    public IEnumerator<Wait> SetTutorialMasterData(bool forSettings)
     {
         CurrentLoadDataType = LoadDataType.Tutorial;
         // Still one table a frame; a worker reads them in turn ahead of the frames that take them in.
-        var tables = TablesToLoad(isSettingFlag).ToList();
+        var tables = TablesToLoad(forSettings).ToList();
         var readings = ReadPackedInTurn(tables);
         foreach (var (table, reading) in tables.Zip(readings))
         {
@@ -58,7 +58,7 @@ public sealed partial class MasterData
         FinishLoad();
 
         // What the lessons hand out is in these tables, and the menus show it as the built-in pictures.
-        if (!isSettingFlag)
+        if (!forSettings)
             GuiPicture.ReadBuiltInAhead(TableGoods.Of(GameData.Masters));
     }
 

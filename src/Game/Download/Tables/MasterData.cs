@@ -113,7 +113,7 @@ public sealed partial class MasterData(DownloadView downloadView) : Component
         else
         {
             // Without their versions the stored tables are worth nothing.
-            StoredFiles.DeleteMasterFiles(versionFlag: true);
+            StoredFiles.DeleteMasterFiles(withVersion: true);
             UpdateMask = MdataAddAll;
         }
         IsUpdate = UpdateMask != 0;

@@ -102,11 +102,11 @@ public sealed class DownloadView : Window
     }
 
     /// <summary>Shows which file is at hand, or the closing text if there is one.</summary>
-    /// <param name="zipFlag"><paramref name="now"/> counts finished files, rather than being an index.</param>
-    public void ChangeDownloadCount(int now, int all, string end, bool zipFlag)
+    /// <param name="countsFinished"><paramref name="now"/> counts finished files, rather than being an index.</param>
+    public void ChangeDownloadCount(int now, int all, string end, bool countsFinished)
     {
         (_currentDownloadCount, _allDownloadCount) = (now, all);
-        _downloadCount?.ChangeText(end != "" ? end : Counter(zipFlag ? now : Math.Min(now + 1, all)) + "\n");
+        _downloadCount?.ChangeText(end != "" ? end : Counter(countsFinished ? now : Math.Min(now + 1, all)) + "\n");
         ForeseeCounts(now);
     }
 

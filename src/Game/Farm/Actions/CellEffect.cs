@@ -11,8 +11,9 @@ internal readonly record struct CellEffect(string? Sound, string? Animation = nu
     {
         var (farm, animation) = (cell.ParentFarm, Animation ?? "");
         var effect = cell is Animal
-            ? EffFarm.InstantiateOnAnimal(animation, cell.Owner, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: true)
-            : EffFarm.Instantiate(animation, cell.Owner, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: true);
+            ? EffFarm.InstantiateOnAnimal(animation, cell.Owner, farm.Owner, farm.Grid.FieldAdjustRatio,
+                playsOnce: true)
+            : EffFarm.Instantiate(animation, cell.Owner, farm.Owner, farm.Grid.FieldAdjustRatio, playsOnce: true);
         return effect.Owner;
     }
 }

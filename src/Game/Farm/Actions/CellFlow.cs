@@ -38,7 +38,7 @@ internal static class CellFlow
             farm.EnableMainGui(true);
             farm.Action.SetIsAction(FarmObject.ClassId.None);
             // The menu may have been opened from an action that stopped the clocks.
-            farm.Clock.IsActiveUpdateFlag = true;
+            farm.Clock.IsRunning = true;
             ShortMenuFunc.SetShortMenuActive(true);
             Shell.MiniMessageWindow.Hide();
             SceneChanges.LoadScreenIndicator(false);

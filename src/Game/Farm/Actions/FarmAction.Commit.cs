@@ -48,7 +48,7 @@ public sealed partial class FarmAction
         farm.Grid.ResetFarmObject();
         farm.SetTouchEnable(false);
         farm.SetGuiActive(true);
-        farm.Clock.IsActiveUpdateFlag = true;
+        farm.Clock.IsRunning = true;
     }
 
     private void Cancel()
@@ -93,7 +93,7 @@ public sealed partial class FarmAction
         if (call is null || marked.Count == 0)
         {
             CloseAction();
-            farm.Clock.IsActiveUpdateFlag = true;
+            farm.Clock.IsRunning = true;
             farm.EnableMainGui();
             return;
         }

@@ -164,9 +164,9 @@ public sealed partial class Animal
         if (!Rule.Hold(ParentFarm, Limit))
             return;
         SoundPlayer.PlaySE("tap");
-        animal.ReversalFlag = !animal.ReversalFlag;
-        ParentFarm.Edit.AnimalReversalAction(FieldId, animal.ReversalFlag);
-        ParentFarm.Grid.ThingAt(FieldId)?.Mirrored = animal.ReversalFlag;
+        animal.IsReversed = !animal.IsReversed;
+        ParentFarm.Edit.AnimalReversalAction(FieldId, animal.IsReversed);
+        ParentFarm.Grid.ThingAt(FieldId)?.Mirrored = animal.IsReversed;
         ParentFarm.Action.ActionCount++;
     }
 

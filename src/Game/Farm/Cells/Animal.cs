@@ -185,7 +185,7 @@ public sealed partial class Animal(MainFarmBase farm, int fieldId) : FarmCollide
     private void Begin(ActionNo action)
     {
         ParentFarm.BeginAction(FarmObject.ClassId.Animal, (int)action);
-        ParentFarm.Clock.IsActiveUpdateFlag = false;
+        ParentFarm.Clock.IsRunning = false;
         ParentFarm.Edit.BaseTargetFieldId = NoField;
         ParentFarm.Announce(BarText());
     }

@@ -29,15 +29,15 @@ public sealed partial class Crop
         bulk,
         () => ParentFarm.Grid.SoilAt(FieldId)?.SetWater(Status.Water = ServerRules.FieldWaterRecovery),
         Rule.Unfit(IsRipe),
-        Rule.Unfit(Status.WarmFlag, "虫が付いているので水をあげられません"),
+        Rule.Unfit(Status.HasWorm, "虫が付いているので水をあげられません"),
         HasHp,
         Limit);
 
     private BulkResult AddActionRid(BulkStep? bulk) => DoChore(
         bulk,
-        () => Status.WarmFlag = false,
+        () => Status.HasWorm = false,
         HasHp,
-        Rule.Unfit(!Status.WarmFlag, "虫は付いていません"),
+        Rule.Unfit(!Status.HasWorm, "虫は付いていません"),
         Limit,
         Rule.Unfit(HasBird));
 
@@ -53,7 +53,7 @@ public sealed partial class Crop
         Harvested,
         Rule.Unfit(!IsRipe),
         HasHp,
-        Rule.Unfit(Status.WarmFlag, "虫が付いているので収穫できません"),
+        Rule.Unfit(Status.HasWorm, "虫が付いているので収穫できません"),
         Rule.Unfit(HasBird && bulk is null, "鳥が付いているので収穫できません"),
         Limit);
 

@@ -46,7 +46,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     public ActionNo MostPressing => this switch
     {
         { HasBird: true } => ActionNo.None,
-        { Status.WarmFlag: true } => MayHelp ? ActionNo.Rid : ActionNo.None,
+        { Status.HasWorm: true } => MayHelp ? ActionNo.Rid : ActionNo.None,
         { IsRipe: true } => OwnsLand ? ActionNo.Harvest : ActionNo.None,
         _ => MayHelp ? ActionNo.Watering : ActionNo.None,
     };
@@ -109,7 +109,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
     private void Begin(ActionNo action)
     {
         ParentFarm.BeginAction(FarmObject.ClassId.Crop, (int)action);
-        ParentFarm.Clock.IsActiveUpdateFlag = false;
+        ParentFarm.Clock.IsRunning = false;
     }
 
     /// <summary>Tries the running action on this crop; null when the player may not do it here at all.</summary>

@@ -23,20 +23,20 @@ public static class EffFarm
 
     /// <summary>A field effect by its name. A glint lies on the cell, not above everything on it.</summary>
     public static AnimControl Instantiate(
-        string animeName, SceneObject cell, SceneObject farm, float fieldRatio, bool onceFlag, bool glintFlag = false)
+        string animeName, SceneObject cell, SceneObject farm, float fieldRatio, bool playsOnce, bool glints = false)
     {
-        var effect = Spawn(PathDefine.Effect + animeName, cell, farm, fieldRatio, onceFlag);
-        effect.Owner.Translate(0, 0, glintFlag ? -JustInFront : -InFront);
+        var effect = Spawn(PathDefine.Effect + animeName, cell, farm, fieldRatio, playsOnce);
+        effect.Owner.Translate(0, 0, glints ? -JustInFront : -InFront);
         return CropIcons.Contains(animeName) ? AsIcon(effect, cell, CropIconOffset) : effect;
     }
 
     /// <summary>An animal's effect by its full path. One that loops is a status icon.</summary>
     public static AnimControl InstantiateOnAnimal(
-        string path, SceneObject cell, SceneObject farm, float fieldRatio, bool onceFlag)
+        string path, SceneObject cell, SceneObject farm, float fieldRatio, bool playsOnce)
     {
-        var effect = Spawn(path, cell, farm, fieldRatio, onceFlag);
+        var effect = Spawn(path, cell, farm, fieldRatio, playsOnce);
         effect.Owner.Translate(0, 0, -InFront);
-        return onceFlag ? effect : AsIcon(effect, cell, AnimalIconOffset);
+        return playsOnce ? effect : AsIcon(effect, cell, AnimalIconOffset);
     }
 
     private static AnimControl Spawn(string path, SceneObject cell, SceneObject farm, float fieldRatio, bool once)

@@ -112,7 +112,7 @@ public abstract partial class FarmCollider : Component
 
     protected sealed override void OnUpdate()
     {
-        if (ParentFarm.Clock.IsActiveUpdateFlag)
+        if (ParentFarm.Clock.IsRunning)
             RunClock();
         // An effect that is switched off or failed to load counts as ended, or OK and cancel would wait for ever.
         if (_pendingResult is not null

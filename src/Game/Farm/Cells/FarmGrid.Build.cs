@@ -114,7 +114,7 @@ public sealed partial class FarmGrid
                 FarmObjectEffImages[thing.FieldId], FarmLayout.FarmDepthCollider - FarmLayout.FarmEffectDepth * place);
         }
 
-        farm.Markers.UpdateAllTroutsEmptyFlag();
+        farm.Markers.MarkEmptyTrouts();
 
         static void SetDepth(SceneObject? picture, float depth) =>
             picture?.Position = picture.Position with { Z = depth };
@@ -155,7 +155,7 @@ public sealed partial class FarmGrid
         foreach (var placed in UserData.Farm.PutObject)
         {
             var size = GameData.Masters.GetMasterObjectData(placed.ObjectId);
-            yield return placed.ReversalFlag
+            yield return placed.IsReversed
                 ? At(placed.FieldId, size.SizeY, size.SizeX)
                 : At(placed.FieldId, size.SizeX, size.SizeY);
         }

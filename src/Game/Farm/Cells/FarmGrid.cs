@@ -10,14 +10,14 @@ public sealed partial class FarmGrid(MainFarmBase farm)
     // A cell's size in the pixels of its pictures, and the scale at which those are drawn.
     public int FieldWidth => 296;
     public int FieldHeight => 148;
-    public float WidthRatio => FarmLayout.FarmMyWidthRatio;
+    public float WidthRatio => FarmLayout.FarmCellWidthRatio;
     public float FieldAdjustRatio => ScreenLayout.ScreenSize.X * WidthRatio / FieldWidth;
 
     /// <summary>A cell's width and height in world units.</summary>
     public Vector2 CellSize => new Vector2(FieldWidth, FieldHeight) * FieldAdjustRatio;
 
     // The shift of the whole grid, in cell widths and heights.
-    public float OffsetX => FarmLayout.FarmMyXOffset;
+    public float OffsetX => FarmLayout.FarmGridXOffset;
     public float OffsetY => farm.Kind.OffsetY;
 
     /// <summary>The nine squares of the house, whose ids follow those of the fields.</summary>

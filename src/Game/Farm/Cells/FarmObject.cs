@@ -62,7 +62,7 @@ public static class FarmObject
         if (farm.Grid.FarmColliders[fieldId] is not { } cell)
             return;
         var name = fits ? PathDefine.AprefabEffectGridOk : PathDefine.AprefabEffectGridNg;
-        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false).Owner;
+        var mark = EffFarm.Instantiate(name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, playsOnce: false).Owner;
         farm.Grid.FarmGridImages.Replace(fieldId, mark).Translate(0, 0, -FarmLayout.FarmDepthObjectGrid);
     }
 

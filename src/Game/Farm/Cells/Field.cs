@@ -35,7 +35,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
                 ParentFarm,
                 Rule.Error(!UserData.HasSeeds(ParentFarm.Action.SelectId), NoSeeds),
                 Rule.Error(!IsArable, WrongLand),
-                Rule.Error(!UserData.HasStrForCrop(ParentFarm.Action.SelectId), "育成スキルが足りません")))
+                Rule.Error(!UserData.HasStrengthForCrop(ParentFarm.Action.SelectId), "育成スキルが足りません")))
             return;
         Begin(ActionNo.Plant, PlantText(gap: " "));
     }
@@ -121,7 +121,7 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         {
             UserData.Farm.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
             Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));
-            ParentFarm.Markers.At(FieldId)?.SetTroutEmptyFlag(true);
+            ParentFarm.Markers.At(FieldId)?.SetEmpty(true);
             ParentFarm.Explain(TreadText);
         }
     }

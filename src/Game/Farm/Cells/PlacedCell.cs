@@ -115,7 +115,7 @@ public abstract class PlacedCell : FarmCollider
         ParentFarm.Action.PreAction();
         SoundPlayer.PlaySE("tap");
         ParentFarm.Action.SetSelectId(TargetId);
-        ParentFarm.FarmActionView.PlacedMenuUp(this, otherFlag: !CheckUserFarmAction());
+        ParentFarm.FarmActionView.PlacedMenuUp(this, onlyLooks: !CheckUserFarmAction());
         FarmObject.SetGridView(ParentFarm, thing, fits: true);
     }
 

@@ -18,7 +18,7 @@ public sealed partial class Soil
         if (!Rule.Hold(
                 ParentFarm,
                 Rule.Error(UserData.AnimalsHeld(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
-                Rule.Error(!UserData.HasStrForAnimal(ParentFarm.Action.SelectId), "育成スキルが足りません"),
+                Rule.Error(!UserData.HasStrengthForAnimal(ParentFarm.Action.SelectId), "育成スキルが足りません"),
                 Rule.Error(GetFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
                 Rule.Error(UserData.Farm.HasAnimalOn(FieldId), Occupied)))
             return;

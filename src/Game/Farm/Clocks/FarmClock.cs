@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Clocks;
 public sealed class FarmClock(MainFarmBase farm)
 {
     /// <summary>Whether the cells' clocks run. They stand still while the farm loads and during an action.</summary>
-    public bool IsActiveUpdateFlag { get; set; }
+    public bool IsRunning { get; set; }
 
     /// <summary>The device's time when the last farm answer was read.</summary>
     public DateTime FarmRequestTime { get; private set; }
@@ -21,7 +21,7 @@ public sealed class FarmClock(MainFarmBase farm)
     public List<WeatherForecastInfo> WeatherInfoList { get; } = [];
 
     /// <summary>Whether midnight has passed since the forecast was read.</summary>
-    public bool WeatherChangeFlag { get; private set; }
+    public bool HasDayTurned { get; private set; }
 
     private static DateTime DeviceTime => Device.Current.LocalTime;
 
@@ -31,7 +31,7 @@ public sealed class FarmClock(MainFarmBase farm)
     /// <summary>The weather in which the farm is worked now.</summary>
     public Weather Weather => WeatherInfoList switch
     {
-        [_, var tomorrow, ..] when WeatherChangeFlag => tomorrow.Forecast,
+        [_, var tomorrow, ..] when HasDayTurned => tomorrow.Forecast,
         [var today, ..] => today.Forecast,
         _ => Weather.Sunny,
     };
@@ -41,10 +41,10 @@ public sealed class FarmClock(MainFarmBase farm)
     {
         FarmRequestTime = DeviceTime;
         ElapsedUnixTime = LastElapsedUnixTime = 0;
-        WeatherChangeFlag = false;
+        HasDayTurned = false;
         WeatherInfoList.Clear();
         WeatherInfoList.AddRange(forecast.Select(day => new WeatherForecastInfo { Forecast = day }));
-        farm.BackSky.ChangeWeather(WeatherInfoList, WeatherChangeFlag);
+        farm.BackSky.ChangeWeather(WeatherInfoList, HasDayTurned);
     }
 
     /// <summary>Moves on with the device's time. It runs while the farm is idle.</summary>
@@ -52,17 +52,17 @@ public sealed class FarmClock(MainFarmBase farm)
     {
         var now = DeviceTime;
         ElapsedUnixTime = Math.Max(0, (int)(now - FarmRequestTime).TotalSeconds);
-        if (IsActiveUpdateFlag)
+        if (IsRunning)
             LastElapsedUnixTime = ElapsedUnixTime;
 
-        if (!WeatherChangeFlag && now.Date != FarmRequestTime.Date)
+        if (!HasDayTurned && now.Date != FarmRequestTime.Date)
             ChangeDay();
     }
 
     private void ChangeDay()
     {
-        WeatherChangeFlag = true;
+        HasDayTurned = true;
         farm.RightGui.Refresh();
-        farm.BackSky.ChangeWeather(WeatherInfoList, WeatherChangeFlag);
+        farm.BackSky.ChangeWeather(WeatherInfoList, HasDayTurned);
     }
 }

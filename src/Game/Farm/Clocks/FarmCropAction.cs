@@ -36,7 +36,7 @@ public static class FarmCropAction
         var hasBird = crop.BirdStatus == BirdState.Existing;
         if (hasBird && isOwner)
             return CellIcon.Bird;
-        if (crop.WarmFlag)
+        if (crop.HasWorm)
             return isHelper ? CellIcon.Insect : null;
         if (hasBird)
             return null;
@@ -59,12 +59,12 @@ public static class FarmCropAction
         while (crop.CareTime > 0 && worms.Count > 0 && worms[0] - crop.Growth < Math.Min(crop.CareTime, elapsed + 1))
         {
             worms.RemoveAt(0);
-            crop.WarmFlag = false;
+            crop.HasWorm = false;
         }
 
         if (worms.Count == 0 || crop.Growth + elapsed < worms[0])
             return elapsed;
-        crop.WarmFlag = true;
+        crop.HasWorm = true;
         return (int)(worms[0] - crop.Growth);
     }
 }

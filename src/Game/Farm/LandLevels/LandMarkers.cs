@@ -9,7 +9,7 @@ public sealed class LandMarkers(MainFarmBase farm)
     public SceneObject BaseTrout => field ??= new SceneObject("baseTrout", farm.Owner);
 
     /// <summary>Whether the player has switched the markers on.</summary>
-    public bool IsTroutViewFlag { get; private set; }
+    public bool AreTroutsShown { get; private set; }
 
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
     public List<int> TroutLevelIndices { get; set; } = [];
@@ -27,21 +27,21 @@ public sealed class LandMarkers(MainFarmBase farm)
             At(land.FieldId)?.SetInit(land);
         }
 
-        SetTroutAnimatioIsActive(IsTroutViewFlag);
+        SetTroutAnimatioIsActive(AreTroutsShown);
     }
 
     public void SetTroutAnimatioIsActive(bool isActive)
     {
-        IsTroutViewFlag = isActive;
+        AreTroutsShown = isActive;
         foreach (var marker in All)
             marker.ActiveView(isActive);
     }
 
-    public void UpdateAllTroutsEmptyFlag()
+    public void MarkEmptyTrouts()
     {
         var taken = FarmObject.Placed.SelectMany(FarmObject.FootprintOf).ToHashSet();
         foreach (var land in UserData.Farm.Field)
-            At(land.FieldId)?.SetTroutEmptyFlag(land.State == FieldState.Flat && !taken.Contains(land.FieldId));
+            At(land.FieldId)?.SetEmpty(land.State == FieldState.Flat && !taken.Contains(land.FieldId));
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>

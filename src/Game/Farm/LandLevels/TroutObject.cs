@@ -37,7 +37,7 @@ public sealed class TroutObject : Component
     {
         _level = land.Level;
         Owner.LocalPosition = _parentFarm.Grid.ConvertFieldIdToPosition(land.FieldId).WithZ(0);
-        SetFontNumber(isShowFlag: _anima is not null);
+        SetFontNumber(inLevelUpDigits: _anima is not null);
     }
 
     public void ActiveView(bool isActive)
@@ -47,7 +47,7 @@ public sealed class TroutObject : Component
         Owner.SetActive(isActive);
     }
 
-    public void SetTroutEmptyFlag(bool isEmpty)
+    public void SetEmpty(bool isEmpty)
     {
         this._isEmpty = isEmpty;
         _effect?.Shown = isEmpty;
@@ -63,7 +63,7 @@ public sealed class TroutObject : Component
         _anima = show.Owner;
         _anima.Scale = new Vector2(_parentFarm.Grid.FieldAdjustRatio);
         _anima.LocalPosition = Vector3.UnitZ * (FarmLayout.FarmDepthTroutLevel - GuiView.DepthStep);
-        SetFontNumber(isShowFlag: true);
+        SetFontNumber(inLevelUpDigits: true);
         ActiveView(true);
     }
 
@@ -73,8 +73,8 @@ public sealed class TroutObject : Component
             return;
         _anima.Destroy();
         _anima = null;
-        SetFontNumber(isShowFlag: false);
-        ActiveView(_parentFarm.Markers.IsTroutViewFlag);
+        SetFontNumber(inLevelUpDigits: false);
+        ActiveView(_parentFarm.Markers.AreTroutsShown);
     }
 
     protected override void OnUpdate()
@@ -89,7 +89,7 @@ public sealed class TroutObject : Component
             return;
         _effect = InitView();
         _effect.Shown = _isEmpty;
-        SetFontNumber(isShowFlag: _anima is not null);
+        SetFontNumber(inLevelUpDigits: _anima is not null);
     }
 
     private Gui3DTextureBase InitView()
@@ -112,14 +112,14 @@ public sealed class TroutObject : Component
             .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, FarmLayout.FarmDepthTroutGrid).Hidden();
     }
 
-    private void SetFontNumber(bool isShowFlag)
+    private void SetFontNumber(bool inLevelUpDigits)
     {
         var rest = _level;
         for (var i = _numberList.Count - 1; i >= 0; i--, rest /= 10)
-            _numberList[i].ChangeTexture(rest % 10 + (isShowFlag ? GridManager.LevelUpDigitOffset : 0));
+            _numberList[i].ChangeTexture(rest % 10 + (inLevelUpDigits ? GridManager.LevelUpDigitOffset : 0));
 
         // A new level is celebrated in full strength.
         foreach (var glyph in _numberList.Prepend(_mark))
-            glyph?.ChangeColor(isShowFlag ? Color.White : Faint);
+            glyph?.ChangeColor(inLevelUpDigits ? Color.White : Faint);
     }
 }

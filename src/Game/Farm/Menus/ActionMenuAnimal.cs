@@ -29,6 +29,6 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
         var animal = GameData.Masters.GetMasterAnimalData(id);
         return new Offer(animal.Explanation, "このどうぶつを飼育しますか？")
             .ReservedFor(animal.FarmCoupleOnly, "カップル牧場でしか飼育できません", "個人の牧場でしか飼育できません")
-            .NeedingStr(animal.NeedStr);
+            .NeedingStrength(animal.NeedStr);
     }
 }

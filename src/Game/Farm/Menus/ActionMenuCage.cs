@@ -29,6 +29,6 @@ public sealed class ActionMenuCage(MainFarmBase farm) : PlacementMenu<CageCatego
         var pen = GameData.Masters.GetMasterCageData(id);
         return new Offer(pen.Explanation, "このどうぶつの庭を置きますか？")
             .Placed(pen.CoupleFarmOnlyFlag)
-            .NeedingStr(pen.NeedStr);
+            .NeedingStrength(pen.NeedStr);
     }
 }

@@ -32,7 +32,7 @@ public sealed class ActionMenuCrop(MainFarmBase farm) : GoodsMenu<CropCategory>(
         var crop = GameData.Masters.GetMasterCropData(id);
         return new Offer(crop.Explanation, "このごはんを栽培しますか？")
             .ReservedFor(crop.FarmCoupleOnly, "カップル牧場にしか植えられません", "個人の牧場にしか植えられません")
-            .NeedingStr(crop.NeedStr);
+            .NeedingStrength(crop.NeedStr);
     }
 
     private static CropCategory TabOf(CropCategory category) =>

@@ -42,8 +42,8 @@ public sealed class ActionMenuFriendList : PagedMenu<AvatarContestFarmKind, Visi
     protected override IReadOnlyList<MenuTab<AvatarContestFarmKind>> Tabs =>
         Array.FindAll(AllTabs, tab => tab.Category switch
     {
-        AvatarContestFarmKind.UpperSingle => _farms is { SingleContestFlag: true },
-        AvatarContestFarmKind.UpperCouple => _farms is { CoupleContestFlag: true },
+        AvatarContestFarmKind.UpperSingle => _farms is { HasSingleContest: true },
+        AvatarContestFarmKind.UpperCouple => _farms is { HasCoupleContest: true },
         _ => _farms is not null,
     });
 

@@ -39,6 +39,6 @@ public sealed class ActionMenuObject(MainFarmBase farm) : PlacementMenu<ObjectCa
         var master = GameData.Masters.GetMasterObjectData(id);
         return new Offer(master.Explanation, "このオブジェクトを置きますか？")
             .Placed(master.CoupleFarmOnlyFlag)
-            .NeedingInte(master.NeedInte);
+            .NeedingIntelligence(master.NeedInte);
     }
 }

@@ -7,10 +7,10 @@ public sealed record Offer(string Explanation, string Question, string? Caution 
     private static bool OnCoupleFarm => GameData.Navigation.SelectFarmType == FarmType.Couple;
 
     /// <summary>Names the raising skill that the entry needs, and refuses a player who lacks it.</summary>
-    public Offer NeedingStr(int needStr) => Needing("育成スキル", needStr, Player.Str);
+    public Offer NeedingStrength(int need) => Needing("育成スキル", need, Player.Strength);
 
     /// <summary>The same for the skill with objects.</summary>
-    public Offer NeedingInte(int needInte) => Needing("オブジェスキル", needInte, Player.Inte);
+    public Offer NeedingIntelligence(int need) => Needing("オブジェスキル", need, Player.Intelligence);
 
     /// <summary>Refuses what is reserved for another farm.</summary>
     public Offer ReservedFor(FarmLimit farm, string coupleOnly, string ownOnly) => (farm, OnCoupleFarm) switch

@@ -20,12 +20,12 @@ public sealed class VisitableFarms
         _avaconUsers = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
         _avaconCouples = [.. answer.Couples.Select(AvatarContestEntryCoupleInfo.From)];
         AvatarContestEntryUserInfo.TakeFriendships(_avaconUsers, answer.Friendships);
-        SingleContestFlag = answer.SingleContest;
-        CoupleContestFlag = answer.CoupleContest;
+        HasSingleContest = answer.SingleContest;
+        HasCoupleContest = answer.CoupleContest;
     }
 
-    public bool SingleContestFlag { get; }
-    public bool CoupleContestFlag { get; }
+    public bool HasSingleContest { get; }
+    public bool HasCoupleContest { get; }
 
     public IEnumerable<VisitableFarm> Singles =>
         _avaconUsers.Select(user => new VisitableFarm([user], user.Friendship, LastLogin(user)));

@@ -36,8 +36,8 @@ internal sealed class FarmImageData : IFarmPainter
     public SceneObject MakeIcon(CellIcon icon, SceneObject cell, MainFarmBase farm)
     {
         var control = icon.AnimalPath is { } path
-            ? EffFarm.InstantiateOnAnimal(path, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false)
-            : EffFarm.Instantiate(icon.Name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, onceFlag: false);
+            ? EffFarm.InstantiateOnAnimal(path, cell, farm.Owner, farm.Grid.FieldAdjustRatio, playsOnce: false)
+            : EffFarm.Instantiate(icon.Name, cell, farm.Owner, farm.Grid.FieldAdjustRatio, playsOnce: false);
         return control.Owner;
     }
 

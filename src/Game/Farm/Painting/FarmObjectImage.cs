@@ -51,7 +51,7 @@ public sealed class FarmObjectImage : Component
     {
         var picture = CreateThing(farm, "obj", placed.FieldId);
         picture.Paint(ItemLook.Object(placed.ObjectId));
-        picture.Mirrored = placed.ReversalFlag;
+        picture.Mirrored = placed.IsReversed;
         FarmCollider.SetObjectCollider(farm, placed, fits);
         return picture.Owner;
     }
@@ -95,7 +95,7 @@ public sealed class FarmObjectImage : Component
     public void SetAnimalImage(UserPutAnimal animal)
     {
         Paint(ItemLook.Animal(animal.AnimalId));
-        Mirrored = animal.ReversalFlag;
+        Mirrored = animal.IsReversed;
     }
 
     /// <summary>Shows dry soil for a crop, or for an empty field.</summary>

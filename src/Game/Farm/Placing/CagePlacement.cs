@@ -19,7 +19,7 @@ internal sealed class CagePlacement : PlacementKind
 
     internal override int Stock(int id) => UserData.CagesHeld(id);
 
-    internal override bool HasSkillFor(int id) => UserData.HasStrForCage(id);
+    internal override bool HasSkillFor(int id) => UserData.HasStrengthForCage(id);
 
     internal override bool HasRoomFor(int id) => UserData.CanStoreCage(id);
 
@@ -62,7 +62,7 @@ internal sealed class CagePlacement : PlacementKind
             return;
         foreach (var animal in AnimalsOf(thing))
             Animal.Vacate(farm, animal.FieldId);
-        UserData.Farm.EscapePutAnimal(thing.FieldId, thing.ReversalFlag);
+        UserData.Farm.EscapePutAnimal(thing.FieldId, thing.IsReversed);
     }
 
     private protected override void Move(MainFarmBase farm, AreaPlacement thing, int fieldId)
@@ -74,7 +74,7 @@ internal sealed class CagePlacement : PlacementKind
     private protected override void Turn(MainFarmBase farm, AreaPlacement thing)
     {
         base.Turn(farm, thing);
-        farm.Edit.CageReversalAction(thing.FieldId, thing.ReversalFlag);
+        farm.Edit.CageReversalAction(thing.FieldId, thing.IsReversed);
     }
 
     private protected override void Draw(MainFarmBase farm, AreaPlacement thing, bool fits)
@@ -82,7 +82,7 @@ internal sealed class CagePlacement : PlacementKind
         FarmObjectImage.CreateCage(farm, (UserPutCage)thing, fits);
         if (!fits || !UserData.Farm.HasLiftedAnimals)
             return;
-        UserData.Farm.ReturnEscapeAnimal(thing.FieldId, thing.ReversalFlag);
+        UserData.Farm.ReturnEscapeAnimal(thing.FieldId, thing.IsReversed);
         foreach (var animal in AnimalsOf(thing))
             FarmObjectImage.CreateAnimal(farm, animal);
     }

@@ -14,7 +14,7 @@ internal sealed class ObjectPlacement : PlacementKind
 
     internal override int Stock(int id) => UserData.GetHaveObject(id).Count;
 
-    internal override bool HasSkillFor(int id) => UserData.HasInteForObject(id);
+    internal override bool HasSkillFor(int id) => UserData.HasIntelligenceForObject(id);
 
     internal override bool HasRoomFor(int id) => UserData.CanStoreObject(id, Player.ObjectCap);
 

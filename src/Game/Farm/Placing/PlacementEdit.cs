@@ -42,7 +42,7 @@ public static class PlacementEdit
         var removed = before.ExceptBy(now.Select(Whole), Whole).Select(placed => Row(placed.FieldId));
         return (Rows(removed), Rows(now.Select(Whole).Except(before.Select(Whole)).Select(row => row.Numbers)));
 
-        WholeRow Whole(T placed) => new(placed.FieldId, idOf(placed), Bit(placed.ReversalFlag));
+        WholeRow Whole(T placed) => new(placed.FieldId, idOf(placed), Bit(placed.IsReversed));
     }
 
     private static int[] Row(params int[] numbers) => numbers;

@@ -165,7 +165,7 @@ public abstract class PlacementKind
     private protected virtual void Move(MainFarmBase farm, AreaPlacement thing, int fieldId) => thing.FieldId = fieldId;
 
     private protected virtual void Turn(MainFarmBase farm, AreaPlacement thing) =>
-        (thing.ReversalFlag, thing.W, thing.H) = (!thing.ReversalFlag, thing.H, thing.W);
+        (thing.IsReversed, thing.W, thing.H) = (!thing.IsReversed, thing.H, thing.W);
 
     private static Rule Owned(AreaPlacement thing) => Rule.Unfit(!IsPlayers(thing), PlacementTexts.NotYours);
 

@@ -54,20 +54,20 @@ public sealed class Rearrangement
     [
         .. UserData.Farm.PutCage
             .Where(pen => UserData.Farm.HasAnimalInCage(pen.FieldId))
-            .Select(pen => new Transfer(pen.FieldId, pen.ReversalFlag)),
+            .Select(pen => new Transfer(pen.FieldId, pen.IsReversed)),
     ];
 
     public void CageMoveAction(int sfieldId, int dfieldId) => Transfer.Move(_cageTransList, sfieldId, dfieldId);
 
-    public void CageReversalAction(int fieldId, bool revFlag) => Transfer.Turn(_cageTransList, fieldId, revFlag);
+    public void CageReversalAction(int fieldId, bool reversed) => Transfer.Turn(_cageTransList, fieldId, reversed);
 
     /// <summary>Starts following the animals.</summary>
     public void AnimalTransAction() => _animalTransList =
-        UserData.Farm.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.ReversalFlag));
+        UserData.Farm.PutAnimal.ConvertAll(animal => new Transfer(animal.FieldId, animal.IsReversed));
 
     public void AnimalMoveAction(int sfieldId, int dfieldId) =>
         Transfer.Move(_animalTransList, sfieldId, dfieldId);
 
-    public void AnimalReversalAction(int fieldId, bool revFlag) =>
-        Transfer.Turn(_animalTransList, fieldId, revFlag);
+    public void AnimalReversalAction(int fieldId, bool reversed) =>
+        Transfer.Turn(_animalTransList, fieldId, reversed);
 }

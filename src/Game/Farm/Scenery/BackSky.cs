@@ -32,9 +32,9 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
     }
 
     /// <summary>Shows today's weather or, once the day has changed, tomorrow's, if the list has it.</summary>
-    public void ChangeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool weatherChangeFlag)
+    public void ChangeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool hasDayTurned)
     {
-        if (infoList.ElementAtOrDefault(weatherChangeFlag ? 1 : 0) is not { Forecast: var weather })
+        if (infoList.ElementAtOrDefault(hasDayTurned ? 1 : 0) is not { Forecast: var weather })
             return;
         if (weather != Weather.Event)
             Show(WeatherLook.Of(weather));

@@ -162,7 +162,8 @@ public sealed partial class FarmServer
         if (answer.User is { } user)
         {
             var owner = parentBase.Page.UserData;
-            (owner.Str, owner.Inte, owner.FarmMax, owner.FarmPt) = (user.Str, user.Int, user.FieldMax, user.FarmPoints);
+            (owner.Strength, owner.Intelligence, owner.FarmMax, owner.FarmPt) = (user.Str, user.Int, user.FieldMax,
+                user.FarmPoints);
             UserData.Farm.ClearDivorceBonus();
         }
 

@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.View;
 /// <summary>The view: its limits, where it starts, and the memory of how the player left the farms.</summary>
 public sealed class FarmCamera(MainFarmBase farm)
 {
-    private bool _initCameraSizeFlag;
+    private bool _isSet;
     private float _zoomMin;
     private float _zoomMax;
 
@@ -24,22 +24,22 @@ public sealed class FarmCamera(MainFarmBase farm)
         Math.Min(_zoomMax, farm.BackLand.ScrollRect.Width / ScreenLayout.ScreenSize.X * ScreenLayout.ScreenSize.Y / 2);
 
     /// <summary>Whether the farm's view is set up: until then the camera stands where every scene starts.</summary>
-    public bool IsSet => _initCameraSizeFlag;
+    public bool IsSet => _isSet;
 
     /// <summary>
     /// Whether the camera looks at this farm's ground as the player may see it: once the view is set, or meanwhile at
     /// the view at which the player left this very farm. The view of another farm is not this one's: a friend's farm
     /// starts at its house and the resort, in another country, at its land, and the ground waits unseen for its own.
     /// </summary>
-    public bool ShowsItsGround => _initCameraSizeFlag || _isLeftViewItsOwn;
+    public bool ShowsItsGround => _isSet || _isLeftViewItsOwn;
 
     /// <summary>Sets the camera up, once: it takes the first answer to know how large the farm is.</summary>
     public void InitCamera()
     {
-        if (_initCameraSizeFlag)
+        if (_isSet)
             return;
         var wasShown = ShowsItsGround;
-        _initCameraSizeFlag = true;
+        _isSet = true;
         Refit();
         _reloaded = null;
 
@@ -60,9 +60,9 @@ public sealed class FarmCamera(MainFarmBase farm)
     public void ApplyZoomLimits()
     {
         var (least, most, start) = farm.Kind.Type == FarmType.Couple
-            ? (FarmLayout.FarmCoupleZoomMinMul, FarmLayout.FarmCoupleZoomMaxMul,
-                FarmLayout.FarmCoupleZoomDefMul)
-            : (FarmLayout.FarmMyZoomMinMul, FarmLayout.FarmMyZoomMaxMul, FarmLayout.FarmMyZoomDefMul);
+            ? (FarmLayout.FarmCoupleZoomMin, FarmLayout.FarmCoupleZoomMax,
+                FarmLayout.FarmCoupleZoomStart)
+            : (FarmLayout.FarmOwnZoomMin, FarmLayout.FarmOwnZoomMax, FarmLayout.FarmOwnZoomStart);
         _zoomMin = MainCamera.CameraSize * least;
         _zoomMax = MainCamera.CameraSize * most;
         MainView.Size = IsViewRemembered ? Shell.MyFarmCameraSize : _reloaded?.Size ?? MainCamera.CameraSize * start;

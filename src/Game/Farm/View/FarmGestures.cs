@@ -10,7 +10,7 @@ internal sealed class FarmGestures(MainFarmBase farm)
     /// <summary>How often a swipe is tested on its way across the height of a cell, so that it skips none.</summary>
     private const int SwipeTestsPerCell = 4;
 
-    private const float ZoomSpd = FarmLayout.FarmMyZoomSpeed;
+    private const float PinchStep = FarmLayout.FarmPinchZoomStep;
 
     private Camera MainView => farm.Stage.Camera;
 
@@ -72,9 +72,9 @@ internal sealed class FarmGestures(MainFarmBase farm)
             cell.OnSwiped();
     }
 
-    private void PinchedIn(Vector2 at) => Pinched(ZoomSpd, at);
+    private void PinchedIn(Vector2 at) => Pinched(PinchStep, at);
 
-    private void PinchedOut(Vector2 at) => Pinched(-ZoomSpd, at);
+    private void PinchedOut(Vector2 at) => Pinched(-PinchStep, at);
 
     private void Pinched(float pixels, Vector2 at)
     {

@@ -187,7 +187,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         Follow();
         _playing = true;
         LogPhase(Phase.Update);
-        SoundPlayer.PlayMusic("wedding", 0, loopFlag: false);
+        SoundPlayer.PlayMusic("wedding", 0, loops: false);
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadMaskActive(false, false);
         Shell.ClearTips();

@@ -28,7 +28,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
     private readonly string[] _values = new string[(int)FriendSearchCondition.Count];
     private readonly string[] _texts = new string[(int)FriendSearchTextKind.Count];
-    private readonly List<int> _saveRadioFlags = [];
+    private readonly List<int> _radioTicks = [];
     private KeyboardField? _keyBoard;
     private (FriendSearchCondition B, FriendSearchTextKind C) _editing = (FriendSearchCondition.Count,
         FriendSearchTextKind.Count);
@@ -58,7 +58,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     public void ShowChoices()
     {
         var ticks = new List<bool>(Store.CateAKind);
-        if (Store.PopupFirstFlag)
+        if (Store.IsFirstPopup)
         {
             if (Player.Sex is Gender.Man or Gender.Woman)
                 ticks[Player.Sex == Gender.Man ? (int)PlayerFilterKind.Woman : 0] = true;
@@ -69,8 +69,8 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         }
 
         _baseState = TempkState;
-        _saveRadioFlags.Clear();
-        _saveRadioFlags.AddRange(ticks.Select(ticked => ticked ? 1 : 0));
+        _radioTicks.Clear();
+        _radioTicks.AddRange(ticks.Select(ticked => ticked ? 1 : 0));
         Refresh();
     }
 
@@ -123,7 +123,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         {
             var tick = view.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft, 0.8f).Named(picture);
             tick.OnTap("tap", () => OnRadioSelect(index));
-            view.Bind(() => tick.ChangeTexture(_saveRadioFlags.ElementAtOrDefault(index)));
+            view.Bind(() => tick.ChangeTexture(_radioTicks.ElementAtOrDefault(index)));
         }
     }
 
@@ -175,9 +175,9 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
     private void OnRadioSelect(int index)
     {
-        _saveRadioFlags[index] ^= 1;
-        if (_saveRadioFlags[index] == 1)
-            _saveRadioFlags[index ^ 1] = 0;
+        _radioTicks[index] ^= 1;
+        if (_radioTicks[index] == 1)
+            _radioTicks[index ^ 1] = 0;
         Refresh();
     }
 
@@ -266,17 +266,17 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     {
         DebugLog.Info("OnSearch : 0");
         Hide();
-        Store.PopupFirstFlag = false;
+        Store.IsFirstPopup = false;
         Decide();
         Store.CateCKindId = Store.CateCKindName = Store.CateCKindComment = "";
         SaveCategoryKinds();
-        Store.IdFlag = false;
+        Store.SearchesById = false;
     }
 
     private void OnIdSearch()
     {
         DebugLog.Info("OnIDSearch : 0");
-        Store.PopupFirstFlag = false;
+        Store.IsFirstPopup = false;
         if (_texts.All(text => text == ""))
         {
             Shell.RiseMessagePopup("IDが入力されていません", isRed: true, isErrorSe: true);
@@ -291,7 +291,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
                 kept[(int)FriendSearchTextKind.Comment]);
         Decide();
         SaveCategoryKinds();
-        Store.IdFlag = true;
+        Store.SearchesById = true;
         Hide();
     }
 
@@ -304,7 +304,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
     private void SaveCategoryKinds()
     {
-        foreach (var (index, flag) in _saveRadioFlags.Index())
+        foreach (var (index, flag) in _radioTicks.Index())
             Store.CateAKind[index] = flag == 1;
         FriendSearchCondition[] kept = [FriendSearchCondition.FarmLevel, FriendSearchCondition.MarriageLevel,
             FriendSearchCondition.TotalAssets, FriendSearchCondition.DivorceCount, FriendSearchCondition.KState];

@@ -42,11 +42,11 @@ public enum InteriorDepth
 /// <summary>Depths of a room's slots, for the room and for its samples elsewhere.</summary>
 public static class InteriorDepths
 {
-    private const float DepthAddBase = 127.0f;
-    private const float DepthMulBase = 0.01f;
+    private const float DepthShift = 127.0f;
+    private const float DepthScale = 0.01f;
 
     /// <summary>How far in front of the room's background a slot's picture stands; larger is nearer.</summary>
-    public static float CalcDepth(InteriorDepth depthKind) => ((float)depthKind + DepthAddBase) * DepthMulBase;
+    public static float CalcDepth(InteriorDepth depthKind) => ((float)depthKind + DepthShift) * DepthScale;
 
     /// <summary>The depth of a row's slot, or of a single slot's category.</summary>
     public static InteriorDepth DepthOf(InteriorCategory kind, int slot) =>

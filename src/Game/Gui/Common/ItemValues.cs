@@ -69,11 +69,12 @@ public static class ItemValues
         ItemKind.Crop => Growing(GameData.Masters.GetMasterCropData(itemId).NeedStr),
         ItemKind.Animal => Growing(GameData.Masters.GetMasterAnimalData(itemId).NeedStr),
         ItemKind.Cage => Growing(GameData.Masters.GetMasterCageData(itemId).NeedStr),
-        ItemKind.Object => new SkillNeed("オブジェスキル", GameData.Masters.GetMasterObjectData(itemId).NeedInte, Player.Inte),
+        ItemKind.Object =>
+            new SkillNeed("オブジェスキル", GameData.Masters.GetMasterObjectData(itemId).NeedInte, Player.Intelligence),
         _ => null,
     };
 
-    private static SkillNeed Growing(int need) => new("育成スキル", need, Player.Str);
+    private static SkillNeed Growing(int need) => new("育成スキル", need, Player.Strength);
 
     /// <summary>A skill that goods ask for: its name, the level they need and the player's.</summary>
     public readonly record struct SkillNeed(string Name, int Need, int Have);

@@ -81,9 +81,9 @@ public abstract partial class GuiPicture
     public void SetDownloadGachaDetailTopTexture(int id, int step, int periodId, int imageVer) =>
         FetchImage(GachaImage("gacha_top", id, periodId, step), Key.GachaTop, imageVer);
 
-    public void SetDownloadGachaDetailTopFontTexture(int id, int step, int periodId, bool fontFlag, int imageVer)
+    public void SetDownloadGachaDetailTopFontTexture(int id, int step, int periodId, bool hasLettering, int imageVer)
     {
-        if (fontFlag)
+        if (hasLettering)
             FetchImage(GachaImage("gacha_top_font", id, periodId, step), Key.GachaTopFont, imageVer);
         else
             ChangeMaterialTexture(Pictures.Get(Paths.ImageNull));

@@ -62,7 +62,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
             FarmType.Resort => ResortFarmLevelUpShowInfo,
             _ => OwnFarmLevelUpShowInfo,
         };
-        (info.Level, info.FieldAddShowFlag) = (UserData.Farm.FarmFieldLevel, true);
+        (info.Level, info.AddsGround) = (UserData.Farm.FarmFieldLevel, true);
     }
 
     /// <summary>Opens the first show that waits. False, and no callback, when none does.</summary>
@@ -104,7 +104,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
             return;
         }
 
-        FieldLevelShow.SetInfo(info.Level, info.FieldAddShowFlag);
+        FieldLevelShow.SetInfo(info.Level, info.AddsGround);
         Play(FieldLevelShow, WithSound("back", done));
     }
 

@@ -14,33 +14,33 @@ public sealed class FieldLevelShow(IShowHost? parentFarm) : LevelShow
         [422, 417, 517, 297, 292, 287, 412, 512, 172, 167, 162, 157, 282, 407, 507, 57, 52, 47, 42, 152, 277, 402];
 
     private int _fieldLevel;
-    private bool _fieldAddShowFlag;
+    private bool _addsGround;
 
     protected override PopupShape Shape =>
-        new(0.47535f, 0.87291f) { Curtain = _fieldAddShowFlag ? PopupCurtain.Dark : PopupCurtain.Clear };
+        new(0.47535f, 0.87291f) { Curtain = _addsGround ? PopupCurtain.Dark : PopupCurtain.Clear };
 
     private static int LevelCount => FarmTraits.Of(GameData.Navigation.SelectFarmType).LevelCount;
 
     /// <param name="level">The new field level, counted from 0.</param>
-    /// <param name="fieldAddShowFlag">Whether the level adds ground.</param>
-    public void SetInfo(int level, bool fieldAddShowFlag) =>
-        (_fieldLevel, this._fieldAddShowFlag) = (level, fieldAddShowFlag);
+    /// <param name="addsGround">Whether the level adds ground.</param>
+    public void SetInfo(int level, bool addsGround) =>
+        (_fieldLevel, this._addsGround) = (level, addsGround);
 
     protected override IEnumerator<Wait> Prelude(GuiView showGui)
     {
         yield return Wait.For(Animate(showGui, PathDefine.AprefabLevelup));
-        if (!_fieldAddShowFlag)
+        if (!_addsGround)
             yield break;
         if (parentFarm is not null && _fieldLevel < TargetFields.Length)
             yield return Wait.For(Fly(parentFarm, parentFarm.PositionOfField(TargetFields[_fieldLevel])));
 
         SoundPlayer.StopMusic();
-        var changeFlag = false;
+        var changed = false;
         yield return Wait.For(Animate(showGui, PathDefine.AprefabSmoke, frame =>
         {
-            if (changeFlag || frame < ChangeFrame)
+            if (changed || frame < ChangeFrame)
                 return;
-            changeFlag = true;
+            changed = true;
             SoundPlayer.PlaySE("levelup");
             parentFarm?.ShowLandLevel(_fieldLevel);
         }));

@@ -40,7 +40,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
     /// <summary>The name under the figure: the part last put on, or a category's worn one.</summary>
     public string ItemName { get; set; } = "";
 
-    public bool IsActiveSeriesFlag { get; private set; }
+    public bool IsSeriesListShown { get; private set; }
 
     /// <summary>The partner, as far as the wardrobe's answer names them: id (-1 for none) and sex.</summary>
     public UserStatus? PartnerStatus { get; private set; }
@@ -62,7 +62,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
     private UserWearAvatar Outfit => screen.WearAvatar;
 
     /// <summary>Starts a showing with the sets' lines closed and no name under the figure.</summary>
-    public void Start() => (IsActiveSeriesFlag, ItemName) = (false, "");
+    public void Start() => (IsSeriesListShown, ItemName) = (false, "");
 
     /// <summary>Lets go of the view's objects as it is torn down, the twin dressed ahead among them.</summary>
     public void Forget()
@@ -111,7 +111,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
     }
 
     /// <summary>Opens or closes the lines of the sets; with no set worn they stay closed.</summary>
-    public void SetSeriesList(bool isActive) => IsActiveSeriesFlag = isActive && Outfit.SeriesIds.Count > 0;
+    public void SetSeriesList(bool isActive) => IsSeriesListShown = isActive && Outfit.SeriesIds.Count > 0;
 
     /// <summary>Draws the outfit being dressed, on the figure, the whole-screen look and the holders.</summary>
     public void Dress()
@@ -197,7 +197,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
     private void OnSeriesButton()
     {
         screen.StopGlides();
-        SetSeriesList(!IsActiveSeriesFlag);
+        SetSeriesList(!IsSeriesListShown);
         screen.Refresh();
     }
 
@@ -219,7 +219,7 @@ public sealed class WardrobeFigure(MyHomeClothes screen)
         if (_seriesLines is not { } lines)
             return;
         lines.Clear();
-        if (!IsActiveSeriesFlag)
+        if (!IsSeriesListShown)
             return;
         foreach (var (row, id) in Outfit.SeriesIds.Index())
         {

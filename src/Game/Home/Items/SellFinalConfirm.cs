@@ -12,7 +12,7 @@ public sealed class SellFinalConfirm : SlidePopup
     private Action _onYes = () => { };
 
     /// <summary>Whether the status bar comes back when it has gone; the sale pop-up behind keeps it away.</summary>
-    private bool _shortMenuActiveFlag;
+    private bool _restoresStatusBar;
 
     protected override PopupShape Shape => new(0.570375f, 0.93291f) { Depth = -6 };
 
@@ -45,7 +45,7 @@ public sealed class SellFinalConfirm : SlidePopup
     /// <summary>Ends the question once the sale has ended, and brings the status bar back.</summary>
     public void Close()
     {
-        _shortMenuActiveFlag = true;
+        _restoresStatusBar = true;
         Hide();
     }
 
@@ -74,7 +74,7 @@ public sealed class SellFinalConfirm : SlidePopup
     protected override void OnClosed()
     {
         base.OnClosed();
-        if (_shortMenuActiveFlag)
+        if (_restoresStatusBar)
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         Owner.Destroy();
     }

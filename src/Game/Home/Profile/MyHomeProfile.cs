@@ -43,7 +43,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     private int _builtFor;
 
     /// <summary>The avatar picture is put on the page once a showing, so that a reload keeps it.</summary>
-    private bool _onceSetAvataerFlag;
+    private bool _isAvatarSet;
 
     private AvatarFigure? _avatar;
     private Gui3DTextBase? _comment;
@@ -164,7 +164,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
 
     protected override void InitView(GuiView view)
     {
-        _onceSetAvataerFlag = false;
+        _isAvatarSet = false;
         _builtFor = GameData.Navigation.SelectUserId;
         var own = _builtFor == Player.Id;
         var background = view.Picture("window_004", Place.Center).Solid();
@@ -207,8 +207,8 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
         page.Text(() => ExpToNext(user.Exp, user.ExpNext), TextSizeS, (0.675, 0.648));
         page.Text(() => ExpToNext(user.MarriageExp, user.MarriageExpNext), TextSizeS, (0.675, 0.581));
-        page.Text(() => $"{user.Str}pt", TextSizeS, (0.915, 0.644));
-        page.Text(() => $"{user.Inte}pt", TextSizeS, (0.915, 0.585));
+        page.Text(() => $"{user.Strength}pt", TextSizeS, (0.915, 0.644));
+        page.Text(() => $"{user.Intelligence}pt", TextSizeS, (0.915, 0.585));
         page.Text(() => Birthday(user), TextSizeS, (0.74, 0.406));
         page.Text(() => Constellation(user), TextSizeS, (0.9, 0.406));
         page.Text(() => $"{user.GoodCount}", TextSizeS, (0.505, 0.406));
@@ -295,9 +295,9 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     {
         _builtFor = UserStatus.Id;
         _relation.Show();
-        if (!_onceSetAvataerFlag)
+        if (!_isAvatarSet)
         {
-            _onceSetAvataerFlag = true;
+            _isAvatarSet = true;
             _avatar?.Show(UserStatus.Id, UserStatus.Sex, WearAvatar);
             _parentBase.AvaPrevPopupProf.SetInfo(UserStatus, WearAvatar);
         }

@@ -42,8 +42,8 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
             (hidden.Shown, shown.Shown) = (mine && user.BirthPublic == 0, mine && user.BirthPublic != 0);
             good.Shown = !IsOwn && user.Friend == 1 && !LikedToday(user);
             list.Shown = IsOwn;
-            remove.Shown = !IsOwn && user.BlackListFlag;
-            add.Shown = !IsOwn && !user.BlackListFlag;
+            remove.Shown = !IsOwn && user.IsBlackListed;
+            add.Shown = !IsOwn && !user.IsBlackListed;
         });
 
         _searchIdButton = page.Picture("null", (0.8507, 0.79)).Named("searchIdBtn");

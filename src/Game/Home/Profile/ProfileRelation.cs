@@ -21,7 +21,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private AnimControl? _propButtonEffect;
 
     /// <summary>A proposal waiting for the player's answer is celebrated once a showing, not at each reload.</summary>
-    private bool _onceProposeShowFlag;
+    private bool _proposalShown;
 
     private UserStatus UserStatus => screen.UserStatus;
 
@@ -37,7 +37,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     /// </summary>
     public void Add(GuiView row)
     {
-        _onceProposeShowFlag = false;
+        _proposalShown = false;
         _relationButtons.Clear();
         var list = AddButton(row, "button_295", (0.96, 0.99), Anchor.UpperRight, OnFriendList, "friendListBtn");
         AddOn(row, list, "button_289", OnPropList, "propListBtn");
@@ -103,9 +103,9 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
             _propButtonEffect?.Play();
         }
 
-        if (_relationButtons["propApplyRequestBtn"].Shown && !_onceProposeShowFlag)
+        if (_relationButtons["propApplyRequestBtn"].Shown && !_proposalShown)
         {
-            _onceProposeShowFlag = true;
+            _proposalShown = true;
             parentBase.Proposals.EngageShow.StartShow(null);
         }
     }

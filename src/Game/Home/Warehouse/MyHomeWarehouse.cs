@@ -39,7 +39,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private GuiView? _listArea;
 
     /// <summary>Whether the answer of the request under way draws the list.</summary>
-    private bool _isActiveListFlag;
+    private bool _redrawsList;
 
     public MyHomeWarehouse(IWarehouseHost host)
     {
@@ -87,7 +87,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     public int PageMax => _pager.LastPage;
 
     /// <summary>The last gift or valuables list said that the server holds more than it sent.</summary>
-    public bool MoreFlag { get; private set; }
+    public bool HasMore { get; private set; }
 
     /// <summary>The senders of the listed gifts, for the pop-up that offers one.</summary>
     public List<FriendUser> PresentFriendUsers { get; } = [];
@@ -358,7 +358,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>Asks for the stock of the kinds to fetch; the boxes fetch none.</summary>
     private void RequestItems(bool redraw)
     {
-        _isActiveListFlag = redraw;
+        _redrawsList = redraw;
         SceneChanges.LoadScreenIndicator(true);
         var mask = ServerRequestKind == WarehouseKind.All
             ? AllKinds
@@ -368,14 +368,14 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     private void RequestPresentList(bool redraw)
     {
-        _isActiveListFlag = redraw;
+        _redrawsList = redraw;
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.PresentList, new(), OnGiftBox, afterError: ToFarm);
     }
 
     private void RequestSavedItemList(bool redraw)
     {
-        _isActiveListFlag = redraw;
+        _redrawsList = redraw;
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.SavedItemList, new(), OnSavedList, afterError: ToFarm);
     }
@@ -398,7 +398,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
         UserData.Answers.SetGift(answer.Presents);
-        MoreFlag = answer.More;
+        HasMore = answer.More;
         Player.PresentCount = UserData.Gift.Count;
         PresentFriendUsers.Clear();
         PresentFriendUsers.AddRange(answer.Friends?.Select(FriendUser.From) ?? []);
@@ -411,7 +411,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
         UserData.Answers.SetSavedItem(answer.List);
-        MoreFlag = answer.More;
+        HasMore = answer.More;
         PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);
     }
@@ -445,7 +445,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         if (next == Phase.UpdateMsk)
             Shell.LoadAndServerObjectActive(false);
         ChangePhase(next);
-        if (_isActiveListFlag)
+        if (_redrawsList)
             SetList(true);
     }
 

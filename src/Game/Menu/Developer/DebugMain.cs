@@ -12,10 +12,10 @@ public sealed class DebugMain : GuiScreen
     /// <summary>The switches of the answer's "debug", by their bit.</summary>
     private static readonly Dictionary<DebugKind, int> DebugBits = new()
     {
-        [DebugKind.DebugFlagGrowth] = 0,
-        [DebugKind.DebugFlagNotice] = 1,
-        [DebugKind.DebugFlagInsect] = 3,
-        [DebugKind.DebugFlagPresent] = 4,
+        [DebugKind.GrowthSwitch] = 0,
+        [DebugKind.NoticeSwitch] = 1,
+        [DebugKind.InsectSwitch] = 3,
+        [DebugKind.PresentSwitch] = 4,
     };
 
     /// <summary>The switches of the answer's "flag", by their bit.</summary>
@@ -38,7 +38,7 @@ public sealed class DebugMain : GuiScreen
         afterError: Destinations.Title);
 
     /// <summary>Whether the switch of an operation is on; operations without one answer false.</summary>
-    public bool CheckBitDebugFlag(DebugKind kind) =>
+    public bool IsSwitchOn(DebugKind kind) =>
         DebugBits.TryGetValue(kind, out var bit) ? IsSet(DebugState, bit)
         : RestrictionBits.TryGetValue(kind, out bit) && IsSet(DebugRestriction, bit);
 

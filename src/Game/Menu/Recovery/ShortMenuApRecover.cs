@@ -81,7 +81,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     private void OnItem() => IfHpIsMissing(() =>
     {
         SetActive(false);
-        parentBase.ShortMenuApRecItemList.Show();
+        parentBase.ShortMenuApRecoveryItemList.Show();
     });
 
     private void OnYes()

@@ -11,7 +11,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
     protected sealed override PopupShape Shape => Window(0.67535f, 0.72291f);
 
     /// <summary>The player has said yes, and the deletion is still to come.</summary>
-    protected bool ResetFlag { get; private set; }
+    protected bool IsConfirmed { get; private set; }
 
     protected abstract string Question { get; }
     protected abstract string Note { get; }
@@ -33,7 +33,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     protected override void OnUpdate()
     {
-        if (ResetFlag && ++_count == IntarvalCount + 1)
+        if (IsConfirmed && ++_count == IntarvalCount + 1)
         {
             var deleted = Delete();
             Shell.RiseMessagePopup(deleted ? DoneText : "削除できないデータがありました", isRed: !deleted);
@@ -53,7 +53,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     private void OnYes(GuiView buttons)
     {
-        ResetFlag = true;
+        IsConfirmed = true;
         ShowWaiting(buttons);
         SceneChanges.LoadScreenIndicator(true);
         Refresh();

@@ -8,10 +8,10 @@ public sealed partial class ShortMenuSetting
     private BulkActionSetting _bulkActionSetting = new();
 
     /// <summary>The stored farm animation setting, which takes effect when the title loads it.</summary>
-    private int _animaFlag;
+    private int _farmAnimation;
 
     /// <summary>The farm animation setting that is in effect.</summary>
-    private static int InitAnimaFlag => GameData.Settings.AnimationSetting.AnimationFlag;
+    private static int FarmAnimationInForce => GameData.Settings.AnimationSetting.AnimationFlag;
 
     private static int Flipped(int flag) => flag == 1 ? 0 : 1;
 
@@ -55,7 +55,7 @@ public sealed partial class ShortMenuSetting
     private void LoadSwitches()
     {
         _bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
-        _animaFlag = ConfigFileSetting
+        _farmAnimation = ConfigFileSetting
             .LoadOrCreate(ConfigFileSetting.CfileFarmAnimSetting, GameData.Settings.AnimationSetting)
             .AnimationFlag;
     }
@@ -63,9 +63,9 @@ public sealed partial class ShortMenuSetting
     private void OnAnime()
     {
         SoundPlayer.PlaySE("tap");
-        _animaFlag = Flipped(_animaFlag);
+        _farmAnimation = Flipped(_farmAnimation);
         ConfigFileSetting.Save(
-            ConfigFileSetting.CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = _animaFlag });
+            ConfigFileSetting.CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = _farmAnimation });
     }
 
     private void OnBulkActionAnimation()

@@ -113,7 +113,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Note(SlowFarmNote);
         rows.Line(lineDrop);
 
-        rows.Switch(rows.Row("牧場アニメーション"), "animeBtn", () => _animaFlag == 1, OnAnime);
+        rows.Switch(rows.Row("牧場アニメーション"), "animeBtn", () => _farmAnimation == 1, OnAnime);
         rows.Note(SlowFarmNote);
         rows.Note(
             "(アニメーションをOFFにするとごはんやオブジェクトなどの\nアニメーションを停止させます\n変更した場合,タイトルから始まります)",
@@ -143,7 +143,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     /// <summary>Goes on, or starts again from the title if the farm must be rebuilt with other animation.</summary>
     private void Leave(Action? next)
     {
-        if (_animaFlag != InitAnimaFlag)
+        if (_farmAnimation != FarmAnimationInForce)
         {
             Destinations.Title();
             return;

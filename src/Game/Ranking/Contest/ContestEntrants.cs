@@ -35,7 +35,7 @@ public sealed class ContestEntrants
     public bool IsEntry { get; set; }
 
     /// <summary>The sense of what the player wears.</summary>
-    public int AtrCount { get; private set; }
+    public int Sense { get; private set; }
 
     /// <summary>Whether the contest takes yells now.</summary>
     public bool TakesYells => DateTexts.IsWithinPeriod(Contest.VoteStart ?? "", Contest.VoteEnd ?? "");
@@ -60,7 +60,7 @@ public sealed class ContestEntrants
     {
         Read(answer);
         if (answer.Sense is { } sense)
-            AtrCount = sense;
+            Sense = sense;
         if (answer.TicketPrice is { } price)
             TicketPrice = price;
         if (answer.SeriousYell is { } serious)
@@ -100,7 +100,7 @@ public sealed class ContestEntrants
     {
         Entrants = [];
         EntryCoupleInfoList = [];
-        (TicketPrice, TicketCount, IsEntry, AtrCount) = (0, 0, false, 0);
+        (TicketPrice, TicketCount, IsEntry, Sense) = (0, 0, false, 0);
     }
 
     /// <summary>Forgets the users listed, while the day's voters are asked for.</summary>

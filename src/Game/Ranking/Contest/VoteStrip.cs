@@ -164,7 +164,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// the player's own entry, never on a voter who has not entered, never for a couple contest's voters, and only
     /// while yells are taken.
     /// </summary>
-    public void SetVoteRecoverActive(bool actFlag)
+    public void SetVoteRecoverActive(bool hasYells)
     {
         if (_listVoteButton.Count != _listYellRecoverButton.Count)
             return;
@@ -172,12 +172,12 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         foreach (var (slot, yell) in _listVoteButton.Index())
         {
             var offered = inYellPeriod && YellOffered(slot);
-            yell.ShownIf(offered && actFlag);
-            _listYellRecoverButton[slot].ShownIf(offered && !actFlag);
+            yell.ShownIf(offered && hasYells);
+            _listYellRecoverButton[slot].ShownIf(offered && !hasYells);
         }
     }
 
-    private void SetSingleList(bool voteTimeFlag)
+    private void SetSingleList(bool takesYells)
     {
         _listStartIndex = 0;
         entrants.SortLeadUserIdInfo(Player.Id);
@@ -215,10 +215,10 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             number.Moved(countShift, 0);
 
             yell.ShownIf(!(underVoter && coupleContest) && entrants.TicketCount > 0 && !(underVoter && !user.Entry)
-                && voteTimeFlag && !own);
-            serious?.ShownIf(voteTimeFlag && !(underVoter && (coupleContest || !user.Entry)));
-            refill.ShownIf(entrants.TicketCount < 1 && !(underVoter && !user.Entry) && voteTimeFlag && !own);
-            badge.ShownIf(!(underVoter && coupleContest) && !user.Entry && voteTimeFlag);
+                && takesYells && !own);
+            serious?.ShownIf(takesYells && !(underVoter && (coupleContest || !user.Entry)));
+            refill.ShownIf(entrants.TicketCount < 1 && !(underVoter && !user.Entry) && takesYells && !own);
+            badge.ShownIf(!(underVoter && coupleContest) && !user.Entry && takesYells);
             var counted = !(underVoter && !coupleContest && !user.Entry);
             count.ShownIf(counted);
             heart.ShownIf(counted);
@@ -229,7 +229,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     }
 
     /// <summary>The page of a couple contest: husband and wife side by side in one frame, yelled for as one.</summary>
-    private void SetCoupleList(bool voteTimeFlag)
+    private void SetCoupleList(bool takesYells)
     {
         entrants.CheckCoupleUserIsActive();
         entrants.SortLeadMyCoupleInfo(Player.CoupleIndex);
@@ -261,9 +261,9 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             AddYellCount(below.Nearer(), couple.Score, own ? -0.55f * across : -across, 0, 0.34f, 0.01f,
                 plateY: cell.Point(Place.Center).Y - 0.52f * card.Y);
 
-            yell.ShownIf(entrants.TicketCount > 0 && !underVoter && voteTimeFlag && !own);
-            serious?.ShownIf(!underVoter && voteTimeFlag);
-            refill.ShownIf(entrants.TicketCount < 1 && !underVoter && voteTimeFlag && !own);
+            yell.ShownIf(entrants.TicketCount > 0 && !underVoter && takesYells && !own);
+            serious?.ShownIf(!underVoter && takesYells);
+            refill.ShownIf(entrants.TicketCount < 1 && !underVoter && takesYells && !own);
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     private GachaInfo _gachaInfo = new();
     private GachaProduct[] _productInfos = [];
     private GachaStep[] _stepDatas = [];
-    private bool _ticketFlag, _algtFlag;
+    private bool _paysWithTicket, _paysWithLimitedTicket;
     private int _prizeCount1 = -1;
     private Phase _phase;
 
@@ -31,7 +31,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     public void SetInfo(
         GachaInfo gacha, GachaProduct[] products, GachaStep[] stepDatas, bool ticket, bool algt, Phase phase)
     {
-        (_gachaInfo, _ticketFlag, _algtFlag, _phase) = (gacha, ticket, algt, phase);
+        (_gachaInfo, _paysWithTicket, _paysWithLimitedTicket, _phase) = (gacha, ticket, algt, phase);
         _productInfos = products.Length > 0 ? products : [new() { Name = "" }];
         _stepDatas = stepDatas.Length > 0 ? stepDatas : [new()];
         DebugLog.Info($"-------- GachaConfirm phase : {phase}");
@@ -40,7 +40,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var offer = GachaOffer.Of(_gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag);
+        var offer = GachaOffer.Of(_gachaInfo, _productInfos, _stepDatas, _paysWithTicket, _paysWithLimitedTicket);
         _prizeCount1 = offer.SecondCount;
         var screen = ScreenLayout.ScreenSize;
         view.Text(_gachaInfo.Name, 60, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f).Nearer();
@@ -133,7 +133,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     private void RequestDraw(int guiId)
     {
         var request = GachaOffer.DrawRequest(
-            _gachaInfo, _productInfos, _stepDatas, _ticketFlag, _algtFlag, guiId == 0 ? 1 : _prizeCount1,
+            _gachaInfo, _productInfos, _stepDatas, _paysWithTicket, _paysWithLimitedTicket,
+                guiId == 0 ? 1 : _prizeCount1,
             second: guiId == 1);
         Api.Call(Calls.GachaDraw, request, OnDraw, afterError: () =>
         {

@@ -53,13 +53,13 @@ public sealed class GachaLineup
     /// filters along; without one the first gacha shown is chosen, or the first for the player's sex, or the first of
     /// all, whose filters are then taken.
     /// </summary>
-    public void Filter(bool selectFlag)
+    public void Filter(bool fromTab)
     {
         Shown.Clear();
         var chosen = Chosen.Id != -1;
         if (chosen)
             FollowFilters(Chosen);
-        else if (!selectFlag)
+        else if (!fromTab)
             (GameData.Navigation.GachaSex, GameData.Navigation.GachaSpecial) = (OwnSex, GachaSpecialKind.Special);
         if (All.Count == 0)
             return;

@@ -18,7 +18,7 @@ public sealed class GachaMain : GuiScreen
     private readonly GachaTabs _tabs;
     private readonly GachaFinds _finds;
     private readonly GachaDetail _detail;
-    private bool _algtItemFlag;
+    private bool _sellsLimitedTickets;
 
     /// <summary>Whether what the gachas' answer filled waits, unseen, for the window to paint it.</summary>
     private bool _isAnswerHidden;
@@ -103,7 +103,7 @@ public sealed class GachaMain : GuiScreen
         var algtShopButton = view.Button("button_400", (0.9225, 0.2959), "tap", () =>
             Destinations.ShopOf(ShopKind.Ticket),
             scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
-        view.Bind(() => algtShopButton.Shown = _algtItemFlag);
+        view.Bind(() => algtShopButton.Shown = _sellsLimitedTickets);
 
         _tabs.Build(view);
         _detail.Build(view);
@@ -173,7 +173,7 @@ public sealed class GachaMain : GuiScreen
         _sample.Samples.Refill(answer.InteriorSamples);
         _finds.Read(answer);
         UserData.Algt = answer.Algt;
-        _algtItemFlag = answer.AlgtItem;
+        _sellsLimitedTickets = answer.AlgtItem;
 
         HideAnswer();
         ResetFilters();
@@ -200,7 +200,7 @@ public sealed class GachaMain : GuiScreen
     /// <summary>Settles the filters and the chosen gacha, and marks the filters.</summary>
     private void ResetFilters()
     {
-        _lineup.Filter(selectFlag: false);
+        _lineup.Filter(fromTab: false);
         _tabs.ShowFilters();
     }
 

@@ -34,7 +34,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private GachaInfo _info = new() { Id = -1 };
     private List<GachaProduct> _products = [];
     private List<GachaStep> _stepDatas = [];
-    private bool _onceMoreGachaFlag, _ticketOffered, _algtFlag, _sold;
+    private bool _offersOneMore, _ticketOffered, _limitedTicketOffered, _sold;
 
     /// <summary>Whether the prizes' pictures are in and their cards laid out.</summary>
     private bool _listed;
@@ -51,7 +51,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     public void Show(List<DrawnPrize> drawn, int showId)
     {
         DebugLog.Info($"GachaResult : show {showId}");
-        _onceMoreGachaFlag = false;
+        _offersOneMore = false;
         _results.Clear();
         _results.AddRange(drawn.OrderBy(result => result.Rarity));
         _saleItemInfoList.Clear();
@@ -109,7 +109,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             var selling = CurrentViewScene == ViewScene.SelectSale;
             (allselectButton.Shown, saleYesButton.Shown, saleNoButton.Shown) = (selling && !_sold, selling, selling);
             saleButton.Shown = !selling;
-            oneMoreButton.Shown = !selling && _onceMoreGachaFlag;
+            oneMoreButton.Shown = !selling && _offersOneMore;
             receiveButton.Shown = !_sold;
         });
         var settling = view.Nearer(20).Curtain();
@@ -150,9 +150,9 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         List<GachaInfo> gachas = [.. answer.Gachas.Select(GachaInfo.From)];
         UserData.Algt = answer.Algt;
         _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
-        (_products, _stepDatas, _ticketOffered, _algtFlag) = OnceMore.Of(_info, parentBase.GachaButtonKind,
+        (_products, _stepDatas, _ticketOffered, _limitedTicketOffered) = OnceMore.Of(_info, parentBase.GachaButtonKind,
             UserData.Algt);
-        _onceMoreGachaFlag = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketOffered);
+        _offersOneMore = _info.Id != -1 && (_products.Count > 0 || _stepDatas.Count > 0 || _ticketOffered);
         Refresh();
     }
 
@@ -192,7 +192,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private void OnOneMore()
     {
         SceneChanges.LoadScreenIndicator(true);
-        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketOffered, _algtFlag,
+        parentBase.GachaConfirm.SetInfo(_info, [.. _products], [.. _stepDatas], _ticketOffered, _limitedTicketOffered,
             GachaConfirm.Phase.Result);
     }
 }

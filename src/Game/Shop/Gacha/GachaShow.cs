@@ -129,7 +129,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
             if (music is not null)
             {
                 SoundPlayer.StopMusic();
-                SoundPlayer.PlayMusic(music, 0, loopFlag: false);
+                SoundPlayer.PlayMusic(music, 0, loops: false);
             }
 
             // A step whose animation cannot be loaded is over at once, so the results always come.

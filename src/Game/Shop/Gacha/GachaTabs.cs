@@ -117,7 +117,7 @@ public sealed class GachaTabs(GachaLineup lineup, Action reselected)
     private void AfterFilterChange()
     {
         lineup.Unchoose();
-        lineup.Filter(selectFlag: true);
+        lineup.Filter(fromTab: true);
         ShowFilters();
         ShowTabs();
         reselected();

@@ -26,7 +26,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
             .Picture(Pictures.Looks("parts_156"), (0, 0.5), Anchor.MiddleRight).OnTap("tap", OnConsent);
         view.Bind(() =>
         {
-            var agreed = ParentBase.AgreementConsentFlag;
+            var agreed = ParentBase.HasAgreed;
             nextButton.Touchable = agreed;
             nextButton.ChangeTexture(agreed ? Gui3DTextureBase.NormalLook : Gui3DTextureBase.DisabledLook);
             consentButton.ChangeTexture(agreed ? 1 : 0);
@@ -41,7 +41,7 @@ public sealed class UserEntryAgreement(UserEntryBase entry) : UserEntryPanel(ent
 
     private void OnConsent()
     {
-        ParentBase.AgreementConsentFlag = !ParentBase.AgreementConsentFlag;
+        ParentBase.HasAgreed = !ParentBase.HasAgreed;
         Refresh();
     }
 }

@@ -12,12 +12,12 @@ public sealed class UserEntryBase : Component
         new(GameLimits.BirthYearDefault, Random.Shared.Next(1, 13), Random.Shared.Next(1, 29));
 
     /// <summary>Whether the profile will show the year of birth.</summary>
-    public bool WesternCalendarFlag { get; set; } = true;
+    public bool ShowsBirthYear { get; set; } = true;
 
-    public bool AgreementConsentFlag { get; set; }
+    public bool HasAgreed { get; set; }
 
     /// <summary>The name was taken between its check and the registration, so another is asked for.</summary>
-    public bool OnceAgainInputNameFlag { get; set; }
+    public bool AsksNameAgain { get; set; }
 
     public string Constellation => DateTexts.GetConstellationName(DateTexts.GetConstellationKind(BirthDay));
     public UserWearAvatar UserWearMan { get; } = new();

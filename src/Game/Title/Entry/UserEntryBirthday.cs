@@ -43,8 +43,8 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
         var westernCalendarOffButton = frame.Button("button_327", (0.85, 0.3), "tap", OnWestern);
         view.Bind(() =>
         {
-            westernCalendarOnButton.Shown = ParentBase.WesternCalendarFlag;
-            westernCalendarOffButton.Shown = !ParentBase.WesternCalendarFlag;
+            westernCalendarOnButton.Shown = ParentBase.ShowsBirthYear;
+            westernCalendarOffButton.Shown = !ParentBase.ShowsBirthYear;
         });
     }
 
@@ -66,7 +66,7 @@ public sealed class UserEntryBirthday(UserEntryBase entry) : UserEntryPanel(entr
 
     private void OnWestern()
     {
-        ParentBase.WesternCalendarFlag = !ParentBase.WesternCalendarFlag;
+        ParentBase.ShowsBirthYear = !ParentBase.ShowsBirthYear;
         Refresh();
     }
 }

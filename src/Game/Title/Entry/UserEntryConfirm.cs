@@ -23,7 +23,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
             (ParentBase.UserName, 0.63),
             ($"{birthday.Year}/{birthday.Month}/{birthday.Day}", 0.53),
             (ParentBase.Constellation, 0.43),
-            (ParentBase.WesternCalendarFlag ? "表示する" : "表示しない", 0.33),
+            (ParentBase.ShowsBirthYear ? "表示する" : "表示しない", 0.33),
         ];
         foreach (var (text, y) in rows)
             view.Text(text, 54, (0.33, y), Anchor.MiddleLeft).Plain();
@@ -58,7 +58,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
                 ParentBase.BirthDay.Year,
                 ParentBase.BirthDay.Month,
                 ParentBase.BirthDay.Day,
-                ParentBase.WesternCalendarFlag,
+                ParentBase.ShowsBirthYear,
                 [.. ParentBase.UserWear.ItemIds]),
             OnRegistered,
             onRefused: code => refusal = code,
@@ -94,7 +94,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
     {
         if (code == NameTaken)
         {
-            ParentBase.OnceAgainInputNameFlag = true;
+            ParentBase.AsksNameAgain = true;
             MoveTo(ParentBase.UserEntryInputName);
         }
         else if (code is not (BadName or BadBirthday))

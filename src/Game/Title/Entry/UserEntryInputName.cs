@@ -15,7 +15,7 @@ public sealed class UserEntryInputName(UserEntryBase entry) : UserEntryPanel(ent
     protected override void InitView(GuiView view)
     {
         _tempComment = ParentBase.UserName;
-        var isAgain = ParentBase.OnceAgainInputNameFlag;
+        var isAgain = ParentBase.AsksNameAgain;
         var comment = isAgain
             ? "名前がすでに使われていたね……\nもう一度名前を入力してね\n8文字まで入力できますよ"
             : "あなたの名前を教えてね！\n8文字まで入力できますよ♪";

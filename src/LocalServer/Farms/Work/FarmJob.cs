@@ -111,7 +111,7 @@ internal sealed class FarmJob
         const int noneLeft = 2, coupleFarmOnly = 8, ownFarmOnly = 9;
         RefusalException.If(row.CoupleOnly == FarmLimit.Couple && Farm.Couple is null, coupleFarmOnly);
         RefusalException.If(row.CoupleOnly == FarmLimit.Own && Farm.Couple is not null, ownFarmOnly);
-        RefusalException.If(_call.Player.Str < row.NeedStr, ResultCodes.Error);
+        RefusalException.If(_call.Player.Strength < row.NeedStr, ResultCodes.Error);
         _call.Inventory.Take(kind, row.Id, 1, noneLeft);
     }
 

@@ -67,8 +67,8 @@ internal static class PlacementCalls
         {
             var (coupleOnly, skilled) = Masters.FindGoods(kind, row[1]) switch
             {
-                ObjectRow item => (item.CoupleOnly != 0, player.Int >= item.NeedInt),
-                CageRow pen => (pen.CoupleOnly != 0, player.Str >= pen.NeedStr),
+                ObjectRow item => (item.CoupleOnly != 0, player.Intelligence >= item.NeedInt),
+                CageRow pen => (pen.CoupleOnly != 0, player.Strength >= pen.NeedStr),
                 _ => throw new RefusalException(UnknownItem),
             };
             var onlyMoved = lifted.Remove(row[1]);

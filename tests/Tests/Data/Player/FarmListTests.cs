@@ -27,8 +27,8 @@ public sealed class FarmListTests : PlayerFixture
     {
         Assert.Equal([(9, FieldState.Arable, 1), (2, FieldState.Flat, 1)],
             UserData.Farm.Field.Select(field => (field.FieldId, field.State, field.Level)));
-        Assert.True(UserData.Farm.GetPutObjectFieldId(2) is { ReversalFlag: true, W: 1, H: 1 });
-        Assert.True(UserData.Farm.PutCrop is [{ WarmFlag: true, WarmBreed: [7f] }]);
+        Assert.True(UserData.Farm.GetPutObjectFieldId(2) is { IsReversed: true, W: 1, H: 1 });
+        Assert.True(UserData.Farm.PutCrop is [{ HasWorm: true, WarmBreed: [7f] }]);
         Assert.Equal((false, true), (UserData.Farm.CheckCropGrowth(9, 1, 49), UserData.Farm.CheckCropGrowth(9, 1, 50)));
 
         UserData.Answers.SetFarmData(Farm("""{"object": [], "crop": null}"""), FarmType.Friend);

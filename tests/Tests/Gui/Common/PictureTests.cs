@@ -213,8 +213,8 @@ public sealed class PictureTests
         var cell = new SceneObject("Cell", farm) { Position = new Vector3(100, 50, 7), Scale = new Vector2(50, 35) };
         string path = ItemPaths.BuiltInAnimation(ItemPaths.ObjectFolder, ItemPaths.ObjectName(1));
 
-        var action = EffFarm.InstantiateOnAnimal(path, cell, farm, fieldRatio: 0.5f, onceFlag: true);
-        var icon = EffFarm.InstantiateOnAnimal(path, cell, farm, fieldRatio: 0.5f, onceFlag: false);
+        var action = EffFarm.InstantiateOnAnimal(path, cell, farm, fieldRatio: 0.5f, playsOnce: true);
+        var icon = EffFarm.InstantiateOnAnimal(path, cell, farm, fieldRatio: 0.5f, playsOnce: false);
 
         Assert.Equal((new Vector3(100, 50, -33), 0.5f), (action.Owner.Position, action.Owner.Scale.X));
         Assert.Equal((new Vector3(80, 30, -33), 0.65f), (Vector3.Round(icon.Owner.Position), icon.Owner.Scale.X));

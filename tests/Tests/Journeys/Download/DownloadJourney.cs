@@ -165,7 +165,7 @@ public sealed class DownloadJourney : IDisposable
     [InlineData(true, new[] { 30 })]
     public void The_archives_come_at_sixty_frames_a_second_outside_the_farm_tutorial(bool inTutorial, int[] rates)
     {
-        GameData.Tutorial.TutorialFlag = inTutorial;
+        GameData.Tutorial.IsRunning = inTutorial;
         Run(Driver.CheckDataUpdate());
         var seen = new List<int> { _game.Stage.TargetFrameRate };
         _game.Stepped += () =>
@@ -232,7 +232,7 @@ public sealed class DownloadJourney : IDisposable
     [Fact]
     public void The_tutorial_plays_with_the_packed_tables()
     {
-        Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
+        Run(Driver.MasterData.SetTutorialMasterData(forSettings: false));
 
         Assert.Equal(0, _game.Wire.Count("data.get_data"));
         Assert.True(GameData.Masters.GetMasterCropData(1).GrowthMax > 0 && GameData.Masters.OwnFarmFields.Count > 0);
@@ -248,7 +248,7 @@ public sealed class DownloadJourney : IDisposable
     [Fact]
     public void Every_good_of_the_packed_tables_has_the_built_in_picture_that_a_worker_reads_ahead_for_the_tutorial()
     {
-        Run(Driver.MasterData.SetTutorialMasterData(isSettingFlag: false));
+        Run(Driver.MasterData.SetTutorialMasterData(forSettings: false));
 
         var goods = TableGoods.Of(GameData.Masters).ToList();
         Assert.Contains((ItemKind.CropS, 1), goods);

@@ -96,7 +96,7 @@ public sealed class SearchJourney
     {
         using var game = new TestGame();
         game.InstallPlayer();
-        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IdFlag) = ("みどり", true);
+        (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.SearchesById) = ("みどり", true);
         game.Server.Setup.RefuseNext("user.myroom", 1);
         game.Tap("startRange");
         const string Refused = "マイルーム取得エラーが発生しました";
@@ -106,7 +106,7 @@ public sealed class SearchJourney
                 game.Tap("はい");
             return game.Shows(Refused);
         }, 120, "the refusal");
-        Assert.Equal(("", false), (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.IdFlag));
+        Assert.Equal(("", false), (GameData.FriendSearch.CateCKindName, GameData.FriendSearch.SearchesById));
     }
 
     [Fact]

@@ -22,14 +22,14 @@ public sealed class DebugSceneJourney
         game.WaitUntil(() => menu.DebugState == 26);
         var expected = new Dictionary<DebugKind, bool>
         {
-            [DebugKind.DebugFlagGrowth] = false,
-            [DebugKind.DebugFlagNotice] = true,
-            [DebugKind.DebugFlagInsect] = true,
-            [DebugKind.DebugFlagPresent] = true,
+            [DebugKind.GrowthSwitch] = false,
+            [DebugKind.NoticeSwitch] = true,
+            [DebugKind.InsectSwitch] = true,
+            [DebugKind.PresentSwitch] = true,
             [DebugKind.UserMarriageLimit] = true,
             [DebugKind.MoneyAdd1000000] = false,
         };
-        Assert.Equal(expected, expected.Keys.ToDictionary(kind => kind, menu.CheckBitDebugFlag));
+        Assert.Equal(expected, expected.Keys.ToDictionary(kind => kind, menu.IsSwitchOn));
 
         scene.DebugGachaShow.SetInfo(2, 3);
         scene.DebugGachaShow.SetActive(true);
@@ -49,7 +49,7 @@ public sealed class DebugSceneJourney
     {
         using var game = TestGame.AtFarm();
         var menu = Enter(game).DebugMain;
-        Assert.DoesNotContain(Enum.GetValues<DebugKind>(), menu.CheckBitDebugFlag);
+        Assert.DoesNotContain(Enum.GetValues<DebugKind>(), menu.IsSwitchOn);
 
         game.Server.Setup.RefuseNext("debug.get_status", 1);
         menu.ChangeSetListPhase();

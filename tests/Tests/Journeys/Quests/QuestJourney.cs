@@ -104,7 +104,7 @@ public sealed class QuestJourney
         game.Tap("はい");
         game.WaitForFarm();
         Assert.True(game.Server.Setup.Player() is { BaseStr: 2, BaseInt: 1, StatusPoints: 2 });
-        Assert.True(UserData.User is { StrBase: 2, InteBase: 1, StatusPt: 2 });
+        Assert.True(UserData.User is { BaseStrength: 2, BaseIntelligence: 1, StatusPt: 2 });
     }
 
     [Fact]

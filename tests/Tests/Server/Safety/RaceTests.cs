@@ -558,7 +558,7 @@ public sealed class RaceTests : ServerTest
             new("shop.buy", () => new { id = forDiamonds.Int("id"), qty = 1 }, () => Pay(forDiamonds.Int("price")),
                 world => Held(world, (ServerItem)forDiamonds.Int("item_kind"), forDiamonds.Int("item_id")), () => 1),
             new("gacha.exec", () => new { pid = 102, sub = 1 }, () => Pay(draw.Price),
-                world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => draw.PrizeNum),
+                world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => draw.PrizeCount),
             new("gacha.commit", () => new { sell = string.Join(',', Waiting().Select(prize => prize.Id)) }, () => { },
                 world => world.Player(me).Money, () => Waiting().Sum(prize => Math.Max(0, Draws.PriceOf(prize))),
                 Successes: 2),

@@ -6,7 +6,7 @@ namespace Wendra.Game.Data.Player.Placements;
 public abstract class AreaPlacement : Placement
 {
     /// <summary>Turned: mirrored, with width and height swapped on the grid.</summary>
-    public bool ReversalFlag { get; set; }
+    public bool IsReversed { get; set; }
 
     public int W { get; set; }
     public int H { get; set; }
@@ -17,7 +17,7 @@ public abstract class AreaPlacement : Placement
     private protected static T From<T>(T placement, FarmFixture fixture) where T : AreaPlacement
     {
         placement.FieldId = fixture.FieldId;
-        placement.ReversalFlag = fixture.Reversed;
+        placement.IsReversed = fixture.Reversed;
         placement.W = fixture.Width;
         placement.H = fixture.Height;
         placement.OwnerId = fixture.OwnerId;

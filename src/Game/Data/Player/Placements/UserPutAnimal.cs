@@ -9,7 +9,7 @@ public sealed class UserPutAnimal : Placement
     public int CageFieldId { get; set; }
 
     public int AnimalId { get; set; }
-    public bool ReversalFlag { get; set; }
+    public bool IsReversed { get; set; }
 
     /// <summary>Until it grows up or its product is ready.</summary>
     public float Growth { get; set; }
@@ -34,7 +34,7 @@ public sealed class UserPutAnimal : Placement
         FieldId = animal.FieldId,
         CageFieldId = animal.PenFieldId ?? 0,
         AnimalId = animal.AnimalId,
-        ReversalFlag = animal.Reversed,
+        IsReversed = animal.Reversed,
         Growth = animal.Growth,
         Food = animal.Food,
         Love = animal.Love,

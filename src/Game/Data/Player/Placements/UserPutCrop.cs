@@ -12,7 +12,7 @@ public sealed class UserPutCrop : Placement
     public float DryTime { get; set; }
 
     /// <summary>A worm is on the crop.</summary>
-    public bool WarmFlag { get; set; }
+    public bool HasWorm { get; set; }
 
     /// <summary>The growth values at which worms appear.</summary>
     public List<float> WarmBreed { get; private set; } = [];
@@ -51,7 +51,7 @@ public sealed class UserPutCrop : Placement
         MaxGrowth = crop.GrowthMax,
         Water = crop.Water,
         DryTime = crop.DryTime,
-        WarmFlag = crop.HasWorm,
+        HasWorm = crop.HasWorm,
         WarmBreed = [.. crop.WormAt.Select(point => (float)point)],
         Harvest = (CropHarvest)crop.Harvest,
         CareTime = crop.CareTime,

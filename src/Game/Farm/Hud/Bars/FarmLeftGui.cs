@@ -19,7 +19,7 @@ public sealed class FarmLeftGui(MainFarmBase farm) : HudBar(farm)
             .OnTap("tap", () => Push(SwitchLandLevels));
         if (isHome)
             troutButton.Moved(0, -0.1f * troutButton.Height);
-        view.Bind(() => troutButton.ChangeTexture(ParentFarm.Markers.IsTroutViewFlag ? 1 : 0));
+        view.Bind(() => troutButton.ChangeTexture(ParentFarm.Markers.AreTroutsShown ? 1 : 0));
 
         var guide = view.Group("Guide");
         view.Bind(() => SetTapGuide(guide));
@@ -39,7 +39,7 @@ public sealed class FarmLeftGui(MainFarmBase farm) : HudBar(farm)
 
     private void SwitchLandLevels()
     {
-        ParentFarm.Markers.SetTroutAnimatioIsActive(!ParentFarm.Markers.IsTroutViewFlag);
+        ParentFarm.Markers.SetTroutAnimatioIsActive(!ParentFarm.Markers.AreTroutsShown);
         Refresh();
     }
 }

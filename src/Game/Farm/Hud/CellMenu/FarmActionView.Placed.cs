@@ -16,11 +16,11 @@ public sealed partial class FarmActionView
         new(ActionNo.RemoveAll, "button_370", Left(1), cell => cell.OnRemoveAllButton()),
     ];
 
-    /// <summary>The menu of an object or a pen. With <paramref name="otherFlag"/> the player may only look.</summary>
-    public void PlacedMenuUp(PlacedCell cell, bool otherFlag)
+    /// <summary>The menu of an object or a pen. With <paramref name="onlyLooks"/> the player may only look.</summary>
+    public void PlacedMenuUp(PlacedCell cell, bool onlyLooks)
     {
         AddBackButton(cell);
-        foreach (var mode in otherFlag ? [] : EditModes)
+        foreach (var mode in onlyLooks ? [] : EditModes)
             AddButton(mode.Picture, mode.Slot, () => mode.Begin(cell));
 
         var (kind, name, bonus) = cell is Cage ? DescribePen(cell.TargetId) : DescribeObject(cell.TargetId);

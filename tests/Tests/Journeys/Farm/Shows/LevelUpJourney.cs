@@ -87,7 +87,7 @@ public sealed class LevelUpJourney
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         var land = game.Farm.CheckShow.OwnFarmLevelUpShowInfo;
-        (land.Level, land.FieldAddShowFlag) = (22, true);
+        (land.Level, land.AddsGround) = (22, true);
         (GameData.Gains.KExp, GameData.Gains.FriendshipUpCount) = (5, 3);
         game.Farm.ChangePhase(FarmPhase.ShowInit);
 
@@ -126,7 +126,7 @@ public sealed class LevelUpJourney
         var queue = game.Stage.FindAll<QuestBase>().Single().CheckShow;
         var land = queue.OwnFarmLevelUpShowInfo;
         (queue.FarmLevelUpShowInfo.Level, queue.CoupleLevelUpShowInfo.Level) = (2, 2);
-        (land.Level, land.FieldAddShowFlag) = (3, true);
+        (land.Level, land.AddsGround) = (3, true);
         queue.ResortLevelUpShow.SetInfo(level: 7, nextAddFarmLevel: -1);
         Action<Action> next = onClosed => queue.CheckFarmShowCore(onClosed);
         (Action<Action> Start, string Says, string[] Taps)[] shows =

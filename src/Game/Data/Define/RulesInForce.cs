@@ -1,18 +1,17 @@
 namespace Wendra.Game.Data.Define;
 
 /// <summary>
-/// The server's rules, the selected environment and the farm's zoom limits, which change while the game runs.
+/// The server's rules and the farm's zoom limits, which change while the game runs.
 /// </summary>
-internal sealed class RunDefines
+internal sealed class RulesInForce
 {
-    public ServerStage Environment { get; set; } = ServerStage.Product;
     public ConstData Constants { get; set; } = ConstData.Defaults();
     public int WarehouseItemCountMax { get; set; } = 999999;
     public int OwnFieldLevels { get; set; } = 22;
     public int CoupleFieldLevels { get; set; } = 22;
     public int ResortFieldLevels { get; set; } = 18;
-    public float MyZoomMax { get; set; } = 1;
-    public float MyZoomDef { get; set; } = 1;
+    public float OwnZoomMax { get; set; } = 1;
+    public float OwnZoomStart { get; set; } = 1;
     public float CoupleZoomMax { get; set; } = 1;
-    public float CoupleZoomDef { get; set; } = 1;
+    public float CoupleZoomStart { get; set; } = 1;
 }

@@ -6,7 +6,7 @@ namespace Wendra.Game.Menu.Recovery;
 
 /// <summary>Uses a chosen number of one HP-recovery item.</summary>
 /// <param name="closeList">Ends the whole recovery, once the server has answered.</param>
-public sealed class ShortMenuApRecItemDetail(Action closeList) : SlidePopup
+public sealed class ShortMenuApRecoveryItemDetail(Action closeList) : SlidePopup
 {
     private MasterItem _item = new();
     private int _itemCount, _useCount, _hpMax, _diffHpCount;

@@ -4,7 +4,7 @@ using Wendra.Protocol.Stock;
 namespace Wendra.Game.Menu.Recovery;
 
 /// <summary>The HP-recovery items that the player owns, as the server counts them now.</summary>
-public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopup
+public sealed class ShortMenuApRecoveryItemList(ShortMenuMain parentBase) : SlidePopup
 {
     private const int ListMax = 12;
     private const int ColumnCount = 2;
@@ -21,8 +21,8 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         Curtain = PopupCurtain.Clear,
     };
 
-    private ShortMenuApRecItemDetail ShortMenuApRecItemDetail =>
-        field ??= Instantiate(parentBase.Owner, new ShortMenuApRecItemDetail(Close));
+    private ShortMenuApRecoveryItemDetail ShortMenuApRecoveryItemDetail =>
+        field ??= Instantiate(parentBase.Owner, new ShortMenuApRecoveryItemDetail(Close));
 
     /// <summary>Asks for the items and rises with the answer.</summary>
     public void Show() =>
@@ -76,7 +76,7 @@ public sealed class ShortMenuApRecItemList(ShortMenuMain parentBase) : SlidePopu
         list.Fill(page.Count, cell, ColumnCount, (view, i) => AddIcon(view, page[i], i % ColumnCount == 0), index =>
         {
             SoundPlayer.PlaySE("tap");
-            ShortMenuApRecItemDetail.Show(page[index].ItemId, page[index].Count);
+            ShortMenuApRecoveryItemDetail.Show(page[index].ItemId, page[index].Count);
         });
     }
 
