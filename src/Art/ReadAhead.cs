@@ -48,7 +48,19 @@ public sealed class ReadAhead : IDisposable
             ReadOnce(picture);
     });
 
-    // A faulty drawing ends the reading. It is reported when the game comes to show it.
+    /// <summary>
+    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing or sound,
+    /// which the game reports when it comes to show or play it. Such a failure is the game's own, in the steps that it
+    /// set up, and it must not go on as if they had been done.
+    /// </summary>
+    public void ThrowIfFailed()
+    {
+        if (_reading.IsFaulted)
+            _reading.GetAwaiter().GetResult();
+        if (_sounding.IsFaulted)
+            _sounding.GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         _ending.Cancel();
@@ -72,15 +84,43 @@ public sealed class ReadAhead : IDisposable
     private void Read()
     {
         _rehearsal();
-        foreach (var picture in _first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())
-            ReadOnce(picture);
+        if (!IsWhole(() => ReadAll(_first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())))
+            return;
         _codeAhead();
 
         // Every score is read; those the game plays first are made ready beside this.
+        if (!IsWhole(ReadScores))
+            return;
+        WebView.Rehearse();
+        _ = IsWhole(() => ReadAll(Pictures().TakeWhile(_ => !_ending.IsCancellationRequested)));
+    }
+
+    /// <summary>
+    /// Reads the game's drawings or scores. A faulty one ends the reading: it is reported when the game comes to show
+    /// or play it.
+    /// </summary>
+    private static bool IsWhole(Action reading)
+    {
+        try
+        {
+            reading();
+            return true;
+        }
+        catch (FormatException)
+        {
+            return false;
+        }
+    }
+
+    private void ReadScores()
+    {
         foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !_ending.IsCancellationRequested))
             _ = tune.Value;
-        WebView.Rehearse();
-        foreach (var picture in Pictures().TakeWhile(_ => !_ending.IsCancellationRequested))
+    }
+
+    private static void ReadAll(IEnumerable<Texture> pictures)
+    {
+        foreach (var picture in pictures)
             ReadOnce(picture);
     }
 

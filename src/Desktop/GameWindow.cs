@@ -138,6 +138,8 @@ internal sealed class GameWindow : Xna.Game
         // A server that cannot open stops the game as a damaged row does, in the window's own thread.
         if (_server?.Opened is { IsFaulted: true } failed)
             failed.GetAwaiter().GetResult();
+        // So does a launch whose reading ahead fails in the steps that the game set up for it.
+        _readAhead?.ThrowIfFailed();
         if (_run is null && _server is { Listening.IsCompleted: false })
             return;
         var stage = (_run ??= StartRun()).Stage;

@@ -13,9 +13,11 @@ namespace Wendra.Desktop.Input;
 internal sealed class WindowInput : IDisposable
 {
     private const int LeftButton = 1;
+    private const int Hidden = 2;
     private const int Minimized = 7;
     private const int Maximized = 8;
     private const int Restored = 9;
+    private const int FocusLost = 13;
     private const int ControlOrCommand = 0x00C0 | 0x0C00;
 
     private static readonly Dictionary<int, EditKey> Keys = new()
@@ -102,6 +104,12 @@ internal sealed class WindowInput : IDisposable
             case EventType.Window when sdlEvent.WindowChange is Minimized or Maximized or Restored:
                 IsMinimized = sdlEvent.WindowChange == Minimized;
                 break;
+            case EventType.Window when sdlEvent.WindowChange is Hidden or FocusLost && Sdl.HoldsLeftButton:
+                // Its release may now go to another window, or come later: either way the press is no tap. SDL is told
+                // that the button is up, or it might never hear so and would take the next press for a repeat.
+                _waiting.Enqueue((touch, _) => touch.Cancel());
+                X11Pointer.Release(Sdl.SDL_GetWindowFromID(sdlEvent.WindowId));
+                break;
             case EventType.MouseMove:
                 _waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(pointer)));
                 break;
@@ -142,6 +150,7 @@ internal sealed class WindowInput : IDisposable
     private readonly struct SdlEvent(nint data)
     {
         public int Type => Marshal.ReadInt32(data);
+        public uint WindowId => (uint)Marshal.ReadInt32(data, 8);
         public int WindowChange => Marshal.ReadByte(data, 12);
         public int Button => Marshal.ReadByte(data, 16);
         public int Key => Marshal.ReadInt32(data, 20);

@@ -11,6 +11,7 @@ internal static class Sdl
     private const uint MaximizedFlag = 0x80;
     private const uint ErrorBox = 0x10;
     private const uint RgbaBytes = 0x16762004;
+    private const uint LeftButtonMask = 1;
 
     /// <summary>The drivers on which SDL falls back when there is nothing to show a window on.</summary>
     private static readonly string[] BlindDrivers = ["offscreen", "dummy", "evdev"];
@@ -36,6 +37,9 @@ internal static class Sdl
         return SDL_InitSubSystem(VideoSubsystem) == 0
             && !BlindDrivers.Contains(Marshal.PtrToStringUTF8(SDL_GetCurrentVideoDriver()));
     }
+
+    /// <summary>Whether SDL believes the left button held, which it does from its press to its release.</summary>
+    public static bool HoldsLeftButton => (SDL_GetMouseState(0, 0) & LeftButtonMask) != 0;
 
     public static bool IsMaximized(nint window) => (SDL_GetWindowFlags(window) & MaximizedFlag) != 0;
 
@@ -99,6 +103,15 @@ internal static class Sdl
         SDL_GL_ExtensionSupported(extension) != 0 ? SDL_GL_GetProcAddress(name) : 0;
 
     [DllImport(Library)]
+    public static extern nint SDL_GetWindowFromID(uint id);
+
+    [DllImport(Library)]
+    public static extern void SDL_GetVersion(out X11Pointer.SdlVersion version);
+
+    [DllImport(Library)]
+    public static extern int SDL_GetWindowWMInfo(nint window, ref X11Pointer.WindowInfo info);
+
+    [DllImport(Library)]
     public static extern void SDL_StartTextInput();
 
     [DllImport(Library)]
@@ -139,6 +152,9 @@ internal static class Sdl
 
     [DllImport(Library)]
     private static extern uint SDL_GetWindowFlags(nint window);
+
+    [DllImport(Library)]
+    private static extern uint SDL_GetMouseState(nint x, nint y);
 
     [DllImport(Library)]
     private static extern void SDL_GetWindowPosition(nint window, out int x, out int y);

@@ -30,18 +30,14 @@ public sealed class Speakers : IAudioOutput, IDisposable
     /// <summary>Null on a machine without a sound device. What the sound libraries say goes to the log.</summary>
     public static Speakers? TryOpen(LogFile log)
     {
-        var terminal = new QuietTerminal();
         bool isOpen;
-        try
+        string said;
+        using (var library = new AlsaMessages())
         {
             isOpen = OpenDevice();
-        }
-        finally
-        {
-            terminal.Dispose();
+            said = library.First;
         }
 
-        var said = terminal.Written.Split('\n')[0];
         if (!isOpen)
             log.Write(LogLevel.Warning, $"No sound device was found, so the game plays silently. {said}".Trim());
         else if (said != "")

@@ -25,6 +25,9 @@ public enum TouchPhase
     Moved,
     Stationary,
     Ended,
+
+    /// <summary>The press was taken away before its release, as when the window lost the focus: no tap.</summary>
+    Canceled,
 }
 
 /// <summary>The finger in one frame, in screen pixels from the lower left corner.</summary>

@@ -7,7 +7,7 @@ namespace Wendra.Engine.Touch;
 public sealed class TouchInput
 {
     private readonly Stage _stage;
-    private readonly Queue<(Vector2 Position, bool? Pressed)> _reports = new();
+    private readonly Queue<(Vector2 Position, Report Kind)> _reports = new();
 
     /// <summary>
     /// Every collider put on an object, which a walk for hits goes through in place of the whole scene: a drag asks
@@ -24,6 +24,14 @@ public sealed class TouchInput
 
     internal TouchInput(Stage stage) => this._stage = stage;
 
+    private enum Report
+    {
+        Move,
+        Press,
+        Release,
+        Cancel,
+    }
+
     /// <summary>The finger of this frame, or null while nothing touches the screen.</summary>
     public Finger? Finger { get; private set; }
 
@@ -33,13 +41,19 @@ public sealed class TouchInput
     /// <summary>Notches that the wheel turned in this frame; positive is away from the player.</summary>
     public float Wheel { get; private set; }
 
-    public bool IsHeld => Finger is { Phase: not TouchPhase.Ended };
+    public bool IsHeld => Finger is { Phase: TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary };
 
-    public void Press(Vector2 position) => _reports.Enqueue((position, true));
+    public void Press(Vector2 position) => _reports.Enqueue((position, Report.Press));
 
-    public void Move(Vector2 position) => _reports.Enqueue((position, null));
+    public void Move(Vector2 position) => _reports.Enqueue((position, Report.Move));
 
-    public void Release(Vector2 position) => _reports.Enqueue((position, false));
+    public void Release(Vector2 position) => _reports.Enqueue((position, Report.Release));
+
+    /// <summary>
+    /// Ends the press held, where it stands, without a tap: its release will not be heard, or not as the end of it.
+    /// A release that still comes afterwards finds nothing held, and is passed by.
+    /// </summary>
+    public void Cancel() => _reports.Enqueue((default, Report.Cancel));
 
     public void Scroll(float notches) => _reportedWheel += notches;
 
@@ -113,10 +127,17 @@ public sealed class TouchInput
         var held = IsHeld;
         while (_reports.TryDequeue(out var report))
         {
+            if (report.Kind == Report.Cancel)
+            {
+                if (held)
+                    return new Finger(TouchPhase.Canceled, Position, Position - before);
+                continue;
+            }
+
             Position = report.Position;
-            if (report.Pressed == true && !held)
+            if (report.Kind == Report.Press && !held)
                 return new Finger(TouchPhase.Began, Position, Vector2.Zero);
-            if (report.Pressed == false && held)
+            if (report.Kind == Report.Release && held)
                 return new Finger(TouchPhase.Ended, Position, Position - before);
         }
 
@@ -130,9 +151,9 @@ public sealed class TouchInput
         if (_pressed is { Owner.IsActive: false })
             _pressed = null;
 
-        if (finger.Phase == TouchPhase.Ended)
+        if (finger.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
-            if (hit == _pressed)
+            if (finger.Phase == TouchPhase.Ended && hit == _pressed)
                 Send(_pressed, TouchEvent.UpAsButton);
             Send(_pressed, TouchEvent.Up);
             Send(_under, TouchEvent.Exit);

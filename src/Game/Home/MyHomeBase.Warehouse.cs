@@ -10,7 +10,7 @@ public sealed partial class MyHomeBase : IWarehouseHost
     public MyHomeWarehouse MyWarehouse => field ??= GuiScreen.Instantiate(Gui, new MyHomeWarehouse(this));
 
     public WarehouseExpansionWindow MyWareAdd =>
-        field ??= GuiScreen.Instantiate(Gui, new WarehouseExpansionWindow(inHome: true));
+        field ??= GuiScreen.Instantiate(Gui, new WarehouseExpansionWindow());
 
     public void OpenItem(WarehouseKind kind, ItemEntry item) => Items.OpenItem(kind, item);
 

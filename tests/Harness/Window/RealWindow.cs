@@ -141,6 +141,32 @@ public sealed partial class RealWindow : IDisposable
         guide.TapAt(point);
     }
 
+    /// <summary>
+    /// Clicks a label as <see cref="Click"/> does, but once only, however long the window stays as it was: for a click
+    /// that must be heard the first time.
+    /// </summary>
+    public void ClickOnce(TestGame guide, string label)
+    {
+        var point = WaitToShow(guide, label);
+        var (x, y) = PixelOf(guide, point);
+        Xdo("mousemove", "--window", _id, $"{x}", $"{y}", "click", "1");
+        guide.TapAt(point);
+    }
+
+    /// <summary>
+    /// Presses a point of the screen in the window alone and takes the window off the display while the button is
+    /// held, as minimising does, so that the release goes to whatever lies under the pointer then; then shows the
+    /// window again. The guide is not told.
+    /// </summary>
+    public void PressAndHide(TestGame guide, Vector2 point)
+    {
+        var (x, y) = PixelOf(guide, point);
+        Xdo("mousemove", "--window", _id, $"{x}", $"{y}", "mousedown", "1");
+        Xdo("windowunmap", "--sync", _id);
+        Xdo("mouseup", "1");
+        Xdo("windowmap", "--sync", _id, "windowfocus", _id);
+    }
+
     /// <summary>Waits until the window shows the guide's screen with that label on it, and tells where it is.</summary>
     public Vector2 WaitToShow(TestGame guide, string label)
     {

@@ -36,6 +36,28 @@ public sealed class TouchTests : StageTest
     }
 
     [Fact]
+    public void A_press_taken_away_is_no_tap_its_late_release_is_passed_by_and_the_next_click_is_whole()
+    {
+        Button();
+        Stage.Touch.Press(Middle);
+        Step();
+        Stage.Touch.Cancel();
+        Step();
+        Assert.Equal((TouchPhase.Canceled, false), (Stage.Touch.Finger?.Phase, Stage.Touch.IsHeld));
+        Assert.Equal("Enter Down Drag Up Exit", Heard());
+
+        Stage.Touch.Release(Middle);
+        Stage.Touch.Cancel();
+        Step(2);
+        Assert.Equal(("", null), (Heard(), Stage.Touch.Finger));
+
+        Stage.Touch.Press(Middle);
+        Stage.Touch.Release(Middle);
+        Step(3);
+        Assert.Equal("Enter Down Drag UpAsButton Up Exit", Heard());
+    }
+
+    [Fact]
     public void A_finger_held_over_a_stack_of_colliders_costs_its_frames_nothing_in_memory()
     {
         var drags = 0;

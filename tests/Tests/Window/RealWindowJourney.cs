@@ -50,8 +50,11 @@ public sealed class RealWindowJourney
             Assert.DoesNotContain("ALSA", first.Complaints);
         }
 
+        // What the sound library said as the device did not open is kept in the log, in its own words.
         var log = File.ReadAllLines(Path.Combine(desktop.DataFolder, LogFile.FileName));
-        Assert.InRange(log.Count(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)), 0, 1);
+        var sound = log.Where(line => line.Contains("sound", StringComparison.OrdinalIgnoreCase)).ToList();
+        Assert.InRange(sound.Count, 0, 1);
+        Assert.All(sound, line => Assert.Contains("ALSA lib ", line, StringComparison.Ordinal));
 
         using var again = new RealWindow(desktop);
         again.WaitToMatch(guide);
@@ -103,6 +106,27 @@ public sealed class RealWindowJourney
             () => (now = restored.Area) == left,
             () => $"the window to be restored where it was left, {left}, not {now}");
         restored.Close();
+    }
+
+    /// <summary>
+    /// A press on the start whose release the window never hears, as it was hidden meanwhile, starts nothing, and
+    /// the next click, on the settings, is heard the first time.
+    /// </summary>
+    [DisplayFact]
+    public void The_click_after_a_press_whose_release_went_elsewhere_is_heard_and_that_press_taps_nothing()
+    {
+        using var desktop = new VirtualDesktop();
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame();
+        window.WaitForTitle(guide);
+        window.PressAndHide(guide, guide.Locate(TestGame.StartCaption));
+        window.WaitToMatch(guide);
+        window.ClickOnce(guide, "設定");
+
+        // Both ways off the title ask first how to download; only the settings' way goes on to the settings.
+        window.Click(guide, "はい");
+        window.WaitToShow(guide, "BGM・SE");
+        window.Close();
     }
 
     /// <summary>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
 using Wendra.Desktop.Platform;
 using Wendra.Desktop.Sound;
 using Wendra.Engine.Audio;
@@ -7,6 +9,9 @@ namespace Wendra.Tests.Window;
 
 public sealed class SpeakersTests
 {
+    private const int ErrorStream = 2;
+    private const string OthersLine = "another thread's line\n";
+
     /// <summary>./test gives the sound library its silent device, which plays in real time like a card.</summary>
     [DisplayTheory]
     [InlineData(0)]
@@ -39,6 +44,67 @@ public sealed class SpeakersTests
             folder.Delete(recursive: true);
         }
     }
+
+    /// <summary>
+    /// The window's drivers, the server and their libraries write to the error stream from their own threads while the
+    /// sound device opens beside them. What they write stays theirs: on the terminal, whole, and not in the log as what
+    /// the sound device said. The terminal here is a file of the test's own.
+    /// </summary>
+    [DisplayFact]
+    public void What_other_threads_write_to_the_error_stream_as_the_sound_device_opens_stays_on_the_terminal()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-");
+        var terminal = Path.Combine(folder.FullName, "terminal");
+        // The runtime's own error writer is opened on the real stream first, so that it does not follow the file.
+        _ = Console.Error;
+        var real = dup(ErrorStream);
+        var (written, isOpening) = (0, true);
+        try
+        {
+            using (var file = new FileStream(terminal, FileMode.CreateNew, FileAccess.Write))
+                Assert.True(dup2((int)file.SafeFileHandle.DangerousGetHandle(), ErrorStream) >= 0);
+            var bytes = Encoding.UTF8.GetBytes(OthersLine);
+            using var started = new ManualResetEventSlim();
+            var writer = new Thread(() =>
+            {
+                while (Volatile.Read(ref isOpening) || written < 100)
+                {
+                    _ = write(ErrorStream, bytes, bytes.Length);
+                    written++;
+                    started.Set();
+                }
+            });
+            writer.Start();
+            started.Wait();
+            using (var log = new LogFile(folder.FullName, TimeProvider.System))
+                Speakers.TryOpen(log)?.Dispose();
+            Volatile.Write(ref isOpening, false);
+            writer.Join();
+        }
+        finally
+        {
+            _ = dup2(real, ErrorStream);
+            _ = close(real);
+        }
+
+        var logged = File.ReadAllText(Path.Combine(folder.FullName, LogFile.FileName));
+        var shown = File.ReadAllText(terminal);
+        folder.Delete(recursive: true);
+        Assert.DoesNotContain("another thread", logged, StringComparison.Ordinal);
+        Assert.Equal(written, shown.Split(OthersLine).Length - 1);
+    }
+
+    [DllImport("libc.so.6")]
+    private static extern int dup(int descriptor);
+
+    [DllImport("libc.so.6")]
+    private static extern int dup2(int descriptor, int replaced);
+
+    [DllImport("libc.so.6")]
+    private static extern int close(int descriptor);
+
+    [DllImport("libc.so.6")]
+    private static extern nint write(int descriptor, byte[] bytes, nint count);
 
     /// <summary>
     /// A score that breaks off after so many blocks: the first is read on the game's thread as the tune starts, the

@@ -20,6 +20,24 @@ public static class ShortMenuFunc
             Bar?.ShortMenuViewActive(active);
     }
 
+    /// <summary>
+    /// Takes the buttons away for a window that dims the screen, on the farm too, where they otherwise follow the
+    /// farm's own bars. True when they had been live.
+    /// </summary>
+    public static bool TakeStatusButtons()
+    {
+        var bar = Bar;
+        var wereLive = bar?.AreButtonsActive() ?? false;
+        bar?.ShortMenuActive(false, force: true);
+        return wereLive;
+    }
+
+    /// <summary>
+    /// Brings the buttons back as such a window goes. On the farm only those that it took come back: when the farm had
+    /// put its bars away first, they stay away for the farm to bring back.
+    /// </summary>
+    public static void GiveStatusButtonsBack(bool taken) => Bar?.ShortMenuActive(true, force: taken);
+
     /// <summary>Hides the return-time button, or brings it back if a period is running.</summary>
     public static void SetReturnTimeActive(bool active)
     {

@@ -14,7 +14,7 @@ public sealed class DivorceEnacted : SlidePopup
     private Action _onNo = () => { };
     private Action _afterError = () => { };
 
-    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.57535f, 0.87291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     /// <summary>
     /// Shows the notice. Either button confirms it on the server, once, and then takes its way; the notice is spent.

@@ -29,6 +29,9 @@ public sealed class ActionMenuFriendList : PagedMenu<AvatarContestFarmKind, Visi
     /// <summary>Null until the first answer of a showing.</summary>
     private VisitableFarms? _farms;
 
+    /// <summary>The tab whose farms the list holds, which is the one asked for once its answer has come.</summary>
+    private AvatarContestFarmKind _listedTab;
+
     protected override MenuLayout Layout { get; } = new()
     {
         Height = 0.8f,
@@ -49,7 +52,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvatarContestFarmKind, Visi
 
     protected override int ListMax => OfCouples ? ListCoupleMax : ListSingleMax;
     protected override string TitlePicture => "menu_title_visits";
-    protected override string EmptyText => _farms is null ? "" : AllTabs[(int)SelectTab].Word;
+    protected override string EmptyText => _farms is null ? "" : AllTabs[(int)_listedTab].Word;
 
     private bool OfCouples => SelectTab is AvatarContestFarmKind.FriendCouple or AvatarContestFarmKind.UpperCouple;
 
@@ -161,16 +164,24 @@ public sealed class ActionMenuFriendList : PagedMenu<AvatarContestFarmKind, Visi
             .SetUserAvatarTexture(owner.UserId, owner.Avatar.Hash, TextureSizeKind.S, owner.Sex);
     }
 
-    private void Request() => Api.Call(
-        Calls.VisitableFarms,
-        new((int)SelectTab),
-        OnVisitableFarms,
-        onRefused: _ => OnVisitableFarms(new()));
+    /// <summary>
+    /// Asks for the selected tab's farms. The tabs and the sort button show at once what is asked for, while the cards
+    /// of the last answer wait for the new ones: a contest's tab has no sort button even while its leaders load.
+    /// </summary>
+    private void Request()
+    {
+        Refresh();
+        Api.Call(
+            Calls.VisitableFarms,
+            new((int)SelectTab),
+            OnVisitableFarms,
+            onRefused: _ => OnVisitableFarms(new()));
+    }
 
     private void OnVisitableFarms(VisitableFarmsAnswer answer)
     {
         Shell.HideLoading();
-        _farms = new VisitableFarms(answer);
+        (_farms, _listedTab) = (new VisitableFarms(answer), SelectTab);
         FillList();
     }
 

@@ -15,7 +15,8 @@ public sealed class DetailWindow : SlidePopup
     private Offer _offer = new("", "");
     private Action _onYes = () => { };
 
-    protected override PopupShape Shape => new(0.43375f, 0.95291f, Layer: LayerName.Gui) { Center = (0.5, 0.525) };
+    protected override PopupShape Shape =>
+        new(0.43375f, 0.95291f, Layer: LayerName.Gui) { Center = (0.5, 0.525), HidesStatusButtons = true };
 
     private static bool InLesson => GameData.Tutorial.TutorialKindId
         is TutorialQuestKind.Plant or TutorialQuestKind.Cage or TutorialQuestKind.Graze;

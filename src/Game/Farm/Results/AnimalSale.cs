@@ -5,7 +5,8 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>The window of a sale of animals: a row for each kind, with its count and price.</summary>
 public abstract class AnimalSale : ResultList<AnimalSellInfo>
 {
-    protected sealed override PopupShape Shape => new(0.55962f, 0.88791f, Layer: LayerName.Gui);
+    protected sealed override PopupShape Shape =>
+        new(0.55962f, 0.88791f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     protected void AddList(GuiView view, string title)
     {

@@ -11,7 +11,8 @@ public sealed class BirdResult : SlidePopup
     private readonly Pager _pager = new(ListMax);
     private IReadOnlyList<BirdDamage> _crops = [];
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui) { Crest = "crest_bird" };
+    protected override PopupShape Shape =>
+        new(0.47535f, 0.87291f, Layer: LayerName.Gui) { Crest = "crest_bird", HidesStatusButtons = true };
 
     public void Show(IReadOnlyList<BirdDamage> cropBirdInfoList, Action onClosed)
     {

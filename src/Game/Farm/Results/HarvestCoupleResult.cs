@@ -10,7 +10,7 @@ public class HarvestCoupleResult : ResultList<CropHarvestInfo>
     private long _sale;
     private Action _onEnd = () => { };
 
-    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     public void Show(IReadOnlyList<CropHarvestInfo> rows, long sale, Action onEnd)
     {

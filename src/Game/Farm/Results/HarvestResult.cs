@@ -6,7 +6,8 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>What a harvest brought in, by crop and rank.</summary>
 public sealed class HarvestResult(MainFarmBase farm) : GatheringResult<CropHarvestInfo>(farm)
 {
-    protected override PopupShape Shape => new(0.61962f, 0.89791f, Layer: LayerName.Gui) { Center = (0.5, 0.52) };
+    protected override PopupShape Shape =>
+        new(0.61962f, 0.89791f, Layer: LayerName.Gui) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     protected override void InitView(GuiView view)
     {

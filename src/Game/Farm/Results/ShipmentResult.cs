@@ -6,7 +6,7 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>The products and young animals that a shipment brought in.</summary>
 public sealed class ShipmentResult(MainFarmBase farm) : GatheringResult<ShipmentInfo>(farm)
 {
-    protected override PopupShape Shape => new(0.50962f, 0.79791f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.50962f, 0.79791f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     private IEnumerable<ShipmentInfo> StoredProducts => Stored.Where(row => row.Kind != ItemKind.Animal);
     private IEnumerable<ShipmentInfo> StoredAnimals => Stored.Where(row => row.Kind == ItemKind.Animal);

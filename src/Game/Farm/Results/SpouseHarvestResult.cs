@@ -8,7 +8,7 @@ public sealed class SpouseHarvestResult : SlidePopup
     private string _spouseName = "";
     private long _money;
 
-    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.45962f, 0.79791f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     public void Show(string spouseName, long money, Action onClosed)
     {

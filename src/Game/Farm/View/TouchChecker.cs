@@ -69,11 +69,12 @@ public sealed class TouchChecker : Component
             return;
         }
 
-        if (finger.Phase == TouchPhase.Ended)
+        if (finger.Phase is TouchPhase.Ended or TouchPhase.Canceled)
         {
             _press = null;
             var distance = Vector2.Abs(at - start);
-            if (Stage.Frame - frame < TapSpan && Math.Max(distance.X, distance.Y) <= TapReach)
+            if (finger.Phase == TouchPhase.Ended && Stage.Frame - frame < TapSpan
+                && Math.Max(distance.X, distance.Y) <= TapReach)
             {
                 OnTapped?.Invoke(at);
                 return;

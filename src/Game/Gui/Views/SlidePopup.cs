@@ -15,6 +15,9 @@ public abstract class SlidePopup : GuiScreen
     /// <summary>The way a zoom runs: 1 growing, -1 shrinking, 0 at rest.</summary>
     private int _zoom;
 
+    /// <summary>Whether the status bar's buttons were live when the pop-up took them away.</summary>
+    private bool _tookStatusButtons;
+
     /// <summary>
     /// Set by a pop-up that hands over to another as it goes: the status bar then stays away, for the next one to
     /// bring back.
@@ -116,7 +119,7 @@ public abstract class SlidePopup : GuiScreen
         base.OnOpened();
         HandsOver = false;
         if (Shape.HidesStatusButtons)
-            ShortMenuFunc.SetShortMenuActive(false);
+            _tookStatusButtons = ShortMenuFunc.TakeStatusButtons();
         if (Shape.HidesStatusBar)
             ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
     }
@@ -125,7 +128,7 @@ public abstract class SlidePopup : GuiScreen
     {
         (_moveY, _zoom) = (0, 0);
         if (Shape.HidesStatusButtons && !HandsOver)
-            ShortMenuFunc.SetShortMenuActive(true);
+            ShortMenuFunc.GiveStatusButtonsBack(_tookStatusButtons);
         if (Shape.HidesStatusBar && !HandsOver)
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         var callback = _closed;

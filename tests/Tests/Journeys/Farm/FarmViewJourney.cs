@@ -43,6 +43,29 @@ public sealed class FarmViewJourney
         Assert.Equal(left, camera.View);
     }
 
+    /// <summary>
+    /// A press held as the window loses the focus is taken away: it chooses no cell, wherever its release goes, and
+    /// the next tap does.
+    /// </summary>
+    [Fact]
+    public void A_press_on_the_farm_taken_away_before_its_release_chooses_no_cell()
+    {
+        const int Field = 420;
+        using var game = TestGame.AtFarm(setup => setup.EditFarm(farm => farm.LandAt(Field).Plowed = true));
+        game.WaitForFarm();
+        game.LookAt(Field);
+        var field = game.CellPoint(Field);
+        game.Stage.Touch.Press(field);
+        game.Step();
+        game.Stage.Touch.Cancel();
+        game.Stage.Touch.Release(field);
+        game.Play(1);
+        Assert.False(game.Shows("タネをえらぶ"));
+
+        game.TapAt(field);
+        game.WaitForText("タネをえらぶ");
+    }
+
     /// <summary>On the way back from another scene the farm's scenery waits unseen for the farm's view.</summary>
     [Fact]
     public void The_way_back_from_another_scene_draws_no_ground_before_the_farm_sets_its_view()

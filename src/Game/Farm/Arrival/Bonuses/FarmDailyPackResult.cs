@@ -7,7 +7,7 @@ public sealed class FarmDailyPackResult : SlidePopup
 {
     private RunningDailyPack _pack = new();
 
-    protected override PopupShape Shape => new(0.427815f, 0.785619f);
+    protected override PopupShape Shape => new(0.427815f, 0.785619f) { HidesStatusButtons = true };
 
     // This window tells nothing of its rise and its fall.
     protected override bool LogsRiseAndHide => false;

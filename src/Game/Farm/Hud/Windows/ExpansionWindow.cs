@@ -9,7 +9,7 @@ public abstract class ExpansionWindow : SlidePopup
     private ExpansionOffer _offer = ExpansionOffer.Maximum("");
     private Action? _declined;
 
-    protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.40375f, 0.87291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     /// <summary>The text that says what the expansion brings.</summary>
     protected abstract string Benefit { get; }

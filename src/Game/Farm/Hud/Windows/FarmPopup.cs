@@ -11,7 +11,7 @@ public sealed class FarmPopup : SlidePopup
     private FarmPopUpData _data = new();
     private Action? _link;
 
-    protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.47535f, 0.57291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     /// <summary>Shows a message. Unless another action is given, its link leads to the presents.</summary>
     public void Show(FarmPopUpData message, Action onClosed, Action? onLink = null)

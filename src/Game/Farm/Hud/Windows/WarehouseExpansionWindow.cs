@@ -1,13 +1,10 @@
 namespace Wendra.Game.Farm.Hud.Windows;
 
 /// <summary>Sells more room for every kind of stock. It works out the offer itself, as many screens open it.</summary>
-/// <param name="inHome">The home scene's status bar makes way for the window.</param>
-public sealed class WarehouseExpansionWindow(bool inHome = false) : ExpansionWindow
+public sealed class WarehouseExpansionWindow : ExpansionWindow
 {
     private const float PopupBackgroundScale = 0.8f;
     private const float ItemPedScale = 0.6f;
-
-    protected override PopupShape Shape => base.Shape with { HidesStatusButtons = inHome };
 
     protected override string Benefit =>
         "ごはん、オブジェクト、\nインテリア、アバターアイテム、\nどうぶつ、どうぶつの庭、\nせいひんの\n"

@@ -20,7 +20,7 @@ public sealed class WeatherForecast : SlidePopup
     /// <summary>The large pictures with which it opens, in the frame of the forecast's answer.</summary>
     public static string[] Plates => [Board, Footing];
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui);
+    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui) { HidesStatusButtons = true };
 
     public void Show(IReadOnlyList<Weather> days, Action onClosed)
     {

@@ -1,3 +1,5 @@
+using Wendra.Engine.Touch;
+using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Hud.Windows;
 using Wendra.Protocol.Farms;
@@ -62,5 +64,65 @@ public sealed class FarmWindowsJourney
         game.Tap("あとで");
         game.Play(1);
         Assert.Equal(2, closed);
+    }
+
+    /// <summary>Each window over the idle farm, its data made up, and the button that closes it.</summary>
+    public static TheoryData<string> Windows =>
+        ["presents", "birds", "shipment", "harvest", "warehouse", "fields", "spouse"];
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Nothing_behind_a_window_answers_a_tap_until_it_has_gone(string window)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Gold = 100));
+        game.WaitForFarm();
+        var farm = game.Farm;
+        var closing = window switch
+        {
+            "presents" => Open(
+                () => farm.FarmPopup.Show(new() { Text = "受け取れるプレゼント", LinkId = FarmPopup.PresentLink }, () => { }),
+                "あとで"),
+            "birds" => Open(() => farm.BirdResult.Show([new BirdDamage { CropId = 1, Damage = 1 }], () => { }), "OK"),
+            "shipment" => Open(() => farm.ShipmentResult.Show(
+                [new ShipmentInfo { Kind = ItemKind.ProductB, Id = Egg, Rank = ProductRank.B, Count = 1, Sold = -1 }],
+                sale: 0, () => { }), "閉じる"),
+            "harvest" => Open(() => farm.HarvestResult.Show(
+                [new CropHarvestInfo { Id = Turnip, Rank = CropRank.A, Count = 1, Sold = -1 }], sale: 0, () => { }),
+                "閉じる"),
+            "warehouse" => Open(() => farm.WarehouseExpansionWindow.Show(() => { }, () => { }, () => { }), "いいえ"),
+            "fields" => Open(() => farm.FieldExpansionWindow.Show(new("10ダイヤ", "拡張しますか？", () => { }), () => { }),
+                "いいえ"),
+            _ => Open(() => farm.SpouseHarvestResult.Show("ウメ", 480, () => { }), "OK"),
+        };
+        game.Locate(closing);
+        game.Play(1);
+        Assert.Empty(LiveButtons(game));
+
+        game.Tap(closing);
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after the window");
+        Assert.Contains(LiveButtons(game), button => button.EndsWith("button_376", StringComparison.Ordinal));
+
+        string Open(Action show, string closer)
+        {
+            show();
+            return closer;
+        }
+    }
+
+    /// <summary>The buttons that a tap on their middle would reach, outside the windows that are up.</summary>
+    private static List<string> LiveButtons(TestGame game)
+    {
+        List<string> windows = [.. game.Stage.FindAll<SlidePopup>().Where(popup => popup.IsOpen)
+            .Select(popup => popup.Owner.Path + "/")];
+        return
+        [
+            .. game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false))
+                .Where(item => item.Get<GuiElement>() is { OnMouse.OnUpAsButton: not null }
+                    && !windows.Any(window => item.Path.StartsWith(window, StringComparison.Ordinal)))
+                .Select(item => item.Get<Collider>())
+                .Where(button => button is { Touchable: true }
+                    && game.Stage.Touch.HitAt(button.ScreenArea.Center) == button)
+                .Select(button => button!.Owner.Path),
+        ];
     }
 }

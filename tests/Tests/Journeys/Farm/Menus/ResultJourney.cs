@@ -44,7 +44,11 @@ public sealed class ResultJourney
         game.Locate("倉庫拡張");
         game.Screenshot("result-harvest-full");
         Assert.True(game.Shows("倉庫がいっぱいで収穫できないものがありました") && game.Shows("マリーで売却"));
-        game.TapEach("倉庫拡張", "はい");
+        game.Tap("倉庫拡張");
+        game.Locate("はい");
+        game.Play(1);
+        Assert.False(game.StatusButtonsLive, "The result gave back the buttons that the farm had put away.");
+        game.Tap("はい");
         game.WaitForText("倉庫を拡張しました");
         Assert.Equal(1, game.Server.Setup.Player().WarehouseSteps);
 

@@ -71,4 +71,28 @@ public sealed class VisitListJourney
         game.Tap("友達の牧場");
         game.Locate("Face1");
     }
+
+    [Fact]
+    public void A_tapped_tab_shows_at_once_whether_it_sorts_while_its_farms_are_still_on_the_way()
+    {
+        using var game = TestGame.AtFarm();
+        game.Tap("おでかけ");
+        game.Locate("Face1");
+        foreach (var (tab, picture, sorts) in (ReadOnlySpan<(string, string, bool)>)
+            [("上位の牧場", "tab_farm_003_0", false), ("友達カップル", "tab_farm_002_0", true)])
+        {
+            game.Wire.Fail("farm.friend_list", WireFault.Hang);
+            game.Tap(tab);
+            game.Play(1);
+            game.Screenshot($"visit-asked-{picture}");
+            Assert.Equal(sorts, game.Shows("ログイン順"));
+            Assert.True(game.ShowsPicture(picture), $"{tab} is not chosen while it loads.");
+
+            game.WaitForText("通信がタイムアウトしました", seconds: ServerEnvironment.RequestTimeout + 1);
+            game.Tap("はい");
+            game.WaitForTextGone("よみこみ中");
+            Assert.True(game.ShowsPicture(picture) && game.Shows("ログイン順") == sorts);
+        }
+    }
 }
+
