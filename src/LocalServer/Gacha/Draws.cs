@@ -29,6 +29,10 @@ public static class Draws
         world.Db.Where<GachaPrize>($"player_id = {player.Id} AND gacha_id = {gachaId}")
             .Select(prize => prize.Draw).Distinct().Count();
 
+    /// <summary>Whether the player has drawn from any gacha.</summary>
+    public static bool HasDrawn(World world, Player player) =>
+        world.Db.Where<GachaPrize>($"player_id = {player.Id} LIMIT 1").Count > 0;
+
     /// <summary>The step that a step gacha sells next, from 0, and how many rounds of steps are done.</summary>
     public static DrawStep StepOf(World world, Player player, GachaKind gacha)
     {

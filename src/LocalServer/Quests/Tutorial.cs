@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Farms.Work;
+using Wendra.LocalServer.Gacha;
 using Wendra.Protocol.Quests;
 
 namespace Wendra.LocalServer.Quests;
@@ -50,9 +51,11 @@ internal static class Tutorial
 
         // The first look hands over what the player lacks of the gifts. What is then sold or spent on something else
         // comes back for as long as the step needs it, up to the gift once more: whoever sowed a little at a time, or
-        // sold or spent the gift once, still has it, and selling it again and again brings nothing.
+        // sold or spent the gift once, still has it, and selling it again and again brings nothing. Tickets spent on
+        // a draw were spent as the step asks: its prizes wait in the gift box, and a second draw would double them.
         if (QuestLog.Of(call).RunOf(step) is not { IsAchieved: false } run || step.Gifts.Length == 0)
             return;
+        var hasDrawn = Draws.HasDrawn(world, player);
         var firstLook = run.HandedBack.Length != step.Gifts.Length;
         int[] handedBack = firstLook ? new int[step.Gifts.Length] : [.. run.HandedBack];
         for (var gift = 0; gift < step.Gifts.Length; gift++)
@@ -60,7 +63,9 @@ internal static class Tutorial
             var (kind, id, needed) = step.Gifts[gift];
             var held = kind == ItemKind.Money ? player.Money : call.Inventory.Count(kind, id) + Better(call, kind, id);
             var lacking = (int)Math.Max(0, needed - held);
-            var given = firstLook ? lacking : Math.Min(lacking, needed - handedBack[gift]);
+            var given = firstLook ? lacking
+                : kind == ItemKind.GachaTicket && hasDrawn ? 0
+                : Math.Min(lacking, needed - handedBack[gift]);
             call.Inventory.Give(kind, id, given);
             if (!firstLook)
                 handedBack[gift] += given;

@@ -80,8 +80,9 @@ public sealed class QuestTests : FarmTest
         { PenLesson, ServerItem.Cage, SmallPen, "user.sell_cage", new { cage = $"[[{SmallPen},1]]" }, [1, 1, 0, 0] },
         // The 64 coins for the seeds go on honey at 60, and what is left of a second 64 comes back after the first.
         { SeedLesson, ServerItem.Money, 0, "shop.buy", new { id = Honey, qty = 1 }, [64, 64, 8, 8] },
-        // Of its two kinds of tickets, those of the second gacha are drawn with; the first kind stays held.
-        { GachaLesson, ServerItem.GachaTicket, 2, "gacha.exec", new { id = 2, ticket = 2 }, [2, 2, 0, 0] },
+        // Of its two kinds of tickets, those of the second gacha are drawn with, as the lesson asks: its prizes wait
+        // in the gift box, so they do not come back for a second draw. The first kind stays held.
+        { GachaLesson, ServerItem.GachaTicket, 2, "gacha.exec", new { id = 2, ticket = 2 }, [2, 0, 0, 0] },
     };
 
     [Theory]

@@ -34,7 +34,7 @@ public sealed class SocialLessonTests : FarmTest
     }
 
     [Fact]
-    public void The_gacha_lesson_keeps_two_tickets_in_hand_until_its_prizes_are_taken_then_clothes_follow()
+    public void The_gacha_lesson_s_draw_spends_its_tickets_for_good_and_its_prizes_taken_lead_to_clothes()
     {
         SignUp(skipTutorial: false);
         Setup.OpenQuest(Gacha);
@@ -42,7 +42,8 @@ public sealed class SocialLessonTests : FarmTest
         Call("user.mypage");
         Call("gacha.exec", new { id = 2, ticket = 2 });
         Call("gacha.commit");
-        Assert.Equal((14, 2), (Call("user.mypage").Int("tutorialId"), Setup.Count(ServerItem.GachaTicket, 2)));
+        // A second draw would double the prizes that wait.
+        Assert.Equal((14, 0), (Call("user.mypage").Int("tutorialId"), Setup.Count(ServerItem.GachaTicket, 2)));
 
         var listed = Call("present.list").List("list");
         Assert.Equal([2, 2], listed.Select(present => present.Int("item_kind")));

@@ -66,6 +66,11 @@ public sealed partial class FarmServer
         parentBase.Page.CommonBoardNewReply = answer.CommonBoardNewReplies ?? 0;
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
         GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
+
+        // The lesson's draw was made before the game last closed, and its prizes wait: the lesson goes on at taking
+        // them from the gift box, as it would have after the draw's show.
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha && Player.PresentCount > 0)
+            GameData.Tutorial.CurrentTutorialTapProgress = AppGameData.TutorialTapProgress.GachaReceive;
         UserData.Divorce.Clear();
         UserData.Farm.ClearDivorceBonus();
         UserData.FarmCouple.NewChat = answer.NewChat == true;

@@ -4,6 +4,7 @@ using Wendra.Game.Download;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Menu;
 using Wendra.Game.Shop.Gacha;
+using ServerPrize = Wendra.LocalServer.Gacha.GachaPrize;
 
 namespace Wendra.Tests.Journeys.Tutorial;
 
@@ -173,6 +174,31 @@ public sealed class TutorialJourney
         game.WaitUntil(() => !game.Shows("ガチャりますか？"));
         game.Play(5);
         Assert.Equal(1, ArrowsShown(game));
+    }
+
+    [Fact]
+    public void Quitting_while_the_lesson_s_draw_plays_leads_to_its_prizes_and_draws_no_more()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => Drawn(game).Prizes > 0);
+        var drawn = Drawn(game);
+        game.Restart();
+        game.EnterFarm();
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Cloeth);
+        Assert.Equal(drawn, Drawn(game));
+    }
+
+    /// <summary>The prizes that the player has drawn, and the tickets that they hold.</summary>
+    private static (int Prizes, int Tickets) Drawn(TestGame game)
+    {
+        var me = game.Server.Setup.PlayerId;
+        return game.Server.Setup.Run(world =>
+        {
+            var stock = world.InventoryOf(world.Player(me));
+            return (world.Db.Where<ServerPrize>($"player_id = {me}").Count,
+                stock.Count(ServerItem.GachaTicket, 1) + stock.Count(ServerItem.GachaTicket, 2));
+        });
     }
 
     private static int ArrowsShown(TestGame game) => game.Stage.Roots

@@ -40,7 +40,8 @@ public sealed partial class FarmUpGui
         view.Bind(() => PointAt(guide, GameData.Tutorial.TutorialKindId switch
         {
             TutorialQuestKind.Shop => view.Over(shop),
-            TutorialQuestKind.Gacha => gacha,
+            TutorialQuestKind.Gacha => GameData.Tutorial.CurrentTutorialTapProgress
+                == AppGameData.TutorialTapProgress.GachaReceive ? myHome : gacha,
             TutorialQuestKind.MarriageFriend or TutorialQuestKind.WriteComment or TutorialQuestKind.SendPresent =>
                 konkatsu,
             _ => null,
