@@ -377,7 +377,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var path = FileRouter.WithoutEnvironment((context.Request.Path.Value ?? "").TrimStart('/'));
         if (!admitted)
         {
-            await (FileRouter.Find(path, _database, publicOnly: true) is { } open
+            await (await FileRouter.FindAsync(path, _database, publicOnly: true) is { } open
                 ? open.WriteAsync(context.Response)
                 : Refuse(context.Response));
             return;
@@ -387,7 +387,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         if (path == "" && context.Request.Query.TryGetValue("api", out var page))
             path = $"html/{page}.html";
         Requested?.Invoke(path);
-        if ((PageRouter.Find(context.Request, _database) ?? FileRouter.Find(path, _database)) is { } file)
+        if ((await PageRouter.FindAsync(context.Request, _database)
+                ?? await FileRouter.FindAsync(path, _database)) is { } file)
             await file.WriteAsync(context.Response);
         else
             context.Response.StatusCode = StatusCodes.Status404NotFound;

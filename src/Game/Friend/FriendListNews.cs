@@ -89,15 +89,16 @@ public sealed class FriendListNews
         ConfigFileSetting.Save(StatisticsFile, _statisticsNow);
     }
 
-    /// <summary>A damaged file counts as a first visit, which tells of no growth.</summary>
+    /// <summary>A damaged or unreadable file counts as a first visit, which tells of no growth.</summary>
     private static FriendStatistical? ReadStatistics()
     {
         try
         {
             return UserFiles.ReadFile<FriendStatistical>(StatisticsFile);
         }
-        catch (Exception error) when (StoredFiles.IsFailure(error) || error is InvalidOperationException)
+        catch (Exception error) when (StoredFiles.IsFailure(error))
         {
+            DebugLog.Warning(error.Message);
             return null;
         }
     }

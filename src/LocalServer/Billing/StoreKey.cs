@@ -33,7 +33,7 @@ internal static class StoreKey
             {
                 CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
             };
-            var settings = JsonDocument.Parse(File.ReadAllText(path), options);
+            using var settings = JsonDocument.Parse(File.ReadAllText(path), options);
             return settings.RootElement.TryGetProperty("keys", out var keys)
                 && keys.TryGetProperty(Name, out var key) && key.GetString() is { Length: > 0 } text
                     ? Encoding.UTF8.GetBytes(text)

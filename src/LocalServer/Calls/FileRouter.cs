@@ -43,14 +43,17 @@ public sealed record ServedFile(string ContentType, byte[] Bytes)
     }
 }
 
-/// <summary>Answers a GET. Paths are looked up among known names and never reach the file system.</summary>
+/// <summary>
+/// Answers a GET. Paths are looked up among known names and never reach the file system. A route that reads the
+/// saved game awaits its turn, as a call does, rather than hold a thread of the server while the writer is busy.
+/// </summary>
 internal static class FileRouter
 {
-    private static readonly (GetAttribute Mark, Func<string, Database, ServedFile?> Serve)[] Routes =
+    private static readonly (GetAttribute Mark, Func<string, Database, Task<ServedFile?>> Serve)[] Routes =
     [
         .. Marked.Methods<GetAttribute>()
             .OrderByDescending(route => route.Mark.Prefix.Length)
-            .Select(route => (route.Mark, route.Method.CreateDelegate<Func<string, Database, ServedFile?>>())),
+            .Select(route => (route.Mark, route.Method.CreateDelegate<Func<string, Database, Task<ServedFile?>>>())),
     ];
 
     /// <summary>Each environment has a folder on its host, such as "wdlk_production/". Here they are all one.</summary>
@@ -58,9 +61,17 @@ internal static class FileRouter
         path.StartsWith("wdlk_", StringComparison.Ordinal) ? path[(path.IndexOf('/') + 1)..] : path;
 
     /// <param name="publicOnly">Only what anybody may see, for a caller without the key.</param>
-    public static ServedFile? Find(string path, Database database, bool publicOnly = false) => Routes
-        .Where(route => path.StartsWith(route.Mark.Prefix, StringComparison.Ordinal))
-        .Where(route => route.Mark.Public || !publicOnly)
-        .Select(route => route.Serve(path[route.Mark.Prefix.Length..], database))
-        .FirstOrDefault(file => file is not null);
+    public static async Task<ServedFile?> FindAsync(string path, Database database, bool publicOnly = false)
+    {
+        foreach (var (mark, serve) in Routes)
+        {
+            if (path.StartsWith(mark.Prefix, StringComparison.Ordinal) && (mark.Public || !publicOnly)
+                && await serve(path[mark.Prefix.Length..], database) is { } file)
+            {
+                return file;
+            }
+        }
+
+        return null;
+    }
 }

@@ -9,8 +9,8 @@ internal static class PageRouter
     private static readonly Dictionary<string, Func<Call, string>> Writers = Marked.Methods<PageAttribute>()
         .ToDictionary(page => page.Mark.Name, page => page.Method.CreateDelegate<Func<Call, string>>());
 
-    /// <summary>Null when there is no such page, or none for this caller.</summary>
-    public static ServedFile? Find(HttpRequest request, Database database)
+    /// <summary>Null when there is no such page, or none for this caller. It is made as a call is made.</summary>
+    public static async Task<ServedFile?> FindAsync(HttpRequest request, Database database)
     {
         var parameters = new Parameters(request.Query.ToDictionary(pair => pair.Key, pair => pair.Value.ToString()));
         if (!Writers.TryGetValue(parameters.Api, out var write))
@@ -18,7 +18,7 @@ internal static class PageRouter
         try
         {
             var cookie = request.Headers.Cookie.ToString();
-            return ServedFile.Text("text/html", database.Transact(
+            return ServedFile.Text("text/html", await database.TransactAsync(parameters.Api,
                 world => write(new Call(world, parameters, Account.FromCookie(world.Db, cookie)))));
         }
         catch (RefusalException)

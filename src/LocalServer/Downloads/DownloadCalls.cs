@@ -48,10 +48,10 @@ internal static class DownloadCalls
     }
 
     [Get("")]
-    private static ServedFile? Fetch(string path, Database _) =>
+    private static Task<ServedFile?> Fetch(string path, Database _) => Task.FromResult<ServedFile?>(
         Archive.All.FirstOrDefault(archive => archive.Address == path) is not { } found ? null
         : found.PackedFile(Archive.BuildFolder) is { } packed ? ServedFile.OnDisk(ZipType, packed)
-        : new ServedFile(ZipType, found.Fetch(Archive.BuildFolder));
+        : new ServedFile(ZipType, found.Fetch(Archive.BuildFolder)));
 
     private static int Revision(Call call, Archive archive) => ContentVersion.Of(call.Db, archive.Address);
 

@@ -8,7 +8,9 @@ namespace Wendra.LocalServer.Players;
 /// <remarks>
 /// Lists show the same faces again and again, and many players wear the same clothes, so each picture is painted once
 /// for its outfit and kept, up to a bound. Only the clothes are read, so that a list's hundreds of faces write nothing
-/// and wait for no disk while the calls go on: the HP of their wearers is counted when they play.
+/// and wait for no disk while the calls go on: the HP of their wearers is counted when they play. They are read as
+/// a call reads, beside the writer: read in its turn, a list's faces each waited on a thread of the server for
+/// whatever held it, such as a residents' move of seconds, and the calls that came meanwhile waited for a thread.
 /// </remarks>
 internal static class Portraits
 {
@@ -16,21 +18,25 @@ internal static class Portraits
     private const float Density = 2;
     private const int MostKept = 512;
 
+    /// <summary>The kind of transaction that reads a portrait's clothes, which the database tells apart.</summary>
+    private const string Reading = "avatar.portrait";
+
     private static readonly ConcurrentDictionary<(string Size, string Wear), byte[]> Painted = new();
 
     [Get("avatar/s/")]
-    private static ServedFile? Face(string name, Database database) => Serve("s", name, database, AvatarPortrait.Face);
+    private static Task<ServedFile?> Face(string name, Database database) =>
+        Serve("s", name, database, AvatarPortrait.Face);
 
     [Get("avatar/l/")]
-    private static ServedFile? Figure(string name, Database database) =>
+    private static Task<ServedFile?> Figure(string name, Database database) =>
         Serve("l", name, database, AvatarPortrait.Figure);
 
-    private static ServedFile? Serve(
+    private static async Task<ServedFile?> Serve(
         string size, string name, Database database, Func<AvatarOutfit, Texture> portray)
     {
         if (!name.EndsWith(Extension, StringComparison.Ordinal)
             || !int.TryParse(name[..^Extension.Length], CultureInfo.InvariantCulture, out var id)
-            || database.Transact(world => world.Db.Find<Player>(id)?.Wear) is not { } wear)
+            || await database.TransactAsync(Reading, world => world.Db.Find<Player>(id)?.Wear) is not { } wear)
         {
             return null;
         }

@@ -728,6 +728,31 @@ public sealed class RaceTests : ServerTest
         Assert.Equal(TransferAttempts.FreeFailures, Setup.Run(world => world.Db.Find<TransferAttempts>(id)!.Failures));
     }
 
+    /// <summary>
+    /// The first take-over codes of a village, issued at once on the readers, are all sealed under the one key that
+    /// the server then keeps: none is sealed under a key that another call's put aside.
+    /// </summary>
+    [Fact]
+    public async Task Take_over_codes_issued_at_once_before_the_server_has_a_key_can_all_be_shown_again()
+    {
+        List<string> cookies = [];
+        for (var player = 0; player < 12; player++)
+        {
+            SignUp($"ひきつぎ{player}");
+            cookies.Add(Cookie!);
+        }
+
+        var issued = await BesideTheWriter(
+            [.. cookies.Select(cookie => (cookie, "user.issue_transfer_code", (object)new { }))]);
+        var shown = await AnswersAtOnce(
+            [.. cookies.Select(cookie => (cookie, "user.get_transfer_code", (object)new { }))]);
+        Assert.All(issued.Zip(shown), pair =>
+        {
+            Assert.Equal(0, pair.Second.Int("res_code"));
+            Assert.Equal(pair.First.Text("code"), pair.Second.Text("code"));
+        });
+    }
+
     private async Task<int[]> AtOnce(params (string Cookie, string Api, object Params)[] calls) =>
         [.. (await AnswersAtOnce(calls)).Select(answer => answer.Int("res_code"))];
 
