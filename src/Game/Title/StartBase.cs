@@ -18,7 +18,7 @@ public sealed class StartBase : Component
 
     protected override void OnStart()
     {
-        ServerEnvironment.Current = ServerStage.Product;
+        ServerEnvironment.Chosen.Stage = ServerStage.Product;
         Shell.InitPushNotification();
 
         var view = new GuiView(Owner, LayerName.Default, 10);

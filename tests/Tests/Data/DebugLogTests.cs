@@ -28,7 +28,7 @@ public sealed class DebugLogTests
     public void Chatter_is_put_together_only_where_it_is_written(ServerStage environment, int asked)
     {
         using var game = TestGame.Bare();
-        ServerEnvironment.Current = environment;
+        ServerEnvironment.Chosen.Stage = environment;
         var (lines, counted) = (new List<string>(), 0);
         Log.Current.Written += (_, line) => lines.Add(line);
 

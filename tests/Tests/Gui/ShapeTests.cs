@@ -38,7 +38,7 @@ public sealed class ShapeTests : IDisposable
     [InlineData(ServerStage.Product)]
     public void A_named_pop_up_logs_its_showing_phases_rise_hide_and_end_outside_production(ServerStage environment)
     {
-        ServerEnvironment.Current = environment;
+        ServerEnvironment.Chosen.Stage = environment;
         List<string> lines = [];
         Log.Current.Written += (_, line) => lines.Add(line);
         var popup = GuiScreen.Instantiate(null, new Named());

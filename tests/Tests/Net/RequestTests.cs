@@ -26,7 +26,7 @@ public sealed class RequestTests : NetFixture
     [Fact]
     public void A_transport_error_is_resent_twice_a_second_apart_and_each_yes_starts_that_afresh()
     {
-        ServerEnvironment.Current = ServerStage.Develop;
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
         Game.Wire.Fail("shop.buy", WireFault.ServerError, times: 5);
         Send("shop.buy");
         Game.Play(1.9);
@@ -107,7 +107,7 @@ public sealed class RequestTests : NetFixture
     [Fact]
     public void The_debug_log_holds_no_secrets()
     {
-        ServerEnvironment.Current = ServerStage.Develop;
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
         Exchange("""{"res_code":0,"uuid":"SECRET"}""", "issue_uuid");
         Exchange("""Error in SECRET{"res_code":0}""", "login", new() { ["uuid"] = "SECRET" });
         Exchange("""{"res_code":0,"code":"SECRET"}""", "user.issue_transfer_code");

@@ -63,11 +63,4 @@ public static class FarmLayout
     public const float ProductRankAValue = 1;
     public const float ProductRankSValue = 1.5f;
 
-    // The zoom limits in force, which the farm's display mode sets.
-    public static float FarmOwnZoomMax { get => Run.OwnZoomMax; set => Run.OwnZoomMax = value; }
-    public static float FarmOwnZoomStart { get => Run.OwnZoomStart; set => Run.OwnZoomStart = value; }
-    public static float FarmCoupleZoomMax { get => Run.CoupleZoomMax; set => Run.CoupleZoomMax = value; }
-    public static float FarmCoupleZoomStart { get => Run.CoupleZoomStart; set => Run.CoupleZoomStart = value; }
-
-    private static RulesInForce Run => RunScope.Shared<RulesInForce>();
 }

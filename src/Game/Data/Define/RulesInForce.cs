@@ -1,7 +1,7 @@
 namespace Wendra.Game.Data.Define;
 
 /// <summary>
-/// The server's rules and the farm's zoom limits, which change while the game runs.
+/// The server's rules, which change while the game runs.
 /// </summary>
 internal sealed class RulesInForce
 {
@@ -10,8 +10,4 @@ internal sealed class RulesInForce
     public int OwnFieldLevels { get; set; } = 22;
     public int CoupleFieldLevels { get; set; } = 22;
     public int ResortFieldLevels { get; set; } = 18;
-    public float OwnZoomMax { get; set; } = 1;
-    public float OwnZoomStart { get; set; } = 1;
-    public float CoupleZoomMax { get; set; } = 1;
-    public float CoupleZoomStart { get; set; } = 1;
 }

@@ -12,8 +12,11 @@ public static class ServerEnvironment
         [ServerStage.Product] = new("wdlk_production/", "wdlk_tulwen_dl/", Id: -1, Live: true),
     };
 
-    /// <summary>The servers that this run plays against.</summary>
-    public static ServerStage Current { get => Chosen.Stage; set => Chosen.Stage = value; }
+    /// <summary>The servers that this run plays against, as chosen for it.</summary>
+    public static ServerStage Current => Chosen.Stage;
+
+    /// <summary>Where this run's choice of servers is made.</summary>
+    public static ServerChoice Chosen => RunScope.Shared<ServerChoice>();
     public static int ServerId => Selected?.Id ?? 0;
     public static string BaseUrl => Address(GameHost, Selected?.GamePath);
     public static string BaseUrlImage => BaseUrl;
@@ -50,11 +53,10 @@ public static class ServerEnvironment
         path is null ? "" : $"://{(host == "" ? Deployment.Current.LocalHost : host)}/{path}";
 
     private sealed record Servers(string GamePath, string DownloadPath, int Id, bool Live);
+}
 
-    private static Choice Chosen => RunScope.Shared<Choice>();
-
-    private sealed class Choice
-    {
-        public ServerStage Stage { get; set; } = ServerStage.Product;
-    }
+/// <summary>The kind of servers that a run plays against: the live ones unless another is chosen.</summary>
+public sealed class ServerChoice
+{
+    public ServerStage Stage { get; set; } = ServerStage.Product;
 }

@@ -59,10 +59,10 @@ public sealed class FarmCamera(MainFarmBase farm)
     /// <summary>Takes the zoom limits from the display mode, and goes to the starting size.</summary>
     public void ApplyZoomLimits()
     {
+        var limits = FarmZoom.InForce;
         var (least, most, start) = farm.Kind.Type == FarmType.Couple
-            ? (FarmLayout.FarmCoupleZoomMin, FarmLayout.FarmCoupleZoomMax,
-                FarmLayout.FarmCoupleZoomStart)
-            : (FarmLayout.FarmOwnZoomMin, FarmLayout.FarmOwnZoomMax, FarmLayout.FarmOwnZoomStart);
+            ? (FarmLayout.FarmCoupleZoomMin, limits.CoupleMax, limits.CoupleStart)
+            : (FarmLayout.FarmOwnZoomMin, limits.OwnMax, limits.OwnStart);
         _zoomMin = MainCamera.CameraSize * least;
         _zoomMax = MainCamera.CameraSize * most;
         MainView.Size = IsViewRemembered ? Shell.MyFarmCameraSize : _reloaded?.Size ?? MainCamera.CameraSize * start;

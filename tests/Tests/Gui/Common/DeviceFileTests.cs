@@ -10,7 +10,7 @@ public sealed class DeviceFileTests : PlayerFixture
     [InlineData(ServerStage.Develop, "uuid0")]
     public void Each_environment_has_an_account_file_of_its_own(ServerStage environment, string name)
     {
-        ServerEnvironment.Current = environment;
+        ServerEnvironment.Chosen.Stage = environment;
         Assert.Equal(name, UserFiles.UuidFileName);
     }
 

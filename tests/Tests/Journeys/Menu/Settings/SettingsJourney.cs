@@ -14,13 +14,13 @@ public sealed class SettingsJourney
         game.Tap("button_088_0");
         game.Tap("OK");
         game.WaitForText("設定");
-        Assert.Equal(0.55f, FarmLayout.FarmOwnZoomMax);
+        Assert.Equal(0.55f, FarmZoom.InForce.OwnMax);
 
         ConfigFileSetting.Settle();
         StoredFiles.Delete(ConfigFileSetting.CfileFarmShowMode);
         game.TapInList("farmShowModeBtn");
         game.WaitForText("−牧場表示モード変更・確認−");
-        Assert.Equal(1.0f, FarmLayout.FarmOwnZoomMax);
+        Assert.Equal(1.0f, FarmZoom.InForce.OwnMax);
         Assert.Equal(0, ConfigFileSetting.LoadFarmShowMode().Mode);
     }
 
