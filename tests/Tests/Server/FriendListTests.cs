@@ -262,14 +262,16 @@ public sealed class FriendListTests : ServerTest
 
     /// <summary>
     /// Suggestions wait until the list is next opened, by which time the player may have met the newcomer, or one of
-    /// the two put the other on the black list: the pop-up would then offer a request that can only be refused.
+    /// the two put the other on the black list: the pop-up would then offer a request that can only be refused. Or
+    /// the newcomer has married or been proposed to, and is no match any more.
     /// </summary>
     [Fact]
     public void A_waiting_suggestion_is_told_only_of_a_newcomer_who_is_still_a_stranger()
     {
-        int[] women = [.. Enumerable.Range(1, 6).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
-        var (befriended, asked, asking, shunned, shunning, stranger) =
-            (women[0], women[1], women[2], women[3], women[4], women[5]);
+        int[] women = [.. Enumerable.Range(1, 8).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
+        var (befriended, asked, asking, shunned, shunning, married, proposedTo, stranger) =
+            (women[0], women[1], women[2], women[3], women[4], women[5], women[6], women[7]);
+        int[] suitors = [SignUp("こいびと"), SignUp("いいなずけ")];
         var me = SignUp();
         Setup.Run(world =>
         {
@@ -281,6 +283,8 @@ public sealed class FriendListTests : ServerTest
             FriendRequest.Send(world, world.Player(asking), player);
             world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = shunned, ListedAt = world.Now });
             world.Db.Add(new BlacklistEntry { OwnerId = shunning, UserId = me, ListedAt = world.Now });
+            Couple.Marry(world, world.Player(married), world.Player(suitors[0]));
+            world.Db.Add(new Proposal { FromId = suitors[1], ToId = proposedTo, SentAt = world.Now });
         });
 
         Assert.Equal(stranger, Call("friend.list").Int("suggestion"));
