@@ -105,7 +105,7 @@ public static class FriendMoves
         var players = world.Db.Numbers($"SELECT id, sex FROM players WHERE is_resident = 0 AND in_tutorial = 0");
         if (players.Count == 0)
             return;
-        var free = Suggestion.Free(move.At);
+        var free = Proposal.FreeToMatch(move.At);
         var newPlayers = world.Db.Numbers(Conditions.Then($"""
             SELECT id, sex FROM players
             WHERE is_resident = 0 AND in_tutorial = 0 AND registered_at > {move.At - NewcomersWeek} AND

@@ -28,16 +28,6 @@ public sealed class Suggestion
         world.Db.Add(new Suggestion { PlayerId = playerId, UserId = userId, At = world.Now });
 
     /// <summary>
-    /// The introduction is made for a match, so of the players table it keeps those still free: nobody married, and
-    /// nobody whose proposal, sent or received, waits for its answer.
-    /// </summary>
-    public static FormattableString Free(DateTimeOffset now) => $"""
-        couple_idx = {Player.NoCouple} AND id NOT IN (
-          SELECT from_id FROM proposals WHERE NOT refused AND sent_at > {now - Proposal.AnswerWithin}
-          UNION SELECT to_id FROM proposals WHERE NOT refused AND sent_at > {now - Proposal.AnswerWithin})
-        """;
-
-    /// <summary>
     /// The id of the oldest suggestion not yet told, which is now told; null when none is waiting. One made days ago
     /// may name someone whom the player has met since, or whom one of the two has put on the black list: a request
     /// to them could only be refused. Or the newcomer has married or been proposed to meanwhile, and is no match any
@@ -49,7 +39,7 @@ public sealed class Suggestion
         foreach (var next in waiting)
         {
             next.Told = true;
-            if (IsStranger(world, player, world.Player(next.UserId)) && IsFree(world, next.UserId))
+            if (IsStranger(world, player, world.Player(next.UserId)) && Proposal.IsFreeToMatch(world, next.UserId))
                 return next.UserId;
         }
 
@@ -59,7 +49,4 @@ public sealed class Suggestion
     private static bool IsStranger(World world, Player player, Player user) =>
         FriendRequest.RelationOf(world, player, user) == Relation.None
         && !BlacklistEntry.Has(world, player, user) && !BlacklistEntry.Has(world, user, player);
-
-    private static bool IsFree(World world, int userId) =>
-        world.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM players WHERE id = {userId} AND", Free(world.Now))) == 1;
 }

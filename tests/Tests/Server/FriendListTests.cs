@@ -223,6 +223,24 @@ public sealed class FriendListTests : ServerTest
         Assert.Null(Call("friend.list")["advice"]);
     }
 
+    /// <summary>A close friend courted by another, or courting another, is not advised until that is settled.</summary>
+    [Fact]
+    public void No_advice_names_a_friend_while_a_proposal_of_theirs_with_another_waits()
+    {
+        var close = SignUp("なかよし", Sex.Woman);
+        var rival = SignUp("ライバル");
+        var me = SignUp();
+        Setup.Befriend(close);
+        Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(close))!.Points = 600);
+
+        Setup.Run(world => world.Db.Add(new Proposal { FromId = rival, ToId = close, SentAt = world.Now }));
+        Assert.Null(Call("friend.list")["advice"]);
+        Setup.Run(world => world.Db.Find<Proposal>(rival)!.Refused = true);
+        Assert.Equal(close, Call("friend.list").Int("advice.user_id"));
+        Setup.Run(world => world.Db.Add(new Proposal { FromId = close, ToId = rival, SentAt = world.Now }));
+        Assert.Null(Call("friend.list")["advice"]);
+    }
+
     [Fact]
     public void No_advice_comes_while_a_proposal_either_way_waits_and_it_keeps_till_then()
     {
