@@ -127,6 +127,8 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ForecastAnswer))]
 [JsonSerializable(typeof(LoginBonusRequest))]
 [JsonSerializable(typeof(LoginBonusAnswer))]
+[JsonSerializable(typeof(CheckLoginBonusRequest))]
+[JsonSerializable(typeof(CheckDailyPackRequest))]
 [JsonSerializable(typeof(ArchiveListRequest))]
 [JsonSerializable(typeof(MissingArchivesRequest))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]

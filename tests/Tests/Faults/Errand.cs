@@ -103,11 +103,17 @@ internal sealed record Errand(
             game.Visit(FarmType.Friend, Neighbour);
             game.Tap("button_216");
         }),
-        OnFarm("new day", "user.mypage user.get_login_bonus", _ => { }, game =>
+        OnFarm("new day", "user.mypage user.check_login_bonus user.get_login_bonus", _ => { }, game =>
         {
             game.Server.Setup.OfferLoginBonuses(daysBefore: 8);
             game.Farm.ChangeBasePhase();
             game.Tap("通算ボーナス");
+        }),
+        OnFarm("daily pack's day", "user.check_daily_pack", _ => { }, game =>
+        {
+            game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+            game.Farm.ChangeBasePhase();
+            game.WaitForText("1/30日目");
         }),
         new("shop", "shop.get_product shop.buy user.get_item", OnTheStreet, game =>
             game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),

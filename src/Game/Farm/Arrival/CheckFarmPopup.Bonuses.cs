@@ -1,29 +1,34 @@
 using Wendra.Game.Data.Bonuses;
 using Wendra.Game.Farm.Arrival.Bonuses;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Farm.Arrival;
 
 // The steps that tell what the new day has brought.
 public sealed partial class CheckFarmPopup
 {
-    /// <summary>Shows the bonus for the days in all first, and the others from the end of the list.</summary>
+    /// <summary>
+    /// Shows the bonus for the days in all first, and the others from the end of the list. The server tells each again
+    /// at every arrival of the day until it hears that its window has shown.
+    /// </summary>
     private void ShowLoginBonus()
     {
         var waiting = parentBase.Page.LoginBonusList;
         var shown = LoginBonusWindows.FirstShown(waiting);
-        parentBase.LoginBonusWindows.Show(shown, () =>
+        Request(Calls.UserCheckLoginBonus, new(shown.Type), _ => parentBase.LoginBonusWindows.Show(shown, () =>
         {
             // A total that waits now is one that the calendar has fetched and shown.
             waiting.RemoveAll(bonus => bonus.Type == shown.Type || bonus.Kind == LoginBonusType.Total);
             Done();
-        });
+        }));
     }
 
     private void ShowDailyPackResult()
     {
-        if (parentBase.Page.DailyPackResult is { } pack)
-            parentBase.FarmDailyPackResult.Show(pack, Done);
+        if (parentBase.Page.DailyPackResult is not { } pack)
+            return;
         parentBase.Page.DailyPackResult = null;
+        Request(Calls.UserCheckDailyPack, new(), _ => parentBase.FarmDailyPackResult.Show(pack, Done));
     }
 
     private void ShowTyphoonReport()
