@@ -66,7 +66,8 @@ public sealed class LoginBonusTests : ServerTest
         // Yesterday's windows are past telling, as is a pack used up.
         Assert.Equal("2:2 3:2", ArriveAfter(days: 1, seeAll: false));
         Assert.Equal("1:3 2:3 3:3", ArriveAfter(days: 1));
-        Assert.Equal(3, Setup.Run(world => Attendance.Of(world.Db, world.Player(Setup.PlayerId)).DaysInAll));
+        var me = Setup.PlayerId;
+        Assert.Equal(3, Setup.Run(world => Attendance.Of(world.Db, world.Player(me)).DaysInAll));
     }
 
     /// <summary>
