@@ -4,8 +4,8 @@ namespace Wendra.LocalServer.Bonuses;
 
 /// <summary>
 /// The windows of a day's bonuses that the player has not seen yet. The gifts are given at the day's first arrival;
-/// their windows are told at every arrival of that day until the farm says that each has been shown, so that a game
-/// closed in the middle of them shows the rest when it comes back.
+/// their windows are told at every arrival of that day until the farm says that it shows each, so that a game closed
+/// in the middle of them shows the rest when it comes back.
 /// </summary>
 [Table("bonus_windows")]
 public sealed class BonusWindows
@@ -56,9 +56,6 @@ public sealed class BonusWindows
     public RunningDailyPack? Pack => PackDelivered == 0
         ? null
         : new() { Name = PackName, Gold = PackGold, Days = PackDays, Delivered = PackDelivered };
-
-    public void Keep(RunningDailyPack pack) =>
-        (PackName, PackGold, PackDays, PackDelivered) = (pack.Name, pack.Gold, pack.Days, pack.Delivered);
 
     /// <summary>A type that no bonus has, as a client may send, has no bit.</summary>
     private static int Bit(LoginBonusType type) => Enum.IsDefined(type) ? 1 << (int)type : 0;

@@ -1,7 +1,6 @@
 using Wendra.LocalServer.Farms;
 using Wendra.Protocol;
 using Wendra.Protocol.Bonuses;
-using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
@@ -35,13 +34,9 @@ public sealed class DailyPack
             pack.LastDay = world.Today;
             pack.Delivered++;
             call.Player.Gold += pack.Gold;
-            BonusWindows.Of(world, call.Player).Keep(new RunningDailyPack
-            {
-                Name = pack.Name,
-                Gold = pack.Gold,
-                Days = pack.Days,
-                Delivered = pack.Delivered,
-            });
+            var windows = BonusWindows.Of(world, call.Player);
+            (windows.PackName, windows.PackGold, windows.PackDays, windows.PackDelivered) =
+                (pack.Name, pack.Gold, pack.Days, pack.Delivered);
             if (pack.Delivered >= pack.Days)
                 world.Db.Remove(pack);
         }

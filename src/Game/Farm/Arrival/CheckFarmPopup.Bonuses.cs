@@ -9,7 +9,7 @@ public sealed partial class CheckFarmPopup
 {
     /// <summary>
     /// Shows the bonus for the days in all first, and the others from the end of the list. The server tells each again
-    /// at every arrival of the day until it hears that its window has shown.
+    /// at every arrival of the day until it hears that its window is showing.
     /// </summary>
     private void ShowLoginBonus()
     {
@@ -25,10 +25,9 @@ public sealed partial class CheckFarmPopup
 
     private void ShowDailyPackResult()
     {
-        if (parentBase.Page.DailyPackResult is not { } pack)
-            return;
+        if (parentBase.Page.DailyPackResult is { } pack)
+            Request(Calls.UserCheckDailyPack, new(), _ => parentBase.FarmDailyPackResult.Show(pack, Done));
         parentBase.Page.DailyPackResult = null;
-        Request(Calls.UserCheckDailyPack, new(), _ => parentBase.FarmDailyPackResult.Show(pack, Done));
     }
 
     private void ShowTyphoonReport()
