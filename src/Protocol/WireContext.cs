@@ -216,6 +216,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(FarmSection))]
 [JsonSerializable(typeof(MyPageRequest))]
 [JsonSerializable(typeof(MyPageAnswer))]
+[JsonSerializable(typeof(CheckTyphoonRequest))]
 [JsonSerializable(typeof(MyPageNews))]
 // The warehouse, its sales and the wardrobe.
 [JsonSerializable(typeof(ItemsRequest))]

@@ -4,6 +4,7 @@ using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.SavedItems;
+using Wendra.LocalServer.Weather;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Farm;
 using Wendra.Tests.Journeys.Friend;
@@ -114,6 +115,12 @@ internal sealed record Errand(
             game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30);
             game.Farm.ChangeBasePhase();
             game.WaitForText("1/30日目");
+        }),
+        OnFarm("typhoon", "farm.check_typhoon", setup => setup.SetWeather(Sky.Sunny, Sky.Typhoon), game =>
+        {
+            game.Advance(TimeSpan.FromDays(1));
+            game.Farm.ChangeBasePhase();
+            game.WaitForText("台風発生回数");
         }),
         new("shop", "shop.get_product shop.buy user.get_item", OnTheStreet, game =>
             game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),

@@ -30,10 +30,11 @@ public sealed partial class CheckFarmPopup
         parentBase.Page.DailyPackResult = null;
     }
 
+    /// <summary>The server tells the report again at every arrival until it hears that the report is showing.</summary>
     private void ShowTyphoonReport()
     {
         var report = parentBase.Page.TyphoonInfo;
-        parentBase.TyphoonPopup.Show(report, Done);
+        Request(Calls.FarmCheckTyphoon, new(), _ => parentBase.TyphoonPopup.Show(report, Done));
         parentBase.Page.TyphoonInfo = report with { Count = -1, Guard = -1 };
     }
 }

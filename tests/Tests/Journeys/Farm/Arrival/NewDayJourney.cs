@@ -46,8 +46,8 @@ public sealed class NewDayJourney
     }
 
     /// <summary>
-    /// A game quit while the day's first window shows tells the rest when it comes back that day, and the day is
-    /// counted and its gifts given once.
+    /// A game quit while the day's first window shows tells the rest, the night's typhoon too, when it comes back
+    /// that day, and the day is counted and its gifts given once.
     /// </summary>
     [Fact]
     public void A_game_quit_at_the_first_bonus_shows_the_others_on_return_once()
@@ -55,9 +55,13 @@ public sealed class NewDayJourney
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Edit(player => (player.Money, player.Gold) = (0, 0));
-            setup.OfferLoginBonuses();
-            setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+            setup.SetWeather(Sky.Sunny, Sky.Typhoon);
         });
+        game.WaitForFarm();
+        game.Server.Setup.OfferLoginBonuses();
+        game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+        game.Restart(later: TimeSpan.FromDays(1));
+        game.EnterFarm();
         game.WaitForText("現在1日目！");
         game.Play(1.5);
 
@@ -68,6 +72,7 @@ public sealed class NewDayJourney
         SeeAndClose(game, "通算ボーナス", "bonus-calendar-after-quit", "了解");
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series-after-quit");
         SeeAndClose(game, "1/30日目", "bonus-daily-pack-after-quit");
+        SeeAndClose(game, "台風の被害は免除！", "typhoon-after-quit");
         game.WaitForFarm();
         Assert.False(totalShown, "The window that had shown before the quit showed again.");
 
