@@ -42,6 +42,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
                 }
 
                 Dispatch(call);
+                MarkPresent(call);
                 return true;
             });
         }
@@ -191,6 +192,17 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             body.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// A player's call that changed anything shows them as there, by the lamp that others see beside them, as a
+    /// resident's move does. A call that only read leaves the file as it was, so that it is still answered beside
+    /// the writer.
+    /// </summary>
+    private static void MarkPresent(Call call)
+    {
+        if (call.FindPlayer() is { } player && call.World.Db.HasWritten())
+            player.LastLoginAt = call.Now;
     }
 
     private void Dispatch(Call call)

@@ -308,4 +308,16 @@ public sealed class FriendListTests : ServerTest
         Assert.Equal(stranger, Call("friend.list").Int("suggestion"));
         Assert.Null(Call("friend.list")["suggestion"]);
     }
+
+    [Fact]
+    public async Task A_player_at_play_is_seen_there_by_their_friends_from_their_last_call_that_changed_anything()
+    {
+        var pair = SignUpWithFriend();
+        Wait(3600);
+        var liked = Call("user.good", new { tuid = pair.Friend });
+
+        var seen = (await SendAs(pair.FriendsCookie!, "friend.list")).List("friends")
+            .Single(row => row.Int("user_id") == pair.Me);
+        Assert.Equal(liked.Text("request_dttm") ?? "no time", seen.Text("last_login_dttm"));
+    }
 }
