@@ -93,8 +93,8 @@ public sealed record Entrant : NamedUser
 
     public int CoupleIdx { get; init; }
 
-    /// <summary>Which of a couple the user is, or none.</summary>
-    public int Part { get; init; }
+    /// <summary>Which of a couple the user is, or none (-1), as a row that does not say is.</summary>
+    public int Part { get; set; } = -1;
 
     /// <summary>1 for a user who has entered, 0 for a voter who has not; a row that does not say has entered.</summary>
     public int Entry { get; set; } = 1;
