@@ -187,6 +187,40 @@ public sealed class RankingJourney
         Assert.Equal(AboveScore(game, "テスト"), AboveScore(game, spouse), 1f);
     }
 
+    /// <summary>
+    /// A later view's answer that says neither why the rows are missing nor whether a prize waits changes neither.
+    /// </summary>
+    [Fact]
+    public void An_answer_silent_on_the_reason_and_the_prize_keeps_those_of_the_one_before()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.AddWeeklyScore(25000);
+            setup.AddWeeklyScore(900000, weeksAgo: 1);
+        });
+        var answers = 0;
+        game.Wire.Rewrite("ranking.ranking", answer =>
+        {
+            if (++answers == 1)
+            {
+                answer["error"] = 1;
+                return;
+            }
+
+            answer.AsObject().Remove("error");
+            answer.AsObject().Remove("reward");
+        });
+        OpenBanner(game, SalesRow);
+        game.WaitForText("ランキングが集計されていません");
+        game.WaitUntil(() => game.ShowsPicture("icon_015"));
+
+        game.Tap("上位");
+        game.WaitUntil(() => answers == 2);
+        game.Play(2);
+        Assert.True(game.Shows("ランキングが集計されていません"));
+        Assert.True(game.ShowsPicture("icon_015"));
+    }
+
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
     [Fact]
     public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
