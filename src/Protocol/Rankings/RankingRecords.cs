@@ -5,11 +5,12 @@ namespace Wendra.Protocol.Rankings;
 /// <summary>Asks for the running rankings: each regular series' current one, and the events.</summary>
 public sealed record RankingListRequest;
 
+/// <summary>Either list may be left out, or sent as null, where there is none.</summary>
 public sealed record RankingListAnswer : CallAnswer
 {
-    public IReadOnlyList<RankingRow> Regular { get; set; } = [];
+    public IReadOnlyList<RankingRow>? Regular { get; init; }
 
-    public IReadOnlyList<RankingRow> Special { get; set; } = [];
+    public IReadOnlyList<RankingRow>? Special { get; init; }
 }
 
 /// <summary>

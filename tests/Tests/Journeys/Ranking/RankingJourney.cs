@@ -221,6 +221,20 @@ public sealed class RankingJourney
         Assert.True(game.ShowsPicture("icon_015"));
     }
 
+    /// <summary>A list of rankings that says null for the events shows the regular ones, which open as ever.</summary>
+    [Fact]
+    public void Events_sent_as_null_leave_the_regular_rankings_listed_and_open()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("ranking.list", answer => answer["special"] = null);
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(SalesRunning);
+        Assert.False(game.CanTap("Row2"));
+        game.Tap("Row0");
+        game.WaitForText("現在の順位");
+        game.WaitUntil(() => game.Wire.Count("ranking.ranking") == 1);
+    }
+
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
     [Fact]
     public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
