@@ -80,12 +80,13 @@ public sealed record RankingRuleAnswer : CallAnswer
 public sealed record RankingPrizesRequest(int? RegularId = null, int? SpecialId = null)
     : OfRanking(RegularId, SpecialId);
 
+/// <summary>The groups, and a group's items, may be left out or sent as null where there are none.</summary>
 public sealed record RankingPrizesAnswer : CallAnswer
 {
     public string RankingName { get; set; } = "";
 
     [JsonPropertyName("reward_list")]
-    public IReadOnlyList<RankingPrizeGroup> Groups { get; set; } = [];
+    public IReadOnlyList<RankingPrizeGroup>? Groups { get; init; }
 }
 
 /// <summary>The prizes down to a rank, from the rank after the group before.</summary>
@@ -93,5 +94,5 @@ public sealed record RankingPrizeGroup
 {
     public int Rank { get; init; }
 
-    public IReadOnlyList<ItemRow> Items { get; set; } = [];
+    public IReadOnlyList<ItemRow>? Items { get; init; }
 }

@@ -235,6 +235,25 @@ public sealed class RankingJourney
         game.WaitUntil(() => game.Wire.Count("ranking.ranking") == 1);
     }
 
+    /// <summary>Lists sent as null read as empty: the prizes list none, and the result's prize reads as none.</summary>
+    [Fact]
+    public void Prizes_sent_as_null_read_as_none()
+    {
+        using var game = TestGame.AtFarm(setup => setup.AddWeeklyScore(900000, weeksAgo: 1));
+        game.Wire.Rewrite("ranking.reward", answer => answer["reward_list"] = null);
+        game.Wire.Rewrite("ranking.result", answer => answer["reward"] = null);
+        OpenBanner(game, SalesRow);
+        game.Tap("賞品");
+        game.WaitForText("賞品一覧");
+        game.Play(2);
+        Assert.False(game.Shows("1位"));
+        game.Tap("順位へ");
+        game.Tap("前回結果");
+        game.WaitForText("報酬を受け取りました");
+        game.Wheel(-50);
+        game.WaitForText("なし");
+    }
+
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
     [Fact]
     public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
