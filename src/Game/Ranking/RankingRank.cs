@@ -78,7 +78,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
         if (answer.Ranking is { } ranking)
             _head = ranking;
         if (Unit is SingleUnit or CoupleUnit)
-            _results.AddRange(answer.Result);
+            _results.AddRange(answer.Result ?? []);
         if (answer.Error is { } error)
             _errorCode = error;
         if (answer.Reward is { } reward)

@@ -14,7 +14,8 @@ public sealed record StandingsAnswer : CallAnswer
 {
     public RankingRow? Ranking { get; init; }
 
-    public IReadOnlyList<StandingRow> Result { get; set; } = [];
+    /// <summary>Left out, or null, where the view lists nobody.</summary>
+    public IReadOnlyList<StandingRow>? Result { get; init; }
 
     /// <summary>
     /// 0, or why the caller's own view is empty: 2 for no part taken, 3 for no couple. An answer that does not say

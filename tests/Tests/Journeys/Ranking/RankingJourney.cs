@@ -235,6 +235,16 @@ public sealed class RankingJourney
         game.WaitUntil(() => game.Wire.Count("ranking.ranking") == 1);
     }
 
+    /// <summary>Standings whose rows are sent as null list nobody, and say so.</summary>
+    [Fact]
+    public void Standings_sent_as_null_say_that_nobody_takes_part()
+    {
+        using var game = TestGame.AtFarm(setup => setup.AddWeeklyScore(25000));
+        game.Wire.Rewrite("ranking.ranking", answer => answer["result"] = null);
+        OpenBanner(game, SalesRow);
+        game.WaitForText("参加者がいません");
+    }
+
     /// <summary>Lists sent as null read as empty: the prizes list none, and the result's prize reads as none.</summary>
     [Fact]
     public void Prizes_sent_as_null_read_as_none()
