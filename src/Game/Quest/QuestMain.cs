@@ -63,8 +63,8 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
 
     private void OnQuestList(QuestListAnswer answer)
     {
-        _board.ReadHistory(answer.Finished);
-        ShowOpenQuests(answer.Quests);
+        _board.ReadHistory(answer.Finished ?? []);
+        ShowOpenQuests(answer.Quests ?? []);
         if (_board.GetPriorityQuest(parentBase.QuestPriority.Id) is { } pinned)
             Advance(pinned);
     }

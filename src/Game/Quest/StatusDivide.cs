@@ -36,8 +36,10 @@ public sealed class StatusDivide(float depth) : SlidePopup
         lineCut0.Sized(0.8f * view.Width, lineCut0.Height);
         view.Picture("skill_growing", (0.145, 0.62));
         view.Picture("skill_objects", (0.145, 0.425));
-        AddSkill(view, _str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CurrentTextSize: 48));
-        AddSkill(view, _inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CurrentTextSize: 50));
+        AddSkill(view, _str, new("b_parts023", NameX: 0.2, ValuesY: 0.67, ArrowsY: 0.58, CountY: 0.59,
+            CurrentTextSize: 48));
+        AddSkill(view, _inte, new("b_parts024", NameX: 0.235, ValuesY: 0.475, ArrowsY: 0.38, CountY: 0.38,
+            CurrentTextSize: 50));
 
         view.Text("以上の振り分けでよろしいでしょうか？", 52, (0.5, 0.3), Anchor.UpperCenter);
         view.Text("※振りなおしはできません", 52, (0.5, 0.25), Anchor.UpperCenter, color: Color.Red);
@@ -51,7 +53,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
         view.Frame("b_parts026", ScreenLayout.ScreenSize * new Vector2(0.4f, 0.06f), (0.6, row.ValuesY));
         view.Text($"現在 {skill.Base()}pt", row.CurrentTextSize, (0.35, row.ValuesY), Anchor.MiddleLeft);
         view.Text(() => $"振り分け後 {skill.Total}pt", 48, (0.625, row.ValuesY), Anchor.MiddleLeft, color: Color.Red);
-        view.Text(() => $"{skill.Added}", 50, (0.6, row.ArrowsY));
+        view.Text(() => $"{skill.Added}", 50, (0.6, row.CountY));
         AddArrow(view, "button_141", (0.5, row.ArrowsY), () => skill.Added > 0, () => skill.Added--);
         AddArrow(view, "button_142", (0.7, row.ArrowsY), () => Remaining > 0 && !skill.IsFull, () => skill.Added++);
     }
@@ -111,7 +113,9 @@ public sealed class StatusDivide(float depth) : SlidePopup
         Hide();
     }
 
-    private sealed record Row(string Name, double NameX, double ValuesY, double ArrowsY, int CurrentTextSize);
+    /// <summary>Where a skill's row stands; the points added to strength sit a little above its arrows.</summary>
+    private sealed record Row(
+        string Name, double NameX, double ValuesY, double ArrowsY, double CountY, int CurrentTextSize);
 
     private sealed record Skill(Func<int> Base, Func<int> Limit)
     {

@@ -42,13 +42,16 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     /// <summary>Asks for the rankings again and lists them anew.</summary>
     public void ChangeRankingPhase() => RequestRankingList();
 
-    /// <summary>Lists the running rankings of an answer anew: the regular ones, and the events.</summary>
+    /// <summary>
+    /// Lists the running rankings of an answer anew: the regular ones, and the events. A list that the answer does
+    /// not hold is empty, and the other is listed all the same.
+    /// </summary>
     public static void Relist(RankingListAnswer answer, List<RankingRow> regular, List<RankingRow> special)
     {
         regular.Clear();
-        regular.AddRange(answer.Regular);
+        regular.AddRange(answer.Regular ?? []);
         special.Clear();
-        special.AddRange(answer.Special);
+        special.AddRange(answer.Special ?? []);
     }
 
     /// <summary>The line under a banner: until when it runs, that it is being counted, or until when it pays.</summary>

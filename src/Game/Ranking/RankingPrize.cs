@@ -36,7 +36,7 @@ public sealed class RankingPrize(RankingBase parentBase)
     protected override void Read(RankingPrizesAnswer answer)
     {
         DebugLog.Info($"RequestRankingPrize ok : {answer.RankingName}");
-        _rankRewardList.AddRange(answer.Groups);
+        _rankRewardList.AddRange(answer.Groups ?? []);
     }
 
     protected override void FillList()
@@ -48,7 +48,7 @@ public sealed class RankingPrize(RankingBase parentBase)
         foreach (var group in _rankRewardList)
         {
             var label = RankLabel(previous, group.Rank);
-            rows.AddRange(group.Items.Select((item, index) => (item, index == 0 ? label : null)));
+            rows.AddRange((group.Items ?? []).Select((item, index) => (item, index == 0 ? label : null)));
             previous = group.Rank;
         }
 

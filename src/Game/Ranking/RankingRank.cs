@@ -78,9 +78,11 @@ public sealed partial class RankingRank(RankingBase parentBase)
         if (answer.Ranking is { } ranking)
             _head = ranking;
         if (Unit is SingleUnit or CoupleUnit)
-            _results.AddRange(answer.Result);
-        _errorCode = answer.Error;
-        _hasReward = answer.Reward;
+            _results.AddRange(answer.Result ?? []);
+        if (answer.Error is { } error)
+            _errorCode = error;
+        if (answer.Reward is { } reward)
+            _hasReward = reward;
         if (answer.Users is { } users)
         {
             _userList.Clear();

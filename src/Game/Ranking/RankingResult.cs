@@ -69,7 +69,7 @@ public sealed class RankingResult(RankingBase parentBase)
         if (answer.Ranking is { } ranking)
             _rankSimpleData = ranking;
         _rankResultInfo = answer.Result ?? new() { Rank = NotTakenPart, Score = 0 };
-        _itemInfos.AddRange(answer.Reward);
+        _itemInfos.AddRange(answer.Reward ?? []);
         UserData.SnsInfo.Clear();
         UserData.SnsInfo.PostText = answer.PostText;
     }

@@ -16,16 +16,17 @@ public sealed record EntrantsRequest(
     string? Name = null,
     string? Code = null);
 
+/// <summary>The users and the friendships may be left out, or sent as null, where there are none.</summary>
 public sealed record EntrantsAnswer : CallAnswer
 {
     public AvatarContestRow? Contest { get; init; }
 
-    public IReadOnlyList<Entrant> Users { get; set; } = [];
+    public IReadOnlyList<Entrant>? Users { get; init; }
 
     /// <summary>Only in a contest of couples.</summary>
     public IReadOnlyList<ContestCouple>? Couples { get; init; }
 
-    public IReadOnlyList<FriendshipRow> Friendships { get; set; } = [];
+    public IReadOnlyList<FriendshipRow>? Friendships { get; init; }
 
     /// <summary>The caller's yells left today.</summary>
     [JsonPropertyName("ticket")]
@@ -93,8 +94,8 @@ public sealed record Entrant : NamedUser
 
     public int CoupleIdx { get; init; }
 
-    /// <summary>Which of a couple the user is, or none.</summary>
-    public int Part { get; init; }
+    /// <summary>Which of a couple the user is, or none (-1), as a row that does not say is.</summary>
+    public int Part { get; set; } = -1;
 
     /// <summary>1 for a user who has entered, 0 for a voter who has not; a row that does not say has entered.</summary>
     public int Entry { get; set; } = 1;
@@ -117,5 +118,6 @@ public sealed record VotersRequest(
 
 public sealed record VotersAnswer : PageAnswer
 {
-    public IReadOnlyList<Entrant> Users { get; set; } = [];
+    /// <summary>Left out, or null, where nobody has yelled.</summary>
+    public IReadOnlyList<Entrant>? Users { get; init; }
 }

@@ -5,13 +5,14 @@ namespace Wendra.Protocol.Quests;
 /// <summary>Asks for the open quests and the history of those finished.</summary>
 public sealed record QuestListRequest;
 
+/// <summary>Either list may be left out, or sent as null, where there are none.</summary>
 public sealed record QuestListAnswer : CallAnswer
 {
-    public IReadOnlyList<QuestDescription> Quests { get; set; } = [];
+    public IReadOnlyList<QuestDescription>? Quests { get; init; }
 
     /// <summary>The latest first.</summary>
     [JsonPropertyName("finish_quests")]
-    public IReadOnlyList<QuestDescription> Finished { get; set; } = [];
+    public IReadOnlyList<QuestDescription>? Finished { get; init; }
 }
 
 /// <summary>

@@ -5,11 +5,12 @@ namespace Wendra.Protocol.Rankings;
 /// <summary>Asks for the running rankings: each regular series' current one, and the events.</summary>
 public sealed record RankingListRequest;
 
+/// <summary>Either list may be left out, or sent as null, where there is none.</summary>
 public sealed record RankingListAnswer : CallAnswer
 {
-    public IReadOnlyList<RankingRow> Regular { get; set; } = [];
+    public IReadOnlyList<RankingRow>? Regular { get; init; }
 
-    public IReadOnlyList<RankingRow> Special { get; set; } = [];
+    public IReadOnlyList<RankingRow>? Special { get; init; }
 }
 
 /// <summary>
@@ -79,12 +80,13 @@ public sealed record RankingRuleAnswer : CallAnswer
 public sealed record RankingPrizesRequest(int? RegularId = null, int? SpecialId = null)
     : OfRanking(RegularId, SpecialId);
 
+/// <summary>The groups, and a group's items, may be left out or sent as null where there are none.</summary>
 public sealed record RankingPrizesAnswer : CallAnswer
 {
     public string RankingName { get; set; } = "";
 
     [JsonPropertyName("reward_list")]
-    public IReadOnlyList<RankingPrizeGroup> Groups { get; set; } = [];
+    public IReadOnlyList<RankingPrizeGroup>? Groups { get; init; }
 }
 
 /// <summary>The prizes down to a rank, from the rank after the group before.</summary>
@@ -92,5 +94,5 @@ public sealed record RankingPrizeGroup
 {
     public int Rank { get; init; }
 
-    public IReadOnlyList<ItemRow> Items { get; set; } = [];
+    public IReadOnlyList<ItemRow>? Items { get; init; }
 }

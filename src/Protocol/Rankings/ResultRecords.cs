@@ -18,7 +18,8 @@ public sealed record RankingResultAnswer : CallAnswer
     /// <summary>Absent for a caller who took no part.</summary>
     public RankingPlacing? Result { get; init; }
 
-    public IReadOnlyList<ItemRow> Reward { get; set; } = [];
+    /// <summary>Left out, or null, where the rank wins nothing.</summary>
+    public IReadOnlyList<ItemRow>? Reward { get; init; }
 
     public long TopScore { get; init; }
 

@@ -14,13 +14,17 @@ public sealed record StandingsAnswer : CallAnswer
 {
     public RankingRow? Ranking { get; init; }
 
-    public IReadOnlyList<StandingRow> Result { get; set; } = [];
+    /// <summary>Left out, or null, where the view lists nobody.</summary>
+    public IReadOnlyList<StandingRow>? Result { get; init; }
 
-    /// <summary>0, or why the caller's own view is empty: 2 for no part taken, 3 for no couple.</summary>
-    public int Error { get; init; }
+    /// <summary>
+    /// 0, or why the caller's own view is empty: 2 for no part taken, 3 for no couple. An answer that does not say
+    /// leaves the reason of the one before.
+    /// </summary>
+    public int? Error { get; init; }
 
-    /// <summary>Whether a prize waits for the caller.</summary>
-    public bool Reward { get; init; }
+    /// <summary>Whether a prize waits for the caller; an answer that does not say leaves the one before's.</summary>
+    public bool? Reward { get; init; }
 
     /// <summary>The players of the rows, as the friend list shows them.</summary>
     public IReadOnlyList<FriendRow>? Users { get; init; }

@@ -20,14 +20,14 @@ public sealed class QuestListTests
               { "id": 3, "expiry_dttm": "2025-05-13 00:00:00" },
               { "id": 4, "type": 1, "expiry_dttm": "2025-05-13 00:00:00" },
               { "id": 5, "expiry_dttm": "2040-01-01 00:00:00" } ] }
-            """).Quests, finishId: 7);
+            """).Quests!, finishId: 7);
         board.ReadHistory(Read<QuestListAnswer>("""
             { "finish_quests": [
               { "id": 1, "finish_dttm": "2025-05-01 00:00:00", "task": [{ "req_num": 1, "progress": 1 }] },
               { "id": 2, "task": [{ "req_num": 1 }] },
               { "id": 3, "finish_required_conditions": 2, "task": [{ "req_num": 1, "progress": 1 }] },
               { "id": 4, "finish_dttm": "2025-05-02 00:00:00", "finish_required_conditions": -1 } ] }
-            """).Finished);
+            """).Finished!);
 
         var tabs = Enum.GetValues<QuestKind>().Select(tab => board.In(tab).Select(quest => quest.Id).ToArray());
         Assert.Equal([[1, 6], [4], [3, 4], [4, 1]], tabs.ToArray());

@@ -84,7 +84,7 @@ public sealed class ContestEntrants
     /// <summary>A page of the day's voters, each alone.</summary>
     public void ReadVoters(VotersAnswer answer)
     {
-        Entrants = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
+        Entrants = [.. (answer.Users ?? []).Select(AvatarContestEntryUserInfo.From)];
         if (answer.TotalPages is { } pages)
             TotalPages = pages;
         ListUnitKind = AvatarContestEntryUnitKind.Single;
@@ -190,7 +190,7 @@ public sealed class ContestEntrants
     /// <summary>What an entrant answer, listed or searched, says of the contest and its entrants.</summary>
     private void Read(EntrantsAnswer answer)
     {
-        Entrants = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
+        Entrants = [.. (answer.Users ?? []).Select(AvatarContestEntryUserInfo.From)];
         EntryCoupleInfoList = [.. (answer.Couples ?? []).Select(AvatarContestEntryCoupleInfo.From)];
         if (answer.Contest is { } contest)
             Contest = contest;
@@ -198,7 +198,7 @@ public sealed class ContestEntrants
             TicketCount = tickets;
         if (answer.Entered is { } entered)
             IsEntry = entered;
-        AvatarContestEntryUserInfo.TakeFriendships(Entrants, answer.Friendships);
+        AvatarContestEntryUserInfo.TakeFriendships(Entrants, answer.Friendships ?? []);
         PairCoupleEntries();
         _usersAsSent = Entrants;
         _couplesAsSent = EntryCoupleInfoList;

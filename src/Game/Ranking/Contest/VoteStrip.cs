@@ -25,6 +25,9 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     private const float SingleGap = 0.2f, CoupleGap = 0.05f;
     private const float DecorationScale = 0.425f;
 
+    /// <summary>The buttons under a card are drawn a little smaller than their pictures.</summary>
+    private const float YellButtonScale = 0.95f;
+
     /// <summary>How far the strip stands above the middle, so that its buttons clear the status bar.</summary>
     private const float StripRise = 4;
 
@@ -339,7 +342,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
 
     /// <summary>A button under a card, which the strip tells from a drag.</summary>
     private Gui3DTextureBase YellButton(GuiView below, string name, Anchor anchor, Action onTap) =>
-        _strip!.Attach(below.Button(name, (0.5, 0), null, () => { }, anchor, 0.95f), onTap);
+        _strip!.Attach(below.Button(name, (0.5, 0), null, () => { }, anchor, YellButtonScale), onTap);
 
     /// <summary>
     /// The buttons under a card: its yell, the serious yell beside it (to the side of the count on the player's own
@@ -349,7 +352,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         GuiView below, int index, bool own, Anchor anchor, float reach, Action onYell)
     {
         var yell = YellButton(below, "button_216", anchor, onYell).Named($"Yell{index}");
-        var across = reach * yell.Width;
+        // The reach is a share of the button's picture, not of the button as drawn.
+        var across = reach * yell.Width / YellButtonScale;
         var serious = AddSeriousButton(below, yell, own ? 0.55f * across : across, index);
         var refill = YellButton(below, "button_407", anchor, taps.Refill).Named($"Refill{index}");
         (yell.Id, refill.Id) = (index, 0);

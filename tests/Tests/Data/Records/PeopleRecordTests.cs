@@ -101,8 +101,8 @@ public sealed class PeopleRecordTests : PlayerFixture
             {"users": [{"user_id": 1}, {"user_id": 1, "entry": 0}, {}],
              "friendships": [{"user_id": 1, "friendship": 50}, {"user_id": 2, "friendship": 60}, {"friendship": 70}]}
             """, WireContext.Wire.EntrantsAnswer)!;
-        List<AvatarContestEntryUserInfo> users = [.. answer.Users.Select(AvatarContestEntryUserInfo.From)];
-        AvatarContestEntryUserInfo.TakeFriendships(users, answer.Friendships);
+        List<AvatarContestEntryUserInfo> users = [.. answer.Users!.Select(AvatarContestEntryUserInfo.From)];
+        AvatarContestEntryUserInfo.TakeFriendships(users, answer.Friendships!);
         Assert.Equal([(true, 50L), (false, 0), (true, 0)], users.Select(user => (user.Entry, user.Friendship)));
 
         var head = JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!;

@@ -139,6 +139,20 @@ public sealed class QuestJourney
         game.WaitForText("履歴");
     }
 
+    /// <summary>Quests and a history sent as null read as none: the tabs say so, and the list leads back.</summary>
+    [Fact]
+    public void Quests_sent_as_null_read_as_none()
+    {
+        using var game = AfterTheTutorial();
+        game.Wire.Rewrite("quest.list", answer => (answer["quests"], answer["finish_quests"]) = (null, null));
+        game.Tap("クエスト");
+        game.WaitForText("現在進行中のクエストはありません。");
+        game.Tap("履歴");
+        game.WaitForText("クエストの履歴がありません。");
+        game.Tap("牧場");
+        game.WaitForFarm();
+    }
+
     [Fact]
     public void A_refused_start_and_a_damaged_pin_leave_the_farm_playable()
     {

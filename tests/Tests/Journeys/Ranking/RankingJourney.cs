@@ -187,6 +187,83 @@ public sealed class RankingJourney
         Assert.Equal(AboveScore(game, "テスト"), AboveScore(game, spouse), 1f);
     }
 
+    /// <summary>
+    /// A later view's answer that says neither why the rows are missing nor whether a prize waits changes neither.
+    /// </summary>
+    [Fact]
+    public void An_answer_silent_on_the_reason_and_the_prize_keeps_those_of_the_one_before()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.AddWeeklyScore(25000);
+            setup.AddWeeklyScore(900000, weeksAgo: 1);
+        });
+        var answers = 0;
+        game.Wire.Rewrite("ranking.ranking", answer =>
+        {
+            if (++answers == 1)
+            {
+                answer["error"] = 1;
+                return;
+            }
+
+            answer.AsObject().Remove("error");
+            answer.AsObject().Remove("reward");
+        });
+        OpenBanner(game, SalesRow);
+        game.WaitForText("ランキングが集計されていません");
+        game.WaitUntil(() => game.ShowsPicture("icon_015"));
+
+        game.Tap("上位");
+        game.WaitUntil(() => answers == 2);
+        game.Play(2);
+        Assert.True(game.Shows("ランキングが集計されていません"));
+        Assert.True(game.ShowsPicture("icon_015"));
+    }
+
+    /// <summary>A list of rankings that says null for the events shows the regular ones, which open as ever.</summary>
+    [Fact]
+    public void Events_sent_as_null_leave_the_regular_rankings_listed_and_open()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("ranking.list", answer => answer["special"] = null);
+        game.TapEach("メニュー", "ランキング");
+        game.WaitForText(SalesRunning);
+        Assert.False(game.CanTap("Row2"));
+        game.Tap("Row0");
+        game.WaitForText("現在の順位");
+        game.WaitUntil(() => game.Wire.Count("ranking.ranking") == 1);
+    }
+
+    /// <summary>Standings whose rows are sent as null list nobody, and say so.</summary>
+    [Fact]
+    public void Standings_sent_as_null_say_that_nobody_takes_part()
+    {
+        using var game = TestGame.AtFarm(setup => setup.AddWeeklyScore(25000));
+        game.Wire.Rewrite("ranking.ranking", answer => answer["result"] = null);
+        OpenBanner(game, SalesRow);
+        game.WaitForText("参加者がいません");
+    }
+
+    /// <summary>Lists sent as null read as empty: the prizes list none, and the result's prize reads as none.</summary>
+    [Fact]
+    public void Prizes_sent_as_null_read_as_none()
+    {
+        using var game = TestGame.AtFarm(setup => setup.AddWeeklyScore(900000, weeksAgo: 1));
+        game.Wire.Rewrite("ranking.reward", answer => answer["reward_list"] = null);
+        game.Wire.Rewrite("ranking.result", answer => answer["reward"] = null);
+        OpenBanner(game, SalesRow);
+        game.Tap("賞品");
+        game.WaitForText("賞品一覧");
+        game.Play(2);
+        Assert.False(game.Shows("1位"));
+        game.Tap("順位へ");
+        game.Tap("前回結果");
+        game.WaitForText("報酬を受け取りました");
+        game.Wheel(-50);
+        game.WaitForText("なし");
+    }
+
     /// <summary>Taps a banner, scrolling down to it past the contests and the festival that stand before it.</summary>
     [Fact]
     public void Only_the_banner_opens_its_ranking_and_a_refused_list_leads_home()
