@@ -6,12 +6,14 @@ namespace Wendra.Game.Shop;
 public abstract class GoodsPopup : SlidePopup
 {
     private const int DetailSize = 42;
-    private const int BreakSize = 46;
     private const float NamePlateScale = 0.6f;
 
     protected ShopProduct Product { get; set; } = new();
 
     protected int ItmCount { get; set; }
+
+    /// <summary>The size of letters for which the explanation's lines are broken; they are drawn at 42.</summary>
+    protected virtual int BreakSize => DetailSize;
 
     protected sealed override PopupShape Shape => new(0.47535f, 0.9291f, Layer: LayerName.Default)
     {
@@ -33,7 +35,7 @@ public abstract class GoodsPopup : SlidePopup
         view.Text(firstLine, DetailSize, (0.45, 0.83), Anchor.UpperLeft).ShrunkToFit(0.5f * view.Width);
         view.Text(secondLine, DetailSize, (0.45, 0.78), Anchor.UpperLeft);
 
-        // The lines are broken as for letters of size 46 across 0.45 of the window, and drawn a little smaller.
+        // The lines are broken as for letters of the breaking size across 0.45 of the window.
         var innerWindow = view.Frame("b_parts001", screen * new Vector2(0.23f, 0.16f), (0.68, 0.63));
         var room = 0.45f * view.Width * DetailSize / BreakSize;
         view.Over(innerWindow).Text(Product.Text, DetailSize, Place.Center, align: TextAlignment.Left)

@@ -52,8 +52,12 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         Shell.LoadAndServerObjectActive(true);
     }
 
-    /// <summary>Whether a purchase of that price keeps the band within its monthly limit.</summary>
-    protected bool AllowsPrice(int price) => AgeBand.Allows(AgeKind, MonthlyAmount, price);
+    /// <summary>
+    /// Whether a purchase of that price keeps the band within its monthly limit. "No limit" chosen within the last
+    /// day, in the other shop too, is the band from then on, and the purchase goes on rather than ask again.
+    /// </summary>
+    protected bool AllowsPrice(int price) =>
+        AgeBand.Allows(AgeKind, MonthlyAmount, price) || parentBase.ShopAgeConfirm.InAddShowTime(this);
 
     /// <summary>The first item that the store sells under a product id; a blank one when none.</summary>
     protected StoreItem ItemOf(InAppPurchase.ProductData product) =>

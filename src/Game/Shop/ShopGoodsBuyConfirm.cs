@@ -14,6 +14,9 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private static GoodsShop Shop => GoodsShop.Current;
 
+    /// <summary>The question breaks the explanation as for larger letters than it draws, in shorter lines.</summary>
+    protected override int BreakSize => 46;
+
     public void Show(ShopProduct product)
     {
         (Product, ItmCount, _buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));

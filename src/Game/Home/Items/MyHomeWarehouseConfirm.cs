@@ -45,11 +45,13 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
             view.Text($"売却価格：{price}マリー", 42, (0.5, 0.48), Anchor.UpperCenter);
         }
 
+        // The explanation hangs from a little below the top of its frame, which stands lower, and stays inside it.
         var inner = screen * new Vector2(0.35f, 0.18f);
-        var note = view.Over(view.Frame("b_parts001", inner, Place.At(0.5, 0.366).Plus(0, -0.07f * view.Height)));
-        note.Nearer().Text(ItemCell.Explanation(_wareKind, ItemKind, _itemId), 42, Place.Center)
+        var explanationAt = Place.At(0.5, 0.366);
+        view.Frame("b_parts001", inner, explanationAt.Plus(0, -0.07f * view.Height));
+        view.Nearer(2).Text(ItemCell.Explanation(_wareKind, ItemKind, _itemId), 42, explanationAt, Anchor.UpperCenter)
             .Wrapped((int)(0.7f * view.Width))
-            .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
+            .ShrunkToFit(0.9f * inner.X, 0.07f * view.Height + 0.4f * inner.Y);
 
         view.Button("button_193", (0.25, 0.13), "back", Hide);
         var use = _wareKind == WarehouseKind.Item;

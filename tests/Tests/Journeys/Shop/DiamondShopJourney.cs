@@ -90,6 +90,21 @@ public sealed class DiamondShopJourney
         Assert.False(StoredFiles.Exists(PendingPurchase.ItemIdFile));
     }
 
+    /// <summary>The band of a minor gives way, at the next tap past its limit, to "no limit" chosen since.</summary>
+    [Fact]
+    public void No_limit_chosen_in_the_ticket_shop_lets_a_minor_of_the_diamond_shop_buy_past_the_limit()
+    {
+        using var game = InTheDiamondShop(setup => Spent(setup, 4900));
+        game.TapEach("16歳未満", "はい");
+        game.WaitForTextGone("保護者に許可をもらいましたか？");
+        game.TapEach("限定券", NoLimit);
+        game.WaitForTextGone("年齢を選択してください");
+        game.Tap("ダイヤ");
+        game.Tap("ダイヤ12個");
+        game.WaitForText("購入しますか？");
+        Assert.False(game.Shows("1ヶ月間の課金額を越えています"));
+    }
+
     [Fact]
     public void A_purchase_cancelled_in_the_store_charges_nothing_and_the_shop_goes_on()
     {
