@@ -127,6 +127,8 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ForecastAnswer))]
 [JsonSerializable(typeof(LoginBonusRequest))]
 [JsonSerializable(typeof(LoginBonusAnswer))]
+[JsonSerializable(typeof(CheckLoginBonusRequest))]
+[JsonSerializable(typeof(CheckDailyPackRequest))]
 [JsonSerializable(typeof(ArchiveListRequest))]
 [JsonSerializable(typeof(MissingArchivesRequest))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, WantedThing>?>))]
@@ -214,6 +216,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(FarmSection))]
 [JsonSerializable(typeof(MyPageRequest))]
 [JsonSerializable(typeof(MyPageAnswer))]
+[JsonSerializable(typeof(CheckTyphoonRequest))]
 [JsonSerializable(typeof(MyPageNews))]
 // The warehouse, its sales and the wardrobe.
 [JsonSerializable(typeof(ItemsRequest))]

@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Farms;
-using Wendra.Protocol.Common;
+using Wendra.Protocol;
+using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
@@ -26,25 +27,29 @@ public sealed class DailyPack
     private static void Deliver(World world, MyPageShown shown)
     {
         var call = shown.Call;
-        if (call.Player.InTutorial || world.Db.Find<DailyPack>(call.Player.Id) is not { } pack)
+        if (call.Player.InTutorial)
             return;
-        if (world.Today <= pack.LastDay)
-            return;
-
-        pack.LastDay = world.Today;
-        pack.Delivered++;
-        call.Player.Gold += pack.Gold;
-        call.Reply(new MyPageNews
+        if (world.Db.Find<DailyPack>(call.Player.Id) is { } pack && world.Today > pack.LastDay)
         {
-            DailyPack = new RunningDailyPack
-            {
-                Name = pack.Name,
-                Gold = pack.Gold,
-                Days = pack.Days,
-                Delivered = pack.Delivered,
-            },
-        });
-        if (pack.Delivered >= pack.Days)
-            world.Db.Remove(pack);
+            pack.LastDay = world.Today;
+            pack.Delivered++;
+            call.Player.Gold += pack.Gold;
+            var windows = BonusWindows.Of(world, call.Player);
+            (windows.PackName, windows.PackGold, windows.PackDays, windows.PackDelivered) =
+                (pack.Name, pack.Gold, pack.Days, pack.Delivered);
+            if (pack.Delivered >= pack.Days)
+                world.Db.Remove(pack);
+        }
+
+        if (BonusWindows.Waiting(world, call.Player)?.Pack is { } delivered)
+            call.Reply(new MyPageNews { DailyPack = delivered });
+    }
+
+    /// <summary>The farm has shown the day's delivery, which the day's later arrivals then leave out.</summary>
+    [Api]
+    private static CallAnswer Check(Call call, CheckDailyPackRequest request)
+    {
+        BonusWindows.Waiting(call.World, call.Player)?.PackSeen();
+        return new();
     }
 }

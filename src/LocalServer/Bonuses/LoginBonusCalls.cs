@@ -1,10 +1,13 @@
 using Wendra.LocalServer.Farms;
+using Wendra.Protocol;
 using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
 
-/// <summary>Granting the login bonuses at the day's first arrival, and telling of them later.</summary>
+/// <summary>
+/// Granting the login bonuses at the day's first arrival, telling of them until their windows have shown, and later.
+/// </summary>
 internal static class LoginBonusCalls
 {
     [Hook]
@@ -12,19 +15,34 @@ internal static class LoginBonusCalls
     {
         var call = shown.Call;
         var attendance = Attendance.Of(world.Db, call.Player);
-        if (call.Player.InTutorial || !attendance.Count(world.Today))
+        if (call.Player.InTutorial)
             return;
-
-        List<LoginBonusRow> granted = [];
-        foreach (var bonus in LoginBonus.All)
+        if (attendance.Count(world.Today))
         {
-            if (bonus.RewardDue(attendance) is not { } reward)
-                continue;
-            call.Inventory.Give(reward.ItemKind, reward.ItemId, reward.ItemNum);
-            granted.Add(bonus.Describe(world, attendance));
+            var windows = BonusWindows.Of(world, call.Player);
+            foreach (var bonus in LoginBonus.All)
+            {
+                if (bonus.RewardDue(attendance) is not { } reward)
+                    continue;
+                call.Inventory.Give(reward.ItemKind, reward.ItemId, reward.ItemNum);
+                windows.Add(bonus.Type);
+            }
         }
 
-        call.Reply(new MyPageNews { LoginBonuses = granted });
+        if (BonusWindows.Waiting(world, call.Player) is { LoginBonuses: not 0 } waiting)
+        {
+            var unseen = LoginBonus.All.Where(bonus => waiting.Waits(bonus.Type))
+                .Select(bonus => bonus.Describe(world, attendance));
+            call.Reply(new MyPageNews { LoginBonuses = [.. unseen] });
+        }
+    }
+
+    /// <summary>The farm has shown a login bonus's window, which the day's later arrivals then leave out.</summary>
+    [Api]
+    private static CallAnswer Check(Call call, CheckLoginBonusRequest request)
+    {
+        BonusWindows.Waiting(call.World, call.Player)?.Seen((LoginBonusType)request.Type);
+        return new();
     }
 
     [Api]

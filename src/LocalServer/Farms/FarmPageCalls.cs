@@ -46,7 +46,7 @@ internal static class FarmPageCalls
                 FieldSteps = player.FieldSteps,
             },
             EnlargementPrice = EnlargementPrice(farm),
-            Typhoon = Typhoon.TakeReport(call.Db, player),
+            Typhoon = Typhoon.Report(call.Db, player),
         };
         call.World.Raise(new MyPageShown(call, farm));
         return answer;

@@ -23,12 +23,14 @@ public sealed class Typhoon
     /// <summary>Beginners come to no harm.</summary>
     public bool Spared { get; set; }
 
-    /// <summary>The "typhoon" section of the page, once; null when there is nothing to tell.</summary>
-    public static TyphoonReport? TakeReport(Db db, Player player)
+    /// <summary>
+    /// The "typhoon" section of the page, told at each arrival until the farm says that it shows the report; null
+    /// when there is nothing to tell.
+    /// </summary>
+    public static TyphoonReport? Report(Db db, Player player)
     {
         if (db.Find<Typhoon>(player.Id) is not { } report)
             return null;
-        db.Remove(report);
         return new()
         {
             Count = report.Count,
@@ -38,6 +40,15 @@ public sealed class Typhoon
             CropDamage = report.CropDamage,
             AnimalDamage = report.AnimalDamage,
         };
+    }
+
+    /// <summary>The farm shows the report, which later arrivals then leave out.</summary>
+    [Api]
+    private static CallAnswer Check(Call call, CheckTyphoonRequest request)
+    {
+        if (call.Db.Find<Typhoon>(call.Player.Id) is { } report)
+            call.Db.Remove(report);
+        return new();
     }
 
     internal static void Strike(World world, Farm farm)

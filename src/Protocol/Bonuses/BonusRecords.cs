@@ -8,6 +8,15 @@ public sealed record LoginBonusRequest(int? Type = null)
     public const int Total = 1, Series = 2, Calendar = 3;
 }
 
+/// <summary>
+/// Tells that the window of one of the day's login bonuses has been shown, so that the farm's page leaves it out for
+/// the rest of the day.
+/// </summary>
+public sealed record CheckLoginBonusRequest(int Type);
+
+/// <summary>Tells that the window of the day's daily-pack delivery has been shown.</summary>
+public sealed record CheckDailyPackRequest;
+
 public sealed record LoginBonusAnswer : CallAnswer
 {
     /// <summary>Absent from an answer that tells of no bonus.</summary>

@@ -24,4 +24,5 @@ public static partial class Calls
     public static readonly Call<EnlargeRequest, FarmChangedAnswer> FarmEnlarge = new("farm.levelup");
     public static readonly Call<FarmStatusRequest, FarmStatusAnswer> FarmStatus = new("farm.get_status");
     public static readonly Call<MyPageRequest, MyPageAnswer> MyPage = new("user.mypage");
+    public static readonly Call<CheckTyphoonRequest, CallAnswer> FarmCheckTyphoon = new("farm.check_typhoon");
 }

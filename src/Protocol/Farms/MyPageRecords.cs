@@ -28,7 +28,7 @@ public sealed record MyPageAnswer : CallAnswer
     [JsonPropertyName("farm_levelup_price")]
     public int EnlargementPrice { get; init; }
 
-    /// <summary>What the last typhoon did, told once.</summary>
+    /// <summary>What the typhoons since the report was last shown did.</summary>
     public TyphoonReport? Typhoon { get; init; }
 
     [JsonPropertyName("login_bonus")]
@@ -147,6 +147,9 @@ public sealed record HouseSteps
     [JsonPropertyName("ex_field_step")]
     public int FieldSteps { get; init; }
 }
+
+/// <summary>Tells that the farm shows the typhoon report, so that the farm's page no longer tells it.</summary>
+public sealed record CheckTyphoonRequest;
 
 /// <summary>How the typhoons since the last visit struck the own farm.</summary>
 public sealed record TyphoonReport

@@ -4,6 +4,7 @@ using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.SavedItems;
+using Wendra.LocalServer.Weather;
 using Wendra.Tests.Journeys.Board;
 using Wendra.Tests.Journeys.Farm;
 using Wendra.Tests.Journeys.Friend;
@@ -103,11 +104,23 @@ internal sealed record Errand(
             game.Visit(FarmType.Friend, Neighbour);
             game.Tap("button_216");
         }),
-        OnFarm("new day", "user.mypage user.get_login_bonus", _ => { }, game =>
+        OnFarm("new day", "user.mypage user.check_login_bonus user.get_login_bonus", _ => { }, game =>
         {
             game.Server.Setup.OfferLoginBonuses(daysBefore: 8);
             game.Farm.ChangeBasePhase();
             game.Tap("通算ボーナス");
+        }),
+        OnFarm("daily pack's day", "user.check_daily_pack", _ => { }, game =>
+        {
+            game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+            game.Farm.ChangeBasePhase();
+            game.WaitForText("1/30日目");
+        }),
+        OnFarm("typhoon", "farm.check_typhoon", setup => setup.SetWeather(Sky.Sunny, Sky.Typhoon), game =>
+        {
+            game.Advance(TimeSpan.FromDays(1));
+            game.Farm.ChangeBasePhase();
+            game.WaitForText("台風発生回数");
         }),
         new("shop", "shop.get_product shop.buy user.get_item", OnTheStreet, game =>
             game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),

@@ -140,6 +140,9 @@ public sealed class CropTests : FarmTest
         var page = Call("user.mypage");
         Assert.Equal((1, 0), (page.Int("typhoon.use"), page.Int("typhoon.crop_damage")));
         Assert.Equal(4 * 3600, page.Int("farm.crop.0.water"));
+        // Until the farm says that it shows the report, every arrival tells it.
+        Assert.Equal(1, Call("user.mypage").Int("typhoon.use"));
+        Call("farm.check_typhoon");
         Assert.Null(Call("user.mypage")["typhoon"]);
 
         Wait(day);

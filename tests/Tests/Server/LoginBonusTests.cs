@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Bonuses;
+using Wendra.Protocol.Bonuses;
 
 namespace Wendra.Tests.Server;
 
@@ -48,12 +49,47 @@ public sealed class LoginBonusTests : ServerTest
         }
     }
 
-    /// <summary>The bonuses that the arrival brings, each as "type:step".</summary>
-    private string ArriveAfter(int days)
+    [Fact]
+    public void Windows_not_yet_seen_are_told_again_that_day_only_and_give_nothing_twice()
+    {
+        SignUp();
+        Setup.OfferLoginBonuses();
+        Setup.GiveDailyPack("パック", gold: 5, days: 1);
+        Assert.Equal("1:1 2:1 3:1 pack:1", ArriveAfter(days: 0, seeAll: false));
+        var given = (Setup.Player().Gold, Setup.Count(ServerItem.Crop, Turnip));
+        Call("user.check_login_bonus", new { type = LoginBonusRequest.Total });
+        Assert.Equal("2:1 3:1 pack:1", ArriveAfter(days: 0, seeAll: false));
+        Assert.Equal("2:1 3:1 pack:1", ArriveAfter(days: 0));
+        Assert.Equal("", ArriveAfter(days: 0));
+        Assert.Equal(given, (Setup.Player().Gold, Setup.Count(ServerItem.Crop, Turnip)));
+
+        // Yesterday's windows are past telling, as is a pack used up.
+        Assert.Equal("2:2 3:2", ArriveAfter(days: 1, seeAll: false));
+        Assert.Equal("1:3 2:3 3:3", ArriveAfter(days: 1));
+        var me = Setup.PlayerId;
+        Assert.Equal(3, Setup.Run(world => Attendance.Of(world.Db, world.Player(me)).DaysInAll));
+    }
+
+    /// <summary>
+    /// The bonuses that the arrival brings, each as "type:step", and a daily pack's delivery as "pack:day". The farm
+    /// says that it has shown each, unless told not to.
+    /// </summary>
+    private string ArriveAfter(int days, bool seeAll = true)
     {
         Wait(days * Day);
         var page = Call("user.mypage");
         var bonuses = page["login_bonus"] is null ? [] : page.List("login_bonus");
-        return string.Join(' ', bonuses.Select(bonus => $"{bonus["type"]}:{bonus["step"]}"));
+        List<string> told = [.. bonuses.Select(bonus => $"{bonus["type"]}:{bonus["step"]}")];
+        if (page["daily_pack_result"] is { } pack)
+            told.Add($"pack:{pack["cnt"]}");
+        if (seeAll)
+        {
+            foreach (var bonus in bonuses)
+                Call("user.check_login_bonus", new { type = bonus.Int("type") });
+            if (page["daily_pack_result"] is not null)
+                Call("user.check_daily_pack");
+        }
+
+        return string.Join(' ', told);
     }
 }

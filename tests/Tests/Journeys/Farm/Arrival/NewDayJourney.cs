@@ -1,4 +1,5 @@
 using Wendra.Game.Farm;
+using Wendra.LocalServer.Bonuses;
 using Wendra.LocalServer.Weather;
 using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Farms;
@@ -42,6 +43,44 @@ public sealed class NewDayJourney
         SeeAndClose(game, "天気予報を見てみましょう", "new-day-notice");
         game.WaitForFarm();
         game.ReloadFarm();
+    }
+
+    /// <summary>
+    /// A game quit while the day's first window shows tells the rest, the night's typhoon too, when it comes back
+    /// that day, and the day is counted and its gifts given once.
+    /// </summary>
+    [Fact]
+    public void A_game_quit_at_the_first_bonus_shows_the_others_on_return_once()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player => (player.Money, player.Gold) = (0, 0));
+            setup.SetWeather(Sky.Sunny, Sky.Typhoon);
+        });
+        game.WaitForFarm();
+        game.Server.Setup.OfferLoginBonuses();
+        game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+        game.Restart(later: TimeSpan.FromDays(1));
+        game.EnterFarm();
+        game.WaitForText("現在1日目！");
+        game.Play(1.5);
+
+        game.Restart();
+        var totalShown = false;
+        game.Stepped += () => totalShown |= game.Shows("現在1日目！");
+        game.EnterFarm();
+        SeeAndClose(game, "通算ボーナス", "bonus-calendar-after-quit", "了解");
+        SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series-after-quit");
+        SeeAndClose(game, "1/30日目", "bonus-daily-pack-after-quit");
+        SeeAndClose(game, "台風の被害は免除！", "typhoon-after-quit");
+        game.WaitForFarm();
+        Assert.False(totalShown, "The window that had shown before the quit showed again.");
+
+        game.RestartAtFarm();
+        Assert.Equal(57, UserData.User.Gold);
+        Assert.Equal(12, game.Server.Setup.Count(ServerItem.Crop, Turnip));
+        var me = game.Server.Setup.PlayerId;
+        Assert.Equal(1, game.Server.Setup.Run(world => Attendance.Of(world.Db, world.Player(me)).DaysInAll));
     }
 
     [Fact]
