@@ -47,6 +47,19 @@ public sealed class Proposal
         .Where(proposal => proposal.StatusAt(world.Now) == ProposalStatus.Pending)
         .ToList();
 
+    /// <summary>
+    /// The players free to be matched, as a condition on the players table: nobody married, and nobody whose
+    /// proposal, sent or received, waits for its answer.
+    /// </summary>
+    public static FormattableString FreeToMatch(DateTimeOffset now) => $"""
+        couple_idx = {Player.NoCouple} AND id NOT IN (
+          SELECT from_id FROM proposals WHERE NOT refused AND sent_at > {now - AnswerWithin}
+          UNION SELECT to_id FROM proposals WHERE NOT refused AND sent_at > {now - AnswerWithin})
+        """;
+
+    public static bool IsFreeToMatch(World world, int playerId) => world.Db.Number(Conditions.Then(
+        $"SELECT COUNT(*) FROM players WHERE id = {playerId} AND", FreeToMatch(world.Now))) == 1;
+
     public static Proposal? Between(World world, Player from, Player to) =>
         SentBy(world, from) is { } sent && sent.ToId == to.Id ? sent : null;
 

@@ -21,8 +21,9 @@ public sealed class Advice
 
     /// <summary>
     /// The friend to advise now among the player's friends, in the friend list's order, or null. None is advised while
-    /// the player's own proposal waits for its answer, nor a friend whose proposal waits for the player's: either
-    /// proposal would be refused, and the advice keeps till it can be taken.
+    /// the player's own proposal waits for its answer, nor a friend who has sent a proposal, to the player or anyone
+    /// else, or been sent one that waits for its answer: the player's would be refused or come too late, and the
+    /// advice keeps till it can be taken.
     /// </summary>
     public static ListedUser? Next(World world, Player player, IReadOnlyList<ListedUser> friends)
     {
@@ -30,8 +31,7 @@ public sealed class Advice
             return null;
         return friends.FirstOrDefault(friend =>
             friend.Sex != player.Sex && friend.CoupleIndex == Player.NoCouple && friend.Points >= Closeness
-            && world.Db.Find<Advice>(player.Id, friend.Id) is null
-            && !(world.Db.Find<Proposal>(friend.Id) is { } theirs && theirs.ToId == player.Id && Waits(world, theirs)));
+            && world.Db.Find<Advice>(player.Id, friend.Id) is null && Proposal.IsFreeToMatch(world, friend.Id));
     }
 
     private static bool Waits(World world, Proposal? proposal) =>

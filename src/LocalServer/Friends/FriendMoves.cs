@@ -89,7 +89,10 @@ public static class FriendMoves
         resident.LastLoginAt = move.At;
     }
 
-    /// <summary>Puts a newcomer of the other sex forward: a new player if any, else a young resident.</summary>
+    /// <summary>
+    /// Puts a newcomer of the other sex forward for a match: a new player if any, else a young resident, and neither
+    /// one who is married nor one whose proposal waits for its answer.
+    /// </summary>
     /// <remarks>
     /// The newcomers are the same for every player of one sex, and are listed once by their ids; for each player only
     /// those they already know, were shown or share a black list entry with are asked for, and no player is read. The
@@ -102,13 +105,14 @@ public static class FriendMoves
         var players = world.Db.Numbers($"SELECT id, sex FROM players WHERE is_resident = 0 AND in_tutorial = 0");
         if (players.Count == 0)
             return;
-        var newPlayers = world.Db.Numbers($"""
+        var free = Proposal.FreeToMatch(move.At);
+        var newPlayers = world.Db.Numbers(Conditions.Then($"""
             SELECT id, sex FROM players
-            WHERE is_resident = 0 AND in_tutorial = 0 AND registered_at > {move.At - NewcomersWeek}
-            """);
-        var youngResidents = world.Db.Numbers($"""
-            SELECT id, sex FROM players WHERE is_resident = 1 AND in_tutorial = 0 AND level <= {NewcomersLevel}
-            """);
+            WHERE is_resident = 0 AND in_tutorial = 0 AND registered_at > {move.At - NewcomersWeek} AND
+            """, free));
+        var youngResidents = world.Db.Numbers(Conditions.Then($"""
+            SELECT id, sex FROM players WHERE is_resident = 1 AND in_tutorial = 0 AND level <= {NewcomersLevel} AND
+            """, free));
         Dictionary<long, (List<long> New, List<long> Young)> otherSex = [];
         List<(int Player, int Newcomer)> made = [];
         foreach (var (id, sex) in players.OrderBy(player => player.Key))

@@ -30,7 +30,8 @@ public sealed class Suggestion
     /// <summary>
     /// The id of the oldest suggestion not yet told, which is now told; null when none is waiting. One made days ago
     /// may name someone whom the player has met since, or whom one of the two has put on the black list: a request
-    /// to them could only be refused, so such suggestions are passed over, and count as told.
+    /// to them could only be refused. Or the newcomer has married or been proposed to meanwhile, and is no match any
+    /// more. Such suggestions are passed over, and count as told.
     /// </summary>
     public static int? Tell(World world, Player player)
     {
@@ -38,7 +39,7 @@ public sealed class Suggestion
         foreach (var next in waiting)
         {
             next.Told = true;
-            if (IsStranger(world, player, world.Player(next.UserId)))
+            if (IsStranger(world, player, world.Player(next.UserId)) && Proposal.IsFreeToMatch(world, next.UserId))
                 return next.UserId;
         }
 

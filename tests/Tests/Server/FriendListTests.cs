@@ -223,6 +223,24 @@ public sealed class FriendListTests : ServerTest
         Assert.Null(Call("friend.list")["advice"]);
     }
 
+    /// <summary>A close friend courted by another, or courting another, is not advised until that is settled.</summary>
+    [Fact]
+    public void No_advice_names_a_friend_while_a_proposal_of_theirs_with_another_waits()
+    {
+        var close = SignUp("なかよし", Sex.Woman);
+        var rival = SignUp("ライバル");
+        var me = SignUp();
+        Setup.Befriend(close);
+        Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(close))!.Points = 600);
+
+        Setup.Run(world => world.Db.Add(new Proposal { FromId = rival, ToId = close, SentAt = world.Now }));
+        Assert.Null(Call("friend.list")["advice"]);
+        Setup.Run(world => world.Db.Find<Proposal>(rival)!.Refused = true);
+        Assert.Equal(close, Call("friend.list").Int("advice.user_id"));
+        Setup.Run(world => world.Db.Add(new Proposal { FromId = close, ToId = rival, SentAt = world.Now }));
+        Assert.Null(Call("friend.list")["advice"]);
+    }
+
     [Fact]
     public void No_advice_comes_while_a_proposal_either_way_waits_and_it_keeps_till_then()
     {
@@ -262,14 +280,16 @@ public sealed class FriendListTests : ServerTest
 
     /// <summary>
     /// Suggestions wait until the list is next opened, by which time the player may have met the newcomer, or one of
-    /// the two put the other on the black list: the pop-up would then offer a request that can only be refused.
+    /// the two put the other on the black list: the pop-up would then offer a request that can only be refused. Or
+    /// the newcomer has married or been proposed to, and is no match any more.
     /// </summary>
     [Fact]
     public void A_waiting_suggestion_is_told_only_of_a_newcomer_who_is_still_a_stranger()
     {
-        int[] women = [.. Enumerable.Range(1, 6).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
-        var (befriended, asked, asking, shunned, shunning, stranger) =
-            (women[0], women[1], women[2], women[3], women[4], women[5]);
+        int[] women = [.. Enumerable.Range(1, 8).Select(number => SignUp($"むすめ{number}", Sex.Woman))];
+        var (befriended, asked, asking, shunned, shunning, married, proposedTo, stranger) =
+            (women[0], women[1], women[2], women[3], women[4], women[5], women[6], women[7]);
+        int[] suitors = [SignUp("こいびと"), SignUp("いいなずけ")];
         var me = SignUp();
         Setup.Run(world =>
         {
@@ -281,6 +301,8 @@ public sealed class FriendListTests : ServerTest
             FriendRequest.Send(world, world.Player(asking), player);
             world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = shunned, ListedAt = world.Now });
             world.Db.Add(new BlacklistEntry { OwnerId = shunning, UserId = me, ListedAt = world.Now });
+            Couple.Marry(world, world.Player(married), world.Player(suitors[0]));
+            world.Db.Add(new Proposal { FromId = suitors[1], ToId = proposedTo, SentAt = world.Now });
         });
 
         Assert.Equal(stranger, Call("friend.list").Int("suggestion"));

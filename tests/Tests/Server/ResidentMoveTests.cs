@@ -129,6 +129,44 @@ public sealed class ResidentMoveTests : FarmTest
     }
 
     /// <summary>
+    /// The introduction is made for a match: a newcomer already married, or waiting on a proposal either way, is passed
+    /// over, and so is a young resident who is married. Every young woman of the village who is single is a friend
+    /// here already, so that only the married one is left to put forward after the new players.
+    /// </summary>
+    [Theory]
+    [InlineData("free", true)]
+    [InlineData("married", false)]
+    [InlineData("proposed to", false)]
+    [InlineData("proposing", false)]
+    [InlineData("nobody new", false)]
+    public void Nobody_married_or_promised_is_put_forward(string newcomer, bool putForward)
+    {
+        var wives = Resident.All.Select(resident => resident.WifeId).OfType<int>().ToHashSet();
+        var suitor = SignUp("こいびと");
+        var woman = newcomer == "nobody new" ? 0 : SignUp("しんいり", Sex.Woman);
+        var man = SignUp("むすこ");
+        foreach (var single in Resident.All.Where(resident =>
+                     resident is { Sex: Sex.Woman, Level: <= 10, Welcomes: false } && !wives.Contains(resident.Id)))
+            Setup.Befriend(single.Id, man);
+        // Residents near his level ask him to be friends meanwhile, and at the top those are none of the young.
+        Setup.Edit(player => player.Level = 60, man);
+        Setup.Run(world =>
+        {
+            if (newcomer == "married")
+                Couple.Marry(world, world.Player(woman), world.Player(suitor));
+            else if (newcomer is "proposed to" or "proposing")
+                world.Db.Add(newcomer == "proposing"
+                    ? new Proposal { FromId = woman, ToId = suitor, SentAt = world.Now }
+                    : new Proposal { FromId = suitor, ToId = woman, SentAt = world.Now });
+        });
+
+        Wait(24 * 3600);
+        var shown = Setup.Run(world => world.Db.Where<Suggestion>($"player_id = {man}")
+            .Select(suggestion => suggestion.UserId).ToList());
+        Assert.Equal(putForward ? [woman] : [], shown);
+    }
+
+    /// <summary>
     /// A move made for every player lets go of each player's rows once their turn is done: what a turn changed in
     /// them, such as the water that a visit gives, must be kept all the same.
     /// </summary>

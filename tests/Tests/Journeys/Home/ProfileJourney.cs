@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Wendra.Game.Home;
 using Wendra.Game.Home.Profile;
+using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Players;
 using Wendra.Tests.Journeys.Friend;
 
@@ -108,6 +109,45 @@ public sealed class ProfileJourney
         game.Tap("button_091");
         WaitForPage(game);
         game.Locate("button_383");
+    }
+
+    /// <summary>
+    /// Unlike the card, the page counts no friends before a request: from a full list the request goes out, the
+    /// server refuses it and says why, and closing the window opens the home anew on the same stranger's page.
+    /// </summary>
+    [Fact]
+    public void A_request_from_a_stranger_s_page_with_a_full_friend_list_is_refused_by_the_server()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var player = world.Player(me);
+                Suggestion.Make(world, player, world.Player(Stranger));
+                for (var number = 0; !FriendSlots.IsFull(world, player); number++)
+                    Friendship.Begin(world, player, Registration.Register(world, $"なかま{number}", Sex.Woman, default));
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("ー最近始めた相性の良さそうな人をご紹介しますー");
+        game.Tap("button_b002");
+        WaitForPage(game);
+        var home = SceneObject.Find(nameof(MyHomeBase))!.Get<MyHomeBase>();
+        game.Tap("friendApplyBtn");
+        game.WaitForText("−友達申請確認−");
+        game.Tap("はい");
+        game.WaitForText("自分の友達数が上限に達しています");
+        Assert.Single(game.Wire.Sent, sent => sent.Name == "friend.request");
+        game.Play(1);
+        game.Screenshot("profile-apply-full");
+
+        game.Tap("OK");
+        game.WaitUntil(() => SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>() is { } anew && anew != home);
+        WaitForPage(game);
+        game.WaitForText("ミオ");
+        game.Locate("friendApplyBtn");
     }
 
     /// <summary>After a refusal the page is the player's own, rebuilt with the player's picture and buttons.</summary>
