@@ -23,9 +23,9 @@ internal sealed class TimedWindow : IDisposable
     public TimedWindow()
     {
         MemoryLimits.Apply();
+        var sounds = new SoundsAhead(Game.GameStart.SoundsAhead, ArtLibrary.Shared, Console.Error.WriteLine);
         _readAhead = new ReadAhead(
-            Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, Game.GameStart.SoundsAhead,
-            Game.GameStart.FirstPictures);
+            Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, sounds, Game.GameStart.FirstPictures);
         _ = new Xna.GraphicsDeviceManager(_host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,

@@ -4,6 +4,13 @@ using Wendra.Engine.Web;
 namespace Wendra.Art;
 
 /// <summary>
+/// The sounds that a read-ahead makes ready, by path in <paramref name="Library"/> and in this order: what a tune must
+/// know before its first sample, or the whole of a short effect.
+/// </summary>
+/// <param name="Faulty">Hears, on the sounds' thread, of each sound that cannot be made.</param>
+public sealed record SoundsAhead(IReadOnlyList<string> Paths, IAssetSource Library, Action<string> Faulty);
+
+/// <summary>
 /// Reads the built-in tunes and drawings in the background, while the player looks at the emblem, and lays out a page
 /// once. Otherwise each would hold up the frame in which it is first heard or shown.
 /// </summary>
@@ -16,22 +23,19 @@ public sealed class ReadAhead : IDisposable
     private readonly Task _sounding;
     private readonly Action _rehearsal;
     private readonly Action _codeAhead;
-    private readonly string[] _sounds;
+    private readonly SoundsAhead _sounds;
     private readonly string[] _first;
 
     /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
     /// <param name="codeAhead">
     /// What the game loads of its code off its own thread once the first pictures are read, before the others.
     /// </param>
-    /// <param name="sounds">
-    /// The sounds, by path, to make ready on a thread of their own, in this order: what a tune must know before its
-    /// first sample, or the whole of a short effect.
-    /// </param>
+    /// <param name="sounds">The sounds to make ready on a thread of their own.</param>
     /// <param name="first">
     /// The pictures, by path, that the game shows first, read next. One that a frame paints meanwhile would otherwise
     /// be read beside all the others, and a process's first drawings take several times as long to read as later ones.
     /// </param>
-    public ReadAhead(Action rehearsal, Action codeAhead, string[] sounds, params string[] first)
+    public ReadAhead(Action rehearsal, Action codeAhead, SoundsAhead sounds, params string[] first)
     {
         (this._rehearsal, this._codeAhead, this._sounds, this._first) = (rehearsal, codeAhead, sounds, first);
         _reading = Task.Factory.StartNew(Read, TaskCreationOptions.LongRunning);
@@ -49,9 +53,9 @@ public sealed class ReadAhead : IDisposable
     });
 
     /// <summary>
-    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing or sound,
-    /// which the game reports when it comes to show or play it. Such a failure is the game's own, in the steps that it
-    /// set up, and it must not go on as if they had been done.
+    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing or sound: the
+    /// game reports a drawing when it comes to show it, and a sound is told as it is passed over. Such a failure is the
+    /// game's own, in the steps that it set up, and it must not go on as if they had been done.
     /// </summary>
     public void ThrowIfFailed()
     {
@@ -124,19 +128,19 @@ public sealed class ReadAhead : IDisposable
             ReadOnce(picture);
     }
 
-    // A faulty sound is reported when the game comes to play it.
+    // A faulty sound is told and passed over, so that those after it are ready all the same.
     private void Sound()
     {
         using var holding = ArtLibrary.Shared.SoundArrays.Hold();
-        foreach (var clip in _sounds.TakeWhile(_ => !_ending.IsCancellationRequested))
+        foreach (var clip in _sounds.Paths.TakeWhile(_ => !_ending.IsCancellationRequested))
         {
             try
             {
-                ArtLibrary.Shared.FindSound(clip)?.Prepare();
+                _sounds.Library.FindSound(clip)?.Prepare();
             }
-            catch (FormatException)
+            catch (FormatException fault)
             {
-                return;
+                _sounds.Faulty($"The sound {clip} cannot be made: {fault.Message}");
             }
         }
     }

@@ -186,11 +186,12 @@ internal sealed class GameWindow : Xna.Game
         _renderer?.Draw(_run.Stage.Draw());
 
         // Not sooner, or the emblem would have to queue behind it.
-        if (_run.Stage.Frame >= FramesBeforeReadingAhead)
+        if (_readAhead is null && _run.Stage.Frame >= FramesBeforeReadingAhead)
         {
-            _readAhead ??= new ReadAhead(
-                Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, Game.GameStart.SoundsAhead,
-                Game.GameStart.FirstPictures);
+            var sounds = new SoundsAhead(
+                Game.GameStart.SoundsAhead, ArtLibrary.Shared, fault => _log.Write(LogLevel.Fault, fault));
+            _readAhead = new ReadAhead(
+                Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, sounds, Game.GameStart.FirstPictures);
         }
     }
 

@@ -267,6 +267,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(SearchAnswer))]
 [JsonSerializable(typeof(ReplyProposalRequest))]
 [JsonSerializable(typeof(AttendWeddingRequest))]
+[JsonSerializable(typeof(CloseWeddingRequest))]
 [JsonSerializable(typeof(WeddingAnswer))]
 [JsonSerializable(typeof(ProposalListRequest))]
 [JsonSerializable(typeof(ProposalListAnswer))]

@@ -23,10 +23,15 @@ public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
         set => Clipboard = value;
     }
 
-    bool IBrowser.Open(Uri address)
+    /// <summary>Set, the browser gives its word on each link only when this ends, as a slow desktop does.</summary>
+    public Task? BrowserStarting { get; set; }
+
+    async Task<bool> IBrowser.Open(Uri address)
     {
         if (HasBrowser)
             Links.Add(address);
+        if (BrowserStarting is { } starting)
+            await starting;
         return HasBrowser;
     }
 

@@ -4,7 +4,8 @@ using System.Diagnostics;
 namespace Wendra.Desktop.Platform;
 
 /// <summary>The clipboard, browser and notifications of the player's desktop.</summary>
-internal sealed class DesktopServices(LogFile log) : IClipboard, IBrowser, INotifier
+/// <param name="opener">The command that hands a link to the desktop's browser on Linux.</param>
+public sealed class DesktopServices(LogFile log, string opener = "xdg-open") : IClipboard, IBrowser, INotifier
 {
     /// <summary>An opener that finds no browser gives up at once; one that found a browser may wait for it.</summary>
     private static readonly TimeSpan OpenerPatience = TimeSpan.FromMilliseconds(400);
@@ -15,9 +16,10 @@ internal sealed class DesktopServices(LogFile log) : IClipboard, IBrowser, INoti
         set => _ = Sdl.SDL_SetClipboardText(value);
     }
 
-    public bool Open(Uri address) => OperatingSystem.IsLinux()
-        ? Launch(new ProcessStartInfo("xdg-open", [address.AbsoluteUri]), OpenerPatience)
-        : Launch(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true });
+    /// <summary>Starts the opener and waits for its word on a thread of the pool, never on the game's.</summary>
+    public Task<bool> Open(Uri address) => Task.Run(() => OperatingSystem.IsLinux()
+        ? Launch(new ProcessStartInfo(opener, [address.AbsoluteUri]), OpenerPatience)
+        : Launch(new ProcessStartInfo(address.AbsoluteUri) { UseShellExecute = true }));
 
     // The texts go in as arguments, never as part of a script.
     public void Show(string title, string body)

@@ -6,6 +6,9 @@ namespace Wendra.Engine.Devices;
 /// <summary>The machine as the game sees it. Whatever the host leaves unset is inert.</summary>
 public sealed class Device
 {
+    /// <summary>The links handed to the browser whose opening it has not told yet.</summary>
+    private readonly List<(Uri Link, Task<bool> Opening)> _openings = [];
+
     private TimeZoneInfo? _machineZone;
 
     public static Device Current => RunScope.Get<Device>();
@@ -59,21 +62,42 @@ public sealed class Device
         Cameras = Cameras,
     };
 
-    /// <summary>Shows a web address in the player's browser. Anything but http and https is refused.</summary>
-    public bool OpenLink(string address)
+    /// <summary>
+    /// Shows a web address in the player's browser. Anything but http and https is refused. The browser starts away
+    /// from the game's thread; whether it could is heard in <see cref="HearBrowser"/>.
+    /// </summary>
+    public void OpenLink(string address)
     {
         if (Network.WebAddress(address) is not { } link)
         {
             Log.Write(LogLevel.Warning, $"Not a web address: {address}");
-            return false;
+            return;
         }
 
-        if (Browser?.Open(link) == true)
-            return true;
+        _openings.Add((link, Browser?.Open(link) ?? Task.FromResult(false)));
+        HearBrowser();
+    }
 
-        // The query may name the player.
-        Log.Write(LogLevel.Warning, $"No browser could show {link.GetLeftPart(UriPartial.Path)}");
-        LinkFailed?.Invoke(link);
-        return false;
+    /// <summary>
+    /// Raises <see cref="LinkFailed"/> for each link that the browser has since said it could not show. The game
+    /// calls it once a frame, on the main thread.
+    /// </summary>
+    public void HearBrowser()
+    {
+        for (var i = 0; i < _openings.Count; i++)
+        {
+            var (link, opening) = _openings[i];
+            if (!opening.IsCompleted)
+                continue;
+            _openings.RemoveAt(i--);
+            if (opening.IsCompletedSuccessfully && opening.Result)
+                continue;
+            if (opening.Exception is { } error)
+                Log.Fault(error.GetBaseException());
+
+            // The query may name the player.
+            Log.Write(LogLevel.Warning, $"No browser could show {link.GetLeftPart(UriPartial.Path)}");
+            LinkFailed?.Invoke(link);
+        }
     }
 }

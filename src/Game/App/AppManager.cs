@@ -76,6 +76,7 @@ public sealed partial class AppManager : Component
 
     protected override void OnUpdate()
     {
+        Device.Current.HearBrowser();
         UpdateLocalTime();
         ReleaseMemory();
         CheckViewTips();

@@ -6,8 +6,9 @@ using Wendra.Protocol;
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
-/// A wedding that a player has yet to see: the proposer's own, or a friend's, which the player may bless. Each is
-/// told once, by the friend list, and leaves when attended.
+/// A wedding that a player has yet to see: one of the partners' own, or a friend's, which the player may bless. The
+/// friend list tells it. A friend's leaves when attended; a partner's stays until their show has played to its end
+/// and they say so, so that one who left the game during it sees it again at their next look.
 /// </summary>
 [Table("wedding_notices")]
 public sealed class Wedding
@@ -16,7 +17,7 @@ public sealed class Wedding
     private static readonly Goods[] Gifts =
         [new(ItemKind.Item, 1, 3), new(ItemKind.Item, 2, 3), new(ItemKind.Money, 0, 10000)];
 
-    private const long MarriageExp = 100;
+    private const long WeddingExp = 100;
     private const int BlessingFriendship = 10;
 
     [Key]
@@ -27,9 +28,18 @@ public sealed class Wedding
 
     public int Proposer { get; init; }
 
+    /// <summary>Whether the partner has been told of the wedding, and given the points that it brought them.</summary>
+    public bool Told { get; set; }
+
+    /// <summary>The marriage points that the wedding brought the partner once told.</summary>
+    public long MarriageExp { get; set; }
+
+    /// <summary>The partner's marriage level before those points.</summary>
+    public int MarriageLevelBefore { get; set; }
+
     /// <summary>
-    /// Marries the two, gives each the gifts that their wedding brings them, and tells the proposer and the friends
-    /// of either.
+    /// Marries the two, gives each the gifts that their wedding brings them, and tells the partners and the friends
+    /// of either. A resident who says yes has no show to see, and is not told.
     /// </summary>
     public static Couple Hold(World world, Player proposer, Player responder)
     {
@@ -41,11 +51,14 @@ public sealed class Wedding
                 inventory.Give(gift);
         }
 
-        var told = new HashSet<int> { proposer.Id };
-        told.UnionWith(Friendship.FriendsOf(world, proposer).Concat(Friendship.FriendsOf(world, responder))
+        var notified = new HashSet<int> { proposer.Id };
+        notified.UnionWith(Friendship.FriendsOf(world, proposer).Concat(Friendship.FriendsOf(world, responder))
             .Select(friend => friend.Id));
-        told.Remove(responder.Id);
-        foreach (var id in told)
+        if (responder.IsResident)
+            notified.Remove(responder.Id);
+        else
+            notified.Add(responder.Id);
+        foreach (var id in notified)
             world.Db.Add(new Wedding { PlayerId = id, CoupleIdx = couple.Idx, Proposer = proposer.Id });
         return couple;
     }
@@ -77,15 +90,36 @@ public sealed class Wedding
 
     public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
 
-    /// <summary>What the wedding tells each partner: the gifts, the spouse and the text to share.</summary>
+    /// <summary>
+    /// What the wedding tells each partner: the gifts, the spouse and the text to share, with the marriage points that
+    /// it brought them. They are gained at the first telling; a wedding told again, to a partner who did not see it
+    /// to its end, reports the same points and level without adding them.
+    /// </summary>
     public static WeddingAnswer Tell(Call call, Couple couple, Player partner)
     {
-        if (WeddingBonus.IsGiven(call.World, couple, call.Player))
-            call.GainMarriageExp(MarriageExp);
-        var spouse = UserRows.Listed(call.World, partner);
+        var (world, player) = (call.World, call.Player);
+        var notice = world.Db.Find<Wedding>(player.Id, couple.Idx);
+        if (notice is { Told: true })
+        {
+            call.Reply(new SocialGainsAnswer
+            {
+                MarriageExp = notice.MarriageExp > 0 ? notice.MarriageExp : null,
+                LevelUp = PlayerJson.MarriageLevelUp(player, notice.MarriageLevelBefore),
+            });
+        }
+        else
+        {
+            var (before, exp) = (player.MarriageLevel, WeddingBonus.IsGiven(world, couple, player) ? WeddingExp : 0);
+            if (exp > 0)
+                call.GainMarriageExp(exp);
+            if (notice is not null)
+                (notice.Told, notice.MarriageExp, notice.MarriageLevelBefore) = (true, exp, before);
+        }
+
+        var spouse = UserRows.Listed(world, partner);
         return new WeddingAnswer
         {
-            Items = GiftsOf(call.World, couple, call.Player),
+            Items = GiftsOf(world, couple, player),
             Partner = spouse,
             Users = spouse,
             ShareText = ShareText(partner),
@@ -102,15 +136,27 @@ public sealed class Wedding
         RefusalException.If(couple is null, noCouple);
         var notice = world.Db.Find<Wedding>(player.Id, idx);
         RefusalException.If(notice is null, notBefore);
-        world.Db.Remove(notice);
         if (couple.PartOf(player) != CoupleRole.None)
             return Tell(call, couple, world.Player(couple.SpouseOf(player)));
 
+        world.Db.Remove(notice);
         var members = couple.Members(world);
         RefusalException.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
         if ((request.Bless ?? throw new RefusalException(ResultCodes.Error)) == AttendWeddingRequest.Applaud)
             foreach (var member in members.Where(member => Friendship.Between(world, player, member) is not null))
                 Friendship.Between(world, player, member)!.Points += BlessingFriendship;
         return new WeddingAnswer();
+    }
+
+    /// <summary>The partner's own wedding has played to its end: it is told no more.</summary>
+    [Api]
+    private static CallAnswer Close(Call call, CloseWeddingRequest request)
+    {
+        const int notWaiting = 1;
+        var (world, player) = (call.World, call.Player);
+        var notice = world.Db.Find<Wedding>(player.Id, player.CoupleIdx);
+        RefusalException.If(notice is null, notWaiting);
+        world.Db.Remove(notice);
+        return new CallAnswer();
     }
 }

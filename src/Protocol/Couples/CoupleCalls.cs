@@ -22,6 +22,7 @@ public static partial class Calls
         new("friend.reply_proposal");
     public static readonly Call<AttendWeddingRequest, WeddingAnswer> CoupleAttendWedding =
         new("friend.attend_wedding");
+    public static readonly Call<CloseWeddingRequest, CallAnswer> CoupleCloseWedding = new("friend.close_wedding");
     public static readonly Call<ProposalListRequest, ProposalListAnswer> CoupleProposalList =
         new("friend.proposal_list");
     public static readonly Call<ChatRequest, ChatAnswer> CoupleChat = new("couple.chat");

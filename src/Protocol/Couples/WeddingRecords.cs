@@ -24,6 +24,12 @@ public sealed record AttendWeddingRequest(
     public const int Applaud = 1;
 }
 
+/// <summary>
+/// Tells that the caller's own wedding has played to its end, so that it is not shown again. Until then the friend
+/// list tells it afresh, as a wedding the caller was away from.
+/// </summary>
+public sealed record CloseWeddingRequest;
+
 /// <summary>What a wedding tells each partner; empty for a refusal of the proposal, or a friend's wedding.</summary>
 public sealed record WeddingAnswer : SocialGainsAnswer
 {

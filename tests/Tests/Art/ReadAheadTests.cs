@@ -1,31 +1,80 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Wendra.Art;
+using Wendra.Engine.Animation;
+using Wendra.Engine.Audio;
 
 namespace Wendra.Tests.Art;
 
 public sealed class ReadAheadTests
 {
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
     /// <summary>
-    /// A step that the launch hands the reading ahead, its rehearsal or the code that it loads, fails on the reading's
-    /// thread: the window's thread, which asks at each update, is thrown that very failure, and stops the game.
+    /// A step that the launch hands the reading ahead, its rehearsal, the code that it loads or the making of a sound,
+    /// fails on the reading's thread for a reason other than a faulty sound: the window's thread, which asks at each
+    /// update, is thrown that very failure, and stops the game.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_failed_step_of_the_launch_is_thrown_on_the_thread_that_asks(bool inRehearsal)
+    [InlineData("rehearsal")]
+    [InlineData("code")]
+    [InlineData("sound")]
+    public void A_failed_step_of_the_launch_is_thrown_on_the_thread_that_asks(string step)
     {
         var broken = new InvalidOperationException("The tables cannot be filled.");
         Action fails = () => throw broken;
         Action works = () => { };
-        using var ahead = new ReadAhead(inRehearsal ? fails : works, inRehearsal ? works : fails, sounds: []);
+        var sounds = new Sounds { ["broken"] = new("broken", 22050, 1, () => throw broken) };
+        using var ahead = new ReadAhead(
+            step == "rehearsal" ? fails : works,
+            step == "code" ? fails : works,
+            new SoundsAhead(step == "sound" ? ["broken"] : [], sounds, _ => { }));
 
         Exception? thrown = null;
         for (var start = Stopwatch.GetTimestamp(); thrown is null; Thread.Sleep(10))
         {
-            Assert.True(Stopwatch.GetElapsedTime(start) < TimeSpan.FromSeconds(10), "The failure is not told.");
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, "The failure is not told.");
             thrown = Record.Exception(ahead.ThrowIfFailed);
         }
 
         Assert.Same(broken, thrown);
+    }
+
+    /// <summary>
+    /// A sound that cannot be made is told and passed over: those after it are still made ready, and the launch
+    /// goes on.
+    /// </summary>
+    [Fact]
+    public void A_faulty_sound_is_told_and_the_sounds_after_it_are_made_all_the_same()
+    {
+        var sounds = new Sounds
+        {
+            ["before"] = new("before", 22050, 1, () => new short[8]),
+            ["faulty"] = new("faulty", 22050, 1, () => throw new FormatException("Bar 3 has the wrong length.")),
+            ["after"] = new("after", 22050, 1, () => new short[8]),
+        };
+        ConcurrentQueue<string> told = [];
+        // The pictures are no matter here: a rehearsal that fails ends their reading at once.
+        using var ahead = new ReadAhead(
+            () => throw new InvalidOperationException(), () => { },
+            new SoundsAhead(["before", "faulty", "missing", "after"], sounds, told.Enqueue));
+
+        for (var start = Stopwatch.GetTimestamp(); !sounds["after"].IsReady; Thread.Sleep(10))
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, "The sound after the faulty one is not made.");
+
+        Assert.True(sounds["before"].IsReady);
+        var line = Assert.Single(told);
+        Assert.Contains("faulty", line, StringComparison.Ordinal);
+        Assert.Contains("Bar 3 has the wrong length.", line, StringComparison.Ordinal);
+    }
+
+    /// <summary>Sounds by path, and nothing else.</summary>
+    private sealed class Sounds : Dictionary<string, SoundClip>, IAssetSource
+    {
+        public Texture? FindTexture(string path) => null;
+
+        public AnimationClip? FindAnimation(string path) => null;
+
+        public SoundClip? FindSound(string path) => TryGetValue(path, out var clip) ? clip : null;
     }
 }

@@ -85,27 +85,10 @@ public sealed class AvatarContentTests : ServerTest
     public async Task Portraits_are_served_while_the_writer_is_held()
     {
         var player = SignUp();
-        using var taken = new ManualResetEventSlim();
-        using var held = new ManualResetEventSlim();
-        var holding = Task.Run(() => Setup.Run(_ =>
-        {
-            taken.Set();
-            Assert.True(held.Wait(TimeSpan.FromSeconds(30)));
-        }));
-        try
-        {
-            Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            var faces = Resident.All.Take(20).Select(resident => resident.Id).Append(player)
-                .Select(id => Http.GetAsync(new Uri(Host.BaseAddress, $"avatar/s/{id}.png?h=0")));
-            var served = await Task.WhenAll(faces)
-                .WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
-            Assert.All(served, answer => Assert.Equal(HttpStatusCode.OK, answer.StatusCode));
-        }
-        finally
-        {
-            held.Set();
-            await holding;
-        }
+        var served = await ReadBesideTheHeldWriter(player, () => Task.WhenAll(
+            Resident.All.Take(20).Select(resident => resident.Id).Append(player)
+                .Select(id => Http.GetAsync(new Uri(Host.BaseAddress, $"avatar/s/{id}.png?h=0")))));
+        Assert.All(served, answer => Assert.Equal(HttpStatusCode.OK, answer.StatusCode));
     }
 
     private const int FrontCategory = 15, BackCategory = 16;

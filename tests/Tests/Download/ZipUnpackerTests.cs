@@ -83,6 +83,47 @@ public sealed class ZipUnpackerTests : PlayerFixture
         Assert.False(File.Exists(Archive));
     }
 
+    /// <summary>
+    /// An entry packed in a way that no reader knows, or whose packed bytes were spoilt on the way, fails the archive
+    /// as a missing file does, and makes way for a retry.
+    /// </summary>
+    [Theory]
+    [InlineData("unknown packing")]
+    [InlineData("spoilt bytes")]
+    public void An_entry_that_cannot_be_read_fails_the_archive(string fault)
+    {
+        Pack("S/a.png", "S/b.png");
+        var packed = File.ReadAllBytes(Archive);
+        // The first entry's header stands first, its packed bytes right after its name, and its central record later.
+        if (fault == "unknown packing")
+            packed[8] = packed[packed.AsSpan().IndexOf("PK\u0001\u0002"u8) + 10] = 14;
+        else
+            packed.AsSpan(30 + "S/a.png".Length, 4).Fill(0xff);
+        File.WriteAllBytes(Archive, packed);
+
+        Assert.False(Unpack());
+        Assert.Equal([Path.Combine(Target, "S/b.png")], Directory.GetFiles(Target, "*", SearchOption.AllDirectories));
+        Assert.False(File.Exists(Archive));
+    }
+
+    /// <summary>
+    /// An error of a kind that unpacking does not foresee, here an archive whose blocks were given back before it is
+    /// read, fails the archive too, so that the download offers its retry, and is logged as a fault.
+    /// </summary>
+    [Fact]
+    public void An_unforeseen_error_fails_the_archive_with_the_fault_in_the_log()
+    {
+        List<(LogLevel Level, string Message)> logged = [];
+        Log.Current.Written += (level, message) => logged.Add((level, message));
+        var received = new BlockPool().Hold();
+        received.Advance(received.Room().Length);
+        received.Dispose();
+
+        Assert.False(Unpack(received: received));
+        Assert.Contains(logged, line => line is { Level: LogLevel.Fault, Message: var message }
+            && message.Contains(nameof(ObjectDisposedException), StringComparison.Ordinal));
+    }
+
     private void Pack(params string[] names)
     {
         using var archive = ZipFile.Open(Archive, ZipArchiveMode.Create);

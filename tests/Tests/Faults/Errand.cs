@@ -252,20 +252,25 @@ internal sealed record Errand(
                 game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
                 game.WaitForText("プロポーズを取り下げました");
             }),
-        OnFarm("say yes", "friend.reply_proposal", ProposalJourney.KomugiProposes, game =>
+        OnFarm("say yes", "friend.reply_proposal friend.close_wedding", ProposalJourney.KomugiProposes, game =>
         {
-            OpenFriendList(game);
+            // One who is proposed to is not advised to propose.
+            OpenFriendList(game, advised: false);
             game.TapEach("button_289", Komugi, "返事をする", "はい");
             WeddingJourney.SkipToResult(game);
         }),
-        OnFarm("hear yes", "friend.list friend.attend_wedding", ProposalJourney.ProposingToKomugi, game =>
-        {
-            // The village's seed has こむぎ say yes.
-            game.Advance(MarriageMoves.AnsweredWithin + TimeSpan.FromMinutes(5));
-            game.Tap("婚活");
-            game.WaitUntil(() => game.Wire.Count("friend.attend_wedding") > 0);
-            WeddingJourney.SkipToResult(game);
-        }),
+        OnFarm(
+            "hear yes",
+            "friend.list friend.attend_wedding friend.close_wedding",
+            ProposalJourney.ProposingToKomugi,
+            game =>
+            {
+                // The village's seed has こむぎ say yes.
+                game.Advance(MarriageMoves.AnsweredWithin + TimeSpan.FromMinutes(5));
+                game.Tap("婚活");
+                game.WaitUntil(() => game.Wire.Count("friend.attend_wedding") > 0);
+                WeddingJourney.SkipToResult(game);
+            }),
         OnFarm("apply for a divorce", "couple.apply_divorce", setup => setup.Marry(KomugiId), game =>
         {
             ProfileJourney.OpenFriendProfile(game, Komugi);
@@ -468,10 +473,12 @@ internal sealed record Errand(
         });
     }
 
-    /// <summary>Opens the friends, past the advice that the closeness to こむぎ brings.</summary>
-    private static void OpenFriendList(TestGame game)
+    /// <summary>Opens the friends, past the advice that the closeness to こむぎ brings where it comes.</summary>
+    private static void OpenFriendList(TestGame game, bool advised = true)
     {
-        game.TapEach("婚活", "OK");
+        game.Tap("婚活");
+        if (advised)
+            game.Tap("OK");
         game.WaitUntil(() => game.CanTap(Komugi));
     }
 

@@ -119,17 +119,33 @@ public sealed class MarriageTests : ServerTest
         Assert.True(answer.Int("kexp") > 0);
         var index = Call("friend.list").Int("status.couple_idx");
         Assert.True(index >= 1);
-        Assert.Null(Call("friend.list")["wedding"]);
+        // Each partner's own wedding is told until they say that its show played to its end. Told again, as to one
+        // who left the game during it, it reports what it brought and adds nothing.
+        foreach (var (cookie, partner, spouse) in new[] { (womanCookie, woman, man), (manCookie, man, woman) })
+        {
+            Cookie = cookie;
+            var list = Call("friend.list");
+            Assert.Equal((index, "たろう", 0, "はなこ"), (list.Int("wedding.couple_idx"),
+                list.Text("wedding.name_0"), list.Int("wedding.part_0"), list.Text("wedding.name_1")));
+            // Her answer told her already; he is told at his first look.
+            var told = Points(partner);
+            if (partner == man)
+            {
+                Call("friend.attend_wedding", new { couple = index, invit = 1001 });
+                Assert.NotEqual(told, Points(man));
+                told = Points(man);
+            }
 
-        Cookie = manCookie;
-        var list = Call("friend.list");
-        Assert.Equal((index, "たろう", 0, "はなこ"), (list.Int("wedding.couple_idx"), list.Text("wedding.name_0"),
-            list.Int("wedding.part_0"), list.Text("wedding.name_1")));
-        var attended = Call("friend.attend_wedding", new { couple = index, invit = 1001 });
-        Assert.Equal(woman, attended.Int("users.user_id"));
-        Assert.NotEmpty(attended.List("items"));
-        Assert.Null(Call("friend.list")["wedding"]);
-        Assert.Equal(2, Code("friend.attend_wedding", new { couple = index }));
+            var again = Call("friend.attend_wedding", new { couple = index, invit = 1001 });
+            Assert.Equal((spouse, answer.Int("kexp")), (again.Int("users.user_id"), again.Int("kexp")));
+            Assert.NotEmpty(again.List("items"));
+            Assert.Equal(told, Points(partner));
+
+            Call("friend.close_wedding");
+            Assert.Null(Call("friend.list")["wedding"]);
+            Assert.Equal(2, Code("friend.attend_wedding", new { couple = index }));
+            Assert.Equal(1, Code("friend.close_wedding"));
+        }
 
         Cookie = guestCookie;
         Assert.Equal(index, Call("friend.list").Int("wedding.couple_idx"));
@@ -386,6 +402,9 @@ public sealed class MarriageTests : ServerTest
                 Call("saved_item.receive", new { idx = saved.Int("idx") });
         }
     }
+
+    private (int Level, long Exp) Points(int playerId) => Setup.Run(world =>
+        (world.Player(playerId).MarriageLevel, world.Player(playerId).MarriageExp));
 
     /// <summary>A player's money, marriage points and every piece that they own or that waits for them.</summary>
     private (long Money, long Points, long Goods) Worth(int playerId) => Setup.Run(world =>

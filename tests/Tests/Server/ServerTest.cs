@@ -106,13 +106,36 @@ public abstract class ServerTest : IAsyncLifetime
         try
         {
             Assert.True(taken.Wait(TimeSpan.FromSeconds(10)));
-            return await beside();
+            var result = await beside();
+            Assert.False(holding.IsCompleted, "The writer was let go before the calls beside it were done.");
+            return result;
         }
         finally
         {
             held.Set();
             await holding;
         }
+    }
+
+    /// <summary>
+    /// Makes <paramref name="reads"/> while the writer is held, and shows that they were made beside it: they are
+    /// answered in time, while a post on the board of <paramref name="signedIn"/>, the player whose session the calls
+    /// carry, sent first, still waits for the writer, which keeps it once it is let go.
+    /// </summary>
+    protected async Task<T> ReadBesideTheHeldWriter<T>(int signedIn, Func<Task<T>> reads)
+    {
+        var (cookie, cancel) = (Cookie!, TestContext.Current.CancellationToken);
+        var (read, posting) = await WhileTheWriterIsHeld(async () =>
+        {
+            var posting = SendAs(cookie, "board.post_topic", new { ouid = signedIn, text = "まってます" });
+            var read = await reads().WaitAsync(TimeSpan.FromSeconds(20), cancel);
+            // Far longer than a post takes on a writer that is free.
+            await Task.WhenAny(posting, Task.Delay(300, cancel));
+            Assert.False(posting.IsCompleted, "A post was kept while the writer was to be held.");
+            return (read, posting);
+        });
+        Assert.Equal(0, (await posting).Int("res_code"));
+        return read;
     }
 
     /// <summary>Signs in as a new player and returns their id.</summary>

@@ -269,11 +269,11 @@ public sealed class StorageTests : ServerTest
     public async Task A_call_that_only_reads_is_answered_while_the_writer_is_busy()
     {
         var me = SignUp();
-        Setup.Befriend(SignUp("じろう"), me);
+        var friend = SignUp("じろう");
+        Setup.Befriend(friend, me);
         Call("friend.list");
         var friends = Call("friend.list").ToJsonString();
-        var listed = await WhileTheWriterIsHeld(() => Task.Run(() => Call("friend.list").ToJsonString())
-            .WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        var listed = await ReadBesideTheHeldWriter(friend, () => Task.Run(() => Call("friend.list").ToJsonString()));
         Assert.Equal(friends, listed);
     }
 

@@ -42,10 +42,14 @@ public static class ZipUnpacker
 
         DebugLog.Info($"openZipEntry : {extDir} - {zipFile} - fileNum : {unpacking.FileCount}");
 
+        // An error of no kind foreseen fails the archive as the others do, so that the player is offered the retry.
+        if (work.Exception is { } unforeseen)
+            Log.Fault(unforeseen.GetBaseException());
+
         // A bad archive goes too, as a retry fetches it anew.
         StoredFiles.Delete(zipFile);
         DebugLog.Info("fileDelete " + zipFile);
-        done(work.Result);
+        done(work.IsCompletedSuccessfully && work.Result);
         DebugLog.Info("zip End");
     }
 

@@ -9,7 +9,7 @@ namespace Wendra.Game.Friend.Marriage;
 /// <summary>
 /// The wedding: the two partners walk up to the arch in four authored layers, with up to two friends looking on, to
 /// the wedding music. It reads the friend list first, for the partner's name and the guests, and fetches what they
-/// wear. The front layer's end, or a skip, ends it, and the result comes up.
+/// wear. The front layer's end, or a skip, ends it: the server is told that it was seen, and the result comes up.
 /// </summary>
 public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 {
@@ -214,7 +214,13 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         ShortMenuFunc.SetShortMenuActive(false);
         SoundPlayer.PlayMusic("marriage");
-        parentBase.ProposeResult.Show(PartnerName);
+        // Until the server hears that the show was seen, it tells the wedding again: a player who left the game
+        // during it finds it on the friend list next time. The result comes up whatever the answer.
+        Api.Call(Calls.CoupleCloseWedding, new(), _ =>
+        {
+            Shell.LoadAndServerObjectActive(false);
+            parentBase.ProposeResult.Show(PartnerName);
+        }, afterError: () => parentBase.ProposeResult.Show(PartnerName));
     }
 
     /// <summary>A figure dressed and hidden, for the window to paint at the size at which the show stands it.</summary>

@@ -42,6 +42,23 @@ public sealed class ArrivalJourney
         Assert.DoesNotContain(game.Logged, line => line.Contains("pid="));
     }
 
+    /// <summary>A desktop slow to say that it has no browser leaves the game playing, and is heard later.</summary>
+    [Fact]
+    public void A_browser_that_fails_late_is_told_when_it_does()
+    {
+        using var game = new TestGame();
+        var starting = new TaskCompletionSource();
+        (game.Desktop.HasBrowser, game.Desktop.BrowserStarting) = (false, starting.Task);
+        game.OpenTitle();
+        game.WaitUntil(() => game.Pictures.Any(name => name.Contains("banner/title.png")));
+        game.TapAt(1050, 600);
+        game.Play(1);
+        Assert.False(game.Shows("ブラウザを開けませんでした"));
+
+        starting.SetResult();
+        game.WaitForText("ブラウザを開けませんでした", seconds: 0.2);
+    }
+
     [Fact]
     public void The_download_window_never_stands_over_the_open_farm()
     {

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Runtime.Versioning;
+using Wendra.Desktop.Platform;
+
+namespace Wendra.Tests.Window;
+
+[UnsupportedOSPlatform("windows")]
+public sealed class DesktopServicesTests
+{
+    /// <summary>
+    /// The opener is started and heard away from the game's thread, which goes on drawing: one that fails soon, or
+    /// cannot start at all, is told as no browser; one still at work past the patience has found one.
+    /// </summary>
+    [Theory]
+    [InlineData("sleep 0.3; exit 3", false, "ended with 3")]
+    [InlineData("sleep 1; exit 3", true, null)]
+    [InlineData(null, false, "No such file")]
+    public async Task A_link_is_handed_to_the_opener_without_a_wait_and_its_failure_comes_after(
+        string? script, bool shown, string? logged)
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-");
+        try
+        {
+            var opener = Path.Combine(folder.FullName, "opener");
+            if (script is not null)
+            {
+                File.WriteAllText(opener, $"#!/bin/sh\n{script}\n");
+                File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            }
+
+            Task<bool> opening;
+            using (var log = new LogFile(folder.FullName, TimeProvider.System))
+            {
+                var browser = new DesktopServices(log, opener);
+                var start = Stopwatch.GetTimestamp();
+                opening = browser.Open(new Uri("https://example.com/terms"));
+                var waited = Stopwatch.GetElapsedTime(start);
+                Assert.True(waited < TimeSpan.FromMilliseconds(150), $"The game's thread waited {waited}.");
+                var patience = TimeSpan.FromSeconds(10);
+                Assert.Equal(shown, await opening.WaitAsync(patience, TestContext.Current.CancellationToken));
+            }
+
+            var lines = File.ReadAllText(Path.Combine(folder.FullName, LogFile.FileName));
+            if (logged is null)
+                Assert.Empty(lines);
+            else
+                Assert.Contains(logged, lines, StringComparison.Ordinal);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}
