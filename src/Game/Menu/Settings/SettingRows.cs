@@ -15,6 +15,7 @@ internal sealed class SettingRows(DragList list)
     private const float ArrowSpan = 1 / 3f;
 
     private float _length;
+    private int _lines;
 
     public static float Unit => Pictures.Get(RowPicture).Size.Y * ScreenLayout.GuiScale;
 
@@ -60,9 +61,10 @@ internal sealed class SettingRows(DragList list)
     public void Note(string text, float? units = null) =>
         Block(units * Unit ?? text.Split('\n').Length * Unit + NoteMargin).Text(text, 46, Place.Center);
 
-    /// <summary>A separator so many pixels below the last block. It takes no room.</summary>
+    /// <summary>A separator so many pixels below the last block, named by its number. It takes no room.</summary>
     public void Line(float drop = 0) =>
-        list.Rows.Picture("b_parts028", Place.At(0.5, 1).Plus(0, -_length - drop)).Scaled(LineScale, 1);
+        list.Rows.Picture("b_parts028", Place.At(0.5, 1).Plus(0, -_length - drop)).Scaled(LineScale, 1)
+            .Named("Line" + _lines++);
 
     /// <summary>The next stretch of the list, so many pixels high.</summary>
     public GuiView Block(float height)

@@ -51,6 +51,10 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private void AddComfortRows(SettingRows rows)
     {
+        // Over a registered player the title's list leaves out the name and lifts the lines under the rows below it
+        // by one row, so that the first line stands on the sound row's top edge.
+        if (host.IsTitle && host.IsRegistered)
+            rows.Line();
         rows.Switch(rows.Row("BGM・SE"), "bgmSeBtn", () => GameData.Settings.BgmSeSetting.BgmFlag, OnBgmSe);
         rows.Line();
         rows.Switch(rows.Row("Tips表示"), "tipsBtn", () => GameData.Settings.TipsSetting.ViewFlag == 1, OnTips);

@@ -72,6 +72,23 @@ public sealed class NoticeJourney
     }
 
     [Fact]
+    public void A_second_look_at_the_calendar_asks_nothing_and_leaves_no_circle_turning()
+    {
+        using var game = TestGame.AtFarm();
+        game.TapEach("メニュー", "お知らせ");
+        game.Locate("ウェンドラへようこそ！");
+        game.TapEach("button_372", "了解");
+        game.Play(1);
+        Assert.False(Shell.IsLoading);
+
+        game.Tap("button_372");
+        game.Locate("了解");
+        game.Play(1);
+        Assert.Equal(1, game.Wire.Count("user.get_login_bonus"));
+        Assert.False(Shell.IsLoading);
+    }
+
+    [Fact]
     public void Presents_are_told_with_or_without_the_other_players_name()
     {
         using var game = TestGame.AtFarm();

@@ -74,6 +74,27 @@ public sealed class SettingsJourney
     }
 
     [Fact]
+    public void Over_a_registered_player_the_title_s_list_starts_with_a_line_on_the_sound_row()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        Assert.Equal(-1, FirstLineFromSoundRow());
+        game.Restart();
+        game.OpenTitleSettings();
+        Assert.Equal(1, FirstLineFromSoundRow());
+        game.Screenshot("settings-title-lines");
+
+        // How far the first line stands from the sound row's middle, in halves of the row: -1 is its lower edge.
+        static float FirstLineFromSoundRow()
+        {
+            var (first, second) = (Middle("Line0"), Middle("Line1"));
+            return MathF.Round(2 * (first - Middle("bgmSeBtn")) / (first - second), 2);
+        }
+
+        static float Middle(string name) => SceneObject.FindAny(name)!.Get<GuiElement>()!.Bounds.Center.Y;
+    }
+
+    [Fact]
     public void Renaming_refuses_nine_characters_and_takes_eight()
     {
         using var game = TestGame.AtFarm();
