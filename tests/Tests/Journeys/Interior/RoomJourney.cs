@@ -250,8 +250,9 @@ public sealed class RoomJourney
     {
         game.Tap("makeoverBtn");
         game.Tap("button_355");
-        game.WaitUntil(() =>
-            room.InteriorItemSelect.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active);
+        var picker = room.InteriorItemSelect;
+        game.WaitUntil(() => picker.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active
+            && !picker.IsAnime);
     }
 
     /// <summary>Opens the stock, takes everything out of the room and waits until the last piece has gone.</summary>

@@ -69,6 +69,27 @@ public sealed class RoomPickerJourney
     }
 
     [Fact]
+    public void The_list_stays_out_of_sight_until_its_page_is_built_and_only_then_slides_up()
+    {
+        using var game = TestGame.AtFarm();
+        var room = RoomJourney.OpenRoom(game);
+        game.Tap("makeoverBtn");
+        var picker = room.InteriorItemSelect;
+        SceneObject.Find("button_355")!.Get<Gui3DTextureBase>()!.FireUpAsButton();
+        var below = -ScreenLayout.ScreenSize.Y / 2;
+        for (var frame = 0; picker.CurrentControllerStatus != InteriorItemSelect.ControllerStatus.Active; frame++)
+        {
+            Assert.True(frame < 300, "the page to be built");
+            Assert.True(SceneObject.Find("endBtn")!.Position.Y < below, $"out of sight at frame {frame}");
+            game.Step();
+        }
+
+        game.WaitUntil(() => !picker.IsAnime);
+        Assert.True(SceneObject.Find("endBtn")!.Position.Y > 0);
+        Assert.True(game.CanTap("tile_1000001"));
+    }
+
+    [Fact]
     public void The_remove_buttons_stand_in_a_row_inside_their_bar()
     {
         using var game = Crowded();
