@@ -7,7 +7,10 @@ namespace Wendra.Tests.Journeys.Interior;
 /// <summary>The item list's removal by category, which steps through the room a furnishing a frame.</summary>
 public sealed class RoomPickerJourney
 {
-    private const int Lamp = 3000001, Calendar = 5000003;
+    private const int Lamp = 3000001, Bunting = 3000005, Calendar = 5000003;
+
+    // A single bed stands only in a player's own room, the wedding ribbon only in a couple's.
+    private const int Bed = 4000008, Ribbon = 3000007;
 
     [Fact]
     public void A_second_remove_tap_is_ignored_while_one_runs_and_every_own_furnishing_goes_back_once()
@@ -87,6 +90,45 @@ public sealed class RoomPickerJourney
         game.WaitUntil(() => !picker.IsAnime);
         Assert.True(SceneObject.Find("endBtn")!.Position.Y > 0);
         Assert.True(game.CanTap("tile_1000001"));
+    }
+
+    [Fact]
+    public void Each_room_lists_only_what_may_stand_in_it_and_the_partner_s_pieces_stay_through_a_removal()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Marry();
+            setup.Give(ServerItem.Interior, Bed, 1);
+            setup.Give(ServerItem.Interior, Ribbon, 1);
+        });
+        var room = RoomJourney.OpenRoom(game);
+        var picker = room.InteriorItemSelect;
+        string Listed(string tab)
+        {
+            game.Tap(tab);
+            game.WaitUntil(() => picker.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active);
+            return string.Join(' ', picker.ItemList.Select(entry => $"{entry.ItemId}@{entry.FieldId}"));
+        }
+
+        RoomJourney.OpenStock(game, room);
+        Assert.Contains($"{Bed}@-1", Listed("tab_099"));
+        Assert.DoesNotContain($"{Ribbon}", Listed("tab_098"));
+        game.Tap("endBtn");
+        game.Tap("mainBackBtn");
+
+        game.Tap("changeSceneBtn");
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        RoomJourney.OpenStock(game, room);
+        Assert.DoesNotContain($"{Bed}", Listed("tab_099"));
+        // The partner's ribbon is listed with the stock's, but the ceiling holds nothing of the player's to take back.
+        Assert.Equal($"{Ribbon}@0 {Lamp}@-1 {Bunting}@-1 {Ribbon}@-1", Listed("tab_098"));
+        Assert.Equal(Gui3DTextureBase.DisabledLook, SceneObject.Find("button_393")!.Get<Gui3DTextureBase>()!.Look);
+
+        var partners = room.EditPutInteriorList.Where(placed => placed.OwnerId != Player.Id).ToList();
+        game.Tap("button_392");
+        game.WaitForText("自分の所有物ではないインテリアがあります");
+        game.WaitUntil(() => !picker.IsRemoving);
+        Assert.Equal(partners, room.EditPutInteriorList);
     }
 
     [Fact]
