@@ -12,6 +12,8 @@ public sealed class RoomPickerJourney
     // A single bed stands only in a player's own room, the wedding ribbon only in a couple's.
     private const int Bed = 4000008, Ribbon = 3000007;
 
+    private const int Plant = 4000001, Chair = 4000002;
+
     [Fact]
     public void A_second_remove_tap_is_ignored_while_one_runs_and_every_own_furnishing_goes_back_once()
     {
@@ -132,6 +134,40 @@ public sealed class RoomPickerJourney
     }
 
     [Fact]
+    public void A_full_warehouse_takes_back_only_the_kinds_that_it_holds_already()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var id = setup.PlayerId;
+            setup.Run(world => FillWarehouse(world, id));
+        });
+        var room = RoomJourney.OpenRoom(game);
+        RoomJourney.OpenStock(game, room);
+        game.Tap("tab_099");
+        game.Tap($"tile_{Plant}_0");
+        game.Tap("objRemoveBtn");
+        game.WaitForText("インテリア倉庫がいっぱいです");
+        Assert.Equal((Plant, 0), (room.BaseSelectItemId, room.BaseSelectFieldId));
+        Assert.Contains(room.EditPutInteriorList, placed => placed.InteriorId == Plant);
+        game.Tap("objCancelBtn");
+
+        // A chair is in the stock already, so the one in the room goes back beside it.
+        game.Tap($"floorInstallRangeObjectS_6");
+        game.Tap("objRemoveBtn");
+        Assert.DoesNotContain(room.EditPutInteriorList, placed => placed.InteriorId == Chair);
+        Assert.Equal(2, room.EditHaveInteriorList.Single(held => held.InteriorId == Chair).Count);
+
+        var left = room.EditPutInteriorList.ToList();
+        game.Tap("button_355");
+        game.WaitUntil(() => room.InteriorItemSelect.CurrentControllerStatus
+            == InteriorItemSelect.ControllerStatus.Active && !room.InteriorItemSelect.IsAnime);
+        game.Tap("button_392");
+        game.WaitForText("インテリア倉庫がいっぱいで撤去できないインテリアがあります");
+        game.WaitUntil(() => !room.InteriorItemSelect.IsRemoving);
+        Assert.Equal(left, room.EditPutInteriorList);
+    }
+
+    [Fact]
     public void The_remove_buttons_stand_in_a_row_inside_their_bar()
     {
         using var game = Crowded();
@@ -166,6 +202,23 @@ public sealed class RoomPickerJourney
             room.Put(world, slot, Lamp, player.Id);
             room.Put(world, slot, Calendar, player.Id);
         }
+    }
+
+    /// <summary>Kinds that neither the stock nor the room holds, until the stock has no slot left.</summary>
+    private static void FillWarehouse(World world, int id)
+    {
+        var player = world.Player(id);
+        var stock = world.InventoryOf(player);
+        var placed = Room.Of(world, player, RoomScene.Own)!.Items(world).Select(item => item.ItemId).ToHashSet();
+        foreach (var row in Masters.Interiors.All.Where(row => !placed.Contains(row.Id)))
+        {
+            if (stock.Shelf(ServerItem.Interior).Count() >= player.WarehouseCapacity)
+                break;
+            if (stock.Count(ServerItem.Interior, row.Id) == 0)
+                stock.Give(ServerItem.Interior, row.Id, 1);
+        }
+
+        Assert.Equal(player.WarehouseCapacity, stock.Shelf(ServerItem.Interior).Count());
     }
 
     private static InteriorManager OpenList(TestGame game)
