@@ -72,9 +72,12 @@ public sealed class PendingNewsJourney
         game.Tap("button_295");
         game.WaitForText("−祝福拍手−");
         game.Play(2);
+        game.Screenshot("friend-news-applause-after-newcomer");
         Assert.False(game.Shows("こむぎ" + Advice), "The advice rose over the applause.");
         game.Tap("はい");
         game.WaitForText("こむぎ" + Advice);
+        game.Play(1);
+        game.Screenshot("friend-news-advice-after-applause");
     }
 
     /// <summary>
