@@ -70,4 +70,13 @@ public record FriendRow
     /// <summary>How many proposals wait for the user.</summary>
     [JsonPropertyName("proposal_cnt")]
     public long ProposalCount { get; init; }
+
+    /// <summary>
+    /// On the friend list: replies on the user's board that the viewer has not read, in the threads that concern the
+    /// viewer.
+    /// </summary>
+    public int? NewReply { get; init; }
+
+    /// <summary>On the friend list: the number of the newest thread shown on the user's board.</summary>
+    public int? NewIdx { get; init; }
 }
