@@ -1,3 +1,4 @@
+using Wendra.Game.Friend;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Players;
@@ -86,6 +87,18 @@ public sealed class FriendListJourney
         game.Screenshot("friend-list-board-order");
         // Her card's mark, and the board order's own.
         Assert.Equal(2, game.Stage.Look().Quads.ToArray().Count(quad => UserCardJourney.IsPicture(quad, "icon_014")));
+
+        // Her user card marks its board button too.
+        UserCardJourney.OpenCard(game, "ウメ");
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
+        game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
+        var quads = game.Stage.Look().Quads.ToArray();
+        var board = quads.Last(quad => UserCardJourney.IsPicture(quad, "button_268_0")).Bounds;
+        Assert.True(quads.Any(quad => UserCardJourney.IsPicture(quad, "icon_014")
+            && Vector2.Distance(quad.Bounds.Center, new Vector2(board.Right, board.Top)) < 2),
+            "Her card's board button shows no mark of new replies.");
+        game.Tap("button_193");
+        game.WaitUntil(() => !card.IsOpen, what: "the card gone");
         game.Tap("掲示板順");
         game.WaitUntil(() => InSecondCell("こむぎ"), what: "the order chosen again");
     }
