@@ -19,7 +19,7 @@ internal static class FriendCalls
             NextSpace = FriendSlots.Of(world, player).NextOffer,
             Friends = [.. FriendJson.Rows(world, player, [ListedUser.Of(player, null), .. friends]).Select(row =>
                 boards.TryGetValue(row.UserId, out var news)
-                    ? row with { NewReply = news.NewReplies, NewIdx = news.NewestThread }
+                    ? row with { NewReplies = news.NewReplies, NewestThread = news.NewestThread }
                     : row)],
             Advice = Advice.Json(world, player, friends),
             Suggestion = Suggestion.Tell(world, player),

@@ -75,8 +75,10 @@ public record FriendRow
     /// On the friend list: replies on the user's board that the viewer has not read, in the threads that concern the
     /// viewer.
     /// </summary>
-    public int? NewReply { get; init; }
+    [JsonPropertyName("new_reply")]
+    public int? NewReplies { get; init; }
 
     /// <summary>On the friend list: the number of the newest thread shown on the user's board.</summary>
-    public int? NewIdx { get; init; }
+    [JsonPropertyName("new_idx")]
+    public int? NewestThread { get; init; }
 }
