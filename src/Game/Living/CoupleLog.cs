@@ -75,7 +75,10 @@ public sealed class CoupleLog : GuiScreen
         view.Bind(Fill);
     }
 
-    /// <summary>The couple's level, the land's and the experience, which the farm's last answer left.</summary>
+    /// <summary>
+    /// The couple's level and experience, which each page of the log brings afresh, since the spouse's work and the
+    /// player's own on the couple farm move them after the farm has loaded; the land's level the farm left.
+    /// </summary>
     private static void AddStatus(GuiView frame)
     {
         var couple = UserData.FarmCouple;
@@ -127,6 +130,8 @@ public sealed class CoupleLog : GuiScreen
         _userList.AddRange(answer.Users.Select(OtherUser.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
         OwnPart = (CoupleRole)answer.OwnPart;
+        if (answer.Couple is { } couple)
+            UserData.FarmCouple.Take(couple);
         DebugLog.Info($"setList : pageNum({Page}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");
         Refresh();
         if (_phase == Phase.SetListWait)
