@@ -340,6 +340,8 @@ public sealed class LivingJourney
         game.Tap("ふたりの記録");
         game.WaitForScene(SceneName.Living);
         game.WaitForText("さんが結婚しました");
+        game.Play(1);
+        game.Screenshot("living-log-risen");
         var quads = game.Stage.Look().Quads.ToArray();
         var plate = quads.Single(quad => quad.Texture.Name.Contains("parts_151")).Bounds;
         var onPlate = quads.Where(quad => plate.Contains(quad.Bounds.Center)).Select(quad => quad.Texture.Caption);
