@@ -23,10 +23,13 @@ public sealed class CoupleLog : GuiScreen
     private readonly List<OtherUser> _userList = [];
 
     /// <summary>The server turns the pages: one entry of the pager is one page.</summary>
-    private readonly Pager _pager = new(1);
+    private readonly Pager _pager;
 
     private Phase _phase = Phase.Update;
     private TabbedList<LivingKind>? _list;
+
+    /// <summary>A page that the server sends without lines reads as page 0 of its pages.</summary>
+    public CoupleLog() => _pager = new(1) { IsPageEmpty = () => _coupleHistoryList.Count == 0 };
 
     public enum Phase { SetList, SetListWait, UpdateMsk, Update }
 

@@ -321,6 +321,22 @@ public sealed class LivingJourney
         game.Screenshot("living-log-2");
     }
 
+    /// <summary>A server may send a page without lines: it reads as page 0 and the log explains itself.</summary>
+    [Fact]
+    public void A_page_of_the_couple_log_without_lines_reads_0_of_its_pages()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForFarm();
+        game.Wire.Rewrite("couple.history", answer =>
+            (answer["history"], answer["total_pages"]) = (new JsonArray(), 2));
+        game.Tap("ふたりの記録");
+        game.WaitForText("0/2");
+        game.WaitForText("カップル牧場のプレー状況が\n履歴として確認できます。");
+        Assert.True(game.ShowsPicture("button_260"), "The way to the next page went.");
+    }
+
     /// <summary>The spouse works on while the player is on the couple farm; the log's plate is up to date.</summary>
     [Fact]
     public void The_couple_log_s_plate_shows_the_level_and_experience_gained_since_the_couple_farm_loaded()
