@@ -251,7 +251,12 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     {
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnDivorce : {(int)DivorceFace(Player)}");
-        parentBase.Divorces.OnDivorce(ShowStatusButtons);
+        parentBase.Divorces.OnDivorce(ShowStatusButtons, () =>
+        {
+            // The spouse has withdrawn, accepted or applied meanwhile: the page shows where the couple stands now.
+            ShowStatusButtons();
+            screen.Reload();
+        });
     }
 
     private static void ShowStatusButtons() => ShortMenuFunc.SetShortMenuActive(true);

@@ -226,6 +226,49 @@ public sealed class ProfileJourney
         game.WaitForText("離婚申請をキャンセルしますか？");
     }
 
+    /// <summary>The moves of a divorce that the spouse can make while the player looks at the spouse's page.</summary>
+    public enum SpouseMove { Applies, Accepts, Withdraws }
+
+    /// <summary>
+    /// The spouse moved first: the server refuses what the page offered, and the page then offers what stands now,
+    /// the answer to the spouse's application, nothing after the divorce, or the application again.
+    /// </summary>
+    [Theory]
+    [InlineData(SpouseMove.Applies, "button_299", "すでに離婚申請をされています", "button_300")]
+    [InlineData(SpouseMove.Accepts, "button_301", "カップルデータがありません", "button_317")]
+    [InlineData(SpouseMove.Withdraws, "button_300", "離婚申請をされていません", "button_299")]
+    public void A_divorce_the_spouse_moved_on_meanwhile_shows_as_it_stands_after_the_refusal(
+        SpouseMove move, string offered, string refusal, string offeredAfter)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var spouse = setup.Marry(Komugi);
+            var me = setup.PlayerId;
+            if (move != SpouseMove.Applies)
+                setup.Run(world => Divorce.Apply(world, world.Player(move == SpouseMove.Accepts ? me : spouse)));
+        });
+        OpenFriendProfile(game, "こむぎ");
+        game.Server.Setup.Run(world => move switch
+        {
+            SpouseMove.Applies => Divorce.Apply(world, world.Player(Komugi)),
+            SpouseMove.Accepts => Divorce.Accept(world, world.Player(Komugi)),
+            _ => Divorce.Withdraw(world, world.Player(Komugi)),
+        });
+
+        game.Tap(offered);
+        game.Tap("はい");
+        if (move == SpouseMove.Applies)
+            game.Tap("はい");
+        game.WaitForText(refusal);
+        game.Tap("OK");
+        game.WaitForTextGone(refusal);
+        WaitForPage(game);
+        game.Locate(offeredAfter);
+        Assert.False(game.CanTap(offered));
+        Assert.Equal(move == SpouseMove.Accepts, game.Texts.Contains("未婚"));
+        Assert.True(game.CanTap("メニュー"));
+    }
+
     [Fact]
     public void A_divorce_comes_off_the_count_for_two_diamonds()
     {
