@@ -264,6 +264,7 @@ public sealed class ProfileJourney
         game.WaitForTextGone(refusal);
         WaitForPage(game);
         game.Locate(offeredAfter);
+        game.Screenshot($"profile-spouse-after-{move.ToString().ToLowerInvariant()}");
         Assert.False(game.CanTap(offered));
         Assert.Equal(move == SpouseMove.Accepts, game.Texts.Contains("未婚"));
         Assert.True(game.CanTap("メニュー"));
