@@ -169,6 +169,26 @@ public sealed class ProfileJourney
         game.Locate("button_381");
     }
 
+    /// <summary>Within the interval the present button only tells the minutes left, to the error's sound.</summary>
+    [Fact]
+    public void A_present_within_the_interval_is_told_with_the_error_s_sound_and_no_tap()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Give(ServerItem.Crop, Ids.Turnip, 1);
+            setup.Run(world => Presents.Send(world, world.Player(me), world.Player(Komugi), ServerItem.Crop,
+                Ids.Turnip, pay: false));
+        });
+        OpenFriendProfile(game, "こむぎ");
+        var before = game.Desktop.Sounds.Count;
+        game.Tap("button_223");
+        game.WaitForText("につき1回までしかできません");
+        string[] heard = [.. game.Desktop.Sounds.Skip(before)];
+        Assert.Contains(heard, sound => sound.EndsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(heard, sound => sound.EndsWith("tap", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_user_is_black_listed_found_on_the_list_and_taken_off_it()
     {
