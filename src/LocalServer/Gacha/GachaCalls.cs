@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Billing;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol;
 
@@ -39,7 +40,8 @@ internal static class GachaCalls
             Users = [.. logs.Select(prize => prize.PlayerId).Distinct()
                 .Select(id => PlayerJson.Summary(world, world.Listed(id)))],
             Algt = call.Inventory.Count(Draws.LimitedTicket, 0),
-            AlgtItem = false,
+            // The gacha shows the way to the ticket shop while it has tickets left to sell.
+            AlgtItem = BillingCalls.SellsTickets(call),
         };
     }
 
