@@ -8,6 +8,9 @@ namespace Wendra.LocalServer.Gacha;
 public static class Draws
 {
     public const int NoSuchProduct = 1;
+
+    /// <summary>A sale's answer when none of the prizes it names waits to be sold.</summary>
+    public const int NothingToSell = 1;
     public const int NotEnoughMoney = 3;
     public const int NotEnoughDiamonds = 4;
     public const int NoSuchGacha = 6;
@@ -104,6 +107,11 @@ public static class Draws
         player.Money += sum;
         return new(sum, sold, unsold);
     }
+
+    /// <summary>Whether any prize of those named still waits for its commit and can be sold.</summary>
+    public static bool CanSell(World world, Player player, IReadOnlyCollection<int> sell) =>
+        world.Db.Where<GachaPrize>($"player_id = {player.Id} AND committed = 0")
+            .Exists(prize => sell.Contains(prize.Id) && PriceOf(prize) >= 0);
 
     /// <summary>What a prize sells for, or -1 when it cannot be sold.</summary>
     public static long PriceOf(GachaPrize prize) =>

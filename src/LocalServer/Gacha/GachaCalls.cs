@@ -111,7 +111,10 @@ internal static class GachaCalls
     [Api]
     private static CommitAnswer Commit(Call call, CommitRequest request)
     {
-        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, [.. request.Sell ?? []]);
+        List<int> sell = [.. request.Sell ?? []];
+        // A sale sent again after its answer was lost finds its prizes sold: it is told so, not that it sold none.
+        RefusalException.If(sell.Count > 0 && !Draws.CanSell(call.World, call.Player, sell), Draws.NothingToSell);
+        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, sell);
         return new() { Sum = sum, Sold = sold, Unsold = unsold, Money = call.Player.Money };
     }
 
