@@ -20,7 +20,7 @@ public sealed class GachaJourney
 
         // The share pop-up takes the status bar's buttons away over its curtain, as the sale's result does.
         game.Tap("シェア");
-        game.WaitForText("Twitterで\n応援しよう！");
+        game.WaitForText("Twitterで\nで応援しよう！");
         game.Play(1);
         game.Screenshot("gacha-share");
         Assert.False(game.StatusButtonsLive);
