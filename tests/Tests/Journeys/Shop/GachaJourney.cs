@@ -250,7 +250,7 @@ public sealed class GachaJourney
 
     /// <summary>
     /// A drawn object tells the bonus that it gives by its mark, its badge clear of its picture; other prizes have
-    /// none. Two prizes that the strip holds stand together in its middle.
+    /// none. Two prizes stand side by side from the strip's left edge.
     /// </summary>
     [Fact]
     public void A_drawn_object_with_a_harvest_bonus_carries_its_mark()
@@ -263,8 +263,10 @@ public sealed class GachaJourney
         var drawn = game.Stage.FindAll<GachaBase>().Single().BResultInfoList;
         var objectIndex = drawn.First(result => result.ItemId == greenhouse).Idx;
         Assert.False(Of($"listHarvestUp_{objectIndex}").Overlaps(Of($"listImg_{objectIndex}")));
-        var cards = drawn.Select(result => Of($"listBase_{result.Idx}")).ToList();
-        Assert.Equal(0, (cards[0].Center.X + cards[1].Center.X) / 2, 1);
+        var cards = drawn.OrderBy(result => result.Rarity).Select(result => Of($"listBase_{result.Idx}")).ToList();
+        var strip = Of("parts_064");
+        Assert.Equal(strip.Min.X, cards[0].Min.X, 2);
+        Assert.Equal(cards[0].Max.X, cards[1].Min.X, 2);
         game.Screenshot("gacha-object-marks");
     }
 
