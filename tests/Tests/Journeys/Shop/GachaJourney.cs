@@ -2,6 +2,7 @@ using Wendra.Engine.Devices;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
+using ShopBase = Wendra.Game.Shop.ShopBase;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
 
@@ -49,6 +50,16 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
         game.Locate("parentDetailTop_1");
+    }
+
+    /// <summary>While the ticket shop has tickets to sell, the gacha shows the way there.</summary>
+    [Fact]
+    public void The_gacha_leads_to_the_ticket_shop_while_it_sells_tickets()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.Tap("限定券");
+        game.WaitUntil(() => game.Scene == SceneName.Shop && GameData.Navigation.ShopKind == ShopKind.Ticket
+            && game.Stage.FindAll<ShopBase>().Single().ShopAgeConfirm.IsOpen);
     }
 
     /// <summary>Without a limited gacha of their own, women keep the man's filter; a tab taps as it changes.</summary>
