@@ -8,15 +8,15 @@ namespace Wendra.LocalServer.Gacha;
 public static class Draws
 {
     public const int NoSuchProduct = 1;
-
-    /// <summary>A sale's answer when none of the prizes it names waits to be sold.</summary>
-    public const int NothingToSell = 1;
     public const int NotEnoughMoney = 3;
     public const int NotEnoughDiamonds = 4;
     public const int NoSuchGacha = 6;
     public const int NotEnoughTickets = 7;
     public const int NoLimitedTickets = 9;
     public const int NotEnoughLimitedTickets = 10;
+
+    /// <summary>The refusal of a sale none of whose prizes waits to be sold.</summary>
+    public const int NothingToSell = 1;
 
     /// <summary>The file beside the database with the key of the players' dice.</summary>
     public const string KeyFileName = "draws.key";
