@@ -1,3 +1,7 @@
+using Wendra.Game.Friend.Present;
+using Wendra.Game.Ranking;
+using Wendra.Tests.Journeys.Ranking;
+
 namespace Wendra.Tests.Journeys.Friend;
 
 /// <summary>Giving presents to a friend.</summary>
@@ -166,6 +170,35 @@ public sealed class PresentJourney
         game.Tap("オブジェ");
         game.WaitForText("4.0%");
         game.Screenshot("present-objects");
+    }
+
+    [Fact]
+    public void A_contest_s_card_leads_back_to_the_voting_from_the_present_screen_and_from_its_refused_list()
+    {
+        using var game = TestGame.AtFarm();
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var me = game.Server.Setup.PlayerId;
+        var friend = vote.Entrants.Entrants.First(user => user.UserId != me);
+        game.Server.Setup.Befriend(friend.UserId);
+        ContestJourney.Reload(game, vote, "button_055");
+        var present = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.FriendPresent;
+
+        game.Tap($"Name{friend.UserId}");
+        game.Server.Setup.RefuseNext("user.get_item", 1);
+        game.Tap("プレゼント");
+        game.WaitForText("所持アイテム取得エラーが発生しました");
+        game.Tap("OK");
+        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
+        Assert.False(present.IsOpen);
+        Assert.Equal(SceneName.Ranking, game.Scene);
+
+        game.Tap($"Name{friend.UserId}");
+        game.Tap("プレゼント");
+        game.WaitUntil(() => present.CurrentPhase == FriendPresent.Phase.Update);
+        game.Screenshot("present-from-contest");
+        game.Tap("投票する");
+        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
+        Assert.False(present.IsOpen);
     }
 
     private static void OpenParts(TestGame game)
