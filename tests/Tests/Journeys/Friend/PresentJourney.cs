@@ -1,3 +1,4 @@
+using Wendra.Game.Data.IndexList;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Ranking;
 using Wendra.Tests.Journeys.Ranking;
@@ -219,5 +220,24 @@ public sealed class PresentJourney
             game.Tap("婚活");
         game.Tap("こむぎ");
         game.Tap("button_270");
+    }
+
+    /// <summary>The game may end at any moment: a sort is written when chosen, not when the scene goes.</summary>
+    [Fact]
+    public void A_sort_chosen_is_in_the_list_settings_file_while_the_present_screen_is_still_open()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Avatar, 5200010, 1));
+        game.WaitForFarm();
+        OpenParts(game);
+        var before = StoredSort("PresentListConf");
+        game.Tap("SortButton");
+        game.WaitUntil(() => StoredSort("PresentListConf") != before, what: "the sort in the file");
+    }
+
+    internal static Sort StoredSort(string file)
+    {
+        ConfigFileSetting.Settle();
+        return StoredFiles.Read<ListConfigContainer>(file).Configs
+            .Single(config => config.Kind == (int)ItemKind.Avatar).Sort;
     }
 }
