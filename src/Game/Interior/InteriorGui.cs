@@ -79,16 +79,16 @@ public sealed partial class InteriorGui : Component
         onBar.Text("アイテムから変更したいアイテムを選んでください", HintSize, (0, 0.5), Anchor.MiddleLeft)
             .Named("subTextObj").Moved(itemButton.Width * 1.5f, 0);
 
+        // The three stand inside the column of a one-slot selection, set and remove at its right edge and cancel at
+        // its left, so that they stay on the screen over a selection at either end of a row.
         _objectGui = screen.Group("objGUI");
-        var column = screen.Width / 16;
-        _objectGui.Button("button_359", (0.5, 0.75), sound: null, OnObjectSet, Anchor.MiddleLeft).Named("objSetBtn")
-            .Moved(column, 0);
-        _objectGui.Button("button_358", (0.5, 0.55), sound: null, OnObjectCancel,
-            Anchor.MiddleRight).Named("objCancelBtn")
-            .Moved(-column, 0);
+        var halfColumn = InteriorSlots.SlotWidth / 2 * screen.Width;
+        _objectGui.Button("button_359", (0.5, 0.75), sound: null, OnObjectSet, Anchor.MiddleRight)
+            .Named("objSetBtn").Moved(halfColumn, 0);
+        _objectGui.Button("button_358", (0.5, 0.55), sound: null, OnObjectCancel, Anchor.MiddleLeft)
+            .Named("objCancelBtn").Moved(-halfColumn, 0);
         _objectRemoveButton = _objectGui.Button("button_360", (0.5, 0.35), sound: null, OnObjectRemove,
-            Anchor.MiddleLeft)
-            .Named("objRemoveBtn").Moved(column, 0);
+            Anchor.MiddleRight).Named("objRemoveBtn").Moved(halfColumn, 0);
 
         _mainGui.Shown = false;
         SetSubGui(false);

@@ -101,11 +101,17 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         AddRemoveBar(view);
     }
 
+    /// <summary>
+    /// The list slides only while its page stands built, so that it rises with its tiles on it rather than empty, and
+    /// a page that is being made again holds it where it is.
+    /// </summary>
     protected override void OnUpdate()
     {
-        base.OnUpdate();
         switch (CurrentControllerStatus)
         {
+            case ControllerStatus.Active:
+                base.OnUpdate();
+                break;
             case ControllerStatus.Standby:
                 GetHaveInterior(parentBase.SelectTab);
                 CurrentControllerStatus = ControllerStatus.ResourceCheck;

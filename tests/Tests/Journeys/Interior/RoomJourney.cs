@@ -70,6 +70,27 @@ public sealed class RoomJourney
     }
 
     [Fact]
+    public void The_buttons_beside_a_selection_stay_on_the_screen_at_either_end_of_a_row()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        OpenStock(game, room);
+        game.Tap("tab_099");
+        // The plant stands on the first slot of the floor.
+        game.Tap("tile_4000001_0");
+        game.WaitUntil(() => room.BaseSelectFieldId == 0);
+        string[] beside = ["objSetBtn", "objCancelBtn", "objRemoveBtn"];
+        Assert.All(beside, button => Assert.True(game.CanTap(button), button));
+
+        var from = game.Locate("interiorMoveCollisionObj");
+        game.Drag(from, from + new Vector2(8 * Slot, 0));
+        Assert.Equal(7, room.SelectFieldId);
+        Assert.All(beside, button => Assert.True(game.CanTap(button), button));
+        game.Tap("objCancelBtn");
+        Assert.Equal(-1, room.SelectFieldId);
+    }
+
+    [Fact]
     public void A_move_left_with_back_shows_the_stored_room_and_sends_nothing()
     {
         using var game = TestGame.AtFarm();
@@ -250,8 +271,9 @@ public sealed class RoomJourney
     {
         game.Tap("makeoverBtn");
         game.Tap("button_355");
-        game.WaitUntil(() =>
-            room.InteriorItemSelect.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active);
+        var picker = room.InteriorItemSelect;
+        game.WaitUntil(() => picker.CurrentControllerStatus == InteriorItemSelect.ControllerStatus.Active
+            && !picker.IsAnime);
     }
 
     /// <summary>Opens the stock, takes everything out of the room and waits until the last piece has gone.</summary>
