@@ -37,6 +37,7 @@ public sealed class OwnBoardJourney
         });
         game.Tap("更新");
         game.Tap("今日はトマトを植えました");
+        Assert.True(game.CanTap("button_271"), "The player's own topic leads to their profile too.");
         game.Tap("グッドした人");
         game.WaitForText("1/2");
         game.Tap("button_142");
