@@ -60,6 +60,8 @@ public sealed class OwnBoardJourney
         game.Type(greeting);
         game.Play(1);
         game.Screenshot("board-greeting-edit");
+        // A server that does not say how it stored the greeting stored it as sent.
+        game.Wire.Rewrite("user.set_comment", answer => answer.AsObject().Remove("comment"));
         game.Tap("変更する");
         game.WaitForText("続きを見る");
         game.WaitForText(greeting[..45] + "…");
