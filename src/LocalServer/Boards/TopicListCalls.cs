@@ -99,7 +99,7 @@ internal static class TopicListCalls
         var shown = total == 0 ? [] : call.Db.Where<Topic>(Conditions.Then(
             Search(filters, words, latestFirst ? null : holding, latestFirst), FormattableStringFactory.Create(
                 $"ORDER BY {Latest} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
-        return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
+        return Answer(call, shown, total, paging.Page, paging.Pages);
     }
 
     /// <summary>The search's writer and genre, each of which an index of the board may lead.</summary>
@@ -213,8 +213,8 @@ internal static class TopicListCalls
         var paging = new Paging(total, Posting.PageSize, request.Page ?? 0);
         var shown = call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
             $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
-        // An empty board still shows its one page.
-        return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
+        // A list without threads has no page, and the lists say 0/0.
+        return Answer(call, shown, total, paging.Page, paging.Pages);
     }
 
     private static TopicListAnswer Answer(Call call, List<Topic> shown, int total, int page, int totalPages)
