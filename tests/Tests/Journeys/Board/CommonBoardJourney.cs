@@ -80,6 +80,16 @@ public sealed class CommonBoardJourney
         game.WaitForText("1/2");
         Assert.DoesNotContain("ざつだん", game.Texts);
         game.Screenshot("board-search-kept");
+
+        // A search that finds nothing says so in the middle of the list.
+        game.Tap("検索");
+        game.Tap("スレッド名入力");
+        game.Type("だれも書かない");
+        game.Tap("検索する");
+        game.WaitForText("条件に合う掲示板はありません。\n検索条件を変更してください。");
+        Assert.Contains("0/0", game.Texts);
+        game.Play(1);
+        game.Screenshot("board-search-empty");
     }
 
     [Fact]

@@ -38,6 +38,8 @@ public sealed class OwnBoardJourney
         game.Tap("更新");
         game.Tap("今日はトマトを植えました");
         Assert.True(game.CanTap("button_271"), "The player's own topic leads to their profile too.");
+        game.Play(1);
+        game.Screenshot("board-own-topic-popup");
         game.Tap("グッドした人");
         game.WaitForText("1/2");
         game.Tap("button_142");
