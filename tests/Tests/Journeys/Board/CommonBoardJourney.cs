@@ -113,6 +113,21 @@ public sealed class CommonBoardJourney
         Assert.Empty(game.Server.Setup.Run(world => world.Db.Where<Topic>($"text = {"もうひとつ"}")));
     }
 
+    /// <summary>A title cut short on the list leaves a letter of two units out whole, rather than show half of it.
+    /// </summary>
+    [Fact]
+    public void A_title_cut_short_on_the_list_keeps_its_letters_whole()
+    {
+        const string title = "あいうえおかきくけこさ🍅しす";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world => Posting.PostTopic(world, world.Player(me), null, FarmGenre, title));
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        Assert.Contains(title[..11], game.Texts);
+    }
+
     /// <summary>A name of the widest letters stands clear of the time after it, in a thread and its pop-up.</summary>
     [Fact]
     public void A_writer_s_widest_name_stands_clear_of_the_post_s_time()
