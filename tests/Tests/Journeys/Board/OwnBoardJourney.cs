@@ -309,6 +309,36 @@ public sealed class OwnBoardJourney
             $"Beside the face the panel is {left} on the left and {right} on the right.");
     }
 
+    /// <summary>
+    /// A stranger's board offers only the reload and the owner's profile, which takes the friend button's place; the
+    /// reload keeps its own place in the row.
+    /// </summary>
+    [Fact]
+    public void A_stranger_s_board_keeps_the_reload_button_where_every_board_has_it()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenOwnBoard(game);
+        var reload = game.Locate("button_055");
+        var playerId = game.Server.Setup.PlayerId;
+        var (stranger, name) = game.Server.Setup.Run(world =>
+        {
+            var me = world.Player(playerId);
+            var other = world.Db.Where<LocalServer.Players.Player>($"is_resident = 1")
+                .First(resident => Friendship.Between(world, me, resident) is null);
+            return (other.Id, other.Name);
+        });
+        Destinations.Board(stranger, BoardKind.Normal);
+        game.WaitForText($"{name}の掲示板");
+        Assert.False(game.CanTap("button_056") || game.CanTap("button_166") || game.CanTap("button_295"));
+        var shown = game.Locate("button_055");
+        Assert.True(Vector2.Distance(reload, shown) < 0.5f, $"The reload moved from {reload} to {shown}.");
+        var profile = game.Stage.Look().Quads.ToArray().Single(quad => quad.Texture.Name.EndsWith("button_091_0",
+            StringComparison.Ordinal)).Bounds;
+        Assert.Equal(game.Stage.ScreenSize.X, profile.Right, 0.5f);
+        game.Play(1);
+        game.Screenshot("board-stranger");
+    }
+
     internal static void OpenKomugisBoard(TestGame game)
     {
         FriendListJourney.OpenFriends(game);
