@@ -126,6 +126,10 @@ public sealed class CommonBoardJourney
         });
         BoardShortcuts.OpenCommonBoard(game);
         Assert.Contains(title[..11], game.Texts);
+        game.Tap(title[..11]);
+        game.WaitForText(title);
+        game.Play(1);
+        game.Screenshot("board-thread-emoji");
     }
 
     /// <summary>A name of the widest letters stands clear of the time after it, in a thread and its pop-up.</summary>
