@@ -62,6 +62,17 @@ public sealed class CommonBoardJourney
         game.WaitForText("はじめての畑");
         game.Tap("古い順");
         game.WaitForText("新しい順");
+        // The filter of new replies never looks pressed, as the order does while held.
+        var filter = game.Locate("すべて");
+        game.Stage.Touch.Press(filter);
+        game.Play(0.2);
+        Assert.False(game.ShowsPicture("button_boardsort3_1"), "The filter looks pressed.");
+        game.Stage.Touch.Release(filter);
+        game.WaitForText("新着のみ");
+        Assert.Equal(("3", "0"), (game.Wire.Sent.Last(sent => sent.Name == "board.topic_list").Fields["watch"],
+            game.Wire.Sent.Last(sent => sent.Name == "board.topic_list").Fields["p"]));
+        game.Tap("新着のみ");
+        game.WaitForText("すべて");
         game.Screenshot("board-watch-list");
 
         // A search by genre pages, and the list comes back to it from a thread.
