@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Text;
 using Wendra.Protocol.Boards;
-using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Boards;
 
@@ -116,8 +115,8 @@ internal static class TopicListCalls
             writers.Add(call.Player.Id);
         else if (request.Code is { Length: > 0 } code)
         {
-            RefusalException.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCodes.Error);
-            // The code is the writer's id as it is written, so "007" names nobody.
+            // The code is the writer's id as it is written, so "007" names nobody, nor do a sign or blanks that the
+            // search form lets through.
             var named = int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var writer)
                 && writer.ToString(CultureInfo.InvariantCulture) == code;
             writers.Add(named ? writer : Topic.NoWriter);

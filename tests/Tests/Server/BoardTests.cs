@@ -240,6 +240,9 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         var own = Call("board.topic_list", new { related = 1, genre = -1 });
         Assert.Equal(12, own.Int("total_results"));
         Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
+        // An id as the search form takes it, with a sign or blanks round it, names nobody rather than fail the search.
+        foreach (var code in new[] { "-5", $" {other} ", $"+{other}" })
+            Assert.Equal(0, Call("board.topic_list", new { related = 0, code }).Int("total_results"));
         // A player's id typed before the own threads were chosen stands under the form's cover and counts no more.
         Assert.Equal(12, Call("board.topic_list", new { related = 1, code = other }).Int("total_results"));
         Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
