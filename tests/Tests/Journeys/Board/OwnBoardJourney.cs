@@ -263,6 +263,46 @@ public sealed class OwnBoardJourney
         int RoomLoads() => game.Wire.Sent.Count(sent => sent.Name == "interior.get_status");
     }
 
+    /// <summary>
+    /// A server may say whether older replies wait as a word in any case, as well as true or false: the thread then
+    /// fetches older ones at its top, or does not.
+    /// </summary>
+    [Fact]
+    public void A_thread_reads_whether_older_replies_wait_when_the_answer_says_it_in_words()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            for (var i = 0; i < 15; i++)
+                Reply.Add(world, world.Player(Komugi), topic, $"おへんじ{i}", world.Now.AddMinutes(i - 30));
+        }));
+        OpenKomugisBoard(game);
+        game.Wire.Rewrite("board.topic", answer => answer["more"] = "TRUE");
+        game.Tap(KomugisTopic);
+        game.Tap("スレッドを見る");
+        game.WaitForText("おへんじ14");
+        BoardShortcuts.WaitForRoom(game);
+        var from = game.Locate("おへんじ13");
+        void DragToTop()
+        {
+            for (var i = 0; i < 5; i++)
+                game.Drag(from, from - new System.Numerics.Vector2(0, 400));
+            game.Play(1);
+        }
+
+        DragToTop();
+        game.WaitForText("おへんじ0");
+        Assert.Contains(game.Wire.Sent, sent => sent.Name == "board.topic" && sent.Fields.ContainsKey("first"));
+
+        game.Wire.Rewrite("board.topic", answer => answer["more"] = "false");
+        game.Tap("button_055");
+        game.WaitForText("おへんじ14");
+        var asked = game.Wire.Sent.Count(sent => sent.Name == "board.topic");
+        DragToTop();
+        Assert.Equal(asked, game.Wire.Sent.Count(sent => sent.Name == "board.topic"));
+        Assert.False(game.Shows("おへんじ0"));
+    }
+
     /// <summary>Each reply's time, the player's own on the right and another's on the left, is on its plate.</summary>
     [Fact]
     public void A_reply_s_time_stands_inside_its_plate()
