@@ -54,7 +54,8 @@ public sealed record BoardOwner : NamedUser
 {
     public int Sex { get; init; }
 
-    public string Comment { get; set; } = "";
+    /// <summary>The owner's greeting; a server may leave it out for one who never wrote any.</summary>
+    public string? Comment { get; init; }
 }
 
 /// <summary>

@@ -89,6 +89,20 @@ public sealed class OwnBoardJourney
         GreetingBoxes.AssertInside(game, "parts_133", greeting);
     }
 
+    /// <summary>An owner sent without a greeting has the beginner's, on the board and in full.</summary>
+    [Fact]
+    public void An_owner_sent_without_a_greeting_shows_the_beginner_s_in_full_too()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("board.topic_list", answer => answer["owner"]?.AsObject().Remove("comment"));
+        BoardShortcuts.OpenOwnBoard(game);
+        game.Tap("お友達募集中♪初心者なの\nでいろいろ教えてくだ\nさい。");
+        game.WaitForText("タップすると変更できます");
+        var editor = game.Stage.FindAll<OwnBoardGreetingEdit>().Single();
+        Assert.Contains(CommonTexts.DefaultBoardGreeting,
+            editor.Owner.GetInTree<Gui3DTextBase>().Select(text => text.Text.Replace("\n", "")));
+    }
+
     /// <summary>
     /// While the contest runs the yell button stands in the top row just left of the write button, reaching over
     /// it only by the bare strip at its right, with its plate of yells left above it: all of it on the screen.
