@@ -17,6 +17,8 @@ public static class ProfileCalls
     private static ProfileAnswer Profile(Call call, ProfileRequest request)
     {
         var user = call.OtherOrCaller(request.UserId, NoSuchUser);
+        if (user.Id != call.Player.Id)
+            Suggestion.Seen(call.World, call.Player, user);
         return new() { Profile = Of(call.World, call.Player, user), Avatar = PlayerJson.Avatar(user) };
     }
 

@@ -53,9 +53,13 @@ public sealed class WardrobeList(MyHomeClothes screen)
 
     private static Vector2 Screen => ScreenLayout.ScreenSize;
 
-    /// <summary>The sort and the search, which show the first page again when they change.</summary>
+    /// <summary>
+    /// The sort and the search, which show the first page again when they change. A choice is written at once, as the
+    /// game may end before the scene does.
+    /// </summary>
     private ItemListControls Controls => _controls ??= new(() => Wardrobe, () => _listConf, withLock: true, () =>
     {
+        _settings.Save();
         _pager.Reset(0);
         FillKindList();
         screen.Refresh();

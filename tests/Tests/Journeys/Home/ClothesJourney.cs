@@ -1,5 +1,6 @@
 using Wendra.Game.Data.IndexList;
 using Wendra.Game.Home.Clothes;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -302,4 +303,16 @@ public sealed class ClothesJourney
 
     private static MyHomeClothes Clothes(TestGame game) =>
         game.Stage.FindAll<MyHomeClothes>().Single();
+
+    [Fact]
+    public void A_sort_chosen_is_in_the_list_settings_file_while_the_wardrobe_is_still_open()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Locate("SortButton");
+        var before = PresentJourney.StoredSort("ClothesListConf");
+        game.Tap("SortButton");
+        game.WaitUntil(() => PresentJourney.StoredSort("ClothesListConf") != before, what: "the sort in the file");
+    }
 }
