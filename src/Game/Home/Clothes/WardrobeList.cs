@@ -211,9 +211,12 @@ public sealed class WardrobeList(MyHomeClothes screen)
     {
         var id = ItemList[at].ItemId;
         cell.Picture("item_s", Place.Center).Sized(cell.Size);
-        var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
+        // Inset as the warehouse's cells are, so that a feature drawn to its edges, such as a nose on its face, keeps
+        // the cell's frame.
+        var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size * ItemCell.PictureShare)
+            .Named($"Part{id}");
         tile.SetAvatarTexture(id, TextureSizeKind.S);
-        var front = cell.Nearer(2).Over(tile);
+        var front = cell.Nearer(2);
         var count = Math.Min(ItemList[at].Count, ServerRules.WarehouseItemCountMax);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);
