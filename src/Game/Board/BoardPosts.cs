@@ -26,8 +26,8 @@ public static class BoardPosts
         this GuiView view, BoardPost post, int size, Place at, Anchor anchor = Anchor.UpperLeft, int cut = 0)
     {
         var body = Body(post.State, post.Text);
-        if (cut > 0 && body.Length > cut)
-            body = body[..cut];
+        if (cut > 0)
+            body = TextCutting.CutToUnits(body, cut);
         var text = view.Text(body, size, at, anchor).Plain();
         return IsDeleted(post.State) ? text.ChangeColor(DeletedColor) : text;
     }

@@ -65,7 +65,7 @@ public static class PostCard
         front.Text(post.Time, layout.NameSize, Place.At(0.983, layout.NameY), Anchor.MiddleRight);
         var body = BoardPosts.Body(post.State, post.Text);
         if (layout.Cut > 0 && !BoardPosts.IsDeleted(post.State) && body.Length > layout.Cut)
-            body = body[..(layout.Cut - 1)] + "…";
+            body = TextCutting.CutToUnits(body, layout.Cut - 1) + "…";
         var text = front.Text(body, layout.TextSize, Place.At(0.2083, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped(layout.TextWidth * card.Width);
         if (BoardPosts.IsDeleted(post.State))

@@ -432,7 +432,7 @@ public sealed class FriendUserPopup : SlidePopup
         Api.Call(Calls.UserSetComment, new(comment), answer =>
         {
             Shell.HideLoading();
-            var saved = answer.Comment;
+            var saved = answer.Comment ?? comment;
             Player.Comment = saved;
             User.Comment = saved;
             SetComment(saved);

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Wendra.Engine.Text;
 using Wendra.Protocol.Boards;
-using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Boards;
 
@@ -99,7 +98,7 @@ internal static class TopicListCalls
         var shown = total == 0 ? [] : call.Db.Where<Topic>(Conditions.Then(
             Search(filters, words, latestFirst ? null : holding, latestFirst), FormattableStringFactory.Create(
                 $"ORDER BY {Latest} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
-        return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
+        return Answer(call, shown, total, paging.Page, paging.Pages);
     }
 
     /// <summary>The search's writer and genre, each of which an index of the board may lead.</summary>
@@ -116,8 +115,8 @@ internal static class TopicListCalls
             writers.Add(call.Player.Id);
         else if (request.Code is { Length: > 0 } code)
         {
-            RefusalException.Unless(code.Length <= 12 && code.All(char.IsAsciiDigit), ResultCodes.Error);
-            // The code is the writer's id as it is written, so "007" names nobody.
+            // The code is the writer's id as it is written, so "007" names nobody, nor do a sign or blanks that the
+            // search form lets through.
             var named = int.TryParse(code, NumberStyles.None, CultureInfo.InvariantCulture, out var writer)
                 && writer.ToString(CultureInfo.InvariantCulture) == code;
             writers.Add(named ? writer : Topic.NoWriter);
@@ -213,8 +212,8 @@ internal static class TopicListCalls
         var paging = new Paging(total, Posting.PageSize, request.Page ?? 0);
         var shown = call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
             $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
-        // An empty board still shows its one page.
-        return Answer(call, shown, total, paging.Page, Math.Max(1, paging.Pages));
+        // A list without threads has no page, and the lists say 0/0.
+        return Answer(call, shown, total, paging.Page, paging.Pages);
     }
 
     private static TopicListAnswer Answer(Call call, List<Topic> shown, int total, int page, int totalPages)

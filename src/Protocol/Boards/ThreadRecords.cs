@@ -54,7 +54,8 @@ public sealed record BoardOwner : NamedUser
 {
     public int Sex { get; init; }
 
-    public string Comment { get; set; } = "";
+    /// <summary>The owner's greeting; a server may leave it out for one who never wrote any.</summary>
+    public string? Comment { get; init; }
 }
 
 /// <summary>
@@ -73,6 +74,7 @@ public sealed record ThreadAnswer : CallAnswer
     public IReadOnlyList<ReplyRow> Replies { get; set; } = [];
 
     /// <summary>Whether older replies wait beyond this page.</summary>
+    [JsonConverter(typeof(WordFlagConverter))]
     public bool More { get; init; }
 
     public IReadOnlyList<BoardUser> Users { get; set; } = [];

@@ -5,6 +5,6 @@ public sealed record SetCommentRequest(string Comment = "");
 
 public sealed record SetCommentAnswer : CallAnswer
 {
-    /// <summary>The greeting as the server stored it.</summary>
-    public string Comment { get; set; } = "";
+    /// <summary>The greeting as the server stored it; a server that leaves it out stored it as it was sent.</summary>
+    public string? Comment { get; init; }
 }

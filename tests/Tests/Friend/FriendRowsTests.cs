@@ -1,3 +1,4 @@
+using Wendra.Game.Data;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend;
 

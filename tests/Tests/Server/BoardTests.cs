@@ -206,6 +206,9 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Wait(Pause);
         var common = Call("board.post_topic", new { genre = 3, text = "畑の話" }).Int("tid");
         Cookie = friendsCookie;
+        // Nothing watched is no page at all, which the list tells as 0/0.
+        var none = Call("board.topic_list", new { mode = 1, watch = 0 });
+        Assert.Equal((0, 0, 0), (none.Int("total_results"), none.Int("page"), none.Int("total_pages")));
         Call("board.add_watch", new { topic = mine });
         Call("board.add_watch", new { topic = common });
 
@@ -237,6 +240,9 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         var own = Call("board.topic_list", new { related = 1, genre = -1 });
         Assert.Equal(12, own.Int("total_results"));
         Assert.All(own.List("topics"), row => Assert.Equal(me, row.Int("writer_user_id")));
+        // An id as the search form takes it, with a sign or blanks round it, names nobody rather than fail the search.
+        foreach (var code in new[] { "-5", $" {other} ", $"+{other}" })
+            Assert.Equal(0, Call("board.topic_list", new { related = 0, code }).Int("total_results"));
         // A player's id typed before the own threads were chosen stands under the form's cover and counts no more.
         Assert.Equal(12, Call("board.topic_list", new { related = 1, code = other }).Int("total_results"));
         Assert.Equal("フレンド募集11", Call("board.topic_list", new { mode = 2 }).Text("topics.0.text"));
@@ -377,15 +383,17 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
                 ORDER BY replied_at DESC, id DESC
                 """)).Where(topic => (genre is null || topic.Genre == genre) && (code is null || topic.WriterId == code)
                     && (!own || topic.WriterId == me)).Select(topic => topic.Id).ToList();
-            var pages = Math.Max(1, (expected.Count + Posting.PageSize - 1) / Posting.PageSize);
-            foreach (var page in new[] { 0, 1, pages / 2, pages - 1, pages }.Distinct())
+            // A search that finds nothing has no page.
+            var pages = (expected.Count + Posting.PageSize - 1) / Posting.PageSize;
+            var last = Math.Max(0, pages - 1);
+            foreach (var page in new[] { 0, 1, pages / 2, last, pages }.Distinct())
             {
                 var answer = Call("board.topic_list", new
                 {
                     related = own ? 1 : 0, text, genre = genre ?? -1,
                     code = code?.ToString(CultureInfo.InvariantCulture), p = page,
                 });
-                var shown = Math.Min(page, pages - 1);
+                var shown = Math.Min(page, last);
                 Assert.Equal(
                     (text, genre, code, own, expected.Count, pages, shown,
                         string.Join(" ", expected.Skip(shown * Posting.PageSize).Take(Posting.PageSize))),

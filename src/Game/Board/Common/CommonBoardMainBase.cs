@@ -57,7 +57,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         front.Picture("wnd_thread_001", Place.Center);
         _list = DragList.Create(area.AtDepth(ListDepth), new() { Background = "parts_050", MarksOn = front.Part(
             area.Size, (0.0308, 0.0843), Anchor.LowerLeft) });
-        _explainListText = front.Text("", 56, (0.5, 0.0843 + 0.68281 / 2));
+        _explainListText = front.Text("", 56, (0.0308 + 0.93926 / 2, 0.0843 + 0.68281 / 2));
         var buttons = front.Nearer();
         if (HasCommands)
             AddCommands(buttons);

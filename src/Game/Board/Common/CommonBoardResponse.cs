@@ -51,7 +51,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
             HoldUpdates = DragListShape.CopyHoldUpdates,
         });
         _list.ReachedEnd = OnListEnd;
-        _explainListText = front.Text("", 56, (0.5, 0.0843 + 0.59062 / 2));
+        _explainListText = front.Text("", 56, (0.0308 + 0.93926 / 2, 0.0843 + 0.59062 / 2));
         var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
         var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
         // The head post reaches a little down over the list's top edge.

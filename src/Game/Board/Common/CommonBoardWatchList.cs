@@ -15,7 +15,9 @@ public sealed class CommonBoardWatchList(BoardBase parentBase) : CommonBoardMain
     {
         buttons.Button("button_boardtop", (0.0554, 0.9306), null, () => GoTo(ParentBase.CommonBoardFirstList));
         var order = buttons.Button("button_boardsort1", (0.1036, 0.8109), "tap", () => Toggle(ListDesc));
-        var filter = buttons.Button("button_boardsort3", (0.2536, 0.8109), "tap", () => Toggle(New));
+        // The filter answers only its release, and so never looks pressed.
+        var filter = buttons.Picture(Pictures.Looks("button_boardsort3"), (0.2536, 0.8109)).Named("filterBtn")
+            .OnTap("tap", () => Toggle(New));
         buttons.Bind(() =>
         {
             // Each button names the setting that the last answer was read with.

@@ -73,10 +73,12 @@ public sealed class OwnBoardGreetingEdit : SlidePopup
 
         SoundPlayer.PlaySE("ok");
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.UserSetComment, new(_tempComment.Replace("\n", "")), answer =>
+        var sent = _tempComment.Replace("\n", "");
+        Api.Call(Calls.UserSetComment, new(sent), answer =>
         {
             Shell.LoadAndServerObjectActive(false);
-            _tempComment = answer.Comment;
+            // The server's form of the greeting wins over the one typed, where it says one.
+            _tempComment = answer.Comment ?? sent;
             _commentDefault = _tempComment;
             Player.Comment = _commentDefault;
             Shell.LoadMaskActive(false);

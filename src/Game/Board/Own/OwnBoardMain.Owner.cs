@@ -110,14 +110,18 @@ public sealed partial class OwnBoardMain
         {
             var mayWrite = IsOwnBoard || IsFriend;
             (friend.Shown, write.Shown, fixedButton.Shown) = (mayWrite, mayWrite, mayWrite);
-            profile.Aligned(Anchor.UpperRight, (mayWrite ? farmPlace : friend).Bounds.Max);
-            // The profile button is wider than the place it takes, so the row goes on from its left edge.
+            // The profile button is wider than the farm's place that it takes, so the row goes on from its left
+            // edge. Each button keeps its place in the row when those to its right are hidden.
+            profile.Aligned(Anchor.UpperRight, farmPlace.Bounds.Max);
             var left = profile.Bounds.Min.X;
-            foreach (var button in new[] { fixedButton, write, update }.Where(button => button.Shown))
+            foreach (var button in new[] { fixedButton, write, update })
             {
                 button.Aligned(Anchor.UpperRight, new Vector2(left, profile.Bounds.Max.Y));
                 left = button.Bounds.Min.X;
             }
+
+            if (!mayWrite)
+                profile.Aligned(Anchor.UpperRight, friend.Bounds.Max);
         });
     }
 

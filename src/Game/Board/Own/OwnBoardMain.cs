@@ -89,7 +89,8 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             if (answer.Owner is { } owner)
             {
                 (UserStatus.Id, UserStatus.Name, UserStatus.Sex) = (owner.UserId, owner.Name, (Gender)owner.Sex);
-                UserStatus.Comment = owner.Comment;
+                // An owner sent without a greeting has the beginner's, which the greeting editor shows too.
+                UserStatus.Comment = owner.Comment ?? CommonTexts.DefaultBoardGreeting;
                 OUserComment = UserStatus.Comment;
             }
 

@@ -54,8 +54,9 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
         var rights = _kind is >= 0 and < 9 ? Kinds[_kind] : (Reply: true, Delete: true, Report: true, Watch: true);
         var live = _bbsInfo.State == BoardStateKind.None;
         var front = view.Nearer(4);
+        // Every topic leads to its writer's profile, the player's own too.
         front.Over(card.Fill("null")).Button("button_271", (0, 0), "tap", () => Destinations.Profile(_bbsInfo.UserId),
-            Anchor.UpperLeft).Shown = !own;
+            Anchor.UpperLeft);
         var watch = front.Over(card.Fill("null")).Picture(Pictures.Looks("button_boardwatch_off"), (1, 0),
             Anchor.UpperRight).Named("watchBtn");
         watch.Moved(0, -0.05f * watch.Height);

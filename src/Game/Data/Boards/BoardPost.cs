@@ -28,7 +28,7 @@ public abstract class BoardPost
         Index = row.Id;
         State = (BoardStateKind)row.Status;
         var line = row.Text.Replace("\n", "");
-        Text = line.Length > longestPreview ? line[..longestPreview] : line;
+        Text = TextCutting.CutToUnits(line, longestPreview);
         Time = DateText.Parse(row.CreatedAt ?? "").ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
         GoodCount = (int)row.GoodCount;
         Good = row.Good;

@@ -62,6 +62,17 @@ public sealed class CommonBoardJourney
         game.WaitForText("はじめての畑");
         game.Tap("古い順");
         game.WaitForText("新しい順");
+        // The filter of new replies never looks pressed, as the order does while held.
+        var filter = game.Locate("すべて");
+        game.Stage.Touch.Press(filter);
+        game.Play(0.2);
+        Assert.False(game.ShowsPicture("button_boardsort3_1"), "The filter looks pressed.");
+        game.Stage.Touch.Release(filter);
+        game.WaitForText("新着のみ");
+        Assert.Equal(("3", "0"), (game.Wire.Sent.Last(sent => sent.Name == "board.topic_list").Fields["watch"],
+            game.Wire.Sent.Last(sent => sent.Name == "board.topic_list").Fields["p"]));
+        game.Tap("新着のみ");
+        game.WaitForText("すべて");
         game.Screenshot("board-watch-list");
 
         // A search by genre pages, and the list comes back to it from a thread.
@@ -80,6 +91,16 @@ public sealed class CommonBoardJourney
         game.WaitForText("1/2");
         Assert.DoesNotContain("ざつだん", game.Texts);
         game.Screenshot("board-search-kept");
+
+        // A search that finds nothing says so in the middle of the list.
+        game.Tap("検索");
+        game.Tap("スレッド名入力");
+        game.Type("だれも書かない");
+        game.Tap("検索する");
+        game.WaitForText("条件に合う掲示板はありません。\n検索条件を変更してください。");
+        Assert.Contains("0/0", game.Texts);
+        game.Play(1);
+        game.Screenshot("board-search-empty");
     }
 
     [Fact]
@@ -101,6 +122,25 @@ public sealed class CommonBoardJourney
         game.Screenshot("board-create-too-soon");
         Assert.Equal(1, game.Server.Setup.Run(world => world.Db.Where<Topic>($"text = {"さっきのスレッド"}").Count));
         Assert.Empty(game.Server.Setup.Run(world => world.Db.Where<Topic>($"text = {"もうひとつ"}")));
+    }
+
+    /// <summary>A title cut short on the list leaves a letter of two units out whole, rather than show half of it.
+    /// </summary>
+    [Fact]
+    public void A_title_cut_short_on_the_list_keeps_its_letters_whole()
+    {
+        const string title = "あいうえおかきくけこさ🍅しす";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world => Posting.PostTopic(world, world.Player(me), null, FarmGenre, title));
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        Assert.Contains(title[..11], game.Texts);
+        game.Tap(title[..11]);
+        game.WaitForText(title);
+        game.Play(1);
+        game.Screenshot("board-thread-emoji");
     }
 
     /// <summary>A name of the widest letters stands clear of the time after it, in a thread and its pop-up.</summary>

@@ -37,6 +37,9 @@ public sealed class OwnBoardJourney
         });
         game.Tap("更新");
         game.Tap("今日はトマトを植えました");
+        Assert.True(game.CanTap("button_271"), "The player's own topic leads to their profile too.");
+        game.Play(1);
+        game.Screenshot("board-own-topic-popup");
         game.Tap("グッドした人");
         game.WaitForText("1/2");
         game.Tap("button_142");
@@ -59,6 +62,8 @@ public sealed class OwnBoardJourney
         game.Type(greeting);
         game.Play(1);
         game.Screenshot("board-greeting-edit");
+        // A server that does not say how it stored the greeting stored it as sent.
+        game.Wire.Rewrite("user.set_comment", answer => answer.AsObject().Remove("comment"));
         game.Tap("変更する");
         game.WaitForText("続きを見る");
         game.WaitForText(greeting[..45] + "…");
@@ -82,6 +87,20 @@ public sealed class OwnBoardJourney
         game.Play(1);
         game.Screenshot("board-greeting-edit-stops");
         GreetingBoxes.AssertInside(game, "parts_133", greeting);
+    }
+
+    /// <summary>An owner sent without a greeting has the beginner's, on the board and in full.</summary>
+    [Fact]
+    public void An_owner_sent_without_a_greeting_shows_the_beginner_s_in_full_too()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("board.topic_list", answer => answer["owner"]?.AsObject().Remove("comment"));
+        BoardShortcuts.OpenOwnBoard(game);
+        game.Tap("お友達募集中♪初心者なの\nでいろいろ教えてくだ\nさい。");
+        game.WaitForText("タップすると変更できます");
+        var editor = game.Stage.FindAll<OwnBoardGreetingEdit>().Single();
+        Assert.Contains(CommonTexts.DefaultBoardGreeting,
+            editor.Owner.GetInTree<Gui3DTextBase>().Select(text => text.Text.Replace("\n", "")));
     }
 
     /// <summary>
@@ -258,6 +277,46 @@ public sealed class OwnBoardJourney
         int RoomLoads() => game.Wire.Sent.Count(sent => sent.Name == "interior.get_status");
     }
 
+    /// <summary>
+    /// A server may say whether older replies wait as a word in any case, as well as true or false: the thread then
+    /// fetches older ones at its top, or does not.
+    /// </summary>
+    [Fact]
+    public void A_thread_reads_whether_older_replies_wait_when_the_answer_says_it_in_words()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            for (var i = 0; i < 15; i++)
+                Reply.Add(world, world.Player(Komugi), topic, $"おへんじ{i}", world.Now.AddMinutes(i - 30));
+        }));
+        OpenKomugisBoard(game);
+        game.Wire.Rewrite("board.topic", answer => answer["more"] = "TRUE");
+        game.Tap(KomugisTopic);
+        game.Tap("スレッドを見る");
+        game.WaitForText("おへんじ14");
+        BoardShortcuts.WaitForRoom(game);
+        var from = game.Locate("おへんじ13");
+        void DragToTop()
+        {
+            for (var i = 0; i < 5; i++)
+                game.Drag(from, from - new System.Numerics.Vector2(0, 400));
+            game.Play(1);
+        }
+
+        DragToTop();
+        game.WaitForText("おへんじ0");
+        Assert.Contains(game.Wire.Sent, sent => sent.Name == "board.topic" && sent.Fields.ContainsKey("first"));
+
+        game.Wire.Rewrite("board.topic", answer => answer["more"] = "false");
+        game.Tap("button_055");
+        game.WaitForText("おへんじ14");
+        var asked = game.Wire.Sent.Count(sent => sent.Name == "board.topic");
+        DragToTop();
+        Assert.Equal(asked, game.Wire.Sent.Count(sent => sent.Name == "board.topic"));
+        Assert.False(game.Shows("おへんじ0"));
+    }
+
     /// <summary>Each reply's time, the player's own on the right and another's on the left, is on its plate.</summary>
     [Fact]
     public void A_reply_s_time_stands_inside_its_plate()
@@ -302,6 +361,36 @@ public sealed class OwnBoardJourney
         Assert.True(
             Math.Abs(left.Red - right.Red) + Math.Abs(left.Green - right.Green) + Math.Abs(left.Blue - right.Blue) < 24,
             $"Beside the face the panel is {left} on the left and {right} on the right.");
+    }
+
+    /// <summary>
+    /// A stranger's board offers only the reload and the owner's profile, which takes the friend button's place; the
+    /// reload keeps its own place in the row.
+    /// </summary>
+    [Fact]
+    public void A_stranger_s_board_keeps_the_reload_button_where_every_board_has_it()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenOwnBoard(game);
+        var reload = game.Locate("button_055");
+        var playerId = game.Server.Setup.PlayerId;
+        var (stranger, name) = game.Server.Setup.Run(world =>
+        {
+            var me = world.Player(playerId);
+            var other = world.Db.Where<LocalServer.Players.Player>($"is_resident = 1")
+                .First(resident => Friendship.Between(world, me, resident) is null);
+            return (other.Id, other.Name);
+        });
+        Destinations.Board(stranger, BoardKind.Normal);
+        game.WaitForText($"{name}の掲示板");
+        Assert.False(game.CanTap("button_056") || game.CanTap("button_166") || game.CanTap("button_295"));
+        var shown = game.Locate("button_055");
+        Assert.True(Vector2.Distance(reload, shown) < 0.5f, $"The reload moved from {reload} to {shown}.");
+        var profile = game.Stage.Look().Quads.ToArray().Single(quad => quad.Texture.Name.EndsWith("button_091_0",
+            StringComparison.Ordinal)).Bounds;
+        Assert.Equal(game.Stage.ScreenSize.X, profile.Right, 0.5f);
+        game.Play(1);
+        game.Screenshot("board-stranger");
     }
 
     internal static void OpenKomugisBoard(TestGame game)

@@ -1,4 +1,4 @@
-namespace Wendra.Game.Gui.Common;
+namespace Wendra.Game.Data;
 
 // Texts cut to a length in UTF-16 units, as the server counts them.
 public static class TextCutting
