@@ -280,6 +280,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(ContactRequest))]
 [JsonSerializable(typeof(ContactAnswer))]
 [JsonSerializable(typeof(OwnCardBoardNews))]
+[JsonSerializable(typeof(CardBoardReplies))]
 // The black list, the notices and logs, the presents, the quests and the player's own calls.
 [JsonSerializable(typeof(BlacklistPageRequest))]
 [JsonSerializable(typeof(BlacklistPageAnswer))]

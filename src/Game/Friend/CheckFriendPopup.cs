@@ -29,8 +29,13 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             list.ChangePhase(FriendList.Phase.SetList);
     }
 
+    /// <summary>
+    /// Opens one pop-up and waits for it to close. A pop-up that closed before says nothing of this one: the
+    /// newcomer's introduction tells of its closing twice, the second time after the list has gone on.
+    /// </summary>
     private void Wait(Action open)
     {
+        List.PopupHide = false;
         Shell.IsActiveFarmMask(false);
         List.ChangePhase(FriendList.Phase.PopupWait);
         Shell.LoadAndServerObjectActive(false);

@@ -24,11 +24,17 @@ public sealed partial class FriendBase
     public void SwitchTo(FriendKind kind)
     {
         SceneChanges.LoadScreenIndicator(true);
+        CloseOtherLists();
+        GameData.Navigation.FriendKind = kind;
+        ResetKindScene();
+    }
+
+    /// <summary>Closes the lists besides the friend list, whichever of them lies open.</summary>
+    private void CloseOtherLists()
+    {
         FriendSearch.SetActive(false);
         FriendApplyReply.SetActive(false);
         FriendProposeList.SetActive(false);
-        GameData.Navigation.FriendKind = kind;
-        ResetKindScene();
     }
 
     /// <summary>

@@ -74,12 +74,16 @@ public sealed partial class FriendBase : FriendHostScene
         }
     }
 
-    /// <summary>Puts the present screen in place of the screen that the card lay over.</summary>
+    /// <summary>
+    /// Puts the present screen in place of the list that the card lay over: the friend list, the search, the requests
+    /// or the proposals. The friend list keeps its page for the way back.
+    /// </summary>
     public override void OpenPresent(UserStatus receiver)
     {
         if (FriendList.IsOpen)
             GameData.Friends.FriendListPage = FriendList.PageNow;
         FriendList.SetActive(false);
+        CloseOtherLists();
         FriendPresent.Open(receiver);
     }
 

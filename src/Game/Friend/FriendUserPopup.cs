@@ -371,13 +371,14 @@ public sealed class FriendUserPopup : SlidePopup
         });
 
     /// <summary>
-    /// Asks first for the player's own friend counts, which only the friend list loads: from another scene's card,
-    /// or after a friend came meanwhile, the counts held would be wrong.
+    /// Asks first for the player's own friend counts: from another scene's card, or after a friend came meanwhile,
+    /// the counts held would be wrong. The list of requests sent brings them; the friend list would tell, and so use
+    /// up, the newcomer that the village puts forward, whom only the friend list's own loading introduces.
     /// </summary>
     private void OnApply()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.FriendList, new(), answer =>
+        Api.Call(Calls.FriendRequestList, new(RequestListRequest.Sent), answer =>
         {
             Shell.HideLoading();
             var status = UserData.FriendStatus;

@@ -33,9 +33,20 @@ internal static class BoardNews
             });
         }
 
-        // The player's own card marks the board button too.
-        if (call.Request is ContactRequest contact && contact.UserId == call.Player.Id)
+        // The player's own card marks the board button too; another's with the replies there for the player.
+        if (call.Request is not ContactRequest contact)
+            return;
+        if (contact.UserId == call.Player.Id)
+        {
             call.Reply(new OwnCardBoardNews { User = OwnBoard(world, call.Player) });
+            return;
+        }
+
+        var news = BoardReading.NewsOn(world, call.Player, [contact.UserId]);
+        call.Reply(new CardBoardReplies
+        {
+            User = new() { NewReplies = news.TryGetValue(contact.UserId, out var board) ? board.NewReplies : 0 },
+        });
     }
 
     private static OwnBoardMarks OwnBoard(World world, Player player) => new()

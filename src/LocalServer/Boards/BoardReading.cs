@@ -33,6 +33,37 @@ public static class BoardReading
     public static void MarkRead(World world, Player viewer, Reply own) =>
         world.Db.FindOrAdd(new ReadMark { TopicId = own.TopicId, PlayerId = viewer.Id }).ReplyId = own.Id;
 
+    /// <summary>
+    /// What is new on the boards of the owners named, for the viewer: the replies that the viewer has not read in the
+    /// threads there that they wrote or watch, as <see cref="NewReplies"/> counts them, and the newest thread shown
+    /// there. A board with neither is left out. Each is one count in the database for all the boards.
+    /// </summary>
+    public static Dictionary<int, (int NewReplies, int NewestThread)> NewsOn(
+        World world, Player viewer, IReadOnlyCollection<int> ownerIds)
+    {
+        // The viewer's own threads and those they watch are found each from its index, not among every thread of
+        // boards that may hold hundreds.
+        var replies = world.Db.Numbers($"""
+            SELECT t.owner_id, COUNT(*) FROM (
+              SELECT id FROM board_topics WHERE writer_id = {viewer.Id}
+              UNION SELECT topic_id FROM board_watches WHERE player_id = {viewer.Id}) AS mine
+            CROSS JOIN board_topics t ON t.id = mine.id
+            JOIN board_replies r ON r.topic_id = t.id
+            LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
+            WHERE t.owner_id IN (SELECT value FROM json_each({ownerIds}))
+              AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id}
+            GROUP BY t.owner_id
+            """);
+        var newest = world.Db.Numbers($"""
+            SELECT owner_id, MAX(id) FROM board_topics
+            WHERE owner_id IN (SELECT value FROM json_each({ownerIds})) AND status = {(int)PostStatus.Shown}
+            GROUP BY owner_id
+            """);
+        return replies.Keys.Union(newest.Keys).ToDictionary(
+            owner => (int)owner,
+            owner => ((int)replies.GetValueOrDefault(owner), (int)newest.GetValueOrDefault(owner)));
+    }
+
     /// <summary>New replies in the viewer's threads of the common board, or of their own board.</summary>
     /// <remarks>
     /// One count in the database: a board may hold thousands of threads, and every farm asks for this. Each thread

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Boards;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Friends;
@@ -11,11 +12,15 @@ internal static class FriendCalls
         var (world, player) = (call.World, call.Player);
         var friends = Friendship.Listed(world, player);
         var sent = Proposal.SentBy(world, player);
+        var boards = BoardReading.NewsOn(world, player, [.. friends.Select(friend => friend.Id)]);
         return new FriendListAnswer
         {
             Status = Marriage.Counts(world, player) with { GoodCount = AvatarGood.CountFor(world, player) },
             NextSpace = FriendSlots.Of(world, player).NextOffer,
-            Friends = FriendJson.Rows(world, player, [ListedUser.Of(player, null), .. friends]),
+            Friends = [.. FriendJson.Rows(world, player, [ListedUser.Of(player, null), .. friends]).Select(row =>
+                boards.TryGetValue(row.UserId, out var news)
+                    ? row with { NewReplies = news.NewReplies, NewestThread = news.NewestThread }
+                    : row)],
             Advice = Advice.Json(world, player, friends),
             Suggestion = Suggestion.Tell(world, player),
             AllCouples = Couple.InVillage(world),

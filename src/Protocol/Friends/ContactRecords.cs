@@ -67,7 +67,10 @@ public sealed record ContactUser : UserSummary
     [JsonPropertyName("new_topic")]
     public long? NewTopics { get; init; }
 
-    /// <summary>On the caller's own card: whether the caller's board has replies not yet read.</summary>
+    /// <summary>
+    /// The replies on the user's board that the caller has not read: on the caller's own card all of them, on
+    /// another's those in the threads there that the caller wrote or watches.
+    /// </summary>
     [JsonPropertyName("new_reply")]
     public long? NewReplies { get; init; }
 }
@@ -76,4 +79,17 @@ public sealed record ContactUser : UserSummary
 public sealed record OwnCardBoardNews : CallAnswer
 {
     public OwnBoardMarks? User { get; init; }
+}
+
+/// <summary>The replies on another user's board that the caller has not read, added to that user's card.</summary>
+public sealed record CardBoardReplies : CallAnswer
+{
+    public BoardReplies? User { get; init; }
+}
+
+/// <summary>Replies on a board that the caller has not read, in the threads there that concern the caller.</summary>
+public sealed record BoardReplies
+{
+    [JsonPropertyName("new_reply")]
+    public long NewReplies { get; init; }
 }

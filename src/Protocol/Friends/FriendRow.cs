@@ -70,4 +70,15 @@ public record FriendRow
     /// <summary>How many proposals wait for the user.</summary>
     [JsonPropertyName("proposal_cnt")]
     public long ProposalCount { get; init; }
+
+    /// <summary>
+    /// On the friend list: replies on the user's board that the viewer has not read, in the threads that concern the
+    /// viewer.
+    /// </summary>
+    [JsonPropertyName("new_reply")]
+    public int? NewReplies { get; init; }
+
+    /// <summary>On the friend list: the number of the newest thread shown on the user's board.</summary>
+    [JsonPropertyName("new_idx")]
+    public int? NewestThread { get; init; }
 }

@@ -20,6 +20,8 @@ public sealed partial class FriendUser
             RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
             BirthPublic = row.BirthPublic ? 1 : 0,
             Birthday = row.Birthday + " 00:00:00",
+            NewReply = row.NewReplies ?? 0,
+            NewIndex = row.NewestThread ?? 0,
         };
         friend.Read(row);
         return friend;

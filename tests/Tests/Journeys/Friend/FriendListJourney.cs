@@ -1,4 +1,6 @@
+using Wendra.Game.Friend;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Friend;
@@ -53,6 +55,52 @@ public sealed class FriendListJourney
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_006");
         game.WaitForText("女性•既婚•牧場ﾚﾍﾞﾙ高い順");
+    }
+
+    /// <summary>
+    /// A reply to the player's thread on a friend's board, not yet read, marks the friend's card, and the board order
+    /// brings that friend next to the player's own card; a second tap gives back the order chosen.
+    /// </summary>
+    [Fact]
+    public void Unread_replies_on_a_friend_s_board_mark_the_card_and_lead_the_board_order()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var player = world.Player(me);
+                var ume = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "ウメ");
+                var topic = Topic.Open(world, player, ume, Topic.NoGenre, "畑のことを教えてください", world.Now);
+                Reply.Add(world, ume, topic, "いつでもおいで", world.Now);
+            });
+        });
+        OpenFriends(game);
+        LetNewsGo(game);
+        var second = game.Locate("こむぎ");
+        // A name stands at its cell's left; its middle, which a tap aims at, lies by its length.
+        bool InSecondCell(string name) => Math.Abs(game.Locate(name).Y - second.Y) < 1
+            && Math.Abs(game.Locate(name).X - second.X) < game.Stage.ScreenSize.X / 8;
+
+        game.Tap("掲示板順");
+        game.WaitUntil(() => InSecondCell("ウメ"), what: "ウメ after the own card");
+        game.Screenshot("friend-list-board-order");
+        // Her card's mark, and the board order's own.
+        Assert.Equal(2, game.Stage.Look().Quads.ToArray().Count(quad => UserCardJourney.IsPicture(quad, "icon_014")));
+
+        // Her user card marks its board button too.
+        UserCardJourney.OpenCard(game, "ウメ");
+        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
+        game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
+        var quads = game.Stage.Look().Quads.ToArray();
+        var board = quads.Last(quad => UserCardJourney.IsPicture(quad, "button_268_0")).Bounds;
+        Assert.True(quads.Any(quad => UserCardJourney.IsPicture(quad, "icon_014")
+            && Vector2.Distance(quad.Bounds.Center, new Vector2(board.Right, board.Top)) < 2),
+            "Her card's board button shows no mark of new replies.");
+        game.Tap("button_193");
+        game.WaitUntil(() => !card.IsOpen, what: "the card gone");
+        game.Tap("掲示板順");
+        game.WaitUntil(() => InSecondCell("こむぎ"), what: "the order chosen again");
     }
 
     [Fact]

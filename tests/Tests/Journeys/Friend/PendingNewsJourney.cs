@@ -39,6 +39,48 @@ public sealed class PendingNewsJourney
     }
 
     /// <summary>
+    /// The newcomer's introduction lets the list go on as it is closed, and says so again once it has slid away: news
+    /// that a later load brings still waits for each pop-up to close before the next one rises.
+    /// </summary>
+    [Fact]
+    public void News_of_a_later_load_comes_one_pop_up_at_a_time_after_a_newcomer_was_introduced()
+    {
+        const string suggested = "ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+                Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText(suggested);
+        game.Tap("button_193");
+        game.WaitForTextGone(suggested);
+        FriendListJourney.LetNewsGo(game);
+
+        var me = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
+            Friendship.Between(world, player, komugi)!.Points = 700;
+            var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
+            world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
+        });
+        game.Tap("友達候補");
+        game.Tap("button_295");
+        game.WaitForText("−祝福拍手−");
+        game.Play(2);
+        game.Screenshot("friend-news-applause-after-newcomer");
+        Assert.False(game.Shows("こむぎ" + Advice), "The advice rose over the applause.");
+        game.Tap("はい");
+        game.WaitForText("こむぎ" + Advice);
+        game.Play(1);
+        game.Screenshot("friend-news-advice-after-applause");
+    }
+
+    /// <summary>
     /// A friend couple's wedding is told with the wife named first when the first name is the husband's, a friend of
     /// the player's, wherever the list has the wife's row.
     /// </summary>

@@ -250,6 +250,26 @@ public sealed class SearchJourney
     }
 
     /// <summary>
+    /// A newcomer put forward while the player looks through the search is introduced when the friend list loads
+    /// next, also after a request was begun on a stranger's card, which asks for the player's friend counts.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_put_forward_meanwhile_is_introduced_after_a_request_begun_in_the_search()
+    {
+        using var game = TestGame.AtFarm();
+        OpenSearch(game);
+        var me = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(Mio)));
+        UserCardJourney.OpenCard(game, "ヒナ");
+        game.Tap("友達申請");
+        game.WaitForText("−友達申請確認−");
+        game.Tap("いいえ");
+        game.WaitForTextGone("−友達申請確認−");
+        game.Tap("button_295");
+        game.WaitForText(Suggested + "\n友達申請をしますか？");
+    }
+
+    /// <summary>
     /// A greeting whose stop would close a line just past the lines' share of the box takes the stop and the word
     /// before it to the next line, so that no line reaches past the box.
     /// </summary>

@@ -51,6 +51,36 @@ public sealed class UserCardJourney
         game.Locate("ダイチ");
     }
 
+    /// <summary>
+    /// A friend found by name in the search gets a present from the card there: the search gives way to the present
+    /// screen, and does not stand behind the friend list that the present screen returns to.
+    /// </summary>
+    [Fact]
+    public void A_present_from_a_card_in_the_search_leaves_the_search_behind()
+    {
+        using var game = TestGame.AtFarm();
+        FriendListJourney.OpenFriends(game);
+        FriendListJourney.LetNewsGo(game);
+        game.Tap("友達候補");
+        game.Tap("検索条件");
+        game.Tap("plateName");
+        game.Type("ダイチ");
+        game.Tap("IDや名前で検索");
+        OpenCard(game, "ダイチ");
+        game.Tap("プレゼント");
+        var scene = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!;
+        game.WaitUntil(() => scene.FriendPresent.IsOpen, what: "the present screen");
+        Assert.False(scene.FriendSearch.IsOpen, "The search stays open under the present screen.");
+
+        // The way back takes taps once the present screen has listed what may be given.
+        game.WaitForText("ここにはプレゼントできる\nごはんが並びます。\n現在プレゼントできる\nごはんはありません。\n\n" +
+            "他のカテゴリを選択したいときは、\n左のタブをタップしてください。");
+        game.Tap("button_295");
+        game.WaitUntil(() => scene.FriendList.IsOpen, what: "the friend list");
+        game.WaitForText("(6 / 50人)");
+        Assert.False(scene.FriendSearch.IsOpen, "The search stands behind the friend list.");
+    }
+
     [Fact]
     public void A_former_friend_s_card_offers_a_request_again()
     {
