@@ -53,6 +53,7 @@ public sealed class BoardDelete : SlidePopup
     private void Deleted(CallAnswer _)
     {
         Shell.LoadAndServerObjectActive(false);
+        DebugLog.Info(_isReply ? "RequestDeleteReply ok" : "RequestDeleteTopic ok");
         _deleted = true;
         Refresh();
         _onDeleted();

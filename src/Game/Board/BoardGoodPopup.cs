@@ -70,6 +70,7 @@ public sealed class BoardGoodPopup : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjectActive(false);
+        DebugLog.Info(_isReply ? "RequestReplyGoodList ok" : "TopicGoodList ok");
         _currentPage = answer.Page ?? 0;
         _lastPage = answer.TotalPages ?? 0;
         _goodUserInfoList.Clear();

@@ -23,10 +23,13 @@ public sealed class CoupleLog : GuiScreen
     private readonly List<OtherUser> _userList = [];
 
     /// <summary>The server turns the pages: one entry of the pager is one page.</summary>
-    private readonly Pager _pager = new(1);
+    private readonly Pager _pager;
 
     private Phase _phase = Phase.Update;
     private TabbedList<LivingKind>? _list;
+
+    /// <summary>A page that the server sends without lines reads as page 0 of its pages.</summary>
+    public CoupleLog() => _pager = new(1) { IsPageEmpty = () => _coupleHistoryList.Count == 0 };
 
     public enum Phase { SetList, SetListWait, UpdateMsk, Update }
 
@@ -75,7 +78,10 @@ public sealed class CoupleLog : GuiScreen
         view.Bind(Fill);
     }
 
-    /// <summary>The couple's level, the land's and the experience, which the farm's last answer left.</summary>
+    /// <summary>
+    /// The couple's level and experience, which each page of the log brings afresh, since the spouse's work and the
+    /// player's own on the couple farm move them after the farm has loaded; the land's level the farm left.
+    /// </summary>
     private static void AddStatus(GuiView frame)
     {
         var couple = UserData.FarmCouple;
@@ -127,6 +133,8 @@ public sealed class CoupleLog : GuiScreen
         _userList.AddRange(answer.Users.Select(OtherUser.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
         OwnPart = (CoupleRole)answer.OwnPart;
+        if (answer.Couple is { } couple)
+            UserData.FarmCouple.Take(couple);
         DebugLog.Info($"setList : pageNum({Page}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");
         Refresh();
         if (_phase == Phase.SetListWait)

@@ -12,7 +12,8 @@ public sealed partial class RankingBase : IDivorceHost
     /// <summary>A refused request only takes its pop-up away: the contest stays as it stands.</summary>
     public override string? ReloadScene => null;
 
-    public override string PresentBackButton => "button_213";
+    /// <summary>Back to the voting that the card was opened on, or else to the list.</summary>
+    public override string PresentBackButton => _presentFromVote ? "button_335" : "button_213";
 
     /// <summary>The card lies over the list or the voting, which is shown afresh after any step on it.</summary>
     public override void ResetKindScene() => ReopenUnderCard();
@@ -36,7 +37,13 @@ public sealed partial class RankingBase : IDivorceHost
 
     public override void OnPresentSent(bool refused) => ResetKindScene();
 
-    public override void OnItemsRefused() => Reload();
+    /// <summary>The possessions did not come: the present screen gives way to where the card was opened.</summary>
+    public override void OnItemsRefused()
+    {
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
+        FriendPresent.SetActive(false);
+        ResetKindScene();
+    }
 
     public void OnDivorceDeclined()
     {

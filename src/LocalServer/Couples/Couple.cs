@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Residents;
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Couples;
 
@@ -34,6 +35,9 @@ public sealed class Couple
 
     /// <summary>The experience that ends this level; -1 at the top.</summary>
     public long ExpNext => Level < LevelCurve.Couple.MaxLevel ? LevelCurve.Couple.Next(Level) : -1;
+
+    /// <summary>The couple's level and experience as the farm's plate and the couple log show them.</summary>
+    public OwnerCouple Standing => new() { CoupleIdx = Idx, Level = Level, Exp = Exp, ExpNext = ExpNext };
 
     public int FieldMax => Math.Min(Rules.MaxFields, FirstLevelFields + Level - 1);
 

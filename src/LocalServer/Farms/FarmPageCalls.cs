@@ -75,9 +75,7 @@ internal static class FarmPageCalls
             OwnerId = owner.Id,
             PartnerId = Couple.Of(world, owner)?.SpouseOf(owner),
             Owners = [.. farm.Owners.Select(member => PlayerJson.Summary(world, member))],
-            OwnerCouple = farm.Couple is { } couple
-                ? new() { CoupleIdx = couple.Idx, Level = couple.Level, Exp = couple.Exp, ExpNext = couple.ExpNext }
-                : null,
+            OwnerCouple = farm.Couple?.Standing,
             IsFriend = Friendship.Between(world, player, owner) is not null,
             IsSpouse = Couple.Of(world, player)?.SpouseOf(player) == owner.Id,
         };

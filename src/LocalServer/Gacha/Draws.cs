@@ -15,6 +15,9 @@ public static class Draws
     public const int NoLimitedTickets = 9;
     public const int NotEnoughLimitedTickets = 10;
 
+    /// <summary>The refusal of a sale none of whose prizes waits to be sold.</summary>
+    public const int NothingToSell = 1;
+
     /// <summary>The file beside the database with the key of the players' dice.</summary>
     public const string KeyFileName = "draws.key";
 
@@ -104,6 +107,11 @@ public static class Draws
         player.Money += sum;
         return new(sum, sold, unsold);
     }
+
+    /// <summary>Whether any prize of those named still waits for its commit and can be sold.</summary>
+    public static bool CanSell(World world, Player player, IReadOnlyCollection<int> sell) =>
+        world.Db.Where<GachaPrize>($"player_id = {player.Id} AND committed = 0")
+            .Exists(prize => sell.Contains(prize.Id) && PriceOf(prize) >= 0);
 
     /// <summary>What a prize sells for, or -1 when it cannot be sold.</summary>
     public static long PriceOf(GachaPrize prize) =>

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Billing;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol;
 
@@ -39,7 +40,8 @@ internal static class GachaCalls
             Users = [.. logs.Select(prize => prize.PlayerId).Distinct()
                 .Select(id => PlayerJson.Summary(world, world.Listed(id)))],
             Algt = call.Inventory.Count(Draws.LimitedTicket, 0),
-            AlgtItem = false,
+            // The gacha shows the way to the ticket shop while it has tickets left to sell.
+            AlgtItem = BillingCalls.SellsTickets(call),
         };
     }
 
@@ -109,7 +111,10 @@ internal static class GachaCalls
     [Api]
     private static CommitAnswer Commit(Call call, CommitRequest request)
     {
-        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, [.. request.Sell ?? []]);
+        List<int> sell = [.. request.Sell ?? []];
+        // A sale sent again after its answer was lost finds its prizes sold: it is told so, not that it sold none.
+        RefusalException.If(sell.Count > 0 && !Draws.CanSell(call.World, call.Player, sell), Draws.NothingToSell);
+        var (sum, sold, unsold) = Draws.Commit(call.World, call.Player, sell);
         return new() { Sum = sum, Sold = sold, Unsold = unsold, Money = call.Player.Money };
     }
 

@@ -17,7 +17,13 @@ public static class ProfileCalls
     private static ProfileAnswer Profile(Call call, ProfileRequest request)
     {
         var user = call.OtherOrCaller(request.UserId, NoSuchUser);
-        return new() { Profile = Of(call.World, call.Player, user), Avatar = PlayerJson.Avatar(user) };
+        if (user.Id != call.Player.Id)
+            Suggestion.Seen(call.World, call.Player, user);
+        return new()
+        {
+            Profile = Of(call.World, call.Player, user), Avatar = PlayerJson.Avatar(user),
+            Status = Marriage.Counts(call.World, call.Player),
+        };
     }
 
     /// <summary>Everything the profile page shows of a user, as the viewer may see it.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Farms;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.Protocol.Couples;
@@ -42,6 +43,9 @@ public sealed record HistoryAnswer : PageAnswer
     public int OwnPart { get; init; }
 
     public IReadOnlyList<UserSummary> Users { get; set; } = [];
+
+    /// <summary>The couple's level and experience as they stand at this answer.</summary>
+    public OwnerCouple? Couple { get; init; }
 }
 
 /// <summary>One line of the couple's history, with the face of the one it tells of.</summary>

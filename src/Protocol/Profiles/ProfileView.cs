@@ -11,6 +11,9 @@ public sealed record ProfileAnswer : CallAnswer
 
     /// <summary>What the user wears.</summary>
     public WornSet? Avatar { get; init; }
+
+    /// <summary>The caller's own couple and a pending divorce, which decide what the spouse's page offers.</summary>
+    public MarriageCounts? Status { get; init; }
 }
 
 /// <summary>Everything the profile page shows of a user, as the viewer may see it.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Game.Data.Player;
+using Wendra.Protocol.Couples;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend.Marriage;
 using Wedding = Wendra.Game.Friend.Marriage.Wedding;
@@ -16,6 +18,20 @@ public sealed class WeddingPartTests
     public void The_part_follows_the_sex_and_between_one_sex_the_proposer_is_the_husband(
         Gender own, Gender partner, bool answering, CoupleRole part) =>
         Assert.Equal(part, Wedding.PartOf(own, partner, answering));
+
+    /// <summary>The proposer's card tells the sex, even of an answer that brings no record of the spouse.</summary>
+    [Theory]
+    [InlineData(Gender.Man, Gender.Woman, CoupleRole.Husband)]
+    [InlineData(Gender.Woman, Gender.Man, CoupleRole.Wife)]
+    [InlineData(Gender.Man, Gender.Man, CoupleRole.Wife)]
+    public void An_accepted_proposal_takes_the_part_from_the_proposer_s_sex(
+        Gender own, Gender proposer, CoupleRole part)
+    {
+        using var game = TestGame.Bare();
+        Player.Sex = own;
+        Wedding.Accepted(new WeddingAnswer(), new UserStatus { Id = 5, Name = "はなこ", Sex = proposer });
+        Assert.Equal(part, GameData.Proposal.ProposePart);
+    }
 
     [Theory]
     [InlineData(new[] { 1, 2 }, 0)]

@@ -41,6 +41,7 @@ public sealed class BillingTests : ServerTest
     {
         SignUp();
         Assert.Null(Item(1)["buyable"]);
+        Assert.True(Call("gacha.get_gacha").Bool("algt_item"));
         Assert.Equal(0, Buy(11, "day"));
         Assert.Equal((0, 2), (Item(11).Int("buyable"), Item(12).Int("buyable")));
         Assert.Equal(0, Buy(12, "month"));
@@ -52,9 +53,13 @@ public sealed class BillingTests : ServerTest
         Assert.Equal(6, Buy(12, "month thrice"));
         var items = Items();
         Assert.Equal((0, 300 + 3000, 13), (Item(12).Int("buyable"), items.Int("monthly_amount"), items.Int("algt")));
+        // With both sold out, neither the shop nor the gacha leads to the ticket shop.
+        Assert.False(Call("shop.get_product").Bool("algt_item"));
+        Assert.False(Call("gacha.get_gacha").Bool("algt_item"));
 
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.Equal((1, 0), (Item(11).Int("buyable"), Item(12).Int("buyable")));
+        Assert.True(Call("gacha.get_gacha").Bool("algt_item"));
         Assert.Equal(0, Buy(11, "next day"));
         Clock.Advance(TimeSpan.FromDays(31));
         Assert.Equal((2, 0), (Item(12).Int("buyable"), Items().Int("monthly_amount")));

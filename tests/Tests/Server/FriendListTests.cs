@@ -267,15 +267,21 @@ public sealed class FriendListTests : ServerTest
     }
 
     [Fact]
-    public void A_suggested_newcomer_is_told_once()
+    public void A_suggested_newcomer_is_told_until_their_profile_has_been_seen()
     {
         var newcomer = SignUp("しんじん", Sex.Woman);
+        var other = SignUp("ほかのひと", Sex.Woman);
         var me = SignUp();
         Setup.Run(world => Suggestion.Make(world, world.Player(me), world.Player(newcomer)));
 
+        // A list read by another screen, or one whose game ended before the profile came, does not use it up.
         Assert.Equal(newcomer, Call("friend.list").Int("suggestion"));
-        Assert.Null(Call("friend.list")["suggestion"]);
+        Assert.Equal(newcomer, Call("friend.list").Int("suggestion"));
+        Call("user.get_profile", new { tuid = other });
+        Call("user.get_profile");
+        Assert.Equal(newcomer, Call("friend.list").Int("suggestion"));
         Assert.Equal("しんじん", Call("user.get_profile", new { tuid = newcomer }).Text("profile.name"));
+        Assert.Null(Call("friend.list")["suggestion"]);
     }
 
     /// <summary>
@@ -306,6 +312,7 @@ public sealed class FriendListTests : ServerTest
         });
 
         Assert.Equal(stranger, Call("friend.list").Int("suggestion"));
+        Call("user.get_profile", new { tuid = stranger });
         Assert.Null(Call("friend.list")["suggestion"]);
     }
 

@@ -51,8 +51,10 @@ public sealed class GachaTests : ServerTest
         Assert.Equal(moneyBefore + sale.Int("sum"), Setup.Player().Money);
         Assert.Equal(8, Call("present.list").List("list").Length);
 
-        // A second commit has nothing left to keep.
+        // A second commit has nothing left to keep, and the same sale again has nothing left to sell.
         Assert.Equal(0, Call("gacha.commit").Int("unsold"));
+        Assert.Equal(1, Code("gacha.commit", new { sell = string.Join(",", salable.Select(item => item.Int("idx"))) }));
+        Assert.Equal(moneyBefore + sale.Int("sum"), Setup.Player().Money);
     }
 
     [Fact]

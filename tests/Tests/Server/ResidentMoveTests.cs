@@ -92,6 +92,7 @@ public sealed class ResidentMoveTests : FarmTest
         var list = Call("friend.list");
         Assert.InRange(list.Int("status.good_num"), 1, Resident.All.Count(resident => resident.Welcomes));
         Assert.Equal(newcomer, list.Int("suggestion"));
+        Call("user.get_profile", new { tuid = newcomer });
         Assert.Null(Call("friend.list")["suggestion"]);
 
         // A week later nobody new has come, and a young resident of the other sex is put forward.

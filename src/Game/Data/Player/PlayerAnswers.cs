@@ -202,6 +202,11 @@ public sealed class PlayerAnswers(AppUserData player)
 
         if (answer.Avatar is { } avatar)
             wearAvatar.Fill(avatar);
+
+        // The player's own couple comes with every page, so that a divorce that the spouse applied for, withdrew or
+        // accepted meanwhile shows on the spouse's page.
+        if (answer.Status is { } status)
+            SetCoupleStatus(status);
     }
 
     /// <summary>Reads a user's card into the caller's records.</summary>

@@ -7,6 +7,7 @@ public abstract class PendingDivorce : SlidePopup
 {
     private string _limitTime = "";
     private Action _onNo = () => { };
+    private Action _onRefused = () => { };
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Gui)
     {
@@ -26,10 +27,13 @@ public abstract class PendingDivorce : SlidePopup
         }
     }
 
-    /// <summary>The callback belongs to the No button.</summary>
-    public void Show(string limitTime, Action callback)
+    /// <summary>
+    /// The callback belongs to the No button, and also follows a refusal unless <paramref name="onRefused"/> is given:
+    /// a refusal means that the divorce stood otherwise than the player saw it.
+    /// </summary>
+    public void Show(string limitTime, Action callback, Action? onRefused = null)
     {
-        (this._limitTime, _onNo) = (limitTime, callback);
+        (_limitTime, _onNo, _onRefused) = (limitTime, callback, onRefused ?? callback);
         Open();
     }
 
@@ -59,7 +63,7 @@ public abstract class PendingDivorce : SlidePopup
         // A refusal closes the window as its No button does.
         SoundPlayer.PlaySE("back");
         Hide();
-        _onNo();
+        _onRefused();
     });
 
     /// <summary>What the player's own records learn from a successful answer.</summary>

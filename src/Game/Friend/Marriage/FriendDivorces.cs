@@ -35,18 +35,19 @@ public sealed class FriendDivorces(IDivorceHost host)
 
     /// <summary>
     /// Opens the application when no divorce is pending, else the countdown of the spouse who applied or of the one
-    /// who is asked. The callback runs when the first window is closed without going on.
+    /// who is asked. <paramref name="onClosed"/> runs when the first window is closed without going on,
+    /// <paramref name="onRefused"/> when the server refused to withdraw or accept the divorce.
     /// </summary>
-    public void OnDivorce(Action onClosed)
+    public void OnDivorce(Action onClosed, Action onRefused)
     {
         SoundPlayer.PlaySE("tap");
         var user = Player;
         if (string.IsNullOrEmpty(user.DivorcedAt))
             DivorceApply.Show(onClosed);
         else if (user.DivorceUserId == user.Id)
-            DivorceApplyConfirm.Show(user.DivorcedAt, onClosed);
+            DivorceApplyConfirm.Show(user.DivorcedAt, onClosed, onRefused);
         else
-            DivorceInviteRequest.Show(user.DivorcedAt, onClosed);
+            DivorceInviteRequest.Show(user.DivorcedAt, onClosed, onRefused);
     }
 
     /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>

@@ -24,7 +24,8 @@ public static class Wedding
         UserData.SnsInfo.PostText = answer.ShareText ?? "";
         data.Gains.ReadSocialGains(answer);
         data.Proposal.PropUserStatus.Id = -1;
-        data.Proposal.ProposePart = PartOf(Player.Sex, summary.Sex, answering);
+        // The card that the proposal was answered on knows the proposer's sex, also when the answer names nobody.
+        data.Proposal.ProposePart = PartOf(Player.Sex, partner?.Sex ?? summary.Sex, answering);
         Player.PartnerUserId = summary.UserId;
         data.Proposal.PropUserStatus = partner
             ?? new UserStatus { Id = summary.UserId, Name = summary.Name, Sex = summary.Sex };

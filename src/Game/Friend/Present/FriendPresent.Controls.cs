@@ -8,8 +8,10 @@ public partial class FriendPresent
 {
     private ItemListControls? _controls;
 
+    // A choice is written at once, as the game may end before the scene does.
     private ItemListControls Controls => _controls ??= new(() => CurrentTab, () => ListConf, withLock: false, () =>
     {
+        _settings.Save();
         PresentPage = 0;
         SetList(false);
     });

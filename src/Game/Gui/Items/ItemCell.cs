@@ -3,7 +3,8 @@ namespace Wendra.Game.Gui.Items;
 /// <summary>A cell of an item list: the holding's picture, its count and the bonus of objects and pens.</summary>
 public static class ItemCell
 {
-    private const float PictureShare = 0.9f;
+    /// <summary>The share of its cell that a holding's picture takes, inset within the cell's frame.</summary>
+    public const float PictureShare = 0.9f;
 
     /// <summary>The kind code of a holding on the wire: crops and products by their rank.</summary>
     public static ItemKind Code(WarehouseKind tab, CropRank rank, ProductRank productRank) => tab switch

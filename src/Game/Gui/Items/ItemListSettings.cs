@@ -5,8 +5,8 @@ namespace Wendra.Game.Gui.Items;
 
 /// <summary>
 /// The sort and filter that a list screen remembers for each kind, in a file of its own. The file is read once; a
-/// kind's first choice is saved at once, later changes when the screen goes with its scene, both on a worker as the
-/// settings are (see <see cref="ConfigFileSetting.Save"/>): the first opening of a list does not wait for the disk.
+/// kind's first choice is saved at once, later changes when the screen saves them, both on a worker as the settings
+/// are (see <see cref="ConfigFileSetting.Save"/>): the first opening of a list does not wait for the disk.
 /// </summary>
 /// <param name="schemeVersion">The layout that the screen writes; older files are emptied. Null checks none.</param>
 /// <param name="bySex">Whether avatar parts start filtered by the player's sex; else they start unfiltered.</param>

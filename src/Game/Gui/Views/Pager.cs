@@ -9,6 +9,9 @@ public sealed class Pager(int listMax)
     /// <summary>Turning past the last page leads to the first, and back from the first to the last.</summary>
     public bool Wraps { get; init; }
 
+    /// <summary>Whether the page on show came without entries though there are pages: it then reads as 0.</summary>
+    public Func<bool>? IsPageEmpty { get; init; }
+
     public int Count { get; private set; }
     public int CurrentPage { get; private set; }
     public int LastPage => (Count + PageSize - 1) / PageSize;
@@ -44,7 +47,11 @@ public sealed class Pager(int listMax)
     /// <summary>The page that a turn back shows, round to the last where the pages wrap; none at the start.</summary>
     public int? PreviousPage => HasPrevious ? CurrentPage - 1 : Wraps && LastPage > 1 ? LastPage - 1 : null;
 
-    private string LabelOf(int page, string separator) => $"{(Count > 0 ? page + 1 : 0)}{separator}{LastPage}";
+    private string LabelOf(int page, string separator)
+    {
+        var shown = Count > 0 && !(page == CurrentPage && IsPageEmpty?.Invoke() == true);
+        return $"{(shown ? page + 1 : 0)}{separator}{LastPage}";
+    }
 
     /// <summary>The present page's share of a list.</summary>
     public IEnumerable<T> Of<T>(IEnumerable<T> entries) => Of(entries, CurrentPage);

@@ -53,9 +53,13 @@ public sealed class WardrobeList(MyHomeClothes screen)
 
     private static Vector2 Screen => ScreenLayout.ScreenSize;
 
-    /// <summary>The sort and the search, which show the first page again when they change.</summary>
+    /// <summary>
+    /// The sort and the search, which show the first page again when they change. A choice is written at once, as the
+    /// game may end before the scene does.
+    /// </summary>
     private ItemListControls Controls => _controls ??= new(() => Wardrobe, () => _listConf, withLock: true, () =>
     {
+        _settings.Save();
         _pager.Reset(0);
         FillKindList();
         screen.Refresh();
@@ -207,9 +211,12 @@ public sealed class WardrobeList(MyHomeClothes screen)
     {
         var id = ItemList[at].ItemId;
         cell.Picture("item_s", Place.Center).Sized(cell.Size);
-        var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size).Named($"Part{id}");
+        // Inset as the warehouse's cells are, so that a feature drawn to its edges, such as a nose on its face, keeps
+        // the cell's frame.
+        var tile = cell.Nearer().Picture("item_s", Place.Center).Sized(cell.Size * ItemCell.PictureShare)
+            .Named($"Part{id}");
         tile.SetAvatarTexture(id, TextureSizeKind.S);
-        var front = cell.Nearer(2).Over(tile);
+        var front = cell.Nearer(2);
         var count = Math.Min(ItemList[at].Count, ServerRules.WarehouseItemCountMax);
         front.Text($"{count}", 36, (0.8891, 0.1581), Anchor.MiddleRight);
         var frame = front.Picture("parts_023", Place.Center).Sized(cell.Size);

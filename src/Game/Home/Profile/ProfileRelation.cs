@@ -47,8 +47,9 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         AddOn(row, farm, "button_315", OnFarm, "farmHelpBtn");
         var board = AddLeftOf(row, farm, "button_314", OnBoard, "bbsBtn");
         AddOn(row, board, "button_316", OnBoard, "bbsOtherBtn");
-        var present = AddLeftOf(row, board, "button_223", OnPresent, "presentBtn");
-        var propose = AddLeftOf(row, present, "button_069", OnPropApply, "propApplyBtn");
+        // The present and the proposal sound their tap only where they go on; a refusal has its own sound.
+        var present = AddLeftOf(row, board, "button_223", OnPresent, "presentBtn", sound: null);
+        var propose = AddLeftOf(row, present, "button_069", OnPropApply, "propApplyBtn", sound: null);
         AddLeftOf(row, present, "button_206", OnPropApplyConfirm, "propApplyConfirmBtn");
         AddLeftOf(row, present, "button_070", OnPropApplyRequest, "propApplyRequestBtn");
         var close = AddLeftOf(row, present, "button_206", OnPropApplyClose, "propApplyCloseBtn");
@@ -68,9 +69,10 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         _propIconClose.Scaled(1.1f * close.Width / _propIconClose.Width).Moved(0, -0.2f * close.Height).Hidden();
     }
 
-    private Gui3DTextureBase AddButton(GuiView row, string name, Place at, Anchor anchor, Action tap, string field)
+    private Gui3DTextureBase AddButton(
+        GuiView row, string name, Place at, Anchor anchor, Action tap, string field, string? sound = "tap")
     {
-        var button = row.Button(name, at, "tap", tap, anchor).Named(field).Hidden();
+        var button = row.Button(name, at, sound, tap, anchor).Named(field).Hidden();
         _relationButtons[field] = button;
         return button;
     }
@@ -78,8 +80,9 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private Gui3DTextureBase AddOn(GuiView row, Gui3DTextureBase first, string name, Action tap, string field) =>
         AddButton(row.Over(first), name, Place.Center, Anchor.MiddleCenter, tap, field);
 
-    private Gui3DTextureBase AddLeftOf(GuiView row, Gui3DTextureBase right, string name, Action tap, string field) =>
-        AddButton(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field);
+    private Gui3DTextureBase AddLeftOf(
+        GuiView row, Gui3DTextureBase right, string name, Action tap, string field, string? sound = "tap") =>
+        AddButton(row.Over(right), name, (0, 1), Anchor.UpperRight, tap, field, sound);
 
     /// <summary>Which relation buttons show, decided afresh at every fill.</summary>
     public void Show()
@@ -223,6 +226,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
             return;
         }
 
+        SoundPlayer.PlaySE("tap");
         HandOver(parentBase.Proposals.ProposeInvite.Show);
     }
 
@@ -242,6 +246,8 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnPresent()
     {
         DebugLog.Info($"OnPresent ({UserStatus.LastPresentAt})");
+        if (UserStatus.PresentStatus != 0)
+            SoundPlayer.PlaySE("tap");
         PresentInterval.Check(UserStatus.PresentStatus, UserStatus.LastPresentAt, PresentInterval.OncePerInterval,
             parentBase.PresentIntervalSend, () => parentBase.OpenPresent(UserStatus));
     }
@@ -251,7 +257,12 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     {
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info($"OnDivorce : {(int)DivorceFace(Player)}");
-        parentBase.Divorces.OnDivorce(ShowStatusButtons);
+        parentBase.Divorces.OnDivorce(ShowStatusButtons, () =>
+        {
+            // The spouse has withdrawn, accepted or applied meanwhile: the page shows where the couple stands now.
+            ShowStatusButtons();
+            screen.Reload();
+        });
     }
 
     private static void ShowStatusButtons() => ShortMenuFunc.SetShortMenuActive(true);

@@ -98,10 +98,14 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>The settings of the current kind: the stored record, so its changes are saved.</summary>
     internal ListConfig ListConf { get; private set; } = new();
 
-    /// <summary>The sort, filter and search over the lists, which show the first page again when they change.</summary>
+    /// <summary>
+    /// The sort, filter and search over the lists, which show the first page again when they change. A choice is
+    /// written at once, as the game may end before the scene does.
+    /// </summary>
     internal ItemListControls Controls => field ??= new(
         () => CurrentTab ?? ItemTabs.All[0], () => ListConf, withLock: true, () =>
         {
+            _settings.Save();
             Page = 0;
             SetList(false);
         });

@@ -229,7 +229,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         SoundPlayer.PlaySE("tap");
         var gacha = lineup.Chosen;
         UserData.SnsInfo.PostText = $"今やってるゲームだよ♡( *´艸｀)\n{gacha.ShareImagePath}\n";
-        Shell.SnsPopup.Show("Twitterで\n応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha),
+        Shell.SnsPopup.Show("Twitterで\nで応援しよう！", UserData.SnsInfo.PostText, ShareTag(gacha),
             SnsPopup.ViewButton.Twitter);
     }
 

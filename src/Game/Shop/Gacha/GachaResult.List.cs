@@ -37,21 +37,17 @@ public sealed partial class GachaResult
         var look = Pictures.Get("parts_063_0").Size;
         var card = look * (list.Rows.Height * CardShare / look.Y);
         var cell = new Vector2(card.X, list.Rows.Height);
-        if (_results.Count * cell.X <= list.Rows.Width)
+        if (_results.Count == 1)
         {
-            // Prizes that the strip holds stand together in its middle, and nothing scrolls.
+            // A single prize stands alone in the middle, and nothing scrolls.
             list.Rows.Clear();
             list.SetLength(0, cell.X);
             list.ScrollTo(0);
-            var first = 0.5f - (_results.Count - 1) * cell.X / list.Rows.Width / 2;
-            foreach (var (i, result) in _results.Index())
-            {
-                var at = Place.At(first + i * cell.X / list.Rows.Width, 0.5);
-                AddCard(list, list.Rows.Part(cell, at), result, card, draggable: false);
-            }
+            AddCard(list, list.Rows.Part(cell, Place.Center), _results[0], card, draggable: false);
         }
         else
         {
+            // More prizes run from the strip's left edge, and drag when they overflow it.
             list.Fill(_results.Count, cell, 1, (view, i) => AddCard(list, view, _results[i], card, draggable: true));
         }
 

@@ -86,6 +86,7 @@ public sealed class CoupleHistory
             History = [.. paging.Of(rows)],
             OwnPart = (int)couple.PartOf(player),
             Users = [.. couple.Members(world).Select(member => PlayerJson.Summary(world, member))],
+            Couple = couple.Standing,
         });
     }
 }

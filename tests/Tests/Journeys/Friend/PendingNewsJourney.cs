@@ -140,4 +140,27 @@ public sealed class PendingNewsJourney
         game.WaitForTextGone("こむぎ" + Advice);
         game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after the news");
     }
+
+    /// <summary>
+    /// Other screens read the friend list too (the notices, for the friends' cards): a newcomer put forward waits
+    /// for the friend list's introduction all the same, also when the game ended before it.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_put_forward_is_introduced_after_the_notices_read_the_list_and_the_game_ended()
+    {
+        const string suggested = "ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？";
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+                Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
+        });
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_010");
+        game.Locate("ウェンドラへようこそ！");
+        game.Restart();
+        game.EnterFarm();
+        game.Tap("婚活");
+        game.WaitForText(suggested);
+    }
 }

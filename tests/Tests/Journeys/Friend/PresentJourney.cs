@@ -1,3 +1,8 @@
+using Wendra.Game.Data.IndexList;
+using Wendra.Game.Friend.Present;
+using Wendra.Game.Ranking;
+using Wendra.Tests.Journeys.Ranking;
+
 namespace Wendra.Tests.Journeys.Friend;
 
 /// <summary>Giving presents to a friend.</summary>
@@ -168,6 +173,35 @@ public sealed class PresentJourney
         game.Screenshot("present-objects");
     }
 
+    [Fact]
+    public void A_contest_s_card_leads_back_to_the_voting_from_the_present_screen_and_from_its_refused_list()
+    {
+        using var game = TestGame.AtFarm();
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var me = game.Server.Setup.PlayerId;
+        var friend = vote.Entrants.Entrants.First(user => user.UserId != me);
+        game.Server.Setup.Befriend(friend.UserId);
+        ContestJourney.Reload(game, vote, "button_055");
+        var present = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.FriendPresent;
+
+        game.Tap($"Name{friend.UserId}");
+        game.Server.Setup.RefuseNext("user.get_item", 1);
+        game.Tap("プレゼント");
+        game.WaitForText("所持アイテム取得エラーが発生しました");
+        game.Tap("OK");
+        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
+        Assert.False(present.IsOpen);
+        Assert.Equal(SceneName.Ranking, game.Scene);
+
+        game.Tap($"Name{friend.UserId}");
+        game.Tap("プレゼント");
+        game.WaitUntil(() => present.CurrentPhase == FriendPresent.Phase.Update);
+        game.Screenshot("present-from-contest");
+        game.Tap("投票する");
+        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
+        Assert.False(present.IsOpen);
+    }
+
     private static void OpenParts(TestGame game)
     {
         OpenPresent(game);
@@ -186,5 +220,24 @@ public sealed class PresentJourney
             game.Tap("婚活");
         game.Tap("こむぎ");
         game.Tap("button_270");
+    }
+
+    /// <summary>The game may end at any moment: a sort is written when chosen, not when the scene goes.</summary>
+    [Fact]
+    public void A_sort_chosen_is_in_the_list_settings_file_while_the_present_screen_is_still_open()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Avatar, 5200010, 1));
+        game.WaitForFarm();
+        OpenParts(game);
+        var before = StoredSort("PresentListConf");
+        game.Tap("SortButton");
+        game.WaitUntil(() => StoredSort("PresentListConf") != before, what: "the sort in the file");
+    }
+
+    internal static Sort StoredSort(string file)
+    {
+        ConfigFileSetting.Settle();
+        return StoredFiles.Read<ListConfigContainer>(file).Configs
+            .Single(config => config.Kind == (int)ItemKind.Avatar).Sort;
     }
 }

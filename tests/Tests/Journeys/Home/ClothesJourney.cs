@@ -1,5 +1,6 @@
 using Wendra.Game.Data.IndexList;
 using Wendra.Game.Home.Clothes;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -185,6 +186,34 @@ public sealed class ClothesJourney
         AssertLastTabWhole(game, "drag");
     }
 
+    /// <summary>
+    /// The features are close-ups drawn to the edges of their pictures; on the wardrobe's page, as in the warehouse,
+    /// each stands inside the rim of its cell's white plate, so that no cheek spills past the cell's frame.
+    /// </summary>
+    [Fact]
+    public void The_features_close_ups_keep_inside_their_cells_frames()
+    {
+        // The plate of a cell starts 3 of its 110 pixels in from each edge.
+        const float Rim = 3f / 110;
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Locate("Part" + Body[^1]);
+        game.Play(1);
+        var quads = game.Stage.Look().Quads.ToArray();
+        var plates = quads.Where(quad => quad.Texture.Name.EndsWith("/item_s", StringComparison.Ordinal)).ToList();
+        foreach (var feature in Body)
+        {
+            // The small picture of the cell, not the figure's sheet of the same name.
+            var name = "/S/" + Wendra.Art.Items.ItemPaths.AvatarName(feature, 0);
+            var picture = quads.Single(quad => quad.Texture.Name.Contains(name, StringComparison.Ordinal)).Bounds;
+            var plate = plates.Single(plate => plate.Bounds.Contains(picture.Center)).Bounds;
+            var inside = Rect.Around(plate.Center, plate.Size * (1 - 2 * Rim));
+            Assert.True(inside.Contains(picture.Min) && inside.Contains(picture.Max),
+                $"The picture of {feature} at {picture} reaches the rim of its plate {plate}.");
+        }
+    }
+
     private static void AssertLastTabWhole(TestGame game, string how)
     {
         var quads = game.Stage.Look().Quads.ToArray();
@@ -302,4 +331,16 @@ public sealed class ClothesJourney
 
     private static MyHomeClothes Clothes(TestGame game) =>
         game.Stage.FindAll<MyHomeClothes>().Single();
+
+    [Fact]
+    public void A_sort_chosen_is_in_the_list_settings_file_while_the_wardrobe_is_still_open()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        game.Locate("SortButton");
+        var before = PresentJourney.StoredSort("ClothesListConf");
+        game.Tap("SortButton");
+        game.WaitUntil(() => PresentJourney.StoredSort("ClothesListConf") != before, what: "the sort in the file");
+    }
 }

@@ -169,6 +169,26 @@ public sealed class ProfileJourney
         game.Locate("button_381");
     }
 
+    /// <summary>Within the interval the present button only tells the minutes left, to the error's sound.</summary>
+    [Fact]
+    public void A_present_within_the_interval_is_told_with_the_error_s_sound_and_no_tap()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Give(ServerItem.Crop, Ids.Turnip, 1);
+            setup.Run(world => Presents.Send(world, world.Player(me), world.Player(Komugi), ServerItem.Crop,
+                Ids.Turnip, pay: false));
+        });
+        OpenFriendProfile(game, "こむぎ");
+        var before = game.Desktop.Sounds.Count;
+        game.Tap("button_223");
+        game.WaitForText("につき1回までしかできません");
+        string[] heard = [.. game.Desktop.Sounds.Skip(before)];
+        Assert.Contains(heard, sound => sound.EndsWith("error", StringComparison.Ordinal));
+        Assert.DoesNotContain(heard, sound => sound.EndsWith("tap", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_user_is_black_listed_found_on_the_list_and_taken_off_it()
     {
@@ -224,6 +244,50 @@ public sealed class ProfileJourney
         WaitForPage(game);
         game.Tap("button_301");
         game.WaitForText("離婚申請をキャンセルしますか？");
+    }
+
+    /// <summary>The moves of a divorce that the spouse can make while the player looks at the spouse's page.</summary>
+    public enum SpouseMove { Applies, Accepts, Withdraws }
+
+    /// <summary>
+    /// The spouse moved first: the server refuses what the page offered, and the page then offers what stands now,
+    /// the answer to the spouse's application, nothing after the divorce, or the application again.
+    /// </summary>
+    [Theory]
+    [InlineData(SpouseMove.Applies, "button_299", "すでに離婚申請をされています", "button_300")]
+    [InlineData(SpouseMove.Accepts, "button_301", "カップルデータがありません", "button_317")]
+    [InlineData(SpouseMove.Withdraws, "button_300", "離婚申請をされていません", "button_299")]
+    public void A_divorce_the_spouse_moved_on_meanwhile_shows_as_it_stands_after_the_refusal(
+        SpouseMove move, string offered, string refusal, string offeredAfter)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var spouse = setup.Marry(Komugi);
+            var me = setup.PlayerId;
+            if (move != SpouseMove.Applies)
+                setup.Run(world => Divorce.Apply(world, world.Player(move == SpouseMove.Accepts ? me : spouse)));
+        });
+        OpenFriendProfile(game, "こむぎ");
+        game.Server.Setup.Run(world => move switch
+        {
+            SpouseMove.Applies => Divorce.Apply(world, world.Player(Komugi)),
+            SpouseMove.Accepts => Divorce.Accept(world, world.Player(Komugi)),
+            _ => Divorce.Withdraw(world, world.Player(Komugi)),
+        });
+
+        game.Tap(offered);
+        game.Tap("はい");
+        if (move == SpouseMove.Applies)
+            game.Tap("はい");
+        game.WaitForText(refusal);
+        game.Tap("OK");
+        game.WaitForTextGone(refusal);
+        WaitForPage(game);
+        game.Locate(offeredAfter);
+        game.Screenshot($"profile-spouse-after-{move.ToString().ToLowerInvariant()}");
+        Assert.False(game.CanTap(offered));
+        Assert.Equal(move == SpouseMove.Accepts, game.Texts.Contains("未婚"));
+        Assert.True(game.CanTap("メニュー"));
     }
 
     [Fact]

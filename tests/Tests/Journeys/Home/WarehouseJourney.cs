@@ -1,3 +1,4 @@
+using Wendra.Game.Data.IndexList;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
 
@@ -87,6 +88,21 @@ public sealed class WarehouseJourney
         game.WaitForText("返ってきたアイテムです");
         Assert.True(game.Shows("受け取りたいアイテムを\nタップしてね") || game.ShowsPicture("parts_124_1"));
         game.Screenshot("warehouse-valuables");
+    }
+
+    /// <summary>The game may end at any moment: a sort is written when chosen, not when the scene goes.</summary>
+    [Fact]
+    public void A_sort_chosen_is_in_the_list_settings_file_while_the_warehouse_is_still_open()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Tree, 2));
+        game.WaitForFarm();
+        game.OpenWarehouseAt("オブジェクト");
+        game.WaitForText("倉庫容量 1/30");
+        game.Tap("SortButton");
+        game.WaitUntil(() => game.ShowsPicture("button_399_0"));
+        ConfigFileSetting.Settle();
+        var stored = StoredFiles.Read<ListConfigContainer>("WareListConf").Configs;
+        Assert.Equal(Sort.HarvestUpDesc, stored.Single(config => config.Kind == (int)ItemKind.Object).Sort);
     }
 
     [Fact]

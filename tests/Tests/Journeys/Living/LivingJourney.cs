@@ -321,6 +321,49 @@ public sealed class LivingJourney
         game.Screenshot("living-log-2");
     }
 
+    /// <summary>A server may send a page without lines: it reads as page 0 and the log explains itself.</summary>
+    [Fact]
+    public void A_page_of_the_couple_log_without_lines_reads_0_of_its_pages()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForFarm();
+        game.Wire.Rewrite("couple.history", answer =>
+            (answer["history"], answer["total_pages"]) = (new JsonArray(), 2));
+        game.Tap("ふたりの記録");
+        game.WaitForText("0/2");
+        game.WaitForText("カップル牧場のプレー状況が\n履歴として確認できます。");
+        Assert.True(game.ShowsPicture("button_260"), "The way to the next page went.");
+    }
+
+    /// <summary>The spouse works on while the player is on the couple farm; the log's plate is up to date.</summary>
+    [Fact]
+    public void The_couple_log_s_plate_shows_the_level_and_experience_gained_since_the_couple_farm_loaded()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var me = game.Server.Setup.PlayerId;
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForFarm();
+        var (level, exp, next) = game.Server.Setup.Run(world =>
+        {
+            var couple = Couple.Of(world, world.Player(me))!;
+            couple.GainExp(LevelCurve.Couple.Next(couple.Level) + 3);
+            return (couple.Level, couple.Exp, couple.ExpNext);
+        });
+        Assert.True(level > 1, "The couple did not rise.");
+        game.Tap("ふたりの記録");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText("さんが結婚しました");
+        game.Play(1);
+        game.Screenshot("living-log-risen");
+        var quads = game.Stage.Look().Quads.ToArray();
+        var plate = quads.Single(quad => quad.Texture.Name.Contains("parts_151")).Bounds;
+        var onPlate = quads.Where(quad => plate.Contains(quad.Bounds.Center)).Select(quad => quad.Texture.Caption);
+        Assert.Superset(new HashSet<string?> { $"{level}", $"{exp}", $"{next}" }, onPlate.ToHashSet());
+    }
+
     [Fact]
     public void At_the_top_couple_level_the_words_for_it_stay_on_the_plate_of_the_couple_farm_and_of_the_log()
     {

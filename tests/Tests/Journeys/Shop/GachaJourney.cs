@@ -2,6 +2,7 @@ using Wendra.Engine.Devices;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
+using ShopBase = Wendra.Game.Shop.ShopBase;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
 
@@ -20,7 +21,7 @@ public sealed class GachaJourney
 
         // The share pop-up takes the status bar's buttons away over its curtain, as the sale's result does.
         game.Tap("シェア");
-        game.WaitForText("Twitterで\n応援しよう！");
+        game.WaitForText("Twitterで\nで応援しよう！");
         game.Play(1);
         game.Screenshot("gacha-share");
         Assert.False(game.StatusButtonsLive);
@@ -49,6 +50,16 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
         game.Locate("parentDetailTop_1");
+    }
+
+    /// <summary>While the ticket shop has tickets to sell, the gacha shows the way there.</summary>
+    [Fact]
+    public void The_gacha_leads_to_the_ticket_shop_while_it_sells_tickets()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.Tap("限定券");
+        game.WaitUntil(() => game.Scene == SceneName.Shop && GameData.Navigation.ShopKind == ShopKind.Ticket
+            && game.Stage.FindAll<ShopBase>().Single().ShopAgeConfirm.IsOpen);
     }
 
     /// <summary>Without a limited gacha of their own, women keep the man's filter; a tab taps as it changes.</summary>
@@ -250,7 +261,7 @@ public sealed class GachaJourney
 
     /// <summary>
     /// A drawn object tells the bonus that it gives by its mark, its badge clear of its picture; other prizes have
-    /// none. Two prizes that the strip holds stand together in its middle.
+    /// none. Two prizes stand side by side from the strip's left edge.
     /// </summary>
     [Fact]
     public void A_drawn_object_with_a_harvest_bonus_carries_its_mark()
@@ -263,8 +274,10 @@ public sealed class GachaJourney
         var drawn = game.Stage.FindAll<GachaBase>().Single().BResultInfoList;
         var objectIndex = drawn.First(result => result.ItemId == greenhouse).Idx;
         Assert.False(Of($"listHarvestUp_{objectIndex}").Overlaps(Of($"listImg_{objectIndex}")));
-        var cards = drawn.Select(result => Of($"listBase_{result.Idx}")).ToList();
-        Assert.Equal(0, (cards[0].Center.X + cards[1].Center.X) / 2, 1);
+        var cards = drawn.OrderBy(result => result.Rarity).Select(result => Of($"listBase_{result.Idx}")).ToList();
+        var strip = Of("parts_064");
+        Assert.Equal(strip.Min.X, cards[0].Min.X, 2);
+        Assert.Equal(cards[0].Max.X, cards[1].Min.X, 2);
         game.Screenshot("gacha-object-marks");
     }
 

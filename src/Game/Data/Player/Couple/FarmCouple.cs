@@ -32,9 +32,7 @@ public sealed class FarmCouple
     /// <summary>Takes the couple as the own couple farm's answer shows it.</summary>
     public void From(CoupleShare couple)
     {
-        Level = couple.Level;
-        ExpNow = couple.Exp;
-        ExpNext = couple.ExpNext;
+        Take(couple);
         FarmPt = couple.FarmPoints;
         DivorceUserId = couple.DivorceApplicant ?? 0;
         FieldMax = couple.FieldMax;
@@ -44,4 +42,8 @@ public sealed class FarmCouple
         DivorcedAt = couple.DivorceAt ?? DateText.None;
         AddFarmPt = NextFarmPtLevel = 0;
     }
+
+    /// <summary>Takes the couple's level and experience as an answer gives them now.</summary>
+    public void Take(CoupleLevel standing) =>
+        (Level, ExpNow, ExpNext) = (standing.Level, standing.Exp, standing.ExpNext);
 }
