@@ -217,6 +217,7 @@ namespace Wendra.Protocol;
 [JsonSerializable(typeof(MyPageRequest))]
 [JsonSerializable(typeof(MyPageAnswer))]
 [JsonSerializable(typeof(CheckTyphoonRequest))]
+[JsonSerializable(typeof(CheckSpouseHarvestRequest))]
 [JsonSerializable(typeof(MyPageNews))]
 // The warehouse, its sales and the wardrobe.
 [JsonSerializable(typeof(ItemsRequest))]

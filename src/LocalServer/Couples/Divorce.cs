@@ -106,6 +106,8 @@ public sealed class Divorce
                 world.Db.Remove(savings);
             }
 
+            SpouseHarvestShows.Forget(world.Db, member);
+
             if (counted)
                 world.Db.FindOrAdd(new DivorceCount { PlayerId = member.Id }).Count++;
             if (world.Db.Find<Divorce>(member.Id) is { } older)

@@ -122,21 +122,13 @@ internal static class FarmPageCalls
     };
 
     /// <summary>
-    /// Pays the caller what the spouse's work has saved up, and returns the "couple" section with the levels that the
-    /// work raised. A look with nothing saved writes nothing.
+    /// Pays the caller what the spouse's work has saved up, and returns the "couple" section with the takings and the
+    /// levels that the work raised, as long as the farm has not said that it shows them.
     /// </summary>
     private static CoupleShare PayOutShare(Call call, Couple couple)
     {
         var player = call.Player;
-        var levelBefore = player.Level;
-        var savings = call.Db.Find<SpouseSavings>(player.Id);
-        if (savings is not null)
-        {
-            player.Money += savings.Money;
-            player.GainExp(savings.Exp);
-            call.Db.Remove(savings);
-        }
-
+        var shows = SpouseHarvestShows.PayOut(call.Db, player);
         return new()
         {
             Level = couple.Level,
@@ -146,10 +138,12 @@ internal static class FarmPageCalls
             FieldMax = couple.FieldMax,
             DivorceApplicant = couple.DivorceApplicant,
             DivorceAt = couple.DivorceAppliedAt is null ? "" : call.Moment(Divorce.Deadline(couple)),
-            SavingsExp = savings?.Exp ?? 0,
-            SavingsMoney = savings?.Money ?? 0,
-            LevelUp = PlayerJson.LevelUp(player, levelBefore),
-            CoupleLevelUp = savings is { CoupleLevelBefore: > 0 and var before } ? couple.RisenSince(before) : null,
+            SavingsExp = shows?.Exp ?? 0,
+            SavingsMoney = shows?.Money ?? 0,
+            LevelUp = shows is { LevelBefore: > 0 and var before } ? PlayerJson.LevelUp(player, before) : null,
+            CoupleLevelUp = shows is { CoupleLevelBefore: > 0 and var coupleBefore }
+                ? couple.RisenSince(coupleBefore)
+                : null,
         };
     }
 }

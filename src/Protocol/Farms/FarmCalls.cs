@@ -25,4 +25,7 @@ public static partial class Calls
     public static readonly Call<FarmStatusRequest, FarmStatusAnswer> FarmStatus = new("farm.get_status");
     public static readonly Call<MyPageRequest, MyPageAnswer> MyPage = new("user.mypage");
     public static readonly Call<CheckTyphoonRequest, CallAnswer> FarmCheckTyphoon = new("farm.check_typhoon");
+
+    public static readonly Call<CheckSpouseHarvestRequest, CallAnswer> FarmCheckSpouseHarvest =
+        new("farm.check_spouse_harvest");
 }

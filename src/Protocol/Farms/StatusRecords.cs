@@ -49,6 +49,15 @@ public sealed record FarmStatusAnswer : CallAnswer
     public bool? NewChat { get; init; }
 }
 
+/// <summary>
+/// Tells that the own couple farm shows one of what the spouse's work brought: the window of the takings or the show of
+/// a level that they raised, which the farm's answer then leaves out.
+/// </summary>
+public sealed record CheckSpouseHarvestRequest(int Show)
+{
+    public const int Takings = 0, FarmLevel = 1, CoupleLevel = 2;
+}
+
 /// <summary>The figures of a farm's owner that decide what may be done there.</summary>
 public record FarmerFigures
 {

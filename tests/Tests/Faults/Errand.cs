@@ -122,6 +122,13 @@ internal sealed record Errand(
             game.Farm.ChangeBasePhase();
             game.WaitForText("台風発生回数");
         }),
+        OnFarm("spouse's takings", "farm.check_spouse_harvest", SpousesTakings, game =>
+        {
+            game.Tap("カップル牧場");
+            game.WaitForText("480マリーを獲得しました。");
+            game.Tap("OK");
+            game.WaitForText("カップルレベルが3に");
+        }),
         new("shop", "shop.get_product shop.buy user.get_item", OnTheStreet, game =>
             game.TapEach("スーパー", "タネ", "カブのタネ", "はい", "牧場へ")),
         new("diamonds", "billing.get_item billing.verify", OnTheStreet, game =>
@@ -435,6 +442,18 @@ internal sealed record Errand(
 
     private static Errand OnFarm(string name, string requests, Action<ServerSetup> arrange, Action<TestGame> play) =>
         new(name, requests, () => FarmScene.Open(animated: true, Stocked + arrange), play);
+
+    private static void SpousesTakings(ServerSetup setup)
+    {
+        setup.Marry();
+        var playerId = setup.PlayerId;
+        setup.Run(world =>
+        {
+            world.Db.All<Couple>().Last().Level = 3;
+            var savings = SpouseSavings.Of(world.Db, playerId);
+            (savings.Money, savings.CoupleLevelBefore) = (480, 2);
+        });
+    }
 
     private static TestGame Installed()
     {

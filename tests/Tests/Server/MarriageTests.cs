@@ -543,8 +543,58 @@ public sealed class MarriageTests : ServerTest
     }
 
     /// <summary>
+    /// The spouse's takings are paid at the first look at the couple farm; they and the levels that they raised are
+    /// told at every look until the farm says that it shows each, and takings saved meanwhile join the window; a
+    /// divorce leaves nothing to tell.
+    /// </summary>
+    [Fact]
+    public void The_spouses_takings_are_paid_once_and_told_with_their_rises_until_each_shows()
+    {
+        var me = SignUp();
+        Setup.Marry();
+        var money = Setup.Player().Money;
+        Save(me, 480, exp: 30, coupleLevel: 3);
+        Assert.Equal("480 2 3", Look());
+        Assert.Equal("480 2 3", Look());
+        Save(me, 20, exp: 0, coupleLevel: 4);
+        Assert.Equal("500 2 4", Look());
+        foreach (var (show, told) in new[] { (0, "0 2 4"), (2, "0 2 "), (1, "0  "), (0, "0  ") })
+        {
+            Call("farm.check_spouse_harvest", new { show });
+            Assert.Equal(told, Look());
+        }
+
+        Assert.Equal((money + 500, 2), (Setup.Player().Money, Setup.Player().Level));
+
+        // What a couple that has parted did not show is not told on the farm of the next.
+        Save(me, 100, exp: 0, coupleLevel: 4);
+        Assert.Equal("100  ", Look());
+        Call("couple.apply_divorce");
+        Wait(72 * 3600);
+        Call("friend.list");
+        Setup.Marry();
+        Assert.Equal("0  ", Look());
+
+        string Look()
+        {
+            var couple = Call("farm.get_status", new { farm = 1 })["couple"]!;
+            return $"{couple.Int("savings_money")} {couple["levelup"]?["level"]} {couple["couple_levelup"]?["level"]}";
+        }
+    }
+
+    /// <summary>Saves takings for the player as the spouse's work does, and raises the couple to the level.</summary>
+    private void Save(int playerId, long money, long exp, int coupleLevel) => Setup.Run(world =>
+    {
+        var couple = LocalServer.Couples.Couple.Of(world, world.Player(playerId))!;
+        var savings = SpouseSavings.Of(world.Db, playerId);
+        (savings.Money, savings.Exp, savings.CoupleLevelBefore) = (money, exp, couple.Level);
+        couple.Level = coupleLevel;
+    });
+
+    /// <summary>
     /// Two players married to each other: a level that one's work or couple quest reaches is celebrated for the other
-    /// on their next look at the couple farm, once, as a resident spouse's is; the one who reached it was told at once.
+    /// on their next look at the couple farm, until its show plays, as a resident spouse's is; the one who reached it
+    /// was told at once.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -579,6 +629,7 @@ public sealed class MarriageTests : ServerTest
         Cookie = wifesCookie;
         var look = Call("farm.get_status", new { farm = 1 })["couple"]!;
         Assert.Equal("""{"level":3,"add_farm_pt":1,"next_farm_pt_level":6}""", look["couple_levelup"]!.ToJsonString());
+        Call("farm.check_spouse_harvest", new { show = 2 });
         Assert.Null(Call("farm.get_status", new { farm = 1 })["couple"]!["couple_levelup"]);
     }
 }

@@ -102,7 +102,10 @@ public sealed class NeighbourTests : FarmTest
         var visit = Call("farm.get_status", new { farm = 1 });
         Assert.Equal((90, 590), (visit.Int("couple.savings_money"), visit.Int("user_param.money")));
         Assert.Equal((wife, ""), (visit.Int("owner_id"), visit.Text("couple.divorce_dttm")));
-        Assert.Equal(0, Call("farm.get_status", new { farm = 1 }).Int("couple.savings_money"));
+        // Told until the farm says that the takings show, and paid once.
+        Call("farm.check_spouse_harvest", new { show = 0 });
+        var again = Call("farm.get_status", new { farm = 1 });
+        Assert.Equal((0, 590), (again.Int("couple.savings_money"), again.Int("user_param.money")));
         Assert.Equal(2, Code("farm.set_object", new { farm = 1, remove = "[[371]]" }));
 
         Setup.Run(world => Couple.Of(world, world.Player(wife))?.DivorceApplicant = wife);

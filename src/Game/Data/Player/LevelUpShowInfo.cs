@@ -6,7 +6,10 @@ public abstract class LevelUpShowInfo
     public int Level { get; set; }
     public long Exp { get; set; }
 
-    public virtual void Reset() => (Level, Exp) = (-1, -1);
+    /// <summary>The server tells this rise at each arrival until it hears that its show plays.</summary>
+    public bool KeptByServer { get; set; }
+
+    public virtual void Reset() => (Level, Exp, KeptByServer) = (-1, -1, false);
 }
 
 /// <summary>A level-up of a shared farm, whose show names the level that brings the next farm points.</summary>

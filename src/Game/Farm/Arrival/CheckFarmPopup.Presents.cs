@@ -1,5 +1,7 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Farm.Hud.Windows;
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Arrival;
 
@@ -16,14 +18,18 @@ public sealed partial class CheckFarmPopup
             && DateText.Parse(announced) < DateText.Parse(Player.LastPresentAt);
     }
 
+    /// <summary>The server tells the takings at every visit until it hears that their window is showing.</summary>
     private void ShowSpouseHarvestResult()
     {
         var couple = UserData.FarmCouple;
-        parentBase.SpouseHarvestResult.Show(parentBase.Page.SpouseName, couple.SavingsMoney, Done);
-        if (couple.SavingsMoney > 0)
-            parentBase.ShortMenu.ShowEarnings();
-
+        var money = couple.SavingsMoney;
         (couple.SavingsMoney, couple.SavingsExp) = (0, 0);
+        Request(Calls.FarmCheckSpouseHarvest, new(CheckSpouseHarvestRequest.Takings), _ =>
+        {
+            parentBase.SpouseHarvestResult.Show(parentBase.Page.SpouseName, money, Done);
+            if (money > 0)
+                parentBase.ShortMenu.ShowEarnings();
+        });
     }
 
     /// <summary>Says that presents wait, once for each new arrival.</summary>

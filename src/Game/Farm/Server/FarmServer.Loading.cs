@@ -153,8 +153,8 @@ public sealed partial class FarmServer
             parentBase.Page.FarmContestInfo.From(contest);
 
         // The partner's work may have raised the player's level and the couple's. Those shows wait for their turn among
-        // the arrival pop-ups.
-        SetResultLevelUp(levelUps);
+        // the arrival pop-ups, and the server tells them again until each says that it plays.
+        parentBase.CheckShow.QueueLevelUps(levelUps, keptByServer: true);
     }
 
     private void ReadOwners(FarmStatusAnswer answer)

@@ -1,3 +1,6 @@
+using Wendra.Protocol;
+using Wendra.Protocol.Farms;
+
 namespace Wendra.Game.Gui.Shows;
 
 /// <summary>The level-up shows that answers have made due. Its scene plays them one at a time.</summary>
@@ -44,13 +47,18 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         GameData.Gains.Clear();
     }
 
-    /// <summary>Queues the shows of the levels that the stores now hold.</summary>
-    public void QueueLevelUps(LevelUps levelUps)
+    /// <summary>
+    /// Queues the shows of the levels that the stores now hold. Those that the server keeps for the couple farm's
+    /// arrival tell it, as they start, that they play.
+    /// </summary>
+    public void QueueLevelUps(LevelUps levelUps, bool keptByServer = false)
     {
         if (levelUps.Farm)
-            FarmLevelUpShowInfo.Level = Player.Level;
+            Queue(FarmLevelUpShowInfo, Player.Level);
         if (levelUps.Couple)
-            CoupleLevelUpShowInfo.Level = UserData.FarmCouple.Level;
+            Queue(CoupleLevelUpShowInfo, UserData.FarmCouple.Level);
+
+        void Queue(LevelUpShowInfo info, int level) => (info.Level, info.KeptByServer) = (level, keptByServer);
     }
 
     /// <summary>Queues the show of the size to which the farm on show has grown.</summary>
@@ -79,13 +87,37 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
 
         Shell.IsActiveFarmMask(false);
         Shell.LoadAndServerObjectActive(false);
-        (open ?? SetMarriageLevelUpShow)(() =>
+        var start = open ?? SetMarriageLevelUpShow;
+        if (info is { KeptByServer: true })
+            CheckThenPlay(info, () => start(Closed), Closed);
+        else
+            start(Closed);
+        info?.Reset();
+        return true;
+
+        void Closed()
         {
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
             onClosed();
-        });
-        info?.Reset();
-        return true;
+        }
+    }
+
+    /// <summary>
+    /// Tells the server that a rise which it keeps is showing, and then shows it. When the server cannot be told, the
+    /// queue goes on without it, and the next arrival tells it again.
+    /// </summary>
+    private void CheckThenPlay(LevelUpShowInfo info, Action play, Action skip)
+    {
+        var show = info == CoupleLevelUpShowInfo
+            ? CheckSpouseHarvestRequest.CoupleLevel
+            : CheckSpouseHarvestRequest.FarmLevel;
+        Api.Call(Calls.FarmCheckSpouseHarvest, new(show), _ =>
+        {
+            if (!gui.Exists())
+                return;
+            Shell.LoadAndServerObjectActive(false);
+            play();
+        }, afterError: skip);
     }
 
     private void SetFarmLevelUpShow(Action done) => Play(LevelUpShow, () => divideStatus(done));

@@ -34,6 +34,51 @@ public sealed class ArrivalStepsJourney
     }
 
     /// <summary>
+    /// A game quit while the spouse's takings show celebrates the levels that they raised when it comes back to the
+    /// couple farm, once; the takings are neither told nor paid again.
+    /// </summary>
+    [Fact]
+    public void A_game_quit_at_the_spouses_takings_celebrates_their_levels_on_return_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var setup = game.Server.Setup;
+        var playerId = setup.PlayerId;
+        setup.Run(world =>
+        {
+            world.Db.All<Couple>().Last().Level = 3;
+            var savings = SpouseSavings.Of(world.Db, playerId);
+            (savings.Money, savings.Exp, savings.CoupleLevelBefore) = (480, 30, 2);
+        });
+        game.Tap("カップル牧場");
+        game.WaitForText("480マリーを獲得しました。");
+        game.Play(1.5);
+
+        game.Restart();
+        var takingsShown = 0;
+        game.Stepped += () => takingsShown += game.Shows("牧場作業を行いました。") ? 1 : 0;
+        game.EnterFarm();
+        game.Tap("カップル牧場");
+        game.WaitForText("牧場レベルが2に上がりました");
+        game.TapEach("OK", "いいえ");
+        game.WaitForText("カップルレベルが3に");
+        game.Locate("OK");
+        game.Screenshot("arrival-couple-level-after-quit");
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.Equal(0, takingsShown);
+
+        var levelsShown = false;
+        game.Stepped += () => levelsShown |= game.Shows("上がりました");
+        game.ReloadFarm();
+        game.RestartAtFarm();
+        game.Tap("カップル牧場");
+        game.WaitForFarm();
+        Assert.False(levelsShown, "A level that had been celebrated was celebrated again.");
+        Assert.True(setup.Player() is { Money: 980, Level: 2 });
+    }
+
+    /// <summary>
     /// The spouse's work while the player is away can raise the couple, which earns the couple farm a larger size: the
     /// next visit celebrates the level first and then the land, as after the player's own work.
     /// </summary>
