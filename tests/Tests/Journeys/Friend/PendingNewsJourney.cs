@@ -6,6 +6,7 @@ namespace Wendra.Tests.Journeys.Friend;
 public sealed class PendingNewsJourney
 {
     private const string Advice = "さんと\nずいぶん仲がいいね！";
+    private const string Suggested = "ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？";
 
     [Fact]
     public void Advice_to_propose_comes_for_each_close_friend_once()
@@ -45,18 +46,12 @@ public sealed class PendingNewsJourney
     [Fact]
     public void News_of_a_later_load_comes_one_pop_up_at_a_time_after_a_newcomer_was_introduced()
     {
-        const string suggested = "ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？";
-        using var game = TestGame.AtFarm(setup =>
-        {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-                Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
-        });
+        using var game = AtFarmWithMioSuggested();
         game.WaitForFarm();
         game.Tap("婚活");
-        game.WaitForText(suggested);
+        game.WaitForText(Suggested);
         game.Tap("button_193");
-        game.WaitForTextGone(suggested);
+        game.WaitForTextGone(Suggested);
         FriendListJourney.LetNewsGo(game);
 
         var me = game.Server.Setup.PlayerId;
@@ -148,19 +143,20 @@ public sealed class PendingNewsJourney
     [Fact]
     public void A_newcomer_put_forward_is_introduced_after_the_notices_read_the_list_and_the_game_ended()
     {
-        const string suggested = "ー最近始めた相性の良さそうな人をご紹介しますー\n友達申請をしますか？";
-        using var game = TestGame.AtFarm(setup =>
-        {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-                Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
-        });
+        using var game = AtFarmWithMioSuggested();
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_010");
         game.Locate("ウェンドラへようこそ！");
         game.Restart();
         game.EnterFarm();
         game.Tap("婚活");
-        game.WaitForText(suggested);
+        game.WaitForText(Suggested);
     }
+
+    private static TestGame AtFarmWithMioSuggested() => TestGame.AtFarm(setup =>
+    {
+        var me = setup.PlayerId;
+        setup.Run(world =>
+            Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
+    });
 }
