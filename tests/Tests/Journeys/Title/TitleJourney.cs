@@ -495,6 +495,26 @@ public sealed class TitleJourney
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
     }
 
+    [Theory]
+    [InlineData(false, "FALSE")]
+    [InlineData(true, "True")]
+    public void A_login_may_answer_in_words_and_leave_the_tutorial_and_the_level_unsaid(bool registered, string said)
+    {
+        using var game = new TestGame();
+        if (registered)
+            game.InstallPlayer(skipTutorial: false);
+        game.Wire.Rewrite("login", answer =>
+        {
+            answer["registered"] = said;
+            answer["tutorial"] = null;
+            answer["level"] = null;
+        });
+        game.PassTitle();
+
+        Assert.Equal(registered ? SceneName.MainFarm : SceneName.UserEntry, game.Scene);
+        Assert.True(GameData.Tutorial.IsRunning);
+    }
+
     [Fact]
     public void A_refused_room_leads_back_to_the_title()
     {
