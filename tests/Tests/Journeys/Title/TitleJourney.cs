@@ -558,6 +558,24 @@ public sealed class TitleJourney
         Assert.Equal(isKept ? new PendingPurchase("7", "order", "signed") : null, PendingPurchase.Load());
     }
 
+    [Fact]
+    public void A_verified_purchase_whose_answer_names_no_items_is_settled()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer(skipTutorial: false);
+        File.WriteAllText(StoredFiles.PathOf(PendingPurchase.ItemIdFile), "7");
+        PendingPurchase.SaveReceipt("order;signed");
+        game.Wire.Rewrite("billing.verify", answer =>
+        {
+            answer["res_code"] = 0;
+            answer["items"] = null;
+        });
+        game.EnterFarm();
+
+        Assert.Equal(1, game.Wire.Count("billing.verify"));
+        Assert.Null(PendingPurchase.Load());
+    }
+
     private static List<SentRequest> Archives(TestGame game) =>
         [.. game.Wire.Sent.Where(request => request.Name.EndsWith(".zip", StringComparison.Ordinal))];
 }
