@@ -22,7 +22,7 @@ public record FriendRow
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
 
-    public int CoupleIdx { get; init; }
+    public int CoupleIdx { get; set; }
 
     public long Friendship { get; init; }
 

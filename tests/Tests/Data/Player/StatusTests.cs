@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
 
@@ -66,6 +67,18 @@ public sealed class StatusTests : PlayerFixture
         Assert.Equal([3, 1], wear.ItemIds);
         Assert.Equal("0", wear.Hash);
         Assert.Empty(UserData.WearAvatar.ItemIds);
+    }
+
+    [Theory]
+    [InlineData("{}", -1, "01-01 00:00:00")]
+    [InlineData("""{"birth_public": 1}""", -1, "1970-01-01 00:00:00")]
+    [InlineData("""{"couple_idx": 0, "birth_public": 0, "birth_dt": "03-04"}""", 0, "03-04 00:00:00")]
+    public void A_profile_that_leaves_out_its_couple_and_birthday_reads_as_none(
+        string section, int coupleIndex, string birthday)
+    {
+        var shown = new UserStatus { CoupleIndex = 5, Birthday = "1990-03-04 00:00:00" };
+        UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
+        Assert.Equal((coupleIndex, birthday, DateText.None), (shown.CoupleIndex, shown.Birthday, shown.LastLoginAt));
     }
 
     [Theory]
