@@ -12,7 +12,7 @@ public sealed record FarmAnimal
     public int AnimalId { get; init; }
 
     [JsonPropertyName("reverse")]
-    [JsonConverter(typeof(FlagConverter))]
+    [JsonConverter(typeof(NonZeroFlagConverter))]
     public bool Reversed { get; init; }
 
     /// <summary>Until it is grown, or its product is ready.</summary>

@@ -69,7 +69,7 @@ public sealed record UserProfile : FriendRow
     public int Divorces { get; init; }
 
     /// <summary>Whether the viewer has black-listed the user.</summary>
-    [JsonPropertyName("black"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("black"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool BlackListed { get; init; }
 
     public int Status { get; init; }

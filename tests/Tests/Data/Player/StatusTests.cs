@@ -82,6 +82,16 @@ public sealed class StatusTests : PlayerFixture
     }
 
     [Theory]
+    [InlineData("""{"black": 2, "birth_public": 3, "present_status": "2"}""", true)]
+    [InlineData("""{"black": 0, "birth_public": "0", "present_status": 0}""", false)]
+    public void A_profile_flag_is_set_by_any_number_but_0(string section, bool set)
+    {
+        var shown = new UserStatus();
+        UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
+        Assert.Equal((set, set ? 1 : 0, set ? 1 : 0), (shown.IsBlackListed, shown.BirthPublic, shown.PresentStatus));
+    }
+
+    [Theory]
     [InlineData(10, Weather.Snow, 50, 300, "2024-05-06 12:00:01", 5)]
     [InlineData(10, Weather.Snow, 50, 300, "2024-05-06 12:00:00", 7)]
     [InlineData(10, Weather.Rain, 100, 300, "", 10)]
