@@ -47,7 +47,20 @@ public sealed record EntrantsAnswer : CallAnswer
     public int? Sense { get; init; }
 
     [JsonPropertyName("serious_yell_info")]
-    public SeriousYellOffer? SeriousYell { get; init; }
+    public SentSeriousYell? SeriousYell { get; init; }
+}
+
+/// <summary>The serious yell of an entrants' answer, where each value may be left out.</summary>
+public sealed record SentSeriousYell
+{
+    public int? Score { get; init; }
+
+    public int? Price { get; init; }
+
+    /// <summary>What the object offers: nothing when it names neither value, the one missing counting as 0.</summary>
+    [JsonIgnore]
+    public SeriousYellOffer? Offer =>
+        Score is null && Price is null ? null : new() { Score = Score ?? 0, Price = Price ?? 0 };
 }
 
 /// <summary>An avatar contest: its theme, who enters (0 players, 1 couples), its periods as local moments.</summary>

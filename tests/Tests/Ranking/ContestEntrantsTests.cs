@@ -36,4 +36,25 @@ public sealed class ContestEntrantsTests : PlayerFixture
             WireContext.Wire.VotersAnswer)!);
         Assert.Equal((0, 2), (entrants.Entrants.Count, entrants.TotalPages));
     }
+
+    /// <summary>
+    /// A serious yell object that names neither value keeps the offer before it; one that names either sets both,
+    /// the other as 0.
+    /// </summary>
+    [Theory]
+    [InlineData("", 10, 3)]
+    [InlineData(""","serious_yell_info":{}""", 10, 3)]
+    [InlineData(""","serious_yell_info":null""", 10, 3)]
+    [InlineData(""","serious_yell_info":{"score":5}""", 5, 0)]
+    [InlineData(""","serious_yell_info":{"price":0}""", 0, 0)]
+    public void A_serious_yell_left_unsaid_keeps_the_offer_before_it(string sent, int score, int price)
+    {
+        var entrants = new ContestEntrants();
+        entrants.ReadListed(JsonSerializer.Deserialize("""
+            {"contest":{"id":1},"serious_yell_info":{"score":10,"price":3}}
+            """, WireContext.Wire.EntrantsAnswer)!);
+        entrants.ReadListed(JsonSerializer.Deserialize($$"""{"contest":{"id":1}{{sent}}}""",
+            WireContext.Wire.EntrantsAnswer)!);
+        Assert.Equal((score, price), (entrants.SeriousYell.Score, entrants.SeriousYell.Price));
+    }
 }

@@ -63,7 +63,7 @@ public sealed class ContestEntrants
             Sense = sense;
         if (answer.TicketPrice is { } price)
             TicketPrice = price;
-        if (answer.SeriousYell is { } serious)
+        if (answer.SeriousYell?.Offer is { } serious)
             SeriousYell = serious;
         FindPartner();
         Page = 0;
