@@ -9,7 +9,8 @@ public sealed record TelopsAnswer : CallAnswer
     public IReadOnlyList<TelopRow> Telops { get; set; } = [];
 
     /// <summary>A maintenance notice, which stands alone on the ticker while there is one.</summary>
-    public string? Maint { get; init; }
+    [JsonPropertyName("maint")]
+    public string? MaintenanceText { get; init; }
 }
 
 /// <summary>A caption of the ticker.</summary>

@@ -43,7 +43,7 @@ public sealed class TelopTests
         using var game = TestGame.Bare();
         var telop = new Telop();
 
-        telop.OnTelops(Captions with { Maint = maint });
+        telop.OnTelops(Captions with { MaintenanceText = maint });
 
         Assert.Equal(shown, string.Concat(telop.List.Select(caption => caption.Text)));
         Assert.Equal(0, telop.Index);

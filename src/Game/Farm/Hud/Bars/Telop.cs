@@ -45,8 +45,8 @@ public sealed class Telop
         }
 
         List.RemoveAll(IsSpent);
-        if (!string.IsNullOrEmpty(answer.Maint))
-            List = [new TelopRow { Id = MaintenanceId, Text = answer.Maint }];
+        if (!string.IsNullOrEmpty(answer.MaintenanceText))
+            List = [new TelopRow { Id = MaintenanceId, Text = answer.MaintenanceText }];
     }
 
     /// <summary>Counts one showing of a caption, and drops the caption when that was its last.</summary>
