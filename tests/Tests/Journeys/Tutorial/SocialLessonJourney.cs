@@ -28,11 +28,22 @@ public sealed class SocialLessonJourney
     }
 
     [Fact]
-    public void The_board_lesson_refuses_an_empty_post_and_puts_a_typed_one_on_top_then_a_skip_asks_first()
+    public void The_board_lesson_keeps_a_cancelled_text_refuses_an_empty_post_and_puts_a_typed_one_on_top()
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Board), skipTutorial: false);
         var player = new ArrowFollower(game) { Album = "board-lesson" };
         player.FollowUntil(() => TextEntry.Current is not null);
+
+        // A cancelled keyboard posts nothing and says nothing; the write button opens it again on the same words.
+        game.Type("はじめ", enter: false);
+        game.Press(EditKey.Escape);
+        game.Play(2);
+        Assert.Null(TextEntry.Current);
+        Assert.False(game.Shows("何も入力されていません"));
+        Assert.Single(Find<TutorialBoard>(game).Posts);
+        game.Tap("button_056");
+        game.WaitUntil(() => TextEntry.Current is not null, what: "the keyboard again");
+        Assert.Equal("はじめ", TextEntry.Current!.Text);
         game.Type("\n");
         game.WaitForText("何も入力されていません");
         game.Tap("OK");
