@@ -82,10 +82,13 @@ public sealed class SocialLessonJourney
         var player = new ArrowFollower(game) { Album = "present-lesson-married" };
         player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("宇佐美 うさを"));
         var lesson = Find<TutorialPresent>(game);
-        Assert.Equal([0, TutorialWriteComment.PostFriendship, 0], lesson.Friends.Select(friend => friend.Friendship));
+        // Each lesson meets its made-up friends afresh; the present alone makes the friendship shown after it.
+        Assert.Equal([0, 0, 0], lesson.Friends.Select(friend => friend.Friendship));
         player.FollowUntil(() => game.Shows("宇佐美 うさをにプレゼントを贈りました。"));
         Assert.True(lesson.AddFriendship > 0);
-        Assert.Equal(TutorialWriteComment.PostFriendship + lesson.AddFriendship, lesson.Friends[1].Friendship);
+        player.FollowUntil(() => lesson.Friends[1].PresentStatus == 0);
+        Assert.Equal([0, lesson.AddFriendship, 0], lesson.Friends.Select(friend => friend.Friendship));
+        Assert.Equal([0, 1], lesson.Friends.Skip(1).Select(friend => friend.PresentStatus));
         player.FollowUntil(() => game.Scene == SceneName.MainFarm && game.Wire.Count("quest.report") == 1);
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }
