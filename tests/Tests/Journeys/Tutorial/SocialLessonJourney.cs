@@ -93,6 +93,26 @@ public sealed class SocialLessonJourney
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
     }
 
+    [Fact]
+    public void A_refused_report_leads_to_the_farm_and_the_lesson_begins_again_at_its_next_opening()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.CanTap("スキップ"));
+        game.Server.Setup.RefuseNext("quest.report", 1);
+        game.TapEach("スキップ", "はい");
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        game.Play(10);
+        game.Screenshot("present-lesson-report-refused");
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MainFarm);
+        Assert.Contains(TutorialKind.Present, GameData.Tutorial.TutorialKinds);
+
+        player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("それではプレゼントの練習です"));
+        Assert.Equal([0, 0, 0], Find<TutorialPresent>(game).Friends.Select(friend => friend.Friendship));
+        Assert.Equal(1, game.Wire.Count("quest.report"));
+    }
+
     /// <summary>The words with which a lesson names a control, and that control's caption on the next screen.</summary>
     [Theory]
     [InlineData(12, "「着替え」から", "着替え")]
