@@ -8,8 +8,7 @@ public sealed class TutorialSkipPopup : SlidePopup
 
     private Action? _skip;
 
-    // Before the skip button, which stands over the status bar: under the question it is dimmed and takes no tap.
-    protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.ShortMenu) { Depth = -15 };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
     /// <summary>Opens for one lesson. Yes leaves the question up while the end is reported.</summary>
     public void Show(Action onYes)

@@ -28,7 +28,7 @@ public sealed class SocialLessonJourney
     }
 
     [Fact]
-    public void The_board_lesson_keeps_a_cancelled_text_posts_a_typed_one_on_top_and_asks_before_a_skip()
+    public void The_board_lesson_keeps_a_cancelled_text_refuses_an_empty_post_and_puts_a_typed_one_on_top()
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Board), skipTutorial: false);
         var player = new ArrowFollower(game) { Album = "board-lesson" };
@@ -61,8 +61,6 @@ public sealed class SocialLessonJourney
         game.Tap("スキップ");
         game.WaitForText("本当にチュートリアルを");
         game.Play(1);
-        // The skip button lies under its question's curtain, which the status bar lies under too.
-        Assert.False(game.CanTap("スキップ"));
         game.Screenshot("board-lesson-skip");
         game.Tap("いいえ");
         game.WaitForTextGone("本当にチュートリアルを");
