@@ -61,6 +61,8 @@ public sealed class SocialLessonJourney
         game.Tap("スキップ");
         game.WaitForText("本当にチュートリアルを");
         game.Play(1);
+        // The skip button takes no tap while its question is up.
+        Assert.DoesNotContain(game.Buttons(), button => button.Labels.Contains("スキップ"));
         game.Screenshot("board-lesson-skip");
         game.Tap("いいえ");
         game.WaitForTextGone("本当にチュートリアルを");
