@@ -57,9 +57,9 @@ public sealed class ReadAhead : IDisposable
     });
 
     /// <summary>
-    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing or sound: the
-    /// game reports a drawing when it comes to show it, and a sound is told as it is passed over. Such a failure is the
-    /// game's own, in the steps that it set up, and it must not go on as if they had been done.
+    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing, score or
+    /// sound: the game reports a drawing when it comes to show it, and a score or sound is told as it is passed over.
+    /// Such a failure is the game's own, in the steps that it set up, and it must not go on as if they had been done.
     /// </summary>
     public void ThrowIfFailed()
     {
