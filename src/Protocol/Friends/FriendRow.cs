@@ -22,7 +22,7 @@ public record FriendRow
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
 
-    public int CoupleIdx { get; init; }
+    public int CoupleIdx { get; set; }
 
     public long Friendship { get; init; }
 
@@ -30,7 +30,7 @@ public record FriendRow
     [JsonPropertyName("friend_dttm")]
     public string? FriendsSince { get; init; }
 
-    [JsonConverter(typeof(FlagConverter))]
+    [JsonConverter(typeof(NonZeroFlagConverter))]
     public bool BirthPublic { get; init; }
 
     /// <summary>The birthday as "yyyy-MM-dd", or "MM-dd" when it is hidden from the viewer.</summary>
@@ -46,7 +46,7 @@ public record FriendRow
     public WornSet? Avatar { get; init; }
 
     /// <summary>Whether the viewer may send the user a present now.</summary>
-    [JsonPropertyName("present_status"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("present_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool MaySendPresent { get; init; }
 
     /// <summary>When the viewer last sent the user a present, as a local date and time.</summary>

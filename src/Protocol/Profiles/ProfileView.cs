@@ -19,6 +19,9 @@ public sealed record ProfileAnswer : CallAnswer
 /// <summary>Everything the profile page shows of a user, as the viewer may see it.</summary>
 public sealed record UserProfile : FriendRow
 {
+    /// <summary>A profile that names no couple is of a user without one.</summary>
+    public UserProfile() => CoupleIdx = -1;
+
     /// <summary>How the viewer stands to the user: friends, a request either way, or none.</summary>
     [JsonPropertyName("friend")]
     public int Relation { get; init; }
@@ -66,7 +69,7 @@ public sealed record UserProfile : FriendRow
     public int Divorces { get; init; }
 
     /// <summary>Whether the viewer has black-listed the user.</summary>
-    [JsonPropertyName("black"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("black"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool BlackListed { get; init; }
 
     public int Status { get; init; }
