@@ -5,10 +5,11 @@ public sealed record SavedListRequest;
 
 public sealed record SavedListAnswer : CallAnswer
 {
-    /// <summary>The latest first, a limited number at once.</summary>
-    public IReadOnlyList<SavedEntry> List { get; set; } = [];
+    /// <summary>The latest first, a limited number at once; left out, the box holds what it held.</summary>
+    public IReadOnlyList<SavedEntry>? List { get; init; }
 
     /// <summary>Whether more wait than the list holds.</summary>
+    [JsonConverter(typeof(WordFlagConverter))]
     public bool More { get; init; }
 }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Wendra.Game.Net;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Friends;
 using Wendra.Protocol.Presents;
 
 namespace Wendra.Tests.Net;
@@ -165,5 +166,57 @@ public sealed class AnswerCheckTests : NetFixture
             Assert.Equal((text.Noise, text.Body, text.Data?.ToJsonString(), text.Envelope?.ResultCode),
                 (bytes.Noise, bytes.Body, bytes.Data?.ToJsonString(), bytes.Envelope?.ResultCode));
         }
+    }
+
+    /// <summary>
+    /// A member sent as null reads as one left out, at any depth, so each record gives it its default; only the rows
+    /// of a list or of an object keyed by id, and the result code, stay null.
+    /// </summary>
+    [Fact]
+    public void Members_sent_as_null_read_as_left_out_but_rows_and_the_result_code_stay()
+    {
+        const string Body = """
+            {"res_code":0,"friends":null,"common_board_new_reply":null,"new_chat":null,
+             "status":{"divorce_dttm":null,"divorce_user_id":null,"couple_love":null,"good_num":null},
+             "rows":[null,{"name":null}],"users":{"5":null,"name":null}}
+            """;
+        foreach (var reading in new[] { ApiRequest.Result.Read(Body, Friends), ApiRequest.Result.Read(
+            Encoding.UTF8.GetBytes(Body), Friends) })
+        {
+            var answer = Assert.IsType<FriendListAnswer>(reading.Record);
+            Assert.Empty(answer.Friends);
+            Assert.Equal((0, (bool?)null), (answer.CommonBoardNewReplies, answer.NewChat));
+            var status = answer.Status!;
+            Assert.Equal(("", -1, 0, (int?)null), (status.DivorceAt, status.DivorceApplicant, status.CoupleLove,
+                status.GoodCount));
+            Assert.Equal("""{"res_code":0,"status":{},"rows":[null,{}],"users":{"5":null}}""",
+                reading.Data!.ToJsonString());
+        }
+
+        Assert.Null(ApiRequest.Result.Read("""{"res_code":null,"friends":null}""", Friends).Envelope);
+
+        static object Friends(JsonObject data) => Calls.FriendList.ReadAnswerRecord(data, WireContext.Wire);
+    }
+
+    /// <summary>Whether more waits comes as a yes or no or as its word in any case; null or none is no.</summary>
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("\" TRUE \"", true)]
+    [InlineData("\"False\"", false)]
+    [InlineData("false", false)]
+    [InlineData("null", false)]
+    public void Whether_more_of_a_list_waits_reads_from_a_yes_or_no_or_its_word(string more, bool waits)
+    {
+        var body = $$"""{"res_code":0,"more":{{more}}}""";
+        var wire = WireContext.Wire;
+        Assert.Equal(waits, Read(Calls.PresentList).More);
+        Assert.Equal(waits, Read(Calls.SavedItemList).More);
+        Assert.Equal(waits, Read(Calls.CoupleChat).More ?? false);
+        Assert.Equal(waits, Read(Calls.BoardTopic).More);
+
+        TAnswer Read<TRequest, TAnswer>(Call<TRequest, TAnswer> call)
+            where TRequest : notnull
+            where TAnswer : CallAnswer =>
+            Assert.IsType<TAnswer>(ApiRequest.Result.Read(body, data => call.ReadAnswer(data, wire)).Record);
     }
 }
