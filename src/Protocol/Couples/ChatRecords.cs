@@ -25,7 +25,6 @@ public sealed record ChatAnswer : SocialGainsAnswer
     public IReadOnlyList<ChatLine>? Log { get; init; }
 
     /// <summary>Whether older messages wait beyond the page.</summary>
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool? More { get; init; }
 
     /// <summary>How many messages the couple has written in all.</summary>

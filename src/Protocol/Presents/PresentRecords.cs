@@ -26,7 +26,6 @@ public sealed record GiftBoxAnswer : CallAnswer
     public IReadOnlyList<WaitingPresent>? Presents { get; init; }
 
     /// <summary>Whether more wait than the list holds.</summary>
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool More { get; init; }
 
     /// <summary>The senders, as rows of the friend list.</summary>

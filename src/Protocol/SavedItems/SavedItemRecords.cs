@@ -9,7 +9,6 @@ public sealed record SavedListAnswer : CallAnswer
     public IReadOnlyList<SavedEntry>? List { get; init; }
 
     /// <summary>Whether more wait than the list holds.</summary>
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool More { get; init; }
 }
 

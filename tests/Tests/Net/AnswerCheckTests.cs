@@ -198,21 +198,25 @@ public sealed class AnswerCheckTests : NetFixture
         static object Friends(JsonObject data) => Calls.FriendList.ReadAnswerRecord(data, WireContext.Wire);
     }
 
-    /// <summary>Whether more waits comes as a yes or no or as its word in any case; null or none is no.</summary>
+    /// <summary>
+    /// Whether more waits, or any other yes or no, comes as true or false or as its word in any case; null or none is
+    /// no.
+    /// </summary>
     [Theory]
     [InlineData("true", true)]
     [InlineData("\" TRUE \"", true)]
     [InlineData("\"False\"", false)]
     [InlineData("false", false)]
     [InlineData("null", false)]
-    public void Whether_more_of_a_list_waits_reads_from_a_yes_or_no_or_its_word(string more, bool waits)
+    public void Whether_more_waits_or_any_yes_or_no_reads_from_true_or_false_or_its_word(string more, bool waits)
     {
-        var body = $$"""{"res_code":0,"more":{{more}}}""";
+        var body = $$"""{"res_code":0,"more":{{more}},"over":{{more}}}""";
         var wire = WireContext.Wire;
         Assert.Equal(waits, Read(Calls.PresentList).More);
         Assert.Equal(waits, Read(Calls.SavedItemList).More);
         Assert.Equal(waits, Read(Calls.CoupleChat).More ?? false);
         Assert.Equal(waits, Read(Calls.BoardTopic).More);
+        Assert.Equal(waits, Read(Calls.PresentReceive).Over);
 
         TAnswer Read<TRequest, TAnswer>(Call<TRequest, TAnswer> call)
             where TRequest : notnull
