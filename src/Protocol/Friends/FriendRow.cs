@@ -22,7 +22,8 @@ public record FriendRow
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
 
-    public int CoupleIdx { get; init; }
+    /// <summary>-1 for a single, as when it is left out.</summary>
+    public int CoupleIdx { get; set; } = -1;
 
     public long Friendship { get; init; }
 
@@ -30,23 +31,23 @@ public record FriendRow
     [JsonPropertyName("friend_dttm")]
     public string? FriendsSince { get; init; }
 
-    [JsonConverter(typeof(FlagConverter))]
+    [JsonConverter(typeof(WholeFlagConverter))]
     public bool BirthPublic { get; init; }
 
     /// <summary>The birthday as "yyyy-MM-dd", or "MM-dd" when it is hidden from the viewer.</summary>
     [JsonPropertyName("birth_dt")]
-    public string Birthday { get; set; } = "";
+    public string? Birthday { get; init; }
 
     public string Comment { get; set; } = "";
 
     /// <summary>The marriage state the user chose.</summary>
     [JsonPropertyName("kstate")]
-    public int MarriageState { get; init; }
+    public int? MarriageState { get; init; }
 
     public WornSet? Avatar { get; init; }
 
     /// <summary>Whether the viewer may send the user a present now.</summary>
-    [JsonPropertyName("present_status"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("present_status"), JsonConverter(typeof(WholeFlagConverter))]
     public bool MaySendPresent { get; init; }
 
     /// <summary>When the viewer last sent the user a present, as a local date and time.</summary>

@@ -55,11 +55,11 @@ public sealed class PlayerAnswers(AppUserData player)
         user.BirthPublic = profile.BirthPublic ? 1 : 0;
         user.ProposeCount = (int)profile.ProposalCount;
         user.GoodCount = profile.GoodCount;
-        user.Kstate = (MarriageStatus)profile.MarriageState;
+        user.Kstate = (MarriageStatus?)profile.MarriageState ?? MarriageStatus.None;
         user.Status = profile.Status;
         user.LastLoginAt = profile.LastLogin ?? DateText.None;
         // A hidden birthday comes without its year.
-        user.Birthday = profile.Birthday + " 00:00:00";
+        user.Birthday = (profile.Birthday ?? (profile.BirthPublic ? "1970-01-01" : "01-01")) + " 00:00:00";
         user.IsBlackListed = profile.BlackListed;
         user.Friend = profile.Relation;
         user.Friendship = profile.Friendship;

@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Living;
@@ -23,6 +24,37 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].Birthday, friends[1].Friendship));
         first.Clone().Avatar.ItemIds.Clear();
         Assert.Equal([1, 2], first.Avatar.ItemIds);
+    }
+
+    /// <summary>
+    /// A friend's row that leaves out the couple, the marriage state or the birthday reads as a single who looks for
+    /// friends, with a birthday of no year; a birthday or a present state sent as a number other than 1 means yes.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", -1, MarriageStatus.Friend, "01-01 00:00:00", 0, 0)]
+    [InlineData("""{"birth_public":1}""", -1, MarriageStatus.Friend, " 00:00:00", 1, 0)]
+    [InlineData("""{"couple_idx":0,"kstate":0,"birth_public":"2","present_status":2}""", 0, MarriageStatus.None,
+        " 00:00:00", 1, 1)]
+    [InlineData("""{"birth_public":0,"birth_dt":"05-12","present_status":"0"}""", -1, MarriageStatus.Friend,
+        "05-12 00:00:00", 0, 0)]
+    public void A_friend_row_gives_its_own_defaults_and_reads_a_yes_from_any_number_but_0(
+        string row, int couple, MarriageStatus state, string birthday, int birthPublic, int present)
+    {
+        var friend = FriendUser.From(JsonSerializer.Deserialize(row, WireContext.Wire.FriendRow)!);
+        Assert.Equal((couple, state, birthday, birthPublic, present),
+            (friend.CoupleIndex, friend.Kstate, friend.Birthday, friend.BirthPublic, friend.PresentStatus));
+    }
+
+    /// <summary>A profile without a public birthday gives a whole date, where a friend's row gives none.</summary>
+    [Theory]
+    [InlineData("{}", -1, MarriageStatus.None, "01-01 00:00:00")]
+    [InlineData("""{"birth_public":1,"kstate":2}""", -1, MarriageStatus.Friend, "1970-01-01 00:00:00")]
+    public void A_profile_left_without_its_couple_state_or_birthday_takes_the_profiles_defaults(
+        string section, int couple, MarriageStatus state, string birthday)
+    {
+        var user = new UserStatus();
+        UserData.Answers.SetUserProfile(JsonSerializer.Deserialize(section, WireContext.Wire.UserProfile)!, user);
+        Assert.Equal((couple, state, birthday), (user.CoupleIndex, user.Kstate, user.Birthday));
     }
 
     [Fact]
