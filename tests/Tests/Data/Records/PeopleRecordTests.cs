@@ -45,6 +45,16 @@ public sealed class PeopleRecordTests : PlayerFixture
             (friend.CoupleIndex, friend.Kstate, friend.Birthday, friend.BirthPublic, friend.PresentStatus));
     }
 
+    /// <summary>A player of a list left without a part in a couple is of none, single or not.</summary>
+    [Fact]
+    public void A_listed_player_without_a_part_is_no_member_of_a_couple()
+    {
+        var other = OtherUser.From(JsonSerializer.Deserialize("{}", WireContext.Wire.UserSummary)!);
+        Assert.Equal((CoupleRole.None, 0, MarriageStatus.Friend), (other.Part, other.CoupleIndex, other.Kstate));
+        var husband = OtherUser.From(JsonSerializer.Deserialize("""{"part":"0"}""", WireContext.Wire.UserSummary)!);
+        Assert.Equal(CoupleRole.Husband, husband.Part);
+    }
+
     /// <summary>A profile without a public birthday gives a whole date, where a friend's row gives none.</summary>
     [Theory]
     [InlineData("{}", -1, MarriageStatus.None, "01-01 00:00:00")]
