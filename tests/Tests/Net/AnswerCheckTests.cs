@@ -3,6 +3,7 @@ using Wendra.Game.Net;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Presents;
+using Wendra.Protocol.SavedItems;
 
 namespace Wendra.Tests.Net;
 
@@ -196,6 +197,20 @@ public sealed class AnswerCheckTests : NetFixture
         Assert.Null(ApiRequest.Result.Read("""{"res_code":null,"friends":null}""", Friends).Envelope);
 
         static object Friends(JsonObject data) => Calls.FriendList.ReadAnswerRecord(data, WireContext.Wire);
+    }
+
+    /// <summary>A text sent as a number or as a yes or no reads as that value's text.</summary>
+    [Theory]
+    [InlineData("5", "5")]
+    [InlineData("7.5", "7.5")]
+    [InlineData("-12", "-12")]
+    [InlineData("true", "True")]
+    [InlineData("\"\"", "")]
+    public void A_text_sent_as_a_number_or_a_yes_or_no_reads_as_its_text(string value, string text)
+    {
+        var body = $$"""{"res_code":0,"list":[{"idx":1,"text":{{value}}}]}""";
+        var reading = ApiRequest.Result.Read(body, data => Calls.SavedItemList.ReadAnswer(data, WireContext.Wire));
+        Assert.Equal(text, Assert.IsType<SavedListAnswer>(reading.Record).List!.Single().Text);
     }
 
     /// <summary>
