@@ -95,6 +95,18 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIndex));
     }
 
+    /// <summary>A contact's present and like states read as yes from any number but 0.</summary>
+    [Theory]
+    [InlineData("""{"present_status": 2, "avatar_good_status": "3"}""", 1, 1)]
+    [InlineData("""{"present_status": "0", "avatar_good_status": 0}""", 0, 0)]
+    public void A_contacts_states_read_as_yes_from_any_number_but_0(string contact, int present, int like)
+    {
+        var user = new FriendUser();
+        var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
+        UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
+        Assert.Equal((present, like), (user.PresentStatus, user.GoodStatus));
+    }
+
     [Fact]
     public void A_damaged_room_makes_the_card_unreadable_rather_than_half_read()
     {
