@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Rankings;
@@ -45,14 +46,16 @@ public sealed class PeopleRecordTests : PlayerFixture
             (friend.CoupleIndex, friend.Kstate, friend.Birthday, friend.BirthPublic, friend.PresentStatus));
     }
 
-    /// <summary>A player of a list left without a part in a couple is of none, single or not.</summary>
+    /// <summary>A player of a list, or a partner in the couple's room, left without a part is of none.</summary>
     [Fact]
-    public void A_listed_player_without_a_part_is_no_member_of_a_couple()
+    public void A_listed_player_or_partner_without_a_part_is_no_member_of_a_couple()
     {
         var other = OtherUser.From(JsonSerializer.Deserialize("{}", WireContext.Wire.UserSummary)!);
         Assert.Equal((CoupleRole.None, 0, MarriageStatus.Friend), (other.Part, other.CoupleIndex, other.Kstate));
         var husband = OtherUser.From(JsonSerializer.Deserialize("""{"part":"0"}""", WireContext.Wire.UserSummary)!);
         Assert.Equal(CoupleRole.Husband, husband.Part);
+        var partner = CoupleChatUserData.From(JsonSerializer.Deserialize("{}", WireContext.Wire.CoupleMember)!);
+        Assert.Equal((CoupleRole.None, "1970-01-01 00:00:00"), (partner.Part, partner.StayedAt));
     }
 
     /// <summary>
