@@ -120,10 +120,13 @@ public sealed class NoticeRecords
     /// <summary>A present received or sent, with the other player, the sender or the recipient.</summary>
     private static InfoData PresentRow(PresentRow present, int userId, string? at, string opening, string ending)
     {
-        var item = ItemNames.GetItemName((ItemKind)present.ItemKind, present.ItemId, rank: true);
+        var item = ItemName((ItemKind)present.ItemKind, present.ItemId);
         var title = $"{opening}「{item}」を{Counted(present.ItemNum, "個")}{ending}";
         return new InfoData(present.ItemId, userId, title, present.ItemKind, Shown(at ?? DateText.None));
     }
+
+    /// <summary>A thing's name with its rank in words; seeds have no rank, and leave no blank.</summary>
+    private static string ItemName(ItemKind kind, int id) => ItemNames.GetItemName(kind, id, rank: true).TrimEnd();
 
     private static void ToTitle() => Destinations.Title();
 
@@ -141,7 +144,7 @@ public sealed class NoticeRecords
     private static InfoData ConsumedRow(SpendingRow log)
     {
         var source = log.ProductName ?? ConsumeTypeString.GetValueOrDefault(log.Type);
-        var item = ItemNames.GetItemName(log.Kind, log.ItemId, rank: true);
+        var item = ItemName(log.Kind, log.ItemId);
         var unit = log.Kind is ItemKind.GachaTicket or ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt ? "枚" : "個";
         var userId = log.UserId == Player.Id ? Nobody : log.UserId;
         return new InfoData(

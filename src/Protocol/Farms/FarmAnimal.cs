@@ -12,7 +12,7 @@ public sealed record FarmAnimal
     public int AnimalId { get; init; }
 
     [JsonPropertyName("reverse")]
-    [JsonConverter(typeof(FlagConverter))]
+    [JsonConverter(typeof(NonZeroFlagConverter))]
     public bool Reversed { get; init; }
 
     /// <summary>Until it is grown, or its product is ready.</summary>
@@ -29,9 +29,11 @@ public sealed record FarmAnimal
 
     /// <summary>An item has fixed the rank of its next product.</summary>
     [JsonPropertyName("is_fix_item")]
+    [JsonConverter(typeof(WordFlagConverter))]
     public bool RankFixed { get; init; }
 
     /// <summary>Its next shipment is a young animal.</summary>
     [JsonPropertyName("is_baby")]
+    [JsonConverter(typeof(WordFlagConverter))]
     public bool BearsYoung { get; init; }
 }

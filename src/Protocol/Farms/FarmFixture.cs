@@ -13,7 +13,7 @@ public sealed record FarmFixture
 
     /// <summary>Turned: width and height swap on the grid.</summary>
     [JsonPropertyName("reverse")]
-    [JsonConverter(typeof(FlagConverter))]
+    [JsonConverter(typeof(NonZeroFlagConverter))]
     public bool Reversed { get; init; }
 
     /// <summary>The cells it covers across, as it stands, a pen's fence included.</summary>

@@ -31,7 +31,7 @@ public record FriendRow
     [JsonPropertyName("friend_dttm")]
     public string? FriendsSince { get; init; }
 
-    [JsonConverter(typeof(WholeFlagConverter))]
+    [JsonConverter(typeof(NonZeroFlagConverter))]
     public bool BirthPublic { get; init; }
 
     /// <summary>The birthday as "yyyy-MM-dd", or "MM-dd" when it is hidden from the viewer.</summary>
@@ -47,7 +47,7 @@ public record FriendRow
     public WornSet? Avatar { get; init; }
 
     /// <summary>Whether the viewer may send the user a present now.</summary>
-    [JsonPropertyName("present_status"), JsonConverter(typeof(WholeFlagConverter))]
+    [JsonPropertyName("present_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool MaySendPresent { get; init; }
 
     /// <summary>When the viewer last sent the user a present, as a local date and time.</summary>

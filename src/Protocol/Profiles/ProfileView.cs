@@ -28,7 +28,7 @@ public sealed record UserProfile : FriendRow
     public int GoodCount { get; init; }
 
     /// <summary>Whether the viewer may like the clothes today.</summary>
-    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(WholeFlagConverter))]
+    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool MayLike { get; init; }
 
     /// <summary>When the viewer liked them today, as a local date and time.</summary>
@@ -66,7 +66,7 @@ public sealed record UserProfile : FriendRow
     public int Divorces { get; init; }
 
     /// <summary>Whether the viewer has black-listed the user.</summary>
-    [JsonPropertyName("black"), JsonConverter(typeof(WholeFlagConverter))]
+    [JsonPropertyName("black"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool BlackListed { get; init; }
 
     public int Status { get; init; }

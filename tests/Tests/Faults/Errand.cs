@@ -147,7 +147,7 @@ internal sealed record Errand(
             _ => { },
             game => game.TapEach("メニュー", "btn_menu_010", "ウェンドラへようこそ！", "OK")),
         OnFarm("notice card", "user.get_contact", setup => setup.MakeVeteran(), game =>
-            game.TapEach("メニュー", "btn_menu_010", "もらったもの", "ダイチさんから「トマト 」を受け取ったよ！", "OK")),
+            game.TapEach("メニュー", "btn_menu_010", "もらったもの", "ダイチさんから「トマト」を受け取ったよ！", "OK")),
         OnFarm("rename", "user.change_name", _ => { }, InSettings("changeNameBtn", game =>
         {
             game.Tap("ここをタップして入力");

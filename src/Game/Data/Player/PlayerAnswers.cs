@@ -58,8 +58,9 @@ public sealed class PlayerAnswers(AppUserData player)
         user.Kstate = (MarriageStatus?)profile.MarriageState ?? MarriageStatus.None;
         user.Status = profile.Status;
         user.LastLoginAt = profile.LastLogin ?? DateText.None;
-        // A hidden birthday comes without its year.
-        user.Birthday = (profile.Birthday ?? (profile.BirthPublic ? "1970-01-01" : "01-01")) + " 00:00:00";
+        // A hidden birthday comes without its year; one that does not come at all is the first of January.
+        var birthday = profile.Birthday is { Length: > 0 } sent ? sent : profile.BirthPublic ? "1970-01-01" : "01-01";
+        user.Birthday = birthday + " 00:00:00";
         user.IsBlackListed = profile.BlackListed;
         user.Friend = profile.Relation;
         user.Friendship = profile.Friendship;

@@ -13,11 +13,12 @@ public sealed class FarmListTests : PlayerFixture
         UserData.Answers.SetFarmData(Farm("""
             {"level": 3, "harvest_up_rate": 50,
               "land": [{"field_id": 9, "status": 1}, {"field_id": 2}],
-              "crop": [{"field_id": 9, "growth": 50, "growth_max": 100, "worm_flag": true, "worm_breed": [7]}],
-              "object": [{"field_id": 2, "object_id": 1, "reverse": 1}],
+              "crop": [{"field_id": 9, "growth": 50, "growth_max": 100, "worm_flag": "True", "worm_breed": [7]}],
+              "object": [{"field_id": 2, "object_id": 1, "reverse": 2}],
               "cage": [{"field_id": 44, "cage_id": 1, "w": 4, "h": 4}],
-              "animal": [{"field_id": 55, "cage_field_id": 44, "animal_id": 1, "food": 30},
-                         {"field_id": 56, "cage_field_id": 44, "animal_id": 2},
+              "animal": [{"field_id": 55, "cage_field_id": 44, "animal_id": 1, "food": 30, "is_baby": "false",
+                          "is_fix_item": "TRUE"},
+                         {"field_id": 56, "cage_field_id": 44, "animal_id": 2, "reverse": "1"},
                          {"field_id": 65, "cage_field_id": 44, "animal_id": 3}]}
             """), FarmType.Single);
     }
@@ -27,7 +28,10 @@ public sealed class FarmListTests : PlayerFixture
     {
         Assert.Equal([(9, FieldState.Arable, 1), (2, FieldState.Flat, 1)],
             UserData.Farm.Field.Select(field => (field.FieldId, field.State, field.Level)));
+        // A turn travels as a number, and any but 0 means turned; a yes or no may come as a word.
         Assert.True(UserData.Farm.GetPutObjectFieldId(2) is { IsReversed: true, W: 1, H: 1 });
+        Assert.Equal([false, true, false], UserData.Farm.PutAnimal.Select(animal => animal.IsReversed));
+        Assert.True(UserData.Farm.PutAnimal[0] is { IsBaby: false, IsFixItem: true });
         Assert.True(UserData.Farm.PutCrop is [{ HasWorm: true, WarmBreed: [7f] }]);
         Assert.Equal((false, true), (UserData.Farm.CheckCropGrowth(9, 1, 49), UserData.Farm.CheckCropGrowth(9, 1, 50)));
 

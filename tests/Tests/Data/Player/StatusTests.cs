@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
 
@@ -66,6 +67,28 @@ public sealed class StatusTests : PlayerFixture
         Assert.Equal([3, 1], wear.ItemIds);
         Assert.Equal("0", wear.Hash);
         Assert.Empty(UserData.WearAvatar.ItemIds);
+    }
+
+    [Theory]
+    [InlineData("{}", -1, "01-01 00:00:00")]
+    [InlineData("""{"birth_public": 1}""", -1, "1970-01-01 00:00:00")]
+    [InlineData("""{"couple_idx": 0, "birth_public": 0, "birth_dt": "03-04"}""", 0, "03-04 00:00:00")]
+    public void A_profile_that_leaves_out_its_couple_and_birthday_reads_as_none(
+        string section, int coupleIndex, string birthday)
+    {
+        var shown = new UserStatus { CoupleIndex = 5, Birthday = "1990-03-04 00:00:00" };
+        UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
+        Assert.Equal((coupleIndex, birthday, DateText.None), (shown.CoupleIndex, shown.Birthday, shown.LastLoginAt));
+    }
+
+    [Theory]
+    [InlineData("""{"black": 2, "birth_public": 3, "present_status": "2"}""", true)]
+    [InlineData("""{"black": 0, "birth_public": "0", "present_status": 0}""", false)]
+    public void A_profile_flag_is_set_by_any_number_but_0(string section, bool set)
+    {
+        var shown = new UserStatus();
+        UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
+        Assert.Equal((set, set ? 1 : 0, set ? 1 : 0), (shown.IsBlackListed, shown.BirthPublic, shown.PresentStatus));
     }
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class HostScenesJourney
         game.Tap("使ったもの");
         game.WaitForText("体力回復にダイヤを3個使ったよ！");
         game.Tap("もらったもの");
-        game.Tap("ダイチさんから「トマト 」を受け取ったよ！");
+        game.Tap("ダイチさんから「トマト」を受け取ったよ！");
         game.Locate("プロフィール");
         game.Screenshot("walk-notice-card");
     }

@@ -129,7 +129,7 @@ public sealed class NoticeJourney
         using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
         OpenNotices(game);
         game.Tap("もらったもの");
-        game.WaitForText("ダイチさんから「トマト 」を受け取ったよ！");
+        game.WaitForText("ダイチさんから「トマト」を受け取ったよ！");
         game.Screenshot("notice-received-real");
         game.Tap("贈ったもの");
         game.WaitForText("こむぎさんに「トマト Sランク」を贈ったよ！");
@@ -138,7 +138,7 @@ public sealed class NoticeJourney
         game.WaitForText("体力回復にダイヤを3個使ったよ！");
 
         game.Tap("贈ったもの");
-        game.Tap("ダイチさんに「カブ 」を贈ったよ！");
+        game.Tap("ダイチさんに「カブ」を贈ったよ！");
         game.WaitForText("ダイチ");
         game.Locate("プレゼント");
         game.Screenshot("notice-user-card");
@@ -178,7 +178,7 @@ public sealed class NoticeJourney
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = new int[Ballot.YellsPerDay]);
         OpenNotices(game);
-        game.TapEach("もらったもの", "ダイチさんから「トマト 」を受け取ったよ！");
+        game.TapEach("もらったもの", "ダイチさんから「トマト」を受け取ったよ！");
         game.WaitForText("残り0");
         game.Tap("yellRecoverBtn");
         game.WaitForText("エールを\n1ダイヤで\n全回復します");
@@ -188,7 +188,7 @@ public sealed class NoticeJourney
         game.Server.Setup.Edit(veteran => veteran.Level = 5);
         game.Server.Setup.Run(world => Ballot.Today(world, Contest.Rooms, player).Yelled = []);
         game.Tap("OK");
-        game.Tap("ダイチさんから「トマト 」を受け取ったよ！");
+        game.Tap("ダイチさんから「トマト」を受け取ったよ！");
         game.WaitForText("残り10");
         game.Tap("button_216");
         game.WaitForText("以上で");
@@ -201,7 +201,7 @@ public sealed class NoticeJourney
     {
         using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
         OpenNotices(game);
-        game.TapEach("贈ったもの", "ダイチさんに「カブ 」を贈ったよ！", "CardAvatar");
+        game.TapEach("贈ったもの", "ダイチさんに「カブ」を贈ったよ！", "CardAvatar");
         var preview = SceneObject.FindAny("popupBg")!;
         game.WaitUntil(() => preview.IsActive);
         game.Tap("popupBg");

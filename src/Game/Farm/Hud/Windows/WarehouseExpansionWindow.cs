@@ -31,7 +31,7 @@ public sealed class WarehouseExpansionWindow : ExpansionWindow
     protected override void AddTitle(GuiView view, Place at)
     {
         var pedestal = ScreenLayout.ScreenSize * new Vector2(0.5f, 0.2f) * ItemPedScale;
-        view.Frame("b_parts000", pedestal, (0.5, 0.805), scale: ItemPedScale);
+        view.Frame("b_parts000", pedestal, (0.5, 0.79), scale: ItemPedScale);
         view.Picture("b_parts022", at, scale: PopupBackgroundScale);
     }
 
