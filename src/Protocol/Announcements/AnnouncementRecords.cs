@@ -7,6 +7,10 @@ public sealed record TelopsAnswer : CallAnswer
 {
     [JsonPropertyName("telop")]
     public IReadOnlyList<TelopRow> Telops { get; set; } = [];
+
+    /// <summary>A maintenance notice, which stands alone on the ticker while there is one.</summary>
+    [JsonPropertyName("maint")]
+    public string? MaintenanceText { get; init; }
 }
 
 /// <summary>A caption of the ticker.</summary>

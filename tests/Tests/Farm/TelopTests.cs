@@ -33,4 +33,19 @@ public sealed class TelopTests
             return string.Concat(telop.List.Select(caption => caption.Text));
         }
     }
+
+    [Theory]
+    [InlineData("明日 4:00 からメンテナンスです", "明日 4:00 からメンテナンスです")]
+    [InlineData("", "ab")]
+    [InlineData(null, "ab")]
+    public void A_maintenance_notice_stands_alone_on_the_ticker(string? maint, string shown)
+    {
+        using var game = TestGame.Bare();
+        var telop = new Telop();
+
+        telop.OnTelops(Captions with { MaintenanceText = maint });
+
+        Assert.Equal(shown, string.Concat(telop.List.Select(caption => caption.Text)));
+        Assert.Equal(0, telop.Index);
+    }
 }

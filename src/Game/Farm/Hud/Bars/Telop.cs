@@ -9,6 +9,9 @@ public sealed class Telop
 {
     private const int Unlimited = -1;
 
+    /// <summary>The caption that a maintenance notice runs under.</summary>
+    private const int MaintenanceId = -10;
+
     public List<TelopRow> List { get; private set; } = [];
 
     /// <summary>The position of the caption that is shown next.</summary>
@@ -42,6 +45,8 @@ public sealed class Telop
         }
 
         List.RemoveAll(IsSpent);
+        if (!string.IsNullOrEmpty(answer.MaintenanceText))
+            List = [new TelopRow { Id = MaintenanceId, Text = answer.MaintenanceText }];
     }
 
     /// <summary>Counts one showing of a caption, and drops the caption when that was its last.</summary>

@@ -172,6 +172,22 @@ public sealed class BarsJourney
         Assert.Equal(("甲乙甲乙甲甲", 2), (shown, counter.Count));
     }
 
+    [Fact]
+    public void A_maintenance_notice_takes_the_place_of_the_captions()
+    {
+        const string notice = "本日 15:00 から 17:00 までメンテナンスを行います";
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Wire.Rewrite("telop.list", answer => answer["maint"] = notice);
+        game.Farm.ChangeBasePhase();
+        game.WaitForFarm();
+
+        game.WaitForText(notice);
+        game.Play(3);
+        game.Screenshot("hud-maintenance");
+        Assert.Equal([notice], game.Farm.Page.Telop.List.Select(caption => caption.Text));
+    }
+
     private static void Travel(TestGame game, string button, FarmType type, int userId)
     {
         game.TapToNextFarm(button);
