@@ -83,6 +83,8 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
         AddOwnerArea(shown.Nearer(), background);
         AddButtons(shown.Nearer());
         _keyBoard = KeyboardField.Create(view, OnKeyboardText);
+        // As on a real board, a keyboard closed unfinished opens again on the words that it held.
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
         view.Bind(SetList);
     }
 

@@ -48,8 +48,8 @@ public sealed class TutorialFriendApplyReply(TutorialBase lesson) : TutorialUser
         var received = Guided.Locked(shown, "tab_065", (0.3125, 0.815));
         var sent = Guided.Locked(shown.Over(received.Button), "tab_066", (1, 0.5), Anchor.MiddleLeft);
         sent.Button.ChangeTexture(1);
-        // Where the real list shows its count: further left it would lie over the tabs.
-        _totalResultText = shown.Nearer(2).Text("", 42, (0.74, 0.81)).Named("totalResultText");
+        // Between the tabs and the arrow that points at the back button from its lower left.
+        _totalResultText = shown.Nearer(2).Text("", 42, (0.655, 0.81)).Named("totalResultText");
 
         // One page, always: the frame and its "1 / 1" without the page buttons.
         var pageFrame = shown.Picture("parts_127_0", (0.9245, 0.81), scale: 0.7f);

@@ -53,7 +53,7 @@ public sealed class TutorialPresent(TutorialBase parentBase)
         {
             ParentBase.TutorialFriendPresentConfirm.Hide();
             ParentBase.TutorialFriendPresent.SetActive(false);
-            _friendList[1].Friendship += AddFriendship;
+            _friendList[1].Friendship = AddFriendship;
             _friendList[1].PresentStatus = 0;
             List.SetActive(true);
             List.SetTutorialPresent060(_friendList);
@@ -72,9 +72,6 @@ public sealed class TutorialPresent(TutorialBase parentBase)
     protected override void Begin(GuiView view)
     {
         _friendList = SampleUsers.Friends(withLogin: false);
-        // The friend keeps what the board lesson's post brought, once that lesson is behind the player.
-        if (!GameData.Tutorial.TutorialKinds.Contains(TutorialKind.WriteComment))
-            _friendList[1].Friendship = TutorialWriteComment.PostFriendship;
         AddFriendship = 0;
         List.SetActive(true);
         List.SetTutorialPresent000(_friendList);

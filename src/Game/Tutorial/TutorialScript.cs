@@ -77,7 +77,17 @@ public abstract class TutorialScript<TPhase>(TutorialBase parentBase, TPhase wai
             PhaseValue = _wait;
     }
 
-    private void OnSkip() => ParentBase.TutorialSkipPopup.Show(Skip);
+    /// <summary>
+    /// Asks first. The button stands over the status bar, and so over the question's curtain: while the question is
+    /// up it takes no tap.
+    /// </summary>
+    private void OnSkip()
+    {
+        if (_skipButton is not { } button || ParentBase.TutorialSkipPopup.IsOpen)
+            return;
+        button.Touchable = false;
+        ParentBase.TutorialSkipPopup.Show(Skip, () => button.Touchable = true);
+    }
 
     /// <summary>A step of the table. One that sets the next phase itself leaves the skip button as it is.</summary>
     protected sealed record Step(Action Run, bool Skippable, bool SetsPhase = false);

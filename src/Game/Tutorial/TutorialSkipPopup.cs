@@ -10,11 +10,11 @@ public sealed class TutorialSkipPopup : SlidePopup
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f);
 
-    /// <summary>Opens for one lesson. Yes leaves the question up while the end is reported.</summary>
-    public void Show(Action onYes)
+    /// <summary>Opens for one lesson. Yes leaves the question up while the end is reported; No closes it.</summary>
+    public void Show(Action onYes, Action onClosed)
     {
         _skip = onYes;
-        Open();
+        Open(onClosed);
     }
 
     protected override void InitView(GuiView view)

@@ -10,7 +10,7 @@ public sealed class TutorialWriteComment(TutorialBase parentBase)
     : TutorialScript<TutorialWriteComment.Phase>(parentBase, Phase.Wait, logsPhases: true)
 {
     /// <summary>What a post on a friend's board brings.</summary>
-    public const int PostFriendship = 2;
+    private const int PostFriendship = 2;
 
     private const string W1 = "<color=#000000>リストに並んでいるほかの\n</color><color=#ff3aa5>ユーザーをタップ</color>" +
         "<color=#000000>すると、\n\n</color><color=#ff3aa5>友達コマンド</color><color=#000000>が現れます。\n\n友達コマンドの中の「" +

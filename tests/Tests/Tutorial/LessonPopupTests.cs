@@ -21,7 +21,7 @@ public sealed class LessonPopupTests
         SlidePopup popup = name switch
         {
             "guide" => Open(scene.TutorialPopup, guide => guide.Show("ようこそ", null)),
-            "skip" => Open(scene.TutorialSkipPopup, skip => skip.Show(() => { })),
+            "skip" => Open(scene.TutorialSkipPopup, skip => skip.Show(() => { }, () => { })),
             "request" => Open(scene.TutorialFriendApply, apply => apply.Show(new UserStatus { Name = "宇佐美 うさを" })),
             "answer" => Open(scene.TutorialFriendApplyRequest, apply => apply.Show(new UserStatus())),
             "card" => Open(scene.TutorialFriendListPopup,

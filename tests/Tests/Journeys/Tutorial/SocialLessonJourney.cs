@@ -28,11 +28,22 @@ public sealed class SocialLessonJourney
     }
 
     [Fact]
-    public void The_board_lesson_refuses_an_empty_post_and_puts_a_typed_one_on_top_then_a_skip_asks_first()
+    public void The_board_lesson_keeps_a_cancelled_text_refuses_an_empty_post_and_puts_a_typed_one_on_top()
     {
         using var game = TestGame.AtFarm(setup => setup.OpenQuest(Board), skipTutorial: false);
         var player = new ArrowFollower(game) { Album = "board-lesson" };
         player.FollowUntil(() => TextEntry.Current is not null);
+
+        // A cancelled keyboard posts nothing and says nothing; the write button opens it again on the same words.
+        game.Type("はじめ", enter: false);
+        game.Press(EditKey.Escape);
+        game.Play(2);
+        Assert.Null(TextEntry.Current);
+        Assert.False(game.Shows("何も入力されていません"));
+        Assert.Single(Find<TutorialBoard>(game).Posts);
+        game.Tap("button_056");
+        game.WaitUntil(() => TextEntry.Current is not null, what: "the keyboard again");
+        Assert.Equal("はじめ", TextEntry.Current!.Text);
         game.Type("\n");
         game.WaitForText("何も入力されていません");
         game.Tap("OK");
@@ -50,6 +61,8 @@ public sealed class SocialLessonJourney
         game.Tap("スキップ");
         game.WaitForText("本当にチュートリアルを");
         game.Play(1);
+        // The skip button takes no tap while its question is up.
+        Assert.DoesNotContain(game.Buttons(), button => button.Labels.Contains("スキップ"));
         game.Screenshot("board-lesson-skip");
         game.Tap("いいえ");
         game.WaitForTextGone("本当にチュートリアルを");
@@ -71,12 +84,35 @@ public sealed class SocialLessonJourney
         var player = new ArrowFollower(game) { Album = "present-lesson-married" };
         player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("宇佐美 うさを"));
         var lesson = Find<TutorialPresent>(game);
-        Assert.Equal([0, TutorialWriteComment.PostFriendship, 0], lesson.Friends.Select(friend => friend.Friendship));
+        // Each lesson meets its made-up friends afresh; the present alone makes the friendship shown after it.
+        Assert.Equal([0, 0, 0], lesson.Friends.Select(friend => friend.Friendship));
         player.FollowUntil(() => game.Shows("宇佐美 うさをにプレゼントを贈りました。"));
         Assert.True(lesson.AddFriendship > 0);
-        Assert.Equal(TutorialWriteComment.PostFriendship + lesson.AddFriendship, lesson.Friends[1].Friendship);
+        player.FollowUntil(() => lesson.Friends[1].PresentStatus == 0);
+        Assert.Equal([0, lesson.AddFriendship, 0], lesson.Friends.Select(friend => friend.Friendship));
+        Assert.Equal([0, 1], lesson.Friends.Skip(1).Select(friend => friend.PresentStatus));
         player.FollowUntil(() => game.Scene == SceneName.MainFarm && game.Wire.Count("quest.report") == 1);
         Assert.Equal("2", game.Wire.Sent.Single(call => call.Name == "quest.report").Fields["id"]);
+    }
+
+    [Fact]
+    public void A_refused_report_leads_to_the_farm_and_the_lesson_begins_again_at_its_next_opening()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Present), skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.CanTap("スキップ"));
+        game.Server.Setup.RefuseNext("quest.report", 1);
+        game.TapEach("スキップ", "はい");
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        game.Play(10);
+        game.Screenshot("present-lesson-report-refused");
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MainFarm);
+        Assert.Contains(TutorialKind.Present, GameData.Tutorial.TutorialKinds);
+
+        player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.Shows("それではプレゼントの練習です"));
+        Assert.Equal([0, 0, 0], Find<TutorialPresent>(game).Friends.Select(friend => friend.Friendship));
+        Assert.Equal(1, game.Wire.Count("quest.report"));
     }
 
     /// <summary>The words with which a lesson names a control, and that control's caption on the next screen.</summary>
