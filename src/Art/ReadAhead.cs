@@ -7,8 +7,12 @@ namespace Wendra.Art;
 /// The sounds that a read-ahead makes ready, by path in <paramref name="Library"/> and in this order: what a tune must
 /// know before its first sample, or the whole of a short effect.
 /// </summary>
-/// <param name="Faulty">Hears, on the sounds' thread, of each sound that cannot be made.</param>
-public sealed record SoundsAhead(IReadOnlyList<string> Paths, IAssetSource Library, Action<string> Faulty);
+/// <param name="Faulty">Hears, on a reading thread, of each sound or score that cannot be made.</param>
+public sealed record SoundsAhead(IReadOnlyList<string> Paths, IAssetSource Library, Action<string> Faulty)
+{
+    /// <summary>The scores, each read once ahead of its first play: the library's, unless told otherwise.</summary>
+    public Func<IEnumerable<ArtEntry<SoundClip>>> Scores { get; init; } = () => ArtLibrary.Shared.Sounds.Entries;
+}
 
 /// <summary>
 /// Reads the built-in tunes and drawings in the background, while the player looks at the emblem, and lays out a page
@@ -53,9 +57,9 @@ public sealed class ReadAhead : IDisposable
     });
 
     /// <summary>
-    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing or sound: the
-    /// game reports a drawing when it comes to show it, and a sound is told as it is passed over. Such a failure is the
-    /// game's own, in the steps that it set up, and it must not go on as if they had been done.
+    /// Throws, on the caller's thread, what stopped the reading or the sounds other than a faulty drawing, score or
+    /// sound: the game reports a drawing when it comes to show it, and a score or sound is told as it is passed over.
+    /// Such a failure is the game's own, in the steps that it set up, and it must not go on as if they had been done.
     /// </summary>
     public void ThrowIfFailed()
     {
@@ -93,15 +97,13 @@ public sealed class ReadAhead : IDisposable
         _codeAhead();
 
         // Every score is read; those the game plays first are made ready beside this.
-        if (!IsWhole(ReadScores))
-            return;
+        ReadScores();
         WebView.Rehearse();
         _ = IsWhole(() => ReadAll(Pictures().TakeWhile(_ => !_ending.IsCancellationRequested)));
     }
 
     /// <summary>
-    /// Reads the game's drawings or scores. A faulty one ends the reading: it is reported when the game comes to show
-    /// or play it.
+    /// Reads the game's drawings. A faulty one ends the reading: it is reported when the game comes to show it.
     /// </summary>
     private static bool IsWhole(Action reading)
     {
@@ -116,10 +118,21 @@ public sealed class ReadAhead : IDisposable
         }
     }
 
+    // A faulty score is told and passed over, as a faulty sound is, unless the sounds' thread tells it already.
     private void ReadScores()
     {
-        foreach (var tune in ArtLibrary.Shared.Sounds.Entries.TakeWhile(_ => !_ending.IsCancellationRequested))
-            _ = tune.Value;
+        foreach (var score in _sounds.Scores().TakeWhile(_ => !_ending.IsCancellationRequested))
+        {
+            try
+            {
+                _ = score.Value;
+            }
+            catch (FormatException fault)
+            {
+                if (!_sounds.Paths.Contains(score.Path, StringComparer.OrdinalIgnoreCase))
+                    _sounds.Faulty($"The score {score.Path} cannot be read: {fault.Message}");
+            }
+        }
     }
 
     private static void ReadAll(IEnumerable<Texture> pictures)

@@ -132,7 +132,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         }
 
         SoundPlayer.PlaySE("buy");
-        var prize = answer.Items.Count > 0 ? answer.Items[0] : null;
+        var prize = answer.FirstItem;
         PendingPurchase.Delete();
         Completed = true;
         OnDelivered();

@@ -59,7 +59,7 @@ internal static class PurchaseRecheck
     private static void ReportDelivery(VerifyAnswer answer)
     {
         SoundPlayer.PlaySE("buy");
-        var prize = answer.Items.Count > 0 ? answer.Items[0] : null;
+        var prize = answer.FirstItem;
         Shell.Attribution.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 }

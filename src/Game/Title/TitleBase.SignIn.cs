@@ -84,7 +84,7 @@ public sealed partial class TitleBase
             alert.Save();
         }
 
-        GameData.Tutorial.IsRunning = answer.InTutorial;
+        GameData.Tutorial.IsRunning = answer.InTutorial ?? true;
         Player.Level = answer.Level ?? -1;
     }
 

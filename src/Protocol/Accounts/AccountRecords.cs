@@ -20,10 +20,12 @@ public sealed record LoginRequest(
 public sealed record LoginAnswer : CallAnswer
 {
     /// <summary>Whether the account has a player yet.</summary>
+    [JsonConverter(typeof(WordFlagConverter))]
     public bool Registered { get; init; }
 
-    [JsonPropertyName("tutorial")]
-    public bool InTutorial { get; set; } = true;
+    /// <summary>Null, or absent, where the server does not say; the player then counts as in the tutorial.</summary>
+    [JsonPropertyName("tutorial"), JsonConverter(typeof(WordFlagConverter))]
+    public bool? InTutorial { get; set; }
 
     /// <summary>Absent before registration.</summary>
     public int? Level { get; init; }

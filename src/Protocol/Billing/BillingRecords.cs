@@ -80,7 +80,11 @@ public sealed record VerifyRequest(
 /// <summary>The item bought, for the client's records of sales; the diamonds come in the envelope.</summary>
 public sealed record VerifyAnswer : CallAnswer
 {
-    public IReadOnlyList<BoughtItem> Items { get; set; } = [];
+    /// <summary>May come as null, which names no item.</summary>
+    public IReadOnlyList<BoughtItem>? Items { get; set; } = [];
+
+    [JsonIgnore]
+    public BoughtItem? FirstItem => Items is [var first, ..] ? first : null;
 }
 
 public sealed record BoughtItem

@@ -54,14 +54,15 @@ public sealed record SaleTerm
 /// <summary>Asks for the campaigns that run now or soon.</summary>
 public sealed record EventsRequest;
 
+/// <remarks>A list may come as null, which is read as an empty one.</remarks>
 public sealed record EventsAnswer : CallAnswer
 {
-    public IReadOnlyList<CampaignRow> Events { get; set; } = [];
+    public IReadOnlyList<CampaignRow>? Events { get; set; } = [];
 
     /// <summary>Crops and objects that a campaign favours.</summary>
-    public IReadOnlyList<CampaignCrop> Crops { get; set; } = [];
+    public IReadOnlyList<CampaignCrop>? Crops { get; set; } = [];
 
-    public IReadOnlyList<CampaignObject> Objects { get; set; } = [];
+    public IReadOnlyList<CampaignObject>? Objects { get; set; } = [];
 }
 
 /// <summary>A campaign in one period: its kind, its figures and its start and end as local dates and times.</summary>

@@ -229,6 +229,28 @@ public sealed class ShellTests
         Assert.Equal(["diamond_1200;diamond_1200;;¥1,200;1200", receipt], heard);
     }
 
+    /// <summary>
+    /// A toast that shows as the screen turns, whether it is still dropping in, holding or on its way out, drops in
+    /// again and holds for its whole time.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1)]
+    [InlineData(1)]
+    [InlineData(2.6)]
+    public void A_toast_that_shows_as_the_screen_turns_shows_again_for_its_whole_time(double secondsShown)
+    {
+        using var game = TestGame.Bare();
+        Shell.RiseMessagePopup("ハートを贈りました", isRed: true);
+        game.Play(secondsShown);
+        Assert.True(Shell.MiniMessageWindow.IsOpen);
+
+        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: false);
+        game.Play(2.2);
+        Assert.True(game.Shows("ハートを贈りました"));
+        game.Play(1.5);
+        Assert.False(Shell.MiniMessageWindow.IsOpen);
+    }
+
     [Theory]
     [InlineData("https://example.com/news", 1)]
     [InlineData("file:///etc/passwd", 0)]

@@ -68,6 +68,35 @@ public sealed class ReadAheadTests
         Assert.Contains("Bar 3 has the wrong length.", line, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// A score that cannot be read is told and passed over: the scores after it are still read, and the pictures
+    /// after them too. One that the sounds' thread makes as well is told by that thread alone.
+    /// </summary>
+    [Fact]
+    public void A_faulty_score_is_told_once_and_the_scores_after_it_are_read_all_the_same()
+    {
+        var read = new ConcurrentQueue<string>();
+        ArtEntry<SoundClip> Score(string path, bool faulty) => new(path, "tunes.score", 1, () =>
+        {
+            read.Enqueue(path);
+            return faulty ? throw new FormatException("Bar 3 has the wrong length.") : new(path, 22050, 1, () => []);
+        });
+        var scores = new[] { Score("first", false), Score("faulty", true), Score("ahead", true), Score("last", false) };
+        ConcurrentQueue<string> told = [];
+        using var ahead = new ReadAhead(() => { }, () => { }, new SoundsAhead(["ahead"], new Sounds(), told.Enqueue)
+        {
+            Scores = () => scores,
+        });
+
+        for (var start = Stopwatch.GetTimestamp(); !read.Contains("last"); Thread.Sleep(10))
+            Assert.True(Stopwatch.GetElapsedTime(start) < Patience, "The score after the faulty one is not read.");
+
+        ahead.ThrowIfFailed();
+        var line = Assert.Single(told);
+        Assert.Contains("faulty", line, StringComparison.Ordinal);
+        Assert.Contains("Bar 3 has the wrong length.", line, StringComparison.Ordinal);
+    }
+
     /// <summary>Sounds by path, and nothing else.</summary>
     private sealed class Sounds : Dictionary<string, SoundClip>, IAssetSource
     {

@@ -10,6 +10,9 @@ public sealed class Fade : Component
 
     private float _addAlpha = 0.1f;
 
+    /// <summary>The steps left: sums of a sixtieth fall short of one, and would add a frame to a fade.</summary>
+    private int _framesLeft;
+
     public FadeDirection Direction { get; private set; }
 
     public bool IsFading => Direction != FadeDirection.None;
@@ -23,6 +26,7 @@ public sealed class Fade : Component
         if (Owner.Get<Renderer>() is not { } renderer)
             return;
         _addAlpha = 1f / frame;
+        _framesLeft = frame;
         Direction = fadeIn ? FadeDirection.In : FadeDirection.Out;
         renderer.Alpha = fadeIn ? 0 : 1;
         if (fadeIn)
@@ -35,7 +39,7 @@ public sealed class Fade : Component
         if (!IsFading || Owner.Get<Renderer>() is not { } renderer)
             return false;
         renderer.Alpha += Direction == FadeDirection.In ? _addAlpha : -_addAlpha;
-        if (renderer.Alpha is > 0 and < 1)
+        if (--_framesLeft > 0 && renderer.Alpha is > 0 and < 1)
             return false;
 
         var isGone = Direction == FadeDirection.Out;

@@ -17,9 +17,9 @@ public sealed class EventCalendar
         EventInfo.Clear();
         EventCropInfo.Clear();
         EventObjectInfo.Clear();
-        EventInfo.AddRange(answer.Events);
-        EventCropInfo.AddRange(answer.Crops);
-        EventObjectInfo.AddRange(answer.Objects);
+        EventInfo.AddRange(answer.Events ?? []);
+        EventCropInfo.AddRange(answer.Crops ?? []);
+        EventObjectInfo.AddRange(answer.Objects ?? []);
     }
 
     /// <summary>The first running event of a kind, or a record with id -1.</summary>

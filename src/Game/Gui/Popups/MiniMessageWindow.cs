@@ -79,12 +79,15 @@ public sealed class MiniMessageWindow : GuiScreen
         ChangeTextColor(Color.Black);
     }
 
-    /// <summary>After a turn of the screen, a holding toast starts over with its first line, in white.</summary>
+    /// <summary>
+    /// After a turn of the screen, a toast that showed, dropping in, holding or leaving, starts over with its first
+    /// line, in white.
+    /// </summary>
     public void Rebuild()
     {
-        var wasHolding = _timeLeft > 0 && _explains[0].Text != "";
+        var wasShowing = IsOpen && _explains[0].Text != "";
         Hide();
-        if (!wasHolding)
+        if (!wasShowing)
             return;
         ChangeColor(Color.White);
         Rise(_closeTime);

@@ -35,6 +35,19 @@ public sealed class CampaignRecordTests : PlayerFixture
         Assert.Equal(stays, GameData.Notices.Waiting.Count == 1);
     }
 
+    [Fact]
+    public void A_null_or_missing_event_list_empties_its_table_and_the_others_are_still_taken()
+    {
+        GameData.Events.EventInfo.Add(new() { Id = 3 });
+        GameData.Events.EventObjectInfo.Add(new() { EventId = 3 });
+        var answer = Json("""{"events": null, "crops": [{"event_id": 7, "crop_id": 1, "param_0": 120}]}""");
+        GameData.Events.SetEvents(answer.Deserialize(WireContext.Wire.EventsAnswer)!);
+
+        Assert.Empty(GameData.Events.EventInfo);
+        Assert.Equal(7, Assert.Single(GameData.Events.EventCropInfo).EventId);
+        Assert.Empty(GameData.Events.EventObjectInfo);
+    }
+
     [Theory]
     [InlineData("""{"link": 9, "link_param": "12"}""", LinkKind.Gacha, 12, "")]
     [InlineData("""{"link": 9, "link_param": "31,7"}""", LinkKind.Gacha, -1, "31,7")]

@@ -495,6 +495,26 @@ public sealed class TitleJourney
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
     }
 
+    [Theory]
+    [InlineData(false, "FALSE")]
+    [InlineData(true, "True")]
+    public void A_login_may_answer_in_words_and_leave_the_tutorial_and_the_level_unsaid(bool registered, string said)
+    {
+        using var game = new TestGame();
+        if (registered)
+            game.InstallPlayer(skipTutorial: false);
+        game.Wire.Rewrite("login", answer =>
+        {
+            answer["registered"] = said;
+            answer["tutorial"] = null;
+            answer["level"] = null;
+        });
+        game.PassTitle();
+
+        Assert.Equal(registered ? SceneName.MainFarm : SceneName.UserEntry, game.Scene);
+        Assert.True(GameData.Tutorial.IsRunning);
+    }
+
     [Fact]
     public void A_refused_room_leads_back_to_the_title()
     {
@@ -536,6 +556,24 @@ public sealed class TitleJourney
 
         Assert.Equal(calls, game.Wire.Count("billing.verify"));
         Assert.Equal(isKept ? new PendingPurchase("7", "order", "signed") : null, PendingPurchase.Load());
+    }
+
+    [Fact]
+    public void A_verified_purchase_whose_answer_names_no_items_is_settled()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer(skipTutorial: false);
+        File.WriteAllText(StoredFiles.PathOf(PendingPurchase.ItemIdFile), "7");
+        PendingPurchase.SaveReceipt("order;signed");
+        game.Wire.Rewrite("billing.verify", answer =>
+        {
+            answer["res_code"] = 0;
+            answer["items"] = null;
+        });
+        game.EnterFarm();
+
+        Assert.Equal(1, game.Wire.Count("billing.verify"));
+        Assert.Null(PendingPurchase.Load());
     }
 
     private static List<SentRequest> Archives(TestGame game) =>
