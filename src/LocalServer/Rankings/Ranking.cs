@@ -244,7 +244,16 @@ public sealed class RankingResult
     public static List<RankingResult> Ordered(World world, Ranking ranking) => world.Db.Where<RankingResult>(
         $"ranking_id = {ranking.Id} AND score > 0 ORDER BY score DESC, player_id");
 
-    /// <summary>The rank as it stands: the tallied one, or the place among the scores so far.</summary>
-    public int RankAt(World world, Ranking ranking) => Rank > 0 || Score <= 0 ? Rank
-        : 1 + Board.Entrants(world, ranking).Count(entrant => entrant.Score > Score);
+    /// <summary>
+    /// The rank as it stands: the tallied one, or the place that the standings give so far, where a tie goes to the
+    /// earlier id as the tally's will; a partner stands at the couple's place.
+    /// </summary>
+    public int RankAt(World world, Ranking ranking)
+    {
+        if (Rank > 0 || Score <= 0)
+            return Rank;
+        var partner = Board.IsForCouples(ranking) ? world.Player(PlayerId) : null;
+        return Board.Standings(world, ranking).FirstOrDefault(row => row.Result.PlayerId == PlayerId
+            || (partner is not null && Board.Holds(world, ranking, row.Result, partner))).Rank;
+    }
 }

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Rankings;
 
 namespace Wendra.Tests.Server;
 
@@ -49,6 +50,25 @@ public sealed class RankingTests : FarmTest
         SignUp("はなこ");
         var absent = Call("ranking.result", new { sid });
         Assert.Equal((0, null, 0), (absent.Int("receive"), absent["result"], absent.List("reward").Length));
+    }
+
+    [Fact]
+    public void A_tie_stands_at_the_same_place_in_the_profile_s_history_as_in_the_standings()
+    {
+        var me = SignUp();
+        Wait(3 * Day);
+        var sid = Call("ranking.list").List("special").Single(IsFestival).Int("id");
+        Work("plow_field", Four);
+        var resident = Call("ranking.ranking", new { sid, disp = 1 }).List("result")
+            .First(row => row.Int("user_id") != me);
+        var score = resident.At("score").GetValue<long>();
+        Setup.Run(world => world.Db.Find<RankingResult>(sid, me)!.Score = score);
+
+        // The tie goes to the earlier id, the resident's, in the standings and in the tally alike.
+        var standing = Own(Call("ranking.ranking", new { sid, disp = 0 }), me).Int("rank");
+        Assert.True(standing > resident.Int("rank"), $"{standing} after {resident.Int("rank")}");
+        var history = Call("ranking.result_list").List("special").Single(row => row.Int("id") == sid);
+        Assert.Equal((standing, score), (history.Int("rank"), history.At("score").GetValue<long>()));
     }
 
     [Fact]
