@@ -35,9 +35,12 @@ namespace Wendra.Protocol;
 /// <summary>
 /// The generated readers and writers of every record on the wire. A member travels under its name in snake_case
 /// (<c>GrowthMax</c> as <c>growth_max</c>) unless its attribute names it otherwise. Absent members keep their
-/// defaults, nulls are not written, and numbers sent as texts (as every form field is) are read as numbers.
+/// defaults, nulls are not written, numbers sent as texts (as every form field is) are read as numbers, a yes or no
+/// is read from true or false or from its word, unless its member travels as 1 or 0, and a text sent as a number or
+/// a yes or no is read as its text.
 /// </summary>
 [JsonSourceGenerationOptions(
+    Converters = [typeof(WordFlagConverter), typeof(TextFormConverter)],
     PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
     DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
     NumberHandling = JsonNumberHandling.AllowReadingFromString,

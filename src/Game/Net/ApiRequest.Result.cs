@@ -68,6 +68,10 @@ public sealed partial class ApiRequest
         {
             if (data is null)
                 return new Reading(noise, body, null);
+            // A null result code is a damaged answer, not a good one. Most answers hold no null at all, and are then
+            // left as parsed.
+            if (body.Contains("null", StringComparison.Ordinal))
+                AnswerReader.DropNulls(data, kept: "res_code");
             return new Reading(
                 noise,
                 body,

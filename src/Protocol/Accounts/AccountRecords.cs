@@ -20,11 +20,10 @@ public sealed record LoginRequest(
 public sealed record LoginAnswer : CallAnswer
 {
     /// <summary>Whether the account has a player yet.</summary>
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool Registered { get; init; }
 
     /// <summary>Null, or absent, where the server does not say; the player then counts as in the tutorial.</summary>
-    [JsonPropertyName("tutorial"), JsonConverter(typeof(WordFlagConverter))]
+    [JsonPropertyName("tutorial")]
     public bool? InTutorial { get; set; }
 
     /// <summary>Absent before registration.</summary>

@@ -74,7 +74,6 @@ public sealed record ThreadAnswer : CallAnswer
     public IReadOnlyList<ReplyRow> Replies { get; set; } = [];
 
     /// <summary>Whether older replies wait beyond this page.</summary>
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool More { get; init; }
 
     public IReadOnlyList<BoardUser> Users { get; set; } = [];

@@ -6,7 +6,8 @@ public sealed record ReturnTimeRequest;
 /// <summary>Outside the return time the section is absent.</summary>
 public sealed record ReturnTimeAnswer : CallAnswer
 {
-    [JsonPropertyName("return_time_info")]
+    /// <summary>The period that runs, if any; anything but an object is none.</summary>
+    [JsonPropertyName("return_time_info"), JsonConverter(typeof(ObjectOrNoneConverter<ReturnTimePeriod>))]
     public ReturnTimePeriod? Info { get; init; }
 }
 

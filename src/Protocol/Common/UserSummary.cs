@@ -20,8 +20,8 @@ public record UserSummary : FriendCounts
 
     public int Sex { get; init; }
 
-    /// <summary>Which of a couple the player is, or none.</summary>
-    public int Part { get; init; }
+    /// <summary>Which of a couple the player is, or -1 for none, as when it is left out.</summary>
+    public int Part { get; set; } = -1;
 
     public int HouseGrade { get; init; }
 

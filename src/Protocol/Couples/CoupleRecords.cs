@@ -18,8 +18,8 @@ public sealed record CoupleMember : NamedUser
 {
     public int Sex { get; init; }
 
-    /// <summary>Husband or wife.</summary>
-    public int Part { get; init; }
+    /// <summary>Husband or wife, or -1 for neither, as when it is left out.</summary>
+    public int Part { get; set; } = -1;
 
     /// <summary>When the partner was last in the room, as a local date and time; absent when not of late.</summary>
     [JsonPropertyName("stay_dttm")]

@@ -29,11 +29,9 @@ public sealed record FarmAnimal
 
     /// <summary>An item has fixed the rank of its next product.</summary>
     [JsonPropertyName("is_fix_item")]
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool RankFixed { get; init; }
 
     /// <summary>Its next shipment is a young animal.</summary>
     [JsonPropertyName("is_baby")]
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool BearsYoung { get; init; }
 }

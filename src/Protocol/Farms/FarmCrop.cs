@@ -19,7 +19,6 @@ public sealed record FarmCrop
 
     /// <summary>A worm is on the crop.</summary>
     [JsonPropertyName("worm_flag")]
-    [JsonConverter(typeof(WordFlagConverter))]
     public bool HasWorm { get; init; }
 
     /// <summary>The growth at which a worm comes, listed while it is there too; empty for none.</summary>

@@ -45,7 +45,7 @@ public sealed record ContactUser : UserSummary
     public int GoodCount { get; init; }
 
     /// <summary>Whether the caller may like the clothes today.</summary>
-    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool MayLike { get; init; }
 
     /// <summary>When the caller liked them today, as a local date and time.</summary>
@@ -53,7 +53,7 @@ public sealed record ContactUser : UserSummary
     public string? LikedAt { get; init; }
 
     /// <summary>Whether the caller may send the user a present now.</summary>
-    [JsonPropertyName("present_status"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("present_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool MaySendPresent { get; init; }
 
     /// <summary>When the caller last sent the user a present, as a local date and time.</summary>

@@ -22,7 +22,8 @@ public record FriendRow
     [JsonPropertyName("last_login_dttm")]
     public string? LastLogin { get; init; }
 
-    public int CoupleIdx { get; set; }
+    /// <summary>-1 for a single, as when it is left out.</summary>
+    public int CoupleIdx { get; set; } = -1;
 
     public long Friendship { get; init; }
 
@@ -35,13 +36,13 @@ public record FriendRow
 
     /// <summary>The birthday as "yyyy-MM-dd", or "MM-dd" when it is hidden from the viewer.</summary>
     [JsonPropertyName("birth_dt")]
-    public string Birthday { get; set; } = "";
+    public string? Birthday { get; init; }
 
     public string Comment { get; set; } = "";
 
     /// <summary>The marriage state the user chose.</summary>
     [JsonPropertyName("kstate")]
-    public int MarriageState { get; init; }
+    public int? MarriageState { get; init; }
 
     public WornSet? Avatar { get; init; }
 

@@ -157,8 +157,8 @@ public sealed record SpendingRow
     [JsonPropertyName("create_dttm")]
     public string? PaidAt { get; init; }
 
-    /// <summary>The shop's product or the gacha that was bought, if any.</summary>
-    [JsonPropertyName("info")]
+    /// <summary>The shop's product or the gacha that was bought, if any; anything but an object is none.</summary>
+    [JsonPropertyName("info"), JsonConverter(typeof(ObjectOrNoneConverter<Purchase>))]
     public Purchase? Bought { get; init; }
 }
 

@@ -21,9 +21,9 @@ public sealed record GiftBoxRequest;
 
 public sealed record GiftBoxAnswer : CallAnswer
 {
-    /// <summary>The first of those waiting, the oldest first.</summary>
+    /// <summary>The first of those waiting, the oldest first; left out, the box holds what it held.</summary>
     [JsonPropertyName("list")]
-    public IReadOnlyList<WaitingPresent> Presents { get; set; } = [];
+    public IReadOnlyList<WaitingPresent>? Presents { get; init; }
 
     /// <summary>Whether more wait than the list holds.</summary>
     public bool More { get; init; }

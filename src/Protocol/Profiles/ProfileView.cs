@@ -19,9 +19,6 @@ public sealed record ProfileAnswer : CallAnswer
 /// <summary>Everything the profile page shows of a user, as the viewer may see it.</summary>
 public sealed record UserProfile : FriendRow
 {
-    /// <summary>A profile that names no couple is of a user without one.</summary>
-    public UserProfile() => CoupleIdx = -1;
-
     /// <summary>How the viewer stands to the user: friends, a request either way, or none.</summary>
     [JsonPropertyName("friend")]
     public int Relation { get; init; }
@@ -31,7 +28,7 @@ public sealed record UserProfile : FriendRow
     public int GoodCount { get; init; }
 
     /// <summary>Whether the viewer may like the clothes today.</summary>
-    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("avatar_good_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool MayLike { get; init; }
 
     /// <summary>When the viewer liked them today, as a local date and time.</summary>

@@ -5,8 +5,8 @@ public sealed record SavedListRequest;
 
 public sealed record SavedListAnswer : CallAnswer
 {
-    /// <summary>The latest first, a limited number at once.</summary>
-    public IReadOnlyList<SavedEntry> List { get; set; } = [];
+    /// <summary>The latest first, a limited number at once; left out, the box holds what it held.</summary>
+    public IReadOnlyList<SavedEntry>? List { get; init; }
 
     /// <summary>Whether more wait than the list holds.</summary>
     public bool More { get; init; }

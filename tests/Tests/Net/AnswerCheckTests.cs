@@ -1,7 +1,9 @@
 using System.Text;
 using Wendra.Game.Net;
 using Wendra.Protocol.Billing;
+using Wendra.Protocol.Friends;
 using Wendra.Protocol.Presents;
+using Wendra.Protocol.SavedItems;
 
 namespace Wendra.Tests.Net;
 
@@ -165,5 +167,75 @@ public sealed class AnswerCheckTests : NetFixture
             Assert.Equal((text.Noise, text.Body, text.Data?.ToJsonString(), text.Envelope?.ResultCode),
                 (bytes.Noise, bytes.Body, bytes.Data?.ToJsonString(), bytes.Envelope?.ResultCode));
         }
+    }
+
+    /// <summary>
+    /// A member sent as null reads as one left out, at any depth, so each record gives it its default; only the rows
+    /// of a list or of an object keyed by id, and the result code, stay null.
+    /// </summary>
+    [Fact]
+    public void Members_sent_as_null_read_as_left_out_but_rows_and_the_result_code_stay()
+    {
+        const string Body = """
+            {"res_code":0,"friends":null,"common_board_new_reply":null,"new_chat":null,
+             "status":{"divorce_dttm":null,"divorce_user_id":null,"couple_love":null,"good_num":null},
+             "rows":[null,{"name":null}],"users":{"5":null,"name":null}}
+            """;
+        foreach (var reading in new[] { ApiRequest.Result.Read(Body, Friends), ApiRequest.Result.Read(
+            Encoding.UTF8.GetBytes(Body), Friends) })
+        {
+            var answer = Assert.IsType<FriendListAnswer>(reading.Record);
+            Assert.Empty(answer.Friends);
+            Assert.Equal((0, (bool?)null), (answer.CommonBoardNewReplies, answer.NewChat));
+            var status = answer.Status!;
+            Assert.Equal(("", -1, 0, (int?)null), (status.DivorceAt, status.DivorceApplicant, status.CoupleLove,
+                status.GoodCount));
+            Assert.Equal("""{"res_code":0,"status":{},"rows":[null,{}],"users":{"5":null}}""",
+                reading.Data!.ToJsonString());
+        }
+
+        Assert.Null(ApiRequest.Result.Read("""{"res_code":null,"friends":null}""", Friends).Envelope);
+
+        static object Friends(JsonObject data) => Calls.FriendList.ReadAnswerRecord(data, WireContext.Wire);
+    }
+
+    /// <summary>A text sent as a number or as a yes or no reads as that value's text.</summary>
+    [Theory]
+    [InlineData("5", "5")]
+    [InlineData("7.5", "7.5")]
+    [InlineData("-12", "-12")]
+    [InlineData("true", "True")]
+    [InlineData("\"\"", "")]
+    public void A_text_sent_as_a_number_or_a_yes_or_no_reads_as_its_text(string value, string text)
+    {
+        var body = $$"""{"res_code":0,"list":[{"idx":1,"text":{{value}}}]}""";
+        var reading = ApiRequest.Result.Read(body, data => Calls.SavedItemList.ReadAnswer(data, WireContext.Wire));
+        Assert.Equal(text, Assert.IsType<SavedListAnswer>(reading.Record).List!.Single().Text);
+    }
+
+    /// <summary>
+    /// Whether more waits, or any other yes or no, comes as true or false or as its word in any case; null or none is
+    /// no.
+    /// </summary>
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("\" TRUE \"", true)]
+    [InlineData("\"False\"", false)]
+    [InlineData("false", false)]
+    [InlineData("null", false)]
+    public void Whether_more_waits_or_any_yes_or_no_reads_from_true_or_false_or_its_word(string more, bool waits)
+    {
+        var body = $$"""{"res_code":0,"more":{{more}},"over":{{more}}}""";
+        var wire = WireContext.Wire;
+        Assert.Equal(waits, Read(Calls.PresentList).More);
+        Assert.Equal(waits, Read(Calls.SavedItemList).More);
+        Assert.Equal(waits, Read(Calls.CoupleChat).More ?? false);
+        Assert.Equal(waits, Read(Calls.BoardTopic).More);
+        Assert.Equal(waits, Read(Calls.PresentReceive).Over);
+
+        TAnswer Read<TRequest, TAnswer>(Call<TRequest, TAnswer> call)
+            where TRequest : notnull
+            where TAnswer : CallAnswer =>
+            Assert.IsType<TAnswer>(ApiRequest.Result.Read(body, data => call.ReadAnswer(data, wire)).Record);
     }
 }

@@ -19,7 +19,7 @@ public sealed partial class FriendUser
             RecvProposalStatus = row.ReceivedProposalStatus,
             RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
             BirthPublic = row.BirthPublic ? 1 : 0,
-            Birthday = row.Birthday + " 00:00:00",
+            Birthday = (row.Birthday ?? (row.BirthPublic ? "" : "01-01")) + " 00:00:00",
             NewReply = row.NewReplies ?? 0,
             NewIndex = row.NewestThread ?? 0,
         };

@@ -7,6 +7,36 @@ public static class AnswerReader
     public static JsonObject Parse(string text) =>
         JsonNode.Parse(text) as JsonObject ?? throw new FormatException("The answer is not an object.");
 
+    /// <summary>
+    /// Takes out, at every depth, each member that is sent as null, so that every reader meets it as a member left
+    /// out and gives it its default. Rows stay as they came, a null row being no row: the entries of a list and the
+    /// members of an object keyed by id, whose names are numbers. The member <paramref name="kept"/> of the node
+    /// itself stays even when null.
+    /// </summary>
+    public static void DropNulls(JsonNode? node, string? kept = null)
+    {
+        switch (node)
+        {
+            case JsonObject members:
+                var dropped = members.Where(member => member.Value is null && member.Key != kept)
+                    .Select(member => member.Key).Where(name => !IsRowKey(name)).ToList();
+                foreach (var name in dropped)
+                {
+                    members.Remove(name);
+                }
+
+                foreach (var (_, value) in members)
+                    DropNulls(value);
+                break;
+            case JsonArray entries:
+                foreach (var entry in entries)
+                    DropNulls(entry);
+                break;
+        }
+    }
+
+    private static bool IsRowKey(string name) => name.Length > 0 && (char.IsAsciiDigit(name[0]) || name[0] == '-');
+
     /// <summary>A value that has no default.</summary>
     public static JsonNode Required(this JsonObject row, string key) =>
         row[key] ?? throw new FormatException($"The answer lacks \"{key}\".");

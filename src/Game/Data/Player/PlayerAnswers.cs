@@ -55,7 +55,7 @@ public sealed class PlayerAnswers(AppUserData player)
         user.BirthPublic = profile.BirthPublic ? 1 : 0;
         user.ProposeCount = (int)profile.ProposalCount;
         user.GoodCount = profile.GoodCount;
-        user.Kstate = (MarriageStatus)profile.MarriageState;
+        user.Kstate = (MarriageStatus?)profile.MarriageState ?? MarriageStatus.None;
         user.Status = profile.Status;
         user.LastLoginAt = profile.LastLogin ?? DateText.None;
         // A hidden birthday comes without its year; one that does not come at all is the first of January.

@@ -66,6 +66,6 @@ public class OtherUser
         (UserId, Name, Level, MarriageLevel, Sex) =
             (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
         (CoupleIndex, Avatar, LastLoginAt) = (user.CoupleIdx, UserWearAvatar.From(user.Avatar), user.LastLogin ?? "");
-        (Comment, Kstate) = (user.Comment, (MarriageStatus)user.MarriageState);
+        (Comment, Kstate) = (user.Comment, (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend);
     }
 }

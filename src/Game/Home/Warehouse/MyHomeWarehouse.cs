@@ -401,7 +401,8 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
-        UserData.Answers.SetGift(answer.Presents);
+        if (answer.Presents is { } presents)
+            UserData.Answers.SetGift(presents);
         HasMore = answer.More;
         Player.PresentCount = UserData.Gift.Count;
         PresentFriendUsers.Clear();
@@ -414,7 +415,8 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestSavedItemList ok");
-        UserData.Answers.SetSavedItem(answer.List);
+        if (answer.List is { } saved)
+            UserData.Answers.SetSavedItem(saved);
         HasMore = answer.More;
         PullBackPage(UserData.SavedItem.Count);
         Answered(Phase.UpdateMsk);

@@ -101,10 +101,23 @@ public sealed class CampaignRecordTests : PlayerFixture
     {
         var log = JsonNode.Parse("""
             [{"type": 10, "info": {"id": 3, "name": "特売"}}, {"type": 21, "info": {"gacha_id": 2, "name": "春"}},
-             {"type": 10}, {"type": 30, "info": {"name": "回復"}}]
+             {"type": 10}, {"type": 30, "info": {"name": "回復"}}, {"type": 10, "info": []}, {"type": 20, "info": 0}]
             """).Deserialize(WireContext.Wire.IReadOnlyListSpendingRow)!;
 
-        Assert.Equal(["特売", "春", null, null], log.Select(entry => entry.ProductName));
+        Assert.Equal(["特売", "春", null, null, null, null], log.Select(entry => entry.ProductName));
+        Assert.Equal(6, log.Count);
+    }
+
+    /// <summary>A return period sent as anything but an object, such as an empty list, is none.</summary>
+    [Theory]
+    [InlineData("""{"return_time_info":[]}""", false)]
+    [InlineData("""{"return_time_info":false}""", false)]
+    [InlineData("""{"return_time_info":{"id":2,"notice_id":"5"}}""", true)]
+    public void A_return_period_is_read_only_from_an_object(string answer, bool read)
+    {
+        var period = JsonSerializer.Deserialize(answer, WireContext.Wire.ReturnTimeAnswer)!.Info;
+        Assert.Equal(read, period is { Id: 2, NoticeId: 5 });
+        Assert.Equal(read, period is not null);
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
+using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Living;
@@ -23,6 +25,53 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal(("05-12 00:00:00", 3_000_000_000), (friends[1].Birthday, friends[1].Friendship));
         first.Clone().Avatar.ItemIds.Clear();
         Assert.Equal([1, 2], first.Avatar.ItemIds);
+    }
+
+    /// <summary>
+    /// A friend's row that leaves out the couple, the marriage state or the birthday reads as a single who looks for
+    /// friends, with a birthday of no year; a birthday or a present state sent as a number other than 1 means yes.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", -1, MarriageStatus.Friend, "01-01 00:00:00", 0, 0)]
+    [InlineData("""{"birth_public":1}""", -1, MarriageStatus.Friend, " 00:00:00", 1, 0)]
+    [InlineData("""{"couple_idx":0,"kstate":0,"birth_public":"2","present_status":2}""", 0, MarriageStatus.None,
+        " 00:00:00", 1, 1)]
+    [InlineData("""{"birth_public":0,"birth_dt":"05-12","present_status":"0"}""", -1, MarriageStatus.Friend,
+        "05-12 00:00:00", 0, 0)]
+    public void A_friend_row_gives_its_own_defaults_and_reads_a_yes_from_any_number_but_0(
+        string row, int couple, MarriageStatus state, string birthday, int birthPublic, int present)
+    {
+        var friend = FriendUser.From(JsonSerializer.Deserialize(row, WireContext.Wire.FriendRow)!);
+        Assert.Equal((couple, state, birthday, birthPublic, present),
+            (friend.CoupleIndex, friend.Kstate, friend.Birthday, friend.BirthPublic, friend.PresentStatus));
+    }
+
+    /// <summary>A player of a list, or a partner in the couple's room, left without a part is of none.</summary>
+    [Fact]
+    public void A_listed_player_or_partner_without_a_part_is_no_member_of_a_couple()
+    {
+        var other = OtherUser.From(JsonSerializer.Deserialize("{}", WireContext.Wire.UserSummary)!);
+        Assert.Equal((CoupleRole.None, 0, MarriageStatus.Friend), (other.Part, other.CoupleIndex, other.Kstate));
+        var husband = OtherUser.From(JsonSerializer.Deserialize("""{"part":"0"}""", WireContext.Wire.UserSummary)!);
+        Assert.Equal(CoupleRole.Husband, husband.Part);
+        var partner = CoupleChatUserData.From(JsonSerializer.Deserialize("{}", WireContext.Wire.CoupleMember)!);
+        Assert.Equal((CoupleRole.None, "1970-01-01 00:00:00"), (partner.Part, partner.StayedAt));
+    }
+
+    /// <summary>
+    /// A profile without a public birthday gives a whole date, where a friend's row gives none; a black list sent as
+    /// any number but 0 is yes.
+    /// </summary>
+    [Theory]
+    [InlineData("{}", -1, MarriageStatus.None, "01-01 00:00:00")]
+    [InlineData("""{"birth_public":1,"kstate":2,"black":2}""", -1, MarriageStatus.Friend, "1970-01-01 00:00:00")]
+    public void A_profile_left_without_its_couple_state_or_birthday_takes_the_profiles_defaults(
+        string section, int couple, MarriageStatus state, string birthday)
+    {
+        var user = new UserStatus();
+        UserData.Answers.SetUserProfile(JsonSerializer.Deserialize(section, WireContext.Wire.UserProfile)!, user);
+        Assert.Equal((couple, state, birthday), (user.CoupleIndex, user.Kstate, user.Birthday));
+        Assert.Equal(section.Contains("black", StringComparison.Ordinal), user.IsBlackListed);
     }
 
     [Fact]
@@ -51,6 +100,18 @@ public sealed class PeopleRecordTests : PlayerFixture
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIndex));
+    }
+
+    /// <summary>A contact's present and like states read as yes from any number but 0.</summary>
+    [Theory]
+    [InlineData("""{"present_status": 2, "avatar_good_status": "3"}""", 1, 1)]
+    [InlineData("""{"present_status": "0", "avatar_good_status": 0}""", 0, 0)]
+    public void A_contacts_states_read_as_yes_from_any_number_but_0(string contact, int present, int like)
+    {
+        var user = new FriendUser();
+        var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
+        UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
+        Assert.Equal((present, like), (user.PresentStatus, user.GoodStatus));
     }
 
     [Fact]

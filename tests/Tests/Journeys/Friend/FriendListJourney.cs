@@ -103,6 +103,27 @@ public sealed class FriendListJourney
         game.WaitUntil(() => InSecondCell("こむぎ"), what: "the order chosen again");
     }
 
+    /// <summary>A friend list whose friends and counts come as null opens as one with none, as if left out.</summary>
+    [Fact]
+    public void A_friend_list_sent_as_null_opens_with_nobody_on_it()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("friend.list", answer =>
+        {
+            answer["friends"] = null;
+            answer["status"]!["divorce_dttm"] = null;
+            answer["status"]!["friend_num"] = null;
+            answer["common_board_new_reply"] = null;
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("友達リスト");
+        game.Play(1);
+        Assert.False(game.Shows("こむぎ"));
+        Assert.False(Shell.ErrorWindow.IsOpen);
+        game.Screenshot("friend-list-null");
+    }
+
     [Fact]
     public void A_slot_button_without_slots_to_buy_says_so_and_leaves_nothing_waiting()
     {

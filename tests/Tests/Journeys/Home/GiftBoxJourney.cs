@@ -166,6 +166,31 @@ public sealed class GiftBoxJourney
         Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.Page);
     }
 
+    /// <summary>
+    /// A gift box whose answer says in a word that more gifts wait opens with them, and one whose list and flag come
+    /// as null keeps the gifts it holds and waits for no more.
+    /// </summary>
+    [Fact]
+    public void A_gift_box_reads_more_from_a_word_and_keeps_its_gifts_when_they_come_as_null()
+    {
+        using var game = TestGame.AtFarm(setup => Gift(setup, ServerItem.Crop, Turnip));
+        game.Wire.Rewrite("present.list", answer => (answer["more"], answer["friends"]) = ("TRUE", null));
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("1/1");
+        var warehouse = SceneObject.Find(nameof(MyHomeBase))!.Get<MyHomeBase>()!.MyWarehouse;
+        Assert.True(warehouse.HasMore);
+
+        game.Wire.Rewrite("present.list", answer => (answer["more"], answer["list"]) = (null, null));
+        var asked = game.Wire.Count("present.list");
+        Reopen(game);
+        game.WaitUntil(() => game.Wire.Count("present.list") > asked && !warehouse.HasMore);
+        game.WaitForText("1/1");
+        Assert.Single(UserData.Gift);
+        game.Step(15);
+        game.Screenshot("gift-box-null-list");
+    }
+
     /// <summary>The next page's rows are painted while a page is read, at the size that a turn shows.</summary>
     [Fact]
     public void The_next_page_is_painted_while_a_page_is_read()
