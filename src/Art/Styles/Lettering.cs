@@ -16,11 +16,14 @@ internal static class Lettering
     public static void Label(SKCanvas canvas, Layer layer) =>
         Beside(canvas, layer with { Tone = layer.Tone with { Pale = false } }, layer.Box, FreeSize(layer));
 
-    /// <summary>Words in the layer's tone with a white edge. On paper they read better than a label.</summary>
+    /// <summary>
+    /// Words in the layer's tone with a white edge. On paper they read better than a label; a wider edge (its border)
+    /// keeps small ones readable on a picture.
+    /// </summary>
     public static void Heading(SKCanvas canvas, Layer layer)
     {
         var ink = Tone.Mix(layer.Tone.Bottom, layer.Tone.Edge, 0.45f);
-        Write(canvas, layer, layer.Box, FreeSize(layer), ink, SKColors.White);
+        Write(canvas, layer, layer.Box, FreeSize(layer), ink, SKColors.White, layer.Border);
     }
 
     /// <summary>Words without an edge: brown, or in the layer's colour if it names one.</summary>
@@ -74,12 +77,13 @@ internal static class Lettering
 
     private static float FreeSize(Layer layer) => layer.Box.Height > 0 ? layer.Box.Height * 0.72f : UsualSize;
 
-    private static void Write(SKCanvas canvas, Layer layer, SKRect area, float size, SKColor ink, SKColor? edge)
+    private static void Write(
+        SKCanvas canvas, Layer layer, SKRect area, float size, SKColor ink, SKColor? edge, float? edgeWidth = null)
     {
         if (layer.Text is null)
             return;
         size = layer.Size ?? size;
-        var layout = Layout(layer, size, ink, edge);
+        var layout = Layout(layer, size, ink, edge, edgeWidth);
         var margin = edge is null ? 0 : size * 0.12f;
         var width = layout.Size.X + margin * 2;
 
@@ -96,12 +100,16 @@ internal static class Lettering
         layout.Paint(canvas);
     }
 
-    private static TextLayout Layout(Layer layer, float size, SKColor ink, SKColor? edge) =>
-        new(layer.Text ?? "", new TextStyle(layer.Size ?? size)
+    private static TextLayout Layout(Layer layer, float size, SKColor ink, SKColor? edge, float? edgeWidth = null)
+    {
+        var style = new TextStyle(layer.Size ?? size);
+        return new(layer.Text ?? "", style with
         {
             Color = ink.ToColor(),
             Edge = edge?.ToColor(),
+            EdgeWeight = edgeWidth / style.FontSize ?? style.EdgeWeight,
             Alignment = layer.Align,
             LineSpacing = 0.95f,
         });
+    }
 }

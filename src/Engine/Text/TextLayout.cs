@@ -12,7 +12,6 @@ public sealed class TextLayout
     private const float Baseline = 0.96f;
     private const float RegularWeight = 0.025f;
     private const float BoldWeight = 0.045f;
-    private const float EdgeWeight = 0.22f;
 
     private readonly (StyledRune Look, Glyph Glyph, Vector2 Origin)[] _glyphs;
     private readonly TextStyle _style;
@@ -41,7 +40,7 @@ public sealed class TextLayout
 
             bottom = top + size * LineHeight;
             top += size * LineHeight * style.LineSpacing;
-            Overhang = Math.Max(Overhang, MathF.Ceiling(size * EdgeWeight));
+            Overhang = Math.Max(Overhang, MathF.Ceiling(size * style.EdgeWeight));
         }
 
         Size = text.Length == 0 ? Vector2.Zero : new Vector2(width, bottom);
@@ -83,7 +82,7 @@ public sealed class TextLayout
     public void Paint(SKCanvas canvas)
     {
         if (_style.Edge is { } edge)
-            PaintGlyphs(canvas, _ => (edge, EdgeWeight), outline: true);
+            PaintGlyphs(canvas, _ => (edge, _style.EdgeWeight), outline: true);
         PaintGlyphs(canvas, look => (look.Color, look.Bold ? BoldWeight : RegularWeight), outline: false);
     }
 

@@ -18,6 +18,9 @@ public sealed record TextStyle(float FontSize, float PixelsPerSize = 1)
     /// <summary>An outline around the glyphs, for text that stands on a picture.</summary>
     public Color? Edge { get; init; }
 
+    /// <summary>The width of the outline's pen, as a fraction of the glyph size.</summary>
+    public float EdgeWeight { get; init; } = 0.22f;
+
     public TextAlignment Alignment { get; init; }
     public bool Bold { get; init; }
     public float LineSpacing { get; init; } = 1;

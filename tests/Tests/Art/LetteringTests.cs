@@ -1,0 +1,47 @@
+using SkiaSharp;
+using Wendra.Art;
+
+namespace Wendra.Tests.Art;
+
+public sealed class LetteringTests
+{
+    /// <summary>
+    /// The calendar's counts stand on the dark corners of reward pictures: every stroke of their digits keeps a white
+    /// edge two pixels wide all round, and the picture's border cuts none of it off.
+    /// </summary>
+    [Fact]
+    public void The_calendar_s_small_digits_are_edged_wide_enough_to_read_on_a_dark_picture()
+    {
+        const int Reach = 2;
+        for (var digit = 0; digit < 10; digit++)
+        {
+            var path = $"Image/GUI/Font/parts_enddays_num_{digit}";
+            using var bitmap = (ArtLibrary.Shared.FindTexture(path) ?? throw new ArgumentException(path))
+                .Rasterize(density: 1);
+            var (width, height) = (bitmap.Width, bitmap.Height);
+            var map = string.Join('|', Enumerable.Range(0, height)
+                .Select(y => string.Concat(Enumerable.Range(0, width).Select(x => Shade(bitmap.GetPixel(x, y))))));
+            var border = Enumerable.Range(0, width).SelectMany(x => new[] { (x, 0), (x, height - 1) })
+                .Concat(Enumerable.Range(0, height).SelectMany(y => new[] { (0, y), (width - 1, y) }));
+            Assert.All(border, place => Assert.True(bitmap.GetPixel(place.Item1, place.Item2).Alpha < 128, map));
+
+            var ink = Enumerable.Range(0, height)
+                .SelectMany(y => Enumerable.Range(0, width).Select(x => (x, y)))
+                .Where(place => IsInk(bitmap.GetPixel(place.x, place.y)))
+                .ToList();
+            Assert.NotEmpty(ink);
+            foreach (var (x, y) in ink)
+            {
+                for (var dy = -Reach; dy <= Reach; dy++)
+                {
+                    for (var dx = -Reach; dx <= Reach; dx++)
+                        Assert.True(bitmap.GetPixel(x + dx, y + dy).Alpha > 200, $"{path} at {x + dx},{y + dy}: {map}");
+                }
+            }
+        }
+    }
+
+    private static char Shade(SKColor color) => IsInk(color) ? '#' : " .:-=+*%@"[color.Alpha * 8 / 255];
+
+    private static bool IsInk(SKColor color) => color.Alpha > 200 && color.Red + color.Green + color.Blue < 300;
+}
