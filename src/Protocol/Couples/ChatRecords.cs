@@ -37,7 +37,7 @@ public sealed record ChatAnswer : SocialGainsAnswer
     public string? InteriorUpdated { get; init; }
 
     /// <summary>Whether the caller may send the spouse a present now.</summary>
-    [JsonPropertyName("present_status"), JsonConverter(typeof(FlagConverter))]
+    [JsonPropertyName("present_status"), JsonConverter(typeof(NonZeroFlagConverter))]
     public bool? MaySendPresent { get; init; }
 
     /// <summary>When the caller last sent the spouse a present, as a local date and time.</summary>

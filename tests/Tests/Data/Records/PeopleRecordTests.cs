@@ -114,6 +114,17 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal((present, like), (user.PresentStatus, user.GoodStatus));
     }
 
+    /// <summary>The couple chat's present state reads likewise: any number but 0 lets a present go now.</summary>
+    [Theory]
+    [InlineData("2", true)]
+    [InlineData("\"1\"", true)]
+    [InlineData("0", false)]
+    public void The_couple_chat_s_present_state_reads_as_yes_from_any_number_but_0(string sent, bool may)
+    {
+        var answer = Calls.CoupleChat.ReadAnswer(Json($$"""{"present_status": {{sent}}}"""), WireContext.Wire);
+        Assert.Equal(may, answer.MaySendPresent);
+    }
+
     [Fact]
     public void A_damaged_room_makes_the_card_unreadable_rather_than_half_read()
     {
