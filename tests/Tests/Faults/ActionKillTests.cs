@@ -2,7 +2,6 @@ using Wendra.Game.App.Billing;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
 namespace Wendra.Tests.Faults;
@@ -86,18 +85,14 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         kill => kill.Seed < Deeds.Length,
         Try);
 
-    /// <summary>The program runs on the real clock, so the weather is fixed for the days around now.</summary>
-    private static SavedFiles Prepare(Deed deed)
+    private static SavedFiles Prepare(Deed deed) => Killing.Prepare(game =>
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
         game.InstallPlayer();
         game.Server.Setup.Edit(player => player.Gold = Diamonds);
         deed.Arrange(game.Server.Setup);
         game.EnterFarm();
         game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
-    }
+    });
 
     /// <summary>Plays the deed, pausing after each move with the count that the window shows answered.</summary>
     private static IEnumerable<int> Moves(Deed deed, RealWindow window, TestGame guide)
