@@ -45,7 +45,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
                 - world.Db.Where<Present>($"recipient_id = {me} AND sender_id = {Present.FromTheGame}").Count),
         new(
             "gift",
-            Gifted,
+            setup => Journeys.Home.GiftBoxJourney.Gift(setup, ServerItem.Object, Bench),
             ["button_012", "Row0Plate", "はい"],
             "プレゼントを受け取りました",
             // Row0 is the newest gift, which need not be the bench if the real clock brought another.
@@ -158,12 +158,6 @@ public sealed class ActionKillTests(ITestOutputHelper output)
     {
         var me = game.Server.Setup.PlayerId;
         return game.Server.Setup.Run(world => count(world, me));
-    }
-
-    private static void Gifted(ServerSetup setup)
-    {
-        var me = setup.PlayerId;
-        setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.Object, Bench, 1));
     }
 
     private static void Proposed(ServerSetup setup)

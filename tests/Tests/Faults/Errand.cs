@@ -196,11 +196,15 @@ internal sealed record Errand(
             game.TapEach("Cell0", "売る", "はい");
             game.WaitForText("売却価格：200マリーとなりました");
         }),
-        OnFarm("take a gift", "present.list present.receive", Gifted, game =>
-        {
-            game.TapEach("button_012", "Row0Plate", "はい");
-            game.WaitForText("プレゼントを受け取りました");
-        }),
+        OnFarm(
+            "take a gift",
+            "present.list present.receive",
+            setup => GiftBoxJourney.Gift(setup, ServerItem.Object, Bench),
+            game =>
+            {
+                game.TapEach("button_012", "Row0Plate", "はい");
+                game.WaitForText("プレゼントを受け取りました");
+            }),
         OnFarm("profile", "user.get_profile user.set_birth user.set_kstate", _ => { },
             game => game.TapEach("b_parts002", "button_382", "button_380", "牧場集中", "button_193")),
         OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
@@ -564,13 +568,6 @@ internal sealed record Errand(
         setup.Run(world => Couple.Of(world, world.Player(me))!.Level = 2);
         setup.Run(world => Assert.Equal(0, Divorce.Apply(world, world.Player(byPlayer ? me : spouse))));
     };
-
-    private static void Gifted(ServerSetup setup)
-    {
-        var me = setup.PlayerId;
-        setup.Run(world => LocalServer.Presents.Present.Send(
-            world, LocalServer.Presents.Present.FromTheGame, world.Player(me), ServerItem.Object, Bench, 1));
-    }
 
     private static void DivorcedOnce(ServerSetup setup)
     {
