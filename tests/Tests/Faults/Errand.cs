@@ -259,7 +259,8 @@ internal sealed record Errand(
             ProposalJourney.ProposingToKomugi,
             game =>
             {
-                OpenFriendList(game);
+                // One who has proposed is not advised to propose.
+                OpenFriendList(game, advised: false);
                 game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
                 game.WaitForText("プロポーズを取り下げました");
             }),
