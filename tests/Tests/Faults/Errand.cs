@@ -249,7 +249,7 @@ internal sealed record Errand(
         }),
         OnFarm("propose", "friend.check_advice friend.propose", ProposalJourney.CloseToKomugi, game =>
         {
-            OpenFriendList(game);
+            ProposalJourney.OpenFriendsPastTheHint(game);
             game.TapEach(Komugi, "プロポーズ", "はい");
             game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
         }),
@@ -260,14 +260,14 @@ internal sealed record Errand(
             game =>
             {
                 // One who has proposed is not advised to propose.
-                OpenFriendList(game, advised: false);
+                ProposalJourney.OpenFriendsPastTheNotice(game, then: "button_289");
                 game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
                 game.WaitForText("プロポーズを取り下げました");
             }),
         OnFarm("say yes", "friend.reply_proposal friend.close_wedding", ProposalJourney.KomugiProposes, game =>
         {
             // One who is proposed to is not advised to propose.
-            OpenFriendList(game, advised: false);
+            ProposalJourney.OpenFriendsPastTheNotice(game, then: Komugi);
             game.TapEach("button_289", Komugi, "返事をする", "はい");
             WeddingJourney.SkipToResult(game);
         }),
@@ -355,7 +355,7 @@ internal sealed record Errand(
         }),
         OnFarm("see a refusal", "friend.close_proposal", Refused, game =>
         {
-            OpenFriendList(game);
+            ProposalJourney.OpenFriendsPastTheHint(game);
             game.TapEach("button_289", "tab_066", Komugi);
             game.WaitForText("プロポーズが断られました……");
         }),
@@ -495,15 +495,6 @@ internal sealed record Errand(
             var (player, resident) = (world.Player(me), world.Player(Stranger));
             _ = toMio ? FriendRequest.Send(world, player, resident) : FriendRequest.Send(world, resident, player);
         });
-    }
-
-    /// <summary>Opens the friends, past the advice that the closeness to こむぎ brings where it comes.</summary>
-    private static void OpenFriendList(TestGame game, bool advised = true)
-    {
-        game.Tap("婚活");
-        if (advised)
-            game.Tap("OK");
-        game.WaitUntil(() => game.CanTap(Komugi));
     }
 
     /// <summary>Sells the first holding of a tab of the warehouse.</summary>
