@@ -5,6 +5,9 @@ public static class Faces
 {
     private const string SquareRim = "face_rim_square";
 
+    /// <summary>A rim reaches a hair past its plate, so that no edge of the plate shows beside it.</summary>
+    private const float RimGrowth = 1.03f;
+
     /// <summary>
     /// Gives a plate the colour of a user's sex, and fetches their face onto it in a wooden rim: that of a worn set's
     /// hash, or else the newest.
@@ -24,5 +27,6 @@ public static class Faces
     /// Rims the face of a view in wood, as the farm's name plate does, a step nearer than the face. Marks made later
     /// at that depth lie over the rim.
     /// </summary>
-    public static Gui3DTextureBase AddFaceRim(this GuiView face, string rim = SquareRim) => face.Nearer().Fill(rim);
+    public static Gui3DTextureBase AddFaceRim(this GuiView face, string rim = SquareRim) =>
+        face.Nearer().Fill(rim).Scaled(RimGrowth);
 }
