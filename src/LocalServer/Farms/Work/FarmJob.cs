@@ -53,7 +53,7 @@ internal sealed class FarmJob
         _cells = request is CellsRequest cells ? cells.Fields : [];
 
         var kind = Parameters.Defined<FarmKind>(request.Farm);
-        var owner = call.World.FindPlayer(request.OwnerId ?? call.Player.Id) ?? throw new RefusalException(NotYourLand);
+        var owner = call.OtherOrCaller(request.OwnerId, NotYourLand);
         Farm = Farm.Find(call.World, owner, kind)
             ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCodes.Error);
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
