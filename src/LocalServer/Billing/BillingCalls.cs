@@ -106,18 +106,8 @@ internal static class BillingCalls
         call.Db.Where<Order>($"player_id = {call.Player.Id} AND bought_at >= {since}");
 
     // The client keeps and resends a purchase that is refused in general terms, so bad data must be called so.
-    private static Receipt ReadReceipt(string data)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Receipt>(data, JsonSerializerOptions.Web)
-                ?? throw new RefusalException(BadData);
-        }
-        catch (JsonException)
-        {
-            throw new RefusalException(BadData);
-        }
-    }
+    private static Receipt ReadReceipt(string data) =>
+        Parameters.FromJson(() => JsonSerializer.Deserialize<Receipt>(data, JsonSerializerOptions.Web), BadData);
 
     private sealed record Receipt(string? OrderId, string? ProductId);
 }

@@ -37,17 +37,25 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     }
 
     /// <summary>The fields read into a request record. A field that is missing or malformed refuses the call.</summary>
-    public T Read<T>(JsonTypeInfo<T> record)
+    public T Read<T>(JsonTypeInfo<T> record) => FromJson(() =>
+    {
+        using var json = ToUtf8Json();
+        return JsonSerializer.Deserialize(json.Written.Span, record);
+    });
+
+    /// <summary>
+    /// What <paramref name="read"/> makes of JSON that the caller sent; JSON that it cannot read, or that reads as
+    /// null, refuses the call with <paramref name="refusal"/>.
+    /// </summary>
+    public static T FromJson<T>(Func<T?> read, int refusal = ResultCodes.Error)
     {
         try
         {
-            using var json = ToUtf8Json();
-            return JsonSerializer.Deserialize(json.Written.Span, record)
-                ?? throw new RefusalException(ResultCodes.Error);
+            return read() ?? throw new RefusalException(refusal);
         }
         catch (JsonException)
         {
-            throw new RefusalException(ResultCodes.Error);
+            throw new RefusalException(refusal);
         }
     }
 
