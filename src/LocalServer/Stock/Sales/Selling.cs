@@ -34,15 +34,9 @@ public static class Selling
     /// </summary>
     public static long UnitPrice(ItemKind kind, int id)
     {
-        float? rate = kind switch
-        {
-            ItemKind.Crop => Rules.SeedRate,
-            ItemKind.CropB => Rules.RankBRate,
-            ItemKind.CropA => Rules.RankARate,
-            ItemKind.CropS => Rules.RankSRate,
-            ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => ProductRates[kind],
-            _ => null,
-        };
+        float? rate = ProductRates.TryGetValue(kind, out var product) ? product
+            : kind.Rank() is { } rank ? Rules.RateOf(rank)
+            : null;
         var value = Masters.FindGoods(kind, id)?.Value ?? 0;
         return Math.Max(1, rate is { } factor ? (long)(value * factor) : value);
     }
