@@ -62,6 +62,17 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     /// <summary>A list such as "3,41,502" that a request record carries; the empty text is the empty list.</summary>
     public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(ParseInt)] : [];
 
+    /// <summary>
+    /// The rows of numbers that a request record carries, each of <paramref name="width"/> numbers, and none where it
+    /// sent none; a row of another width refuses the whole call.
+    /// </summary>
+    public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
+    {
+        rows ??= [];
+        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
+        return rows;
+    }
+
     /// <summary>A number sent by the client as a member of an enumeration.</summary>
     public static T Defined<T>(int number) where T : struct, Enum
     {

@@ -89,14 +89,6 @@ internal sealed class FarmJob
         ThankHelper(cells.Count);
     }
 
-    /// <summary>Rows of a request, each of <paramref name="width"/> numbers; none when it sent none.</summary>
-    public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
-    {
-        rows ??= [];
-        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
-        return rows;
-    }
-
     public void AddExp(long amount) => _exp += amount;
 
     public void Report(int fieldId, int itemId) =>
