@@ -144,13 +144,12 @@ public sealed class UserCardJourney
         FriendListJourney.OpenFriends(game);
         OpenCard(game, "テスト");
         game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
-        game.Play(1);
+        game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(IsScenery));
         game.Screenshot("user-card-scenery");
 
         var quads = game.Stage.Look().Quads.ToArray();
         var square = Assert.Single(quads, quad => IsPicture(quad, "ava_white")).Bounds;
-        var scenery = quads.Where(quad => quad.Source.Owner.Path.Contains("/FigureBack/", StringComparison.Ordinal))
-            .Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
+        var scenery = quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
         Assert.Equal(square.Height, scenery.Height, 1);
         Assert.Equal(square.Center.X, scenery.Center.X, 1);
         Assert.InRange(scenery.Width, square.Width / 2, square.Width);
@@ -233,6 +232,10 @@ public sealed class UserCardJourney
 
     internal static bool IsPicture(DrawQuad quad, string name) =>
         Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
+
+    /// <summary>A quad of what the portrait's figure wears behind it.</summary>
+    private static bool IsScenery(DrawQuad quad) =>
+        quad.Source.Owner.Path.Contains("/FigureBack/", StringComparison.Ordinal);
 
     /// <summary>
     /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are
