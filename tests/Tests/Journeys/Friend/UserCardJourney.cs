@@ -135,12 +135,7 @@ public sealed class UserCardJourney
     [Fact]
     public void A_scenery_worn_behind_stands_inside_the_card_s_portrait_at_the_figure_s_scale()
     {
-        const int Meadow = 16200000;
-        using var game = TestGame.AtFarm(setup =>
-        {
-            setup.Give(ServerItem.Avatar, Meadow, 1);
-            setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
-        });
+        using var game = TestGame.AtFarm(WearMeadow);
         FriendListJourney.OpenFriends(game);
         OpenCard(game, "テスト");
         game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
@@ -232,6 +227,14 @@ public sealed class UserCardJourney
 
     internal static bool IsPicture(DrawQuad quad, string name) =>
         Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
+
+    /// <summary>Gives the player the meadow that stands behind a figure, and puts it on.</summary>
+    internal static void WearMeadow(ServerSetup setup)
+    {
+        const int Meadow = 16200000;
+        setup.Give(ServerItem.Avatar, Meadow, 1);
+        setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
+    }
 
     /// <summary>A quad of what the portrait's figure wears behind it.</summary>
     private static bool IsScenery(DrawQuad quad) =>
