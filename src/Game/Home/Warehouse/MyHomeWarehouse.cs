@@ -401,6 +401,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
+        _boxes.GiftsListedAt = DateTexts.ServerNow;
         if (answer.Presents is { } presents)
             UserData.Answers.SetGift(presents);
         HasMore = answer.More;

@@ -120,6 +120,31 @@ public sealed class GiftBoxJourney
         Assert.Contains(kept, posted);
     }
 
+    /// <summary>
+    /// A friend's present that comes while the box is open is not on the list the player looks at, so taking what
+    /// the list shows leaves it to be announced when the player is back on the farm.
+    /// </summary>
+    [Fact]
+    public void A_present_that_comes_while_the_box_is_open_is_announced_on_the_farm_after_the_listed_ones_are_taken()
+    {
+        using var game = TestGame.AtFarm(setup => Gift(setup, ServerItem.Crop, Turnip));
+        game.WaitForFarm();
+        game.AnnouncePresents();
+        game.Tap("button_012");
+        game.WaitForText("受取期限");
+
+        game.Advance(TimeSpan.FromMinutes(1));
+        TurnipFromNeighbour(game.Server.Setup);
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("プレゼントを1件受け取りました");
+        Assert.False(game.Shows("こむぎさんからのプレゼントです"));
+
+        game.Tap("牧場");
+        game.WaitForText("受け取れるプレゼントがあります");
+        game.Tap("受け取る");
+        game.WaitForText("こむぎさんからのプレゼントです");
+    }
+
     [Fact]
     public void A_gift_taken_alone_takes_one_entry_of_its_id_out_of_the_list()
     {
