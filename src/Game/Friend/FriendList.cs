@@ -131,11 +131,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         _baseFriendUserList.Clear();
         Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
-        var status = UserData.FriendStatus;
         if (answer.Status is { } counts)
         {
-            status.Read(counts);
-            UserData.Answers.SetCoupleStatus(counts);
+            UserData.Answers.SetFriendStatus(counts);
             if (counts.GoodCount is { } goods)
                 Player.GoodCount = goods;
         }
@@ -157,7 +155,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             PutBlessedInOrder(data);
         }
 
-        News.Read(answer, single: status.CoupleIndex == -1);
+        News.Read(answer, single: UserData.FriendStatus.CoupleIndex == -1);
         ForeseeFirstPage();
         ChangePhase(Phase.Sns);
     }

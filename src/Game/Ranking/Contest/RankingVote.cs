@@ -145,19 +145,9 @@ public sealed class RankingVote : GuiScreen
         Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
         if (answer.Status is { } counts)
-        {
-            var status = UserData.FriendStatus;
-            status.Read(counts);
-            Player.CoupleIndex = status.CoupleIndex;
-            Player.DivorcedAt = status.DivorcedAt;
-            Player.DivorceUserId = status.DivorceUserId;
-            Player.DivorceCount = status.DivorceCount;
-        }
-
+            UserData.Answers.SetFriendStatus(counts);
         _friends.AddRange(answer.Friends.Select(FriendUser.From));
-        UserData.Divorce.Clear();
-        if (answer.Divorce is { } divorce)
-            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
+        UserData.Answers.SetDivorce(answer.Divorce);
         RequestEntrants();
     }
 
