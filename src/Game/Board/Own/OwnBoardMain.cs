@@ -57,7 +57,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         AddOwnerArea(front.Nearer(), background);
         AddButtons(front.Nearer());
         AddKeyboard(view);
-        view.Bind(FillList);
+        view.Bind(() => ShowTopics(append: false));
     }
 
     protected override void OnClosed()
@@ -107,7 +107,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
             BoardPosts.ReadPage(answer, _bbsInfoList, _bbListUser);
             if (append)
-                AppendToList();
+                ShowTopics(append: true);
             else
                 Refresh();
         }, onRefused: _ =>
@@ -126,20 +126,18 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         }
     }
 
-    private void FillList()
+    /// <summary>
+    /// Builds every row from the top; or, for a next page's topics, only theirs under those shown, whose rows stay as
+    /// they are.
+    /// </summary>
+    private void ShowTopics(bool append)
     {
         if (_list is null)
             return;
-        _list.Fill(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
-        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
-    }
-
-    /// <summary>A next page's topics come under those shown, whose rows stay as they are.</summary>
-    private void AppendToList()
-    {
-        if (_list is null)
-            return;
-        _list.Append(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
+        if (append)
+            _list.Append(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
+        else
+            _list.Fill(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
         _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
     }
 
