@@ -52,8 +52,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
         });
         _list.ReachedEnd = OnListEnd;
         _explainListText = front.Text("", 56, (0.0308 + 0.93926 / 2, 0.0843 + 0.59062 / 2));
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
-        var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
+        var headSize = Pictures.AtWidth(ThreadPost.Plate, area.Width);
         // The head post reaches a little down over the list's top edge.
         var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
         _head = front.Nearer().Part(headSize, headFoot, Anchor.LowerCenter).Group("Head");
@@ -132,8 +131,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
     {
         if (_list is null)
             return;
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
-        var row = new Vector2(_list.Rows.Width, _list.Rows.Width * plate.Y / plate.X);
+        var row = Pictures.AtWidth(ThreadPost.Plate, _list.Rows.Width);
         _list.Fill(BoardInfoList.Count, row, 1, (cell, index) =>
         {
             var reply = BoardInfoList[index];
