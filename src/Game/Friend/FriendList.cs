@@ -288,7 +288,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         if (_controls is null)
             return;
         var status = UserData.FriendStatus;
-        _friendCount?.ChangeText($"({status.FriendCount} / {status.FriendPow + status.FriendCap}人)");
+        _friendCount?.ChangeText($"({status.FriendCount} / {status.FriendMax}人)");
         _maxAddButton?.Aligned(Anchor.MiddleLeft, _friendCount!.Bounds.Center + new Vector2(
             _friendCount.Width / 2 + 0.2f * _maxAddButton.Width, 0)).Shown = _loaded;
 
