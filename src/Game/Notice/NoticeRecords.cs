@@ -155,9 +155,7 @@ public sealed class NoticeRecords
     private void OnFriendList(FriendListAnswer answer)
     {
         BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
-        if (answer.Status is { } status)
-            UserData.Answers.SetFriendStatus(status);
-        UserData.Answers.SetDivorce(answer.Divorce);
+        UserData.Answers.SetFriendList(answer);
     }
 
     private string? NameOf(int userId) => userId > 0 ? UserList.GetValueOrDefault(userId)?.Name : null;

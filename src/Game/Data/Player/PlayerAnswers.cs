@@ -152,6 +152,14 @@ public sealed class PlayerAnswers(AppUserData player)
         user.DivorceCount = status.Divorces;
     }
 
+    /// <summary>Reads what the friend list tells of the player, where it is loaded for the friends alone.</summary>
+    public void SetFriendList(FriendListAnswer answer)
+    {
+        if (answer.Status is { } status)
+            SetFriendStatus(status);
+        SetDivorce(answer.Divorce);
+    }
+
     /// <summary>Reads the player's counts of friends and requests, the couple and a pending divorce.</summary>
     public void SetFriendStatus(MarriageCounts status)
     {

@@ -144,10 +144,8 @@ public sealed class RankingVote : GuiScreen
         _friends.Clear();
         Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
-        if (answer.Status is { } counts)
-            UserData.Answers.SetFriendStatus(counts);
         _friends.AddRange(answer.Friends.Select(FriendUser.From));
-        UserData.Answers.SetDivorce(answer.Divorce);
+        UserData.Answers.SetFriendList(answer);
         RequestEntrants();
     }
 
