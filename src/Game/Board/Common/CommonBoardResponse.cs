@@ -159,21 +159,21 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
 
     private void OnListReportTap(int index)
     {
-        SoundPlayer.PlaySE("tap");
-        SceneChanges.LoadScreenIndicator(true);
-        DebugLog.Info($"report tap : {index}");
         var reply = BoardInfoList[index];
-        var writer = BbListUser.Writer(reply.WriteUserId) ?? new OtherUser();
-        parentBase.CommonBoardReplyListPopup.SetInfo(reply, writer, reply.WriteUserId == Player.Id ? 0 : 1);
+        OpenPost(parentBase.CommonBoardReplyListPopup, reply, reply.WriteUserId, $"report tap : {index}");
     }
 
-    private void OnListTopicTap()
+    private void OnListTopicTap() =>
+        OpenPost(parentBase.CommonBoardTopListPopup, BoardInfo, BoardInfo.WriteUserId, $"TopicTap : {BoardInfo.Index}");
+
+    /// <summary>Opens the pop-up of one post of the thread, as the player's own or another's.</summary>
+    private void OpenPost<TPost>(CommonBoardPostPopup<TPost> popup, TPost post, int writerId, string log)
+        where TPost : BoardPost, new()
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        DebugLog.Info($"TopicTap : {BoardInfo.Index}");
-        var writer = BbListUser.Writer(BoardInfo.WriteUserId) ?? new OtherUser();
-        parentBase.CommonBoardTopListPopup.SetInfo(BoardInfo, writer, BoardInfo.WriteUserId == Player.Id ? 0 : 1);
+        DebugLog.Info(log);
+        popup.SetInfo(post, BbListUser.Writer(writerId) ?? new OtherUser(), writerId == Player.Id ? 0 : 1);
     }
 
     private static void OnUserTap(int userId)
