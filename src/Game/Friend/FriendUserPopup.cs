@@ -383,7 +383,7 @@ public sealed class FriendUserPopup : SlidePopup
             var status = UserData.FriendStatus;
             if (answer.Status is { } counts)
                 status.Read(counts);
-            if (status.FriendCap + status.FriendPow < status.FriendCount + 1)
+            if (status.FriendMax < status.FriendCount + 1)
             {
                 Shell.RiseMessagePopup("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
                 return;

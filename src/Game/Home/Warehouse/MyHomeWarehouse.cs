@@ -457,12 +457,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Keeps the page within a box that has become shorter.</summary>
-    private void PullBackPage(int count)
-    {
-        var pages = (count + GiftsPerPage - 1) / GiftsPerPage;
-        if (pages < Page + 1)
-            Page = Math.Max(pages - 1, 0);
-    }
+    private void PullBackPage(int count) => Page = Pager.PulledBack(Page, count, GiftsPerPage);
 
     private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 }
