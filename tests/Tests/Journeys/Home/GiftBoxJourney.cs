@@ -89,29 +89,25 @@ public sealed class GiftBoxJourney
     }
 
     /// <summary>
-    /// The box emptied gift by gift, and again at once, shows its words for an empty box, and the player goes on from
-    /// it to the warehouse's other tabs and back to the farm.
+    /// The box emptied gift by gift, and again a page at once, tells that it is empty, with no page line and no button
+    /// for a page, and the player goes on from it to the farm.
     /// </summary>
     [Fact]
     public void A_gift_box_emptied_one_gift_or_a_page_at_a_time_says_so_and_lets_the_player_go_on()
     {
-        const string Empty = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
         var crops = Masters.Crops.All.Take(3).Select(crop => crop.Id).ToList();
         using var game = TestGame.AtFarm(setup => crops.ForEach(crop => Gift(setup, ServerItem.Crop, crop)));
         game.WaitForFarm();
         game.Tap("button_012");
         game.WaitForText("1/1");
-        for (var left = crops.Count; left > 0; left--)
+        for (var left = crops.Count - 1; left >= 0; left--)
         {
             game.TapEach("Row0Plate", "はい");
             game.WaitForText("プレゼントを受け取りました");
-            game.WaitUntil(() => UserData.Gift.Count == left - 1);
+            game.WaitUntil(() => UserData.Gift.Count == left);
         }
 
-        game.WaitForText(Empty);
-        game.Step(15);
-        game.Screenshot("gift-box-emptied");
-        Assert.Equal(0, Player.PresentCount);
+        AssertEmptied(game, "gift-box-emptied");
         Assert.All(crops, crop => Assert.Equal(1, game.Server.Setup.Count(ServerItem.Crop, crop)));
 
         crops.ForEach(crop => Gift(game.Server.Setup, ServerItem.Crop, crop));
@@ -119,15 +115,19 @@ public sealed class GiftBoxJourney
         game.WaitForText("1/1");
         game.TapEach("まとめて受け取る", "はい");
         game.WaitForText("プレゼントを3件受け取りました");
-        game.WaitForText(Empty);
-        game.Step(15);
-        game.Screenshot("gift-box-emptied-at-once");
-        Assert.False(game.CanTap("まとめて受け取る"));
-
-        Reopen(game);
-        game.WaitForText(Empty);
+        AssertEmptied(game, "gift-box-emptied-at-once");
         game.Tap("牧場");
         game.WaitForFarm();
+
+        static void AssertEmptied(TestGame game, string shot)
+        {
+            game.WaitForText(WarehouseJourney.NoGifts);
+            game.WaitUntil(() => !game.Texts.Any(text => text.Contains("受け取りました", StringComparison.Ordinal)));
+            game.Screenshot(shot);
+            Assert.Equal(0, Player.PresentCount);
+            Assert.False(game.Shows("1/1"));
+            Assert.False(game.CanTap("まとめて受け取る"));
+        }
     }
 
     /// <summary>The thanks that the player writes keep to their box, however long, and go out on one line.</summary>
