@@ -21,8 +21,8 @@ public static class Screenshots
     /// <summary>Whether screenshots are written. They need a display.</summary>
     public static bool AreOn => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 };
 
-    /// <summary>Does something with the renderer on its thread, and waits for it.</summary>
-    public static T Render<T>(Func<FrameRenderer, T> work, Action<string> fault)
+    /// <summary>Does something with the renderer on its thread, and waits for it: two minutes, unless told.</summary>
+    public static T Render<T>(Func<FrameRenderer, T> work, Action<string> fault, TimeSpan? patience = null)
     {
         var result = new TaskCompletionSource<T>();
         Jobs.Value.Add(renderer =>
@@ -40,12 +40,12 @@ public static class Screenshots
         });
         try
         {
-            return result.Task.WaitAsync(Patience).GetAwaiter().GetResult();
+            return result.Task.WaitAsync(patience ?? Patience).GetAwaiter().GetResult();
         }
         catch (TimeoutException) when (!result.Task.IsCompleted)
         {
-            throw new JourneyException($"Waited {Patience.TotalMinutes} minutes in vain for the render thread to do "
-                + "this job: it, or one queued before it, does not end.");
+            throw new JourneyException($"Waited {(patience ?? Patience).TotalSeconds} s in vain for the render thread "
+                + "to do this job: it, or one queued before it, does not end.");
         }
     }
 
