@@ -2,7 +2,6 @@ using Wendra.Game.App.Billing;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
 namespace Wendra.Tests.Faults;
@@ -46,7 +45,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
                 - world.Db.Where<Present>($"recipient_id = {me} AND sender_id = {Present.FromTheGame}").Count),
         new(
             "gift",
-            Gifted,
+            setup => Journeys.Home.GiftBoxJourney.Gift(setup, ServerItem.Object, Bench),
             ["button_012", "Row0Plate", "はい"],
             "プレゼントを受け取りました",
             // Row0 is the newest gift, which need not be the bench if the real clock brought another.
@@ -86,18 +85,14 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         kill => kill.Seed < Deeds.Length,
         Try);
 
-    /// <summary>The program runs on the real clock, so the weather is fixed for the days around now.</summary>
-    private static SavedFiles Prepare(Deed deed)
+    private static SavedFiles Prepare(Deed deed) => Killing.Prepare(game =>
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
         game.InstallPlayer();
         game.Server.Setup.Edit(player => player.Gold = Diamonds);
         deed.Arrange(game.Server.Setup);
         game.EnterFarm();
         game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
-    }
+    });
 
     /// <summary>Plays the deed, pausing after each move with the count that the window shows answered.</summary>
     private static IEnumerable<int> Moves(Deed deed, RealWindow window, TestGame guide)
@@ -163,12 +158,6 @@ public sealed class ActionKillTests(ITestOutputHelper output)
     {
         var me = game.Server.Setup.PlayerId;
         return game.Server.Setup.Run(world => count(world, me));
-    }
-
-    private static void Gifted(ServerSetup setup)
-    {
-        var me = setup.PlayerId;
-        setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), ServerItem.Object, Bench, 1));
     }
 
     private static void Proposed(ServerSetup setup)

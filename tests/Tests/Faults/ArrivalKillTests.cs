@@ -1,5 +1,4 @@
 using Wendra.Harness.Window;
-using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
 namespace Wendra.Tests.Faults;
@@ -51,25 +50,27 @@ public sealed class ArrivalKillTests
 
     /// <summary>
     /// A player married to another player, who does no work meanwhile as a resident would, with takings saved up that
-    /// raised the couple from level 2 to 3. The newer player stands last, so the player is named by id. The program
-    /// runs on the real clock, so the weather is fixed around now.
+    /// raised the couple from level 2 to 3. The newer player stands last, so the player is named by id.
     /// </summary>
     private static (SavedFiles Files, int PlayerId, long Money) Prepare()
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        var setup = game.Server.Setup;
-        setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
-        game.InstallPlayer();
-        var playerId = setup.PlayerId;
-        setup.Marry(setup.RegisterPlayers(1, _ => "はなこ")[0].Id, playerId);
-        setup.Run(world =>
+        var (playerId, money) = (0, 0L);
+        var files = Killing.Prepare(game =>
         {
-            world.Db.All<Couple>().Last().Level = 3;
-            var savings = SpouseSavings.Of(world.Db, playerId);
-            (savings.Money, savings.CoupleLevelBefore) = (Takings, 2);
+            var setup = game.Server.Setup;
+            game.InstallPlayer();
+            playerId = setup.PlayerId;
+            setup.Marry(setup.RegisterPlayers(1, _ => "はなこ")[0].Id, playerId);
+            setup.Run(world =>
+            {
+                world.Db.All<Couple>().Last().Level = 3;
+                var savings = SpouseSavings.Of(world.Db, playerId);
+                (savings.Money, savings.CoupleLevelBefore) = (Takings, 2);
+            });
+            game.EnterFarm();
+            game.WaitForFarm();
+            money = setup.Player(playerId).Money;
         });
-        game.EnterFarm();
-        game.WaitForFarm();
-        return (new SavedFiles(game.DataFolder), playerId, setup.Player(playerId).Money);
+        return (files, playerId, money);
     }
 }

@@ -196,11 +196,15 @@ internal sealed record Errand(
             game.TapEach("Cell0", "売る", "はい");
             game.WaitForText("売却価格：200マリーとなりました");
         }),
-        OnFarm("take a gift", "present.list present.receive", Gifted, game =>
-        {
-            game.TapEach("button_012", "Row0Plate", "はい");
-            game.WaitForText("プレゼントを受け取りました");
-        }),
+        OnFarm(
+            "take a gift",
+            "present.list present.receive",
+            setup => GiftBoxJourney.Gift(setup, ServerItem.Object, Bench),
+            game =>
+            {
+                game.TapEach("button_012", "Row0Plate", "はい");
+                game.WaitForText("プレゼントを受け取りました");
+            }),
         OnFarm("profile", "user.get_profile user.set_birth user.set_kstate", _ => { },
             game => game.TapEach("b_parts002", "button_382", "button_380", "牧場集中", "button_193")),
         OnFarm("ranking history", "ranking.result_list", _ => { }, game => game.TapEach("b_parts002", "button_236")),
@@ -245,7 +249,7 @@ internal sealed record Errand(
         }),
         OnFarm("propose", "friend.check_advice friend.propose", ProposalJourney.CloseToKomugi, game =>
         {
-            OpenFriendList(game);
+            ProposalJourney.OpenFriendsPastTheHint(game);
             game.TapEach(Komugi, "プロポーズ", "はい");
             game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
         }),
@@ -255,14 +259,15 @@ internal sealed record Errand(
             ProposalJourney.ProposingToKomugi,
             game =>
             {
-                OpenFriendList(game);
+                // One who has proposed is not advised to propose.
+                ProposalJourney.OpenFriendsPastTheNotice(game, then: "button_289");
                 game.TapEach("button_289", "tab_066", Komugi, "取り下げる", "はい");
                 game.WaitForText("プロポーズを取り下げました");
             }),
         OnFarm("say yes", "friend.reply_proposal friend.close_wedding", ProposalJourney.KomugiProposes, game =>
         {
             // One who is proposed to is not advised to propose.
-            OpenFriendList(game, advised: false);
+            ProposalJourney.OpenFriendsPastTheNotice(game, then: Komugi);
             game.TapEach("button_289", Komugi, "返事をする", "はい");
             WeddingJourney.SkipToResult(game);
         }),
@@ -350,7 +355,7 @@ internal sealed record Errand(
         }),
         OnFarm("see a refusal", "friend.close_proposal", Refused, game =>
         {
-            OpenFriendList(game);
+            ProposalJourney.OpenFriendsPastTheHint(game);
             game.TapEach("button_289", "tab_066", Komugi);
             game.WaitForText("プロポーズが断られました……");
         }),
@@ -492,15 +497,6 @@ internal sealed record Errand(
         });
     }
 
-    /// <summary>Opens the friends, past the advice that the closeness to こむぎ brings where it comes.</summary>
-    private static void OpenFriendList(TestGame game, bool advised = true)
-    {
-        game.Tap("婚活");
-        if (advised)
-            game.Tap("OK");
-        game.WaitUntil(() => game.CanTap(Komugi));
-    }
-
     /// <summary>Sells the first holding of a tab of the warehouse.</summary>
     private static Action<TestGame> SellFromWarehouse(string tab) => game =>
     {
@@ -564,13 +560,6 @@ internal sealed record Errand(
         setup.Run(world => Couple.Of(world, world.Player(me))!.Level = 2);
         setup.Run(world => Assert.Equal(0, Divorce.Apply(world, world.Player(byPlayer ? me : spouse))));
     };
-
-    private static void Gifted(ServerSetup setup)
-    {
-        var me = setup.PlayerId;
-        setup.Run(world => LocalServer.Presents.Present.Send(
-            world, LocalServer.Presents.Present.FromTheGame, world.Player(me), ServerItem.Object, Bench, 1));
-    }
 
     private static void DivorcedOnce(ServerSetup setup)
     {

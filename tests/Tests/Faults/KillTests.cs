@@ -1,7 +1,6 @@
 using System.IO.Compression;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Downloads;
-using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
 namespace Wendra.Tests.Faults;
@@ -29,11 +28,8 @@ public sealed class KillTests(ITestOutputHelper output)
         kill => kill.Seed == 0,
         kill => Try(kill.Activity, kill.Seed));
 
-    /// <summary>The program runs on the real clock, so the weather is fixed for the days around now.</summary>
-    private static SavedFiles Prepare(Activity activity)
+    private static SavedFiles Prepare(Activity activity) => Killing.Prepare(game =>
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
         if (activity != Activity.Registration)
             game.InstallPlayer();
         if (activity == Activity.Farming)
@@ -41,9 +37,7 @@ public sealed class KillTests(ITestOutputHelper output)
             game.EnterFarm();
             game.WaitForFarm();
         }
-
-        return new SavedFiles(game.DataFolder);
-    }
+    });
 
     /// <summary>Plays on, pausing after each move with the count of actions that the window shows as done.</summary>
     private static IEnumerable<int> Moves(Activity activity, RealWindow window, TestGame guide)

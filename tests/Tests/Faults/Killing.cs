@@ -1,11 +1,24 @@
 using System.Runtime.CompilerServices;
 using Wendra.Harness.Window;
+using Wendra.LocalServer.Weather;
 
 namespace Wendra.Tests.Faults;
 
 /// <summary>The real program, killed outright in the middle of its play.</summary>
 internal static class Killing
 {
+    /// <summary>
+    /// The saved files of a game that <paramref name="arrange"/> has played a day back. The program runs on the real
+    /// clock, so the weather is fixed for the days around now.
+    /// </summary>
+    public static SavedFiles Prepare(Action<TestGame> arrange, [CallerMemberName] string journey = "")
+    {
+        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1), journey);
+        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
+        arrange(game);
+        return new SavedFiles(game.DataFolder);
+    }
+
     /// <summary>
     /// Starts the program on its own display on a copy of the saved files, with a guide on the same files, has them
     /// play, and kills the program as the play returns: what the play told comes back, and the data folder stays as

@@ -1,7 +1,6 @@
 using Wendra.Game.App.Billing;
 using Wendra.Harness.Window;
 using Wendra.LocalServer.Calendar;
-using Wendra.LocalServer.Weather;
 using Wendra.Tests.Window;
 
 namespace Wendra.Tests.Faults;
@@ -45,13 +44,10 @@ public sealed class PurchaseKillTests
         Assert.Equal(before + bought, game.Server.Setup.Player().Gold);
     }
 
-    private static SavedFiles AtTheFarm()
+    private static SavedFiles AtTheFarm() => Killing.Prepare(game =>
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1));
-        game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
         game.InstallPlayer();
         game.EnterFarm();
         game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
-    }
+    });
 }

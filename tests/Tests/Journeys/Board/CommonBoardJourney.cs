@@ -1,5 +1,6 @@
 using Wendra.Game.Board.Common;
 using Wendra.LocalServer.Boards;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Board;
 
@@ -283,8 +284,8 @@ public sealed class CommonBoardJourney
         game.Play(1);
 
         DrawQuad[] quads = [.. game.Stage.Look().Quads];
-        var cards = quads.Where(quad => IsPicture(quad, ThreadPost.Plate)).ToList();
-        var faces = quads.Where(quad => IsPicture(quad, "parts_017"))
+        var cards = quads.Where(quad => UserCardJourney.IsPicture(quad, ThreadPost.Plate)).ToList();
+        var faces = quads.Where(quad => UserCardJourney.IsPicture(quad, "parts_017"))
             .Select(quad => quad.Bounds).ToList();
         Assert.InRange(faces.Count, 2, int.MaxValue);
         using var card = cards[0].Texture.Rasterize(density: 1);
@@ -347,15 +348,13 @@ public sealed class CommonBoardJourney
         game.Screenshot("board-new-reply-mark");
 
         DrawQuad[] quads = [.. game.Stage.Look().Quads];
-        var marks = Enumerable.Range(0, quads.Length).Where(index => IsPicture(quads[index], "icon_035")).ToList();
+        var marks = Enumerable.Range(0, quads.Length)
+            .Where(index => UserCardJourney.IsPicture(quads[index], "icon_035")).ToList();
         Assert.NotEmpty(marks);
         foreach (var mark in marks)
             Assert.DoesNotContain(quads.Skip(mark + 1), quad => quad.Bounds.Overlaps(quads[mark].Bounds)
                 && quad.Texture.Name.Contains("/avatar/", StringComparison.Ordinal));
     }
-
-    private static bool IsPicture(DrawQuad quad, string name) =>
-        quad.Texture.Name.EndsWith("/" + name, StringComparison.Ordinal);
 
     private static bool IsOpen<T>(TestGame game) where T : GuiScreen =>
         game.Stage.FindAll<T>().Any(shown => shown.IsOpen);

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Gui;
 
@@ -21,7 +22,8 @@ internal static partial class TimeTags
     public static void AssertCountdownsInside(TestGame game, int count, params string[] plates)
     {
         var painted = AssertEachOn(game, count, Countdown(), plates, Painted);
-        var faces = game.Stage.Look().Quads.ToArray().Where(quad => IsPicture(quad, "parts_017"))
+        var faces = game.Stage.Look().Quads.ToArray()
+            .Where(quad => UserCardJourney.IsPicture(quad, "parts_017"))
             .Select(quad => quad.Bounds).ToList();
         foreach (var plate in painted)
         {
@@ -37,7 +39,8 @@ internal static partial class TimeTags
         Func<DrawQuad, Rect> span)
     {
         DrawQuad[] quads = [.. game.Stage.Look().Quads];
-        var plates = quads.Where(quad => tags.Any(tag => IsPicture(quad, tag))).Select(span).ToList();
+        var plates = quads.Where(quad => tags.Any(tag => UserCardJourney.IsPicture(quad, tag)))
+            .Select(span).ToList();
         var times = quads.Where(quad => quad.Texture.Caption is { } caption && pattern.IsMatch(caption))
             .Select(quad => quad.Bounds).ToList();
         Assert.Equal(count, plates.Count);
@@ -64,9 +67,6 @@ internal static partial class TimeTags
         var scale = bounds.Width / raster.Width;
         return new(bounds.X + columns[0] * scale, bounds.Y, (columns[^1] + 1 - columns[0]) * scale, bounds.Height);
     }
-
-    private static bool IsPicture(DrawQuad quad, string name) =>
-        quad.Texture.Name.EndsWith($"/{name}", StringComparison.Ordinal);
 
     [GeneratedRegex(@"^\d\d/\d\d \d\d:\d\d$")]
     private static partial Regex Time();

@@ -270,7 +270,8 @@ public sealed class GiftBoxJourney
         });
     }
 
-    private static void Gift(LocalServer.Setup.ServerSetup setup, ServerItem kind, int id)
+    /// <summary>A gift of one of an item from the game waits in the player's gift box.</summary>
+    internal static void Gift(LocalServer.Setup.ServerSetup setup, ServerItem kind, int id)
     {
         var me = setup.PlayerId;
         setup.Run(world => Present.Send(world, Present.FromTheGame, world.Player(me), kind, id, 1));

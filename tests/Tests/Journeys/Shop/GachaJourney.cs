@@ -459,7 +459,8 @@ public sealed class GachaJourney
     private static List<string> GachaCalls(TestGame game) => [.. game.Wire.Sent.Select(request => request.Name)
         .Where(name => name.StartsWith("gacha.", StringComparison.Ordinal))];
 
-    private static List<GachaPrize> Pending(TestGame game)
+    /// <summary>The prizes drawn and not yet kept, in the order drawn.</summary>
+    internal static List<GachaPrize> Pending(TestGame game)
     {
         var id = game.Server.Setup.PlayerId;
         return game.Server.Setup.Run(world =>

@@ -15,7 +15,8 @@ public sealed class GachaPrizeJourney
         using var game = AtTheGacha();
         GachaJourney.Draw(game, "連ガチャ");
         var worn = game.Server.Setup.Player().Wear;
-        var dress = Pending(game).First(prize => prize.Kind == ItemKind.Avatar && !worn.Contains(prize.ItemId));
+        var dress = GachaJourney.Pending(game)
+            .First(prize => prize.Kind == ItemKind.Avatar && !worn.Contains(prize.ItemId));
         ReceiveAll(game);
 
         game.TapEach("メニュー", "btn_menu_007");
@@ -65,7 +66,7 @@ public sealed class GachaPrizeJourney
         game.Drag(middle, middle - new System.Numerics.Vector2(1000, 0), flick: true);
         game.Play(2);
         game.Screenshot("gacha-room-result-end");
-        var furniture = Pending(game).Where(prize => prize.Kind == ItemKind.Interior)
+        var furniture = GachaJourney.Pending(game).Where(prize => prize.Kind == ItemKind.Interior)
             .Select(prize => Masters.Interiors.Find(prize.ItemId)!)
             .Where(item => item.Category is 3 or 4 or 5).MinBy(item => item.SizeX)!;
         ReceiveAll(game);
@@ -122,12 +123,5 @@ public sealed class GachaPrizeJourney
         game.WaitForText("ウェンドラからのプレゼントです");
         game.TapEach("まとめて受け取る", "はい");
         game.WaitForText("件受け取りました");
-    }
-
-    private static List<GachaPrize> Pending(TestGame game)
-    {
-        var id = game.Server.Setup.PlayerId;
-        return game.Server.Setup.Run(world =>
-            world.Db.Where<GachaPrize>($"player_id = {id} AND NOT committed ORDER BY id"));
     }
 }

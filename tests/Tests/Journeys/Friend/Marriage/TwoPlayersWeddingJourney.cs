@@ -114,8 +114,7 @@ public sealed class TwoPlayersWeddingJourney
             Friendship.Begin(world, one, two).Points = 600;
         });
 
-        host.WaitForFarm();
-        OpenFriends(host);
+        ProposalJourney.OpenFriendsPastTheNotice(host, then: "にばん", notice: "にばんさんと\nずいぶん仲がいいね！");
         UserCardJourney.OpenCard(host, "にばん");
         host.TapEach("プロポーズ", "はい");
         host.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
@@ -124,9 +123,8 @@ public sealed class TwoPlayersWeddingJourney
     /// <summary>The one proposed to says yes, which starts their wedding.</summary>
     private static void SayYes(TestGame game)
     {
-        game.WaitForFarm();
         // The one who is asked is not advised to ask.
-        OpenFriends(game, advised: false);
+        ProposalJourney.OpenFriendsPastTheNotice(game, then: "button_289");
         game.Tap("button_289");
         game.WaitForText("1人からプロポーズされています");
         game.TapEach("いちばん", "返事をする", "はい");
@@ -140,17 +138,4 @@ public sealed class TwoPlayersWeddingJourney
             var goods = world.Db.Number($"SELECT SUM(count) FROM possessions WHERE player_id = {playerId}");
             return (player.MarriageLevel, player.MarriageExp, player.Money, goods);
         });
-
-    /// <summary>The friend list, past the advice to propose to the other, which a close friend brings.</summary>
-    private static void OpenFriends(TestGame game, bool advised = true)
-    {
-        game.Tap("婚活");
-        if (advised)
-        {
-            game.WaitForText("ずいぶん仲がいいね！");
-            game.Tap("OK");
-        }
-
-        game.WaitForText("友達リスト");
-    }
 }
