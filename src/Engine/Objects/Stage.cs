@@ -150,6 +150,9 @@ public sealed class Stage : IDisposable
         _letGoList ??= new DrawList(this);
         foreach (ref readonly var quad in _letGoList.BuildComing(coming))
             _forgonePictures.Add(quad.Texture);
+
+        // The object is on its way out: the list would keep it, and all under it, until the next call.
+        _letGoList.Forget();
     }
 
     /// <summary>
