@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Calendar;
 using Wendra.LocalServer.Residents;
 using Wendra.Protocol;
 
@@ -37,6 +38,12 @@ public sealed class World
     public DateTimeOffset Now { get; }
 
     public DateOnly Today => DayOf(Now);
+
+    /// <summary>The first day of today's month.</summary>
+    public DateOnly FirstOfMonth => new(Today.Year, Today.Month, 1);
+
+    /// <summary>Today's month, from the midnight of its first day to the midnight of the next month's.</summary>
+    public Period ThisMonth => new(StartOf(FirstOfMonth), StartOf(FirstOfMonth.AddMonths(1)));
 
     public DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(moment, Zone).Date);
 

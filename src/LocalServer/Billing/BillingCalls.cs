@@ -37,7 +37,7 @@ internal static class BillingCalls
                 LimitType = (int)item.LimitType,
                 Buyable = item.IsLimited ? Math.Max(0, item.Limit - BoughtInPeriod(call, item)) : null,
             })],
-            MonthlyAmount = Bought(call, MonthStart(call)).Sum(order => order.Price),
+            MonthlyAmount = Bought(call, call.World.ThisMonth.Start).Sum(order => order.Price),
             Tickets = (int)call.Inventory.Count(Tickets, 0),
             DailyPacks = [.. BillingItem.All.Where(item => item.IsDailyPack)
                 .Select(item => new DailyPackTerms { Id = item.Id, Gold = item.DayGold, Days = item.Days })],
@@ -97,32 +97,17 @@ internal static class BillingCalls
 
     private static int BoughtInPeriod(Call call, BillingItem item)
     {
-        var since = item.LimitType == BillingLimitType.Day ? call.World.StartOf(call.World.Today) : MonthStart(call);
+        var world = call.World;
+        var since = item.LimitType == BillingLimitType.Day ? world.StartOf(world.Today) : world.ThisMonth.Start;
         return Bought(call, since).Count(order => order.PackId == item.Id);
     }
 
     private static List<Order> Bought(Call call, DateTimeOffset since) =>
         call.Db.Where<Order>($"player_id = {call.Player.Id} AND bought_at >= {since}");
 
-    private static DateTimeOffset MonthStart(Call call)
-    {
-        var today = call.World.Today;
-        return call.World.StartOf(new DateOnly(today.Year, today.Month, 1));
-    }
-
     // The client keeps and resends a purchase that is refused in general terms, so bad data must be called so.
-    private static Receipt ReadReceipt(string data)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<Receipt>(data, JsonSerializerOptions.Web)
-                ?? throw new RefusalException(BadData);
-        }
-        catch (JsonException)
-        {
-            throw new RefusalException(BadData);
-        }
-    }
+    private static Receipt ReadReceipt(string data) =>
+        Parameters.FromJson(() => JsonSerializer.Deserialize<Receipt>(data, JsonSerializerOptions.Web), BadData);
 
     private sealed record Receipt(string? OrderId, string? ProductId);
 }

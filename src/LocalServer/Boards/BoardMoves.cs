@@ -373,15 +373,9 @@ public static class BoardMoves
     private static void Like(Move move, Player player, DateTimeOffset since)
     {
         var world = move.World;
-        var topics = world.Db.Where<Topic>($"""
-            writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
-            """);
-        var replies = world.Db.Where<Reply>($"""
-            writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
-            """);
-        var posts = topics.Select(topic => new Post(PostKind.Topic, topic.Id, topic, null))
-            .Concat(replies.Select(reply => new Post(PostKind.Reply, reply.Id, world.Db.Find<Topic>(reply.TopicId)!,
-                reply)))
+        var posts = Latest<Topic>().Select(topic => new Post(PostKind.Topic, topic.Id, topic, null))
+            .Concat(Latest<Reply>().Select(reply => new Post(PostKind.Reply, reply.Id,
+                world.Db.Find<Topic>(reply.TopicId)!, reply)))
             .Where(post => post.Topic.IsLive && Goods.Count(world, post.Kind, post.Id) < MostGoods)
             .ToList();
         if (posts.Count == 0)
@@ -397,6 +391,11 @@ public static class BoardMoves
             return;
         Goods.GiveFrom(world, liker, kind, id, player.Id);
         liker.LastLoginAt = move.At;
+
+        // The player's latest live threads or replies of those days.
+        List<T> Latest<T>() where T : class, new() => world.Db.Where<T>($"""
+            writer_id = {player.Id} AND status = 0 AND created_at > {since} ORDER BY created_at DESC, id DESC LIMIT 5
+            """);
     }
 
     private sealed record Post(PostKind Kind, int Id, Topic Topic, Reply? Reply);

@@ -21,9 +21,6 @@ public static class Posting
     /// <summary>How long a player waits between two threads of theirs, so that no one floods the boards.</summary>
     public static readonly TimeSpan ThreadPause = TimeSpan.FromSeconds(30);
 
-    /// <summary>The "text_error" of a refused text: the client words the third as a forbidden word.</summary>
-    public const int Empty = 1, TooLong = 2, Unfit = 3;
-
     public static IReadOnlyList<BoardGenre> Genres { get; } = [.. MasterTable.Named("board_genre").Read<BoardGenre>()];
 
     /// <summary>
@@ -47,7 +44,7 @@ public static class Posting
             : owner.Id != writer.Id && Friendship.Between(world, writer, owner) is null ? notOwnersFriend
             : BlacklistEntry.Has(world, owner, writer) ? listedByOwner
             : 0;
-        code = code != 0 ? code : -TextCode(text);
+        code = code != 0 ? code : -TypedText.Refusal(text, TextLimit);
         if (code != 0)
             return new(code, null);
         if (tooSoon != 0 && OpenedWithinPause(world, writer))
@@ -67,7 +64,7 @@ public static class Posting
     public static Posted<Reply> PostReply(World world, Player writer, Topic topic, string text, int right)
     {
         text = TypedText.OneLine(text);
-        var code = right != 0 ? right : -TextCode(text);
+        var code = right != 0 ? right : -TypedText.Refusal(text, TextLimit);
         if (code != 0)
             return new(code, null);
         return new(0, Reply.Add(world, writer, topic, text, world.Now));
@@ -82,9 +79,6 @@ public static class Posting
         SELECT COUNT(*) FROM board_topics
         WHERE writer_id = {writer.Id} AND created_at > {world.Now - ThreadPause} AND created_at <= {world.Now}
         """) > 0;
-
-    private static int TextCode(string text) =>
-        text.Trim().Length == 0 ? Empty : text.Length > TextLimit ? TooLong : TypedText.IsFit(text) ? 0 : Unfit;
 
     /// <summary>The board's owner; none or 0 is the caller's own board. An unknown owner refuses.</summary>
     public static Player OwnerOf(Call call, int? ownerId) =>

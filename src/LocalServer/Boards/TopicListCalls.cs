@@ -54,7 +54,7 @@ internal static class TopicListCalls
         var shown = call.Db.Where<Topic>($"""
             owner_id = {Topic.CommonBoard} AND status = 0 ORDER BY replied_at DESC, id DESC LIMIT {Posting.PageSize}
             """);
-        return Answer(call, shown, shown.Count, 0, 1);
+        return Answer(call, shown) with { TotalResults = shown.Count, Page = 0, TotalPages = 1 };
     }
 
     private static FormattableString Watched(Call call, int watch)
@@ -95,10 +95,9 @@ internal static class TopicListCalls
         // Matches spread over the board as the rarest piece's threads do: reading latest first meets the page's last
         // after about so many threads as the board holds for each match, times the matches up to the page's end.
         var latestFirst = holding is null || (long)through * holding.Board <= holding.Held * total;
-        var shown = total == 0 ? [] : call.Db.Where<Topic>(Conditions.Then(
-            Search(filters, words, latestFirst ? null : holding, latestFirst), FormattableStringFactory.Create(
-                $"ORDER BY {Latest} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
-        return Answer(call, shown, total, paging.Page, paging.Pages);
+        var shown = total == 0 ? [] : Shown(call, Search(filters, words, latestFirst ? null : holding, latestFirst),
+            Latest, paging);
+        return paging.Told(Answer(call, shown));
     }
 
     /// <summary>The search's writer and genre, each of which an index of the board may lead.</summary>
@@ -210,23 +209,20 @@ internal static class TopicListCalls
     {
         var total = (int)call.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM board_topics WHERE", condition));
         var paging = new Paging(total, Posting.PageSize, request.Page ?? 0);
-        var shown = call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
-            $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", Posting.PageSize, paging.Page * Posting.PageSize)));
         // A list without threads has no page, and the lists say 0/0.
-        return Answer(call, shown, total, paging.Page, paging.Pages);
+        return paging.Told(Answer(call, Shown(call, condition, order, paging)));
     }
 
-    private static TopicListAnswer Answer(Call call, List<Topic> shown, int total, int page, int totalPages)
+    /// <summary>The threads of the page that match, in the order given.</summary>
+    private static List<Topic> Shown(Call call, FormattableString condition, string order, Paging paging) =>
+        call.Db.Where<Topic>(Conditions.Then(condition, FormattableStringFactory.Create(
+            $"ORDER BY {order} LIMIT {{0}} OFFSET {{1}}", paging.Size, paging.Page * paging.Size)));
+
+    /// <summary>The threads with their writers, which the caller tells the paging of.</summary>
+    private static TopicListAnswer Answer(Call call, List<Topic> shown)
     {
         var json = new BoardJson(call.World, call.Player);
         var rows = shown.Select(json.Topic).ToList();
-        return new TopicListAnswer
-        {
-            TotalResults = total,
-            Page = page,
-            TotalPages = totalPages,
-            Topics = rows,
-            Users = json.Users(),
-        };
+        return new TopicListAnswer { Topics = rows, Users = json.Users() };
     }
 }

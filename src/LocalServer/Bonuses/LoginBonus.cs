@@ -23,7 +23,7 @@ public sealed record LoginBonus(LoginBonusType Type, string Name, string Text, B
     {
         var today = world.Today;
         var step = Step(attendance, today);
-        var firstDay = new DateOnly(today.Year, today.Month, 1);
+        var month = world.ThisMonth;
         var isMonthly = Type == LoginBonusType.Calendar;
         var rewards = isMonthly ? Rewards.Take(DateTime.DaysInMonth(today.Year, today.Month)) : Rewards;
         var reached = rewards.Where(reward => reward == Reached(step));
@@ -36,8 +36,8 @@ public sealed record LoginBonus(LoginBonusType Type, string Name, string Text, B
             Name = Name,
             Text = Text,
             Step = step,
-            StartsAt = isMonthly ? Wire.Moment(world.StartOf(firstDay), world.Zone) : null,
-            EndsAt = isMonthly ? Wire.Moment(world.StartOf(firstDay.AddMonths(1)).AddSeconds(-1), world.Zone) : null,
+            StartsAt = isMonthly ? Wire.Moment(month.Start, world.Zone) : null,
+            EndsAt = isMonthly ? Wire.Moment(month.LastSecond, world.Zone) : null,
             ThisItems = [.. reached.Select(Row)],
             NextItems = [.. next.Select(Row)],
             Rewards = [.. (Type == LoginBonusType.Total ? reached.Concat(next) : rewards).Select(Row)],

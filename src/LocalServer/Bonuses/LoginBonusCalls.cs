@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Farms;
+using Wendra.LocalServer.Notices;
 using Wendra.Protocol;
 using Wendra.Protocol.Bonuses;
 using Wendra.Protocol.Farms;
@@ -6,7 +7,8 @@ using Wendra.Protocol.Farms;
 namespace Wendra.LocalServer.Bonuses;
 
 /// <summary>
-/// Granting the login bonuses at the day's first arrival, telling of them until their windows have shown, and later.
+/// Granting the login bonuses, and a return's, at the day's first arrival, telling of them until their windows have
+/// shown, and later.
 /// </summary>
 internal static class LoginBonusCalls
 {
@@ -17,8 +19,10 @@ internal static class LoginBonusCalls
         var attendance = Attendance.Of(world.Db, call.Player);
         if (call.Player.InTutorial)
             return;
+        var lastDay = attendance.LastDay;
         if (attendance.Count(world.Today))
         {
+            Comeback.Arrive(world, call.Inventory, call.Player, lastDay);
             var windows = BonusWindows.Of(world, call.Player);
             foreach (var bonus in LoginBonus.All)
             {
@@ -29,6 +33,8 @@ internal static class LoginBonusCalls
             }
         }
 
+        if (Comeback.Today(world, call.Player) is { } comeback && !Notice.IsRead(world, call.Player, comeback.NoticeId))
+            call.Reply(new MyPageNews { ComebackBonus = comeback.Describe() });
         if (BonusWindows.Waiting(world, call.Player) is { LoginBonuses: not 0 } waiting)
         {
             var unseen = LoginBonus.All.Where(bonus => waiting.Waits(bonus.Type))

@@ -15,11 +15,13 @@ internal sealed record Weekly(DayOfWeek First, int Days)
     /// <summary>The one that holds the moment or comes next.</summary>
     public Period Current(World world, DateTimeOffset moment)
     {
-        var day = world.DayOf(moment);
-        var start = day.AddDays(-(((int)day.DayOfWeek - (int)First + 7) % 7));
+        var start = FirstDayOf(world.DayOf(moment));
         var period = Of(world, start);
         return period.End <= moment ? Of(world, start.AddDays(7)) : period;
     }
+
+    /// <summary>The last of its first weekdays on or before the day: where this week's one begins or began.</summary>
+    public DateOnly FirstDayOf(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek - (int)First + 7) % 7));
 
     /// <summary>The ones that hold a moment of the span from now, in their order.</summary>
     public IEnumerable<Period> Within(World world, TimeSpan span)

@@ -1,5 +1,4 @@
 using System.Reflection;
-using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Setup;
@@ -73,17 +72,11 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             .MakeGenericMethod(requestType, method.ReturnType).Invoke(null, [method])!;
         return (contract.Name, access, call =>
         {
-            object request;
-            try
+            var request = Parameters.FromJson(() =>
             {
                 using var fields = call.Params.ToUtf8Json();
-                request = contract.ReadRequest(fields.Written.Span);
-            }
-            catch (JsonException)
-            {
-                throw new RefusalException(ResultCodes.Error);
-            }
-
+                return contract.ReadRequest(fields.Written.Span);
+            });
             call.Request = request;
             call.ReplyLent(handle(call, request), answerInfo);
         });

@@ -37,22 +37,41 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     }
 
     /// <summary>The fields read into a request record. A field that is missing or malformed refuses the call.</summary>
-    public T Read<T>(JsonTypeInfo<T> record)
+    public T Read<T>(JsonTypeInfo<T> record) => FromJson(() =>
+    {
+        using var json = ToUtf8Json();
+        return JsonSerializer.Deserialize(json.Written.Span, record);
+    });
+
+    /// <summary>
+    /// What <paramref name="read"/> makes of JSON that the caller sent; JSON that it cannot read, or that reads as
+    /// null, refuses the call with <paramref name="refusal"/>.
+    /// </summary>
+    public static T FromJson<T>(Func<T?> read, int refusal = ResultCodes.Error)
     {
         try
         {
-            using var json = ToUtf8Json();
-            return JsonSerializer.Deserialize(json.Written.Span, record)
-                ?? throw new RefusalException(ResultCodes.Error);
+            return read() ?? throw new RefusalException(refusal);
         }
         catch (JsonException)
         {
-            throw new RefusalException(ResultCodes.Error);
+            throw new RefusalException(refusal);
         }
     }
 
     /// <summary>A list such as "3,41,502" that a request record carries; the empty text is the empty list.</summary>
     public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(ParseInt)] : [];
+
+    /// <summary>
+    /// The rows of numbers that a request record carries, each of <paramref name="width"/> numbers, and none where it
+    /// sent none; a row of another width refuses the whole call.
+    /// </summary>
+    public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
+    {
+        rows ??= [];
+        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
+        return rows;
+    }
 
     /// <summary>A number sent by the client as a member of an enumeration.</summary>
     public static T Defined<T>(int number) where T : struct, Enum

@@ -16,8 +16,18 @@ public static class TypedText
 
     private static readonly string[] CruelWords = ["死ね", "殺す", "ころす"];
 
+    /// <summary>Why a line that others read is refused; the client words the third as a forbidden word.</summary>
+    public const int Blank = 1, TooLong = 2, Unfit = 3;
+
     /// <summary>The text on one line, as the client sends it.</summary>
     public static string OneLine(string text) => text.Replace("\r", "").Replace("\n", "");
+
+    /// <summary>
+    /// Why a line that others read may not stand, or 0 where it may: nothing but blanks, more UTF-16 units than
+    /// <paramref name="longest"/> as the client counts them, or a letter or word that is not fit.
+    /// </summary>
+    public static int Refusal(string line, int longest) =>
+        line.Trim().Length == 0 ? Blank : line.Length > longest ? TooLong : IsFit(line) ? 0 : Unfit;
 
     /// <summary>Whether every letter and every word may stand in a text that others read.</summary>
     public static bool IsFit(string text) =>

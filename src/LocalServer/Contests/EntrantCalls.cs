@@ -159,7 +159,7 @@ internal static class EntrantCalls
         var world = call.World;
         var (_, item, sense) = AvatarContest.ThemeOf(contest);
         var entry = AvatarContest.EntryPeriod(world, contest);
-        var last = call.Moment(contest.EndsAt.AddSeconds(-1));
+        var last = call.Moment(contest.LastSecond);
         return new()
         {
             Id = contest.Id,

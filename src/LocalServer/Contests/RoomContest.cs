@@ -46,7 +46,7 @@ public static class RoomContest
             Running(world);
     }
 
-    private static Ranking Running(World world) => Of(world, new DateOnly(world.Today.Year, world.Today.Month, 1));
+    private static Ranking Running(World world) => Of(world, world.FirstOfMonth);
 
     private static Ranking Of(World world, DateOnly first) =>
         Ranking.OverDays(world, RankingSeries.InteriorContest, Name, first, LastDay);

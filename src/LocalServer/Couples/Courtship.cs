@@ -21,10 +21,6 @@ public static class Courtship
 
     private const int PartingOneWeekIn = 10;
 
-    private static readonly long Closeness = Rules.All.GetProperty("PROPOSAL_REQUIRED_FRIENDSHIP").GetInt64();
-
-    private static readonly int MarriageLevel = Rules.All.GetProperty("PROPOSAL_REQUIRED_KONKATSU_LEVEL").GetInt32();
-
     [Move("couple.court", EveryHours = 24)]
     private static void Court(Move move)
     {
@@ -44,7 +40,7 @@ public static class Courtship
             }
 
             friendship.Points += move.Dice.Next(LeastFondness, MostFondness + 1);
-            if (friendship.Points >= Closeness && Proposal.Send(world, man, woman) == 0)
+            if (friendship.Points >= Proposal.Closeness && Proposal.Send(world, man, woman) == 0)
                 man.LastLoginAt = move.At;
         }
 
@@ -58,7 +54,8 @@ public static class Courtship
         var world = move.World;
         var taken = courting.SelectMany(pair => new[] { pair.Man.Id, pair.Woman.Id }).ToHashSet();
         var free = Singles(world).Where(resident => !taken.Contains(resident.Id) && IsFree(world, resident)).ToList();
-        var men = free.Where(resident => resident.Sex == Sex.Man && resident.MarriageLevel >= MarriageLevel).ToList();
+        var men = free.Where(resident => resident.Sex == Sex.Man && resident.MarriageLevel >= Proposal.MarriageLevel)
+            .ToList();
         var women = free.Where(resident => resident.Sex == Sex.Woman).ToList();
         if (move.Pick(men) is not { } man || move.Pick(women) is not { } woman)
             return;

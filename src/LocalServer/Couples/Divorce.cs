@@ -99,13 +99,7 @@ public sealed class Divorce
             var spouse = world.Player(couple.SpouseOf(member));
             member.CoupleIdx = Player.NoCouple;
             member.Money += share;
-            if (world.Db.Find<SpouseSavings>(member.Id) is { } savings)
-            {
-                member.Money += savings.Money;
-                member.GainExp(savings.Exp);
-                world.Db.Remove(savings);
-            }
-
+            SpouseSavings.PayOut(world.Db, member);
             SpouseHarvestShows.Forget(world.Db, member);
 
             if (counted)

@@ -21,9 +21,11 @@ public sealed class Proposal
 {
     public static readonly TimeSpan AnswerWithin = TimeSpan.FromHours(24);
 
-    private static readonly long Closeness = Rules.All.GetProperty("PROPOSAL_REQUIRED_FRIENDSHIP").GetInt64();
+    /// <summary>The friendship points that the two need before one may propose.</summary>
+    public static readonly long Closeness = Rules.All.GetProperty("PROPOSAL_REQUIRED_FRIENDSHIP").GetInt64();
 
-    private static readonly int MarriageLevel = Rules.All.GetProperty("PROPOSAL_REQUIRED_KONKATSU_LEVEL").GetInt32();
+    /// <summary>The marriage level that the one who proposes needs.</summary>
+    public static readonly int MarriageLevel = Rules.All.GetProperty("PROPOSAL_REQUIRED_KONKATSU_LEVEL").GetInt32();
 
     [Key]
     public int FromId { get; init; }

@@ -34,14 +34,9 @@ public sealed class SpouseHarvestShows
     public static SpouseHarvestShows? PayOut(Db db, Player player)
     {
         var shows = db.Find<SpouseHarvestShows>(player.Id);
-        if (db.Find<SpouseSavings>(player.Id) is not { } savings)
-            return shows;
-
         var levelBefore = player.Level;
-        player.Money += savings.Money;
-        player.GainExp(savings.Exp);
-        db.Remove(savings);
-        if (savings is { Money: 0, Exp: 0, CoupleLevelBefore: 0 })
+        var savings = SpouseSavings.PayOut(db, player);
+        if (savings is null or { Money: 0, Exp: 0, CoupleLevelBefore: 0 })
             return shows;
 
         shows ??= db.Add(new SpouseHarvestShows { PlayerId = player.Id });

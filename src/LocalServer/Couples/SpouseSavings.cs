@@ -19,6 +19,17 @@ public sealed class SpouseSavings
     public static SpouseSavings Of(Db db, int playerId) =>
         db.FindOrAdd(new SpouseSavings { PlayerId = playerId });
 
+    /// <summary>Pays the player the share saved up, which then is kept no more; null where none was.</summary>
+    public static SpouseSavings? PayOut(Db db, Player player)
+    {
+        if (db.Find<SpouseSavings>(player.Id) is not { } savings)
+            return null;
+        player.Money += savings.Money;
+        player.GainExp(savings.Exp);
+        db.Remove(savings);
+        return savings;
+    }
+
     /// <summary>
     /// Adds what one of the two did to the couple's experience, and returns the "couple_levelup" section of the rise
     /// that the worker sees at once. The level it rose from is kept for the other, whose next visit to the couple farm

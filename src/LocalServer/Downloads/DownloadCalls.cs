@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Wendra.Protocol.Downloads;
-using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Downloads;
 
@@ -34,16 +32,7 @@ internal static class DownloadCalls
     [Api(Access.Anyone)]
     private static ArchiveListAnswer ListMissing(Call call, MissingArchivesRequest request)
     {
-        List<WantedThing> wanted;
-        try
-        {
-            wanted = [.. request.Wanted()];
-        }
-        catch (JsonException)
-        {
-            throw new RefusalException(ResultCodes.Error);
-        }
-
+        var wanted = Parameters.FromJson(() => request.Wanted().ToList());
         return ListOf(call, Archive.All.Where(archive => wanted.Any(thing => archive.Holds(thing.Kind, thing.Id))));
     }
 

@@ -58,7 +58,7 @@ internal static class FarmPageCalls
         const int noUser = 1, noCouple = 2, noResort = 3;
         var (world, player) = (call.World, call.Player);
         var kind = Parameters.Defined<FarmKind>(request.Farm);
-        var owner = world.FindPlayer(request.OwnerId ?? player.Id) ?? throw new RefusalException(noUser);
+        var owner = call.OtherOrCaller(request.OwnerId, noUser);
         var farm = Farm.Find(world, owner, kind)
             ?? throw new RefusalException(kind == FarmKind.Couple ? noCouple : noResort);
         if (farm.Owners.Contains(player))

@@ -11,8 +11,6 @@ public sealed class Advice
 {
     private const int NotAFriend = 1;
 
-    private static readonly long Closeness = Rules.All.GetProperty("PROPOSAL_REQUIRED_FRIENDSHIP").GetInt64();
-
     [Key]
     public int PlayerId { get; init; }
 
@@ -30,7 +28,7 @@ public sealed class Advice
         if (player.CoupleIdx != Player.NoCouple || Waits(world, Proposal.SentBy(world, player)))
             return null;
         return friends.FirstOrDefault(friend =>
-            friend.Sex != player.Sex && friend.CoupleIndex == Player.NoCouple && friend.Points >= Closeness
+            friend.Sex != player.Sex && friend.CoupleIndex == Player.NoCouple && friend.Points >= Proposal.Closeness
             && world.Db.Find<Advice>(player.Id, friend.Id) is null && Proposal.IsFreeToMatch(world, friend.Id));
     }
 

@@ -50,14 +50,13 @@ internal static class GachaCalls
     {
         var gacha = Gachas.Find(request.GachaId) ?? throw new RefusalException(Draws.NoSuchGacha);
         var inventory = call.Inventory;
-        var month = call.World.Today.AddDays(1 - call.World.Today.Day);
-        var (newFrom, newUntil) = (call.World.StartOf(month), call.World.StartOf(month.AddMonths(1)));
+        var month = call.World.ThisMonth;
         return new()
         {
             Items = [.. gacha.Prizes.OrderByDescending(prize => prize.Rarity).Select((prize, i) => new PrizeChance
             {
-                NewFrom = prize.New ? call.Moment(newFrom) : null,
-                NewUntil = prize.New ? call.Moment(newUntil) : null,
+                NewFrom = prize.New ? call.Moment(month.Start) : null,
+                NewUntil = prize.New ? call.Moment(month.End) : null,
                 ItemKind = (int)prize.Kind,
                 ItemId = prize.Id,
                 ItemNum = prize.Count,

@@ -86,18 +86,8 @@ public static class InteriorCalls
     }
 
     /// <summary>The rows of a list sent as JSON, such as <c>[[12,3],[14,2]]</c>; a list that is not refuses.</summary>
-    private static T[][] Rows<T>(string json)
-    {
-        try
-        {
-            return JsonSerializer.Deserialize<T[][]>(json, Wire.Options)
-                ?? throw new RefusalException(ResultCodes.Error);
-        }
-        catch (JsonException)
-        {
-            throw new RefusalException(ResultCodes.Error);
-        }
-    }
+    private static T[][] Rows<T>(string json) =>
+        Parameters.FromJson(() => JsonSerializer.Deserialize<T[][]>(json, Wire.Options));
 
     private static bool MayStand(InteriorRow row, RoomScene scene) =>
         (RowCategories.Contains(row.Category) || OneSlotCategories.Contains(row.Category))

@@ -45,6 +45,15 @@ public static class Rules
 
     public static int EnlargementPurchaseLevel { get; } = Int("FARM_REQUIRED_USER_LEVEL_FOR_LEVELUP_PURCHASE");
 
+    /// <summary>The factor of a rank, by which a crop's worth and a ranked present's friendship are reckoned.</summary>
+    public static float RateOf(CropRank rank) => rank switch
+    {
+        CropRank.Seed => SeedRate,
+        CropRank.B => RankBRate,
+        CropRank.A => RankARate,
+        _ => RankSRate,
+    };
+
     public static int Int(string key) => All.GetProperty(key).GetInt32();
 
     private static float Float(string key) => All.GetProperty(key).GetSingle();

@@ -28,7 +28,9 @@ internal sealed record Notice(
     public DateTimeOffset StartFor(Call call) =>
         call.World.StartOf(call.World.DayOf(call.Player.RegisteredAt).AddDays(Day));
 
-    public bool IsRead(Call call) => call.Db.Find<ReadMark>(call.Player.Id, Id) is not null;
+    public bool IsRead(Call call) => IsRead(call.World, call.Player, Id);
+
+    public static bool IsRead(World world, Player player, int id) => world.Db.Find<ReadMark>(player.Id, id) is not null;
 
     /// <summary>The whole notice as an answer carries it. Handing it out marks it as read.</summary>
     public NoticeText HandOut(Call call)

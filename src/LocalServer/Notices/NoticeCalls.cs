@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Bonuses;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Presents;
 using Wendra.Protocol.Farms;
@@ -39,7 +40,8 @@ internal static class NoticeCalls
     [Api]
     private static NoticeTextAnswer Text(Call call, NoticeTextRequest request)
     {
-        var notice = Notice.Published(call).FirstOrDefault(notice => notice.Id == request.Id);
+        var notice = Notice.Published(call).Concat(ComebackNotice(call))
+            .FirstOrDefault(notice => notice.Id == request.Id);
         RefusalException.If(notice is null, NoSuchNotice);
         return new NoticeTextAnswer
         {
@@ -84,6 +86,20 @@ internal static class NoticeCalls
         Notice.Published(call).Where(notice => !notice.IsRead(call));
 
     private static IEnumerable<Notice> Popups(Call call) => Unread(call).Where(notice => notice.Popup);
+
+    /// <summary>The notice that welcomes a player back on the day of their return, and tells of its bonus.</summary>
+    private static IEnumerable<Notice> ComebackNotice(Call call) =>
+        Comeback.Today(call.World, call.Player) is { } comeback
+        ?
+        [
+            new Notice(comeback.NoticeId, Day: 0, Kind: 0, Picture: "evening", "おかえりなさい！",
+            [
+                $"{comeback.DaysAbsent}日ぶりに牧場へ来てくださって、ありがとうございます。",
+                $"カムバックボーナスとして<b>{Comeback.Diamonds}ダイヤ</b>をお届けしました。",
+                "牧場のみんなも、あなたの帰りを待っていましたよ♪",
+            ]),
+        ]
+        : [];
 
     /// <summary>The one private notice: a word on the player's birthday. Its id is the year.</summary>
     private static Notice? Greeting(Call call)

@@ -115,17 +115,8 @@ public static class Presents
     /// <summary>The friendship that a present adds: its worth, by its rank, in the present event's measure.</summary>
     public static long Gain(World world, long friendly, ItemKind kind)
     {
-        var factor = kind switch
-        {
-            ItemKind.Crop => Rules.SeedRate,
-            ItemKind.CropB or ItemKind.ProductB => Rules.RankBRate,
-            ItemKind.CropA or ItemKind.ProductA => Rules.RankARate,
-            ItemKind.CropS or ItemKind.ProductS => Rules.RankSRate,
-            _ => (float?)null,
-        };
-
         // The client shows the same figure before the present goes, so it is reckoned as the client reckons it.
-        var worth = factor is { } rate ? (int)(friendly * rate) : friendly;
+        var worth = kind.Rank() is { } rank ? (int)(friendly * Rules.RateOf(rank)) : friendly;
         return worth * Campaign.PercentOf(world, CampaignKind.PresentFriendship) / 100;
     }
 

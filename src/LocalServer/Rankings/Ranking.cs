@@ -41,6 +41,9 @@ public sealed class Ranking
 
     public DateTimeOffset StartsAt(World world) => world.StartOf(FirstDay);
 
+    /// <summary>The last whole second of the period, as the screens name its end.</summary>
+    public DateTimeOffset LastSecond => EndsAt.AddSeconds(-1);
+
     /// <summary>How much of the period has passed, from 0 to 1, by which the residents' part comes in.</summary>
     public double Elapsed(World world) => Math.Clamp((world.Now - StartsAt(world)) / (EndsAt - StartsAt(world)), 0, 1);
 

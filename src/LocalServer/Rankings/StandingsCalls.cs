@@ -107,7 +107,7 @@ internal static class StandingsCalls
             {
                 Name = deciding.Name,
                 Start = call.Moment(deciding.StartsAt(world)),
-                End = call.Moment(LastSecond(deciding)),
+                End = call.Moment(deciding.LastSecond),
             },
             Result = result is null ? null : new() { Rank = result.Rank, Score = result.Score },
             Reward = [.. prizes.Select(goods => goods.Row())],
@@ -143,8 +143,6 @@ internal static class StandingsCalls
         },
     };
 
-    private static DateTimeOffset LastSecond(Ranking ranking) => ranking.EndsAt.AddSeconds(-1);
-
     private static RankingRow Regular(Call call, Ranking ranking) => Head(call, ranking) with
     {
         PreviousStatus = (int)(Board.Previous(call.World, ranking)?.StateAt(call.Now) ?? RankingState.Untallied),
@@ -169,7 +167,7 @@ internal static class StandingsCalls
             Unit = rules.Unit,
             ImagePath = rules.Banner,
             Start = call.Moment(ranking.StartsAt(call.World)),
-            End = call.Moment(LastSecond(ranking)),
+            End = call.Moment(ranking.LastSecond),
             Status = (int)ranking.StateAt(call.Now),
             Reward = Board.PrizeWaits(call.World, ranking, call.Player),
         };

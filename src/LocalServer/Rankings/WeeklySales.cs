@@ -1,3 +1,5 @@
+using Wendra.LocalServer.Calendar;
+
 namespace Wendra.LocalServer.Rankings;
 
 /// <summary>
@@ -9,6 +11,8 @@ internal static class WeeklySales
     public const int DaysPerWeek = 7;
 
     private const string Name = "週間売上ランキング";
+
+    private static readonly Weekly Week = new(DayOfWeek.Monday, DaysPerWeek);
 
     private const int WeeksOfHistory = 4;
 
@@ -40,7 +44,7 @@ internal static class WeeklySales
     private static Ranking Of(World world, DateOnly monday) =>
         Ranking.OverDays(world, RankingSeries.WeeklySales, Name, monday, DaysPerWeek);
 
-    public static DateOnly Monday(DateOnly day) => day.AddDays(-(((int)day.DayOfWeek + 6) % DaysPerWeek));
+    public static DateOnly Monday(DateOnly day) => Week.FirstDayOf(day);
 
     /// <summary>
     /// A resident's sales of the week, which come in tens as the week goes, as much of them as of its hours have

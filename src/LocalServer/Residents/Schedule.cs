@@ -96,7 +96,7 @@ public static class Schedule
             from kind in Kinds
             let period = kind.Value.Period
             from slot in LongRange(start / period, end / period)
-            let at = slot * period + SeededRandom.Of(seed, kind.Key, slot).NextInt64(period)
+            let at = MomentIn(seed, kind.Key, period, slot)
             where at > start && at <= end
             select new Due(DateTimeOffset.FromUnixTimeSeconds(at), kind.Key, slot);
         return moves.OrderBy(due => due.At).ThenBy(due => due.Kind, StringComparer.Ordinal);
@@ -111,11 +111,15 @@ public static class Schedule
         {
             var period = kind.Value.Period;
             var slot = start / period;
-            var at = slot * period + SeededRandom.Of(seed, kind.Key, slot).NextInt64(period);
-            return at > start ? at : (slot + 1) * period + SeededRandom.Of(seed, kind.Key, slot + 1).NextInt64(period);
+            var at = MomentIn(seed, kind.Key, period, slot);
+            return at > start ? at : MomentIn(seed, kind.Key, period, slot + 1);
         });
         return DateTimeOffset.FromUnixTimeSeconds(first);
     }
+
+    /// <summary>The second at which a kind's move falls in one of its periods, as the seed draws it.</summary>
+    private static long MomentIn(int seed, string kind, long period, long slot) =>
+        slot * period + SeededRandom.Of(seed, kind, slot).NextInt64(period);
 
     private static IEnumerable<long> LongRange(long first, long last)
     {

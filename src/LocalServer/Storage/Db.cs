@@ -245,18 +245,10 @@ public sealed class Db : IDisposable
         Flush(query.Format);
         var statement = Command(query.Format, query.GetArguments());
         var numbers = new Dictionary<long, long>();
-        try
+        foreach (var row in statement.Rows())
         {
-            var row = statement.Row;
-            while (statement.Next())
-            {
-                numbers[RowValues.Integer(row, 0)] =
-                    RowValues.Kind(row, 1) == raw.SQLITE_NULL ? 0 : RowValues.Integer(row, 1);
-            }
-        }
-        finally
-        {
-            statement.Reset();
+            numbers[RowValues.Integer(row, 0)] =
+                RowValues.Kind(row, 1) == raw.SQLITE_NULL ? 0 : RowValues.Integer(row, 1);
         }
 
         return numbers;
@@ -271,21 +263,13 @@ public sealed class Db : IDisposable
         Flush(query.Format);
         var statement = Command(query.Format, query.GetArguments());
         var rows = new List<long[]>();
-        try
+        var columns = raw.sqlite3_column_count(statement.Row);
+        foreach (var row in statement.Rows())
         {
-            var row = statement.Row;
-            var columns = raw.sqlite3_column_count(row);
-            while (statement.Next())
-            {
-                var values = new long[columns];
-                for (var column = 0; column < columns; column++)
-                    values[column] = RowValues.Integer(row, column);
-                rows.Add(values);
-            }
-        }
-        finally
-        {
-            statement.Reset();
+            var values = new long[columns];
+            for (var column = 0; column < columns; column++)
+                values[column] = RowValues.Integer(row, column);
+            rows.Add(values);
         }
 
         return rows;
@@ -301,17 +285,8 @@ public sealed class Db : IDisposable
         Flush(query.Format);
         var statement = Command(query.Format, query.GetArguments());
         var rows = new List<T>();
-        try
-        {
-            var row = new StoredRow(statement.Row);
-            while (statement.Next())
-                rows.Add(read(row));
-        }
-        finally
-        {
-            statement.Reset();
-        }
-
+        foreach (var record in statement.Rows())
+            rows.Add(read(new StoredRow(record)));
         return rows;
     }
 
@@ -587,34 +562,26 @@ public sealed class Db : IDisposable
         var known = RowsOf(map);
         var byText = known.GetAlternateLookup<ReadOnlySpan<char>>();
         Span<char> identityText = stackalloc char[RowIdentity.Room];
-        try
+        foreach (var record in statement.Rows())
         {
-            var record = statement.Row;
-            while (statement.Next())
+            // A row held already is told by its key alone, written where it costs no new text: a list read again
+            // in a call, such as its players, makes no new object of any of them.
+            Tracked? entry;
+            if (map.TryWriteIdentity(record, identityText, out var length))
+                _ = byText.TryGetValue(identityText[..length], out entry);
+            else
+                _ = known.TryGetValue(RowIdentity.Of(map.StoredKey(record)), out entry);
+            if (entry is null)
             {
-                // A row held already is told by its key alone, written where it costs no new text: a list read again
-                // in a call, such as its players, makes no new object of any of them.
-                Tracked? entry;
-                if (map.TryWriteIdentity(record, identityText, out var length))
-                    _ = byText.TryGetValue(identityText[..length], out entry);
-                else
-                    _ = known.TryGetValue(RowIdentity.Of(map.StoredKey(record)), out entry);
-                if (entry is null)
-                {
-                    var row = new T();
-                    map.Fill(row, record);
-                    (row as IResting)?.Stored();
-                    var identity = RowIdentity.Of(map.Key(row));
-                    if (!known.TryGetValue(identity, out entry))
-                        Hold(map, identity, entry = new Tracked(row, map.ValuesRead(row, record), _held++));
-                }
-
-                rows.Add((T)entry.Row);
+                var row = new T();
+                map.Fill(row, record);
+                (row as IResting)?.Stored();
+                var identity = RowIdentity.Of(map.Key(row));
+                if (!known.TryGetValue(identity, out entry))
+                    Hold(map, identity, entry = new Tracked(row, map.ValuesRead(row, record), _held++));
             }
-        }
-        finally
-        {
-            statement.Reset();
+
+            rows.Add((T)entry.Row);
         }
 
         return rows;

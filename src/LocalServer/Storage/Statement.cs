@@ -134,6 +134,21 @@ internal sealed class Statement : IDisposable
     /// <summary>Steps the question to its next row; false at its end. <see cref="Reset"/> ends it early.</summary>
     public bool Next() => Step(Row);
 
+    /// <summary>Each row of a question in one statement, which is reset once the rows are read or left.</summary>
+    public IEnumerable<sqlite3_stmt> Rows()
+    {
+        try
+        {
+            var row = Row;
+            while (Next())
+                yield return row;
+        }
+        finally
+        {
+            Reset();
+        }
+    }
+
     /// <summary>The first column of the first row if it is an integer, else null; the question is then reset.</summary>
     public long? Integer()
     {

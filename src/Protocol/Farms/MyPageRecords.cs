@@ -194,6 +194,8 @@ public sealed record MyPageNews : CallAnswer
     [JsonPropertyName("login_bonus")]
     public IReadOnlyList<LoginBonusRow>? LoginBonuses { get; init; }
 
+    public ComebackBonus? ComebackBonus { get; init; }
+
     [JsonPropertyName("daily_pack_result")]
     public RunningDailyPack? DailyPack { get; init; }
 

@@ -70,6 +70,51 @@ public sealed class LoginBonusTests : ServerTest
         Assert.Equal(3, Setup.Run(world => Attendance.Of(world.Db, world.Player(me)).DaysInAll));
     }
 
+    [Fact]
+    public void A_week_away_brings_the_comeback_bonus_once_and_tells_it_until_its_notice_is_read()
+    {
+        SignUp();
+        Setup.OfferLoginBonuses();
+        foreach (var days in new[] { 0, 0, 6 })
+        {
+            Wait(days * Day);
+            Assert.Null(ArriveForComeback().Bonus);
+        }
+
+        var before = Setup.Player().Gold;
+        Wait(7 * Day);
+        var (comeback, fromLoginBonuses) = ArriveForComeback();
+        Assert.NotNull(comeback);
+        Assert.Equal(7, comeback.Int("distance_date"));
+        Assert.Equal(before + fromLoginBonuses + Comeback.Diamonds, Setup.Player().Gold);
+
+        // Told again until the notice is read, and given once.
+        var id = comeback.Int("notice_id");
+        Assert.Equal(id, ArriveForComeback().Bonus?.Int("notice_id"));
+        Assert.Equal(before + fromLoginBonuses + Comeback.Diamonds, Setup.Player().Gold);
+        var notice = Call("notice.text", new { id, list = 1 }).At("notice");
+        Assert.Equal("おかえりなさい！", notice.Text("title"));
+        Assert.Contains("7日ぶり", notice.Text("text"), StringComparison.Ordinal);
+        Assert.Null(ArriveForComeback().Bonus);
+
+        // The next day's visit is no return, and the notice has gone with its day.
+        Wait(Day);
+        Assert.Null(ArriveForComeback().Bonus);
+        Assert.Equal(1, Code("notice.text", new { id, list = 1 }));
+    }
+
+    /// <summary>The comeback bonus that an arrival tells of, and the diamonds that its login bonuses gave.</summary>
+    private (JsonNode? Bonus, int Diamonds) ArriveForComeback()
+    {
+        var page = Call("user.mypage");
+        var bonuses = page["login_bonus"] is null ? [] : page.List("login_bonus");
+        foreach (var bonus in bonuses)
+            Call("user.check_login_bonus", new { type = bonus.Int("type") });
+        var diamonds = bonuses.SelectMany(bonus => bonus.List("this_items"))
+            .Where(item => item.Int("item_kind") == (int)ServerItem.Gold).Sum(item => item.Int("item_num"));
+        return (page["comeback_bonus"], diamonds);
+    }
+
     /// <summary>
     /// The bonuses that the arrival brings, each as "type:step", and a daily pack's delivery as "pack:day". The farm
     /// says that it has shown each, unless told not to.

@@ -228,9 +228,14 @@ public sealed class MarriageTests : ServerTest
         Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
         Wait(8 * 24 * 3600);
         Call("couple.apply_divorce");
+        // What the spouse's work saved up for a partner is paid out with the divorce.
+        Setup.Run(world => SpouseSavings.Of(world.Db, man).Money = 300);
+        var saved = Setup.Player(man).Money + 300;
         Wait(72 * 3600);
         var after = Call("friend.list");
         Assert.Equal((-1, 1), (after.Int("status.couple_idx"), after.Int("status.divorce_num")));
+        Assert.Null(Setup.Run(world => world.Db.Find<SpouseSavings>(man)));
+        Assert.True(Setup.Player(man).Money >= saved);
         Cookie = womanCookie;
         Assert.NotNull(Call("friend.list")["divorce"]);
     }

@@ -20,7 +20,6 @@ public static class ChatCalls
 
     private const int NotACouple = 1, BadText = 2, NotFound = 3, AlreadyRemoved = 4, OtherCouple = 5;
     private const int OwnMessage = 6, AlreadyGood = 7, RemovedMessage = 8, NotRemovable = 9;
-    private const int EmptyText = 1, TooLong = 2, BannedWord = 3;
 
     private const long WritingExp = 1;
     private const long GoodExp = 3;
@@ -71,10 +70,7 @@ public static class ChatCalls
     private static string Checked(string message)
     {
         var text = TypedText.OneLine(message);
-        var error = text.Trim().Length == 0 ? EmptyText
-            : text.Length > LongestText ? TooLong
-            : !TypedText.IsFit(text) ? BannedWord
-            : 0;
+        var error = TypedText.Refusal(text, LongestText);
         if (error != 0)
             throw new RefusalException(BadText, new RefusalReasons { TextError = error });
         return text;

@@ -126,7 +126,7 @@ internal static class AnimalCalls
         const int occupied = 1;
         var job = new FarmJob(call, FarmWork.MoveAnimal, request);
         var farm = job.Farm;
-        var moves = FarmJob.Rows(request.Moves, 3)
+        var moves = Parameters.Rows(request.Moves, 3)
             .Select(row => (farm.AnimalAt(row[0]) ?? throw new RefusalException(NoAnimal), row[1], row[2] != 0))
             .ToList();
         foreach (var (animal, cell, reversed) in moves)

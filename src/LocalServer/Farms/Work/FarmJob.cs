@@ -53,7 +53,7 @@ internal sealed class FarmJob
         _cells = request is CellsRequest cells ? cells.Fields : [];
 
         var kind = Parameters.Defined<FarmKind>(request.Farm);
-        var owner = call.World.FindPlayer(request.OwnerId ?? call.Player.Id) ?? throw new RefusalException(NotYourLand);
+        var owner = call.OtherOrCaller(request.OwnerId, NotYourLand);
         Farm = Farm.Find(call.World, owner, kind)
             ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCodes.Error);
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
@@ -87,14 +87,6 @@ internal sealed class FarmJob
         AddExp(_terms.Exp * cells.Count);
         PayExp();
         ThankHelper(cells.Count);
-    }
-
-    /// <summary>Rows of a request, each of <paramref name="width"/> numbers; none when it sent none.</summary>
-    public static IReadOnlyList<IReadOnlyList<int>> Rows(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
-    {
-        rows ??= [];
-        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
-        return rows;
     }
 
     public void AddExp(long amount) => _exp += amount;

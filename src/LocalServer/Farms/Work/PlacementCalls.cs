@@ -30,7 +30,7 @@ internal static class PlacementCalls
         var job = new FarmJob(call, FarmWork.PlacePen, request);
         var farm = job.Farm;
         var homes = farm.Animals.Select(animal => (animal, pen: farm.PenAround(animal.FieldId))).ToList();
-        var transfers = FarmJob.Rows(request.Transfers, 4);
+        var transfers = Parameters.Rows(request.Transfers, 4);
         Rearrange(call, job, ItemKind.Cage, request.Removed, request.Added);
 
         foreach (var (animal, pen) in homes)
@@ -54,7 +54,7 @@ internal static class PlacementCalls
         var (farm, player, inventory) = (job.Farm, call.Player, call.Inventory);
         var slotsBefore = inventory.Shelf(kind).Count();
         var lifted = new List<int>();
-        foreach (var row in FarmJob.Rows(removed, 1))
+        foreach (var row in Parameters.Rows(removed, 1))
         {
             var fixture = Standing(farm, kind, row[0]) ?? throw new RefusalException(NotPlaced);
             RefusalException.Unless(fixture.OwnerId == player.Id, NotYours);
@@ -63,7 +63,7 @@ internal static class PlacementCalls
             lifted.Add(fixture.ItemId);
         }
 
-        foreach (var row in FarmJob.Rows(added, 3))
+        foreach (var row in Parameters.Rows(added, 3))
         {
             var (coupleOnly, skilled) = Masters.FindGoods(kind, row[1]) switch
             {

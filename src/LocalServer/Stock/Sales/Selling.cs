@@ -34,15 +34,9 @@ public static class Selling
     /// </summary>
     public static long UnitPrice(ItemKind kind, int id)
     {
-        float? rate = kind switch
-        {
-            ItemKind.Crop => Rules.SeedRate,
-            ItemKind.CropB => Rules.RankBRate,
-            ItemKind.CropA => Rules.RankARate,
-            ItemKind.CropS => Rules.RankSRate,
-            ItemKind.ProductB or ItemKind.ProductA or ItemKind.ProductS => ProductRates[kind],
-            _ => null,
-        };
+        float? rate = ProductRates.TryGetValue(kind, out var product) ? product
+            : kind.Rank() is { } rank ? Rules.RateOf(rank)
+            : null;
         var value = Masters.FindGoods(kind, id)?.Value ?? 0;
         return Math.Max(1, rate is { } factor ? (long)(value * factor) : value);
     }
@@ -65,7 +59,7 @@ public static class Selling
     public static IEnumerable<(Goods, CropRank?)> Ranked(
         IReadOnlyList<IReadOnlyList<int>>? rows, Func<CropRank, ItemKind> kindOf, CropRank lowest)
     {
-        foreach (var row in Width(rows, 3))
+        foreach (var row in Parameters.Rows(rows, 3))
         {
             var rank = Parameters.Defined<CropRank>(row[1]);
             RefusalException.If(rank < lowest, ResultCodes.Error);
@@ -75,15 +69,7 @@ public static class Selling
 
     /// <summary>The entries of a plain list, [[id,num],...].</summary>
     public static IEnumerable<(Goods, CropRank?)> Plain(IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
-        Width(rows, 2).Select(row => (new Goods(kind, row[0], row[1]), (CropRank?)null));
-
-    /// <summary>The rows of a list, none when it was not sent; a row of another width refuses the whole call.</summary>
-    private static IReadOnlyList<IReadOnlyList<int>> Width(IReadOnlyList<IReadOnlyList<int>>? rows, int width)
-    {
-        rows ??= [];
-        RefusalException.Unless(rows.All(row => row.Count == width), ResultCodes.Error);
-        return rows;
-    }
+        Parameters.Rows(rows, 2).Select(row => (new Goods(kind, row[0], row[1]), (CropRank?)null));
 
     /// <summary>Whether the goods may be sold: known, not marked unsalable, not kept in marriage, not locked.</summary>
     private static bool MayGo(Call call, Goods goods)

@@ -84,6 +84,29 @@ public sealed class NewDayJourney
     }
 
     [Fact]
+    public void A_return_after_a_week_away_is_welcomed_before_the_days_bonuses_and_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OfferLoginBonuses());
+        SeeAndClose(game, "現在1日目！", "bonus-total-before-absence");
+        SeeAndClose(game, "通算ボーナス", "bonus-calendar-before-absence", "了解");
+        SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series-before-absence");
+        game.WaitForFarm();
+        var diamonds = UserData.User.Gold;
+
+        game.Restart(later: TimeSpan.FromDays(8));
+        game.EnterFarm();
+        SeeAndClose(game, "8日ぶりに牧場へ来てくださって", "comeback-notice");
+        SeeAndClose(game, "通算ボーナス", "bonus-calendar-after-absence", "了解");
+        SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series-after-absence");
+        game.WaitForFarm();
+        Assert.Equal(diamonds + Comeback.Diamonds, UserData.User.Gold);
+
+        game.RestartAtFarm();
+        Assert.False(game.Shows("おかえりなさい！"));
+        Assert.Equal(diamonds + Comeback.Diamonds, game.Server.Setup.Player().Gold);
+    }
+
+    [Fact]
     public void The_calendar_fetches_the_total_once_and_the_series_repeats_its_last_day()
     {
         using var game = TestGame.AtFarm(setup => setup.OfferLoginBonuses(daysBefore: 8));
