@@ -216,10 +216,7 @@ public sealed class ShellTests
         InAppPurchase.AndroidServiceEnd();
         game.Step();
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.Equal(("", false), (string.Join(", ", heard), shop.TryGetTarget(out _)));
+        Assert.Equal(("", false), (string.Join(", ", heard), Garbage.IsKept(shop)));
 
         // The shop's list is asked for, and the shop goes, before the store answers.
         [MethodImpl(MethodImplOptions.NoInlining)]

@@ -117,10 +117,7 @@ public sealed class DrawingTests : StageTest
         Step(2);
         Assert.Contains(picture, Stage.Draw().Forgone);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(screen.TryGetTarget(out _));
+        Assert.False(Garbage.IsKept(screen));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         WeakReference<SceneObject> Gone()

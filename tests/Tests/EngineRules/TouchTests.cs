@@ -79,10 +79,7 @@ public sealed class TouchTests : StageTest
         var screen = DestroyedScreen();
         Step(2);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        Assert.False(screen.TryGetTarget(out _));
+        Assert.False(Garbage.IsKept(screen));
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         WeakReference<SceneObject> DestroyedScreen()

@@ -28,12 +28,9 @@ public sealed class LeftScreensJourney
         var left = Roots(game);
         game.Visit(FarmType.Single, Player.Id);
         game.Play(2);
+        // A look at the screen, which each tap takes, holds what it saw until the next.
         _ = game.Stage.Look();
-
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        var kept = left.Where(root => root.Object.TryGetTarget(out _)).Select(root => root.Name);
+        var kept = left.Where(root => Garbage.IsKept(root.Object)).Select(root => root.Name);
         Assert.Equal("", string.Join(", ", kept));
     }
 
