@@ -199,6 +199,8 @@ public sealed class DrawList
         _foreseenQuads.Clear();
         _foreseenFor.Clear();
         _nearQuads.Clear();
+        _lastShown.Clear();
+        _lastOrder.Clear();
         _current = default;
     }
 

@@ -163,6 +163,8 @@ public sealed class Stage : IDisposable
     {
         var pass = Layers.PassOf(layer);
         var quads = Array.FindAll(Look().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == pass);
+        // The look would otherwise keep the screen, and all on it, until the next one.
+        _lookList.Forget();
         return new PassTexture(
             ScreenSize,
             Array.ConvertAll(quads, static quad => quad.Texture is LiveTexture live

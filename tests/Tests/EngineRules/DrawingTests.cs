@@ -132,6 +132,23 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void A_screen_captured_as_a_picture_is_not_kept_by_the_capture_once_it_has_gone()
+    {
+        var screen = Captured();
+        Step(2);
+        Assert.False(Garbage.IsKept(screen));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<SceneObject> Captured()
+        {
+            var shown = Square("shown");
+            _ = Stage.CapturePass(layer: 0);
+            shown.Destroy();
+            return new WeakReference<SceneObject>(shown);
+        }
+    }
+
+    [Fact]
     public void A_veiled_object_is_foreseen_as_far_as_the_screen_shows_it_and_drawn_again_once_unveiled()
     {
         var veiled = Square("veiled");
