@@ -403,6 +403,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
+        _boxes.GiftsListedAt = DateTexts.ServerNow;
         if (answer.Presents is { } presents)
             UserData.Answers.SetGift(presents);
         HasMore = answer.More;
@@ -458,12 +459,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Keeps the page within a box that has become shorter.</summary>
-    private void PullBackPage(int count)
-    {
-        var pages = (count + GiftsPerPage - 1) / GiftsPerPage;
-        if (pages < Page + 1)
-            Page = Math.Max(pages - 1, 0);
-    }
+    private void PullBackPage(int count) => Page = Pager.PulledBack(Page, count, GiftsPerPage);
 
     private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 }
