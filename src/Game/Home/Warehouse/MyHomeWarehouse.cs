@@ -286,6 +286,8 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     protected override void OnDestroy()
     {
+        // The orders registered for the run reach into the shelf, and would keep the scene alive.
+        UserData.ItemIndex.ClearIndexListAll(isClearSortFunc: true);
         _settings.Save();
         base.OnDestroy();
     }
