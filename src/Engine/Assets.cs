@@ -19,29 +19,20 @@ public static class Assets
     public static IAssetSource Source => RunScope.Get<IAssetSource>();
 
     /// <summary>A picture that must exist. A missing one is logged as a fault and draws as nothing.</summary>
-    public static Texture Texture(string path)
-    {
-        if (Source.FindTexture(path) is { } texture)
-            return texture;
-        Log.Fault($"Missing picture: {path}");
-        return SolidTexture.Transparent;
-    }
+    public static Texture Texture(string path) =>
+        Required(Source.FindTexture(path), "picture", path) ?? SolidTexture.Transparent;
 
     /// <summary>An animation that must exist. A missing one is logged as a fault.</summary>
-    public static AnimationClip? Animation(string path)
-    {
-        var clip = Source.FindAnimation(path);
-        if (clip is null)
-            Log.Fault($"Missing animation: {path}");
-        return clip;
-    }
+    public static AnimationClip? Animation(string path) => Required(Source.FindAnimation(path), "animation", path);
 
     /// <summary>A sound that must exist. A missing one is logged as a fault.</summary>
-    public static SoundClip? Sound(string path)
+    public static SoundClip? Sound(string path) => Required(Source.FindSound(path), "sound", path);
+
+    private static T? Required<T>(T? found, string kind, string path)
+        where T : class
     {
-        var clip = Source.FindSound(path);
-        if (clip is null)
-            Log.Fault($"Missing sound: {path}");
-        return clip;
+        if (found is null)
+            Log.Fault($"Missing {kind}: {path}");
+        return found;
     }
 }

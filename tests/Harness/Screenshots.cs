@@ -10,13 +10,19 @@ public static class Screenshots
 {
     private const string Switch = "WENDRA_SHOTS";
 
+    /// <summary>
+    /// How long a job may wait for its turn on the thread and take there. One that never ends would hold up every
+    /// screenshot and every check of the renderer after it; past this, the one waiting fails instead.
+    /// </summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
     private static readonly Lazy<BlockingCollection<Action<FrameRenderer>>> Jobs = new(StartRenderThread);
 
     /// <summary>Whether screenshots are written. They need a display.</summary>
     public static bool AreOn => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 };
 
-    /// <summary>Does something with the renderer on its thread, and waits for it.</summary>
-    public static T Render<T>(Func<FrameRenderer, T> work, Action<string> fault)
+    /// <summary>Does something with the renderer on its thread, and waits for it: two minutes, unless told.</summary>
+    public static T Render<T>(Func<FrameRenderer, T> work, Action<string> fault, TimeSpan? patience = null)
     {
         var result = new TaskCompletionSource<T>();
         Jobs.Value.Add(renderer =>
@@ -32,7 +38,15 @@ public static class Screenshots
                 result.SetException(error);
             }
         });
-        return result.Task.GetAwaiter().GetResult();
+        try
+        {
+            return result.Task.WaitAsync(patience ?? Patience).GetAwaiter().GetResult();
+        }
+        catch (TimeoutException) when (!result.Task.IsCompleted)
+        {
+            throw new JourneyException($"Waited {(patience ?? Patience).TotalSeconds} s in vain for the render thread "
+                + "to do this job: it, or one queued before it, does not end.");
+        }
     }
 
     internal static void Save(string name, SKImage image)

@@ -190,6 +190,20 @@ public sealed class DrawList
         return ForeseenQuads;
     }
 
+    /// <summary>Drops what the last build collected, whose objects it would otherwise keep alive.</summary>
+    internal void Forget()
+    {
+        _quads.Clear();
+        _entries.Clear();
+        _veiled.Clear();
+        _foreseenQuads.Clear();
+        _foreseenFor.Clear();
+        _nearQuads.Clear();
+        _lastShown.Clear();
+        _lastOrder.Clear();
+        _current = default;
+    }
+
     /// <summary>What the frame shows, and nothing foreseen: a look that leaves the window's share.</summary>
     internal DrawList BuildShown()
     {

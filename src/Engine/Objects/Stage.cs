@@ -150,6 +150,9 @@ public sealed class Stage : IDisposable
         _letGoList ??= new DrawList(this);
         foreach (ref readonly var quad in _letGoList.BuildComing(coming))
             _forgonePictures.Add(quad.Texture);
+
+        // The object is on its way out: the list would keep it, and all under it, until the next call.
+        _letGoList.Forget();
     }
 
     /// <summary>
@@ -160,6 +163,8 @@ public sealed class Stage : IDisposable
     {
         var pass = Layers.PassOf(layer);
         var quads = Array.FindAll(Look().Quads.ToArray(), quad => Layers.PassOf(quad.Source.Owner.Layer) == pass);
+        // The look would otherwise keep the screen, and all on it, until the next one.
+        _lookList.Forget();
         return new PassTexture(
             ScreenSize,
             Array.ConvertAll(quads, static quad => quad.Texture is LiveTexture live

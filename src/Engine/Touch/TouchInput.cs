@@ -90,6 +90,8 @@ public sealed class TouchInput
 
     internal void Step()
     {
+        // Every frame, not only under a finger: a collider that is gone would keep its whole screen alive.
+        _colliders.RemoveAll(static collider => collider.IsDestroyed);
         Wheel = _reportedWheel;
         _reportedWheel = 0;
         Finger = ReadFinger();

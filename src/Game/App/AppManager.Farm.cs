@@ -74,10 +74,11 @@ public sealed partial class AppManager
     /// Keeps the scenery out of the frame while the mask hides the farm: unseen until the farm's view is set, as it
     /// would be painted for the camera that every scene starts with, and then only foreseen, at the farm's view. Where
     /// the mask lets the farm through before its view is set, the scenery shows only if the camera looks at its ground.
+    /// The farm calls it at every frame.
     /// </summary>
     public void VeilFarmScenery(bool hidden, bool isViewSet, bool isGroundInView = false)
     {
-        foreach (var part in (SceneObject?[])[FarmBackground, FarmSkyBackground, FarmSkyEffect])
+        foreach (var part in (ReadOnlySpan<SceneObject?>)[FarmBackground, FarmSkyBackground, FarmSkyEffect])
         {
             if (part is null)
                 continue;

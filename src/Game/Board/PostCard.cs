@@ -54,6 +54,19 @@ public static class PostCard
 {
     public const string Plate = "parts_015_0";
 
+    /// <summary>The card at its picture's size, standing at a place of the view, with the post written on it.</summary>
+    public static GuiView Add(GuiView view, Place at, BoardPost post, int writerId, OtherUser? writer,
+        PostCardLayout layout, string? name = null)
+    {
+        var card = view.Part(Pictures.Get(Plate).Size * ScreenLayout.GuiScale, at);
+        card.Fill(Plate);
+        Write(card, post, writerId, writer, layout, name);
+        return card;
+    }
+
+    /// <summary>A list's row for one card: the card's height, the list's width.</summary>
+    public static Vector2 RowSize(float width) => (Pictures.Get(Plate).Size * ScreenLayout.GuiScale) with { X = width };
+
     /// <summary>Fills a card; the pop-ups name the writer as their record does, the lists as the post does.</summary>
     public static void Write(GuiView card, BoardPost post, int writerId, OtherUser? writer, PostCardLayout layout,
         string? name = null)

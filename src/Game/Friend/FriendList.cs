@@ -131,11 +131,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         _baseFriendUserList.Clear();
         Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
-        var status = UserData.FriendStatus;
         if (answer.Status is { } counts)
         {
-            status.Read(counts);
-            UserData.Answers.SetCoupleStatus(counts);
+            UserData.Answers.SetFriendStatus(counts);
             if (counts.GoodCount is { } goods)
                 Player.GoodCount = goods;
         }
@@ -157,7 +155,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             PutBlessedInOrder(data);
         }
 
-        News.Read(answer, single: status.CoupleIndex == -1);
+        News.Read(answer, single: UserData.FriendStatus.CoupleIndex == -1);
         ForeseeFirstPage();
         ChangePhase(Phase.Sns);
     }
@@ -290,7 +288,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         if (_controls is null)
             return;
         var status = UserData.FriendStatus;
-        _friendCount?.ChangeText($"({status.FriendCount} / {status.FriendPow + status.FriendCap}人)");
+        _friendCount?.ChangeText($"({status.FriendCount} / {status.FriendMax}人)");
         _maxAddButton?.Aligned(Anchor.MiddleLeft, _friendCount!.Bounds.Center + new Vector2(
             _friendCount.Width / 2 + 0.2f * _maxAddButton.Width, 0)).Shown = _loaded;
 

@@ -60,9 +60,7 @@ public sealed class FriendListNews
         if (single && answer.Advice is { } offered)
             Advice = offered;
 
-        UserData.Divorce.Clear();
-        if (answer.Divorce is { } divorce)
-            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
+        UserData.Answers.SetDivorce(answer.Divorce);
         Proposal = answer.SentProposal;
         CommonBoardNewReplies = answer.CommonBoardNewReplies;
         OwnBoardNewReplies = answer.OwnBoardNewReplies;

@@ -1,3 +1,4 @@
+using Wendra.Art.Avatars;
 using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
@@ -35,9 +36,6 @@ public sealed class FriendUserPopup : SlidePopup
     /// at a line's end never hangs past it.
     /// </summary>
     public const float TextShare = 0.97f;
-
-    /// <summary>The decorations worn behind and in front, against the square's own scale.</summary>
-    private const float DecorationScale = 0.2471f;
 
     /// <summary>
     /// The portrait's frame stands this far over the avatar's square, in front of the worn decorations; the married
@@ -219,8 +217,9 @@ public sealed class FriendUserPopup : SlidePopup
     {
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        var k = side / (Pictures.Get("ava_white").Size.Y * ScreenLayout.GuiScale);
-        AvatarFigure.Add(view, avatarBase, k * DecorationScale).Show(user.UserId, user.Sex, user.Avatar);
+        // The figure's picture spans the sheet's height, and the decorations drawn on that sheet stand at its scale.
+        var decoration = side / (AvatarCanvas.Size.Y * ScreenLayout.GuiScale);
+        AvatarFigure.Add(view, avatarBase, decoration).Show(user.UserId, user.Sex, user.Avatar);
         return AddAvatarFrame(view, avatarBase);
     }
 
@@ -384,7 +383,7 @@ public sealed class FriendUserPopup : SlidePopup
             var status = UserData.FriendStatus;
             if (answer.Status is { } counts)
                 status.Read(counts);
-            if (status.FriendCap + status.FriendPow < status.FriendCount + 1)
+            if (status.FriendMax < status.FriendCount + 1)
             {
                 Shell.RiseMessagePopup("自分の友達数が上限に達しています", isRed: true, isErrorSe: true);
                 return;

@@ -21,7 +21,7 @@ public static class UserCells
         ui.CreateComment(row.Comment, shift: false);
         ui.CreateMarriageStatus(row.Kstate);
         var counts = row.FriendStatus;
-        ui.CreateFriendCountAndMax(counts.FriendCount, counts.FriendPow + counts.FriendCap);
+        ui.CreateFriendCountAndMax(counts.FriendCount, counts.FriendMax);
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);
         if (row.CoupleIndex >= 0)
         {

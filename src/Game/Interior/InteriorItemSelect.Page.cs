@@ -24,7 +24,7 @@ public sealed partial class InteriorItemSelect
 
     private void OnPage(int step)
     {
-        PageNow = Math.Clamp(PageNow + step, 0, Math.Max(0, PageMax - 1));
+        _pager.Turn(step);
         CurrentControllerStatus = ControllerStatus.ResourceCheck;
     }
 
@@ -35,15 +35,13 @@ public sealed partial class InteriorItemSelect
             return;
         SceneChanges.LoadScreenIndicator(true);
         GetHaveInterior(parentBase.SelectTab);
-        PageMax = (ItemList.Count + ListMax - 1) / ListMax;
-        if (PageNow >= PageMax)
-            PageNow = Math.Max(0, PageMax - 1);
+        _pager.Reset(ItemList.Count, _pager.CurrentPage);
 
         _pageLabel.Clear();
-        if (PageMax > 0)
-            _pageLabel.Text($"{PageNow + 1}/{PageMax}", PageSize, (0.1292, 0.9425)).Named("pageObj");
-        _prevButton?.ShownIf(PageMax >= 2 && PageNow > 0);
-        _nextButton?.ShownIf(PageMax >= 2 && PageNow < PageMax - 1);
+        if (_pager.LastPage > 0)
+            _pageLabel.Text(_pager.Label, PageSize, (0.1292, 0.9425)).Named("pageObj");
+        _prevButton?.ShownIf(_pager.HasPrevious);
+        _nextButton?.ShownIf(_pager.HasNext);
 
         var page = ShownPage.ToList();
         var tile = TileSize;

@@ -40,6 +40,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     }
 
     private Action? _onEnd;
+    private readonly Pager _pager = new(ListMax);
     private Routine? _download;
     private GuiView? _window;
     private GuiView? _tabRow;
@@ -51,8 +52,6 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     /// <summary>The entries of the chosen tab, in the order shown.</summary>
     public List<InteriorSelectListItem> ItemList { get; } = [];
 
-    public int PageNow { get; private set; }
-    public int PageMax { get; private set; }
 
     protected override PopupShape Shape =>
         new(1, 1, "window_000", LayerName.Gui) { Curtain = PopupCurtain.Clear, Depth = 0 };
@@ -87,7 +86,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     protected override void InitView(GuiView view)
     {
         _window = view;
-        PageNow = 0;
+        _pager.Reset(_pager.Count);
         var area = view.Part(new Vector2(ScrollWidth * view.Width, ScrollHeight * view.Height), (0.5, ScrollCentreY));
         _scrollBackground = area.Fill("parts_000_4");
         // The two rows of tiles stand about the area's middle, one tile height above it and one below.
@@ -160,7 +159,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         }
     }
 
-    private IEnumerable<InteriorSelectListItem> ShownPage => ItemList.Skip(PageNow * ListMax).Take(ListMax);
+    private IEnumerable<InteriorSelectListItem> ShownPage => _pager.Of(ItemList);
 
     /// <summary>Fetches the animations of the shown page's items; their small pictures come with them.</summary>
     private IEnumerator<Wait> EntryResource()
@@ -198,7 +197,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         parentBase.SelectTab = kind;
         FillTabs();
         _scrollBackground?.ChangeMaterialTexture(Pictures.Get(back));
-        PageNow = 0;
+        _pager.Reset(_pager.Count);
         CurrentControllerStatus = ControllerStatus.Standby;
     }
 

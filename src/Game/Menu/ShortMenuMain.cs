@@ -9,15 +9,15 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private const float CurtainDepth = -9.5f;
     private const float EffectScale = 0.75f;
 
-    /// <summary>The plate's figures: their centres and the room they have, in plate widths.</summary>
-    private static readonly (double X, float Room, Func<UserStatus, string> Read)[] Figures =
+    /// <summary>The plate's figures, a number or one out of another: their centres and room, in plate widths.</summary>
+    private static readonly (double X, float Room, Func<UserStatus, Figure> Read)[] Figures =
     [
-        (0.0958, 0.055f, player => $"{(player.MarriyLevel + player.Level) / 2}"),
-        (0.2039, 0.055f, player => $"{player.MarriyLevel}"),
-        (0.3157, 0.055f, player => $"{player.Level}"),
-        (0.4914, 0.125f, player => $"{player.Ap}/{player.ApMax}"),
-        (0.7395, 0.125f, player => $"{player.Money}"),
-        (0.9095, 0.08f, player => $"{player.Gold}"),
+        (0.0958, 0.055f, player => new((player.MarriyLevel + player.Level) / 2)),
+        (0.2039, 0.055f, player => new(player.MarriyLevel)),
+        (0.3157, 0.055f, player => new(player.Level)),
+        (0.4914, 0.125f, player => new(player.Ap, player.ApMax)),
+        (0.7395, 0.125f, player => new(player.Money)),
+        (0.9095, 0.08f, player => new(player.Gold)),
     ];
 
     private GuiView? _ggui, _statusButtons;
@@ -116,12 +116,17 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         ReturnTime.Check();
     }
 
-    private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, string> read)
+    /// <summary>The bar refreshes at every frame: a figure is written again only when it has changed.</summary>
+    private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, Figure> read)
     {
         var figure = view.Text("", StatusTextSize, at);
+        Figure? shown = null;
         view.Bind(() =>
         {
-            figure.ChangeText(read(Player));
+            if (read(Player) is var now && now == shown)
+                return;
+            shown = now;
+            figure.ChangeText(now.Out is { } most ? $"{now.Value}/{most}" : $"{now.Value}");
             figure.ShrunkToFit(room);
         });
     }
@@ -171,7 +176,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         var goldChipButton = buttons.Picture("parts_dia_001", (1, 0)).Solid();
         goldChipButton.Position = MenuButton.Position - new Vector3(goldChipButton.Width * 0.95f, 0, 0);
         AddFigure(buttons.Over(goldChipButton), (0.6325, 0.5333), goldChipButton.Width / 2, player =>
-            $"{player.GoldChip}");
+            new(player.GoldChip));
 
         ReturnTimeButton = BuildReturnTimeButton(buttons).Owner;
     }
@@ -224,4 +229,6 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         if (Shell.IsLoadMaskShown)
             EnableMainFarmTouch(false);
     }
+
+    private readonly record struct Figure(long Value, long? Out = null);
 }

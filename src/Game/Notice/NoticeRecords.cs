@@ -155,18 +155,7 @@ public sealed class NoticeRecords
     private void OnFriendList(FriendListAnswer answer)
     {
         BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
-        if (answer.Status is { } status)
-        {
-            var (player, friends) = (Player, UserData.FriendStatus);
-            friends.Read(status);
-            (player.CoupleIndex, player.DivorceCount) = (friends.CoupleIndex, friends.DivorceCount);
-            (player.DivorcedAt, player.DivorceUserId) = (friends.DivorcedAt, friends.DivorceUserId);
-        }
-
-        // A divorce told before and not again is over.
-        UserData.Divorce.Clear();
-        if (answer.Divorce is { } divorce)
-            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
+        UserData.Answers.SetFriendList(answer);
     }
 
     private string? NameOf(int userId) => userId > 0 ? UserList.GetValueOrDefault(userId)?.Name : null;

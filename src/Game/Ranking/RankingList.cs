@@ -112,9 +112,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         if (_list is null)
             return;
         var entries = Entries.ToList();
-        var placeholder = Pictures.Get("banner_null").Size;
         var bannerWidth = _list.Rows.Width / ColumnCount;
-        var bannerHeight = bannerWidth * placeholder.Y / placeholder.X;
+        var bannerHeight = Pictures.AtWidth("banner_null", bannerWidth).Y;
         var cell = new Vector2(bannerWidth, bannerHeight * (1 + ListFontScaleY));
         _list.Fill(entries.Count, cell, ColumnCount, (view, index) =>
         {

@@ -52,8 +52,7 @@ public sealed class RankingPrize(RankingBase parentBase)
             previous = group.Rank;
         }
 
-        var row = Pictures.Get("b_parts062").Size;
-        var rowHeight = list.Rows.Width * RowShare * row.Y / row.X;
+        var rowHeight = Pictures.AtWidth("b_parts062", list.Rows.Width * RowShare).Y;
         list.Fill(rows.Count, new Vector2(list.Rows.Width, rowHeight), 1,
             (view, index) => AddRow(view, rows[index].Item, rows[index].Label));
     }

@@ -54,8 +54,8 @@ public sealed partial class RankingRank
         _rankRankingList.AddRange(Rows(Unit, _results, Player.Name));
         OwnIndex = _rankRankingList.FindLastIndex(row => row.UserIds.Contains(Player.Id)
             && (Unit == CoupleUnit || row.UserIds[0] == Player.Id));
-        var picture = Pictures.Get(Unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1").Size;
-        var cell = new Vector2(list.Rows.Width, list.Rows.Width * picture.Y / picture.X);
+        var frame = Unit == CoupleUnit ? "parts_ranking_frame4" : "parts_ranking_frame1";
+        var cell = Pictures.AtWidth(frame, list.Rows.Width);
         list.Fill(_rankRankingList.Count, cell, 1, (row, index) =>
         {
             if (Unit == CoupleUnit)

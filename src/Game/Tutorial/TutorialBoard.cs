@@ -141,8 +141,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     {
         if (_list is null)
             return;
-        var plate = Pictures.Get(PostCard.Plate).Size * ScreenLayout.GuiScale;
-        _list.Fill(_bbsInfoList.Count, plate with { X = _list.Rows.Width }, 1, BuildRow, OnListReportTap);
+        _list.Fill(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
     }
 
     /// <summary>A post answers its tap with a sound alone: on the lesson's board nothing opens.</summary>
@@ -155,9 +154,8 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     private void BuildRow(GuiView row, int index)
     {
         var topic = _bbsInfoList[index];
-        var card = row.Part(Pictures.Get(PostCard.Plate).Size * ScreenLayout.GuiScale, Place.Center);
-        card.Fill(PostCard.Plate);
-        PostCard.Write(card, topic, topic.UserId, _bbListUser.Writer(topic.UserId), PostCardLayout.Row);
+        var card = PostCard.Add(row, Place.Center, topic, topic.UserId, _bbListUser.Writer(topic.UserId),
+            PostCardLayout.Row);
         card.Nearer(3).Picture([.. BoardWatch.Looks(topic, "button_boardicon")], (0.6964, 0.7629)).Named("watch");
     }
 

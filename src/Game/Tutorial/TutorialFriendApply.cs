@@ -1,3 +1,5 @@
+using Wendra.Game.Friend.Requests;
+
 namespace Wendra.Game.Tutorial;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Wendra.Game.Tutorial;
 /// </summary>
 public sealed class TutorialFriendApply(TutorialBase parentBase, bool isAnswer) : SlidePopup
 {
-    private const string Together = "友達リストにいる人とは\n牧場を手伝ったり、\nプレゼントを贈りあったりできます。\n";
-
     private UserStatus _userStatus = new();
     private Gui3DTextureBase? _yesButton;
     private GuiView? _view;
@@ -34,7 +34,7 @@ public sealed class TutorialFriendApply(TutorialBase parentBase, bool isAnswer) 
             ? $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{_userStatus.Name}さんが加わります。\n"
             : $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{_userStatus.Name}さんが加わります。\n";
         view.Text(question, 54, (0.5, isAnswer ? 0.82 : 0.8), Anchor.UpperCenter, TextAlignment.Center).Plain();
-        view.Text(Together, 54, (0.5, isAnswer ? 0.46 : 0.48), Anchor.UpperCenter, TextAlignment.Center);
+        view.Text(FriendApply.Together, 54, (0.5, isAnswer ? 0.46 : 0.48), Anchor.UpperCenter, TextAlignment.Center);
         if (isAnswer)
         {
             view.Picture("button_031_0", (0.2, 0.15));

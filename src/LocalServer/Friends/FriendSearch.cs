@@ -32,7 +32,7 @@ internal static class FriendSearch
             .Select(player => UserRows.Listed(call.World, player))
             .ToList();
         RefusalException.If(hits.Count == 0, NoHits);
-        return new SearchAnswer { Found = hits, Status = UserRows.Counters(call.World, me), Assets = me.Money };
+        return new SearchAnswer { Found = hits, Status = Marriage.Counts(call.World, me), Assets = me.Money };
     }
 
     /// <summary>

@@ -28,7 +28,8 @@ public sealed record SearchAnswer : CallAnswer
     [JsonPropertyName("result")]
     public IReadOnlyList<UserSummary> Found { get; set; } = [];
 
-    public FriendCounts? Status { get; init; }
+    /// <summary>The caller's counters, with the couple and a pending divorce, which the search keeps.</summary>
+    public MarriageCounts? Status { get; init; }
 
     /// <summary>The caller's own assets.</summary>
     [JsonPropertyName("total_assets")]

@@ -248,10 +248,10 @@ public sealed partial class RealWindow : IDisposable
             : throw new JourneyException($"The program ended with {_program.ExitCode}: {_complaints.Result}");
     }
 
-    /// <summary>Ends the program without warning.</summary>
+    /// <summary>Ends the program without warning, and any box that it shows, which is a process of its own.</summary>
     public void Kill()
     {
-        _program.Kill();
+        _program.Kill(entireProcessTree: true);
         _program.WaitForExit();
     }
 

@@ -46,6 +46,12 @@ public sealed class VirtualDesktop : IDisposable
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
+    /// <summary>The display's name, as DISPLAY gives it.</summary>
+    public string DisplayName => _displayName;
+
+    /// <summary>How long a program that refuses to run may take to end once launched, its box answered.</summary>
+    public TimeSpan RefusalPatience { get; init; } = Patience;
+
     public string DataFolder => _windowsProgram is null
         ? Path.Combine(Home, "Wendra")
         : Path.Combine(WineFolder, "drive_c", "users", Environment.UserName, "AppData", "Local", "Wendra");
@@ -69,8 +75,12 @@ public sealed class VirtualDesktop : IDisposable
     public string LaunchInVain(params (string Name, string Value)[] environment)
     {
         using var program = Launch(environment);
+        var reading = program.StandardError.ReadToEndAsync();
         AnswerRefusal(program, onDisplay: !environment.Contains(("DISPLAY", "")));
-        var complaint = program.StandardError.ReadToEnd();
+        // The program is gone, and its box with it, so its error stream is at its end.
+        var complaint = reading.Wait(Patience)
+            ? reading.Result
+            : throw new JourneyException("The program's error stream stays open after it ended.");
         return program.ExitCode == 1 && !complaint.Contains("Exception")
             ? complaint
             : throw new JourneyException($"The program ended with {program.ExitCode}: {complaint}");
@@ -78,7 +88,9 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>
     /// Waits for the program to end, answering the box in which it says why it cannot go on. On a display, a refusal
-    /// without a box fails: a player who opened the game from the desktop has no terminal to read it in.
+    /// without a box fails: a player who opened the game from the desktop has no terminal to read it in. One that
+    /// does not end in time fails too, and is ended with its box: the box is a process of its own, which would
+    /// otherwise outlive it and hold its error stream open.
     /// </summary>
     internal void AnswerRefusal(Process program, bool onDisplay)
     {
@@ -91,12 +103,15 @@ public sealed class VirtualDesktop : IDisposable
                 answered = true;
             }
 
-            if (Stopwatch.GetElapsedTime(start) > Patience)
-                break;
+            if (Stopwatch.GetElapsedTime(start) > RefusalPatience)
+            {
+                program.Kill(entireProcessTree: true);
+                program.WaitForExit();
+                throw new JourneyException($"The program did not end within {RefusalPatience.TotalSeconds} s"
+                    + (answered ? ", though its box was answered." : " and showed no box to answer on its display."));
+            }
         }
 
-        if (!program.WaitForExit(Patience))
-            program.Kill();
         if (onDisplay && !answered && program.ExitCode == 1)
             throw new JourneyException("The program refused to run without a box to say why.");
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.Engine.Audio;
 using Wendra.Engine.Routines;
 using Wendra.Game.App.Billing;
@@ -204,6 +205,29 @@ public sealed class ShellTests
             ],
             heard);
         Assert.False(StoredFiles.Exists(PendingPurchase.ReceiptFile));
+    }
+
+    [Fact]
+    public void A_shop_that_ends_the_store_s_service_hears_nothing_more_from_it_and_is_not_kept_by_it()
+    {
+        using var game = TestGame.Bare();
+        List<string> heard = [];
+        var shop = Listen();
+        InAppPurchase.AndroidServiceEnd();
+        game.Step();
+
+        Assert.Equal(("", false), (string.Join(", ", heard), Garbage.IsKept(shop)));
+
+        // The shop's list is asked for, and the shop goes, before the store answers.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<object> Listen()
+        {
+            var listener = new object();
+            InAppPurchase.AndroidServiceStart();
+            InAppPurchase.AddEventListener(StoreEvent.ProductsListed, data => heard.Add($"{listener}: {data}"));
+            InAppPurchase.ProductRequest();
+            return new WeakReference<object>(listener);
+        }
     }
 
     [Fact]

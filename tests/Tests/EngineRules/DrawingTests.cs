@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Wendra.Engine.Animation;
 using Wendra.Engine.Text;
@@ -106,6 +107,45 @@ public sealed class DrawingTests : StageTest
         coming.SetActive(true);
         Assert.Empty(Stage.Draw().ForeseenQuads.ToArray());
         Assert.Equal(foreseen.Select(quad => quad.Transform), Quads.Select(quad => quad.Transform));
+    }
+
+    [Fact]
+    public void A_screen_let_go_of_as_it_goes_tells_its_pictures_and_is_not_kept_by_the_telling()
+    {
+        var picture = new SolidTexture("red", new Vector2(4), Color.Red);
+        var screen = Gone();
+        Step(2);
+        Assert.Contains(picture, Stage.Draw().Forgone);
+
+        Assert.False(Garbage.IsKept(screen));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<SceneObject> Gone()
+        {
+            var coming = Square("coming");
+            new SceneObject("inner", coming).Add(new QuadRenderer { Texture = picture });
+            coming.SetActive(false);
+            Stage.LetGo(coming);
+            coming.Destroy();
+            return new WeakReference<SceneObject>(coming);
+        }
+    }
+
+    [Fact]
+    public void A_screen_captured_as_a_picture_is_not_kept_by_the_capture_once_it_has_gone()
+    {
+        var screen = Captured();
+        Step(2);
+        Assert.False(Garbage.IsKept(screen));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<SceneObject> Captured()
+        {
+            var shown = Square("shown");
+            _ = Stage.CapturePass(layer: 0);
+            shown.Destroy();
+            return new WeakReference<SceneObject>(shown);
+        }
     }
 
     [Fact]

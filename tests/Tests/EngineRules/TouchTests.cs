@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.Engine.Touch;
 
 namespace Wendra.Tests.EngineRules;
@@ -70,6 +71,24 @@ public sealed class TouchTests : StageTest
         var before = GC.GetAllocatedBytesForCurrentThread();
         Step(10);
         Assert.Equal((0L, 13), (GC.GetAllocatedBytesForCurrentThread() - before, drags));
+    }
+
+    [Fact]
+    public void A_destroyed_button_and_the_screen_under_it_are_let_go_without_waiting_for_a_touch()
+    {
+        var screen = DestroyedScreen();
+        Step(2);
+
+        Assert.False(Garbage.IsKept(screen));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<SceneObject> DestroyedScreen()
+        {
+            var root = new SceneObject("screen");
+            Square("button").SetParent(root);
+            root.Destroy();
+            return new WeakReference<SceneObject>(root);
+        }
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Wendra.Engine.Routines;
+using Wendra.Harness.Window;
+using Wendra.Tests.Window;
 
 namespace Wendra.Tests.SelfCheck;
 
@@ -50,6 +52,42 @@ public sealed class HarnessTests
         Assert.True(game.Stage.IsPainting(coming), "A look forgot what the window told.");
         _ = game.Stage.Draw();
         Assert.False(game.Stage.IsPainting(coming), "The window's next draw did not hear anew.");
+    }
+
+    /// <summary>
+    /// A program that must refuse to run, and shows its box where nobody answers it, fails the journey in time. The
+    /// box is a process of its own, which outlives the program unless it is ended with it, and holds open the error
+    /// stream whose end the journey waits for.
+    /// </summary>
+    [DisplayFact]
+    public void A_refusal_whose_box_goes_unanswered_fails_in_time()
+    {
+        using var elsewhere = new VirtualDesktop();
+        using var desktop = new VirtualDesktop { RefusalPatience = TimeSpan.FromSeconds(10) };
+        File.WriteAllText(desktop.DataFolder, "A file where the folder would be.");
+
+        var refusal = Assert.Throws<JourneyException>(() => desktop.LaunchInVain(("DISPLAY", elsewhere.DisplayName)));
+        Assert.Contains("showed no box to answer", refusal.Message);
+    }
+
+    /// <summary>
+    /// Every screenshot and check of the renderer takes its turn on one thread; a job there that does not end fails
+    /// those that wait for it instead of holding them for ever.
+    /// </summary>
+    [DisplayFact]
+    public void A_job_that_holds_the_render_thread_fails_the_wait_for_it()
+    {
+        using var release = new ManualResetEventSlim();
+        try
+        {
+            var held = Assert.Throws<JourneyException>(
+                () => Screenshots.Render(_ => release.Wait(Timeout.Infinite), _ => { }, TimeSpan.FromSeconds(2)));
+            Assert.Contains("in vain for the render thread", held.Message);
+        }
+        finally
+        {
+            release.Set();
+        }
     }
 
     /// <summary>A trickle still counted after the client let it go would let frames race past a slow server.</summary>

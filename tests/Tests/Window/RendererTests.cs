@@ -367,7 +367,6 @@ public sealed class RendererTests : StageTest
     public void A_foreseen_picture_that_is_wanted_before_its_turn_is_painted_at_once()
     {
         using var held = new ManualResetEventSlim();
-        using var letGo = new Timer(_ => held.Set(), null, TimeSpan.FromSeconds(20), Timeout.InfiniteTimeSpan);
         var picture = new Halves();
         var quad = Put(picture, 0, 20);
         quad.Visible = false;
@@ -485,8 +484,18 @@ public sealed class RendererTests : StageTest
 
         void Bring(FrameRenderer renderer)
         {
-            renderer.Draw(Stage.Draw());
-            Assert.True(SpinWait.SpinUntil(() => picture.Paints == 1, TimeSpan.FromSeconds(10)), move);
+            // Begun is not done: it stands in once it is painted, and so on the GPU ahead of the frame that shows it.
+            var uploads = 0;
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        renderer.Draw(Stage.Draw());
+                        return (uploads += renderer.Uploads) > 0;
+                    },
+                    TimeSpan.FromSeconds(10)),
+                move);
+            Assert.Equal(1, picture.Paints);
 
             Stage.Camera.Position = new Vector2(31, 0);
             Stage.Camera.Size /= zoom;
@@ -882,6 +891,13 @@ public sealed class RendererTests : StageTest
             },
             Faults.Add);
 
+    /// <summary>
+    /// Holds a painting until it is let go, or for twenty seconds at most: a frame that wrongly waits for it runs on
+    /// the thread that every renderer test and screenshot shares, and the check that the frame did not wait can then
+    /// fail rather than hold them all for ever.
+    /// </summary>
+    private static void Hold(ManualResetEventSlim go) => go.Wait(TimeSpan.FromSeconds(20));
+
     private static QuadRenderer Put(Texture texture, float x, float size) =>
         new SceneObject(texture.Name) { Position = new Vector3(x, 0, 0) }
             .Add(new QuadRenderer { Texture = texture, Size = new Vector2(size) });
@@ -936,7 +952,10 @@ public sealed class RendererTests : StageTest
         }
     }
 
-    /// <summary>Red above blue. Its first painting is done at once; each later one waits until it is let go.</summary>
+    /// <summary>
+    /// Red above blue. Its first painting goes on for a while after it is counted, as on a busy machine; each later
+    /// one waits until it is let go.
+    /// </summary>
     private sealed class PaintedOnceAtOnce(ManualResetEventSlim go) : Texture("once", new Vector2(10))
     {
         private int _paints;
@@ -946,7 +965,9 @@ public sealed class RendererTests : StageTest
         public override void Paint(SKCanvas canvas)
         {
             if (Interlocked.Increment(ref _paints) > 1)
-                go.Wait();
+                Hold(go);
+            else
+                Thread.Sleep(300);
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
@@ -956,6 +977,6 @@ public sealed class RendererTests : StageTest
     /// <summary>Paints nothing until it is let go.</summary>
     private sealed class Held(ManualResetEventSlim go) : Texture("held", new Vector2(10))
     {
-        public override void Paint(SKCanvas canvas) => go.Wait();
+        public override void Paint(SKCanvas canvas) => Hold(go);
     }
 }

@@ -12,7 +12,15 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 
     public static void AndroidServiceStart() => Instance._billing = new InAppBilling(Instance.Deliver);
 
-    public static void AndroidServiceEnd() => Instance._billing = null;
+    /// <summary>
+    /// Ends the service with the shop that used it. Its handlers go too: an answer still on its way would reach a
+    /// shop that is gone, and they would keep all of its screens alive.
+    /// </summary>
+    public static void AndroidServiceEnd()
+    {
+        Instance._billing = null;
+        Instance._handlers.Clear();
+    }
 
     public static void ClearProductId() => Instance._productsIds.Clear();
 

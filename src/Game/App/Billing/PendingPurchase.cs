@@ -35,32 +35,10 @@ public sealed record PendingPurchase(string ItemId, string Data, string Signatur
         stream => stream.Write([.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes($"{id}")]));
 
     /// <summary>The item named last, or null when none is; it may be an item of an earlier run.</summary>
-    public static string? SavedItemId()
-    {
-        try
-        {
-            return StoredFiles.Exists(ItemIdFile) && ReadText(ItemIdFile) is { Length: > 0 } id ? id : null;
-        }
-        catch (Exception error) when (StoredFiles.IsFailure(error))
-        {
-            DebugLog.Error(error.Message);
-            return null;
-        }
-    }
+    public static string? SavedItemId() => TryReadText(ItemIdFile) is { Length: > 0 } id ? id : null;
 
     /// <summary>The kept receipt: empty when there is none, and null when it is there but cannot be read.</summary>
-    public static string? ReceiptText()
-    {
-        try
-        {
-            return StoredFiles.Exists(ReceiptFile) ? ReadText(ReceiptFile) : "";
-        }
-        catch (Exception error) when (StoredFiles.IsFailure(error))
-        {
-            DebugLog.Error(error.Message);
-            return null;
-        }
-    }
+    public static string? ReceiptText() => TryReadText(ReceiptFile);
 
     public static void SaveReceipt(string receipt) =>
         StoredFiles.Replace(StoredFiles.PathOf(ReceiptFile), stream => stream.Write(Encoding.UTF8.GetBytes(receipt)));
@@ -69,6 +47,20 @@ public sealed record PendingPurchase(string ItemId, string Data, string Signatur
     {
         StoredFiles.Delete(ReceiptFile);
         StoredFiles.Delete(ItemIdFile);
+    }
+
+    /// <summary>A file's text: empty when there is none, and null when it is there but cannot be read.</summary>
+    private static string? TryReadText(string name)
+    {
+        try
+        {
+            return StoredFiles.Exists(name) ? ReadText(name) : "";
+        }
+        catch (Exception error) when (StoredFiles.IsFailure(error))
+        {
+            DebugLog.Error(error.Message);
+            return null;
+        }
     }
 
     // File.ReadAllText skips a byte-order mark.

@@ -148,9 +148,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
     {
         if (_list is null)
             return;
-        var rowPicture = Pictures.Get("parts_list_002").Size * ScreenLayout.GuiScale;
-        var cell = new Vector2(_list.Rows.Width / ColumnCount,
-            _list.Rows.Width / ColumnCount * rowPicture.Y / rowPicture.X);
+        var cell = Pictures.AtWidth("parts_list_002", _list.Rows.Width / ColumnCount);
         _list.Fill(BoardInfoList.Count, cell, ColumnCount, (row, index) => BuildRow(row, index), OnListReportTap);
         _explainListText?.ChangeText(BoardInfoList.Count == 0 ? NothingFound : "");
     }

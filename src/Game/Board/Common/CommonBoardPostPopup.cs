@@ -38,10 +38,9 @@ public abstract class CommonBoardPostPopup<TPost>(BoardBase parentBase, bool rep
 
     protected override void InitView(GuiView view)
     {
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
         // The thread view's post, a little smaller.
         var width = ThreadViewWidth * ScreenLayout.ScreenSize.X * 0.986f;
-        var row = view.Part(new Vector2(width, width * plate.Y / plate.X), (0.505, 0.77));
+        var row = view.Part(Pictures.AtWidth(ThreadPost.Plate, width), (0.505, 0.77));
         row.Fill(ThreadPost.Plate);
         ThreadPost.Write(row, Post, WriterId, UserData.UserId == 0 ? null : UserData, GenreShown,
             ThreadPostLayout.Popup);

@@ -52,8 +52,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
         });
         _list.ReachedEnd = OnListEnd;
         _explainListText = front.Text("", 56, (0.0308 + 0.93926 / 2, 0.0843 + 0.59062 / 2));
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
-        var headSize = new Vector2(area.Width, area.Width * plate.Y / plate.X);
+        var headSize = Pictures.AtWidth(ThreadPost.Plate, area.Width);
         // The head post reaches a little down over the list's top edge.
         var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
         _head = front.Nearer().Part(headSize, headFoot, Anchor.LowerCenter).Group("Head");
@@ -132,8 +131,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
     {
         if (_list is null)
             return;
-        var plate = Pictures.Get(ThreadPost.Plate).Size * ScreenLayout.GuiScale;
-        var row = new Vector2(_list.Rows.Width, _list.Rows.Width * plate.Y / plate.X);
+        var row = Pictures.AtWidth(ThreadPost.Plate, _list.Rows.Width);
         _list.Fill(BoardInfoList.Count, row, 1, (cell, index) =>
         {
             var reply = BoardInfoList[index];
@@ -161,21 +159,21 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
 
     private void OnListReportTap(int index)
     {
-        SoundPlayer.PlaySE("tap");
-        SceneChanges.LoadScreenIndicator(true);
-        DebugLog.Info($"report tap : {index}");
         var reply = BoardInfoList[index];
-        var writer = BbListUser.Writer(reply.WriteUserId) ?? new OtherUser();
-        parentBase.CommonBoardReplyListPopup.SetInfo(reply, writer, reply.WriteUserId == Player.Id ? 0 : 1);
+        OpenPost(parentBase.CommonBoardReplyListPopup, reply, reply.WriteUserId, $"report tap : {index}");
     }
 
-    private void OnListTopicTap()
+    private void OnListTopicTap() =>
+        OpenPost(parentBase.CommonBoardTopListPopup, BoardInfo, BoardInfo.WriteUserId, $"TopicTap : {BoardInfo.Index}");
+
+    /// <summary>Opens the pop-up of one post of the thread, as the player's own or another's.</summary>
+    private void OpenPost<TPost>(CommonBoardPostPopup<TPost> popup, TPost post, int writerId, string log)
+        where TPost : BoardPost, new()
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        DebugLog.Info($"TopicTap : {BoardInfo.Index}");
-        var writer = BbListUser.Writer(BoardInfo.WriteUserId) ?? new OtherUser();
-        parentBase.CommonBoardTopListPopup.SetInfo(BoardInfo, writer, BoardInfo.WriteUserId == Player.Id ? 0 : 1);
+        DebugLog.Info(log);
+        popup.SetInfo(post, BbListUser.Writer(writerId) ?? new OtherUser(), writerId == Player.Id ? 0 : 1);
     }
 
     private static void OnUserTap(int userId)

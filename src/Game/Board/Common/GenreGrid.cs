@@ -18,17 +18,15 @@ public static class GenreGrid
     public static DragList Build(GuiView area, Func<int> chosen, Action<int> onTap, float drop, float foot = 0)
     {
         var genres = GameData.Masters.BoardGenres;
-        var picture = Pictures.Get($"{Button}_0").Size;
-        var width = CellWidth * area.Width;
-        var height = width * picture.Y / picture.X;
-        var list = DragList.Create(area, new() { Background = "b_parts041", Foot = foot * height });
-        list.Fill(genres.Count, new Vector2(area.Width / 2, height), 2, (view, index) =>
+        var size = Pictures.AtWidth($"{Button}_0", CellWidth * area.Width);
+        var list = DragList.Create(area, new() { Background = "b_parts041", Foot = foot * size.Y });
+        list.Fill(genres.Count, new Vector2(area.Width / 2, size.Y), 2, (view, index) =>
         {
             var genre = genres[index];
             var button = view.Picture(Pictures.Looks(Button), (ColumnX[index % 2], 0.5 - drop))
-                .Sized(new Vector2(width, height)).Named($"genre{genre.Genre}");
+                .Sized(size).Named($"genre{genre.Genre}");
             view.Bind(() => button.ChangeTexture(genre.Genre == chosen() ? 1 : 0));
-            view.Over(button).Nearer().Text(genre.Name, 48, Place.Center).ShrunkToFit(0.9f * width);
+            view.Over(button).Nearer().Text(genre.Name, 48, Place.Center).ShrunkToFit(0.9f * size.X);
         }, index =>
         {
             SoundPlayer.PlaySE("tap");

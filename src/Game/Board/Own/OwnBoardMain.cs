@@ -57,7 +57,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         AddOwnerArea(front.Nearer(), background);
         AddButtons(front.Nearer());
         AddKeyboard(view);
-        view.Bind(FillList);
+        view.Bind(() => ShowTopics(append: false));
     }
 
     protected override void OnClosed()
@@ -107,7 +107,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
             BoardPosts.ReadPage(answer, _bbsInfoList, _bbListUser);
             if (append)
-                AppendToList();
+                ShowTopics(append: true);
             else
                 Refresh();
         }, onRefused: _ =>
@@ -126,25 +126,20 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         }
     }
 
-    private void FillList()
+    /// <summary>
+    /// Builds every row from the top; or, for a next page's topics, only theirs under those shown, whose rows stay as
+    /// they are.
+    /// </summary>
+    private void ShowTopics(bool append)
     {
         if (_list is null)
             return;
-        _list.Fill(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
+        if (append)
+            _list.Append(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
+        else
+            _list.Fill(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
         _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
     }
-
-    /// <summary>A next page's topics come under those shown, whose rows stay as they are.</summary>
-    private void AppendToList()
-    {
-        if (_list is null)
-            return;
-        _list.Append(_bbsInfoList.Count, RowSize(_list), 1, BuildRow, OnListReportTap);
-        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
-    }
-
-    private static Vector2 RowSize(DragList list) =>
-        (Pictures.Get(PostCard.Plate).Size * ScreenLayout.GuiScale) with { X = list.Rows.Width };
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>
     private int GetTopicKind(BoardTopicListInfo topic, OtherUser? writer) =>
@@ -157,9 +152,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
     {
         var topic = _bbsInfoList[index];
         var writer = _bbListUser.Writer(topic.UserId);
-        var card = row.Part(Pictures.Get(PostCard.Plate).Size * ScreenLayout.GuiScale, Place.Center);
-        card.Fill(PostCard.Plate);
-        PostCard.Write(card, topic, topic.UserId, writer, PostCardLayout.Row);
+        var card = PostCard.Add(row, Place.Center, topic, topic.UserId, writer, PostCardLayout.Row);
         _list!.CopyArea(card, new Vector2(0.8f * card.Width, 0.48f * card.Height), (0.588, 0.31), topic,
             () => OnListReportTap(index)).Named($"Copy{index}");
         var front = card.Nearer(3);

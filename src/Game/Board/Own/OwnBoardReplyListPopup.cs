@@ -22,11 +22,9 @@ public sealed class OwnBoardReplyListPopup(BoardBase parentBase) : PostPopup(par
 
     protected override void InitView(GuiView view)
     {
-        var plate = Pictures.Get(PostCard.Plate).Size * ScreenLayout.GuiScale;
-        var card = view.Part(plate, (0.5, 0.8));
-        card.Fill(PostCard.Plate);
-        PostCard.Write(card, _bbsInfo, _bbsInfo.WriteUserId, _userData.UserId == 0 ? null : _userData,
-            PostCardLayout.ReplyPopup, _userData.Name);
+        var known = _userData.UserId == 0 ? null : _userData;
+        var card = PostCard.Add(view, (0.5, 0.8), _bbsInfo, _bbsInfo.WriteUserId, known, PostCardLayout.ReplyPopup,
+            _userData.Name);
         var front = view.Nearer(4);
         front.CloseButton((0.5, 0.12), Hide);
 

@@ -19,10 +19,8 @@ public sealed class OwnBoardReplyTopicPopup : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var card = view.Part(Pictures.Get(PostCard.Plate).Size * ScreenLayout.GuiScale, (0.5, 0.6));
-        card.Fill(PostCard.Plate);
-        PostCard.Write(card, _bbsInfo, _bbsInfo.WriteUserId, _userData, PostCardLayout.HeadPopup, _userData?.Name
-            ?? "");
+        PostCard.Add(view, (0.5, 0.6), _bbsInfo, _bbsInfo.WriteUserId, _userData, PostCardLayout.HeadPopup,
+            _userData?.Name ?? "");
         view.Nearer(4).CloseButton((0.5, 0.22), Hide);
     }
 }

@@ -19,6 +19,9 @@ public sealed class FriendStatus
     public int DivorceUserId { get; set; }
     public int DivorceCount { get; set; }
 
+    /// <summary>How many friends the list holds: the slots of the grade bought and of the marriage level.</summary>
+    public int FriendMax => FriendPow + FriendCap;
+
     /// <summary>Reads the counts of friends and requests; the others are reset, as no such answer holds them.</summary>
     public void Read(FriendCounts counts)
     {

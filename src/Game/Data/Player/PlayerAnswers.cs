@@ -152,11 +152,29 @@ public sealed class PlayerAnswers(AppUserData player)
         user.DivorceCount = status.Divorces;
     }
 
-    public void SetDivorceInfo(DivorceInfo info, DivorceNotice notice)
+    /// <summary>Reads what the friend list tells of the player, where it is loaded for the friends alone.</summary>
+    public void SetFriendList(FriendListAnswer answer)
     {
-        info.CoupleIndex = notice.CoupleIdx;
-        info.Compensation = (int)notice.Compensation;
-        info.ExSpouceName = notice.ExSpouseName;
+        if (answer.Status is { } status)
+            SetFriendStatus(status);
+        SetDivorce(answer.Divorce);
+    }
+
+    /// <summary>Reads the player's counts of friends and requests, the couple and a pending divorce.</summary>
+    public void SetFriendStatus(MarriageCounts status)
+    {
+        player.FriendStatus.Read(status);
+        SetCoupleStatus(status);
+    }
+
+    /// <summary>Takes the notice of a divorce; a divorce told before and not again is over.</summary>
+    public void SetDivorce(DivorceNotice? notice)
+    {
+        var info = player.Divorce;
+        info.Clear();
+        if (notice is not null)
+            (info.CoupleIndex, info.Compensation, info.ExSpouceName) =
+                (notice.CoupleIdx, (int)notice.Compensation, notice.ExSpouseName);
     }
 
     /// <summary>

@@ -29,7 +29,7 @@ public sealed class FarmVeil(MainFarmBase farm)
     /// What the mask covers in full stays out of the frame, its pictures painted meanwhile: the bars too, which rise
     /// as the mask begins to fade, in a frame in which it still covers them.
     /// </summary>
-    public void Refresh(IEnumerable<HudBar>? bars)
+    public void Refresh(HudBar[]? bars)
     {
         var hidden = Shell.IsFarmHidden;
         farm.Grid.VeilWhileHidden(hidden || _areCellsPainting || IsSceneryVeiled);

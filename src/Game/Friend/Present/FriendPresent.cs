@@ -156,6 +156,8 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
 
     protected override void OnDestroy()
     {
+        // The orders registered for the run reach into the items, and would keep the scene alive.
+        UserData.ItemIndex.ClearIndexListAll(isClearSortFunc: true);
         foreach (var cache in _cacheItemInfos.Values)
             cache.Clear();
         _settings.Save();

@@ -15,6 +15,13 @@ public static class Pictures
 
     public static Texture[] Get(params string[] names) => Array.ConvertAll(names, Get);
 
+    /// <summary>The size at which a picture fills a width, its height in proportion.</summary>
+    public static Vector2 AtWidth(string name, float width)
+    {
+        var size = Get(name).Size;
+        return new Vector2(width, width * size.Y / size.X);
+    }
+
     /// <summary>The looks "name_0", "name_1" and so on; a name that has none is its own only look.</summary>
     public static Texture[] Looks(string name)
     {

@@ -14,9 +14,9 @@ public sealed class AvatarFigure
     {
         this._panel = panel;
         var figure = view.Over(panel);
-        _back = Holder(figure.Nearer(), decoration);
+        _back = Holder(figure.Nearer(), decoration, "FigureBack");
         Face = figure.Nearer(2).Fill(blank);
-        _front = Holder(figure.Nearer(3), decoration);
+        _front = Holder(figure.Nearer(3), decoration, "FigureFront");
     }
 
     /// <summary>The picture of the worn set, blank until it has arrived.</summary>
@@ -41,10 +41,11 @@ public sealed class AvatarFigure
         FigureObjects.SetAvatarObject(_front, worn.ItemIds, AvatarCategory.Front);
     }
 
-    private static AnimControl Holder(GuiView view, float decoration)
+    private static AnimControl Holder(GuiView view, float decoration, string name)
     {
         var holder = AnimControl.Create();
         view.Put(holder.Owner, Place.Center).Scale *= decoration * ScreenLayout.GuiScale;
+        holder.Owner.Name = name;
         return holder;
     }
 }

@@ -14,7 +14,7 @@ public sealed class Pager(int listMax)
 
     public int Count { get; private set; }
     public int CurrentPage { get; private set; }
-    public int LastPage => (Count + PageSize - 1) / PageSize;
+    public int LastPage => PagesOf(Count, PageSize);
     public bool HasPrevious => CurrentPage > 0;
     public bool HasNext => CurrentPage < LastPage - 1;
     public string Label => LabelJoinedBy("/");
@@ -28,6 +28,13 @@ public sealed class Pager(int listMax)
     /// <summary>The labels of the pages that a turn back and a turn onwards show, where there are such pages.</summary>
     public string[] TurnLabelsJoinedBy(string separator) =>
         [.. ((int?[])[PreviousPage, NextPage]).OfType<int>().Distinct().Select(page => LabelOf(page, separator))];
+
+    /// <summary>How many pages so many entries fill.</summary>
+    public static int PagesOf(int count, int pageSize) => (count + pageSize - 1) / pageSize;
+
+    /// <summary>The page, or the last that so many entries fill where they no longer reach it.</summary>
+    public static int PulledBack(int page, int count, int pageSize) =>
+        Math.Min(page, Math.Max(PagesOf(count, pageSize) - 1, 0));
 
     public void Reset(int count, int page = 0)
     {

@@ -252,6 +252,8 @@ public sealed class MyHomeClothes : GuiScreen
 
     protected override void OnDestroy()
     {
+        // The orders registered for the run reach into the list, and would keep the scene alive.
+        UserData.ItemIndex.ClearIndexListAll(isClearSortFunc: true);
         _list.ItemList.Clear();
         _list.Save();
         _figure.Destroy();

@@ -110,9 +110,7 @@ public sealed record ReceiptBox(
         var left = Entries().Count;
         if (Kind == WarehouseKind.Gift)
             Player.PresentCount = left;
-        var pageMax = (left + PageSize - 1) / PageSize;
-        if (host.BoxPage + 1 > pageMax)
-            host.BoxPage = Math.Max(pageMax - 1, 0);
+        host.BoxPage = Pager.PulledBack(host.BoxPage, left, PageSize);
     }
 
     /// <summary>Shows the box again: from the server when it holds more than the list, else from the list.</summary>

@@ -286,6 +286,8 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     protected override void OnDestroy()
     {
+        // The orders registered for the run reach into the shelf, and would keep the scene alive.
+        UserData.ItemIndex.ClearIndexListAll(isClearSortFunc: true);
         _settings.Save();
         base.OnDestroy();
     }
@@ -401,6 +403,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
+        _boxes.GiftsListedAt = DateTexts.ServerNow;
         if (answer.Presents is { } presents)
             UserData.Answers.SetGift(presents);
         HasMore = answer.More;
@@ -456,12 +459,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Keeps the page within a box that has become shorter.</summary>
-    private void PullBackPage(int count)
-    {
-        var pages = (count + GiftsPerPage - 1) / GiftsPerPage;
-        if (pages < Page + 1)
-            Page = Math.Max(pages - 1, 0);
-    }
+    private void PullBackPage(int count) => Page = Pager.PulledBack(Page, count, GiftsPerPage);
 
     private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 }

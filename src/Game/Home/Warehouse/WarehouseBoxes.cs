@@ -18,11 +18,17 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
     /// <summary>One row of a box: what it holds, and what its rows say beneath the name.</summary>
     private readonly record struct BoxRow(ItemKind Kind, int ItemId, int Count, string Text, string? Limit);
 
+    /// <summary>
+    /// The server's time when the gift box was fetched. A present sent later is not on the list, so a look at the
+    /// list answers the farm's notice of presents only up to then.
+    /// </summary>
+    public DateTime GiftsListedAt { get; set; }
+
     /// <summary>Draws a page of the gift box, and returns the page shown.</summary>
     public int ShowGifts(GuiView group, int page)
     {
-        // Looking at the box answers the farm's notice of new presents.
-        GameData.Settings.PopupData.PresentTime = DateText.Format(DateTexts.ServerNow);
+        // Looking at the box answers the farm's notice of the presents that it lists.
+        GameData.Settings.PopupData.PresentTime = DateText.Format(GiftsListedAt);
         ConfigFileSetting.SavePopupData();
         if (UserData.Gift.Count == 0)
             Player.PresentCount = 0;

@@ -144,20 +144,8 @@ public sealed class RankingVote : GuiScreen
         _friends.Clear();
         Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
-        if (answer.Status is { } counts)
-        {
-            var status = UserData.FriendStatus;
-            status.Read(counts);
-            Player.CoupleIndex = status.CoupleIndex;
-            Player.DivorcedAt = status.DivorcedAt;
-            Player.DivorceUserId = status.DivorceUserId;
-            Player.DivorceCount = status.DivorceCount;
-        }
-
         _friends.AddRange(answer.Friends.Select(FriendUser.From));
-        UserData.Divorce.Clear();
-        if (answer.Divorce is { } divorce)
-            UserData.Answers.SetDivorceInfo(UserData.Divorce, divorce);
+        UserData.Answers.SetFriendList(answer);
         RequestEntrants();
     }
 

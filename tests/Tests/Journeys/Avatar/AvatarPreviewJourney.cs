@@ -54,12 +54,7 @@ public sealed class AvatarPreviewJourney
     [Fact]
     public void A_scenery_worn_behind_fills_the_square_of_its_frame_and_no_more()
     {
-        const int Meadow = 16200000;
-        using var game = TestGame.AtFarm(setup =>
-        {
-            setup.Give(ServerItem.Avatar, Meadow, 1);
-            setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
-        });
+        using var game = TestGame.AtFarm(UserCardJourney.WearMeadow);
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_007", "AvatarPanel");
         game.WaitForText("背景：お花畑");

@@ -7,6 +7,19 @@ public sealed class SceneryJourney
 {
     private const float ClosestSize = 320 * 0.1915f;
 
+    /// <summary>The farm veils its scenery and bars at every frame, which made a list of them each time.</summary>
+    [Fact]
+    public void A_farm_at_rest_makes_no_garbage_in_its_frames()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        game.Play(2);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            game.Stage.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(FarmType.Single, FarmKind.Own, 21)]
     [InlineData(FarmType.Couple, FarmKind.Couple, 21)]

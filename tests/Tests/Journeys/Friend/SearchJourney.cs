@@ -118,6 +118,18 @@ public sealed class SearchJourney
         Assert.Equal(1200, UserData.User.TotalAsset);
     }
 
+    [Fact]
+    public void A_search_keeps_the_player_s_divorces_and_pending_divorce()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world => world.Db.FindOrAdd(new DivorceCount { PlayerId = me }).Count = 2);
+        });
+        OpenSearch(game);
+        Assert.Equal((2, -1, ""), (UserData.User.DivorceCount, UserData.User.DivorceUserId, UserData.User.DivorcedAt));
+    }
+
     /// <summary>
     /// The search's answer has the window paint its first page's cells behind the loading mask, names and faces and
     /// plates, and the page shows once they are painted.

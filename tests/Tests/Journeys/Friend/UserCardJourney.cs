@@ -129,6 +129,28 @@ public sealed class UserCardJourney
     }
 
     /// <summary>
+    /// The scenery worn behind stands at the figure's own scale inside the portrait's square, and its whole height:
+    /// the sheet it is drawn on is as tall as the figure's picture and narrower.
+    /// </summary>
+    [Fact]
+    public void A_scenery_worn_behind_stands_inside_the_card_s_portrait_at_the_figure_s_scale()
+    {
+        using var game = TestGame.AtFarm(WearMeadow);
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "テスト");
+        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(IsScenery));
+        game.Screenshot("user-card-scenery");
+
+        var quads = game.Stage.Look().Quads.ToArray();
+        var square = Assert.Single(quads, quad => IsPicture(quad, "ava_white")).Bounds;
+        var scenery = quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
+        Assert.Equal(square.Height, scenery.Height, 1);
+        Assert.Equal(square.Center.X, scenery.Center.X, 1);
+        Assert.InRange(scenery.Width, square.Width / 2, square.Width);
+    }
+
+    /// <summary>
     /// A greeting whose closing stop would end its line just past the lines' share of the box takes the stop and the
     /// word before it to a second line, so that no line reaches the box's rim.
     /// </summary>
@@ -205,6 +227,18 @@ public sealed class UserCardJourney
 
     internal static bool IsPicture(DrawQuad quad, string name) =>
         Path.GetFileNameWithoutExtension(quad.Texture.Name) == name;
+
+    /// <summary>Gives the player the meadow that stands behind a figure, and puts it on.</summary>
+    internal static void WearMeadow(ServerSetup setup)
+    {
+        const int Meadow = 16200000;
+        setup.Give(ServerItem.Avatar, Meadow, 1);
+        setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
+    }
+
+    /// <summary>A quad of what the portrait's figure wears behind it.</summary>
+    private static bool IsScenery(DrawQuad quad) =>
+        quad.Source.Owner.Path.Contains("/FigureBack/", StringComparison.Ordinal);
 
     /// <summary>
     /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are

@@ -88,6 +88,48 @@ public sealed class GiftBoxJourney
         game.Screenshot("gift-back");
     }
 
+    /// <summary>
+    /// The box emptied gift by gift, and again a page at once, tells that it is empty, with no page line and no button
+    /// for a page, and the player goes on from it to the farm.
+    /// </summary>
+    [Fact]
+    public void A_gift_box_emptied_one_gift_or_a_page_at_a_time_says_so_and_lets_the_player_go_on()
+    {
+        var crops = Masters.Crops.All.Take(3).Select(crop => crop.Id).ToList();
+        using var game = TestGame.AtFarm(setup => crops.ForEach(crop => Gift(setup, ServerItem.Crop, crop)));
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("1/1");
+        for (var left = crops.Count - 1; left >= 0; left--)
+        {
+            game.TapEach("Row0Plate", "はい");
+            game.WaitForText("プレゼントを受け取りました");
+            game.WaitUntil(() => UserData.Gift.Count == left);
+        }
+
+        AssertEmptied(game, "gift-box-emptied");
+        Assert.All(crops, crop => Assert.Equal(1, game.Server.Setup.Count(ServerItem.Crop, crop)));
+
+        crops.ForEach(crop => Gift(game.Server.Setup, ServerItem.Crop, crop));
+        Reopen(game);
+        game.WaitForText("1/1");
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("プレゼントを3件受け取りました");
+        AssertEmptied(game, "gift-box-emptied-at-once");
+        game.Tap("牧場");
+        game.WaitForFarm();
+
+        static void AssertEmptied(TestGame game, string shot)
+        {
+            game.WaitForText(WarehouseJourney.NoGifts);
+            game.WaitUntil(() => !game.Texts.Any(text => text.Contains("受け取りました", StringComparison.Ordinal)));
+            game.Screenshot(shot);
+            Assert.Equal(0, Player.PresentCount);
+            Assert.False(game.Shows("1/1"));
+            Assert.False(game.CanTap("まとめて受け取る"));
+        }
+    }
+
     /// <summary>The thanks that the player writes keep to their box, however long, and go out on one line.</summary>
     [Fact]
     public void Written_thanks_are_cut_to_32_characters_wrapped_in_their_box_and_posted_whole()
@@ -118,6 +160,31 @@ public sealed class GiftBoxJourney
         var setup = game.Server.Setup;
         var posted = setup.Run(world => world.Db.Where<Topic>($"owner_id = {Neighbour}").Select(t => t.Text).ToList());
         Assert.Contains(kept, posted);
+    }
+
+    /// <summary>
+    /// A friend's present that comes while the box is open is not on the list the player looks at, so taking what
+    /// the list shows leaves it to be announced when the player is back on the farm.
+    /// </summary>
+    [Fact]
+    public void A_present_that_comes_while_the_box_is_open_is_announced_on_the_farm_after_the_listed_ones_are_taken()
+    {
+        using var game = TestGame.AtFarm(setup => Gift(setup, ServerItem.Crop, Turnip));
+        game.WaitForFarm();
+        game.AnnouncePresents();
+        game.Tap("button_012");
+        game.WaitForText("受取期限");
+
+        game.Advance(TimeSpan.FromMinutes(1));
+        TurnipFromNeighbour(game.Server.Setup);
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("プレゼントを1件受け取りました");
+        Assert.False(game.Shows("こむぎさんからのプレゼントです"));
+
+        game.Tap("牧場");
+        game.WaitForText("受け取れるプレゼントがあります");
+        game.Tap("受け取る");
+        game.WaitForText("こむぎさんからのプレゼントです");
     }
 
     [Fact]

@@ -8,7 +8,7 @@ namespace Wendra.Tests.Journeys.Home;
 public sealed class WarehouseJourney
 {
     private const int Shirt = 5200000;
-    private const string NoGifts = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
+    internal const string NoGifts = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
 
     [Fact]
     public void Every_tab_shows_its_cells_and_room_and_a_held_object_is_locked_against_sale()

@@ -1,3 +1,4 @@
+using Wendra.Game.Menu;
 using Wendra.Game.Menu.Recovery;
 
 namespace Wendra.Tests.Journeys.Menu;
@@ -80,6 +81,23 @@ public sealed class StatusBarJourney
         Assert.Equal(99, player.Ap);
         game.Play(4.2);
         Assert.Equal((100, since + 8), (player.Ap, player.ApUpdatedAt));
+    }
+
+    /// <summary>The bar refreshes at every frame, where figures written anew each time made garbage.</summary>
+    [Fact]
+    public void The_figures_are_written_again_only_when_they_change()
+    {
+        using var game = AtFarmWith(hp: 98);
+        var bar = game.Stage.FindAll<ShortMenuMain>().Single();
+        bar.Refresh();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            bar.Refresh();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        UserData.User.Ap = 99;
+        bar.Refresh();
+        game.WaitForText("99/100");
     }
 
     [Fact]

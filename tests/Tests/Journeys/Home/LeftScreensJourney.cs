@@ -1,0 +1,43 @@
+using System.Runtime.CompilerServices;
+
+namespace Wendra.Tests.Journeys.Home;
+
+/// <summary>What the lists of things leave behind once their scene has gone.</summary>
+public sealed class LeftScreensJourney
+{
+    /// <summary>
+    /// The order of a list is kept for the run, and the comparisons that a list screen registers there reach into
+    /// its entries: they went on holding the whole scene after it had gone.
+    /// </summary>
+    [Theory]
+    [InlineData("メニュー", "btn_menu_007")]
+    [InlineData("button_012")]
+    [InlineData("button_013", "presentIcon1")]
+    public void A_list_screen_s_scene_is_let_go_once_the_player_has_left_it(params string[] way)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        // The window draws every frame, which lets go of what the frame foresaw.
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            stage.Draw();
+        };
+        game.WaitForFarm();
+        game.TapEach(way);
+        game.Play(2);
+        var left = Roots(game);
+        game.Visit(FarmType.Single, Player.Id);
+        game.Play(2);
+        // A look at the screen, which each tap takes, holds what it saw until the next.
+        _ = game.Stage.Look();
+        var kept = left.Where(root => Garbage.IsKept(root.Object)).Select(root => root.Name);
+        Assert.Equal("", string.Join(", ", kept));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static List<(string Name, WeakReference<SceneObject> Object)> Roots(TestGame game) =>
+    [
+        .. game.Stage.Roots.Where(root => !root.KeepAcrossScenes)
+            .Select(root => (root.Name, new WeakReference<SceneObject>(root))),
+    ];
+}
