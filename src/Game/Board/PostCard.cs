@@ -108,6 +108,7 @@ public static class PostCard
             return;
         var face = card.Over(plate.Tinted(SceneObjects.GetSexBackgroundColor(writer.Sex))).Nearer();
         face.Fill("null").SetUserAvatarTexture(writerId, writer.Avatar.Hash, TextureSizeKind.S, writer.Sex);
+        face.AddFaceRim();
         card.Nearer(2).Picture(Lamp.GetTextureName(writer.LastLoginAt), lampAt, scale: lampScale);
         if (writer.CoupleIndex >= 0)
             face.Nearer().Picture(

@@ -122,6 +122,7 @@ public sealed class PlayerCells
     {
         var plate = Picture("faceBG", "parts_017", FaceBackgroundPlace).Tinted(SceneObjects.GetSexBackgroundColor(sex));
         var face = Base.Over(plate).Nearer().Fill("null").Named($"face{Count}");
+        Base.Over(plate).Nearer().AddFaceRim();
         if (madeUp && userId != Player.Id)
             face.ChangeMaterialTexture(Pictures.Get($"Image/avatar/ava/tuto_S_{(sex == Gender.Woman ? 1 : 0)}"));
         else

@@ -64,8 +64,10 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
             new DragListShape(ListStart.Bottom) { HoldUpdates = DragListShape.CopyHoldUpdates, HoldsStill = true });
         _rows = _list.Rows.Group("Rows");
         // The words for an empty log stand half a window below the screen's middle; their trailing breaks lift them.
+        // They lie on the room itself, so a white edge keeps them clear of its wallpaper and furniture.
         var middle = isPortrait ? 0.496f : 0.1077f + LandscapeList.Y / 2;
-        _explain = listArea.Nearer().Text("", 56, Place.Center.Plus(0, (0.5f - middle) * view.Height - window.Y / 2));
+        _explain = listArea.Nearer().Text("", 56, Place.Center.Plus(0, (0.5f - middle) * view.Height - window.Y / 2))
+            .Edged(Color.White);
     }
 
     /// <summary>Stops the list where it stands, before the screen gives way to something else.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Game.Avatar.AvatarPreview;
+using Wendra.Game.Friend;
 using Wendra.Protocol;
 
 namespace Wendra.Game.Board.Own;
@@ -28,8 +29,12 @@ public sealed partial class OwnBoardMain
         var plate = front.Picture(BoardAtlas.BoardPlate, (0, 1), Anchor.UpperLeft);
         front.Over(plate).Nearer().Text(() => $"{ownerName()}の掲示板", 42, Place.At(0.47, 0.5)).Plain()
             .ShrunkToFit(0.85f * plate.Width);
-        var frame = front.Picture("parts_014", Place.Center).Sized(new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156));
-        return frame.Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+        var size = new Vector2(0.2471f * bW, 0.2471f * bW * 175 / 156);
+        var frame = front.Picture("parts_owner_face", Place.Center).Sized(size)
+            .Aligned(Anchor.MiddleLeft, front.Point(Place.At(0.0521, 0.3791).Plus(0, 0.23275f * bH)));
+        // The rim lies over the figure, whose feet reach the foot of the frame.
+        front.Over(frame).Nearer(FriendUserPopup.FrameLift).Picture("parts_owner_rim", Place.Center).Sized(size);
+        return frame;
     }
 
     /// <summary>Where the owner's greeting starts, its upper left corner, under their face.</summary>

@@ -72,7 +72,8 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         _rows = _list.Rows.Group("Rows");
         _built = (0, null, 0);
         _rowsFade.Pending = true;
-        _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663));
+        // The words for an empty thread lie on the owner's room, so a white edge keeps them clear of its wallpaper.
+        _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663)).Edged(Color.White);
         var write = AddButtons(view.Nearer(2));
         AddYells(view.Nearer(2), write);
         _reply.Add(view, OnReplyText);

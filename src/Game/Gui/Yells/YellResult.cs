@@ -69,8 +69,8 @@ public class YellResult(YellPopups set) : SlidePopup
         {
             var faceBackground = view.Picture("parts_034", FaceAt, Anchor.MiddleCenter, FaceScale);
             var hash = owner.Avatar.Hash == "" ? null : owner.Avatar.Hash;
-            view.AddFace(faceBackground.Moved(index * faceBackground.Width, 0), owner.UserId, owner.Sex, hash);
-            view.Over(faceBackground).Nearer().Fill("face_rim");
+            var plate = faceBackground.Moved(index * faceBackground.Width, 0);
+            view.AddFace(plate, owner.UserId, owner.Sex, hash, rim: "face_rim");
         }
     }
 

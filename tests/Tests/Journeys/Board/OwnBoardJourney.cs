@@ -350,7 +350,8 @@ public sealed class OwnBoardJourney
 
         DrawQuad[] quads = [.. game.Stage.Look().Quads];
         var panel = quads.Single(quad => quad.Texture.Name.EndsWith("/window_006", StringComparison.Ordinal));
-        var frame = quads.Single(quad => quad.Texture.Name.EndsWith("/parts_014", StringComparison.Ordinal)).Bounds;
+        var frame = quads.Single(quad => quad.Texture.Name.EndsWith("/parts_owner_face", StringComparison.Ordinal))
+            .Bounds;
         using var picture = panel.Texture.Rasterize(density: 1);
         var under = panel.Bounds;
         SKColor At(float x) => picture.GetPixel(
