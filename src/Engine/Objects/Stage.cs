@@ -16,6 +16,7 @@ public sealed class Stage : IDisposable
     private readonly List<SceneObject> _comingObjects = [];
     private readonly List<Texture> _forgonePictures = [];
     private long _lastSerial;
+    private long _drawnFrame;
 
     /// <summary>The seconds of play and the frame at the last change of rate, from which time counts on.</summary>
     private (double Time, long Frame) _lastRateChange;
@@ -80,6 +81,15 @@ public sealed class Stage : IDisposable
     public void Step()
     {
         Frame++;
+        // A window draws every few updates however late it runs. Where none has drawn for a second, as in a game played
+        // without one, what was foreseen is for nobody, and would keep every screen that foresaw something.
+        if (Frame - _drawnFrame > FramesPerSecond)
+        {
+            _comingPictures.Clear();
+            _comingObjects.Clear();
+            _forgonePictures.Clear();
+        }
+
         StartComponents();
         Touch.Step();
         StartComponents();
@@ -94,7 +104,11 @@ public sealed class Stage : IDisposable
     /// The window's list of the present frame, back to front: it hands the window what was foreseen and let go since
     /// its last draw, and hears anew what the window is still painting. The list is reused by the next call.
     /// </summary>
-    public DrawList Draw() => _drawList.Build(_comingPictures, _comingObjects, _forgonePictures);
+    public DrawList Draw()
+    {
+        _drawnFrame = Frame;
+        return _drawList.Build(_comingPictures, _comingObjects, _forgonePictures);
+    }
 
     /// <summary>
     /// The quads of the present frame, back to front, for a look at what is shown. It leaves what was foreseen and let
