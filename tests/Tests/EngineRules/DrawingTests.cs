@@ -144,10 +144,17 @@ public sealed class DrawingTests : StageTest
             (list.Foreseen.Single().Picture, list.Forgone.Single(), list.ForeseenQuads[0].Source.Owner.Name));
 
         var screen = Foreseen(destroyed: true);
-        Step(Stage.FramesPerSecond + 1);
+        Step(3 * Stage.FramesPerSecond);
         Assert.False(Garbage.IsKept(screen));
-        list = Stage.Draw();
-        Assert.Equal((0, 0, 0), (list.Foreseen.Count, list.Forgone.Count, list.ForeseenQuads.Length));
+        // What is foreseen in the frame before a window begins to draw is still for it, whenever that comes.
+        for (var late = 0; late < Stage.FramesPerSecond; late++)
+        {
+            Step(2 * Stage.FramesPerSecond + late);
+            _ = Foreseen(destroyed: false);
+            Step();
+            list = Stage.Draw();
+            Assert.Equal((1, 1, 1), (list.Foreseen.Count, list.Forgone.Count, list.ForeseenQuads.Length));
+        }
 
         [MethodImpl(MethodImplOptions.NoInlining)]
         WeakReference<SceneObject> Foreseen(bool destroyed)
