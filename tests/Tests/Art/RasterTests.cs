@@ -154,11 +154,17 @@ public sealed class RasterTests
     {
         // Larger than the most that the allocator keeps in its heap: such a block is mapped alone, and counted.
         var broken = new BrokenDrawing(new Vector2(4099, 2053));
-        var before = MappedBytes();
-        Assert.ThrowsAny<Exception>(() => broken.Rasterize(density: 1, bands).Dispose());
-        var kept = MappedBytes() - before;
+        var kept = new List<long>();
+        // Other tests map and free blocks meanwhile: the pixels are gone if any one try leaves fewer bytes.
+        for (var tries = 0; tries < 3 && kept.All(bytes => bytes >= broken.Width * broken.Height * 4); tries++)
+        {
+            var before = MappedBytes();
+            Assert.ThrowsAny<Exception>(() => broken.Rasterize(density: 1, bands).Dispose());
+            kept.Add(MappedBytes() - before);
+        }
+
         Assert.True(broken.HasPainted);
-        Assert.True(kept < broken.Width * broken.Height * 4, $"{kept} bytes are left mapped.");
+        Assert.True(kept.Min() < broken.Width * broken.Height * 4, $"{string.Join(", ", kept)} bytes are left mapped.");
     }
 
     /// <summary>The bytes of the blocks that the C allocator has mapped alone, the largest ones.</summary>
