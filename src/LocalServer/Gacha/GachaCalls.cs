@@ -89,8 +89,7 @@ internal static class GachaCalls
         var prizes = Draws.Make(world, player, gacha, count, lowest);
         // Clothes are new where the player meets them first: not held, not waiting in the gift box from an earlier
         // draw, and not earlier in this one.
-        var met = GiftBox.Waiting(world, player).Where(present => present.Kind == ItemKind.Avatar)
-            .Select(present => present.ItemId).ToHashSet();
+        var met = GiftBox.WaitingIds(world, player, ItemKind.Avatar);
         return new()
         {
             Items = [.. prizes.Select(prize => new DrawnPrize
