@@ -34,6 +34,31 @@ public sealed class LeftScreensJourney
         Assert.Equal("", string.Join(", ", kept));
     }
 
+    /// <summary>
+    /// The run's check of the return-time period held the last status bar that it served, which lived on through a
+    /// scene that builds none, such as the photo scene or the title.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneName.Photo)]
+    [InlineData(SceneName.Title)]
+    public void The_farm_is_let_go_in_a_scene_without_a_status_bar(string scene)
+    {
+        using var game = TestGame.AtFarm();
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            stage.Draw();
+        };
+        game.WaitForFarm();
+        var left = Roots(game);
+        SceneChanges.ChangeScene(scene);
+        game.WaitUntil(() => game.Scene == scene && !Shell.IsLoading, what: scene);
+        game.Play(2);
+        _ = game.Stage.Look();
+        var kept = left.Where(root => Garbage.IsKept(root.Object)).Select(root => root.Name);
+        Assert.Equal("", string.Join(", ", kept));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<(string Name, WeakReference<SceneObject> Object)> Roots(TestGame game) =>
     [
