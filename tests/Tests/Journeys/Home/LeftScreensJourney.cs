@@ -59,6 +59,32 @@ public sealed class LeftScreensJourney
         Assert.Equal("", string.Join(", ", kept));
     }
 
+    /// <summary>
+    /// The error window outlives the scenes, and held the last callback of its OK, which reached into the scene of the
+    /// refused call, until the next error.
+    /// </summary>
+    [Fact]
+    public void The_scene_of_a_refused_call_is_let_go_once_its_error_window_has_led_the_player_out()
+    {
+        using var game = TestGame.AtFarm();
+        game.RunFrame = stage =>
+        {
+            stage.Step();
+            stage.Draw();
+        };
+        game.WaitForFarm();
+        game.Wire.Rewrite("friend.list", answer => answer["res_code"] = 1);
+        SceneChanges.ChangeScene(SceneName.Friend);
+        game.WaitUntil(() => game.Scene == SceneName.Friend && Shell.ErrorWindow.IsOpen, what: "the refusal");
+        var left = Roots(game);
+        game.Tap("button_193");
+        game.WaitUntil(() => game.Scene == SceneName.Title && !Shell.IsLoading, what: "the title");
+        game.Play(2);
+        _ = game.Stage.Look();
+        var kept = left.Where(root => Garbage.IsKept(root.Object)).Select(root => root.Name);
+        Assert.Equal("", string.Join(", ", kept));
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static List<(string Name, WeakReference<SceneObject> Object)> Roots(TestGame game) =>
     [
