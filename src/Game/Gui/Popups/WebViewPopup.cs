@@ -38,24 +38,33 @@ public sealed class WebViewPopup : SlidePopup
         _page?.SetActive(true);
     }
 
+    // The pop-up outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
     protected override void OnClosed()
     {
         _page?.SetActive(false);
+        _ended = null;
         base.OnClosed();
     }
 
     private void OnNo()
     {
+        var ended = _ended;
         Hide();
         EndPage();
-        _ended?.Invoke();
+        ended?.Invoke();
     }
 
+    /// <summary>The page comes back, with its close button's callback, once the share pop-up has gone.</summary>
     private void RiseSnsPopup()
     {
+        var ended = _ended;
         Hide();
         var texts = UserData.SnsInfo;
-        Shell.SnsPopup.Show(texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () => Open());
+        Shell.SnsPopup.Show(texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () =>
+        {
+            _ended = ended;
+            Open();
+        });
     }
 
     private void EndPage()
