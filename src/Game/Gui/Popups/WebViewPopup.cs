@@ -7,7 +7,7 @@ public sealed class WebViewPopup : SlidePopup
 {
     private static readonly Rect PageArea = new(0.2086f, 0.184f, 0.5847f, 0.8055f);
 
-    // The page is an object of the scene: it outlasts a visit to the share pop-up, and goes with the scene.
+    // The page is an object of the scene: it outlasts a visit to the share pop-up, and is let go as the scene ends.
     private WebViewBase? _page;
     private bool _isShared;
     private Action? _ended;
@@ -36,6 +36,13 @@ public sealed class WebViewPopup : SlidePopup
             view.Button("button_313", (0.25, 0.13), "tap", RiseSnsPopup);
         view.CloseButton((_isShared ? 0.75 : 0.5, 0.13), OnNo);
         _page?.SetActive(true);
+    }
+
+    /// <summary>Takes the window away with its page, as the scene that it was opened over ends.</summary>
+    public void End()
+    {
+        Hide();
+        EndPage();
     }
 
     // The pop-up outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.

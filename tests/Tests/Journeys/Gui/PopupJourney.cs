@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Wendra.Protocol.Common;
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Gui.Web;
 using Wendra.Game.Net;
 
 namespace Wendra.Tests.Journeys.Gui;
@@ -210,6 +211,24 @@ public sealed class PopupJourney : IDisposable
         _game.Tap("button_193");
         _game.Step(2);
         Assert.Equal((1, false), (ended, Garbage.IsKept(held)));
+    }
+
+    /// <summary>The window's page belongs to the scene, and the window let go of it only at its next page.</summary>
+    [Fact]
+    public void The_page_window_lets_go_of_its_page_as_the_scene_ends()
+    {
+        var page = OpenPage();
+        Shell.HideWindow();
+        _game.Step(2);
+        Assert.False(Garbage.IsKept(page));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> OpenPage()
+    {
+        Shell.WebViewPopup.Show("help", LinkKind.WebView);
+        _game.Step(2);
+        return new WeakReference<SceneObject>(SceneObject.FindAny(nameof(WebViewBase))!);
     }
 
     /// <summary>Opens the window with a callback that holds an object of its own, as a screen's would.</summary>
