@@ -71,6 +71,10 @@ internal static class MarkCalls
         var rights = new Rights(call.World, call.Player);
         RefusalException.IfFailed(rights.ToDelete(topic, topic.Status, topic.WriterId));
         topic.Status = rights.DeletionBy(topic.WriterId);
+
+        // A thread taken down holds nothing more to look into, so the owner's board no longer marks it as new.
+        if (topic.OwnerId != Topic.CommonBoard && call.World.FindPlayer(topic.OwnerId) is { } owner)
+            BoardReading.MarkRead(call.World, owner, topic);
         return new CallAnswer();
     }
 

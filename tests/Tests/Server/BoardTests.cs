@@ -635,6 +635,36 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             news.Int("self_board_new_topic")));
     }
 
+    /// <summary>
+    /// A visitor's thread taken down, by the board's owner or by the visitor, leaves nothing to look into: the owner's
+    /// board no longer marks it as new, nor its replies.
+    /// </summary>
+    [Fact]
+    public void A_thread_taken_down_on_the_player_s_board_is_no_longer_new_to_them()
+    {
+        var (_, friendsCookie, me, myCookie) = SignUpWithFriend();
+        Cookie = friendsCookie;
+        var first = Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" }).Int("tid");
+        Wait(Pause);
+        var second = Call("board.post_topic", new { ouid = me, text = "また来たよ" }).Int("tid");
+        Call("board.post_reply", new { topic = second, text = "またね" });
+        Cookie = myCookie;
+        Assert.Equal((2, 1), NewOnMyBoard());
+
+        Call("board.delete_topic", new { topic = first });
+        Assert.Equal((1, 1), NewOnMyBoard());
+        Cookie = friendsCookie;
+        Call("board.delete_topic", new { topic = second });
+        Cookie = myCookie;
+        Assert.Equal((0, 0), NewOnMyBoard());
+    }
+
+    private (int Topics, int Replies) NewOnMyBoard()
+    {
+        var page = Call("user.mypage");
+        return (page.Int("user.new_topic"), page.Int("user.new_reply"));
+    }
+
     [Fact]
     public async Task The_count_of_new_threads_on_a_board_follows_every_change_and_a_saved_game_without_it_gets_it()
     {
