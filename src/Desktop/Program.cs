@@ -46,11 +46,7 @@ internal static class Program
         try
         {
             PrivateFolder.Claim(DataFolder);
-            using var claim = ClaimDataFolder();
-            if (claim is null)
-                return Refuse(new("ウェンドラはすでに起動しています。", "Wendra is already running."));
-            using var log = new LogFile(DataFolder, TimeProvider.System);
-            return Play(log, deployment);
+            return PlayAlone(deployment) is { } complaint ? Refuse(complaint) : 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -58,6 +54,19 @@ internal static class Program
                 $"データを保存するフォルダ {DataFolder} を使えません。",
                 $"Wendra cannot use its data folder {DataFolder}: {error.Message}"));
         }
+    }
+
+    /// <summary>
+    /// Plays while it holds the data folder, and says why it could not once it has let go: a player who sees the box
+    /// may well start the game again before answering it.
+    /// </summary>
+    private static Complaint? PlayAlone(Task<Deployment> deployment)
+    {
+        using var claim = ClaimDataFolder();
+        if (claim is null)
+            return new("ウェンドラはすでに起動しています。", "Wendra is already running.");
+        using var log = new LogFile(DataFolder, TimeProvider.System);
+        return Play(log, deployment, claim);
     }
 
     /// <summary>Null while another copy holds the folder. The system drops the lock however a process ends.</summary>
@@ -74,7 +83,7 @@ internal static class Program
         }
     }
 
-    private static int Play(LogFile log, Task<Deployment> reading)
+    private static Complaint? Play(LogFile log, Task<Deployment> reading, FileStream claim)
     {
         MemoryLimits.Apply();
         ServerStart? server = null;
@@ -102,30 +111,40 @@ internal static class Program
             using var window = shown = new GameWindow(DataFolder, server, log, firstFrame);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
-            Run(window, log);
+            Run(window, log, letGo: () =>
+            {
+                CloseServer(server);
+                claim.Dispose();
+            });
             LimitShutdown();
-            return 0;
+            return null;
         }
         catch (Exception error)
         {
             log.Write(LogLevel.Fault, error.ToString());
             var logFile = Path.Combine(DataFolder, LogFile.FileName);
-            return Refuse(error is NoSuitableGraphicsDeviceException
+            return error is NoSuitableGraphicsDeviceException
                 ? new(
                     "このコンピュータでは OpenGL が使えないため、ウェンドラを起動できません。",
                     $"Wendra has to stop: OpenGL is not available.\nSee {logFile}")
                 : new(
                     $"問題が起きたため、ウェンドラを終了します。\nくわしくは {logFile} をご覧ください。",
-                    $"Wendra has to stop: {error.Message}\nSee {logFile}"));
+                    $"Wendra has to stop: {error.Message}\nSee {logFile}");
         }
         finally
         {
-            if (server?.Opened is { IsCompletedSuccessfully: true } opened)
-                opened.Result.DisposeAsync().AsTask().Wait();
+            CloseServer(server);
         }
     }
 
-    private static void Run(GameWindow window, LogFile log)
+    private static void CloseServer(ServerStart? server)
+    {
+        if (server?.Opened is { IsCompletedSuccessfully: true } opened)
+            opened.Result.DisposeAsync().AsTask().Wait();
+    }
+
+    /// <param name="letGo">Closes the saved game and frees the folder, before a box says why the game stops.</param>
+    private static void Run(GameWindow window, LogFile log, Action letGo)
     {
         try
         {
@@ -135,6 +154,7 @@ internal static class Program
         {
             // Nothing has to be saved, and closing a window in the moment it has opened can hang.
             log.Write(LogLevel.Error, error.Message);
+            letGo();
             Environment.Exit(Refuse(SavedGameComplaint(error)));
         }
     }

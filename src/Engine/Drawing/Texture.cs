@@ -31,11 +31,20 @@ public abstract class Texture(string name, Vector2 size)
         var pixels = PixelsAt(density);
         var (width, height) = ((int)pixels.X, (int)pixels.Y);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        if (bands == 1)
-            PaintBand(0);
-        else
-            Parallel.For(0, bands, PaintBand);
-        return bitmap;
+        try
+        {
+            if (bands == 1)
+                PaintBand(0);
+            else
+                Parallel.For(0, bands, PaintBand);
+            return bitmap;
+        }
+        catch
+        {
+            // A broken drawing's pixels would otherwise wait for the finalizer, and a backdrop's are megabytes.
+            bitmap.Dispose();
+            throw;
+        }
 
         void PaintBand(int band)
         {

@@ -16,6 +16,10 @@ public sealed class Stage : IDisposable
     private readonly List<SceneObject> _comingObjects = [];
     private readonly List<Texture> _forgonePictures = [];
     private long _lastSerial;
+    private long _drawnFrame;
+
+    /// <summary>How many of what was foreseen and let go were already there at the last check for a window.</summary>
+    private (int Pictures, int Objects, int Forgone) _undrawn;
 
     /// <summary>The seconds of play and the frame at the last change of rate, from which time counts on.</summary>
     private (double Time, long Frame) _lastRateChange;
@@ -80,6 +84,8 @@ public sealed class Stage : IDisposable
     public void Step()
     {
         Frame++;
+        if (Frame - _drawnFrame > FramesPerSecond && Frame % FramesPerSecond == 0)
+            DropUndrawn();
         StartComponents();
         Touch.Step();
         StartComponents();
@@ -94,7 +100,11 @@ public sealed class Stage : IDisposable
     /// The window's list of the present frame, back to front: it hands the window what was foreseen and let go since
     /// its last draw, and hears anew what the window is still painting. The list is reused by the next call.
     /// </summary>
-    public DrawList Draw() => _drawList.Build(_comingPictures, _comingObjects, _forgonePictures);
+    public DrawList Draw()
+    {
+        (_drawnFrame, _undrawn) = (Frame, default);
+        return _drawList.Build(_comingPictures, _comingObjects, _forgonePictures);
+    }
 
     /// <summary>
     /// The quads of the present frame, back to front, for a look at what is shown. It leaves what was foreseen and let
@@ -217,6 +227,19 @@ public sealed class Stage : IDisposable
     {
         while (_destructions.TryPeek(out _, out var due) && due.Frame <= Frame)
             _destructions.Dequeue().DestroyNow();
+    }
+
+    /// <summary>
+    /// A window draws every few updates however late it runs. Where none has drawn for a second, as in a game played
+    /// without one, what was foreseen a second ago or more is for nobody, and would keep every screen that foresaw
+    /// something; what was foreseen since may still be for a window that begins to draw.
+    /// </summary>
+    private void DropUndrawn()
+    {
+        _comingPictures.RemoveRange(0, _undrawn.Pictures);
+        _comingObjects.RemoveRange(0, _undrawn.Objects);
+        _forgonePictures.RemoveRange(0, _undrawn.Forgone);
+        _undrawn = (_comingPictures.Count, _comingObjects.Count, _forgonePictures.Count);
     }
 
     private void StartComponents()

@@ -63,13 +63,17 @@ public sealed class Wedding
         return couple;
     }
 
-    public static Wedding? Next(World world, Player player) =>
-        world.Db.Where<Wedding>($"player_id = {player.Id} ORDER BY couple_idx").FirstOrDefault();
-
-    /// <summary>The friend list's "wedding": the couple's names and parts.</summary>
+    /// <summary>
+    /// The friend list's "wedding": the couple's names and parts. A friend's wedding is told only while the player is
+    /// still a friend of either of the two, as only then may they attend it; one whose friendship ended would be
+    /// refused it at every look, and no later wedding would be told.
+    /// </summary>
     public static WeddingNews? News(World world, Player player)
     {
-        if (Next(world, player) is not { } wedding || world.Db.Find<Couple>(wedding.CoupleIdx) is not { } couple)
+        var couple = world.Db.Where<Wedding>($"player_id = {player.Id} ORDER BY couple_idx")
+            .Select(wedding => world.Db.Find<Couple>(wedding.CoupleIdx))
+            .FirstOrDefault(couple => couple is not null && MayAttend(world, couple, player));
+        if (couple is null)
             return null;
         var (husband, wife) = (world.Player(couple.HusbandId), world.Player(couple.WifeId));
         return new WeddingNews
@@ -140,13 +144,17 @@ public sealed class Wedding
             return Tell(call, couple, world.Player(couple.SpouseOf(player)));
 
         world.Db.Remove(notice);
-        var members = couple.Members(world);
-        RefusalException.If(members.All(member => Friendship.Between(world, player, member) is null), notFriends);
+        RefusalException.Unless(MayAttend(world, couple, player), notFriends);
         if ((request.Bless ?? throw new RefusalException(ResultCodes.Error)) == AttendWeddingRequest.Applaud)
-            foreach (var member in members.Where(member => Friendship.Between(world, player, member) is not null))
-                Friendship.Between(world, player, member)!.Points += BlessingFriendship;
+            foreach (var member in couple.Members(world))
+                Friendship.Between(world, player, member)?.Points += BlessingFriendship;
         return new WeddingAnswer();
     }
+
+    /// <summary>Whether the player may see the couple's wedding: a partner, or a friend of either of the two.</summary>
+    private static bool MayAttend(World world, Couple couple, Player player) =>
+        couple.PartOf(player) != CoupleRole.None
+        || couple.Members(world).Any(member => Friendship.Between(world, player, member) is not null);
 
     /// <summary>The partner's own wedding has played to its end: it is told no more.</summary>
     [Api]

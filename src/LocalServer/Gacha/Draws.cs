@@ -55,15 +55,15 @@ public static class Draws
         var dice = player.IsResident
             ? SeededRandom.Of(parts)
             : SeededRandom.Keyed(KeyFile.Read(world.Db, KeyFileName), parts);
+        // The tutorial's draws are clothes, which its next lesson puts on, of a gacha that has clothes to give: one
+        // of room items would be drawn again for ever.
+        var clothesOnly = player.InTutorial
+            && gacha.Prizes.Any(prize => prize.Kind == ItemKind.Avatar && prize.Rarity >= lowest);
         var prizes = new List<GachaPrize>();
         for (var i = 0; i < count; i++)
         {
             var prize = Gachas.Draw(gacha, dice);
-            while (i == count - 1 && prize.Rarity < lowest)
-                prize = Gachas.Draw(gacha, dice);
-
-            // The tutorial's draws are clothes, which its next lesson puts on.
-            while (player.InTutorial && prize.Kind != ItemKind.Avatar)
+            while ((i == count - 1 && prize.Rarity < lowest) || (clothesOnly && prize.Kind != ItemKind.Avatar))
                 prize = Gachas.Draw(gacha, dice);
             prizes.Add(world.Db.Add(new GachaPrize
             {

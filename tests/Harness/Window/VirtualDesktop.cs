@@ -72,11 +72,15 @@ public sealed class VirtualDesktop : IDisposable
     /// Launches the program where it must refuse to run, and returns its one line of complaint, which it also shows in
     /// a box on a display. The box is answered.
     /// </summary>
-    public string LaunchInVain(params (string Name, string Value)[] environment)
+    public string LaunchInVain(params (string Name, string Value)[] environment) =>
+        LaunchInVain(whileShown: () => { }, environment);
+
+    /// <summary>The same, doing something while the box shows, before it is answered.</summary>
+    public string LaunchInVain(Action whileShown, params (string Name, string Value)[] environment)
     {
         using var program = Launch(environment);
         var reading = program.StandardError.ReadToEndAsync();
-        AnswerRefusal(program, onDisplay: !environment.Contains(("DISPLAY", "")));
+        AnswerRefusal(program, onDisplay: !environment.Contains(("DISPLAY", "")), whileShown);
         // The program is gone, and its box with it, so its error stream is at its end.
         var complaint = reading.Wait(Patience)
             ? reading.Result
@@ -92,13 +96,15 @@ public sealed class VirtualDesktop : IDisposable
     /// does not end in time fails too, and is ended with its box: the box is a process of its own, which would
     /// otherwise outlive it and hold its error stream open.
     /// </summary>
-    internal void AnswerRefusal(Process program, bool onDisplay)
+    internal void AnswerRefusal(Process program, bool onDisplay, Action? whileShown = null)
     {
         var answered = false;
         for (var start = Stopwatch.GetTimestamp(); !program.HasExited; Thread.Sleep(200))
         {
             if (RefusalBoxes().FirstOrDefault() is { } box)
             {
+                if (!answered)
+                    whileShown?.Invoke();
                 Run("xdotool", "windowfocus", box, "key", "Return");
                 answered = true;
             }

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Scenery;
@@ -145,6 +146,48 @@ public sealed class RasterTests
     [InlineData("Image/null")]
     public void A_curtain_takes_a_few_pixels_however_far_it_is_stretched(string path) =>
         Assert.InRange(Picture(path).MaxDensity * Picture(path).Width, 1, 4);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void A_drawing_whose_paint_fails_leaves_no_pixels_behind(int bands)
+    {
+        // Larger than the most that the allocator keeps in its heap: such a block is mapped alone, and counted.
+        var broken = new BrokenDrawing(new Vector2(4099, 2053));
+        var kept = new List<long>();
+        // Other tests map and free blocks meanwhile: the pixels are gone if any one try leaves fewer bytes.
+        for (var tries = 0; tries < 3 && kept.All(bytes => bytes >= broken.Width * broken.Height * 4); tries++)
+        {
+            var before = MappedBytes();
+            Assert.ThrowsAny<Exception>(() => broken.Rasterize(density: 1, bands).Dispose());
+            kept.Add(MappedBytes() - before);
+        }
+
+        Assert.True(broken.HasPainted);
+        Assert.True(kept.Min() < broken.Width * broken.Height * 4, $"{string.Join(", ", kept)} bytes are left mapped.");
+    }
+
+    /// <summary>The bytes of the blocks that the C allocator has mapped alone, the largest ones.</summary>
+    private static long MappedBytes() => (long)MallocInfo().MappedBytes;
+
+    [DllImport("libc", EntryPoint = "mallinfo2")]
+    private static extern MallocStatistics MallocInfo();
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly record struct MallocStatistics(
+        nuint Arena, nuint FreeChunks, nuint FastBins, nuint MappedBlocks, nuint MappedBytes, nuint MostUsed,
+        nuint FastFree, nuint Used, nuint Free, nuint Releasable);
+
+    private sealed class BrokenDrawing(Vector2 size) : Texture("broken", size)
+    {
+        public bool HasPainted { get; private set; }
+
+        public override void Paint(SKCanvas canvas)
+        {
+            HasPainted = true;
+            throw new InvalidOperationException("A broken drawing.");
+        }
+    }
 
     private static bool Differ(SKColor a, SKColor b) => Math.Abs(a.Green - b.Green) + Math.Abs(a.Alpha - b.Alpha) > 32;
 

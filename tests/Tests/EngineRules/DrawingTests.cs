@@ -132,6 +132,45 @@ public sealed class DrawingTests : StageTest
     }
 
     [Fact]
+    public void What_is_foreseen_waits_for_a_window_that_runs_late_but_not_for_one_that_never_draws()
+    {
+        Texture picture = new SolidTexture("red", new Vector2(4), Color.Red), forgone = SolidTexture.Transparent;
+        Assert.True(Garbage.IsKept(Foreseen(destroyed: false)));
+        // A window that runs late makes a few updates between two draws.
+        Step(4);
+        var list = Stage.Draw();
+        Assert.Equal(
+            (picture, forgone, "coming"),
+            (list.Foreseen.Single().Picture, list.Forgone.Single(), list.ForeseenQuads[0].Source.Owner.Name));
+
+        var screen = Foreseen(destroyed: true);
+        Step(3 * Stage.FramesPerSecond);
+        Assert.False(Garbage.IsKept(screen));
+        // What is foreseen in the frame before a window begins to draw is still for it, whenever that comes.
+        for (var late = 0; late < Stage.FramesPerSecond; late++)
+        {
+            Step(2 * Stage.FramesPerSecond + late);
+            _ = Foreseen(destroyed: false);
+            Step();
+            list = Stage.Draw();
+            Assert.Equal((1, 1, 1), (list.Foreseen.Count, list.Forgone.Count, list.ForeseenQuads.Length));
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<SceneObject> Foreseen(bool destroyed)
+        {
+            var coming = Square("coming");
+            coming.SetActive(false);
+            Stage.Foresee(coming);
+            Stage.Foresee(picture);
+            Stage.LetGo(forgone);
+            if (destroyed)
+                coming.Destroy();
+            return new WeakReference<SceneObject>(coming);
+        }
+    }
+
+    [Fact]
     public void A_screen_captured_as_a_picture_is_not_kept_by_the_capture_once_it_has_gone()
     {
         var screen = Captured();

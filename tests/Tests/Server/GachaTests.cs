@@ -160,4 +160,24 @@ public sealed class GachaTests : ServerTest
         Call("present.receive", new { idx = $"{index}" });
         Assert.Equal(ResultCodes.Success, Code("farm.get_status", new { farm = resort }));
     }
+
+    /// <summary>
+    /// The tutorial's draws are clothes, for its next lesson to put on; a gacha of room items holds none, and a draw of
+    /// it went on drawing for ever, holding the saved game from every other call.
+    /// </summary>
+    [Fact]
+    public async Task A_player_in_the_tutorial_draws_clothes_where_the_gacha_has_them_and_else_what_it_has()
+    {
+        SignUp(skipTutorial: false);
+        Setup.Edit(player => player.Gold = 1_000);
+        var rooms = await SendAs(Cookie!, "gacha.exec", new { pid = 602, sub = 1 })
+            .WaitAsync(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken);
+        Assert.Equal(0, rooms.Int("res_code"));
+        Assert.Equal(10, rooms.List("items").Length);
+        Assert.Contains(rooms.List("items"), item => item.Int("rarity") >= 1);
+
+        var clothes = Call("gacha.exec", new { pid = 102, sub = 1 }).List("items");
+        Assert.All(clothes, item => Assert.Equal((int)ServerItem.Avatar, item.Int("item_kind")));
+        Assert.Contains(clothes, item => item.Int("rarity") >= 1);
+    }
 }

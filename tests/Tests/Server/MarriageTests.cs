@@ -154,6 +154,33 @@ public sealed class MarriageTests : ServerTest
         Assert.Equal(3, Code("friend.attend_wedding", new { couple = 999 }));
     }
 
+    /// <summary>
+    /// A guest who is no longer a friend of either of the two could only be refused the wedding, and the friend list
+    /// led back to it at every look, through a refusal to the title, in front of any later wedding.
+    /// </summary>
+    [Fact]
+    public void A_wedding_is_told_no_more_to_a_guest_who_is_no_longer_a_friend_of_either()
+    {
+        var (man, _, woman, womanCookie) = Couple();
+        var later = (Husband: SignUp("じろう"), Wife: SignUp("さくら", Sex.Woman));
+        var guest = SignUp("ゲスト", Sex.Woman);
+        Setup.Befriend(woman);
+        Setup.Befriend(later.Husband);
+        Setup.Run(world => Wedding.Hold(world, world.Player(man), world.Player(woman)));
+        Setup.Run(world => Wedding.Hold(world, world.Player(later.Husband), world.Player(later.Wife)));
+        var (first, second) = (Setup.Player(man).CoupleIdx, Setup.Player(later.Husband).CoupleIdx);
+        Assert.Equal(first, Call("friend.list").Int("wedding.couple_idx"));
+
+        var guestCookie = Cookie;
+        Cookie = womanCookie;
+        Call("friend.leave", new { tuid = guest });
+        Cookie = guestCookie;
+        Assert.Equal(second, Call("friend.list").Int("wedding.couple_idx"));
+        Assert.Equal(1, Code("friend.attend_wedding", new { couple = first, bless = 1 }));
+        Call("friend.attend_wedding", new { couple = second, bless = 1 });
+        Assert.Null(Call("friend.list")["wedding"]);
+    }
+
     [Fact]
     public void A_proposal_to_one_who_marries_another_is_taken_back_and_one_run_out_is_no_longer_counted()
     {

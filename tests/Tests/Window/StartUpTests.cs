@@ -22,14 +22,33 @@ public sealed class StartUpTests
     }
 
     [DisplayFact]
-    public void A_second_copy_cannot_share_the_saved_game_when_the_folders_lock_file_is_gone()
+    public void A_second_copy_cannot_share_the_saved_game_when_the_folders_lock_file_is_gone_and_frees_the_folder()
     {
         using var desktop = new VirtualDesktop();
         using var first = new RealWindow(desktop);
-        File.Delete(Path.Combine(desktop.DataFolder, "running.lock"));
+        var lockFile = Path.Combine(desktop.DataFolder, "running.lock");
+        File.Delete(lockFile);
 
-        Assert.Contains("server.db は、別に起動しているウェンドラが使っています", desktop.LaunchInVain());
+        // The player may start the game again while the box is up, and must not be told that it is still running.
+        var isHeldWhileShown = true;
+        Assert.Contains(
+            "server.db は、別に起動しているウェンドラが使っています",
+            desktop.LaunchInVain(() => isHeldWhileShown = IsHeld(lockFile)));
+        Assert.False(isHeldWhileShown);
         first.Close();
+    }
+
+    private static bool IsHeld(string lockFile)
+    {
+        try
+        {
+            using var claim = new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
     }
 
     [DisplayFact]
