@@ -53,8 +53,11 @@ internal sealed class CatalogTexture : Texture
 
         if (_look == Look.Locked)
         {
+            // A wide button's label runs to its right end, and its icon stands at its left: the lock goes over the
+            // icon there. A tile's label lies below its icon, and the lock takes its upper right corner.
             var side = Math.Min(28, Math.Min(Width, Height) * 0.6f);
-            Drawings.Get("lock").Texture.Paint(canvas, SKRect.Create(Width - side, 0, side, side));
+            var left = Width > 1.5f * Height ? 0 : Width - side;
+            Drawings.Get("lock").Texture.Paint(canvas, SKRect.Create(left, 0, side, side));
         }
     }
 

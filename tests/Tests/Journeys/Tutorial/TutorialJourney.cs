@@ -164,6 +164,7 @@ public sealed class TutorialJourney
             && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.GachaMain.CurrentPhase == GachaMain.Phase.Update);
         game.Play(1);
         Assert.False(Shell.IsLoadMaskShown);
+        game.Screenshot("tutorial-gacha");
 
         // The question of the draw points at its own button, and the strip's arrow comes back when it goes unasked.
         game.Tap("チケット");
