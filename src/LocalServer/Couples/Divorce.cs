@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Avatars;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.SavedItems;
@@ -98,6 +99,7 @@ public sealed class Divorce
         {
             var spouse = world.Player(couple.SpouseOf(member));
             member.CoupleIdx = Player.NoCouple;
+            Outfit.TakeOffUnsuited(member);
             member.Money += share;
             SpouseSavings.PayOut(world.Db, member);
             SpouseHarvestShows.Forget(world.Db, member);
