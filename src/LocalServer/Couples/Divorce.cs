@@ -89,6 +89,7 @@ public sealed class Divorce
 
     private static void Enact(World world, Couple couple)
     {
+        Rankings.Ranking.CouplesChanging(world);
         var members = couple.Members(world);
         ReturnItems(world, members);
         ReturnFurnishings(world, couple, members);
@@ -119,7 +120,6 @@ public sealed class Divorce
         foreach (var wedding in world.Db.Where<Wedding>($"couple_idx = {couple.Idx}"))
             world.Db.Remove(wedding);
         world.Db.Remove(couple);
-        Rankings.Ranking.CouplesChanged(world);
     }
 
     /// <summary>
