@@ -49,7 +49,9 @@ internal sealed class GameWindow : Xna.Game
     private ReadAhead? _readAhead;
     private Task<SKBitmap>? _icon;
     private Vector2 _shape = Landscape;
-    private Vector2? _sizeBeforeTurn;
+    /// <summary>The sizes that the player last gave the window lying and standing, kept as it turns.</summary>
+    private Vector2? _lyingSize;
+    private Vector2? _standingSize;
     private WindowPlace? _place;
     private Xna.Point? _reopenedAt;
     private Xna.Point? _restoreAt;
@@ -259,14 +261,21 @@ internal sealed class GameWindow : Xna.Game
         return started;
     }
 
-    /// <summary>Turns the window like a phone. Turning back restores the size that the player had given it.</summary>
+    /// <summary>
+    /// Turns the window like a phone. Each shape comes back at the size that the player last gave it, and one not yet
+    /// seen at the other's size turned.
+    /// </summary>
     private void Turn(Vector2 newShape)
     {
         _shape = newShape;
         if (Sdl.IsMaximized(Window.Handle))
             return;
-        Prefer(_sizeBeforeTurn ?? new Vector2(Size.Y, Size.X));
-        _sizeBeforeTurn = _sizeBeforeTurn is null ? Size : null;
+        var standing = newShape.Y > newShape.X;
+        if (standing)
+            _lyingSize = Size;
+        else
+            _standingSize = Size;
+        Prefer((standing ? _standingSize : _lyingSize) ?? new Vector2(Size.Y, Size.X));
         _graphics.ApplyChanges();
     }
 
@@ -337,7 +346,7 @@ internal sealed class GameWindow : Xna.Game
         var now = Sdl.Area(Window.Handle);
         var size = new Vector2(now.Width, now.Height);
         if (_shape != Landscape)
-            size = _sizeBeforeTurn ?? new Vector2(size.Y, size.X);
+            size = _lyingSize ?? new Vector2(size.Y, size.X);
         _place = new WindowPlace(now with { Width = (int)size.X, Height = (int)size.Y }, IsMaximized: false);
     }
 

@@ -52,7 +52,8 @@ public sealed class UserCardColumn
         _column[1].LeadsTo(Openings.Board);
         var marks = view.Over(_column[1]).Nearer();
         _bbsNewIcon = marks.Picture("icon_015", (0, 1)).Hidden();
-        _bbsReplyIcon = marks.Picture("icon_014", (1, 1)).Hidden();
+        // The mark of new replies ends where the button does, which stands close to the card's frame.
+        _bbsReplyIcon = marks.Picture("icon_014", (1, 1), Anchor.MiddleRight).Hidden();
     }
 
     /// <summary>

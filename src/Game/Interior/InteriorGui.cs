@@ -145,8 +145,15 @@ public sealed partial class InteriorGui : Component
 
     public void ShowMakeoverButton() => _makeoverButton?.ShownIf(true);
 
-    /// <summary>Hides the main group, and shows it again for the main kind.</summary>
-    public void SetButton(ButtonKind kind) => _mainGui?.Shown = kind == ButtonKind.Main;
+    /// <summary>
+    /// Hides the main group, and shows it again for the main kind. While the editing bar stands in its place, the
+    /// figures stand behind the furniture being edited.
+    /// </summary>
+    public void SetButton(ButtonKind kind)
+    {
+        _mainGui?.Shown = kind == ButtonKind.Main;
+        ParentBase.View.PutFiguresBehind(kind != ButtonKind.Main);
+    }
 
     /// <summary>After a save: the main buttons, without the editing bar and the buttons beside a selection.</summary>
     public void ShowMainGroup()

@@ -21,6 +21,7 @@ public sealed class InteriorView(InteriorManager room)
     private const float CurtainOverPattern = 0.1f;
     private const float WallBandLift = 0.1125f;
     private const float FloorBandDrop = -0.3875f;
+    private const float FigureBehindGap = 0.05f;
 
     private static readonly InteriorCategory[] SingleCategories =
         [InteriorCategory.Frame, InteriorCategory.WallPattern, InteriorCategory.FloorPattern];
@@ -158,11 +159,26 @@ public sealed class InteriorView(InteriorManager room)
             2 => size.X / 2.7f - screen.X / 2,
             _ => 0,
         };
-        var z = BackgroundZ - 10 - InteriorDepths.CalcDepth(InteriorDepth.User0);
-        var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, z)).Sized(size);
+        var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, FigureZ)).Sized(size);
         figure.Owner.Layer = LayerName.IgnoreRaycast;
         figure.Id = id;
         return figure.Named($"userObjs_{id}").Hidden();
+    }
+
+    private static float FigureZ => BackgroundZ - 10 - InteriorDepths.CalcDepth(InteriorDepth.User0);
+
+    /// <summary>Behind the furthest furnishing, yet before a band's dimming, which leaves the figures bright.</summary>
+    private static float FigureBehindZ =>
+        BackgroundZ - HolderLift - InteriorDepths.CalcDepth(InteriorDepth.Wall7) + FigureBehindGap;
+
+    /// <summary>
+    /// Puts the figures behind every furnishing, or back in front of them: while the room is edited, none of what the
+    /// player arranges is hidden behind them.
+    /// </summary>
+    public void PutFiguresBehind(bool behind)
+    {
+        foreach (var figure in UserObjects.OfType<Gui3DTextureBase>())
+            figure.Owner.LocalPosition = figure.Owner.LocalPosition with { Z = behind ? FigureBehindZ : FigureZ };
     }
 
     private const float AvatarPanelWidth = 0.176f;

@@ -14,6 +14,12 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
     private const string EmptyExplain =
         "ここは夫婦でのみ会話ができる場所です。\n現在書き込まれたコメントはありません。\n\n\n\n\n\n\n";
     private const int TextSize = 46;
+
+    /// <summary>
+    /// How wide the words for an empty log may be over the room, in widths of the screen: the partners stand either
+    /// side of them.
+    /// </summary>
+    private const float BetweenPartners = 0.42f;
     private const int TimeSize = 34;
 
     /// <summary>How wide a message's lines may be, in widths of the list.</summary>
@@ -102,6 +108,8 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
         if (!appended)
             _list.ScrollTo(0);
         _explain?.ChangeText(messages.Count == 0 ? EmptyExplain : "");
+        if (!_isPortrait)
+            _explain?.ShrunkToFit(BetweenPartners * ScreenLayout.ScreenSize.X);
         return true;
     }
 

@@ -165,6 +165,49 @@ public sealed class RealWindowJourney
         window.Close();
     }
 
+    /// <summary>
+    /// Photo mode stands the window up, and each shape comes back at the size that the player gave it: the one lying
+    /// as it was, the one standing as the player made it, not as the lying one turned.
+    /// </summary>
+    [DisplayFact]
+    public void Photo_mode_turns_the_window_back_to_the_size_that_the_player_gave_each_shape()
+    {
+        using var start = AtFarm();
+        using var desktop = new VirtualDesktop();
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        var lying = window.Area.Size;
+        window.Click(guide, "メニュー");
+        window.Click(guide, "btn_menu_007");
+        window.Click(guide, "写真");
+        guide.WaitForScene(SceneName.Photo);
+        window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
+
+        var standing = new SKSizeI(420, 760);
+        window.Resize(standing.Width, standing.Height);
+        window.WaitUntil(() => window.Area.Size == standing, "the window to take the player's size");
+        window.Click(guide, "UIRotate");
+        var seen = window.Area.Size;
+        window.WaitUntil(() => (seen = window.Area.Size) == lying, () => $"the lying size {lying}, not {seen}");
+        window.Click(guide, "UIRotate");
+        window.WaitUntil(
+            () => (seen = window.Area.Size) == standing, () => $"the standing size {standing}, not {seen}");
+        window.Screenshot("window-photo-standing-again");
+        window.Close();
+    }
+
+    private static SavedFiles AtFarm()
+    {
+        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
+        game.InstallPlayer();
+        game.EnterFarm();
+        game.WaitForFarm();
+        return new SavedFiles(game.DataFolder);
+    }
+
     private static SavedFiles RankedLastWeek()
     {
         using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);

@@ -35,6 +35,15 @@ public sealed partial class OwnBoardReply
             OnYellRecover);
     }
 
+    /// <summary>
+    /// How far the count of the room's yells reaches down into the thread while it is offered: a short thread hangs
+    /// below it, and the oldest reply of a long one scrolls clear of it.
+    /// </summary>
+    private float YellsHead =>
+        OffersYells && _yells is { } yells && _area is { } area
+            ? Math.Max(0, area.Bounds.Top - yells.CountBounds.Y)
+            : 0;
+
     private void OnYell(Vector2 at)
     {
         SceneChanges.LoadScreenIndicator(true);

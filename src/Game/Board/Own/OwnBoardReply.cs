@@ -25,6 +25,8 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private string _interiorTime = "";
     private UserStatus _userStatus = new();
     private bool _isFriend;
+    /// <summary>The window of the replies, which the list scrolls within.</summary>
+    private GuiView? _area;
     private DragList? _list;
     private GuiView? _rows;
     private Gui3DTextBase? _explainListText;
@@ -60,7 +62,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     protected override void InitView(GuiView view)
     {
         _thread.Clear();
-        var area = view.Part(
+        var area = _area = view.Part(
             ScreenLayout.ScreenSize * new Vector2(0.8856f, 0.7663f), (0.5, 0.1003), Anchor.LowerCenter);
         _list = DragList.Create(area, new(ListStart.Bottom)
         {
@@ -138,8 +140,9 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
             height += AddRow(_rows, index, reply, height, column);
         _built = (BoardInfoList.Count, _rows, height);
         var window = _list.Rows.Height;
-        _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - height), 0);
-        _list.SetLength(height, MarkShare * window / 0.3f);
+        var head = YellsHead;
+        _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - head - height), 0);
+        _list.SetLength(height + head, MarkShare * window / 0.3f);
         if (!keepOffset)
             _list.ScrollTo(0);
         _explainListText?.ChangeText(BoardInfoList.Count == 0 ? "書き込みがありません" : "");

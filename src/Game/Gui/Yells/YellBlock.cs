@@ -37,6 +37,7 @@ public sealed class YellBlock
 
     private readonly FarmContestInfo _contest;
     private Jump? _heart;
+    private Gui3DTextureBase? _count;
 
     private YellBlock(FarmContestInfo shown) => _contest = shown;
 
@@ -68,7 +69,8 @@ public sealed class YellBlock
         recover.Put(AnimControl.InstantiateAnimation(look.RecoverAnimation).Owner, (0.5, 0.6)).Scale *=
             ScreenLayout.GuiScale * 1.05f;
 
-        block.AddScore(spot.Over(spot.Nearer().Picture(CountPlate, (0.5, 0.1), Anchor.UpperCenter, CountScale)));
+        block._count = spot.Nearer().Picture(CountPlate, (0.5, 0.1), Anchor.UpperCenter, CountScale);
+        block.AddScore(spot.Over(block._count));
         view.Bind(() =>
         {
             var owner = offeredOwner();
@@ -83,6 +85,9 @@ public sealed class YellBlock
         });
         return block;
     }
+
+    /// <summary>Where the plate of the yells received stands, under the button.</summary>
+    public Rect CountBounds => _count?.Bounds ?? default;
 
     /// <summary>Makes the heart jump, when it is shown.</summary>
     public void Jump()

@@ -1,5 +1,7 @@
 using Wendra.Game.App.Animation;
 using Wendra.Game.Gui.Yells;
+using Wendra.LocalServer.Boards;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Board;
 
@@ -44,6 +46,55 @@ public sealed class RoomYellJourney
         game.WaitForText("残り10回");
         Assert.Equal(2, setup.Player().Gold);
         Assert.Equal(1, game.Wire.Count("contest.buy_ticket"));
+    }
+
+    /// <summary>
+    /// The count of a room's yells stands over the top of the thread: a short thread hangs below it, and a long one
+    /// scrolls its oldest reply clear of it.
+    /// </summary>
+    [Fact]
+    public void The_yell_count_of_a_room_lies_over_no_reply()
+    {
+        const string first = "わたしのお部屋へようこそ。ゆっくりしていってね！";
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var komugi = world.Player(Komugi);
+            var topic = world.Db.Where<Topic>($"text = {OwnBoardJourney.KomugisTopic} AND owner_id = {Komugi}")
+                .Single();
+            Reply.Add(world, komugi, topic, first, world.Now.AddMinutes(-30));
+            Reply.Add(world, komugi, topic, "お花を飾りました", world.Now.AddMinutes(-20));
+        }));
+        OpenKomugisThread(game);
+        game.WaitForText(first);
+        game.Play(1);
+        game.Screenshot("board-thread-yells-replies");
+        AssertClearOfCount(game);
+
+        // A thread longer than its window scrolls its oldest reply down from under the count.
+        game.Server.Setup.Run(world =>
+        {
+            var topic = world.Db.Where<Topic>($"text = {OwnBoardJourney.KomugisTopic} AND owner_id = {Komugi}")
+                .Single();
+            for (var i = 0; i < 8; i++)
+                Reply.Add(world, world.Player(Komugi), topic, $"きょうの畑{i}　トマトが赤くなりました", world.Now);
+        });
+        game.Tap("更新");
+        game.WaitForText("きょうの畑7　トマトが赤くなりました");
+        var list = SceneObject.Find("OwnBoardReply")!.GetInTree<DragList>().Single();
+        Assert.True(list.MaxOffset > 0, "The thread fits its window.");
+        list.ScrollTo(list.MaxOffset);
+        game.Play(1);
+        game.Screenshot("board-thread-yells-oldest");
+        AssertClearOfCount(game);
+    }
+
+    private static void AssertClearOfCount(TestGame game)
+    {
+        var quads = game.Stage.Look().Quads.ToArray();
+        var count = quads.Single(quad => UserCardJourney.IsPicture(quad, YellBlock.CountPlate)).Bounds;
+        var bubbles = quads.Where(quad => UserCardJourney.IsPicture(quad, "wnd_chat_001")).ToArray();
+        Assert.NotEmpty(bubbles);
+        Assert.All(bubbles, quad => Assert.False(quad.Bounds.Overlaps(count), $"{quad.Bounds} under {count}"));
     }
 
     [Fact]

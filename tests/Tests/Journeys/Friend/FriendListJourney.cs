@@ -16,6 +16,10 @@ public sealed class FriendListJourney
         using var game = TestGame.AtFarm(setup => AddFriends(setup, 15));
         OpenFriends(game);
         game.Screenshot("friend-list");
+        // The own card's mark stands before the name, clear of its first letter.
+        var mark = SceneObject.Find("my0")!.Get<GuiElement>()!.Bounds;
+        var name = SceneObject.Find("name0")!.Get<GuiElement>()!.Bounds;
+        Assert.True(mark.Right < name.X, $"The own mark at {mark} touches the name at {name}.");
         game.Locate("1 / 2");
         game.Tap("次のページ");
         game.WaitForText("2 / 2");
@@ -92,11 +96,13 @@ public sealed class FriendListJourney
         UserCardJourney.OpenCard(game, "ウメ");
         var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
         game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
+        game.Screenshot("user-card-new-reply");
         var quads = game.Stage.Look().Quads.ToArray();
         var board = quads.Last(quad => UserCardJourney.IsPicture(quad, "button_268_0")).Bounds;
+        // On the button's top edge, it ends where the button does, inside the card's frame.
         Assert.True(quads.Any(quad => UserCardJourney.IsPicture(quad, "icon_014")
-            && Vector2.Distance(quad.Bounds.Center, new Vector2(board.Right, board.Top)) < 2),
-            "Her card's board button shows no mark of new replies.");
+            && Math.Abs(quad.Bounds.Right - board.Right) < 2 && Math.Abs(quad.Bounds.Center.Y - board.Top) < 2),
+            "Her card's board button shows no mark of new replies on its corner.");
         game.Tap("button_193");
         game.WaitUntil(() => !card.IsOpen, what: "the card gone");
         game.Tap("掲示板順");

@@ -99,8 +99,10 @@ public sealed class LivingJourney
         game.WaitUntil(() => game.CanTap("mainBackBtn"));
         game.Play(0.5);
         game.Screenshot("living-room-editing");
+        AssertFiguresBehindFurniture(behind: true);
         game.Tap("mainBackBtn");
         game.WaitUntil(() => game.CanTap("makeoverBtn"));
+        AssertFiguresBehindFurniture(behind: false);
         game.Tap("livingBtn");
         game.WaitForText(Removed);
 
@@ -499,5 +501,15 @@ public sealed class LivingJourney
         var writer = me ? player : world.Player(couple.SpouseOf(player));
         for (var i = 0; i < count; i++)
             ChatMessage.Write(world, couple, writer, $"その{(me ? i : i + count)}");
+    }
+
+    /// <summary>While the room is edited the partners stand behind every furnishing, else in front of them.</summary>
+    private static void AssertFiguresBehindFurniture(bool behind)
+    {
+        var furniture = Enumerable.Range(0, 8).SelectMany(slot => new[] { $"floorObjs_{slot}", $"wallObjs_{slot}" })
+            .Select(name => SceneObject.FindAny(name)!.Position.Z).ToArray();
+        foreach (var figure in new[] { "userObjs_1", "userObjs_2" }.Select(name => SceneObject.FindAny(name)!))
+            Assert.True(behind ? furniture.All(z => figure.Position.Z > z) : furniture.All(z => figure.Position.Z < z),
+                $"{figure.Name} at {figure.Position.Z}, furniture {furniture.Min()}..{furniture.Max()}");
     }
 }

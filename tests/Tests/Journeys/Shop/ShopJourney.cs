@@ -42,6 +42,32 @@ public sealed class ShopJourney
     }
 
     [Fact]
+    public void A_newcomer_s_goods_keep_the_lines_of_their_explanations_in_the_purchase_question()
+    {
+        using var game = OnTheStreet(_ => { });
+        game.Tap("スーパー");
+        game.WaitForText("16マリー");
+        foreach (var tab in new[] { "タネ", "どうぶつ", "どうぶつの庭", "オブジェ", "アイテム" })
+        {
+            game.Tap(tab);
+            game.Play(0.5);
+            var products = game.Stage.FindAll<ShopGoodsList>().Single().ShopItemSort.ToList();
+            Assert.NotEmpty(products);
+            foreach (var product in products)
+            {
+                game.Tap(product.Name);
+                game.WaitForText("購入しますか？");
+                // The list's cell and the question both show it, each broken only where its text breaks.
+                var drawn = game.Texts.Where(text => text.Replace("\n", "") == product.Text.Replace("\n", ""));
+                Assert.Equal([product.Text, product.Text], drawn);
+                game.Screenshot($"shop-question-{product.Id}");
+                game.Tap("いいえ");
+                game.WaitForTextGone("購入しますか？");
+            }
+        }
+    }
+
+    [Fact]
     public void The_list_returns_to_what_was_bought()
     {
         using var game = OnTheStreet(setup =>
