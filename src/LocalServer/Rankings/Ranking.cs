@@ -197,9 +197,13 @@ public sealed class Ranking
             Tally(world, ranking);
     }
 
-    /// <summary>Ranks the entrants; in a couple ranking both partners take their couple's rank.</summary>
+    /// <summary>
+    /// Ranks the entrants; in a couple ranking both partners take their couple's rank. A ranking tallied again ranks
+    /// the couples of now.
+    /// </summary>
     public static void Tally(World world, Ranking ranking)
     {
+        ranking.Tallied = false;
         foreach (var (index, result) in Board.Entrants(world, ranking).Index())
         {
             foreach (var member in Board.Members(world, ranking, result))

@@ -205,6 +205,12 @@ public sealed class RankingTests : FarmTest
             .Select(id => world.Db.Find<RankingResult>(week, id)!.Rank).ToArray());
         Assert.Equal((ranks[0], ranks[2]), (ranks[1], ranks[3]));
         Assert.True(ranks[2] < ranks[0]);
+
+        // The week's standings show the couples that played it, whoever is married to whom now.
+        var rows = Call("ranking.ranking", new { rid = week, disp = 1 }).List("result")
+            .Select(row => (row.Int("rank"), row.Int("user_id_0"), row.Int("user_id_1"))).ToList();
+        Assert.Contains((ranks[0], man, wife), rows);
+        Assert.Contains((ranks[2], other, otherWife), rows);
     }
 
     [Fact]
