@@ -24,7 +24,7 @@ public interface IShellWindows
     /// </summary>
     Action ShowTip(SceneObject parent, string tip, bool seen);
 
-    /// <summary>Closes the web page and share pop-ups.</summary>
+    /// <summary>Closes the web page and share pop-ups as a scene ends, and lets go of the page.</summary>
     void HideWebPages();
 
     /// <summary>Lays the windows out for a new shape of the screen; one that failed calls wait for stays.</summary>

@@ -26,6 +26,13 @@ public sealed class ReturnTimeManager
 
     public void SetShortMenu(IStatusBar statusBar) => _shortMenuMain = statusBar;
 
+    /// <summary>Forgets a status bar that has gone with its scene, which the run would otherwise keep.</summary>
+    public void LetGo(IStatusBar statusBar)
+    {
+        if (_shortMenuMain == statusBar)
+            _shortMenuMain = null;
+    }
+
     /// <summary>Sends a check when one is due. The idle status bar calls it every frame.</summary>
     public void Check()
     {

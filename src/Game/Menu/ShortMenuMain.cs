@@ -116,6 +116,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         ReturnTime.Check();
     }
 
+    protected override void OnDestroy() => ReturnTime.LetGo(this);
+
     /// <summary>The bar refreshes at every frame: a figure is written again only when it has changed.</summary>
     private static void AddFigure(GuiView view, Place at, float room, Func<UserStatus, Figure> read)
     {

@@ -97,14 +97,22 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
 
     /// <summary>
     /// The thread's own buttons stand where the toast drops, so the thread opens once the toast with the reply's
-    /// gains has gone up again, at once when there were none.
+    /// gains has gone up again, at once when there were none. The touches held back meanwhile come back however the
+    /// wait ends, also with the scene.
     /// </summary>
     private IEnumerator<Wait> OpenThreadOnceToldGains()
     {
         var toast = Shell.MiniMessageWindow;
         Shell.ParallelRequestMaskActive(true);
-        yield return Wait.While(() => toast.IsOpen);
-        Shell.ParallelRequestMaskActive(false);
+        try
+        {
+            yield return Wait.While(() => toast.IsOpen);
+        }
+        finally
+        {
+            Shell.ParallelRequestMaskActive(false);
+        }
+
         OpenThread();
     }
 

@@ -31,7 +31,15 @@ public sealed class ErrorWindow() : AlertWindow(0.40375f, 0.76875f)
 
     private void OnOk()
     {
+        var confirmed = _confirmed;
         Hide();
-        _confirmed?.Invoke();
+        confirmed?.Invoke();
+    }
+
+    // The window outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
+    protected override void OnClosed()
+    {
+        _confirmed = null;
+        base.OnClosed();
     }
 }

@@ -30,7 +30,7 @@ public sealed class ShellWindows : IShellWindows
 
     public void HideWebPages()
     {
-        WebViewPopup.Hide();
+        WebViewPopup.End();
         SnsPopup.Hide();
     }
 

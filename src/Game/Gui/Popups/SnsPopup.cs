@@ -57,7 +57,15 @@ public sealed class SnsPopup : SlidePopup
 
     private void OnEnd()
     {
+        var ended = _ended;
         Hide();
-        _ended?.Invoke();
+        ended?.Invoke();
+    }
+
+    // The pop-up outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
+    protected override void OnClosed()
+    {
+        _ended = null;
+        base.OnClosed();
     }
 }

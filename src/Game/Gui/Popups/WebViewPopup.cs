@@ -7,7 +7,7 @@ public sealed class WebViewPopup : SlidePopup
 {
     private static readonly Rect PageArea = new(0.2086f, 0.184f, 0.5847f, 0.8055f);
 
-    // The page is an object of the scene: it outlasts a visit to the share pop-up, and goes with the scene.
+    // The page is an object of the scene: it outlasts a visit to the share pop-up, and is let go as the scene ends.
     private WebViewBase? _page;
     private bool _isShared;
     private Action? _ended;
@@ -38,24 +38,40 @@ public sealed class WebViewPopup : SlidePopup
         _page?.SetActive(true);
     }
 
+    /// <summary>Takes the window away with its page, as the scene that it was opened over ends.</summary>
+    public void End()
+    {
+        Hide();
+        EndPage();
+    }
+
+    // The pop-up outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
     protected override void OnClosed()
     {
         _page?.SetActive(false);
+        _ended = null;
         base.OnClosed();
     }
 
     private void OnNo()
     {
+        var ended = _ended;
         Hide();
         EndPage();
-        _ended?.Invoke();
+        ended?.Invoke();
     }
 
+    /// <summary>The page comes back, with its close button's callback, once the share pop-up has gone.</summary>
     private void RiseSnsPopup()
     {
+        var ended = _ended;
         Hide();
         var texts = UserData.SnsInfo;
-        Shell.SnsPopup.Show(texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () => Open());
+        Shell.SnsPopup.Show(texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () =>
+        {
+            _ended = ended;
+            Open();
+        });
     }
 
     private void EndPage()

@@ -394,6 +394,25 @@ public sealed class OwnBoardJourney
         game.Screenshot("board-stranger");
     }
 
+    /// <summary>
+    /// While the toast of a reply's gains is up, an unseen mask holds the touches back for the thread to open: a scene
+    /// that ended meanwhile left the mask over the next, which then took no tap.
+    /// </summary>
+    [Fact]
+    public void A_scene_that_ends_under_a_reply_s_toast_leaves_no_mask_over_the_next()
+    {
+        using var game = TestGame.AtFarm();
+        OpenKomugisBoard(game);
+        game.Tap(KomugisTopic);
+        game.Tap("返信する");
+        game.Type("がんばってね");
+        game.WaitForText("婚活ポイント 5、好感度 2UP！");
+        SceneChanges.ChangeScene(SceneName.MainFarm);
+        game.WaitForFarm();
+
+        Assert.True(game.CanTap("メニュー"));
+    }
+
     internal static void OpenKomugisBoard(TestGame game)
     {
         FriendListJourney.OpenFriends(game);

@@ -1,5 +1,7 @@
+using System.Runtime.CompilerServices;
 using Wendra.Protocol.Common;
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Gui.Web;
 using Wendra.Game.Net;
 
 namespace Wendra.Tests.Journeys.Gui;
@@ -183,5 +185,76 @@ public sealed class PopupJourney : IDisposable
         LinkDispatcher.Follow(new NoticeInfo { Link = LinkKind.Gacha, LinkParam = number, LinkParamStr = list });
 
         Assert.Equal(gacha, GameData.Navigation.GachaKind);
+    }
+
+    /// <summary>
+    /// The shared windows outlive the scenes, and held the last callback that they were given, which reaches into
+    /// the scene that opened them, until they were opened again. A page's close button still has its callback after
+    /// a visit to the share pop-up.
+    /// </summary>
+    [Theory]
+    [InlineData("error")]
+    [InlineData("share")]
+    [InlineData("page")]
+    [InlineData("page, share")]
+    public void A_shared_window_lets_go_of_its_callback_once_it_has_gone(string way)
+    {
+        var ended = 0;
+        var held = Open(way, () => ended++);
+        if (way.EndsWith("share", StringComparison.Ordinal) && way != "share")
+        {
+            _game.Tap("button_313");
+            _game.Tap("button_193");
+            _game.WaitUntil(() => Shell.WebViewPopup.IsOpen);
+        }
+
+        _game.Tap("button_193");
+        _game.Step(2);
+        Assert.Equal((1, false), (ended, Garbage.IsKept(held)));
+    }
+
+    /// <summary>The window's page belongs to the scene, and the window let go of it only at its next page.</summary>
+    [Fact]
+    public void The_page_window_lets_go_of_its_page_as_the_scene_ends()
+    {
+        var page = OpenPage();
+        Shell.HideWindow();
+        _game.Step(2);
+        Assert.False(Garbage.IsKept(page));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<SceneObject> OpenPage()
+    {
+        Shell.WebViewPopup.Show("help", LinkKind.WebView);
+        _game.Step(2);
+        return new WeakReference<SceneObject>(SceneObject.FindAny(nameof(WebViewBase))!);
+    }
+
+    /// <summary>Opens the window with a callback that holds an object of its own, as a screen's would.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference<object> Open(string way, Action ended)
+    {
+        var screen = new object();
+        Action callback = () =>
+        {
+            GC.KeepAlive(screen);
+            ended();
+        };
+        switch (way)
+        {
+            case "error":
+                Shell.ShowError("エラー", callback);
+                break;
+            case "share":
+                Shell.SnsPopup.Show("", "", "", SnsPopup.ViewButton.Twitter, callback);
+                break;
+            default:
+                Shell.WebViewPopup.Show("help", way == "page" ? LinkKind.WebView : LinkKind.None, callback);
+                break;
+        }
+
+        _game.Step(2);
+        return new WeakReference<object>(screen);
     }
 }
