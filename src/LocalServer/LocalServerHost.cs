@@ -5,6 +5,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Wendra.LocalServer.Billing;
 using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Setup;
@@ -156,6 +157,8 @@ public sealed class LocalServerHost : IAsyncDisposable
             {
                 await preparing;
                 host._database.Transact(world => world.Raise(new ServerStarted()));
+                if (StoreKey.Problem is { } problem)
+                    host.Report(new InvalidDataException(problem));
                 host._moves = new MovesOnTime(host._database, clock, host.Beside);
                 host.Take(await listening);
                 beforeAnswering?.Invoke(host);

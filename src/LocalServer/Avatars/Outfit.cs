@@ -31,6 +31,13 @@ public static class Outfit
         RefusalException.If(overlapping, NotWearable);
     }
 
+    /// <summary>
+    /// Takes off what the player's new state no longer allows, such as a pair's pendant after a divorce: kept on, it
+    /// would have every later outfit refused.
+    /// </summary>
+    public static void TakeOffUnsuited(Player player) =>
+        player.Wear = [.. player.Wear.Where(id => Masters.Avatars.Find(id) is not { } part || Suits(player, part))];
+
     /// <summary>Whether a part is made for the player's sex and state.</summary>
     public static bool Suits(Player player, AvatarRow part)
     {

@@ -54,7 +54,7 @@ internal static class ContestCalls
             return VoteForEntrant(call, request, avatarContest);
 
         var (world, player) = (call.World, call.Player);
-        var ballot = BallotOf(call, request.ContestId);
+        var ballot = FarmBallot(call, request.ContestId);
         var target = request.Target;
         var owners = Yells.OwnersOf(world, ballot.Contest, target);
         var yells = 1;
@@ -138,14 +138,17 @@ internal static class ContestCalls
 
     private static Ballot BallotOf(Call call, int id)
     {
-        const int noContest = 1;
         const int outOfPeriod = 2;
-        if (AvatarContest.Find(call.World, id) is { } avatarContest)
-        {
-            RefusalException.Unless(AvatarContest.TakesYells(call.World, avatarContest), outOfPeriod);
-            return Ballot.Today(call.World, (Contest)avatarContest.Id, call.Player);
-        }
+        if (AvatarContest.Find(call.World, id) is not { } avatarContest)
+            return FarmBallot(call, id);
+        RefusalException.Unless(AvatarContest.TakesYells(call.World, avatarContest), outOfPeriod);
+        return Ballot.Today(call.World, (Contest)avatarContest.Id, call.Player);
+    }
 
+    /// <summary>The player's yells of the day for the farms' or the rooms' contest, named by its fixed id.</summary>
+    private static Ballot FarmBallot(Call call, int id)
+    {
+        const int noContest = 1;
         var contest = (Contest)id;
         RefusalException.Unless(Enum.IsDefined(contest), noContest);
         RefusalException.If(contest == Contest.Rooms && !RoomContest.IsRunning(call.World), noContest);

@@ -66,6 +66,7 @@ public sealed class Couple
         if (one == other || one.CoupleIdx != Player.NoCouple || other.CoupleIdx != Player.NoCouple)
             throw new InvalidOperationException("Only two single players can marry.");
         var (husband, wife) = one.Sex == Sex.Man ? (one, other) : (other, one);
+        Rankings.Ranking.CouplesChanging(world);
         var couple = world.Db.Add(new Couple
         {
             Idx = world.Db.NextId<Couple>(),
@@ -74,7 +75,6 @@ public sealed class Couple
             MarriedAt = world.Now,
         });
         husband.CoupleIdx = wife.CoupleIdx = couple.Idx;
-        Rankings.Ranking.CouplesChanged(world);
         Friendship.Begin(world, husband, wife);
         var first = FirstWedding.Note(world, couple);
         WeddingBonus.Note(world, couple, husband, first);

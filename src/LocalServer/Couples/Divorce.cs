@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Avatars;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
 using Wendra.LocalServer.SavedItems;
@@ -88,6 +89,7 @@ public sealed class Divorce
 
     private static void Enact(World world, Couple couple)
     {
+        Rankings.Ranking.CouplesChanging(world);
         var members = couple.Members(world);
         ReturnItems(world, members);
         ReturnFurnishings(world, couple, members);
@@ -98,6 +100,7 @@ public sealed class Divorce
         {
             var spouse = world.Player(couple.SpouseOf(member));
             member.CoupleIdx = Player.NoCouple;
+            Outfit.TakeOffUnsuited(member);
             member.Money += share;
             SpouseSavings.PayOut(world.Db, member);
             SpouseHarvestShows.Forget(world.Db, member);
@@ -117,7 +120,6 @@ public sealed class Divorce
         foreach (var wedding in world.Db.Where<Wedding>($"couple_idx = {couple.Idx}"))
             world.Db.Remove(wedding);
         world.Db.Remove(couple);
-        Rankings.Ranking.CouplesChanged(world);
     }
 
     /// <summary>

@@ -8,9 +8,9 @@ namespace Wendra.LocalServer.Couples;
 
 /// <summary>
 /// A resident spouse tends the couple farm between the player's visits: rids the crops of worms, harvests and sells
-/// what is ripe, waters what has run dry and sows the empty beds. The player's half of the takings waits for the next
-/// visit. What the spouse does stands in the couple's history, counts in the week's couple ranking and raises the
-/// couple, as a player's work does.
+/// what is ripe, waters what has run dry and sows the empty beds, and new ones while the farm has fields to spare.
+/// The player's half of the takings waits for the next visit. What the spouse does stands in the couple's history,
+/// counts in the week's couple ranking and raises the couple, as a player's work does.
 /// </summary>
 internal static class SpouseWork
 {
@@ -57,10 +57,14 @@ internal static class SpouseWork
         }
 
         var seed = Masters.Crops.All.Where(row => row.CoupleOnly != FarmLimit.Own).MinBy(row => row.GrowthMax);
+        // The empty beds first, then new ones, as far as the farm's fields allow.
         var free = farm.OpenCells.Where(cell => !farm.Crops.ContainsKey(cell.Id) && farm.AnimalAt(cell.Id) is null
-            && farm.FixtureAt(cell.Id) is null && farm.PenAround(cell.Id) is null);
-        foreach (var cell in free.Take(seed is null ? 0 : MostSowings).ToList())
+            && farm.FixtureAt(cell.Id) is null && farm.PenAround(cell.Id) is null)
+            .OrderBy(cell => !farm.IsPlowed(cell.Id)).ToList();
+        foreach (var cell in free.Take(seed is null ? 0 : MostSowings))
         {
+            if (!farm.IsPlowed(cell.Id) && farm.PlowedCount >= farm.FieldMax)
+                break;
             farm.Sow(cell.Id, seed!.Id);
             Done(world, couple, spouse, FarmWork.Sow);
         }

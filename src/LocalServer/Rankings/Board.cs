@@ -67,17 +67,28 @@ internal static class Board
 
     /// <summary>
     /// The results that stand for entrants, best first: every player's, or in a couple ranking the husband's for the
-    /// couple, whose wife has the same score.
+    /// couple, whose wife has the same score. A tallied couple ranking keeps the couples that played it, whose
+    /// partners share a rank that no other entrant holds.
     /// </summary>
-    public static List<RankingResult> Entrants(World world, Ranking ranking) =>
-        [.. RankingResult.Ordered(world, ranking).Where(result => Leads(world, ranking, result))];
+    public static List<RankingResult> Entrants(World world, Ranking ranking) => KeepsCouples(ranking)
+        ? [.. RankingResult.Ordered(world, ranking).DistinctBy(result => result.Rank)]
+        : [.. RankingResult.Ordered(world, ranking).Where(result => Leads(world, ranking, result))];
 
-    /// <summary>The players of an entrant: the player, or both partners of a couple.</summary>
+    /// <summary>The players of an entrant: the player, or both partners of a couple, the husband first.</summary>
     public static Player[] Members(World world, Ranking ranking, RankingResult result)
     {
         var player = world.Player(result.PlayerId);
+        if (KeepsCouples(ranking) && result.Rank > 0)
+        {
+            return [.. world.Db.Where<RankingResult>($"ranking_id = {ranking.Id} AND rank = {result.Rank}")
+                .Select(row => world.Player(row.PlayerId)).OrderBy(member => member.Sex)];
+        }
+
         return IsForCouples(ranking) && Couple.Of(world, player) is { } couple ? couple.Members(world) : [player];
     }
+
+    /// <summary>Whether a ranking's couples are those that its tally ranked, rather than those of now.</summary>
+    private static bool KeepsCouples(Ranking ranking) => ranking.Tallied && IsForCouples(ranking);
 
     public static bool IsForCouples(Ranking ranking) =>
         SeriesRules.Of(ranking.Series).Unit == SeriesRules.CoupleUnit;
@@ -87,8 +98,9 @@ internal static class Board
         [.. Entrants(world, ranking).Select((result, index) => (ranking.Tallied ? result.Rank : index + 1, result))];
 
     /// <summary>Whether a player stands in an entrant's row: as the player, or as one of the couple.</summary>
-    public static bool Holds(World world, Ranking ranking, RankingResult result, Player player) =>
-        Members(world, ranking, result).Any(member => member.Id == player.Id);
+    public static bool Holds(World world, Ranking ranking, RankingResult result, Player player) => KeepsCouples(ranking)
+        ? world.Db.Find<RankingResult>(ranking.Id, player.Id) is { Rank: > 0 } own && own.Rank == result.Rank
+        : Members(world, ranking, result).Any(member => member.Id == player.Id);
 
     private static bool Leads(World world, Ranking ranking, RankingResult result) =>
         !IsForCouples(ranking) || Couple.Of(world, world.Player(result.PlayerId)) is not { } couple

@@ -165,13 +165,17 @@ public sealed class Ranking
     public static DateTimeOffset Min(DateTimeOffset one, DateTimeOffset other) => one < other ? one : other;
 
     /// <summary>
-    /// A wedding or a divorce changes who plays in the couples' rankings, whose residents' part the next look brings
-    /// up to date.
+    /// A wedding or a divorce is about to change who plays in the couples' rankings. One that has ended is tallied
+    /// first, with the couples that played it: tallied later, a partner would take the place of a new spouse's row.
+    /// The residents' part of those that run is brought up to date at the next look.
     /// </summary>
-    public static void CouplesChanged(World world)
+    public static void CouplesChanging(World world)
     {
-        foreach (var ranking in world.Db.Where<Ranking>(
-            $"NOT tallied AND series IN ({RankingSeries.CoupleWeek}, {RankingSeries.CoupleContest})"))
+        var untallied = world.Db.Where<Ranking>(
+            $"NOT tallied AND series IN ({RankingSeries.CoupleWeek}, {RankingSeries.CoupleContest})");
+        if (untallied.Any(ranking => ranking.EndsAt <= world.Now))
+            PrepareAll(world);
+        foreach (var ranking in untallied.Where(ranking => !ranking.Tallied))
             ranking.KeptUntil = null;
     }
 
@@ -193,9 +197,13 @@ public sealed class Ranking
             Tally(world, ranking);
     }
 
-    /// <summary>Ranks the entrants; in a couple ranking both partners take their couple's rank.</summary>
+    /// <summary>
+    /// Ranks the entrants; in a couple ranking both partners take their couple's rank. A ranking tallied again ranks
+    /// the couples of now.
+    /// </summary>
     public static void Tally(World world, Ranking ranking)
     {
+        ranking.Tallied = false;
         foreach (var (index, result) in Board.Entrants(world, ranking).Index())
         {
             foreach (var member in Board.Members(world, ranking, result))

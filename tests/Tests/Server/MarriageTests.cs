@@ -520,6 +520,23 @@ public sealed class MarriageTests : ServerTest
         Assert.Equal(spouse, Applicant(me));
     }
 
+    [Fact]
+    public void A_resident_spouse_sows_the_empty_beds_and_plows_no_more_than_the_farm_s_fields()
+    {
+        const int slowest = 3004;
+        SignUp();
+        Setup.Marry();
+        var beds = Setup.ReadFarm(
+            farm => farm.OpenCells.Take(farm.FieldMax).Select(cell => cell.Id).Order().ToArray(), FarmKind.Couple);
+        Setup.Plant(slowest, beds[2..], kind: FarmKind.Couple);
+        Setup.EditFarm(farm => Array.ForEach(beds[..2], bed => farm.LandAt(bed).Plowed = true), FarmKind.Couple);
+
+        Wait(7 * 3600);
+        Call("friend.list");
+        Assert.Equal(beds, Setup.ReadFarm(farm => farm.Crops.Keys.Order().ToArray(), FarmKind.Couple));
+        Assert.Equal(beds.Length, Setup.ReadFarm(farm => farm.PlowedCount, FarmKind.Couple));
+    }
+
     private int? Applicant(int playerId) =>
         Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(playerId))!.DivorceApplicant);
 

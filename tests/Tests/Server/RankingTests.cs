@@ -176,6 +176,44 @@ public sealed class RankingTests : FarmTest
     }
 
     [Fact]
+    public void A_week_that_ended_before_a_remarriage_ranks_the_couples_that_played_it()
+    {
+        // Players still in the tutorial, for whom the residents' moves wait: none of them looks at the rankings.
+        var (man, wife) = (SignUp(skipTutorial: false), SignUp("はなこ", Sex.Woman, skipTutorial: false));
+        var (other, otherWife) = (SignUp("じろう", skipTutorial: false), SignUp("さくら", Sex.Woman, false));
+        Setup.Marry(wife, man);
+        Setup.Marry(otherWife, other);
+        Setup.AddWeeklyScore(4000, RankingSeries.CoupleWeek, playerId: man);
+        Setup.AddWeeklyScore(5000, RankingSeries.CoupleWeek, playerId: other);
+        var week = Setup.Run(world => CoupleWeek.Current(world).Id);
+
+        // Both couples part after the week's end, before anyone looks at the rankings, and one of them remarries.
+        Wait(7 * Day);
+        Setup.Run(world =>
+        {
+            foreach (var (applies, accepts) in new[] { (man, wife), (otherWife, other) })
+            {
+                Divorce.Apply(world, world.Player(applies));
+                Divorce.Accept(world, world.Player(accepts));
+            }
+
+            Couple.Marry(world, world.Player(man), world.Player(otherWife));
+        });
+
+        Call("ranking.list");
+        var ranks = Setup.Run(world => new[] { man, wife, other, otherWife }
+            .Select(id => world.Db.Find<RankingResult>(week, id)!.Rank).ToArray());
+        Assert.Equal((ranks[0], ranks[2]), (ranks[1], ranks[3]));
+        Assert.True(ranks[2] < ranks[0]);
+
+        // The week's standings show the couples that played it, whoever is married to whom now.
+        var rows = Call("ranking.ranking", new { rid = week, disp = 1 }).List("result")
+            .Select(row => (row.Int("rank"), row.Int("user_id_0"), row.Int("user_id_1"))).ToList();
+        Assert.Contains((ranks[0], man, wife), rows);
+        Assert.Contains((ranks[2], other, otherWife), rows);
+    }
+
+    [Fact]
     public void The_residents_sales_come_in_as_the_week_goes_and_banners_are_served()
     {
         SignUp();

@@ -73,4 +73,23 @@ public sealed class WardrobeTests : ServerTest
         Assert.Equal(Setup.Player(wife).Wear, partner.List("partner_avatar.items").Select(id => id!.GetValue<int>()));
         Assert.Equal(0, Code("avatar.change", new { items = string.Join(',', Setup.Player().Wear) }));
     }
+
+    [Fact]
+    public void A_divorce_takes_off_the_pair_s_pendant_so_that_the_single_player_can_dress_again()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Marry(wife);
+        Setup.Give(ServerItem.Avatar, PairPendant, 1);
+        int[] dressed = [.. Body, Shirt, Jeans];
+        Assert.Equal(0, Code("avatar.change", new { items = string.Join(',', dressed.Append(PairPendant)) }));
+        Setup.Run(world =>
+        {
+            Divorce.Apply(world, world.Player(me));
+            Divorce.Accept(world, world.Player(wife));
+        });
+
+        Assert.Equal(dressed, Setup.Player().Wear);
+        Assert.Equal(0, Code("avatar.change", new { items = string.Join(',', dressed.SkipLast(1)) }));
+    }
 }
