@@ -17,6 +17,9 @@ public sealed class Ballot
     /// <summary>The target of each yell used today, before a refill as well as after it.</summary>
     public int[] Yelled { get; set; } = [];
 
+    /// <summary>The target of each serious yell of the day, which took none of the day's yells.</summary>
+    public int[] Seriously { get; set; } = [];
+
     /// <summary>How many of the day's yells were used before the last refill.</summary>
     public int Refilled { get; set; }
 
@@ -28,6 +31,12 @@ public sealed class Ballot
     /// <summary>Spends a yell of the day on the target.</summary>
     public void Use(int target) => Yelled = [.. Yelled, target];
 
+    /// <summary>Whether any yell of the day, serious or not, went to the target.</summary>
+    public bool WentTo(int target) => Yelled.Contains(target) || Seriously.Contains(target);
+
+    /// <summary>Keeps whom a serious yell went to.</summary>
+    public void UseSeriously(int target) => Seriously = [.. Seriously, target];
+
     /// <summary>Gives every yell of the day back, and each target its yells again.</summary>
     public void Refill() => Refilled = Yelled.Length;
 
@@ -37,7 +46,7 @@ public sealed class Ballot
     {
         var ballot = world.Db.FindOrBlank(new Ballot { Contest = contest, PlayerId = player.Id, Day = world.Today });
         if (ballot.Day != world.Today)
-            (ballot.Day, ballot.Yelled, ballot.Refilled) = (world.Today, [], 0);
+            (ballot.Day, ballot.Yelled, ballot.Seriously, ballot.Refilled) = (world.Today, [], [], 0);
         return ballot;
     }
 }

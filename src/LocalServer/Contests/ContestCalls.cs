@@ -95,6 +95,7 @@ internal static class ContestCalls
         if (serious)
         {
             call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
+            ballot.UseSeriously(target);
         }
         else
         {

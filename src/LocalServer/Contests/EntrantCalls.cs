@@ -60,7 +60,7 @@ internal static class EntrantCalls
         var target = ContestEntry.Find(world, contest, player)?.Target;
         var voters = target is { } yelledFor
             ? world.Db.Where<Ballot>($"contest = {contest.Id} AND day = {world.Today} ORDER BY player_id")
-                .Where(ballot => ballot.Yelled.Contains(yelledFor) && ballot.PlayerId != player.Id)
+                .Where(ballot => ballot.WentTo(yelledFor) && ballot.PlayerId != player.Id)
                 .Select(ballot => world.Player(ballot.PlayerId))
                 .ToList()
             : [];
@@ -106,10 +106,10 @@ internal static class EntrantCalls
         var world = call.World;
         var entries = ContestEntry.Of(world, contest);
         var player = call.Player;
-        var yelled = Ballot.Today(world, (Contest)contest.Id, player).Yelled;
+        var ballot = Ballot.Today(world, (Contest)contest.Id, player);
         return filter switch
         {
-            Filter.Voted => [.. entries.Where(entry => yelled.Contains(entry.Target))],
+            Filter.Voted => [.. entries.Where(entry => ballot.WentTo(entry.Target))],
             Filter.Upper => Upper(call, contest, entries),
             Filter.Friend => [.. entries.Where(entry => Friendship.Between(world, player, world.Player(entry.PlayerId))
                 is not null)],

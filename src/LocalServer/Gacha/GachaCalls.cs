@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Billing;
+using Wendra.LocalServer.Presents;
 using Wendra.Protocol.Gacha;
 using Wendra.Protocol;
 
@@ -86,16 +87,19 @@ internal static class GachaCalls
             : request.Tickets is { } tickets ? PayTickets(call, request, tickets)
             : PayStep(call, request);
         var prizes = Draws.Make(world, player, gacha, count, lowest);
-        var held = prizes.Select(prize => call.Inventory.Count(prize.Kind, prize.ItemId) > 0).ToList();
+        // Clothes are new where the player meets them first: not held, not waiting in the gift box from an earlier
+        // draw, and not earlier in this one.
+        var met = GiftBox.WaitingIds(world, player, ItemKind.Avatar);
         return new()
         {
-            Items = [.. prizes.Zip(held, (prize, isHeld) => new DrawnPrize
+            Items = [.. prizes.Select(prize => new DrawnPrize
             {
                 ItemId = prize.ItemId,
                 ItemKind = (int)prize.Kind,
                 ItemNum = prize.Count,
                 Rarity = prize.Rarity,
-                New = prize.Kind == ItemKind.Avatar && !isHeld ? 1 : 0,
+                New = prize.Kind == ItemKind.Avatar && call.Inventory.Count(prize.Kind, prize.ItemId) == 0
+                    && met.Add(prize.ItemId) ? 1 : 0,
                 Idx = prize.Id,
             })],
             Direction = 0,

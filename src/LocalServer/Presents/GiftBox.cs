@@ -25,6 +25,17 @@ public static class GiftBox
             """);
     }
 
+    /// <summary>The ids of the items of one kind that wait in the gift box.</summary>
+    public static HashSet<int> WaitingIds(World world, Player player, ItemKind kind)
+    {
+        var since = world.Now - KeptFor;
+        return [.. world.Db.Numbers($"""
+            SELECT item_id, count(*) FROM presents
+            WHERE recipient_id = {player.Id} AND received = 0 AND kind = {(int)kind} AND sent_at > {since}
+            GROUP BY item_id
+            """).Keys.Select(id => (int)id)];
+    }
+
     /// <summary>How many presents wait and when the latest came, as the farm and its notices tell it.</summary>
     public static GiftBoxTally Tally(Call call)
     {

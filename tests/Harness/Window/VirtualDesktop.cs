@@ -32,12 +32,15 @@ public sealed class VirtualDesktop : IDisposable
         var command = Command("openbox");
         command.RedirectStandardError = true;
         _windowManager = Start(command);
-        // It owns the screen once it has set a name on its own support window.
-        for (var start = Stopwatch.GetTimestamp(); !Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains('#');)
+        try
         {
-            if (_windowManager.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
-                throw new JourneyException($"No window manager: {_windowManager.StandardError.ReadToEnd()}");
-            Thread.Sleep(50);
+            AwaitWindowManager(_windowManager);
+        }
+        catch
+        {
+            // Nobody disposes of a desktop that was never made: the display and its window manager would live on.
+            Dispose();
+            throw;
         }
     }
 
@@ -120,6 +123,23 @@ public sealed class VirtualDesktop : IDisposable
 
         if (onDisplay && !answered && program.ExitCode == 1)
             throw new JourneyException("The program refused to run without a box to say why.");
+    }
+
+    /// <summary>The window manager owns the screen once it has set a name on its own support window.</summary>
+    private void AwaitWindowManager(Process manager)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !Run("xprop", "-root", "_NET_SUPPORTING_WM_CHECK").Contains('#');)
+        {
+            if (manager.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+            {
+                // Its error stream ends only with it.
+                manager.Kill();
+                manager.WaitForExit();
+                throw new JourneyException($"No window manager: {manager.StandardError.ReadToEnd()}");
+            }
+
+            Thread.Sleep(50);
+        }
     }
 
     /// <summary>

@@ -94,7 +94,7 @@ public sealed class StoredFileTests : PlayerFixture
         tips.ViewFlag = 2;
         writes.Write(tips, "blocked");
         writes.Write(tips, "version");
-        SpinWait.SpinUntil(() => writes.IsDone);
+        Assert.True(SpinWait.SpinUntil(() => writes.IsDone, TimeSpan.FromSeconds(10)), "The writes do not end.");
 
         Assert.Equal(1, StoredFiles.Read<TipsSetting>("first").ViewFlag);
         Assert.False(StoredFiles.Exists("version"));

@@ -12,7 +12,8 @@ public sealed class HttpTransferTests
         using var game = TestGame.Bare();
         using var call =
             HttpTransfer.Post($"{game.Server.BaseAddress}", [new("api", "check_name"), new("name", "あ &=")]);
-        SpinWait.SpinUntil(() => Device.Current.Network.InFlight.Count == 0);
+        Assert.True(SpinWait.SpinUntil(() => Device.Current.Network.InFlight.Count == 0, TimeSpan.FromSeconds(10)),
+            "The answer does not arrive.");
         Assert.False(call.IsDone);
 
         game.Step();

@@ -13,12 +13,10 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     private const string SavedGame = "server/server.db";
     private const int InputsAmongBrokenPictures = 100;
 
-    private static readonly (string, Damage)[] Sample =
+    private static readonly string[] Sample =
     [
-        .. Enum.GetValues<Damage>().Select(damage => (SavedGame, damage)),
-        ("files/uuid_prod", Damage.Deleted),
-        ("files/master_crop", Damage.Halved),
-        ("files/CACHE/CROP/ANIM/", Damage.Halved),
+        .. Enum.GetValues<Damage>().Select(damage => $"({SavedGame}, {damage})"),
+        "(files/uuid_prod, Deleted)", "(files/master_crop, Halved)", "(files/CACHE/CROP/ANIM/, Halved)",
     ];
 
     private enum Damage
@@ -49,7 +47,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
                 group name by IsDownload(name) ? name[..(name.LastIndexOf('/') + 1)] : name into files
                 from damage in Enum.GetValues<Damage>()
                 select (files.Key, damage),
-                Sample.Contains,
+                Sample,
                 trial => Try(trial.Key, trial.damage));
         }
 

@@ -53,7 +53,7 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
         from mishap in Mishaps
         where mishap.Fault is not null || !IsDownload(request)
         select new Case(errand, request, mishap),
-        trial => Sample.Contains($"{trial}"),
+        Sample,
         Try);
 
     [Theory]
@@ -177,14 +177,14 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
             hasStruck = true;
             Meet(game, trial);
             if (!mishap.IsRetried)
-                throw new OperationCanceledException();
+                throw new ErrandLeft();
         };
         try
         {
             errand.Play(game);
             game.WaitUntil(() => hasStruck);
         }
-        catch (OperationCanceledException)
+        catch (ErrandLeft)
         {
             Outcome(game, errand);
             return;
@@ -211,6 +211,9 @@ public sealed partial class NetworkFaultTests(ITestOutputHelper output)
     {
         public bool IsRetried => Answer == "はい";
     }
+
+    /// <summary>Ends the errand where the player, told of the mishap, has left it: no other error may end it.</summary>
+    private sealed class ErrandLeft : Exception;
 
     private sealed record Case(Errand Errand, string Request, Mishap Mishap)
     {

@@ -20,7 +20,7 @@ public sealed class RandomPlayTests(ITestOutputHelper output)
                 from seed in Enumerable.Range(0, Seeds)
                 from beginning in Beginnings.ByName.Keys
                 select (Beginning: beginning, Seed: seed),
-                run => run is ("title" or "rich" or "married" or "social", 0),
+                ["(title, 0)", "(rich, 0)", "(married, 0)", "(social, 0)"],
                 run => Play(run.Beginning, run.Seed));
         }
         finally

@@ -17,6 +17,20 @@ internal static class Sweep
     /// <summary>"all", or a pattern for the names of the wanted cases. Unset, each test runs its sample.</summary>
     private static string? Wanted => Environment.GetEnvironmentVariable(Switch) is { Length: > 0 } set ? set : null;
 
+    /// <summary>
+    /// Runs the cases; unswept, those of the sample, which names them as a failure prints them. A name that is no
+    /// case fails the sweep, as the sample would otherwise shrink unseen when a case is renamed.
+    /// </summary>
+    public static void Run<T>(
+        ITestOutputHelper output, IEnumerable<T> all, IReadOnlyCollection<string> sample, Action<T> test)
+    {
+        List<T> cases = [.. all];
+        var unknown = sample.Except(cases.Select(item => $"{item}")).ToList();
+        Assert.True(unknown.Count == 0, $"The sample names no such case: {string.Join("; ", unknown)}");
+        Run(output, cases, item => sample.Contains($"{item}"), test);
+    }
+
+    /// <summary>Runs the cases; unswept, those of the sample. A sweep that comes to no case at all fails.</summary>
     public static void Run<T>(ITestOutputHelper output, IEnumerable<T> all, Func<T, bool> isSample, Action<T> test)
     {
         List<T> cases = [.. all.Where(Wanted switch
@@ -25,6 +39,7 @@ internal static class Sweep
             "all" => _ => true,
             var pattern => item => Regex.IsMatch($"{item}", pattern),
         })];
+        Assert.True(cases.Count > 0, $"No case is {(IsSample ? "in the sample" : $"named by {Switch}={Wanted}")}.");
         ConcurrentQueue<string> failures = [];
         Parallel.ForEach(
             Partitioner.Create(cases, loadBalance: true),

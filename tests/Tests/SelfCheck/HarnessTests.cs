@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
 using Wendra.Engine.Routines;
 using Wendra.Harness.Window;
+using Wendra.Tests.Faults;
 using Wendra.Tests.Window;
+using Xunit.Sdk;
 
 namespace Wendra.Tests.SelfCheck;
 
@@ -106,6 +109,21 @@ public sealed class HarnessTests
         game.WaitUntil(() => game.Wire.Hanging == 1);
         game.Restart();
         Assert.Equal(0, game.Wire.Hanging);
+    }
+
+    /// <summary>
+    /// A sweep's sample that names a case no longer swept would shrink unseen, and a sweep of no case passes on
+    /// nothing: either fails before any case is played.
+    /// </summary>
+    [Fact]
+    public void A_sweep_fails_where_its_sample_names_no_case_and_where_it_comes_to_none()
+    {
+        var output = TestContext.Current.TestOutputHelper!;
+        ConcurrentBag<int> played = [];
+        var stale = Assert.ThrowsAny<XunitException>(() => Sweep.Run(output, [1, 2], ["2", "3"], played.Add));
+        Assert.Contains("names no such case: 3", stale.Message);
+        Assert.ThrowsAny<XunitException>(() => Sweep.Run(output, Array.Empty<int>(), _ => true, played.Add));
+        Assert.Empty(played);
     }
 
     [Fact]

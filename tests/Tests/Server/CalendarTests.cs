@@ -72,7 +72,7 @@ public sealed class CalendarTests : FarmTest
     }
 
     [Fact]
-    public void Farm_work_costs_half_on_friday_and_never_nothing()
+    public void Farm_work_in_snow_costs_half_on_friday_rounded_down()
     {
         SignUp();
         Setup.SetWeather([.. Enumerable.Repeat(Sky.Snow, 8)]);

@@ -85,6 +85,26 @@ public sealed class ContestTests : ServerTest
     }
 
     [Fact]
+    public void A_serious_yell_names_its_entrant_among_the_day_s_yelled_for_and_its_voter_among_the_entry_s()
+    {
+        var me = SignUp();
+        var id = EnterNextWeek(Single);
+        var mine = Cookie;
+        var fan = SignUp("じろう");
+        var fans = Cookie;
+        Setup.Edit(player => (player.Level, player.Gold) = (10, 3));
+        Call("contest.vote", new { id, tid = me, serious = 1, num = 10 });
+        Assert.Equal([me], YelledFor(id));
+        Cookie = mine;
+        Assert.Contains(Call("contest.get_voter", new { id, p = 0, sort_kind = 0 }).List("users"),
+            user => user.Int("user_id") == fan);
+
+        Wait(Day);
+        Cookie = fans;
+        Assert.Empty(YelledFor(id));
+    }
+
+    [Fact]
     public void A_couple_enters_together_and_is_yelled_for_by_its_index()
     {
         var me = SignUp();
@@ -191,6 +211,10 @@ public sealed class ContestTests : ServerTest
         Call("contest.entry", new { id });
         return id;
     }
+
+    /// <summary>Whom the signed-in player has yelled for today, as the voted filter lists them.</summary>
+    private int[] YelledFor(int id) =>
+        [.. Call("contest.get_entrant", new { id, disp = 1 }).List("users").Select(user => user.Int("user_id"))];
 
     private int ContestId(int unit) =>
         Call("ranking.list").List("special").Single(row => row.Int("kind") == 0 && row.Int("unit") == unit &&

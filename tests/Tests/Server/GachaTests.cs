@@ -58,6 +58,24 @@ public sealed class GachaTests : ServerTest
     }
 
     [Fact]
+    public void Clothes_are_new_only_where_the_player_meets_them_first()
+    {
+        SignUp();
+        Setup.Edit(player => player.Gold = 1_000);
+        HashSet<int> met = [];
+        // The second draw meets again what the first drew, which waits in the gift box by then.
+        for (var draw = 0; draw < 2; draw++)
+        {
+            foreach (var item in Call("gacha.exec", new { pid = 102, sub = 1 }).List("items"))
+            {
+                var (kind, id) = ((ServerItem)item.Int("item_kind"), item.Int("item_id"));
+                var isNew = kind == ServerItem.Avatar && Setup.Count(kind, id) == 0 && met.Add(id);
+                Assert.Equal(isNew ? 1 : 0, item.Int("new"));
+            }
+        }
+    }
+
+    [Fact]
     public void An_uncommitted_draw_is_kept_at_the_next_draw_or_login()
     {
         var uuid = Setup.CreatePlayer("はなこ", Sex.Woman);

@@ -54,7 +54,7 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
     /// <summary>A press on the column stops the list's glide.</summary>
     public void StopsOnPress(DragList list) => _column?.Pressed = list.Stop;
 
-    /// <summary>Lays out the ten tabs, scrolled so that a chosen box shows whole.</summary>
+    /// <summary>Lays out the ten tabs, scrolled so that the chosen one shows whole.</summary>
     /// <param name="locked">The tabs take no tap, as in the farm tutorial.</param>
     public void FillStrip(bool locked)
     {
@@ -63,16 +63,19 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
         var size = TabSize(MainTabs[0].Picture);
         strip.Fill(MainTabs.Length, size, 1, (cell, index) => AddKind(cell, MainTabs[index]),
             locked ? null : index => OnKind(MainTabs[index].Kind));
-        ShowChosenBox();
+        ShowChosenTab();
     }
 
-    /// <summary>The two boxes stand past the strip's end: a chosen one is scrolled in, its tab whole.</summary>
-    private void ShowChosenBox()
+    /// <summary>
+    /// A chosen tab that stands past the strip's end, such as a box's or the support items' that the shop opens, is
+    /// scrolled in whole.
+    /// </summary>
+    private void ShowChosenTab()
     {
-        var gift = Array.FindIndex(MainTabs, tab => tab.Kind == WarehouseKind.Gift);
+        var width = TabSize(MainTabs[0].Picture).X;
         var chosen = Array.FindIndex(MainTabs, tab => tab.Kind == Kind);
-        if (chosen >= gift)
-            _strip?.ScrollTo((chosen + 1.5f) * TabSize(MainTabs[0].Picture).X - StripWidth);
+        if ((chosen + 1) * width > StripWidth)
+            _strip?.ScrollTo((chosen + 1.5f) * width - StripWidth);
     }
 
     /// <summary>Lists the sub-categories of the current kind; the boxes and support items have none.</summary>
@@ -114,7 +117,7 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
         SceneChanges.LoadScreenIndicator(true);
         _strip?.Stop();
         kindChosen(kind);
-        ShowChosenBox();
+        ShowChosenTab();
     }
 
     private void OnCategory(ItemSubTab sub)

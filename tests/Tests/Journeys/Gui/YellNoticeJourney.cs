@@ -22,7 +22,8 @@ public sealed class YellNoticeJourney
         game.Locate("OK");
         game.Play(2);
         game.Screenshot($"yell-notice-{members}");
-        Assert.True(game.Shows("牧場レベル10以上で \n送ることができます。") && game.Shows(user.Name));
+        Assert.True(game.Shows("牧場レベル10以上で \n送ることができます。"));
+        Assert.All(couple[..members], entrant => Assert.True(game.Shows(entrant.Name), entrant.Name));
         game.Tap("OK");
         game.WaitUntil(() => !notice.IsOpen);
     }

@@ -22,19 +22,20 @@ public sealed class CoupleFiguresJourney
         game.Screenshot("living-couple");
 
         var quads = game.Stage.Look().Quads.ToArray();
+        using var rasters = new Rasters();
         var frame = room.View.Holders.Frame!.Owner;
         foreach (var figure in figures)
         {
             var at = Array.FindIndex(quads, quad => quad.Source.Owner == figure);
             Assert.True(at >= 0, $"{figure.Name} is not drawn");
-            var painted = Painted(quads[at]);
+            var painted = rasters.Painted(quads[at]);
             Assert.NotEmpty(painted);
             var screen = Rect.Between(Vector2.Zero, game.Stage.ScreenSize);
             Assert.All(painted, point => Assert.True(screen.Contains(point)));
 
             // The frame is drawn in front of the figures, so its art must leave them open.
             var covers = quads.Skip(at + 1).Where(quad => IsUnder(quad.Source.Owner, frame)).ToList();
-            var hidden = painted.Count(point => covers.Any(cover => Opacity(cover, point) > 0.1f));
+            var hidden = painted.Count(point => covers.Any(cover => rasters.Opacity(cover, point) > 0.1f));
             Assert.True(hidden < painted.Count / 50, $"the frame covers {hidden} of {painted.Count} of {figure.Name}");
         }
     }
@@ -42,48 +43,60 @@ public sealed class CoupleFiguresJourney
     private static bool IsUnder(SceneObject item, SceneObject root) =>
         item == root || item.Parent is { } parent && IsUnder(parent, root);
 
-    /// <summary>Screen points, four pixels apart, where the quad's picture is opaque.</summary>
-    private static List<Vector2> Painted(DrawQuad quad)
+    /// <summary>
+    /// The pictures of one look at the screen, each rasterised once as it is first read, and let go with the look.
+    /// </summary>
+    private sealed class Rasters : IDisposable
     {
-        var bounds = quad.Bounds;
-        List<Vector2> points = [];
-        for (var x = bounds.X; x < bounds.Right; x += 4)
+        private readonly Dictionary<Texture, SKBitmap> _made = [];
+
+        /// <summary>Screen points, four pixels apart, where the quad's picture is opaque.</summary>
+        public List<Vector2> Painted(DrawQuad quad)
         {
-            for (var y = bounds.Y; y < bounds.Top; y += 4)
+            var bounds = quad.Bounds;
+            List<Vector2> points = [];
+            for (var x = bounds.X; x < bounds.Right; x += 4)
             {
-                if (Opacity(quad, new Vector2(x, y)) > 0.5f)
-                    points.Add(new Vector2(x, y));
+                for (var y = bounds.Y; y < bounds.Top; y += 4)
+                {
+                    if (Opacity(quad, new Vector2(x, y)) > 0.5f)
+                        points.Add(new Vector2(x, y));
+                }
             }
+
+            return points;
         }
 
-        return points;
-    }
+        /// <summary>How opaque the quad's picture is at a screen point.</summary>
+        public float Opacity(DrawQuad quad, Vector2 point)
+        {
+            if (!Matrix3x2.Invert(quad.Transform, out var toUnit))
+                return 0;
+            var unit = Vector2.Transform(point, toUnit);
+            if (unit.X is < 0 or > 1 || unit.Y is < 0 or > 1)
+                return 0;
+            var region = quad.Region;
+            var (u, v) = (region.X + unit.X * region.Width, region.Y + unit.Y * region.Height);
+            if (!_made.TryGetValue(quad.Texture, out var raster))
+                _made[quad.Texture] = raster = Raster(quad.Texture);
+            var column = Math.Clamp((int)(u * raster.Width), 0, raster.Width - 1);
+            var row = Math.Clamp((int)((1 - v) * raster.Height), 0, raster.Height - 1);
+            return raster.GetPixel(column, row).Alpha / 255f * quad.Tint.A;
+        }
 
-    private static readonly Dictionary<Texture, SKBitmap> Rasters = [];
+        public void Dispose()
+        {
+            foreach (var raster in _made.Values)
+                raster.Dispose();
+        }
 
-    /// <summary>How opaque the quad's picture is at a screen point.</summary>
-    private static float Opacity(DrawQuad quad, Vector2 point)
-    {
-        if (!Matrix3x2.Invert(quad.Transform, out var toUnit))
-            return 0;
-        var unit = Vector2.Transform(point, toUnit);
-        if (unit.X is < 0 or > 1 || unit.Y is < 0 or > 1)
-            return 0;
-        var region = quad.Region;
-        var (u, v) = (region.X + unit.X * region.Width, region.Y + unit.Y * region.Height);
-        if (!Rasters.TryGetValue(quad.Texture, out var raster))
-            Rasters[quad.Texture] = raster = Raster(quad.Texture);
-        var column = Math.Clamp((int)(u * raster.Width), 0, raster.Width - 1);
-        var row = Math.Clamp((int)((1 - v) * raster.Height), 0, raster.Height - 1);
-        return raster.GetPixel(column, row).Alpha / 255f * quad.Tint.A;
-    }
-
-    private static SKBitmap Raster(Texture texture)
-    {
-        if (texture is not LiveTexture live)
-            return texture.Rasterize(1);
-        var raster = new SKBitmap(live.PixelWidth, live.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        live.Pixels.Span.CopyTo(raster.GetPixelSpan());
-        return raster;
+        private static SKBitmap Raster(Texture texture)
+        {
+            if (texture is not LiveTexture live)
+                return texture.Rasterize(1);
+            var raster = new SKBitmap(live.PixelWidth, live.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+            live.Pixels.Span.CopyTo(raster.GetPixelSpan());
+            return raster;
+        }
     }
 }

@@ -131,6 +131,19 @@ public sealed class ShopJourney
     }
 
     [Fact]
+    public void A_drink_bought_leads_to_the_warehouse_with_the_items_tab_in_sight()
+    {
+        using var game = OnTheStreet(setup => setup.Edit(player => player.Money = 1_000));
+        game.TapEach("スーパー", "アイテム", "げんきジュース", "はい", "倉庫へ");
+        game.WaitForScene(SceneName.MyHome);
+        game.WaitForText("倉庫容量 1/999");
+        game.Play(1);
+        game.Screenshot("warehouse-items-after-purchase");
+        Assert.Contains(game.Stage.Look().Quads.ToArray(), quad => quad.Source.Owner.Name == "アイテム"
+            && quad.Bounds.X >= quad.Clip.X && quad.Bounds.Right <= quad.Clip.Right);
+    }
+
+    [Fact]
     public void Offers_are_marked_and_a_huge_total_does_not_wrap_around()
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 5));
