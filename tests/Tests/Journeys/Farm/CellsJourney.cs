@@ -82,7 +82,7 @@ public sealed class CellsJourney
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_animal_is_moved_twice_and_turned_in_one_request(bool animated)
+    public void An_animal_moved_twice_and_turned_in_one_request_stays_so_after_a_restart(bool animated)
     {
         using var game = Open(animated, setup =>
         {
@@ -99,6 +99,10 @@ public sealed class CellsJourney
         game.Screenshot(animated ? "cell-cow" : "cell-cow-still");
 
         Assert.Equal("[[471,497,1]]", game.Commit("farm.move_animal")["ids"]);
+        Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
+        Assert.True(game.Farm.Grid.FarmObjectImages[497]?.Get<FarmObjectImage>()?.Mirrored);
+
+        game.RestartAtFarm();
         Assert.Equal(("Soil", "Animal"), (game.KindOf(471), game.KindOf(497)));
         Assert.True(game.Farm.Grid.FarmObjectImages[497]?.Get<FarmObjectImage>()?.Mirrored);
     }
