@@ -1,6 +1,9 @@
 namespace Wendra.Game.Farm.Tutorial;
 
-/// <summary>The tutorial's arrow among the cells, where it pans and zooms with the farm.</summary>
+/// <summary>
+/// The tutorial's arrow among the cells, where it pans and zooms with the farm. A view that the player has moved
+/// away is brought back as far as it takes to show the arrow and its cell.
+/// </summary>
 public static class CellPointer
 {
     private const float CellScale = 0.25f;
@@ -13,12 +16,14 @@ public static class CellPointer
     public static void PointAtCell(this GuiView view, MainFarmBase farm, int fieldId)
     {
         var point = Beside(farm, fieldId, 0.6f, -0.6f);
+        farm.Camera.Reveal(Beside(farm, fieldId, -0.5f, 0.5f), Beside(farm, fieldId, 1, -1));
         view.AmongCells().Pointer(Place.Center.Plus(point.X, point.Y), CellScale);
     }
 
     /// <summary>Sweeps an arrow to and fro along a line of cells, as a swiping finger would.</summary>
     public static void SweepCells(this GuiView view, MainFarmBase farm, int from, int to)
     {
+        farm.Camera.Reveal(Beside(farm, from, -0.5f, 0.5f), Beside(farm, to, 1, -1));
         var arrow = view.AmongCells().Picture("Animation/arrow/Texture/arrow", Place.Center, scale: CellScale).Owner;
         arrow.Rotation = 45;
         arrow.Add(new Sweep(Beside(farm, from, 0.4f, -0.6f), Beside(farm, to, 0.6f, -0.4f)));

@@ -6,6 +6,9 @@ namespace Wendra.Game.Farm.View;
 /// <summary>The view: its limits, where it starts, and the memory of how the player left the farms.</summary>
 public sealed class FarmCamera(MainFarmBase farm)
 {
+    /// <summary>The share of the view's height that the status bar covers; as much is kept clear at the top.</summary>
+    private const float BarShare = 0.075f;
+
     private bool _isSet;
     private float _zoomMin;
     private float _zoomMax;
@@ -141,6 +144,25 @@ public sealed class FarmCamera(MainFarmBase farm)
         var size = MainView.Size * (1 + pixels / MainCamera.CameraSize);
         MainView.Size = Math.Min(Math.Max(size, _zoomMin), LargestSize);
         Pin(focus, pointer);
+    }
+
+    /// <summary>Moves the view no further than it takes to show these points of the world clear of the bars.</summary>
+    public void Reveal(params ReadOnlySpan<Vector2> points)
+    {
+        if (!_isSet || points.IsEmpty)
+            return;
+        var (low, high) = (points[0], points[0]);
+        foreach (var point in points)
+            (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+        var view = MainView.View;
+        var bar = new Vector2(0, view.Size.Y * BarShare);
+        var (least, most) = (view.Min + bar, view.Max - bar);
+        var shift = Vector2.Max(least - low, Vector2.Zero) + Vector2.Min(most - high, Vector2.Zero);
+        if (shift == Vector2.Zero)
+            return;
+        MainView.Position -= shift;
+        FitViewToGround();
+        RememberView();
     }
 
     private void RememberView()

@@ -1,6 +1,7 @@
 using Wendra.Game.App.Animation;
 using Wendra.Game.Download.Tables;
 using Wendra.Game.Download;
+using Wendra.Game.Farm;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Menu;
 using Wendra.Game.Shop.Gacha;
@@ -12,6 +13,9 @@ namespace Wendra.Tests.Journeys.Tutorial;
 public sealed class TutorialJourney
 {
     private const string FirstQuest = "牧場ぐらしのはじまり";
+
+    /// <summary>The status bar's height at the foot of the screen.</summary>
+    private const float StatusBarHeight = 48;
 
     private static readonly TutorialQuestKind[] Steps =
     [
@@ -137,6 +141,30 @@ public sealed class TutorialJourney
         game.Tap("button_022");
         game.WaitUntil(() => !farm.TutorialGuide.IsOpen, what: "the guide gone");
         Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.CurrentWaitState);
+    }
+
+    [Fact]
+    public void A_farm_moved_between_the_lessons_is_brought_back_to_show_the_next_arrow()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop && !game.Farm.TutorialGuide.IsOpen);
+        var middle = game.Stage.ScreenSize / 2;
+        game.Wheel(3);
+        game.Drag(middle, middle with { Y = middle.Y / 2 });
+        game.Screenshot("tutorial-moved-farm");
+
+        // The farm comes back from the shop as the player left it, and the step points at a cell of the moved farm.
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Plant
+            && MainFarmBase.Current is { TutorialGuide.IsOpen: false });
+        game.Screenshot("tutorial-moved-plant");
+        var cell = game.CellPoint(TutorialCells.Of(TutorialQuestKind.Plant).First!.Value);
+        var screen = game.Stage.ScreenSize;
+        var clear = new Rect(0, StatusBarHeight, screen.X, screen.Y - StatusBarHeight);
+        Assert.True(clear.Contains(cell), $"The cell of step Plant lies at {cell}, out of sight.");
+
+        // From there the sowing is led as ever, by the sweep along the fields.
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Harvest);
     }
 
     [Fact]
