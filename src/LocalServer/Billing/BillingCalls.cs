@@ -20,6 +20,7 @@ internal static class BillingCalls
     private static StoreItemsAnswer GetItems(Call call, StoreItemsRequest request)
     {
         var pack = RunningPack(call);
+        call.Db.FindOrAdd(new Listing { PlayerId = call.Player.Id }).ListedAt = call.Now;
         return new()
         {
             Items = [.. BillingItem.All.Select(item => new StoreItem
@@ -28,7 +29,7 @@ internal static class BillingCalls
                 ProductId = item.ProductId,
                 Name = item.Name,
                 // The confirmation promises what the purchase brings, the sale's bonus included.
-                Gold = GoldNow(call, item),
+                Gold = GoldAt(call.World, item, call.Now),
                 Price = item.Price,
                 Text = item.Text,
                 Tickets = item.Algt,
@@ -48,11 +49,21 @@ internal static class BillingCalls
     }
 
     /// <summary>
-    /// The diamonds that a pack brings if bought now: the weekend's sale adds to diamond packs, not to what tickets
-    /// and daily packs give.
+    /// The diamonds that a pack brings if bought at a moment: the weekend's sale adds to diamond packs, not to what
+    /// tickets and daily packs give.
     /// </summary>
-    private static int GoldNow(Call call, BillingItem item) =>
-        item.Gold + (item.IsDailyPack ? 0 : SaleBonus.On(call.World, item.Gold));
+    private static int GoldAt(World world, BillingItem item, DateTimeOffset moment) =>
+        item.Gold + (item.IsDailyPack ? 0 : SaleBonus.At(world, moment, item.Gold));
+
+    /// <summary>
+    /// What a purchase brings: what the list last shown promised, or more where a sale has begun since, so that a
+    /// pack confirmed in the sale's last minute and paid after it still brings its share.
+    /// </summary>
+    private static int GoldBought(Call call, BillingItem item)
+    {
+        var shown = call.Db.Find<Listing>(call.Player.Id)?.ListedAt ?? call.Now;
+        return Math.Max(GoldAt(call.World, item, call.Now), GoldAt(call.World, item, shown));
+    }
 
     [Api]
     private static VerifyAnswer Verify(Call call, VerifyRequest request)
@@ -74,7 +85,7 @@ internal static class BillingCalls
         {
             Id = orderId, PlayerId = call.Player.Id, PackId = item.Id, Price = item.Price, BoughtAt = call.Now,
         });
-        call.Inventory.Give(ItemKind.Gold, 0, GoldNow(call, item));
+        call.Inventory.Give(ItemKind.Gold, 0, GoldBought(call, item));
         call.Inventory.Give(Tickets, 0, item.Algt);
         if (item.IsDailyPack)
         {

@@ -26,7 +26,9 @@ public sealed record LoginBonus(LoginBonusType Type, string Name, string Text, B
         var month = world.ThisMonth;
         var isMonthly = Type == LoginBonusType.Calendar;
         var rewards = isMonthly ? Rewards.Take(DateTime.DaysInMonth(today.Year, today.Month)) : Rewards;
-        var reached = rewards.Where(reward => reward == Reached(step));
+        // A day's present is today's only once today has been counted: until the farm has come, it is the next.
+        var countedToday = Type == LoginBonusType.Total || attendance.LastDay == today;
+        var reached = rewards.Where(reward => countedToday && reward == Reached(step));
         var next = rewards.Where(reward => reward.Cond > step).Take(1).ToArray();
         if (next is [] && Type == LoginBonusType.Series)
             next = [Rewards[^1]];

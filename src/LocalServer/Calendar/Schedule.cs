@@ -29,6 +29,8 @@ public static class Schedule
 /// <summary>The diamonds that the sale adds to a pack.</summary>
 public static class SaleBonus
 {
-    public static int On(World world, int diamonds) =>
-        Schedule.Sale.Current(world, world.Now).Holds(world.Now) ? diamonds * Schedule.SaleBonusPercent / 100 : 0;
+    public static int On(World world, int diamonds) => At(world, world.Now, diamonds);
+
+    public static int At(World world, DateTimeOffset moment, int diamonds) =>
+        Schedule.Sale.Current(world, moment).Holds(moment) ? diamonds * Schedule.SaleBonusPercent / 100 : 0;
 }

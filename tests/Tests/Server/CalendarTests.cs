@@ -58,6 +58,23 @@ public sealed class CalendarTests : FarmTest
     }
 
     [Fact]
+    public void A_pack_confirmed_in_the_sale_and_bought_as_it_ends_brings_what_the_list_promised()
+    {
+        SignUp();
+        var before = Setup.Player().Gold;
+        At(6, "23:59:50");
+        Call("billing.get_item");
+        At(7, "00:00:10");
+        Buy("a", "diamond_480");
+        Assert.Equal(before + 55, Setup.Player().Gold);
+
+        // A list shown once the sale is over promises no more.
+        Call("billing.get_item");
+        Buy("b", "diamond_480");
+        Assert.Equal(before + 55 + 50, Setup.Player().Gold);
+    }
+
+    [Fact]
     public void The_campaigns_of_the_coming_week_are_listed_with_their_hours()
     {
         At(0, "09:00:00");

@@ -23,6 +23,29 @@ public sealed class LoginBonusTests : ServerTest
     }
 
     [Fact]
+    public void The_calendar_asked_before_the_days_arrival_holds_no_present_of_today_and_names_the_one_to_come()
+    {
+        SignUp();
+        Setup.OfferLoginBonuses();
+        ArriveAfter(days: 0);
+        Assert.Equal("1 1 2", Calendar());
+
+        // Past midnight, the day's present waits for the farm.
+        Wait(Day);
+        Assert.Equal("1 - 2", Calendar());
+        ArriveAfter(days: 0);
+        Assert.Equal("2 2 3", Calendar());
+
+        // The step, today's present and the next, by their days.
+        string Calendar()
+        {
+            var calendar = Call("user.get_login_bonus", new { type = 3 }).List("login_bonus_info").Single();
+            string Day(string list) => calendar.List(list) is [var item, ..] ? $"{item.Int("cond")}" : "-";
+            return $"{calendar.Int("step")} {Day("this_items")} {Day("next_items")}";
+        }
+    }
+
+    [Fact]
     public void Bonuses_wait_for_the_end_of_the_tutorial()
     {
         SignUp(skipTutorial: false);
