@@ -56,9 +56,11 @@ public sealed class FailedCallJourney
         using var start = AtTheFarm();
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
+        int seeds;
         using (var window = new RealWindow(desktop))
         using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
         {
+            seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
             window.ClickStart(guide);
             guide.WaitForFarm();
             foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
@@ -81,7 +83,8 @@ public sealed class FailedCallJourney
 
         using var remains = new SavedFiles(desktop.DataFolder);
         using var game = new TestGame(remains, DateTimeOffset.UtcNow);
-        Assert.Equal(0, game.Server.Setup.Player().Money);
+        Assert.Equal(
+            (0, seeds), (game.Server.Setup.Player().Money, game.Server.Setup.Count(ItemKind.Crop, Ids.Turnip)));
     }
 
     private static SavedFiles AtTheFarm()
