@@ -14,6 +14,9 @@ public sealed class CoupleLog : GuiScreen
     private const string WhenEmpty = "カップル牧場のプレー状況が\n履歴として確認できます。";
     private const int TextSize = 58;
 
+    /// <summary>The log's refusal for a player who is no longer married.</summary>
+    private const int NotACouple = 1;
+
     /// <summary>The side edges of the list's window, in fractions of the screen.</summary>
     private const double ListLeft = 0.5616 - 0.74243 / 2, ListRight = 0.5616 + 0.74243 / 2;
 
@@ -114,9 +117,9 @@ public sealed class CoupleLog : GuiScreen
     }
 
     private void RequestHistory(int pageNext) =>
-        Api.Call(Calls.CoupleHistory, new(pageNext), OnHistory, afterError: () =>
+        Api.Call(Calls.CoupleHistory, new(pageNext), OnHistory, afterRefusal: (code, _) =>
         {
-            if (ApiRequest.Instance.ResultCode == 1)
+            if (code == NotACouple)
                 Destinations.OwnFarm();
             else
                 SceneChanges.ChangeScene(SceneName.MainFarm);

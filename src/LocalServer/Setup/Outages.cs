@@ -8,6 +8,9 @@ internal sealed class Outages
 {
     private const string BannerApi = "data.get_rotation_banner";
 
+    /// <summary>Stands for any call in <see cref="NextRefusals"/>.</summary>
+    private const string AnyCall = "";
+
     public ConcurrentDictionary<string, int> NextRefusals { get; } = new();
 
     public MaintenanceWindow? Maintenance { get; set; }
@@ -21,7 +24,7 @@ internal sealed class Outages
                 new Envelope { MaintenanceText = window.Text, MaintenanceEnd = call.Moment(window.End) });
         }
 
-        if (NextRefusals.TryRemove(call.Params.Api, out var code))
+        if (NextRefusals.TryRemove(call.Params.Api, out var code) || NextRefusals.TryRemove(AnyCall, out code))
             throw new RefusalException(code);
     }
 

@@ -90,6 +90,7 @@ public sealed partial class ServerSetup
     public void RaiseVersion(string name) =>
         Run(world => (world.Db.Find<ContentVersion>(name) ?? throw new KeyNotFoundException(name)).Raise(world.Db));
 
+    /// <summary>Refuses the next call of that name, or of any name where it is empty.</summary>
     public void RefuseNext(string api, int code) => _outages.NextRefusals[api] = code;
 
     public void BeginMaintenance(string text, DateTimeOffset end) => _outages.Maintenance = new(text, end);

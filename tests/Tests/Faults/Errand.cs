@@ -12,6 +12,7 @@ using Wendra.Tests.Journeys.Friend.Marriage;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Interior;
 using Wendra.Tests.Journeys.Ranking;
+using Wendra.Tests.Journeys.Tutorial;
 
 namespace Wendra.Tests.Faults;
 
@@ -23,6 +24,7 @@ internal sealed record Errand(
     string Name, string Requests, Func<TestGame> Open, Action<TestGame> Play, bool DrawsClothes = false)
 {
     private const int Cell = 521, PenCorner = 470, InPen = 496, KomugiId = 1, Painting = 5000002, StarrySky = 16200020;
+    private const int PresentLesson = 15;
     private const string Komugi = "こむぎ", OwnTopic = "きょうの日記", OwnReply = "つけたし", KomugisReply = "おつかれさま";
 
     public static IReadOnlyList<Errand> All { get; } =
@@ -434,6 +436,13 @@ internal sealed record Errand(
             game.Tap("button_011");
             game.WaitForScene(SceneName.Title);
         }),
+        new("skip a lesson", "quest.report", InTheFriendLessons, game =>
+        {
+            var player = new ArrowFollower(game);
+            player.FollowUntil(() => game.Scene == SceneName.Tutorial && game.CanTap("スキップ"));
+            game.TapEach("スキップ", "はい");
+            game.WaitForScene(SceneName.MainFarm);
+        }),
         OnFarm("quests", "quest.start quest.list quest.finish", _ => { }, game =>
         {
             game.Server.Setup.OpenQuest(FirstQuest);
@@ -459,6 +468,9 @@ internal sealed record Errand(
             (savings.Money, savings.CoupleLevelBefore) = (480, 2);
         });
     }
+
+    private static TestGame InTheFriendLessons() => TestGame.AtFarm(
+        setup => setup.OpenQuest(PresentLesson), skipTutorial: false);
 
     private static TestGame Installed()
     {

@@ -3,7 +3,10 @@ using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Tests.Faults;
 
-/// <summary>Taps, drags and types at random, impatiently, on a poor network and with a jumping clock.</summary>
+/// <summary>
+/// Taps, drags and types at random, impatiently, on a poor network, with a jumping clock and a server that now and
+/// then refuses whatever comes next.
+/// </summary>
 internal sealed class RandomPlayer
 {
     private const int RememberedInputs = 25;
@@ -13,6 +16,9 @@ internal sealed class RandomPlayer
 
     private static readonly TimeSpan[] Absences =
         [.. new[] { 1, 3, 10, 31, 180, 720, 1440, 14_400, 90_000 }.Select(minutes => TimeSpan.FromMinutes(minutes))];
+
+    /// <summary>The codes by which calls refuse, and the one for a failure of any other kind.</summary>
+    private static readonly int[] Refusals = [ResultCodes.Error, .. Enumerable.Range(1, 13)];
 
     private readonly TestGame _game;
     private readonly Random _dice;
@@ -43,6 +49,7 @@ internal sealed class RandomPlayer
             (8, () => Do("clock", Pick(Absences), game.Advance)),
             (4, () => Do("minimize", Pick(Absences), game.Minimize)),
             (6, () => Do("network", Pick(Enum.GetValues<WireFault>()), SpoilNext)),
+            (4, () => Do("refuse with", Pick(Refusals), code => game.Server.Setup.RefuseNext("", code))),
             (1, () => Do("restart", Pick(Absences), game.Restart)),
         ];
         _moves = [.. table.SelectMany(row => Enumerable.Repeat(row.Move, row.Weight))];

@@ -102,6 +102,20 @@ public sealed class AnswerCheckTests : NetFixture
     }
 
     [Fact]
+    public void A_good_answer_in_the_background_that_cannot_be_read_is_refused_as_a_screen_s_would_be()
+    {
+        Server.Body = """{"res_code":0,"return_time_info":{"id":"one"}}""";
+        Shell.CallInBackground(
+            ApiNameDefine.Parallel.ReturnTime, answer => Calls.ReturnTime.ReadAnswer(answer, WireContext.Wire));
+        Game.WaitForText(ServerError);
+        Assert.Equal(ApiRequest.UnreadableAnswer, Layer.ResultCode);
+
+        Game.Tap("OK");
+        Game.Play(0.5);
+        Assert.Equal("Title", Game.Scene);
+    }
+
+    [Fact]
     public void Refusals_are_worded_by_api_code_and_sub_code()
     {
         (string Api, string Keys, string Text)[] cases =

@@ -94,6 +94,33 @@ public sealed class RepeatedCallTests : ServerTest
         Assert.True(first < money);
     }
 
+    /// <summary>
+    /// A purchase whose first sending is still waiting on the server when the player, told that it timed out, sends it
+    /// again.
+    /// </summary>
+    [Fact]
+    public async Task A_purchase_sent_again_while_its_first_sending_still_waits_is_paid_once()
+    {
+        var buyer = SignUp();
+        var id = Call("shop.get_product").List("products")
+            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
+            .Int("id");
+        var money = Setup.Player(buyer).Money;
+
+        var answers = await WhileTheWriterIsHeld(async () =>
+        {
+            var first = SendAs(Cookie!, "shop.buy", new { id, qty = 1 }, key: "tap-1");
+            await Task.Delay(100, TestContext.Current.CancellationToken);
+            var again = SendAs(Cookie!, "shop.buy", new { id, qty = 1 }, key: "tap-1");
+            return (first, again);
+        });
+
+        var (first, again) = (await answers.first, await answers.again);
+        Assert.Equal((0, 0), (first.Int("res_code"), again.Int("res_code")));
+        Assert.Equal(first.Int("user_param.money"), again.Int("user_param.money"));
+        Assert.Equal((money - first.Int("user_param.money"), 1), (16L, Setup.Count(ServerItem.Crop, Turnip, buyer)));
+    }
+
     [Fact]
     public void A_purchase_sent_again_once_a_point_of_HP_came_back_is_answered_as_at_first()
     {

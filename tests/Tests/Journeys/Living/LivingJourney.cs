@@ -1,5 +1,6 @@
 using System.Text.RegularExpressions;
 using Wendra.Game.Living;
+using Wendra.Game.Net;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
 
@@ -321,6 +322,28 @@ public sealed class LivingJourney
         game.WaitForText("さんが結婚しました");
         game.Play(1);
         game.Screenshot("living-log-2");
+    }
+
+    /// <summary>
+    /// A log refused as the couple has ended leads to the player's own farm, whatever other answer came while its
+    /// window stood.
+    /// </summary>
+    [Fact]
+    public void A_couple_log_refused_as_the_couple_has_ended_leads_home_though_another_answer_came_meanwhile()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        game.WaitForFarm();
+        game.Server.Setup.RefuseNext("couple.history", 1);
+        game.Tap("ふたりの記録");
+        game.WaitForText("結婚をしていません");
+
+        Game.Menu.ReturnTimeManager.Current.RequestReturnTime();
+        game.WaitUntil(() => !ApiRequest.Instance.IsConnect(ApiNameDefine.Parallel.ReturnTime));
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.Equal(FarmType.Single, GameData.Navigation.SelectFarmType);
     }
 
     /// <summary>A server may send a page without lines: it reads as page 0 and the log explains itself.</summary>
