@@ -230,6 +230,9 @@ public sealed class RealWindowJourney
         window.WaitUntil(() => (seen = window.Area.Size) == lying, () => $"the lying size {lying}, not {seen}");
         window.WaitToMatch(guide);
         window.Screenshot("window-photo-restored-lying");
+        window.Click(guide, "UIRotate");
+        window.WaitUntil(
+            () => (seen = window.Area.Size) == standing, () => $"the standing size {standing}, not {seen}");
         window.Close();
     }
 
