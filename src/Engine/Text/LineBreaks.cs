@@ -50,7 +50,9 @@ public static class LineBreaks
             {
                 lineStart = LastBreak(pieces, lineStart + 1, i) ?? i;
                 starts.Add(lineStart);
-                x = Width(pieces, lineStart, i, hanging);
+
+                // What the new line takes with it stands inside it: a stop there, as in "。」", hangs no more.
+                x = Width(pieces, lineStart, i);
             }
 
             x += advance;
@@ -68,7 +70,7 @@ public static class LineBreaks
             return;
         var previous = starts.Count > 1 ? starts[^2] : 0;
         if (LastBreak(pieces, previous + 2, starts[^1] - 1) is { } earlier
-            && Width(pieces, earlier, pieces.Count, hanging) <= width)
+            && WidthAtEnd(pieces, earlier, pieces.Count, hanging) <= width)
             starts[^1] = earlier;
     }
 
@@ -84,14 +86,19 @@ public static class LineBreaks
         return null;
     }
 
-    /// <summary>The width of some pieces, without what may hang past the edge at their end.</summary>
-    private static float Width(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to, string hanging)
+    /// <summary>The width of some pieces that end a line, without what may hang past the edge at their end.</summary>
+    private static float WidthAtEnd(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to, string hanging)
     {
         var end = to;
         while (end > from && (IsSpace(pieces[end - 1].Rune) || Is(hanging, pieces[end - 1].Rune)))
             end--;
+        return Width(pieces, from, end);
+    }
+
+    private static float Width(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to)
+    {
         var width = 0f;
-        for (var i = from; i < end; i++)
+        for (var i = from; i < to; i++)
             width += pieces[i].Advance;
         return width;
     }

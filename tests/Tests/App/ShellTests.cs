@@ -60,6 +60,18 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void The_server_clock_keeps_the_pace_of_the_frames_hours_after_the_last_answer()
+    {
+        using var game = SignedIn();
+        GameData.Server.DiffLastRequestDeltaTimes = 4 * 60 * 60;
+        game.Step();
+        var before = GameData.Server.LocalTime;
+        for (var frame = 0; frame < 10 * Stage.FramesPerSecond; frame++)
+            game.Step();
+        Assert.Equal(10, (GameData.Server.LocalTime - before).TotalSeconds, tolerance: 0.002);
+    }
+
+    [Fact]
     public void Tips_follow_one_another_over_a_downloaded_picture_for_as_long_as_the_wait_lasts()
     {
         using var game = SignedIn();

@@ -12,6 +12,7 @@ public sealed class LineBreakTests
     [InlineData("あいう「えお」", 40, "あいう\n「えお」")]
     [InlineData("あいう1000回", 50, "あいう\n1000回")]
     [InlineData("いちにち、あそんだ。", 50, "いちにち、\nあそんだ。")]
+    [InlineData("あいうえ。」かきくけこ", 40, "あいう\nえ。」か\nきくけこ")]
     [InlineData("いうえおかき\nく", 50, "いうえお\nかき\nく")]
     [InlineData("あいうえお", 50, "あいうえお")]
     [InlineData("か\u3099か\u3099か\u3099か\u3099か\u3099", 40, "か\u3099か\u3099か\u3099\nか\u3099か\u3099")]

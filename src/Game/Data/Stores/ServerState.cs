@@ -6,8 +6,11 @@ public sealed class ServerState
     /// <summary>The server clock of the last answer; null until the first one.</summary>
     public string? RequestedAt { get; set; }
 
-    /// <summary>Seconds since the last answer.</summary>
-    public float DiffLastRequestDeltaTimes { get; set; }
+    /// <summary>
+    /// Seconds since the last answer, summed frame by frame. In single precision the sum lost seconds by the hour,
+    /// as each frame was rounded to the few steps of so large a number, and stood still after three weeks.
+    /// </summary>
+    public double DiffLastRequestDeltaTimes { get; set; }
 
     /// <summary>The server clock, moved on every frame.</summary>
     public DateTime LocalTime { get; set; }

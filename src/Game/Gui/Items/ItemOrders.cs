@@ -77,23 +77,28 @@ public static class ItemOrders
     /// <summary>The order of a list without a key: the same as by the newest.</summary>
     public static int SrtDefault(ItemEntry a, ItemEntry b) => SrtUpdateTimeDesc(a, b);
 
-    public static int SrtUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
-        b.TimeStamp.CompareTo(a.TimeStamp), () => b.ItemId - a.ItemId);
+    public static int SrtUpdateTimeDesc(ItemEntry a, ItemEntry b) =>
+        Then(b.TimeStamp.CompareTo(a.TimeStamp), b.ItemId - a.ItemId);
 
-    public static int SrtCropUpdateTimeDesc(ItemEntry a, ItemEntry b) => Then(
-        SrtUpdateTimeDesc(a, b), () => b.Rank - a.Rank);
+    public static int SrtCropUpdateTimeDesc(ItemEntry a, ItemEntry b) =>
+        Then(SrtUpdateTimeDesc(a, b), b.Rank - a.Rank);
 
-    public static int SrtRareDesc(ItemEntry a, ItemEntry b) => Then(b.Rare - a.Rare, () => SrtUpdateTimeDesc(a, b));
+    public static int SrtRareDesc(ItemEntry a, ItemEntry b) => Then(b.Rare - a.Rare, SrtUpdateTimeDesc(a, b));
 
-    public static int SrtRareAsc(ItemEntry a, ItemEntry b) => Then(a.Rare - b.Rare, () => SrtUpdateTimeDesc(a, b));
+    public static int SrtRareAsc(ItemEntry a, ItemEntry b) => Then(a.Rare - b.Rare, SrtUpdateTimeDesc(a, b));
 
     public static int SrtHarvestUpDesc(ItemEntry a, ItemEntry b) =>
-        Then(b.HarvestUp - a.HarvestUp, () => SrtUpdateTimeDesc(a, b));
+        Then(b.HarvestUp - a.HarvestUp, SrtUpdateTimeDesc(a, b));
 
     public static int SrtLockItem(ItemEntry a, ItemEntry b) =>
-        Then(b.IsLock.CompareTo(a.IsLock), () => SrtUpdateTimeDesc(a, b));
+        Then(b.IsLock.CompareTo(a.IsLock), SrtUpdateTimeDesc(a, b));
 
-    public static int SrtItemCount(ItemEntry a, ItemEntry b) => Then(b.Count - a.Count, () => SrtUpdateTimeDesc(a, b));
+    public static int SrtItemCount(ItemEntry a, ItemEntry b) => Then(b.Count - a.Count, SrtUpdateTimeDesc(a, b));
 
-    private static int Then(int first, Func<int> next) => first != 0 ? first : next();
+    /// <summary>
+    /// The first comparison, or where it finds the two alike, the next. Both are plain figures: a lambda for the next
+    /// was a closure at every comparison, a megabyte or two for a sort of a thousand cells in the frame that shows
+    /// them.
+    /// </summary>
+    private static int Then(int first, int next) => first != 0 ? first : next;
 }

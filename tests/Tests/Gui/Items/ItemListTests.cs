@@ -74,6 +74,26 @@ public sealed class ItemListTests
         ];
     }
 
+    /// <summary>A list sorts in the frame that shows it, with thousands of comparisons for a thousand cells.</summary>
+    [Fact]
+    public void A_sort_of_a_thousand_cells_leaves_no_garbage_for_each_comparison()
+    {
+        var random = new Random(3);
+        var entries = Enumerable.Range(0, 1000)
+            .Select(_ => new ItemEntry { ItemId = random.Next(50), Rare = random.Next(5), TimeStamp = random.Next(20) })
+            .ToList();
+        var index = new ItemIndexList();
+        ItemOrders.Register(index, () => entries, withLock: true);
+        for (var i = 0; i < entries.Count; i++)
+            index.SetIndexData(i, AvatarCategory.Face);
+        _ = index.SetActiveList(AvatarCategory.Face, Sort.UpdateTimeDesc);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var sorted = index.SetActiveList(AvatarCategory.Face, Sort.RareDesc);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 << 10);
+        Assert.Equal(entries.Max(entry => entry.Rare), entries[sorted[0]].Rare);
+    }
+
     [Theory]
     [InlineData("ゆかたドレス", "ユカタ", true)]
     [InlineData("ﾘﾎﾞﾝのカチューシャ", "リボン", true)]
