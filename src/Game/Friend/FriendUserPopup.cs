@@ -1,4 +1,3 @@
-using Wendra.Art.Avatars;
 using Wendra.Game.Avatar.AvatarPreview;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
@@ -217,9 +216,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         var side = AvatarHeight * view.Height;
         var avatarBase = view.Picture("ava_white", (0.22, 0.54)).Sized(side, side);
-        // The figure's picture spans the sheet's height, and the decorations drawn on that sheet stand at its scale.
-        var decoration = side / (AvatarCanvas.Size.Y * ScreenLayout.GuiScale);
-        AvatarFigure.Add(view, avatarBase, decoration).Show(user.UserId, user.Sex, user.Avatar);
+        AvatarFigure.Add(view, avatarBase).Show(user.UserId, user.Sex, user.Avatar);
         return AddAvatarFrame(view, avatarBase);
     }
 

@@ -146,20 +146,22 @@ public sealed class InteriorView(InteriorManager room)
 
     /// <summary>
     /// The avatars stand on the room's floor, centred, on a panel 0.4048 of the screen wide and 0.79925 high. A
-    /// couple's first member stands at the right edge, the second at the left; the first holder stays empty.
+    /// couple's first member stands at the right edge, the second at the left; the first holder stays empty. The
+    /// picture of a figure is square: it takes the panel's height and as much width, so that it is not stretched.
     /// </summary>
     private Gui3DTextureBase CreateAvatarObject(int id, SceneObject parent)
     {
         var screen = ScreenLayout.ScreenSize;
-        var size = new Vector2(AvatarPanelWidth * AvatarPanelGrowth * screen.X,
+        var panel = new Vector2(AvatarPanelWidth * AvatarPanelGrowth * screen.X,
             AvatarPanelHeight * AvatarPanelGrowth * screen.Y);
         var x = id switch
         {
-            1 => screen.X / 2 - size.X / 2.7f,
-            2 => size.X / 2.7f - screen.X / 2,
+            1 => screen.X / 2 - panel.X / 2.7f,
+            2 => panel.X / 2.7f - screen.X / 2,
             _ => 0,
         };
-        var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + size.Y / 2, FigureZ)).Sized(size);
+        var figure = Quad(parent, "null", new Vector3(x, -RoomSize.Y / 2 + panel.Y / 2, FigureZ))
+            .Sized(panel.Y, panel.Y);
         figure.Owner.Layer = LayerName.IgnoreRaycast;
         figure.Id = id;
         return figure.Named($"userObjs_{id}").Hidden();

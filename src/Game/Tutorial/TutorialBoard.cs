@@ -105,12 +105,9 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     private void AddOwnerArea(GuiView view, Gui3DTextureBase background)
     {
         var frame = OwnBoardMain.AddOwnerPlate(view, background, () => _owner.Name);
-        var face = view.Nearer().Over(frame).Fill("ava_white").Named("ownerAvatar");
-        view.Bind(() =>
-        {
-            frame.Tinted(SceneObjects.GetSexBackgroundColor(_owner.Sex));
-            face.SetUserAvatarTexture(_owner.UserId, _owner.Avatar.Hash, TextureSizeKind.M, _owner.Sex);
-        });
+        var figure = AvatarFigure.Add(view, frame, "ava_white");
+        figure.Face.Named("ownerAvatar");
+        view.Bind(() => figure.Show(_owner.UserId, _owner.Sex, _owner.Avatar));
         view.Text(SampleUsers.Welcome, OwnBoardMain.CommentFontSize, OwnBoardMain.GreetingCorner(background),
             Anchor.UpperLeft).Wrapped(0.2441f * background.Width);
     }

@@ -44,11 +44,11 @@ public sealed class FarmRequestTests
         fields.Select(field => (field.Key, field.Value)).Order();
 
     [Theory]
-    [InlineData(100, -1, 100)]
-    [InlineData(-1, 100, 100)]
-    [InlineData(-1, -1, -1)]
-    [InlineData(100, 50, 150)]
-    public void Harvest_rows_merge_by_crop_and_rank_and_what_was_stored_adds_no_money(int first, int second, int sold)
+    [InlineData(100, -1, "3:100 1:-1 2:-1")]
+    [InlineData(-1, 100, "3:-1 1:-1 2:100")]
+    [InlineData(-1, -1, "5:-1 1:-1")]
+    [InlineData(100, 50, "5:150 1:-1")]
+    public void Harvest_rows_merge_by_crop_rank_and_whether_they_were_stored(int first, int second, string shown)
     {
         var rows = ResultRows.Harvest(
         [
@@ -57,7 +57,7 @@ public sealed class FarmRequestTests
             new HarvestRow { CropId = 5, Rank = 2, Count = 2, Sold = second },
         ]);
 
-        Assert.Equal([(5, sold), (1, -1L)], rows.Select(row => (row.Count, row.Sold)));
+        Assert.Equal(shown, string.Join(' ', rows.Select(row => $"{row.Count}:{row.Sold}")));
         Assert.Empty(ResultRows.Harvest([]));
     }
 }

@@ -7,9 +7,6 @@ namespace Wendra.Game.Board.Own;
 // The owner's side of the board: name plate, face, greeting, the buttons that suit the board, and writing a topic.
 public sealed partial class OwnBoardMain
 {
-    /// <summary>The owner's worn decorations, as a share of the GUI scale.</summary>
-    private const float OwnerDecoration = 0.335f;
-
     private Gui3DTextBase? _comment;
     private Gui3DTextBase? _commentContinue;
     private Gui3DTextureBase? _greetingButton;
@@ -47,7 +44,7 @@ public sealed partial class OwnBoardMain
         var bH = background.Height;
         var frame = AddOwnerPlate(front, background, () => UserStatus.Name);
         frame.Named("ownerFrame").OnTap(null, OnOwnerAvatar);
-        var figure = AvatarFigure.Add(front, frame, OwnerDecoration, "ava_white");
+        var figure = AvatarFigure.Add(front, frame, "ava_white");
         figure.Face.Named("ownerAvatar");
         front.Bind(() =>
         {

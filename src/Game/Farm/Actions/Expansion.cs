@@ -19,8 +19,11 @@ internal static class Expansion
         OfferWarehouse(farm, withToast: cell is HouseObject, farm.LeaveCell);
     }
 
-    /// <summary>A purchase reloads the farm; what follows a refusal of the offer is the caller's to say.</summary>
-    public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined)
+    /// <summary>
+    /// What follows a refusal of the offer is the caller's to say; a purchase reloads the farm, unless the caller has
+    /// the farm go on in its own way.
+    /// </summary>
+    public static void OfferWarehouse(MainFarmBase farm, bool withToast, Action declined, Action? goOn = null)
     {
         farm.WarehouseExpansionWindow.Show(
             Destinations.GoldShop, () => Buy(farm, Calls.ExtendWarehouse, new(), OnExtendWarehouse), declined);
@@ -28,7 +31,9 @@ internal static class Expansion
         void OnExtendWarehouse(ExtendWarehouseAnswer answer)
         {
             UserData.Answers.SetApiHouseExtendItemCapacity(answer);
-            Reload(farm, withToast ? "倉庫を拡張しました" : null);
+            (goOn ?? farm.ChangeBasePhase)();
+            if (withToast)
+                Shell.RiseMessagePopup("倉庫を拡張しました");
         }
     }
 
@@ -121,10 +126,9 @@ internal static class Expansion
         farm.LeaveCell();
     }
 
-    private static void Reload(MainFarmBase farm, string? toast)
+    private static void Reload(MainFarmBase farm, string toast)
     {
         farm.ChangeBasePhase();
-        if (toast is not null)
-            Shell.RiseMessagePopup(toast);
+        Shell.RiseMessagePopup(toast);
     }
 }

@@ -32,7 +32,7 @@ public sealed class DetailWindow : SlidePopup
     {
         var screen = ScreenLayout.ScreenSize;
         var pedestal = screen * new Vector2(0.6f, 0.2f) * ItemPedScale;
-        view.Frame("b_parts000", pedestal, (0.5, 0.855), scale: ItemPedScale);
+        view.Frame("b_parts000", pedestal, (0.5, 0.81), scale: ItemPedScale);
         var name = ItemNames.GetItemName(_kind, _id, isEasyRank: true);
         view.Text(name, ItemNameFontsize, (0.5, 0.935), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
 

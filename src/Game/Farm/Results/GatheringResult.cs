@@ -64,9 +64,10 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
             parentBase.ShortMenu.ShowEarnings();
     }
 
+    /// <summary>However the expansion ends, the farm goes on as after the end button: to the level-ups won.</summary>
     private void OnWarehouse()
     {
         Hide();
-        Expansion.OfferWarehouse(parentBase, withToast: true, parentBase.ChangeBasePhase);
+        Expansion.OfferWarehouse(parentBase, withToast: true, declined: _onEnd, goOn: _onEnd);
     }
 }

@@ -34,7 +34,7 @@ public sealed class HarvestResult(MainFarmBase farm) : GatheringResult<CropHarve
         answer =>
         {
             foreach (var line in SellInfo.From<CropSellInfo>(answer.Sold))
-                Rows.FirstOrDefault(row => (row.Id, row.Rank) == (line.Id, line.Rank))?.Sold = line.Price;
+                Stored.FirstOrDefault(row => (row.Id, row.Rank) == (line.Id, line.Rank))?.Sold = line.Price;
             onSold(answer.Sum);
         },
         afterError: afterError);

@@ -6,9 +6,13 @@ namespace Wendra.Game.Farm.Results;
 /// <summary>The server reports cell by cell; the result pop-ups show one row for each kind of thing.</summary>
 public static class ResultRows
 {
+    /// <summary>
+    /// A row for each crop and rank, and apart for what found room and what was sold: a warehouse that fills up
+    /// midway takes one cell's crop and sells the next one's.
+    /// </summary>
     public static List<CropHarvestInfo> Harvest(IEnumerable<HarvestRow> crops) => Merge(
         crops.Select(CropHarvestInfo.From),
-        row => (row.Id, row.Rank),
+        row => (row.Id, row.Rank, row.Sold == Outcome.Stored),
         (sum, row) => (sum.Count, sum.Sold) = (sum.Count + row.Count, Add(sum.Sold, row.Sold)));
 
     public static List<AnimalSellInfo> AnimalSale(IEnumerable<AnimalSaleRow> animals) => Merge(

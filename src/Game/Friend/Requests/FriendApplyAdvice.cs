@@ -11,7 +11,6 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
 {
     private const int GreetingUnits = 85;
     private const float AvatarHeight = 0.58f;
-    private const float DecorationScale = 0.35f;
 
     /// <summary>The status plates are narrowed to stay inside the window's frame.</summary>
     private const float PlateScale = 0.9f;
@@ -95,7 +94,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     {
         var plate = view.Picture("ava_white", (0.23, 0.51));
         plate.Scaled(AvatarHeight * view.Height / plate.Height);
-        view.AddFigure(plate, _userStatus.Id, _userStatus.Sex, _wearAvatar, DecorationScale);
+        view.AddFigure(plate, _userStatus.Id, _userStatus.Sex, _wearAvatar);
         var frameSize = new Vector2(plate.Width * 1.13f, plate.Height * 1.11f);
         view.Over(plate).Nearer(4).Picture("parts_155", Place.Center).Sized(frameSize);
     }

@@ -5,9 +5,6 @@ namespace Wendra.Game.Gui.Yells;
 /// <summary>Shows a beginner whom they tried to cheer, one entrant or a couple, and when yells open.</summary>
 public sealed class YellLevelNotice(YellPopups set) : SlidePopup
 {
-    private const float SingleDecoration = 0.3f;
-    private const float CoupleDecoration = 0.27f;
-
     private static readonly (double X, double Y)[] MemberCorners = [(0.0317, 0.0563), (0.5167, 0.0563)];
 
     private IReadOnlyList<OtherUser> _entrants = [];
@@ -47,7 +44,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
     {
         var panel = view.Picture("ava_white", (0.5, 0.65));
         panel.Scaled(0.5f * view.Height / panel.Height);
-        view.AddFigure(panel, entrant.UserId, entrant.Sex, entrant.Avatar, SingleDecoration);
+        view.AddFigure(panel, entrant.UserId, entrant.Sex, entrant.Avatar);
         view.Over(panel).Nearer(4).Picture("parts_155", Place.Center)
             .Sized(new Vector2(1.13f * panel.Width, 1.11f * panel.Height));
         AddName(view.Over(panel).Nearer(5), entrant.Name);
@@ -71,7 +68,7 @@ public sealed class YellLevelNotice(YellPopups set) : SlidePopup
                 continue;
             }
 
-            pair.AddFigure(panel, member.UserId, member.Sex, member.Avatar, CoupleDecoration);
+            pair.AddFigure(panel, member.UserId, member.Sex, member.Avatar);
             names.Add((pair.Over(panel), member.Name));
         }
 

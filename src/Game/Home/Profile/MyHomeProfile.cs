@@ -22,7 +22,6 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     private const string SuspendedComment = "利用規約により利用停止";
     private const float AvatarFrameShare = 0.3098f;
     private const float AvatarRatio = 175f / 156f;
-    private const float DecorationScale = 0.42f;
 
     private readonly MyHomeBase _parentBase;
     private readonly ProfileRelation _relation;
@@ -183,7 +182,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         var frame = page.Picture("parts_014", (0.1748, 0.527)).Sized(width, width * AvatarRatio)
             .OnTap("tap", OnAvatarTap);
         page.Bind(() => frame.Tinted(SceneObjects.GetSexBackgroundColor(UserStatus.Sex)));
-        _avatar = AvatarFigure.Add(page, frame, DecorationScale);
+        _avatar = AvatarFigure.Add(page, frame);
         FriendUserPopup.AddAvatarFrame(page, frame);
     }
 

@@ -23,7 +23,6 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     private const float CoupleHeightShare = 0.690198f;
     private const float CardAspect = 156f / 175f;
     private const float SingleGap = 0.2f, CoupleGap = 0.05f;
-    private const float DecorationScale = 0.425f;
 
     /// <summary>The buttons under a card are drawn a little smaller than their pictures.</summary>
     private const float YellButtonScale = 0.95f;
@@ -202,7 +201,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             var plate = AddPlate(cell).Named($"Card{user.UserId}");
             _strip!.Attach(plate, () => taps.Preview(user));
             _listBase.Add(plate);
-            cell.AddFigure(plate, user.UserId, user.Sex, user.Avatar, DecorationScale);
+            cell.AddFigure(plate, user.UserId, user.Sex, user.Avatar);
             AddNamePlate(cell.Nearer(5), user, cell.Width, 0.45f);
 
             // The count's plate stands level with the yell button and is made first, so that the button is drawn
@@ -289,7 +288,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         var place = Place.At(corner.X, corner.Y);
         var panel = cell.Nearer().Part(size, place, Anchor.LowerLeft);
         var plate = panel.Fill("ava_white").Named($"Entrants.Member{user.UserId}");
-        panel.AddFigure(plate, user.UserId, user.Sex, user.Avatar, DecorationScale);
+        panel.AddFigure(plate, user.UserId, user.Sex, user.Avatar);
         AddNamePlate(panel.Nearer(6), user, size.X, 0.4f);
     }
 

@@ -49,15 +49,16 @@ public sealed class HostedRoomJourney
         game.Screenshot("room-couple-hosted");
 
         // Each stands on the floor on a panel 0.4048 of the screen wide and 0.79925 high, the first member at the
-        // right edge and the second at the left; the middle one stays empty.
+        // right edge and the second at the left; the middle one stays empty. The square picture takes the panel's
+        // height and as much width, unstretched.
         var (screen, floor) = (game.Stage.ScreenSize, room.View.Background!.Bounds.Y);
         foreach (var (figure, side) in new[] { (room.View.UserObjects[1]!, 1), (room.View.UserObjects[2]!, -1) })
         {
             var area = figure.Bounds;
-            Assert.Equal(0.4048f * screen.X, area.Width, tolerance: 2);
             Assert.Equal(0.79925f * screen.Y, area.Height, tolerance: 2);
+            Assert.Equal(area.Height, area.Width, tolerance: 1);
             Assert.Equal(floor, area.Y, tolerance: 2);
-            Assert.Equal(side * (screen.X / 2 - area.Width / 2.7f), area.Center.X, tolerance: 2);
+            Assert.Equal(side * (screen.X / 2 - 0.4048f * screen.X / 2.7f), area.Center.X, tolerance: 2);
         }
 
         Assert.False(room.View.UserObjects[0]!.Shown);

@@ -76,6 +76,27 @@ public sealed class ResultJourney
         Assert.Equal(3, game.Stock("キャベツ"));
     }
 
+    /// <summary>The first field's turnips fill the warehouse to the brim, so the second field's go to market.</summary>
+    [Fact]
+    public void A_warehouse_filled_midway_reports_the_stored_crop_apart_from_the_sold_one_and_sells_it()
+    {
+        using var game = Seasoned(setup =>
+        {
+            setup.Plant(Turnip, [Fields[0], Fields[1]], ripe: true);
+            setup.Give(ServerItem.CropS, Turnip, Rules.MaxItemCount - 3);
+        });
+        game.TapCell(Fields[0]);
+        game.Work(Fields[0], Fields[1]);
+        game.Locate("閉じる");
+        game.Screenshot("result-harvest-midway");
+        Assert.True(game.Shows(Stored) && game.Shows("90マリーで売却") && !game.Shows("6個"));
+
+        game.Tap("売却");
+        game.WaitForText(Outcome.CropsSold);
+        Assert.False(game.Shows(Stored));
+        Assert.Equal(Rules.MaxItemCount - 3, game.Server.Setup.Count(ServerItem.CropS, Turnip));
+    }
+
     [Fact]
     public void A_shipment_that_overflows_says_so_and_the_rest_is_sold()
     {

@@ -56,6 +56,25 @@ public sealed class LevelUpJourney
         game.WaitForText("平地に戻す");
     }
 
+    /// <summary>The harvest's report leaves by its warehouse button, and the expansion is refused or bought.</summary>
+    [Theory]
+    [InlineData("いいえ", 0)]
+    [InlineData("はい", 1)]
+    public void A_level_won_by_a_harvest_is_celebrated_after_the_warehouse_button_too(string answer, int steps)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            AlmostAtLevel(setup, 5);
+            setup.Edit(player => player.Gold = 100);
+            setup.Plant(Turnip, [Cell], ripe: true);
+        });
+        game.TapCell(Cell);
+        game.Work(Cell);
+        game.TapEach("倉庫拡張", answer);
+        game.WaitForText("牧場レベルが5に上がりました");
+        Assert.Equal(steps, game.Server.Setup.Player().WarehouseSteps);
+    }
+
     [Fact]
     public void On_the_couple_farm_the_players_show_comes_before_the_couples()
     {
