@@ -48,7 +48,10 @@ internal sealed class GameWindow : Xna.Game
     private GameRun? _run;
     private ReadAhead? _readAhead;
     private Task<SKBitmap>? _icon;
-    private Vector2 _shape = Landscape;
+    /// <summary>The shape that the window's own size was given for: a maximised one keeps it until restored.</summary>
+    private Vector2 _sizedShape = Landscape;
+    /// <summary>The size of a maximised window, which a restored one keeps a moment before taking its own.</summary>
+    private Vector2? _maximizedSize;
     /// <summary>The sizes that the player last gave the window lying and standing, kept as it turns.</summary>
     private Vector2? _lyingSize;
     private Vector2? _standingSize;
@@ -159,7 +162,11 @@ internal sealed class GameWindow : Xna.Game
         Sound?.Update(_paused);
         Pace(stage.TargetFrameRate);
         Remember();
-        if (stage.ScreenSize != _shape)
+        if (Sdl.IsMaximized(Window.Handle))
+            _maximizedSize = Size;
+        else if (_maximizedSize != Size)
+            _maximizedSize = null;
+        if (stage.ScreenSize != _sizedShape && !_input.IsMinimized && _maximizedSize is null)
             Turn(stage.ScreenSize);
         if (stage.QuitRequested || _signalled)
             Exit();
@@ -263,14 +270,12 @@ internal sealed class GameWindow : Xna.Game
 
     /// <summary>
     /// Turns the window like a phone. Each shape comes back at the size that the player last gave it, and one not yet
-    /// seen at the other's size turned.
+    /// seen at the other's size turned. A window that fills the display turns once the player restores it.
     /// </summary>
-    private void Turn(Vector2 newShape)
+    private void Turn(Vector2 shape)
     {
-        _shape = newShape;
-        if (Sdl.IsMaximized(Window.Handle))
-            return;
-        var standing = newShape.Y > newShape.X;
+        _sizedShape = shape;
+        var standing = shape.Y > shape.X;
         if (standing)
             _lyingSize = Size;
         else
@@ -345,7 +350,7 @@ internal sealed class GameWindow : Xna.Game
 
         var now = Sdl.Area(Window.Handle);
         var size = new Vector2(now.Width, now.Height);
-        if (_shape != Landscape)
+        if (_sizedShape != Landscape)
             size = _lyingSize ?? new Vector2(size.Y, size.X);
         _place = new WindowPlace(now with { Width = (int)size.X, Height = (int)size.Y }, IsMaximized: false);
     }

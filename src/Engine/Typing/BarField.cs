@@ -1,3 +1,4 @@
+using System.Globalization;
 using Wendra.Engine.Text;
 using Wendra.Engine.Touch;
 
@@ -5,7 +6,8 @@ namespace Wendra.Engine.Typing;
 
 /// <summary>
 /// The line of an input bar: text, underlined composition with the segment being converted marked out, and a caret
-/// that stays in view and follows the input method's cursor within the composition.
+/// that stays in view and follows the input method's cursor within the composition. Only the characters in view are
+/// painted: a long line painted whole would be shrunk to fit the largest picture, and blur.
 /// </summary>
 internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouchListener
 {
@@ -21,6 +23,10 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
     private TextTexture? _line;
     private (string Text, int Caret, string Composition, int CompositionCaret, int From, int To)? _shown;
     private float _scroll;
+
+    /// <summary>How far into the line the characters painted begin.</summary>
+    private float _lineStart;
+
     private float _compositionStart;
     private float _compositionEnd;
     private (float From, float To) _segment;
@@ -50,8 +56,8 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
             list.Add(SolidTexture.White, shade, Rect.Unit, underline with { A = underline.A * SegmentShade });
         }
 
-        list.Add(_line, Rect.Around(new Vector2(Left + _line.Layout.Size.X / 2, 0), _line.Size), Rect.Unit,
-            Color.White);
+        list.Add(_line, Rect.Around(new Vector2(Left + _lineStart + _line.Layout.Size.X / 2, 0), _line.Size),
+            Rect.Unit, Color.White);
         var stroke = new Rect(Left + _compositionStart, -GlyphSize * 0.6f, _compositionEnd - _compositionStart,
             StrokeWidth);
         if (stroke.Width > 0)
@@ -83,9 +89,6 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
         _lastChange = Stage.Frame;
 
         var text = entry.Text.Insert(entry.Caret, composition);
-        _line = text.Length > 0
-            ? new TextTexture(text, _ink)
-            : _hint ??= new TextTexture(entry.Look.Hint, _ink with { Color = entry.Look.HintInk });
         _compositionStart = WidthOf(entry.Text.AsSpan(0, entry.Caret));
         _compositionEnd = _compositionStart + WidthOf(composition);
         float At(int index) => _compositionStart + WidthOf(composition.AsSpan(0, index));
@@ -94,10 +97,40 @@ internal sealed class BarField(TextEntry entry, Vector2 size) : Renderer, ITouch
 
         var room = size.X - Inset * 2;
         _scroll = Math.Clamp(Math.Clamp(_scroll, _caret - room, _caret), 0, Math.Max(0, WidthOf(text) - room));
+        var (first, end) = InView(text, room);
+        _line = text.Length > 0
+            ? new TextTexture(text[first..end], _ink)
+            : _hint ??= new TextTexture(entry.Look.Hint, _ink with { Color = entry.Look.HintInk });
         entry.CaretArea = CaretBox.Transformed(Matrix3x2.CreateTranslation(ScreenArea.Center));
     }
 
     private Rect CaretBox => Rect.Around(new Vector2(Left + _caret, 0), new Vector2(StrokeWidth, GlyphSize * 1.2f));
+
+    /// <summary>
+    /// The whole characters of the line that stand at least partly in the room from the scroll on; where the first
+    /// begins goes to <see cref="_lineStart"/>.
+    /// </summary>
+    private (int From, int To) InView(string text, float room)
+    {
+        var (from, to, x) = (0, text.Length, 0f);
+        _lineStart = 0;
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        for (var i = 0; i < starts.Length; i++)
+        {
+            if (x >= _scroll + room)
+            {
+                to = starts[i];
+                break;
+            }
+
+            var end = i + 1 < starts.Length ? starts[i + 1] : text.Length;
+            x += WidthOf(text.AsSpan(starts[i], end - starts[i]));
+            if (x < _scroll)
+                (from, _lineStart) = (end, x);
+        }
+
+        return (from, to);
+    }
 
     private static float WidthOf(ReadOnlySpan<char> text) => Typefaces.AdvanceOf(text) * GlyphSize;
 }

@@ -60,12 +60,15 @@ public sealed partial class RealWindow : IDisposable
     /// <summary>What the program wrote to its error stream, once it has ended.</summary>
     public string Complaints => _program.HasExited ? _complaints.Result : "";
 
-    /// <summary>Where the window's inside lies on the display.</summary>
+    /// <summary>
+    /// Where the window's inside lies on the display. It is read from xwininfo, since xdotool counts the frame twice in
+    /// a framed window's place.
+    /// </summary>
     public SKRectI Area
     {
         get
         {
-            var numbers = Geometry().Match(Xdo("getwindowgeometry", _id)).Groups.Values.Skip(1)
+            var numbers = Geometry().Match(_desktop.Run("xwininfo", "-id", _id)).Groups.Values.Skip(1)
                 .Select(group => int.Parse(group.Value, CultureInfo.InvariantCulture))
                 .ToArray();
             return SKRectI.Create(numbers[0], numbers[1], numbers[2], numbers[3]);
@@ -75,15 +78,11 @@ public sealed partial class RealWindow : IDisposable
     public void Resize(int width, int height, int x = 0, int y = 0) =>
         Xdo("windowmove", _id, $"{x}", $"{y}", "windowsize", "--sync", _id, $"{width}", $"{height}");
 
-    /// <summary>
-    /// Maximises the window or restores it, as a double click on its title bar does in a framed one. Its inside's top
-    /// is read from xwininfo, since xdotool counts the frame twice in a framed window's place.
-    /// </summary>
+    /// <summary>Maximises the window or restores it, as a double click on its title bar does in a framed one.</summary>
     public void DoubleClickTitleBar()
     {
-        var top = int.Parse(
-            AbsoluteTop().Match(_desktop.Run("xwininfo", "-id", _id)).Groups[1].Value, CultureInfo.InvariantCulture);
-        Xdo("mousemove", $"{Area.MidX}", $"{top - TitleBarMiddle}");
+        var area = Area;
+        Xdo("mousemove", $"{area.MidX}", $"{area.Top - TitleBarMiddle}");
         Xdo("click", "--repeat", "2", "--delay", "80", "1");
     }
 
@@ -262,11 +261,10 @@ public sealed partial class RealWindow : IDisposable
         _lastMatch?.Dispose();
     }
 
-    [GeneratedRegex(@"Position: (-?\d+),(-?\d+).*Geometry: (\d+)x(\d+)", RegexOptions.Singleline)]
+    [GeneratedRegex(
+        @"Absolute upper-left X: +(-?\d+).*Absolute upper-left Y: +(-?\d+).*Width: (\d+).*Height: (\d+)",
+        RegexOptions.Singleline)]
     private static partial Regex Geometry();
-
-    [GeneratedRegex(@"Absolute upper-left Y: +(-?\d+)")]
-    private static partial Regex AbsoluteTop();
 
     private static bool Agree(SKBitmap a, SKBitmap b, SKRectI area, double least = LeastAgreement)
     {

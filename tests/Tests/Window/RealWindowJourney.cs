@@ -199,6 +199,43 @@ public sealed class RealWindowJourney
         window.Close();
     }
 
+    /// <summary>
+    /// A window turned while it fills the display keeps filling it, and is restored in the game's new shape, at the
+    /// size that the player gave that shape, not in the shape that it had when maximised.
+    /// </summary>
+    [DisplayFact]
+    public void A_window_turned_while_maximised_is_restored_in_the_shape_of_the_game()
+    {
+        using var start = AtFarm();
+        using var desktop = new VirtualDesktop(framed: true);
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        var lying = window.Area.Size;
+        window.Click(guide, "メニュー");
+        window.Click(guide, "btn_menu_007");
+        window.Click(guide, "写真");
+        guide.WaitForScene(SceneName.Photo);
+        window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
+        var standing = window.Area.Size;
+
+        window.DoubleClickTitleBar();
+        window.WaitUntil(() => window.Area.Width > standing.Width, "the window to be maximised");
+        window.Click(guide, "UIRotate");
+        window.WaitToMatch(guide);
+        window.DoubleClickTitleBar();
+        var seen = window.Area.Size;
+        window.WaitUntil(() => (seen = window.Area.Size) == lying, () => $"the lying size {lying}, not {seen}");
+        window.WaitToMatch(guide);
+        window.Screenshot("window-photo-restored-lying");
+        window.Click(guide, "UIRotate");
+        window.WaitUntil(
+            () => (seen = window.Area.Size) == standing, () => $"the standing size {standing}, not {seen}");
+        window.Close();
+    }
+
     private static SavedFiles AtFarm()
     {
         using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);

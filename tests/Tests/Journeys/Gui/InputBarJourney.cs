@@ -1,3 +1,5 @@
+using Wendra.Engine.Text;
+
 namespace Wendra.Tests.Journeys.Gui;
 
 /// <summary>The bar in which text is typed.</summary>
@@ -71,6 +73,28 @@ public sealed class InputBarJourney
         game.Press(EditKey.Copy);
         game.Press(EditKey.Escape);
         Assert.Equal((TextEntryStatus.Canceled, "かきい", "かきい"), (entry.Status, entry.Text, game.Desktop.Clipboard));
+    }
+
+    /// <summary>A line painted whole would be shrunk to the largest picture that the window paints, and blur.</summary>
+    [Fact]
+    public void A_long_line_is_painted_only_where_it_shows_at_its_end_and_at_its_start()
+    {
+        using var game = TestGame.Bare();
+        var text = string.Concat(Enumerable.Range(0, 1000).Select(i => "あいうえおかきくけこ"[i % 10])) + "終";
+        TextEntry.Open(EngineLooks.InputBar, "始" + text);
+        game.Step();
+        Assert.EndsWith("こ終", ShownLine().Caption);
+
+        game.Press(EditKey.Home);
+        Assert.StartsWith("始あい", ShownLine().Caption);
+
+        TextTexture ShownLine()
+        {
+            var drawn = game.Stage.Look().Quads.ToArray().Select(quad => quad.Texture).OfType<TextTexture>();
+            var line = Assert.Single(drawn, texture => texture.Caption.Contains("えお", StringComparison.Ordinal));
+            Assert.InRange(line.Width, 1, game.Stage.ScreenSize.X);
+            return line;
+        }
     }
 
     [Fact]
