@@ -19,11 +19,7 @@ public sealed class FailedCallJourney
         using (var window = new RealWindow(desktop))
         using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
         {
-            seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
-            window.ClickStart(guide);
-            guide.WaitForFarm();
-            foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
-                window.Click(guide, label);
+            seeds = AskToBuyATurnipSeed(window, guide);
 
             // Another program holds both saved games, so that the purchase cannot be written in either.
             using (new Held(desktop.DataFolder))
@@ -60,11 +56,7 @@ public sealed class FailedCallJourney
         using (var window = new RealWindow(desktop))
         using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
         {
-            seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
-            window.ClickStart(guide);
-            guide.WaitForFarm();
-            foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
-                window.Click(guide, label);
+            seeds = AskToBuyATurnipSeed(window, guide);
 
             // What the screen was told of the money no longer holds when the purchase reaches the server.
             var player = guide.Server.Setup.Player().Id;
@@ -85,6 +77,17 @@ public sealed class FailedCallJourney
         using var game = new TestGame(remains, DateTimeOffset.UtcNow);
         Assert.Equal(
             (0, seeds), (game.Server.Setup.Player().Money, game.Server.Setup.Count(ItemKind.Crop, Ids.Turnip)));
+    }
+
+    /// <summary>Starts the game at its farm and asks to buy a turnip seed; gives the seeds held before.</summary>
+    private static int AskToBuyATurnipSeed(RealWindow window, TestGame guide)
+    {
+        var seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
+            window.Click(guide, label);
+        return seeds;
     }
 
     private static SavedFiles AtTheFarm()

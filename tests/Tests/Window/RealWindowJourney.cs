@@ -177,14 +177,7 @@ public sealed class RealWindowJourney
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
         using var guide = new TestGame(start, DateTimeOffset.UtcNow);
-        window.ClickStart(guide);
-        guide.WaitForFarm();
-        var lying = window.Area.Size;
-        window.Click(guide, "メニュー");
-        window.Click(guide, "btn_menu_007");
-        window.Click(guide, "写真");
-        guide.WaitForScene(SceneName.Photo);
-        window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
+        var lying = StandInPhotoMode(window, guide);
 
         var standing = new SKSizeI(420, 760);
         window.Resize(standing.Width, standing.Height);
@@ -211,14 +204,7 @@ public sealed class RealWindowJourney
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
         using var guide = new TestGame(start, DateTimeOffset.UtcNow);
-        window.ClickStart(guide);
-        guide.WaitForFarm();
-        var lying = window.Area.Size;
-        window.Click(guide, "メニュー");
-        window.Click(guide, "btn_menu_007");
-        window.Click(guide, "写真");
-        guide.WaitForScene(SceneName.Photo);
-        window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
+        var lying = StandInPhotoMode(window, guide);
         var standing = window.Area.Size;
 
         window.DoubleClickTitleBar();
@@ -234,6 +220,20 @@ public sealed class RealWindowJourney
         window.WaitUntil(
             () => (seen = window.Area.Size) == standing, () => $"the standing size {standing}, not {seen}");
         window.Close();
+    }
+
+    /// <summary>Starts the game at its farm and opens photo mode; gives the size that the window had lying.</summary>
+    private static SKSizeI StandInPhotoMode(RealWindow window, TestGame guide)
+    {
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        var lying = window.Area.Size;
+        window.Click(guide, "メニュー");
+        window.Click(guide, "btn_menu_007");
+        window.Click(guide, "写真");
+        guide.WaitForScene(SceneName.Photo);
+        window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
+        return lying;
     }
 
     private static SavedFiles AtFarm()
