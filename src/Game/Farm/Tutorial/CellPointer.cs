@@ -20,10 +20,14 @@ public static class CellPointer
         view.AmongCells().Pointer(Place.Center.Plus(point.X, point.Y), CellScale);
     }
 
-    /// <summary>Sweeps an arrow to and fro along a line of cells, as a swiping finger would.</summary>
+    /// <summary>
+    /// Sweeps an arrow to and fro along a line of cells, as a swiping finger would. The whole line is brought into
+    /// view, with the arrow at either end, whichever way the line runs across the screen.
+    /// </summary>
     public static void SweepCells(this GuiView view, MainFarmBase farm, int from, int to)
     {
-        farm.Camera.Reveal(Beside(farm, from, -0.5f, 0.5f), Beside(farm, to, 1, -1));
+        farm.Camera.Reveal(Beside(farm, from, -0.5f, 0.5f), Beside(farm, from, 1, -1),
+            Beside(farm, to, -0.5f, 0.5f), Beside(farm, to, 1, -1));
         var arrow = view.AmongCells().Picture("Animation/arrow/Texture/arrow", Place.Center, scale: CellScale).Owner;
         arrow.Rotation = 45;
         arrow.Add(new Sweep(Beside(farm, from, 0.4f, -0.6f), Beside(farm, to, 0.6f, -0.4f)));

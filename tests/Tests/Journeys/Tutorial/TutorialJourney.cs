@@ -168,6 +168,29 @@ public sealed class TutorialJourney
     }
 
     [Fact]
+    public void The_sweep_along_the_fields_brings_the_whole_line_back_from_under_the_status_bar()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Plow && game.CanTap("クエスト"));
+
+        // The player zooms in and drags the line's lower end under the status bar, then taps one of its fields.
+        var middle = game.Stage.ScreenSize / 2;
+        game.Wheel(3);
+        game.Drag(middle, middle - new Vector2(0, game.CellPoint(TutorialCells.Fields[0]).Y - StatusBarHeight + 8));
+        game.Play(1);
+        Assert.True(game.CellPoint(TutorialCells.Fields[0]).Y < StatusBarHeight);
+        game.TapAt(game.CellPoint(TutorialCells.Fields[2]));
+        game.WaitForText("キャンセル");
+        game.Play(1);
+        game.Screenshot("tutorial-sweep-from-moved-farm");
+        var screen = game.Stage.ScreenSize;
+        var clear = new Rect(0, StatusBarHeight, screen.X, screen.Y - StatusBarHeight);
+        Assert.All(TutorialCells.Fields,
+            field => Assert.True(clear.Contains(game.CellPoint(field)), $"Field {field} is hidden."));
+    }
+
+    [Fact]
     public void Quitting_at_any_step_resumes_there()
     {
         using var game = TestGame.AtFarm(skipTutorial: false);
