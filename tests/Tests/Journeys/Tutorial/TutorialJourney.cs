@@ -2,6 +2,7 @@ using Wendra.Game.App.Animation;
 using Wendra.Game.Download.Tables;
 using Wendra.Game.Download;
 using Wendra.Game.Farm;
+using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Menu;
 using Wendra.Game.Shop.Gacha;
@@ -188,6 +189,29 @@ public sealed class TutorialJourney
         var clear = new Rect(0, StatusBarHeight, screen.X, screen.Y - StatusBarHeight);
         Assert.All(TutorialCells.Fields,
             field => Assert.True(clear.Contains(game.CellPoint(field)), $"Field {field} is hidden."));
+    }
+
+    [Fact]
+    public void The_arrowed_pen_cell_is_brought_out_from_under_the_plate_of_the_action()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Graze && game.CanTap("クエスト"));
+
+        // The player zooms in and drags the pen up to the top of the screen before opening it.
+        var cell = TutorialCells.Pasture[0];
+        var screen = game.Stage.ScreenSize;
+        game.Wheel(2);
+        game.Drag(screen / 2, screen / 2 + new Vector2(0, screen.Y - 70 - game.CellPoint(cell).Y));
+        game.Play(1);
+        game.TapAt(game.CellPoint(cell));
+        player.FollowUntil(() => game.CanTap("キャンセル"));
+        game.Play(1);
+        game.Screenshot("tutorial-pen-from-moved-farm");
+        var paper = game.Stage.FindAll<InformationBar>().Single().Owner.GetInTree<Gui3DTextureBase>()
+            .Single(element => element.ImagePath.EndsWith("window_003_0", StringComparison.Ordinal));
+        var plate = paper.Bounds.Min.Y + screen.Y / 2;
+        Assert.True(game.CellPoint(cell).Y < plate, $"The cell lies at {game.CellPoint(cell)}, under {plate}.");
     }
 
     [Fact]
