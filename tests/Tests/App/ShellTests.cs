@@ -30,6 +30,19 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void A_session_that_ends_while_away_takes_the_error_window_with_it_unanswered()
+    {
+        using var game = SignedIn();
+        var answered = false;
+        Shell.ShowError("購入に失敗しました", () => answered = true);
+        game.Minimize(TimeSpan.FromMinutes(31));
+        game.WaitForText("しばらく接続がなかったため");
+        game.WaitForScene(SceneName.Title);
+        game.Play(2);
+        Assert.False(game.Shows("購入に失敗しました") || answered);
+    }
+
+    [Fact]
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
