@@ -209,6 +209,18 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void An_effect_started_twice_in_one_frame_sounds_once_and_again_in_the_next()
+    {
+        using var game = TestGame.Bare();
+        var before = game.Desktop.Sounds.Count;
+        Assert.True(SoundPlayer.PlaySE("plant") && SoundPlayer.PlaySE("plant"));
+        SoundPlayer.PlaySE("ok");
+        game.Step();
+        SoundPlayer.PlaySE("plant");
+        Assert.Equal(["Sound/se/plant", "Sound/se/ok", "Sound/se/plant"], game.Desktop.Sounds.Skip(before));
+    }
+
+    [Fact]
     public void The_trial_store_answers_each_outcome_under_its_own_event_only()
     {
         using var game = TestGame.Bare();
