@@ -54,6 +54,9 @@ public sealed partial class AppManager
         if (answered.AddSeconds(ServerEnvironment.SessionTimeout) > Device.Current.LocalTime)
             return;
         HideLoading();
+        // What an error window left up would have led to belongs to the session that is over: it would lead on from
+        // the title without a sign-in.
+        Windows.DropError();
         DebugLog.Info("res_code : session out");
         RiseMessagePopup("しばらく接続がなかったため\nタイトルに戻します");
         Destinations.Title();

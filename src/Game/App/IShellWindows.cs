@@ -9,6 +9,9 @@ public interface IShellWindows
     /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
     void ShowError(string text, Action? then);
 
+    /// <summary>Closes the error window, if it is up, without doing what its button would.</summary>
+    void DropError();
+
     /// <summary>Shows a toast in that colour for so many seconds.</summary>
     void ShowMessage(string text, Color color, float seconds);
 

@@ -142,6 +142,6 @@ public sealed class RankingResult(RankingBase parentBase)
         var name = _rankSimpleData.Name is { Length: > 0 } won ? won : Selected?.Name ?? "";
         var hashTag = IsSpecial ? " #アバター #" + name.Replace("コンテスト", "") : "";
         Shell.SnsPopup.Show(name + "で\n賞品ゲットしました！\nみんなに自慢しよう！", UserData.SnsInfo.PostText, hashTag,
-            SnsPopup.ViewButton.All, () => SoundPlayer.PlaySE("back"));
+            SnsPopup.ViewButton.All);
     }
 }

@@ -30,6 +30,19 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void A_session_that_ends_while_away_takes_the_error_window_with_it_unanswered()
+    {
+        using var game = SignedIn();
+        var answered = false;
+        Shell.ShowError("購入に失敗しました", () => answered = true);
+        game.Minimize(TimeSpan.FromMinutes(31));
+        game.WaitForText("しばらく接続がなかったため");
+        game.WaitForScene(SceneName.Title);
+        game.Play(2);
+        Assert.False(game.Shows("購入に失敗しました") || answered);
+    }
+
+    [Fact]
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
@@ -193,6 +206,18 @@ public sealed class ShellTests
         Assert.Equal(["Sound/bgm/nouenOne", "Sound/bgm/marriage", "Sound/bgm/nouenCouple"], game.Desktop.Sounds);
 
         IEnumerable<AudioSource> Playing() => game.Stage.FindAll<AudioSource>().Where(source => source.IsPlaying);
+    }
+
+    [Fact]
+    public void An_effect_started_twice_in_one_frame_sounds_once_and_again_in_the_next()
+    {
+        using var game = TestGame.Bare();
+        var before = game.Desktop.Sounds.Count;
+        Assert.True(SoundPlayer.PlaySE("plant") && SoundPlayer.PlaySE("plant"));
+        SoundPlayer.PlaySE("ok");
+        game.Step();
+        SoundPlayer.PlaySE("plant");
+        Assert.Equal(["Sound/se/plant", "Sound/se/ok", "Sound/se/plant"], game.Desktop.Sounds.Skip(before));
     }
 
     [Fact]

@@ -17,6 +17,13 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
     /// <summary>The effects read so far: each is read once and kept for the run.</summary>
     private readonly HashSet<string> _loadedEffects = [];
 
+    /// <summary>
+    /// The effects started in the frame under way. The same one started twice at once, as by a swipe over several
+    /// cells in one frame, would only sound louder.
+    /// </summary>
+    private readonly HashSet<string> _startedInFrame = [];
+    private long _startFrame = -1;
+
     /// <summary>The name of the chosen track, heard or not; empty after a stop.</summary>
     public static string CurrentMusic => Instance._currentMusicPlayer?.FileName ?? "";
 
@@ -28,6 +35,14 @@ public sealed class SoundPlayer : SceneSingleton<SoundPlayer>
             return false;
         if (self._loadedEffects.Add(path))
             DebugLog.Info("SE load : " + path);
+        if (Stage.Current.Frame != self._startFrame)
+        {
+            self._startFrame = Stage.Current.Frame;
+            self._startedInFrame.Clear();
+        }
+
+        if (!self._startedInFrame.Add(path))
+            return true;
         self._audioSource ??= new SceneObject("audioPlayer", self.Owner).Add<AudioSource>();
         if (Assets.Sound(path) is { } clip)
             self._audioSource.PlayOneShot(clip);

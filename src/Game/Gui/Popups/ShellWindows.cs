@@ -13,6 +13,12 @@ public sealed class ShellWindows : IShellWindows
 
     public void ShowError(string text, Action? then) => ErrorWindow.Show(text, then);
 
+    public void DropError()
+    {
+        if (ErrorWindow.IsOpen)
+            ErrorWindow.Hide();
+    }
+
     public void ShowMessage(string text, Color color, float seconds)
     {
         MiniMessageWindow.ChangeExplain(text);

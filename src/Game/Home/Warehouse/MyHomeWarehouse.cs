@@ -169,7 +169,6 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>Picks cells for a sale, from the cells built afresh.</summary>
     internal void StartSale()
     {
-        SoundPlayer.PlaySE("tap");
         CurrentViewScene = ViewScene.SelecrSale;
         _shelf.ClearCursor();
         SetList(true);
@@ -177,7 +176,6 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     internal void EndSale()
     {
-        SoundPlayer.PlaySE("tap");
         CurrentViewScene = ViewScene.None;
         SetList(true);
     }

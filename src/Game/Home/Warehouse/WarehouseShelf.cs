@@ -128,7 +128,6 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     /// <summary>Hands the picked pieces, with what they fetch together, to the host's sale.</summary>
     public void Sell()
     {
-        SoundPlayer.PlaySE("tap");
         var picked = _itemSaleInfos.Where(cell => cell.Count >= 1).ToList();
         long money = 0;
         foreach (var cell in picked)

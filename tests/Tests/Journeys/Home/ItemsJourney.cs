@@ -94,4 +94,20 @@ public sealed class ItemsJourney
         game.WaitForText("げんきジュースを2個 使用しました");
         Assert.Equal((70, 1), (game.Server.Setup.Player().Hp, game.Server.Setup.Count(ServerItem.Item, Juice)));
     }
+
+    [Fact]
+    public void A_sale_s_buttons_each_sound_one_tap()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Crop, Turnip, 3));
+        game.WaitForFarm();
+        game.OpenWarehouseAt("ごはん");
+        foreach (var button in new[] { "売却", "もどる", "売却", "Cell0", "売却する" })
+        {
+            var before = game.Desktop.Sounds.Count;
+            game.Tap(button);
+            Assert.Equal(["Sound/se/tap"], game.Desktop.Sounds.Skip(before));
+        }
+
+        game.WaitForText("売却しますか？");
+    }
 }

@@ -71,7 +71,10 @@ public sealed class RankingJourney
         game.WaitForText("賞品ゲットしました！");
         game.Play(1);
         game.Screenshot("ranking-share");
+        var heard = game.Desktop.Sounds.Count;
         game.Tap("button_193");
+        game.Play(1);
+        Assert.Equal(["Sound/se/back"], game.Desktop.Sounds.Skip(heard));
 
         game.Tap("一覧へ");
         TapBanner(game, SalesRow);

@@ -1,0 +1,33 @@
+using Microsoft.Data.Sqlite;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>
+/// The tables to which the residents add rows for every player each day: the questions that the lists ask of them go
+/// straight to the player's rows, so that a village a year old answers as quickly as a new one.
+/// </summary>
+public sealed class GrowthTests : ServerTest
+{
+    [Theory]
+    [InlineData("avatar_goods", "SELECT COUNT(*) FROM avatar_goods WHERE target_id = 7")]
+    [InlineData("presents", """
+        SELECT * FROM presents WHERE recipient_id = 7 AND received = 0 AND sent_at > 0
+        ORDER BY sent_at DESC, id DESC LIMIT 100
+        """)]
+    [InlineData("couple_chats", "SELECT * FROM couple_chats WHERE couple_idx = 7 ORDER BY idx DESC LIMIT 30")]
+    [InlineData("board_topics", "SELECT * FROM board_topics WHERE owner_id = 7 ORDER BY created_at DESC LIMIT 20")]
+    public void A_question_of_a_table_that_grows_each_day_reads_only_the_rows_it_is_about(string table, string query)
+    {
+        SignUp();
+        using var file = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
+        file.Open();
+        using var plan = file.CreateCommand();
+        plan.CommandText = "EXPLAIN QUERY PLAN " + query;
+        using var steps = plan.ExecuteReader();
+        var read = new List<string>();
+        while (steps.Read())
+            read.Add(steps.GetString(3));
+        Assert.Contains(read, step => step.StartsWith($"SEARCH {table} ", StringComparison.Ordinal));
+        Assert.DoesNotContain(read, step => step.StartsWith($"SCAN {table}", StringComparison.Ordinal));
+    }
+}
