@@ -88,7 +88,11 @@ internal static class QuestCalls
     }
 
     private static void CountTrade(World world, Player player, Goal goal, Goods goods) => new QuestLog(world, player)
-        .Record(new Deed(goal, Kind: goods.ItemKind.Unranked(), ItemId: goods.ItemId), goods.ItemNum);
+        .Record(new Deed(goal, Kind: Sorted(goods.ItemKind), ItemId: goods.ItemId), goods.ItemNum);
+
+    /// <summary>The kind by which tasks know goods: a harvest of any rank as its lowest, never as the seed.</summary>
+    private static ItemKind Sorted(ItemKind kind) =>
+        kind is ItemKind.CropB or ItemKind.CropA or ItemKind.CropS ? ItemKind.CropB : kind.Unranked();
 
     private static Quest Named(QuestStep step) => Quest.Find(step.QuestId) ?? throw new RefusalException(NoQuest);
 

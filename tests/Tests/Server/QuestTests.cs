@@ -6,7 +6,7 @@ namespace Wendra.Tests.Server;
 
 public sealed class QuestTests : FarmTest
 {
-    private const int SowTurnips = 101, DailyFieldWork = 301, Rescue = 303, PlantLesson = 4;
+    private const int SowTurnips = 101, HarvestForMoney = 104, DailyFieldWork = 301, Rescue = 303, PlantLesson = 4;
     private const int SeedLesson = 3, PenLesson = 6, GachaLesson = 11, Honey = 3 * 10_000_000 + 601;
 
     [Fact]
@@ -31,6 +31,26 @@ public sealed class QuestTests : FarmTest
         Assert.Equal(102, Call("quest.finish", new { qid = SowTurnips, list = 0 }).Int("quest.id"));
         Assert.Equal(3, Code("quest.finish", new { qid = SowTurnips }));
         Assert.Equal(600, Setup.Player().Money);
+    }
+
+    /// <summary>Its harvest is what a farmer sells, of whatever rank, and not the seeds that it grows from.</summary>
+    [Fact]
+    public void Selling_seeds_is_no_sale_of_the_harvest()
+    {
+        SignUp();
+        Setup.OpenQuest(HarvestForMoney);
+        Setup.Give(ServerItem.Crop, Turnip, 5);
+        Setup.Give(ServerItem.CropB, Turnip, 1);
+        Setup.Give(ServerItem.CropS, Turnip, 1);
+        Call("quest.start", new { qid = HarvestForMoney });
+
+        Call("user.sell_crop", new { crop = $"[[{Turnip},0,5]]" });
+        Assert.Equal(0, SoldOfTheHarvest());
+        Call("user.sell_crop", new { crop = $"[[{Turnip},1,1],[{Turnip},3,1]]" });
+        Assert.Equal(2, SoldOfTheHarvest());
+
+        int SoldOfTheHarvest() => Call("quest.list").List("quests")
+            .Single(quest => quest.Int("id") == HarvestForMoney).List("task")[1].Int("progress");
     }
 
     [Fact]
