@@ -125,6 +125,22 @@ public sealed class ContestTests : ServerTest
     }
 
     [Fact]
+    public void A_friend_of_one_partner_finds_the_couple_whole_among_the_friends_entries()
+    {
+        var husband = SignUp();
+        var wife = SignUp("はなこ", Sex.Woman);
+        Setup.Marry(husband, wife);
+        var id = EnterNextWeek(Couple);
+        SignUp("じろう");
+        Setup.Befriend(husband);
+        var friends = Call("contest.get_entrant", new { id, disp = 3 });
+        var index = Setup.Player(wife).CoupleIdx;
+        Assert.Equal(new[] { husband, wife }.Order(), friends.List("users")
+            .Where(user => user.Int("couple_idx") == index).Select(user => user.Int("user_id")).Order());
+        Assert.Single(friends.List("couples"), couple => couple.Int("couple_idx") == index);
+    }
+
+    [Fact]
     public void A_spouse_who_stands_in_a_couple_contest_with_an_earlier_partner_is_not_entered_twice()
     {
         var man = SignUp();
