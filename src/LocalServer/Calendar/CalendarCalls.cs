@@ -25,22 +25,26 @@ internal static class CalendarCalls
             }
             : new();
 
-    /// <summary>A sale ends on its last second, since the shop shows the days from its first to its last.</summary>
+    /// <summary>
+    /// A sale ends on its last second, since the shop shows the days from its first to its last. Outside a sale the
+    /// section names no group: a client keeps the sale it knows through an answer without one, and would go on
+    /// announcing the sale that has just ended.
+    /// </summary>
     [Api]
     private static SaleAnswer GetSale(Call call, SaleRequest request)
     {
         var sale = Schedule.Sale.Current(call.World, call.Now);
-        return sale.Holds(call.Now)
-            ? new()
-            {
-                Sale = new()
+        return new()
+        {
+            Sale = sale.Holds(call.Now)
+                ? new()
                 {
                     GroupId = Schedule.SaleGroup,
                     Start = call.Moment(sale.Start),
                     End = call.Moment(sale.LastSecond),
-                },
-            }
-            : new();
+                }
+                : new() { GroupId = 0 },
+        };
     }
 
     [Api(Access.Anyone)]

@@ -32,7 +32,7 @@ public sealed record ReturnTimePeriod
 /// <summary>Asks for the diamond sale that runs.</summary>
 public sealed record SaleRequest;
 
-/// <summary>Without a sale the section is absent.</summary>
+/// <summary>Without a sale the section has the group 0 and no dates.</summary>
 public sealed record SaleAnswer : CallAnswer
 {
     [JsonPropertyName("sale_info")]

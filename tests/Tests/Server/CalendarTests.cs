@@ -35,8 +35,11 @@ public sealed class CalendarTests : FarmTest
     {
         SignUp();
         At(day, time);
-        var sale = Call("billing.get_sale_info")["sale_info"];
-        Assert.Equal(period, sale is null ? null : $"{sale.Text("st_dttm")}~{sale.Text("ed_dttm")}");
+        // Outside a sale the section names no group, so that a client that knew of one lets it go.
+        var sale = Call("billing.get_sale_info")["sale_info"]!;
+        Assert.Equal(
+            (period is null ? 0 : 1, period),
+            (sale.Int("group_id"), sale["st_dttm"] is null ? null : $"{sale.Text("st_dttm")}~{sale.Text("ed_dttm")}"));
     }
 
     [Fact]

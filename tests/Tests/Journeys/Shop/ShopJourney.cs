@@ -167,6 +167,27 @@ public sealed class ShopJourney
         Assert.Equal(0, game.Wire.Count("shop.buy"));
     }
 
+    /// <summary>The weekend's sale, which ends while the player shops, is not announced on the way back.</summary>
+    [Fact]
+    public void A_sale_that_ends_during_a_visit_leaves_the_street()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Advance(TimeSpan.FromDays(5));
+        game.Tap("ショップ");
+        game.WaitForText("6月7日～8日");
+        Assert.True(game.Shows("6月7日～8日"));
+
+        game.Tap("スーパー");
+        game.Locate("カブのタネ");
+        game.Advance(TimeSpan.FromDays(2));
+        var asked = game.Wire.Count("billing.get_sale_info");
+        game.Tap("button_138");
+        game.WaitUntil(() => game.Wire.Count("billing.get_sale_info") > asked && !Shell.IsLoadMaskShown);
+        game.Play(1);
+        Assert.False(game.Shows("6月7日～8日"));
+    }
+
     [Fact]
     public void An_empty_new_tab_gives_way_to_the_seeds_and_a_refused_list_leads_back_to_the_street()
     {
