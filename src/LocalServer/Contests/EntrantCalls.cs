@@ -115,7 +115,9 @@ internal static class EntrantCalls
             Filter.Friend => OfTargets(entries, entries
                 .Where(entry => Friendship.Between(world, player, world.Player(entry.PlayerId)) is not null)
                 .Select(entry => entry.Target)),
-            _ => WholeUnits(entries, AllShown),
+            // The latest entrants, and the player's own entry however early it came: the screen puts it first.
+            _ => OfTargets(entries, Units(entries, AllShown)
+                .Concat(ContestEntry.Find(world, contest, player) is { } own ? [own.Target] : [])),
         };
     }
 
@@ -126,7 +128,11 @@ internal static class EntrantCalls
             .ThenBy(entry => entry.Target)], UpperShown);
 
     private static List<ContestEntry> WholeUnits(List<ContestEntry> entries, int units) =>
-        OfTargets(entries, entries.Select(entry => entry.Target).Distinct().Take(units));
+        OfTargets(entries, Units(entries, units));
+
+    /// <summary>The targets of the first so many units of the entries.</summary>
+    private static IEnumerable<int> Units(List<ContestEntry> entries, int units) =>
+        entries.Select(entry => entry.Target).Distinct().Take(units);
 
     /// <summary>The entries of the targets named, in their order: both partners of a couple.</summary>
     private static List<ContestEntry> OfTargets(List<ContestEntry> entries, IEnumerable<int> targets)

@@ -125,6 +125,25 @@ public sealed class ContestTests : ServerTest
     }
 
     [Fact]
+    public void An_early_entrant_finds_their_own_entry_among_everyone_s_however_many_came_later()
+    {
+        var me = SignUp();
+        var id = EnterNextWeek(Single);
+        var later = Setup.Run(world =>
+        {
+            var contest = world.Db.Find<LocalServer.Rankings.Ranking>(id)!;
+            var newcomers = world.Db.Where<Player>($"is_resident = 1 ORDER BY id")
+                .Where(resident => ContestEntry.Find(world, contest, resident) is null).ToList();
+            foreach (var (minutes, resident) in newcomers.Index())
+                ContestEntry.Enter(world, contest, resident, world.Now.AddMinutes(minutes + 1));
+            return newcomers.Count;
+        });
+        Assert.True(later > 20, $"{later} entered later");
+        Assert.Contains(Call("contest.get_entrant", new { id, disp = 0 }).List("users"),
+            user => user.Int("user_id") == me);
+    }
+
+    [Fact]
     public void A_friend_of_one_partner_finds_the_couple_whole_among_the_friends_entries()
     {
         var husband = SignUp();
