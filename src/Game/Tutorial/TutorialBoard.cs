@@ -173,10 +173,14 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
             _tutorialCursor?.Owner.SetActive(true);
     }
 
-    /// <summary>Puts the player's post on top, and the lesson moves on.</summary>
+    /// <summary>
+    /// Puts the player's post on top, and the lesson moves on. The post is cut as every board's list cuts a post, so
+    /// that a long one stays on its card.
+    /// </summary>
     private void TutorialBoardWrite(string text)
     {
-        _bbsInfoList.Insert(0, Post(_bbsInfoList.Count, Player.Id, Player.Name, text, watch: 1));
+        var shown = TextCutting.CutToUnits(text, GameLimits.UserWriterChatTopicMax);
+        _bbsInfoList.Insert(0, Post(_bbsInfoList.Count, Player.Id, Player.Name, shown, watch: 1));
         Refresh();
         _writeButton!.OnMouse = default;
         _writeButton.Touchable = false;

@@ -44,17 +44,20 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
         front.Picture("wnd_thread_002", Place.Center);
         var area = view.Part(ScreenLayout.ScreenSize * new Vector2(0.93926f, 0.59062f), (0.0308, 0.0843),
             Anchor.LowerLeft);
+        var headSize = Pictures.AtWidth(ThreadPost.Plate, area.Width);
+        // The head post reaches a little down over the list's top edge; the arrow there keeps as much again clear of
+        // it, room for its bobbing.
+        var headOverlap = 0.0781f * headSize.Y;
         _list = DragList.Create(area.AtDepth(ListDepth), new()
         {
             Background = "parts_050",
             MarksOn = front.Part(area.Size, (0.0308, 0.0843), Anchor.LowerLeft),
+            TopCover = 2 * headOverlap,
             HoldUpdates = DragListShape.CopyHoldUpdates,
         });
         _list.ReachedEnd = OnListEnd;
         _explainListText = front.Text("", 56, (0.0308 + 0.93926 / 2, 0.0843 + 0.59062 / 2));
-        var headSize = Pictures.AtWidth(ThreadPost.Plate, area.Width);
-        // The head post reaches a little down over the list's top edge.
-        var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -0.0781f * headSize.Y);
+        var headFoot = Place.At(0.5, 0.0843 + 0.59062).Plus(0, -headOverlap);
         _head = front.Nearer().Part(headSize, headFoot, Anchor.LowerCenter).Group("Head");
         AddButtons(front.Nearer());
         _reply.Add(view, OnReplyText);

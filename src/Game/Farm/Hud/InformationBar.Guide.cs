@@ -37,10 +37,11 @@ public sealed partial class InformationBar
             _ => TutorialCells.Of(step),
         };
         tutorial.Await(state, lit);
+        // The cells are brought out from under this plate, which hangs over the top of the farm.
         if (state is WaitState.PlowTap or WaitState.PlantSeedTap or WaitState.HarvestTap)
-            _cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1]);
+            _cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1], PopupBackgroundHeight);
         else if (first is { } cell)
-            _cellGuide.PointAtCell(parentFarm, cell);
+            _cellGuide.PointAtCell(parentFarm, cell, PopupBackgroundHeight);
     }
 
     /// <summary>What the tutorial waits for in an action; nothing, unless the step teaches that action.</summary>

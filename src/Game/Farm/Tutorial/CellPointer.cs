@@ -12,18 +12,23 @@ public static class CellPointer
     /// <summary>The view's counterpart among the cells, which pans and zooms with the farm.</summary>
     public static GuiView AmongCells(this GuiView view) => view.AtDepth(CellDepth, LayerName.IgnoreRaycast);
 
-    /// <summary>Points at a cell from its lower right.</summary>
-    public static void PointAtCell(this GuiView view, MainFarmBase farm, int fieldId)
+    /// <summary>Points at a cell from its lower right, clear of what covers that share of the screen's top.</summary>
+    public static void PointAtCell(this GuiView view, MainFarmBase farm, int fieldId, float coveredTop = 0)
     {
         var point = Beside(farm, fieldId, 0.6f, -0.6f);
-        farm.Camera.Reveal(Beside(farm, fieldId, -0.5f, 0.5f), Beside(farm, fieldId, 1, -1));
+        farm.Camera.Reveal(coveredTop, Beside(farm, fieldId, -0.5f, 0.5f), Beside(farm, fieldId, 1, -1));
         view.AmongCells().Pointer(Place.Center.Plus(point.X, point.Y), CellScale);
     }
 
-    /// <summary>Sweeps an arrow to and fro along a line of cells, as a swiping finger would.</summary>
-    public static void SweepCells(this GuiView view, MainFarmBase farm, int from, int to)
+    /// <summary>
+    /// Sweeps an arrow to and fro along a line of cells, as a swiping finger would. The whole line is brought into
+    /// view, with the arrow at either end, whichever way the line runs across the screen, clear of what covers that
+    /// share of the screen's top.
+    /// </summary>
+    public static void SweepCells(this GuiView view, MainFarmBase farm, int from, int to, float coveredTop = 0)
     {
-        farm.Camera.Reveal(Beside(farm, from, -0.5f, 0.5f), Beside(farm, to, 1, -1));
+        farm.Camera.Reveal(coveredTop, Beside(farm, from, -0.5f, 0.5f), Beside(farm, from, 1, -1),
+            Beside(farm, to, -0.5f, 0.5f), Beside(farm, to, 1, -1));
         var arrow = view.AmongCells().Picture("Animation/arrow/Texture/arrow", Place.Center, scale: CellScale).Owner;
         arrow.Rotation = 45;
         arrow.Add(new Sweep(Beside(farm, from, 0.4f, -0.6f), Beside(farm, to, 0.6f, -0.4f)));

@@ -146,8 +146,11 @@ public sealed class FarmCamera(MainFarmBase farm)
         Pin(focus, pointer);
     }
 
-    /// <summary>Moves the view no further than it takes to show these points of the world clear of the bars.</summary>
-    public void Reveal(params ReadOnlySpan<Vector2> points)
+    /// <summary>
+    /// Moves the view no further than it takes to show these points of the world clear of the bars, and of whatever
+    /// covers that share of the screen's top.
+    /// </summary>
+    public void Reveal(float coveredTop, params ReadOnlySpan<Vector2> points)
     {
         if (!_isSet || points.IsEmpty)
             return;
@@ -156,7 +159,8 @@ public sealed class FarmCamera(MainFarmBase farm)
             (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
         var view = MainView.View;
         var bar = new Vector2(0, view.Size.Y * BarShare);
-        var (least, most) = (view.Min + bar, view.Max - bar);
+        var top = new Vector2(0, view.Size.Y * Math.Max(BarShare, coveredTop));
+        var (least, most) = (view.Min + bar, view.Max - top);
         var shift = Vector2.Max(least - low, Vector2.Zero) + Vector2.Min(most - high, Vector2.Zero);
         if (shift == Vector2.Zero)
             return;

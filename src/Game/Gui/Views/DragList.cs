@@ -389,6 +389,8 @@ public sealed class DragList : Component
     private Gui3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
     {
         var inward = _shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
+        if (edge.Fraction.Y == 1)
+            inward.Y -= _shape.TopCover;
         var arrow = _marks.Picture(picture, Place.Center).Aligned(anchor, _window.Point(edge) + inward).Hidden();
         arrow.Owner.Add<ScrollIconAnime>().Init(reverse, isVertical: !IsSideways);
         return arrow;

@@ -45,6 +45,9 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>How far inside the list's edges the arrows stand, in pixels.</summary>
     public float ArrowMargin { get; init; }
 
+    /// <summary>How much of the list's top edge lies under what is nearer, in pixels: its arrow stands below.</summary>
+    public float TopCover { get; init; }
+
     /// <summary>How much of the last row must be out of sight for the end arrow of a list just filled.</summary>
     public float EndArrowOnFill { get; init; } = 0.3f;
 }

@@ -308,6 +308,48 @@ public sealed class CommonBoardJourney
         }
     }
 
+    /// <summary>
+    /// A thread of 25 replies brings the older ones page by page as it is dragged to its end, and the arrow that says
+    /// more lies above stands in sight under the head post, however it bobs.
+    /// </summary>
+    [Fact]
+    public void A_long_thread_brings_its_older_replies_and_shows_its_arrow_below_the_head_post()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var (player, neighbour) = (world.Player(me), world.Player(Ids.Neighbour));
+                var topic = Posting.PostTopic(world, neighbour, null, FarmGenre, "ながいスレッド").Post!;
+                for (var i = 0; i < 25; i++)
+                    Reply.Add(world, i % 2 == 0 ? player : neighbour, topic, $"へんじ{i}", world.Now.AddMinutes(i - 60));
+            });
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("ながいスレッド");
+        game.WaitForText("へんじ24");
+        var from = game.Locate("へんじ22");
+        for (var i = 0; i < 12 && !game.Shows("へんじ0"); i++)
+        {
+            game.Drag(from, from + new Vector2(0, 300));
+            game.Play(0.5);
+        }
+
+        game.WaitForText("へんじ0");
+        Assert.Equal(2, game.Wire.Sent.Count(sent => sent.Name == "board.topic" && sent.Fields.ContainsKey("first")));
+        game.Screenshot("board-thread-end");
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            DrawQuad[] quads = [.. game.Stage.Look().Quads];
+            var head = quads.Where(quad => UserCardJourney.IsPicture(quad, ThreadPost.Plate))
+                .MaxBy(quad => quad.Bounds.Top)!.Bounds;
+            var arrow = quads.Single(quad => UserCardJourney.IsPicture(quad, "parts_020")).Bounds;
+            Assert.True(arrow.Top < head.Y, $"The arrow {arrow} reaches under the head post {head}.");
+        }
+    }
+
     /// <summary>Each category's name stands in the middle of its tab, the chosen one's and the others'.</summary>
     [Fact]
     public void The_phrase_picker_s_names_stand_in_the_middle_of_their_tabs()

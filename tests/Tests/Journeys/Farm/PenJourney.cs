@@ -113,4 +113,45 @@ public sealed class PenJourney
         Assert.Equal("[[522,201,0]]", game.Commit("farm.set_object")["add"]);
         Assert.Equal("InstallObject", game.KindOf(548));
     }
+
+    [Fact]
+    public void Bulk_runs_that_run_short_halfway_spend_only_what_they_did_as_the_server_agrees_after_a_restart()
+    {
+        int[] inside = [496, 497, 498, 521, 522];
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Place(ServerItem.Cage, LargePen, 470);
+            setup.Give(ServerItem.Animal, Hen, 3);
+            setup.Give(ServerItem.CropA, Turnip, 3);
+            setup.Edit(player => player.Hp = 11);
+        });
+        var server = game.Server.Setup;
+
+        // Three hens for five places: the run stops without a word, and only a run that does nothing says why.
+        game.TapCell(inside[0]);
+        game.TapEach("ニワトリ", "はい", "一括");
+        game.Play(1);
+        Assert.Equal(3, game.Farm.Action.ActionCount);
+        Assert.False(game.Shows("どうぶつが不足しています"));
+        game.Tap("一括");
+        game.WaitForText("どうぶつが不足しています");
+        game.Commit("farm.graze");
+
+        // HP for two meals of three.
+        game.TapCell(inside[0]);
+        game.Tap("カブ", index: 1);
+        game.Tap("一括");
+        game.Play(1);
+        Assert.Equal(2, game.Farm.Action.ActionCount);
+        game.Commit("farm.food");
+        var fed = server.ReadFarm(farm => farm.Animals.Where(hen => hen.Food > 0).Select(hen => hen.FieldId).ToList());
+        Assert.Equal([496, 497], fed.Order());
+        Assert.Equal((1, 1), (server.Player().Hp, server.Count(ServerItem.CropA, Turnip)));
+        Assert.Equal((1, 1), (UserData.User.Ap, game.Stock("カブ")));
+
+        game.RestartAtFarm();
+        Assert.Equal((1, 1), (UserData.User.Ap, game.Stock("カブ")));
+        Assert.Equal([498], inside.Where(cell => game.IconOn(cell).Contains("food")));
+        Assert.Equal(["Soil", "Soil"], inside[3..].Select(game.KindOf));
+    }
 }

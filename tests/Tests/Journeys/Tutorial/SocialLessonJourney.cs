@@ -74,6 +74,22 @@ public sealed class SocialLessonJourney
     }
 
     [Fact]
+    public void A_long_post_on_the_lesson_s_board_is_cut_as_every_board_s_list_cuts_a_post()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Board), skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => TextEntry.Current is not null);
+        var typed = string.Concat(Enumerable.Repeat("ながいながいコメントです。", 4));
+        game.Type(typed);
+        game.WaitForText("これで投稿ができました");
+        Assert.Equal(typed[..32], Find<TutorialBoard>(game).Posts[0].Text);
+        game.Tap("はい");
+        game.WaitForTextGone("これで投稿ができました");
+        game.Play(1);
+        game.Screenshot("board-lesson-long-post");
+    }
+
+    [Fact]
     public void A_married_player_gives_the_practice_present_through_the_present_button()
     {
         using var game = TestGame.AtFarm(setup =>

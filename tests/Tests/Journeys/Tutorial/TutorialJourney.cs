@@ -2,6 +2,7 @@ using Wendra.Game.App.Animation;
 using Wendra.Game.Download.Tables;
 using Wendra.Game.Download;
 using Wendra.Game.Farm;
+using Wendra.Game.Farm.Hud;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Menu;
 using Wendra.Game.Shop.Gacha;
@@ -165,6 +166,52 @@ public sealed class TutorialJourney
 
         // From there the sowing is led as ever, by the sweep along the fields.
         player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Harvest);
+    }
+
+    [Fact]
+    public void The_sweep_along_the_fields_brings_the_whole_line_back_from_under_the_status_bar()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Plow && game.CanTap("クエスト"));
+
+        // The player zooms in and drags the line's lower end under the status bar, then taps one of its fields.
+        var middle = game.Stage.ScreenSize / 2;
+        game.Wheel(3);
+        game.Drag(middle, middle - new Vector2(0, game.CellPoint(TutorialCells.Fields[0]).Y - StatusBarHeight + 8));
+        game.Play(1);
+        Assert.True(game.CellPoint(TutorialCells.Fields[0]).Y < StatusBarHeight);
+        game.TapAt(game.CellPoint(TutorialCells.Fields[2]));
+        game.WaitForText("キャンセル");
+        game.Play(1);
+        game.Screenshot("tutorial-sweep-from-moved-farm");
+        var screen = game.Stage.ScreenSize;
+        var clear = new Rect(0, StatusBarHeight, screen.X, screen.Y - StatusBarHeight);
+        Assert.All(TutorialCells.Fields,
+            field => Assert.True(clear.Contains(game.CellPoint(field)), $"Field {field} is hidden."));
+    }
+
+    [Fact]
+    public void The_arrowed_pen_cell_is_brought_out_from_under_the_plate_of_the_action()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Graze && game.CanTap("クエスト"));
+
+        // The player zooms in and drags the pen up to the top of the screen before opening it.
+        var cell = TutorialCells.Pasture[0];
+        var screen = game.Stage.ScreenSize;
+        game.Wheel(2);
+        game.Drag(screen / 2, screen / 2 + new Vector2(0, screen.Y - 70 - game.CellPoint(cell).Y));
+        game.Play(1);
+        game.TapAt(game.CellPoint(cell));
+        player.FollowUntil(() => game.CanTap("キャンセル"));
+        game.Play(1);
+        game.Screenshot("tutorial-pen-from-moved-farm");
+        var paper = game.Stage.FindAll<InformationBar>().Single().Owner.GetInTree<Gui3DTextureBase>()
+            .Single(element => element.ImagePath.EndsWith("window_003_0", StringComparison.Ordinal));
+        var plate = paper.Bounds.Min.Y + screen.Y / 2;
+        Assert.True(game.CellPoint(cell).Y < plate, $"The cell lies at {game.CellPoint(cell)}, under {plate}.");
     }
 
     [Fact]

@@ -619,23 +619,29 @@ public sealed class RaceTests : ServerTest
                     Setup.GiveDailyPack("まいにちパック", 30, 10, me);
                     Setup.OfferLoginBonuses(playerId: me);
                 },
-                world => Gold(world), () => 30 + Setup.Run(world =>
-                {
-                    var held = Attendance.Of(world.Db, world.Player(me));
-                    var counted = new Attendance
-                    {
-                        LastDay = held.LastDay, DaysInAll = held.DaysInAll, DaysInARow = held.DaysInARow,
-                        DaysThisMonth = held.DaysThisMonth,
-                    };
-                    counted.Count(world.Today);
-                    return LoginBonus.All.Select(bonus => bonus.RewardDue(counted))
-                        .Sum(reward => reward is { ItemKind: ServerItem.Gold } ? reward.ItemNum : 0);
-                }),
-                Successes: 2),
+                world => Gold(world), () => 30 + LoginBonusDiamonds(), Successes: 2),
+            // The first look after a week away, which brings the return's diamonds too.
+            new("user.mypage", () => new { }, () => Setup.Run(world =>
+                    Attendance.Of(world.Db, world.Player(me)).LastDay = world.Today.AddDays(-Comeback.DaysAway)),
+                world => Gold(world), () => Comeback.Diamonds + LoginBonusDiamonds(), Successes: 2),
             // A receipt sent by two players at once.
             new("billing.verify", () => new { id = 2, data = receipt, signature = TrialStore.Sign(receipt) }, () => { },
                 world => Gold(world) + world.Player(stranger).Gold, () => 50, strangersCookie),
         ];
+
+        // The diamonds of the login bonuses that the day's first look brings.
+        int LoginBonusDiamonds() => Setup.Run(world =>
+        {
+            var held = Attendance.Of(world.Db, world.Player(me));
+            var counted = new Attendance
+            {
+                LastDay = held.LastDay, DaysInAll = held.DaysInAll, DaysInARow = held.DaysInARow,
+                DaysThisMonth = held.DaysThisMonth,
+            };
+            counted.Count(world.Today);
+            return LoginBonus.All.Select(bonus => bonus.RewardDue(counted))
+                .Sum(reward => reward is { ItemKind: ServerItem.Gold } ? reward.ItemNum : 0);
+        });
 
         List<string> doubled = [];
         foreach (var paid in cases)
