@@ -55,8 +55,8 @@ public sealed partial class AppManager
             return;
         HideLoading();
         // What an error window left up would have led to belongs to the session that is over: it would lead on from
-        // the title without a sign-in.
-        Windows.DropError();
+        // the title without a sign-in. A call that waits for a retry is given up, as the window's No would.
+        Windows.DropErrors();
         DebugLog.Info("res_code : session out");
         RiseMessagePopup("しばらく接続がなかったため\nタイトルに戻します");
         Destinations.Title();

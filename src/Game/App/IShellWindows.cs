@@ -9,8 +9,11 @@ public interface IShellWindows
     /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
     void ShowError(string text, Action? then);
 
-    /// <summary>Closes the error window, if it is up, without doing what its button would.</summary>
-    void DropError();
+    /// <summary>
+    /// Closes what a session left up at its end: the error window without doing what its button would, and the retry
+    /// window giving up the calls that wait on it.
+    /// </summary>
+    void DropErrors();
 
     /// <summary>Shows a toast in that colour for so many seconds.</summary>
     void ShowMessage(string text, Color color, float seconds);

@@ -111,9 +111,13 @@ internal static class EntrantCalls
         {
             Filter.Voted => [.. entries.Where(entry => ballot.WentTo(entry.Target))],
             Filter.Upper => Upper(call, contest, entries),
-            Filter.Friend => [.. entries.Where(entry => Friendship.Between(world, player, world.Player(entry.PlayerId))
-                is not null)],
-            _ => WholeUnits(entries, AllShown),
+            // A couple is listed whole when either partner is a friend: both are yelled for as one.
+            Filter.Friend => OfTargets(entries, entries
+                .Where(entry => Friendship.Between(world, player, world.Player(entry.PlayerId)) is not null)
+                .Select(entry => entry.Target)),
+            // The latest entrants, and the player's own entry however early it came: the screen puts it first.
+            _ => OfTargets(entries, Units(entries, AllShown)
+                .Concat(ContestEntry.Find(world, contest, player) is { } own ? [own.Target] : [])),
         };
     }
 
@@ -123,9 +127,17 @@ internal static class EntrantCalls
             .OrderByDescending(entry => ContestScore.Of(call.Db, (Contest)contest.Id, entry.Target).Score)
             .ThenBy(entry => entry.Target)], UpperShown);
 
-    private static List<ContestEntry> WholeUnits(List<ContestEntry> entries, int units)
+    private static List<ContestEntry> WholeUnits(List<ContestEntry> entries, int units) =>
+        OfTargets(entries, Units(entries, units));
+
+    /// <summary>The targets of the first so many units of the entries.</summary>
+    private static IEnumerable<int> Units(List<ContestEntry> entries, int units) =>
+        entries.Select(entry => entry.Target).Distinct().Take(units);
+
+    /// <summary>The entries of the targets named, in their order: both partners of a couple.</summary>
+    private static List<ContestEntry> OfTargets(List<ContestEntry> entries, IEnumerable<int> targets)
     {
-        var kept = entries.Select(entry => entry.Target).Distinct().Take(units).ToHashSet();
+        var kept = targets.ToHashSet();
         return [.. entries.Where(entry => kept.Contains(entry.Target))];
     }
 

@@ -43,6 +43,19 @@ public sealed class ShellTests
     }
 
     [Fact]
+    public void A_session_that_ends_while_away_gives_up_the_calls_that_waited_to_be_retried()
+    {
+        using var game = SignedIn();
+        var (retried, abandoned) = (0, 0);
+        Shell.NetworkErrorWindow.Ask("通信エラーが発生しました", () => retried++, () => abandoned++);
+        game.Minimize(TimeSpan.FromMinutes(31));
+        game.WaitForText("しばらく接続がなかったため");
+        game.WaitForScene(SceneName.Title);
+        game.Play(2);
+        Assert.Equal((false, 0, 1), (game.Shows("通信エラーが発生しました"), retried, abandoned));
+    }
+
+    [Fact]
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();

@@ -125,6 +125,41 @@ public sealed class ContestTests : ServerTest
     }
 
     [Fact]
+    public void An_early_entrant_finds_their_own_entry_among_everyone_s_however_many_came_later()
+    {
+        var me = SignUp();
+        var id = EnterNextWeek(Single);
+        var later = Setup.Run(world =>
+        {
+            var contest = world.Db.Find<LocalServer.Rankings.Ranking>(id)!;
+            var newcomers = world.Db.Where<Player>($"is_resident = 1 ORDER BY id")
+                .Where(resident => ContestEntry.Find(world, contest, resident) is null).ToList();
+            foreach (var (minutes, resident) in newcomers.Index())
+                ContestEntry.Enter(world, contest, resident, world.Now.AddMinutes(minutes + 1));
+            return newcomers.Count;
+        });
+        Assert.True(later > 20, $"{later} entered later");
+        Assert.Contains(Call("contest.get_entrant", new { id, disp = 0 }).List("users"),
+            user => user.Int("user_id") == me);
+    }
+
+    [Fact]
+    public void A_friend_of_one_partner_finds_the_couple_whole_among_the_friends_entries()
+    {
+        var husband = SignUp();
+        var wife = SignUp("はなこ", Sex.Woman);
+        Setup.Marry(husband, wife);
+        var id = EnterNextWeek(Couple);
+        SignUp("じろう");
+        Setup.Befriend(husband);
+        var friends = Call("contest.get_entrant", new { id, disp = 3 });
+        var index = Setup.Player(wife).CoupleIdx;
+        Assert.Equal(new[] { husband, wife }.Order(), friends.List("users")
+            .Where(user => user.Int("couple_idx") == index).Select(user => user.Int("user_id")).Order());
+        Assert.Single(friends.List("couples"), couple => couple.Int("couple_idx") == index);
+    }
+
+    [Fact]
     public void A_spouse_who_stands_in_a_couple_contest_with_an_earlier_partner_is_not_entered_twice()
     {
         var man = SignUp();

@@ -32,12 +32,21 @@ public sealed class NetworkErrorWindow() : AlertWindow(0.50375f, 0.50875f)
         Destinations.Title();
     }
 
-    // The list is swapped first, because a retry may fail at once and raise the window again.
+    /// <summary>Gives up the failures unasked, as No would, and leaves where to go to the caller.</summary>
+    public void GiveUp() => Take().ForEach(failure => failure.GiveUp?.Invoke());
+
     private List<Failure> Close()
+    {
+        var answered = Take();
+        SceneChanges.LoadScreenIndicator(true);
+        return answered;
+    }
+
+    // The list is swapped first, because a retry may fail at once and raise the window again.
+    private List<Failure> Take()
     {
         (var answered, _failures) = (_failures, []);
         Hide();
-        SceneChanges.LoadScreenIndicator(true);
         return answered;
     }
 

@@ -13,10 +13,12 @@ public sealed class ShellWindows : IShellWindows
 
     public void ShowError(string text, Action? then) => ErrorWindow.Show(text, then);
 
-    public void DropError()
+    public void DropErrors()
     {
         if (ErrorWindow.IsOpen)
             ErrorWindow.Hide();
+        if (NetworkErrorWindow.IsOpen)
+            NetworkErrorWindow.GiveUp();
     }
 
     public void ShowMessage(string text, Color color, float seconds)
