@@ -29,6 +29,9 @@ internal static class Program
         var deployment = Task.Run(Deployment.Load);
         if (!Sdl.OpenDisplay())
         {
+            // The font library's teardown, as the process ends, would pull its state from under a reading still at
+            // work on the other thread. WaitAny waits it out, and a fault in it is of no matter here.
+            Task.WaitAny(hasJapanese);
             return Refuse(
                 new(
                     "ウェンドラを表示する画面が見つかりません。",
