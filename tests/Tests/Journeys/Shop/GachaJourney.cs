@@ -266,7 +266,8 @@ public sealed class GachaJourney
         using var game = AtTheGacha(gold: 1_000);
         game.Wire.Rewrite("gacha.commit", answer => answer["sum"] = 3_000_000_000L);
         game.TapEach("連ガチャ", "yes_0", "スキップ", "売却", "全選択", "売却する", "はい");
-        game.WaitForText("以上の結果となりました");
+        game.Locate("OK");
+        game.Screenshot("gacha-sold-billions");
         Assert.True(game.Shows("売却価格 : 3000000000マリー"));
     }
 
