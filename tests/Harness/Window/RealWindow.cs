@@ -341,7 +341,8 @@ public sealed partial class RealWindow : IDisposable
 
         bool Matches()
         {
-            using var seen = _desktop.Capture(area);
+            // A window that changes its shape takes its new size first and is moved after, later on a busy machine.
+            using var seen = _desktop.Capture(SKRectI.Create(Area.Location, area.Size));
             using var shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
