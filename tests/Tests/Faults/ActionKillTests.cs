@@ -17,8 +17,9 @@ public sealed class ActionKillTests(ITestOutputHelper output)
     private const int Kills = 50, LongestDelay = 1500, Diamonds = 1000, DiamondsBought = 50, Komugi = 1;
     private const int Painting = 5000002;
 
-    /// <summary>"Later" on the introduction of a newcomer, which the friend list may open first; a label ending in a
-    /// question mark is tapped if it comes.</summary>
+    /// <summary>"Later" on the introduction of a newcomer, which the friend list opens first while the village has one
+    /// to put forward, as it has at some hours of the real clock and not at others; a label ending in a question mark
+    /// is tapped if it comes.</summary>
     private const string Introduction = "button_193";
 
     private static readonly Deed[] Deeds =
@@ -55,7 +56,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         new(
             "wedding",
             Proposed,
-            ["婚活", "OK", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
+            ["婚活", "OK?", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
             // The window plays the show on the real clock, with guests of its own choosing: only the result after it
             // can be matched.
             "幸せな結婚式でした",
@@ -105,9 +106,11 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         {
             if (label.EndsWith('?'))
             {
-                // It rises only once its pictures are there.
-                var (maybe, next) = (label[..^1], deed.Moves[index + 1]);
-                guide.WaitUntil(() => guide.CanTap(maybe) || guide.CanTap(next));
+                // It rises only once its pictures are there, as may the others that may come before the next move.
+                var maybe = label[..^1];
+                var optional = deed.Moves[index..].TakeWhile(move => move.EndsWith('?')).Count();
+                var ahead = deed.Moves[index..(index + optional + 1)].Select(move => move.TrimEnd('?')).ToList();
+                guide.WaitUntil(() => ahead.Any(guide.CanTap));
                 guide.Play(SettleSeconds);
                 if (!guide.CanTap(maybe))
                     continue;
