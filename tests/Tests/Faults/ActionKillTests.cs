@@ -56,7 +56,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         new(
             "wedding",
             Proposed,
-            ["婚活", "OK?", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
+            ["婚活", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
             // The window plays the show on the real clock, with guests of its own choosing: only the result after it
             // can be matched.
             "幸せな結婚式でした",
@@ -106,11 +106,9 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         {
             if (label.EndsWith('?'))
             {
-                // It rises only once its pictures are there, as may the others that may come before the next move.
-                var maybe = label[..^1];
-                var optional = deed.Moves[index..].TakeWhile(move => move.EndsWith('?')).Count();
-                var ahead = deed.Moves[index..(index + optional + 1)].Select(move => move.TrimEnd('?')).ToList();
-                guide.WaitUntil(() => ahead.Any(guide.CanTap));
+                // It rises only once its pictures are there.
+                var (maybe, next) = (label[..^1], deed.Moves[index + 1]);
+                guide.WaitUntil(() => guide.CanTap(maybe) || guide.CanTap(next));
                 guide.Play(SettleSeconds);
                 if (!guide.CanTap(maybe))
                     continue;
