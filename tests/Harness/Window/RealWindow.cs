@@ -101,13 +101,14 @@ public sealed partial class RealWindow : IDisposable
     /// Waits until the window has kept its place and size for a while, and gives them. A window that changes its
     /// shape takes the new size first and is moved round its middle after, later on a busy machine.
     /// </summary>
-    public SKRectI WaitToStandStill()
+    private SKRectI WaitToStandStill()
     {
         var (seen, since) = (Area, Stopwatch.GetTimestamp());
         WaitUntil(
             () =>
             {
-                if (Area is var now && now == seen)
+                var now = Area;
+                if (now == seen)
                     return Stopwatch.GetElapsedTime(since) > StandingStill;
                 (seen, since) = (now, Stopwatch.GetTimestamp());
                 return false;
