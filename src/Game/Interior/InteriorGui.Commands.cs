@@ -25,7 +25,7 @@ public sealed partial class InteriorGui
         SetObjectGui(false, false);
         var picker = Room.InteriorItemSelect;
         picker.SetActive(true);
-        picker.SetInfo(0, 0);
+        picker.SetInfo();
         Room.EditView.ClearEditObjectData();
         picker.ChangeEndButtonFunc(OnItemListBackButton);
         picker.Rise();

@@ -52,7 +52,6 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
     /// <summary>The entries of the chosen tab, in the order shown.</summary>
     public List<InteriorSelectListItem> ItemList { get; } = [];
 
-
     protected override PopupShape Shape =>
         new(1, 1, "window_000", LayerName.Gui) { Curtain = PopupCurtain.Clear, Depth = 0 };
 
@@ -60,7 +59,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
         GuiScreen.Instantiate(parent.Owner, new InteriorItemSelect(parent));
 
     /// <summary>Makes sure that a tab is chosen and shows the tabs; the list follows.</summary>
-    public void SetInfo(int fieldNo, int fieldId)
+    public void SetInfo()
     {
         if (parentBase.SelectTab == InteriorCategory.None)
             parentBase.SelectTab = InteriorCategory.Frame;

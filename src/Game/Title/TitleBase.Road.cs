@@ -217,7 +217,7 @@ public sealed partial class TitleBase
         }
         else
         {
-            yield return Wait.For(tables.LoadMasterData(forSettings: !isGameStart));
+            yield return Wait.For(tables.SetMasterData(forSettings: !isGameStart));
         }
     }
 

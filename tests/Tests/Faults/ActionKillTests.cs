@@ -55,7 +55,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         new(
             "wedding",
             Proposed,
-            ["婚活", "OK", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
+            ["婚活", $"{Introduction}?", "button_289", "こむぎ", "返事をする", "はい"],
             // The window plays the show on the real clock, with guests of its own choosing: only the result after it
             // can be matched.
             "幸せな結婚式でした",

@@ -13,9 +13,6 @@ public sealed partial class OwnBoardMain
     private KeyboardField? _keyBoard;
     private PopupProfile? _ownerPreview;
 
-    /// <summary>The text last written, which a refused topic keeps.</summary>
-    public string TempComment { get; set; } = "";
-
     /// <summary>
     /// The owner's name plate at the top of the board's window and the frame of their face under it, which the board
     /// lesson's copy lays out alike; returns the frame.
@@ -83,7 +80,7 @@ public sealed partial class OwnBoardMain
     /// <summary>Shows a greeting; a long one is cut with "続きを見る", and then a visitor may open it.</summary>
     public void SetComment(string target)
     {
-        OUserComment = TempComment = target;
+        OUserComment = target;
         if (_comment is null || _commentContinue is null || _greetingButton is null)
             return;
         var text = (target ?? "").Replace("\n", "");
@@ -133,11 +130,7 @@ public sealed partial class OwnBoardMain
         parentBase.OwnBoardGreeting.SetInfo(UserStatus.Id, UserStatus.Comment, this);
     }
 
-    private void OnFixedPhrase() => parentBase.BoardDefineText.SetInfo(Owner, () =>
-    {
-        TempComment = "";
-        ChangePhase(Phase.SetList);
-    });
+    private void OnFixedPhrase() => parentBase.BoardDefineText.SetInfo(Owner, () => ChangePhase(Phase.SetList));
 
     private void AddKeyboard(GuiView view)
     {
@@ -159,7 +152,6 @@ public sealed partial class OwnBoardMain
         if (KeyboardField.OneLine(typed) is not { } text)
             return;
 
-        TempComment = text;
         RequestPostTopic(text);
     }
 
@@ -171,7 +163,6 @@ public sealed partial class OwnBoardMain
         Api.Call(Calls.BoardPostTopic, new(OwnerId: GameData.Navigation.SelectUserId, Text: text), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            TempComment = "";
             ChangePhase(Phase.SetList);
             BoardReward.Report(answer, parentBase.MarriageLevelUpPopup);
         }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () => ChangePhase(Phase.SetList));

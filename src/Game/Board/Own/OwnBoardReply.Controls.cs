@@ -5,9 +5,6 @@ public sealed partial class OwnBoardReply
 {
     private readonly ReplyKeyboard _reply = new(parentBase);
 
-    /// <summary>The reply last written, which a refused reply keeps.</summary>
-    public string TempComment { get; set; } = "";
-
     /// <summary>Puts up the plate and the buttons, and gives back the write button that the yells stand by.</summary>
     private Gui3DTextureBase AddButtons(GuiView buttons)
     {
@@ -56,25 +53,12 @@ public sealed partial class OwnBoardReply
         parentBase.OwnBoardReplyTopicPopup.SetInfo(BoardInfo, BbListUser.Writer(BoardInfo.WriteUserId));
     }
 
-    private void OnFixedPhrase()
-    {
-        parentBase.BoardDefineText.SetInfo(Owner, () =>
-        {
-            TempComment = "";
-            ChangePhase(Phase.SetList);
-        }, Room.Owner);
-    }
+    private void OnFixedPhrase() =>
+        parentBase.BoardDefineText.SetInfo(Owner, () => ChangePhase(Phase.SetList), Room.Owner);
 
     private void OnWrite() => _reply.Open(first: () => _list?.Stop());
 
-    /// <summary>The line is kept until the reply is posted, and the thread read again; a refused one stays.</summary>
-    private void OnReplyText(string text)
-    {
-        TempComment = text;
-        _reply.Post(_topicIndex, text, posted: () =>
-        {
-            TempComment = "";
-            ChangePhase(Phase.SetList);
-        }, gone: OnBoard, refused: () => ChangePhase(Phase.SetList));
-    }
+    /// <summary>The reply is posted and the thread read again, after a refusal too unless the thread is gone.</summary>
+    private void OnReplyText(string text) => _reply.Post(_topicIndex, text, posted: () => ChangePhase(Phase.SetList),
+        gone: OnBoard, refused: () => ChangePhase(Phase.SetList));
 }

@@ -174,7 +174,7 @@ public sealed class PlayerAnswers(AppUserData player)
         info.Clear();
         if (notice is not null)
             (info.CoupleIndex, info.Compensation, info.ExSpouceName) =
-                (notice.CoupleIdx, (int)notice.Compensation, notice.ExSpouseName);
+                (notice.CoupleIdx, notice.Compensation, notice.ExSpouseName);
     }
 
     /// <summary>

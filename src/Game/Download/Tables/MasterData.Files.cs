@@ -10,8 +10,6 @@ public sealed partial class MasterData
     /// <summary>Which set of tables the game data holds.</summary>
     public LoadDataType CurrentLoadDataType { get; private set; }
 
-    public IEnumerator<Wait> LoadMasterData(bool forSettings) => SetMasterData(forSettings);
-
     /// <summary>Loads the stored tables; for the title's settings menu, only the help.</summary>
     public IEnumerator<Wait> SetMasterData(bool forSettings, Action? finishAction = null)
     {

@@ -7,19 +7,12 @@ namespace Wendra.Game.Farm.Server;
 public sealed partial class FarmServer
 {
     /// <summary>Votes for a farm's owner or couple. The flourish plays where the yell button is.</summary>
-    public void SetVoteUser(int contestId, int targetIndex, Vector3 yellEffectPosition) => Api.Call(
+    public void SetVoteUser(int contestId, int targetIndex, Vector3 yellEffectPosition) => Call(
         Calls.ContestVote,
         new(contestId, targetIndex),
-        answer => WhileHere(() => OnVoted(answer, yellEffectPosition)),
-        _ => WhileHere(() => parentBase.SetGuiActive(false)),
-        () => WhileHere(parentBase.ChangeBasePhase));
-
-    /// <summary>An answer that comes after the farm has gone changes nothing.</summary>
-    private void WhileHere(Action action)
-    {
-        if (parentBase.Exists())
-            action();
-    }
+        answer => OnVoted(answer, yellEffectPosition),
+        () => parentBase.SetGuiActive(false),
+        parentBase.ChangeBasePhase);
 
     private void OnVoted(VoteAnswer answer, Vector3 yellEffectPosition)
     {

@@ -33,10 +33,10 @@ public sealed partial class FarmServer(MainFarmBase parentBase)
         where TAnswer : CallAnswer =>
         Api.Call(call, request, answer => Here(() => onAnswer(answer)), _ => Here(onRefused), () => Here(afterError));
 
+    /// <summary>An answer that comes after the farm has gone changes nothing.</summary>
     private void Here(Action action)
     {
         if (parentBase.Exists())
             action();
     }
-
 }

@@ -42,7 +42,6 @@ public sealed class RankingVote : GuiScreen
     /// <summary>The contest and its entrants as the page shows them.</summary>
     public ContestEntrants Entrants { get; } = new();
 
-
     /// <summary>Whether the page on show is finished; false while a load or a build is under way.</summary>
     public bool IsListStandingBy { get; private set; }
 
@@ -257,7 +256,7 @@ public sealed class RankingVote : GuiScreen
         var ahead = _strip.Clear();
         yield return Wait.Frames(1);
         ahead?.Destroy();
-        if (!_strip.Built || !IsOpen)
+        if (!IsOpen)
             yield break;
 
         Shell.RequestUnloadUnusedAssets();

@@ -47,9 +47,6 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     /// <summary>The row on the page of the entrant last yelled for, whose heart hops; -1 for none.</summary>
     private int _listIndex = -1;
 
-    /// <summary>Whether the strip is built, as it is while the screen is open.</summary>
-    public bool Built => _strip is not null;
-
     /// <summary>The cards on the page.</summary>
     public int Count => _listBase.Count;
 

@@ -165,7 +165,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         {
             parentBase.GachaSaleConfirm.Hide();
             _sold = true;
-            parentBase.GachaSaleResult.SetInfo((int)answer.Sum, answer.Sold, answer.Unsold);
+            parentBase.GachaSaleResult.SetInfo(answer.Sum, answer.Sold, answer.Unsold);
             Refresh();
             return;
         }

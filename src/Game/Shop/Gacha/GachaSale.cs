@@ -35,11 +35,11 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
 /// <summary>Tells what the sale brought; closing it leads back to the top screen.</summary>
 public sealed class GachaSaleResult(GachaBase parentBase) : SlidePopup
 {
-    private (int Sum, int Sold, int Unsold) _outcome;
+    private (long Sum, int Sold, int Unsold) _outcome;
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
-    public void SetInfo(int sum, int sold, int unsold)
+    public void SetInfo(long sum, int sold, int unsold)
     {
         _outcome = (sum, sold, unsold);
         Open();

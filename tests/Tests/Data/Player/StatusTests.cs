@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Shopping;
+using Wendra.Protocol.Couples;
 
 namespace Wendra.Tests.Data.Player;
 
@@ -32,6 +33,14 @@ public sealed class StatusTests : PlayerFixture
         Assert.Equal(-9 * 3600, me.ApUpdatedAt);
         UserData.Answers.SetUserParam(Figures("""{"user_param": {"ap_update_dttm": ""}}"""));
         Assert.Equal(-9 * 3600 + 3660, me.ApUpdatedAt);
+    }
+
+    [Fact]
+    public void A_divorce_s_share_keeps_a_sum_of_money_past_what_an_int_holds()
+    {
+        UserData.Answers.SetDivorce(new DivorceNotice { CoupleIdx = 4, Compensation = 3_000_000_000 });
+        Assert.Equal(4, UserData.Divorce.CoupleIndex);
+        Assert.Equal(3_000_000_000L, UserData.Divorce.Compensation);
     }
 
     private static PlayerFigures? Figures(string answer) => Json(answer).Deserialize(WireContext.Wire.Envelope)!.Player;

@@ -259,6 +259,18 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_2");
     }
 
+    /// <summary>The takings of a sale are told whole, also where they pass what an int holds.</summary>
+    [Fact]
+    public void A_sale_that_brings_more_than_two_billion_tells_its_whole_price()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.Wire.Rewrite("gacha.commit", answer => answer["sum"] = 3_000_000_000L);
+        game.TapEach("連ガチャ", "yes_0", "スキップ", "売却", "全選択", "売却する", "はい");
+        game.Locate("OK");
+        game.Screenshot("gacha-sold-billions");
+        Assert.True(game.Shows("売却価格 : 3000000000マリー"));
+    }
+
     /// <summary>
     /// A drawn object tells the bonus that it gives by its mark, its badge clear of its picture; other prizes have
     /// none. Two prizes stand side by side from the strip's left edge.

@@ -6,7 +6,8 @@ public sealed class DivorceInfo
     /// <summary>The dissolved couple; -1 when no notice is pending.</summary>
     public int CoupleIndex { get; set; }
 
-    public int Compensation { get; set; }
+    /// <summary>The money that each of the two received for the couple farm.</summary>
+    public long Compensation { get; set; }
     public string ExSpouceName { get; set; } = "";
 
     public void Clear() => (CoupleIndex, Compensation, ExSpouceName) = (-1, -1, "");
