@@ -221,8 +221,8 @@ public sealed class FriendUserPopup : SlidePopup
     }
 
     /// <summary>The frame stands round the avatar's square, a little larger, and covers none of the figure.</summary>
-    public static Gui3DTextureBase AddAvatarFrame(GuiView view, Gui3DTextureBase square) =>
-        view.Over(square).Nearer(FrameLift).Picture("parts_155", Place.Center)
+    public static Gui3DTextureBase AddAvatarFrame(GuiView view, Gui3DTextureBase square, string frame = "parts_155") =>
+        view.Over(square).Nearer(FrameLift).Picture(frame, Place.Center)
             .Sized(square.Width * FrameGrowth.X, square.Height * FrameGrowth.Y);
 
     private void AddStatus(GuiView view) => AddStatus(view, User, IsOwnCouple);

@@ -5,9 +5,14 @@ public sealed partial class InteriorGui
 {
     private InteriorManager Room => ParentBase;
 
-    /// <summary>Starts editing on copies of the stored room and stock.</summary>
+    /// <summary>
+    /// Starts editing on copies of the stored room and stock, once both have arrived: a load still under way, as
+    /// after a save, would empty the copies as it ends, and a save from them would clear the room.
+    /// </summary>
     private void OnMakeover()
     {
+        if (Room.CurrentPhase != InteriorManager.Phase.Update)
+            return;
         SoundPlayer.PlaySE("tap");
         ShowEditingBar();
         Room.EditPutInteriorList.Refill(UserData.PutInterior.Select(Copy));

@@ -74,7 +74,7 @@ public sealed partial class InteriorItemSelect
         onFrame.Fill("null").SetInteriorTexture(entry.ItemId, TextureSizeKind.S);
         // The count stands 0.8052 of a width from the left and 0.09 of a height above half a width below the middle.
         var countY = 0.5f - 0.5f * frame.Width / frame.Height + 0.09f;
-        onFrame.Nearer().Text($"{entry.Count}", CountSize, (0.8052, countY)).Named("numlist");
+        onFrame.Nearer().Text($"{entry.Count}", CountSize, (0.8052, countY)).Edged(Color.White).Named("numlist");
         if (entry.FieldId >= 0)
         {
             var mark = onFrame.Nearer().Picture(PlacedMark, Place.At(0, 0)).Named("placedMark");

@@ -183,7 +183,8 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
             .OnTap("tap", OnAvatarTap);
         page.Bind(() => frame.Tinted(SceneObjects.GetSexBackgroundColor(UserStatus.Sex)));
         _avatar = AvatarFigure.Add(page, frame);
-        FriendUserPopup.AddAvatarFrame(page, frame);
+        // The square behind is not rounded as the card's is: this frame's wood covers its corners.
+        FriendUserPopup.AddAvatarFrame(page, frame, "parts_profile");
     }
 
     private void AddValues(GuiView page)

@@ -55,7 +55,7 @@ public sealed class ProfileJourney
         game.Screenshot("profile-own-proposed");
         // Drawn back to front: the ribbon after the frame, or the frame hides its words.
         var drawn = game.Pictures.ToList();
-        var (frame, ribbon) = (drawn.FindIndex(Is("parts_155")), drawn.FindIndex(Is("parts_142")));
+        var (frame, ribbon) = (drawn.FindIndex(Is("parts_profile")), drawn.FindIndex(Is("parts_142")));
         Assert.True(frame >= 0 && ribbon > frame, $"frame {frame}, ribbon {ribbon}");
 
         static Predicate<string> Is(string picture) => name => name.EndsWith(picture, StringComparison.Ordinal);

@@ -169,6 +169,33 @@ public sealed class RoomJourney
         || quad.Source.Owner == room.View.CurtainDefault3DFloor!.Owner);
 
     [Fact]
+    public void Editing_asked_for_while_the_room_loads_again_after_a_save_waits_until_it_has_loaded()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        var makeover = game.Locate("makeoverBtn");
+        OpenStock(game, room);
+        game.Tap("tab_100");
+        game.Tap($"tile_{Painting}");
+        game.WaitUntil(() => room.SelectItemId == Painting);
+        game.Tap("objSetBtn");
+        game.Tap("button_356");
+        game.Tap("はい");
+
+        // Between the room's two loads the main buttons are back and nothing covers them. The end of the second load
+        // would empty an editing begun then, and its save would clear the room.
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.ViewData);
+        game.Stage.Touch.Press(makeover);
+        game.Step();
+        game.Stage.Touch.Release(makeover);
+        game.Step(2);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        Assert.False(game.CanTap("button_355"));
+        game.Tap("makeoverBtn");
+        Assert.Equal(UserData.PutInterior.Count, room.EditPutInteriorList.Count);
+    }
+
+    [Fact]
     public void Removing_everything_and_saving_leaves_an_empty_room()
     {
         using var game = TestGame.AtFarm();
