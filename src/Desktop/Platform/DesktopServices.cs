@@ -7,8 +7,11 @@ namespace Wendra.Desktop.Platform;
 /// <param name="opener">The command that hands a link to the desktop's browser on Linux.</param>
 public sealed class DesktopServices(LogFile log, string opener = "xdg-open") : IClipboard, IBrowser, INotifier
 {
-    /// <summary>An opener that finds no browser gives up at once; one that found a browser may wait for it.</summary>
-    private static readonly TimeSpan OpenerPatience = TimeSpan.FromMilliseconds(400);
+    /// <summary>
+    /// How long the opener has to fail: one that finds no browser gives up at once; one that found a browser may wait
+    /// for it.
+    /// </summary>
+    public TimeSpan OpenerPatience { get; init; } = TimeSpan.FromMilliseconds(400);
 
     public string Text
     {

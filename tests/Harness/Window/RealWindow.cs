@@ -39,6 +39,9 @@ public sealed partial class RealWindow : IDisposable
     private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan ClickAgainAfterRunning = TimeSpan.FromSeconds(1);
 
+    /// <summary>How long a window keeps its place and size before it is taken to stand still.</summary>
+    private static readonly TimeSpan StandingStill = TimeSpan.FromSeconds(1);
+
     private readonly VirtualDesktop _desktop;
     private readonly Process _program;
     private readonly Task<string> _complaints;
@@ -78,12 +81,40 @@ public sealed partial class RealWindow : IDisposable
     public void Resize(int width, int height, int x = 0, int y = 0) =>
         Xdo("windowmove", _id, $"{x}", $"{y}", "windowsize", "--sync", _id, $"{width}", $"{height}");
 
-    /// <summary>Maximises the window or restores it, as a double click on its title bar does in a framed one.</summary>
+    /// <summary>Whether the window manager has the window maximised.</summary>
+    public bool IsMaximized => _desktop.Run("xprop", "-id", _id, "_NET_WM_STATE").Contains("_MAXIMIZED_HORZ");
+
+    /// <summary>
+    /// Maximises the window or restores it, as a double click on its title bar does in a framed one, and waits until
+    /// the window manager has done so. The title bar is found once the window stands still.
+    /// </summary>
     public void DoubleClickTitleBar()
     {
-        var area = Area;
+        var was = IsMaximized;
+        var area = WaitToStandStill();
         Xdo("mousemove", $"{area.MidX}", $"{area.Top - TitleBarMiddle}");
-        Xdo("click", "--repeat", "2", "--delay", "80", "1");
+        _desktop.DoubleClickHere();
+        WaitUntil(() => IsMaximized != was, was ? "the window to be restored" : "the window to be maximised");
+    }
+
+    /// <summary>
+    /// Waits until the window has kept its place and size for a while, and gives them. A window that changes its
+    /// shape takes the new size first and is moved round its middle after, later on a busy machine.
+    /// </summary>
+    private SKRectI WaitToStandStill()
+    {
+        var (seen, since) = (Area, Stopwatch.GetTimestamp());
+        WaitUntil(
+            () =>
+            {
+                var now = Area;
+                if (now == seen)
+                    return Stopwatch.GetElapsedTime(since) > StandingStill;
+                (seen, since) = (now, Stopwatch.GetTimestamp());
+                return false;
+            },
+            () => $"the window to stand still, last at {seen}");
+        return seen;
     }
 
     /// <summary>What the window shows.</summary>
@@ -311,7 +342,8 @@ public sealed partial class RealWindow : IDisposable
 
         bool Matches()
         {
-            using var seen = _desktop.Capture(area);
+            // A window that changes its shape takes its new size first and is moved after, later on a busy machine.
+            using var seen = _desktop.Capture(SKRectI.Create(Area.Location, area.Size));
             using var shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);

@@ -21,14 +21,14 @@ internal static class TestPointer
     /// </summary>
     public static void Click(string displayName, Action released)
     {
-        var display = XOpenDisplay(displayName);
-        if (display == 0)
-            throw new JourneyException($"The display {displayName} does not open.");
+        var display = Open(displayName);
         try
         {
             Send(display, isPress: true);
+            _ = XSync(display, discard: false);
             Thread.Sleep(Held);
             Send(display, isPress: false);
+            _ = XSync(display, discard: false);
             released();
         }
         finally
@@ -37,11 +37,39 @@ internal static class TestPointer
         }
     }
 
+    /// <summary>
+    /// Clicks the left button twice where the pointer stands. The four events go to the display together, so that
+    /// it takes them as one double click however long a busy machine holds this process up.
+    /// </summary>
+    public static void DoubleClick(string displayName)
+    {
+        var display = Open(displayName);
+        try
+        {
+            for (var click = 0; click < 2; click++)
+            {
+                Send(display, isPress: true);
+                Send(display, isPress: false);
+            }
+
+            _ = XSync(display, discard: false);
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
+    }
+
+    private static nint Open(string displayName)
+    {
+        var display = XOpenDisplay(displayName);
+        return display != 0 ? display : throw new JourneyException($"The display {displayName} does not open.");
+    }
+
     private static void Send(nint display, bool isPress)
     {
         if (XTestFakeButtonEvent(display, LeftButton, isPress, delay: 0) == 0)
             throw new JourneyException("The display takes no clicks from its test extension.");
-        _ = XSync(display, discard: false);
     }
 
     [DllImport(Library)]

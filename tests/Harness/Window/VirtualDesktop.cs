@@ -243,6 +243,8 @@ public sealed class VirtualDesktop : IDisposable
 
     internal void ClickHere(Action released) => TestPointer.Click(_displayName, released);
 
+    internal void DoubleClickHere() => TestPointer.DoubleClick(_displayName);
+
     /// <summary>Runs a tool on this display, and returns what it printed.</summary>
     internal string Run(string tool, params string[] arguments)
     {

@@ -17,8 +17,9 @@ public sealed class ActionKillTests(ITestOutputHelper output)
     private const int Kills = 50, LongestDelay = 1500, Diamonds = 1000, DiamondsBought = 50, Komugi = 1;
     private const int Painting = 5000002;
 
-    /// <summary>"Later" on the introduction of a newcomer, which the friend list may open first; a label ending in a
-    /// question mark is tapped if it comes.</summary>
+    /// <summary>"Later" on the introduction of a newcomer, which the friend list opens first while the village has one
+    /// to put forward, as it has at some hours of the real clock and not at others; a label ending in a question mark
+    /// is tapped if it comes.</summary>
     private const string Introduction = "button_193";
 
     private static readonly Deed[] Deeds =

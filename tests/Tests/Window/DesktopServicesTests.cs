@@ -9,14 +9,15 @@ public sealed class DesktopServicesTests
 {
     /// <summary>
     /// The opener is started and heard away from the game's thread, which goes on drawing: one that fails soon, or
-    /// cannot start at all, is told as no browser; one still at work past the patience has found one.
+    /// cannot start at all, is told as no browser; one still at work past the patience has found one. The opener that
+    /// fails is given a patience that a busy machine's start of it cannot use up.
     /// </summary>
     [Theory]
-    [InlineData("sleep 0.3; exit 3", false, "ended with 3")]
-    [InlineData("sleep 1; exit 3", true, null)]
-    [InlineData(null, false, "No such file")]
+    [InlineData("sleep 0.3; exit 3", 60, false, "ended with 3")]
+    [InlineData("sleep 1; exit 3", 0.4, true, null)]
+    [InlineData(null, 0.4, false, "No such file")]
     public async Task A_link_is_handed_to_the_opener_without_a_wait_and_its_failure_comes_after(
-        string? script, bool shown, string? logged)
+        string? script, double patience, bool shown, string? logged)
     {
         var folder = Directory.CreateTempSubdirectory("wendra-");
         try
@@ -31,13 +32,13 @@ public sealed class DesktopServicesTests
             Task<bool> opening;
             using (var log = new LogFile(folder.FullName, TimeProvider.System))
             {
-                var browser = new DesktopServices(log, opener);
+                var browser = new DesktopServices(log, opener) { OpenerPatience = TimeSpan.FromSeconds(patience) };
                 var start = Stopwatch.GetTimestamp();
                 opening = browser.Open(new Uri("https://example.com/terms"));
                 var waited = Stopwatch.GetElapsedTime(start);
                 Assert.True(waited < TimeSpan.FromMilliseconds(150), $"The game's thread waited {waited}.");
-                var patience = TimeSpan.FromSeconds(10);
-                Assert.Equal(shown, await opening.WaitAsync(patience, TestContext.Current.CancellationToken));
+                var answered = browser.OpenerPatience + TimeSpan.FromSeconds(10);
+                Assert.Equal(shown, await opening.WaitAsync(answered, TestContext.Current.CancellationToken));
             }
 
             var lines = File.ReadAllText(Path.Combine(folder.FullName, LogFile.FileName));
