@@ -213,6 +213,8 @@ internal static class VillageScale
             await Send("friend.list");
             await Send("friend.search", ("name", $"むら{_dice.Next(1, others.Count)}"));
             await Send("friend.search", ("code", Invariant(other)));
+            // By likeness, as the search's conditions pop-up asks: the married, whom few of a new village are.
+            await Send("friend.search", "friend.search by likeness", ("married", "1"));
             await Send("user.get_profile", ("tuid", Invariant(other)));
             await Send("farm.get_status", ("farm", "0"), ("ouid", Invariant(other)));
             await Send("board.topic_list", ("mode", "2"));
@@ -226,7 +228,10 @@ internal static class VillageScale
             await Send("ranking.list");
         }
 
-        private async Task Send(string api, params (string Name, string Value)[] fields)
+        private Task Send(string api, params (string Name, string Value)[] fields) => Send(api, api, fields);
+
+        /// <summary>Sends a call, timed under <paramref name="timed"/>: a kind of call that stands apart.</summary>
+        private async Task Send(string api, string timed, params (string Name, string Value)[] fields)
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, "");
             request.Content = new FormUrlEncodedContent([new("api", api), .. fields.Select(field =>
@@ -236,11 +241,11 @@ internal static class VillageScale
             var watch = Stopwatch.StartNew();
             using var response = await http.SendAsync(request);
             var body = await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
-            Times.Add((api, watch.Elapsed.TotalMilliseconds));
+            Times.Add((timed, watch.Elapsed.TotalMilliseconds));
             if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
                 _cookie = cookies.Single();
             if (ResultCode(body) is not 0 and var code)
-                Refusals.Add($"{api} ({code?.ToString(CultureInfo.InvariantCulture) ?? "none"})");
+                Refusals.Add($"{timed} ({code?.ToString(CultureInfo.InvariantCulture) ?? "none"})");
         }
 
         /// <summary>

@@ -42,8 +42,9 @@ internal static class ContestMoves
     private static int? Target(Move move, Contest contest, bool forPlayers)
     {
         var world = move.World;
+        // One player is picked of their ids, where reading every player took most of a second in a big village.
         if (contest != Contest.CoupleFarms && forPlayers)
-            return move.Pick(move.Players)?.Id;
+            return Village.PlayerIds(world) is { Count: > 0 } ids ? ids[move.Dice.Next(ids.Count)] : null;
         if (contest != Contest.CoupleFarms)
             return Popular(move, [.. move.Residents.OrderByDescending(resident => resident.Level)])?.Id;
         var couples = world.Db.Where<Couple>($"TRUE ORDER BY idx")

@@ -109,9 +109,19 @@ public static class Courtship
         .Where(resident => Divorce.CountOf(world, resident) == 0);
 
     /// <summary>Whether a single resident waits on nobody: no proposal either way, and fond of no player.</summary>
+    /// <remarks>
+    /// The fondness is asked of the database: a resident who welcomes newcomers is a friend of every player, and
+    /// their friendships, read, would stay in the transaction, which then went through all of them before each later
+    /// question of friendships, as the moves for every player ask thousands.
+    /// </remarks>
     private static bool IsFree(World world, Player resident) =>
         Proposal.SentBy(world, resident) is null
         && Proposal.Awaiting(world, resident).Count == 0
-        && Friendship.FriendsOf(world, resident).All(friend => friend.IsResident
-            || Friendship.Between(world, resident, friend)!.Points < FondOfPlayer);
+        && world.Db.Number($"""
+            SELECT EXISTS (
+              SELECT 1 FROM friendships AS friendship JOIN players AS friend
+                ON friend.id = friendship.lower_id + friendship.higher_id - {resident.Id}
+              WHERE (friendship.lower_id = {resident.Id} OR friendship.higher_id = {resident.Id})
+                AND friendship.points >= {FondOfPlayer} AND NOT friend.is_resident)
+            """) == 0;
 }

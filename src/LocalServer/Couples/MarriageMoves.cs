@@ -52,10 +52,10 @@ public static class MarriageMoves
             world.Db.Remove(proposal);
         var justAnswered = answered.Select(proposal => proposal.FromId).ToHashSet();
 
-        foreach (var player in move.Players.Where(player => player.CoupleIdx == Player.NoCouple))
+        move.InTurns(move.Players.Where(player => player.CoupleIdx == Player.NoCouple), player =>
         {
             if (Proposal.Awaiting(world, player).Count > 0)
-                continue;
+                return;
             var suitors = move.ResidentFriendsOf(player)
                 .Where(friend => Proposal.SentBy(world, friend) is null && !justAnswered.Contains(friend.Id))
                 .ToList();
@@ -66,7 +66,7 @@ public static class MarriageMoves
                     suitor.LastLoginAt = move.At;
                     break;
                 }
-        }
+        });
     }
 
     /// <summary>Resident friends who had news of a friend's wedding come and bless it.</summary>
@@ -91,10 +91,12 @@ public static class MarriageMoves
     private static void GrowFond(Move move)
     {
         var world = move.World;
-        foreach (var player in move.Players.Where(player => move.At - player.LastLoginAt < TimeSpan.FromDays(1)))
+        move.InTurns(move.Players.Where(player => move.At - player.LastLoginAt < TimeSpan.FromDays(1)), player =>
+        {
             foreach (var friend in move.ResidentFriendsOf(player))
                 if (Friendship.Between(world, player, friend) is { Points: > 0 } friendship)
                     friendship.Points += FondnessPerDay;
+        });
     }
 
     [Move("couple.leave", EveryHours = 24)]

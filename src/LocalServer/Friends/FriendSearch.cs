@@ -105,34 +105,43 @@ internal static class FriendSearch
                 $"id IN (SELECT id FROM players WHERE", Conditions.Then(Conditions.All(words), $")")));
         }
 
-        var found = call.Db.All<Player>().AsEnumerable();
         var known = Friendship.FriendsOf(call.World, call.Player).Select(friend => friend.Id)
             .Concat(FriendRequest.SentBy(call.World, call.Player).Select(request => request.ToId))
             .Concat(FriendRequest.SentTo(call.World, call.Player).Select(request => request.FromId))
             .ToHashSet();
-        found = found.Where(player => !known.Contains(player.Id));
+        return call.Db.Where<Player>(Conditions.All(Likeness(given))).Where(player => !known.Contains(player.Id));
+    }
+
+    /// <summary>
+    /// The conditions of a search by likeness, asked of the database: only the players found are read, where reading
+    /// every player into the call took most of a second in a village of a hundred thousand.
+    /// </summary>
+    private static IEnumerable<FormattableString> Likeness(SearchRequest given)
+    {
         if (given.Sex is { } sex)
-        {
-            var sought = Parameters.Defined<Sex>(sex);
-            found = found.Where(player => player.Sex == sought);
-        }
-
+            yield return $"sex = {Parameters.Defined<Sex>(sex)}";
         if (given.Married is { } married)
+            yield return $"(couple_idx <> {Player.NoCouple}) = {married == SearchRequest.MarriedOnes}";
+        // Counted by the database, whose numbers do not overflow at the ends of an int.
+        if (given.Level is { } level)
+            yield return $"level BETWEEN {level} - {NearLevels} AND {level} + {NearLevels}";
+        if (given.MarriageLevel is { } marriageLevel)
+            yield return $"marriage_level BETWEEN {marriageLevel} - {NearLevels} AND {marriageLevel} + {NearLevels}";
+        if (given.Assets is { } assets)
+            yield return $"money >= {assets}";
+        if (given.Divorced is { } divorced)
         {
-            var marriedOnes = married == SearchRequest.MarriedOnes;
-            found = found.Where(player => player.CoupleIdx != Player.NoCouple == marriedOnes);
+            yield return $"""
+                (COALESCE((SELECT count FROM divorce_counts WHERE player_id = players.id), 0) > 0) = {divorced != 0}
+                """;
         }
 
-        if (given.Level is { } level)
-            found = found.Where(player => Math.Abs(player.Level - level) <= NearLevels);
-        if (given.MarriageLevel is { } marriageLevel)
-            found = found.Where(player => Math.Abs(player.MarriageLevel - marriageLevel) <= NearLevels);
-        if (given.Assets is { } assets)
-            found = found.Where(player => player.Money >= assets);
-        if (given.Divorced is { } divorced)
-            found = found.Where(player => Divorce.CountOf(call.World, player) > 0 == (divorced != 0));
         if (given.MarriageState is { } state)
-            found = found.Where(player => (int)Marriage.StateOf(call.World, player) == state);
-        return found;
+        {
+            yield return $"""
+                COALESCE((SELECT kstate FROM marriage_states WHERE player_id = players.id), {Marriage.Unchosen})
+                  = {state}
+                """;
+        }
     }
 }

@@ -45,6 +45,21 @@ public sealed class Move
     /// <summary>The players who are no residents and have finished the tutorial, in the order of their ids.</summary>
     public IReadOnlyList<Player> Players => Village.Players(World);
 
+    /// <summary>
+    /// Takes the players' turns one after another, and lets go of what each turn read or added once it is done: a
+    /// village's turns would otherwise pile up in the transaction, and each question of a later turn would go through
+    /// them all. A row let go is read again as another object, so a turn holds on to none but players.
+    /// </summary>
+    public void InTurns(IEnumerable<Player> players, Action<Player> turn)
+    {
+        foreach (var player in players)
+        {
+            var mark = World.Mark;
+            turn(player);
+            World.LetGoSince(mark);
+        }
+    }
+
     /// <summary>Those of <see cref="Players"/> who also meet the condition, in the same order.</summary>
     public IReadOnlyList<Player> PlayersWhere(FormattableString condition) => Village.Players(World, condition);
 

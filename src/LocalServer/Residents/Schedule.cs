@@ -59,25 +59,13 @@ public static class Schedule
         ? (long)(mark.EveryHours * 3600)
         : throw new InvalidOperationException($"The move {mark.Name} says not how often it comes.");
 
-    /// <summary>
-    /// A move that takes a player as well is made for each player in turn, and what a turn read or added is let go
-    /// once it is done: a village's turns would otherwise pile up in the transaction, and each question of a later
-    /// turn would go through them all.
-    /// </summary>
+    /// <summary>A move that takes a player as well is made for each player in turn.</summary>
     private static Action<Move> Maker(MethodInfo method)
     {
         if (method.GetParameters().Length == 1)
             return method.CreateDelegate<Action<Move>>();
         var forEach = method.CreateDelegate<Action<Move, Player>>();
-        return move =>
-        {
-            foreach (var player in move.Players)
-            {
-                var mark = move.World.Mark;
-                forEach(move, player);
-                move.World.LetGoSince(mark);
-            }
-        };
+        return move => move.InTurns(move.Players, player => forEach(move, player));
     }
 
     /// <summary>Before a player's call; one without a session, such as the title's, sees no village.</summary>

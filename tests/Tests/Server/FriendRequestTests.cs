@@ -100,6 +100,66 @@ public sealed class FriendRequestTests : ServerTest
         Assert.DoesNotContain(Hits(new { married = 1 }), id => !IsResident(id));
     }
 
+    /// <summary>
+    /// A search by likeness, asked of the database, finds whom its conditions find checked one player at a time, in
+    /// the same order: each condition alone and together, their defaults (no divorce, the marriage status of one who
+    /// has not chosen), the ends of a level's nearness and of an int, and none to be found.
+    /// </summary>
+    [Fact]
+    public void A_search_by_likeness_finds_whom_its_conditions_find_one_player_at_a_time()
+    {
+        var village = Setup.RegisterPlayers(24, number => $"むら{number}").Select(player => player.Id).ToList();
+        Setup.Run(world =>
+        {
+            foreach (var (id, index) in village.Select((id, index) => (id, index)))
+            {
+                var player = world.Player(id);
+                (player.MarriageLevel, player.Money, player.Level) = (1 + index % 9, 1000 * index, 1 + index % 12);
+                player.LastLoginAt = world.Now.AddMinutes(-(index % 5));
+                if (index % 4 == 1)
+                    world.Db.Add(new DivorceCount { PlayerId = id, Count = index % 3 });
+                if (index % 3 == 0)
+                    world.Db.Add(new Marriage { PlayerId = id, Kstate = (MarriageState)(1 + index % 5) });
+            }
+        });
+        for (var index = 0; index < 6; index += 2)
+            Setup.Marry(village[index + 1], village[index]);
+        var asked = village[7];
+        SignUp();
+        Call("friend.request", new { tuid = asked });
+
+        string[] searches = ["sex=0", "sex=1 married=1", "married=0 level=6", "level=1", "level=12", "klevel=3",
+            "klevel=9 sex=1", "total_assets=5000", "total_assets=0", "divorce=1", "divorce=0 sex=0", "kstate=2",
+            "kstate=1", "kstate=5 married=0", "level=2147483647", "level=-2147483648 klevel=-2147483648",
+            "sex=1 married=0 level=4 klevel=2 total_assets=2000 divorce=0 kstate=2", ""];
+        var (players, me) = (Setup.Run(world => world.Db.All<Player>()), Setup.Player());
+        var divorces = Setup.Run(world => world.Db.All<DivorceCount>())
+            .ToDictionary(row => row.PlayerId, row => row.Count);
+        var states = Setup.Run(world => world.Db.All<Marriage>()).ToDictionary(row => row.PlayerId, row => row.Kstate);
+        var known = Setup.Run(world => Friendship.FriendsOf(world, me).Select(friend => friend.Id).Append(asked))
+            .ToHashSet();
+        foreach (var search in searches)
+        {
+            var given = search.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(field => field.Split('='))
+                .ToDictionary(field => field[0], field => long.Parse(field[1], CultureInfo.InvariantCulture));
+            bool Near(string key, int value) =>
+                !given.TryGetValue(key, out var sought) || Math.Abs(value - sought) <= 5;
+            bool Is(string key, long value) => !given.TryGetValue(key, out var sought) || value == sought;
+            var expected = players
+                .Where(player => player.Id != me.Id && !known.Contains(player.Id))
+                .Where(player => Is("sex", (int)player.Sex) && Is("married", player.CoupleIdx == -1 ? 0 : 1)
+                    && Near("level", player.Level) && Near("klevel", player.MarriageLevel)
+                    && player.Money >= given.GetValueOrDefault("total_assets", 0)
+                    && Is("divorce", divorces.GetValueOrDefault(player.Id) > 0 ? 1 : 0)
+                    && Is("kstate", (int)states.GetValueOrDefault(player.Id, MarriageState.Friends)))
+                .OrderByDescending(player => player.LastLoginAt).ThenBy(player => player.Id)
+                .Select(player => player.Id);
+            var found = Send("friend.search", given.ToDictionary(field => field.Key, field => (object)field.Value));
+            Assert.True(found.Int("res_code") == (expected.Any() ? 0 : 1), search);
+            Assert.Equal(expected, (found["result"]?.AsArray() ?? []).Select(row => row!.Int("user_id")));
+        }
+    }
+
     [Fact]
     public void A_search_by_likeness_passes_over_whom_a_request_waits_between_but_words_still_find_them()
     {

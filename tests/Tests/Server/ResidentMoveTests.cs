@@ -222,6 +222,37 @@ public sealed class ResidentMoveTests : FarmTest
         Proposal? SentBySuitor() => Setup.Run(world => Proposal.SentBy(world, world.Player(suitor.Id)));
     }
 
+    /// <summary>
+    /// A single resident fond of a player is left to them and courts nobody, while one a point less fond is free: with
+    /// every single resident so fond of a player still in the tutorial, whom no resident proposes to, no courtship
+    /// begins within three weeks, and one does at a point less.
+    /// </summary>
+    [Theory]
+    [InlineData(300, false)]
+    [InlineData(299, true)]
+    public void Residents_fond_of_a_player_court_nobody(long fondness, bool courted)
+    {
+        var me = SignUp(skipTutorial: false);
+        Setup.BefriendResidents();
+        Setup.Run(world =>
+        {
+            var singles = world.Db.Where<LocalServer.Players.Player>(
+                $"is_resident AND couple_idx = {LocalServer.Players.Player.NoCouple}");
+            foreach (var single in singles)
+                Friendship.Between(world, world.Player(me), single)!.Points = fondness;
+        });
+        var before = Setup.Run(ResidentFriendships);
+        for (var day = 0; day < 21; day++)
+            Wait(24 * 3600);
+        Assert.Equal(courted, Setup.Run(ResidentFriendships) > before);
+
+        static long ResidentFriendships(World world) => world.Db.Number($"""
+            SELECT COUNT(*) FROM friendships
+            WHERE lower_id IN (SELECT id FROM players WHERE is_resident)
+              AND higher_id IN (SELECT id FROM players WHERE is_resident)
+            """);
+    }
+
     private long Friendships(int playerId) => Setup.Run(world =>
         Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
             Friendship.Between(world, world.Player(playerId), friend)?.Points ?? 0));
