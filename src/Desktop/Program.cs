@@ -48,7 +48,7 @@ internal static class Program
 
         try
         {
-            PrivateFolder.Claim(DataFolder);
+            PrivateFolder.Make(DataFolder);
             return PlayAlone(deployment) is { } complaint ? Refuse(complaint) : 0;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -68,6 +68,7 @@ internal static class Program
         using var claim = ClaimDataFolder();
         if (claim is null)
             return new("ウェンドラはすでに起動しています。", "Wendra is already running.");
+        PrivateFolder.Close(DataFolder);
         using var log = new LogFile(DataFolder, TimeProvider.System);
         return Play(log, deployment, claim);
     }

@@ -11,10 +11,10 @@ public static class PrivateFolder
     private const uint OthersShut = 0b000_111_111;
 
     /// <summary>
-    /// Makes the folder and all in it its owner's only, as an earlier version did not, and so too whatever this
-    /// process creates from now on. On Windows a new folder takes its owner's rights from the profile above it.
+    /// Makes the folder its owner's only, and so too whatever this process creates from now on. On Windows a new
+    /// folder takes its owner's rights from the profile above it.
     /// </summary>
-    public static void Claim(string folder)
+    public static void Make(string folder)
     {
         if (OperatingSystem.IsWindows())
         {
@@ -24,7 +24,16 @@ public static class PrivateFolder
 
         _ = Umask(OthersShut);
         Directory.CreateDirectory(folder, FolderMode);
-        Close(new DirectoryInfo(folder));
+    }
+
+    /// <summary>
+    /// Makes all in the folder its owner's only, as an earlier version did not. Only the copy that holds the folder
+    /// may do it: the files of a copy at play come and go while they are walked.
+    /// </summary>
+    public static void Close(string folder)
+    {
+        if (!OperatingSystem.IsWindows())
+            Close(new DirectoryInfo(folder));
     }
 
     [UnsupportedOSPlatform("windows")]

@@ -52,18 +52,46 @@ public sealed class StartUpTests
     }
 
     [DisplayFact]
-    public void A_second_launch_leaves_the_first_alone_and_the_folder_is_free_afterwards()
+    public void A_second_launch_leaves_the_first_alone_while_it_writes_and_the_folder_is_free_afterwards()
     {
         using var desktop = new VirtualDesktop();
         using (var first = new RealWindow(desktop))
         {
-            Assert.Contains("ウェンドラはすでに起動しています", desktop.LaunchInVain());
+            // The first copy writes its files by drafts that come and go, as this does much faster.
+            var drafts = Directory.CreateDirectory(Path.Combine(desktop.DataFolder, "drafts"));
+            using var writing = new CancellationTokenSource();
+            var churn = new Thread(() => Churn(drafts.FullName, writing.Token));
+            churn.Start();
+            try
+            {
+                for (var launch = 0; launch < 3; launch++)
+                    Assert.Contains("ウェンドラはすでに起動しています", desktop.LaunchInVain());
+            }
+            finally
+            {
+                writing.Cancel();
+                churn.Join();
+            }
+
+            drafts.Delete(recursive: true);
             first.Close();
         }
 
         using var again = new RealWindow(desktop);
         again.Close();
         AssertPrivate(desktop.DataFolder);
+    }
+
+    /// <summary>Keeps a hundred files in the folder, the oldest deleted as each new one is written.</summary>
+    private static void Churn(string folder, CancellationToken stop)
+    {
+        const int Kept = 100;
+        for (var written = 0; !stop.IsCancellationRequested; written++)
+        {
+            File.WriteAllText(Path.Combine(folder, $"draft-{written}"), "");
+            if (written >= Kept)
+                File.Delete(Path.Combine(folder, $"draft-{written - Kept}"));
+        }
     }
 
     [DisplayFact]
@@ -87,7 +115,8 @@ public sealed class StartUpTests
         File.WriteAllText(Path.Combine(folder, "server", "server.db"), "");
         File.CreateSymbolicLink(Path.Combine(folder, "link"), outside);
 
-        PrivateFolder.Claim(folder);
+        PrivateFolder.Make(folder);
+        PrivateFolder.Close(folder);
         File.WriteAllText(Path.Combine(folder, "server", "later"), "");
         Directory.CreateDirectory(Path.Combine(folder, "files"));
         Assert.Equal((UnixFileMode)0b110_100_100, File.GetUnixFileMode(outside));
