@@ -74,6 +74,9 @@ public sealed partial class RealWindow : IDisposable
         Xdo("windowfocus", _id);
     }
 
+    /// <summary>How many frames the window has shown since it opened.</summary>
+    public long FramesShown => _drawings.Count;
+
     /// <summary>What the program wrote to its error stream, once it has ended.</summary>
     public string Complaints => _program.HasExited ? _complaints.Result : "";
 
@@ -169,7 +172,7 @@ public sealed partial class RealWindow : IDisposable
     {
         var (x, y) = PixelOf(guide, point);
         Xdo(_lastClick = ["mousemove", "--window", _id, $"{x}", $"{y}", "click", "1"]);
-        _framesBeforeClick = _drawings.Count;
+        _framesBeforeClick = FramesShown;
         guide.TapAt(point);
     }
 
@@ -368,10 +371,10 @@ public sealed partial class RealWindow : IDisposable
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
             if (_lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter
-                && _drawings.Count - _framesBeforeClick > ClickAgainAfterFrames && IsUnchanged(shown))
+                && FramesShown - _framesBeforeClick > ClickAgainAfterFrames && IsUnchanged(shown))
             {
                 Xdo(_lastClick);
-                (clicked, _framesBeforeClick) = (Stopwatch.GetTimestamp(), _drawings.Count);
+                (clicked, _framesBeforeClick) = (Stopwatch.GetTimestamp(), FramesShown);
             }
 
             return false;
