@@ -813,13 +813,8 @@ public sealed class RaceTests : ServerTest
         foreach (var call in calls)
         {
             var waiting = Setup.CallsWaitingForTheWriter;
-            var answer = Task.Run(() => Answer(call, start: null));
-            sending.Add(answer);
-            for (var tries = 0; Setup.CallsWaitingForTheWriter == waiting && !answer.IsCompleted; tries++)
-            {
-                Assert.True(tries < 3000, $"{call.Api} never came to wait for the writer.");
-                await Task.Delay(10, TestContext.Current.CancellationToken);
-            }
+            sending.Add(Task.Run(() => Answer(call, start: null)));
+            await ComeToWait(sending[^1], waiting);
         }
 
         return Task.WhenAll(sending);
