@@ -8,9 +8,10 @@ namespace Wendra.Harness.Window;
 /// frame that the program shows is put into the window in one piece, so the count is one of the frames shown.
 /// </summary>
 /// <remarks>
-/// The only request that names the window is the first, made while the program is known to be running: a request
-/// about a window that is gone would end this process, as the library's handler of errors does. The window's damage
-/// goes with the window, so nothing is asked of the display later, not even to let go of it.
+/// The only request that names the window is the first. The library's own handler of errors ends the process, so
+/// while that request is answered a handler of ours stands in, and a window that is gone by then is reported as a
+/// fault of the journey. The window's damage goes with the window, so nothing is asked of the display later, not
+/// even to let go of it.
 /// </remarks>
 internal sealed class WindowDrawings : IDisposable
 {
@@ -26,6 +27,19 @@ internal sealed class WindowDrawings : IDisposable
     private readonly nint _event = Marshal.AllocHGlobal(EventBytes);
     private long _count;
 
+    /// <summary>The handler that stands in for the library's while the window is named; kept alive here.</summary>
+    private static readonly ErrorHandler NoteError = (_, _) =>
+    {
+        _errorSeen = true;
+        return 0;
+    };
+
+    [ThreadStatic]
+    private static bool _errorSeen;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(nint display, nint errorEvent);
+
     public WindowDrawings(string displayName, string window)
     {
         _display = XOpenDisplay(displayName);
@@ -38,8 +52,23 @@ internal sealed class WindowDrawings : IDisposable
         }
 
         _damageNotify = eventBase;
-        _ = XDamageCreate(_display, nuint.Parse(window, CultureInfo.InvariantCulture), ReportRawRectangles);
-        _ = XSync(_display, discard: false);
+        _errorSeen = false;
+        var libraryHandler = XSetErrorHandler(NoteError);
+        try
+        {
+            _ = XDamageCreate(_display, nuint.Parse(window, CultureInfo.InvariantCulture), ReportRawRectangles);
+            _ = XSync(_display, discard: false);
+        }
+        finally
+        {
+            _ = XSetErrorHandler(libraryHandler);
+        }
+
+        if (_errorSeen)
+        {
+            Dispose();
+            throw new JourneyException($"The window {window} was gone before its drawings could be counted.");
+        }
     }
 
     /// <summary>How many times the window has been drawn into so far.</summary>
@@ -78,6 +107,12 @@ internal sealed class WindowDrawings : IDisposable
 
     [DllImport(Library)]
     private static extern void XCloseDisplay(nint display);
+
+    [DllImport(Library)]
+    private static extern nint XSetErrorHandler(nint handler);
+
+    private static nint XSetErrorHandler(ErrorHandler handler) =>
+        XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(handler));
 
     [DllImport(DamageLibrary)]
     [return: MarshalAs(UnmanagedType.Bool)]
