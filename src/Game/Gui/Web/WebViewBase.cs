@@ -1,12 +1,11 @@
 using Wendra.Engine.Web;
+using Wendra.Game.App.Loading;
 
 namespace Wendra.Game.Gui.Web;
 
 /// <summary>A web page over a rectangle of the screen. It stays there wherever its object is moved.</summary>
 public sealed class WebViewBase : Component
 {
-    private const float DegreesPerFrame = -5;
-
     private readonly WebView _webViewObject;
 
     /// <summary>Turns in the middle of the view until its page is there.</summary>
@@ -75,7 +74,7 @@ public sealed class WebViewBase : Component
     {
         var circle = _loadCircle.Owner;
         circle.SetActive(_webViewObject.IsShown() && _webViewObject.IsLoading);
-        circle.Rotation = (circle.Rotation + DegreesPerFrame) % 360;
+        circle.Rotation = (circle.Rotation + LoadingOverlay.DegreesPerFrame) % 360;
     }
 
     protected override void OnDestroy() => _webViewObject.Owner.Destroy();
