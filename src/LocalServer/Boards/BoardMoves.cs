@@ -66,7 +66,7 @@ public static class BoardMoves
             {
                 at = at.AddSeconds(120 + dice.Next(90 * 60));
                 var replier = residents[dice.Next(residents.Count)];
-                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, dice), at);
+                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, at, dice), at);
             }
         }
     }
@@ -126,7 +126,8 @@ public static class BoardMoves
 
     /// <summary>
     /// A thread that a player opened gets an answer from a resident within three hours, a newcomer's within the
-    /// quarter hour: on the common board from anyone, on a board from a resident friend of its owner. A player's reply
+    /// quarter hour: on the common board from anyone, on a resident's board from its owner, on a player's board from a
+    /// resident friend of its owner. A player's reply
     /// in a resident's thread is answered by that resident in the same time.
     /// </summary>
     [Move("board.reply", EveryHours = 3.0 / 60)]
@@ -140,6 +141,7 @@ public static class BoardMoves
         // pair of resident and thread. The threads are answered once all are chosen, what they ask read for all of
         // them at once.
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
+        var byId = residents.ToDictionary(resident => resident.Id);
         var writers = new Dictionary<int, Player>();
         List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
         foreach (var thread in waiting)
@@ -148,7 +150,10 @@ public static class BoardMoves
                 writers[thread.WriterId] = writer = world.Player(thread.WriterId);
             if (WaitOver(move, writer, thread.CreatedAt, "board.reply", thread.Id) is not { } dice)
                 continue;
-            var candidates = thread.IsCommon ? residents : ResidentFriends(move, thread.OwnerId, residentFriends);
+            // A resident's own board is answered by its owner.
+            IReadOnlyList<Player> candidates = thread.IsCommon ? residents
+                : byId.TryGetValue(thread.OwnerId, out var owner) ? [owner]
+                : ResidentFriends(move, thread.OwnerId, residentFriends);
             if (candidates.Count > 0)
                 waited.Add((thread, candidates[dice.Next(candidates.Count)], dice));
         }
@@ -344,7 +349,8 @@ public static class BoardMoves
 
     private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice, int right)
     {
-        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice), right);
+        var genre = topic.IsCommon ? topic.Genre : (int?)null;
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, genre, move.At, dice), right);
         resident.LastLoginAt = move.At;
     }
 
