@@ -47,15 +47,18 @@ public static class BoardMoves
         foreach (var (index, resident) in residents.Index())
         {
             var opened = world.Now.AddHours(-1 - index).AddSeconds(-dice.Next(3600));
-            var topics = Line.Fitting(BoardLines.Topics, opened);
+            var topics = Line.Fitting(BoardLines.TopicsOf(resident), opened);
             Topic.Open(world, resident, resident, Topic.NoGenre, topics[index % topics.Count].Text, opened);
         }
 
+        List<Player> singles = [.. residents.Where(resident => !IsMarried(resident))];
         for (var i = 0; i < FirstThreads; i++)
         {
             var genre = i % BoardLines.Titles.Count;
-            var titles = BoardLines.Titles[genre];
             var writer = residents[dice.Next(residents.Count)];
+            if (genre == BoardLines.LoveGenre && IsMarried(writer))
+                writer = singles[dice.Next(singles.Count)];
+            var titles = BoardLines.TitlesOf(genre, writer);
             // Two hours apart on average, at whatever minute the writer happened to post.
             var opened = world.Now.AddHours(-2 * (FirstThreads - i)).AddSeconds(-dice.Next(2 * 3600));
             var fitting = Line.Fitting(titles, opened);
@@ -78,10 +81,15 @@ public static class BoardMoves
         if (move.Pick(move.Residents) is not { } resident)
             return;
         var genre = move.Dice.Next(BoardLines.Titles.Count);
-        var title = Line.Pick(BoardLines.Titles[genre], move.At, move.Dice, Lately(move, Topic.CommonBoard));
+        if (genre == BoardLines.LoveGenre && IsMarried(resident))
+            genre = 1 + move.Dice.Next(BoardLines.Titles.Count - 1);
+        var title = Line.Pick(
+            BoardLines.TitlesOf(genre, resident), move.At, move.Dice, Lately(move, Topic.CommonBoard));
         Posting.PostTopic(move.World, resident, null, genre, title);
         resident.LastLoginAt = move.At;
     }
+
+    private static bool IsMarried(Player resident) => resident.CoupleIdx != Player.NoCouple;
 
     /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
     /// <remarks>
@@ -112,7 +120,7 @@ public static class BoardMoves
         if (move.Pick(move.ResidentFriendsOf(player)) is not { } resident)
             return;
         Posting.PostTopic(move.World, resident, player, Topic.NoGenre,
-            Line.Pick(BoardLines.Topics, move.At, move.Dice, Lately(move, player.Id)));
+            Line.Pick(BoardLines.TopicsOf(resident), move.At, move.Dice, Lately(move, player.Id)));
         resident.LastLoginAt = move.At;
     }
 
