@@ -110,8 +110,7 @@ public static class ReplyLines
     /// </summary>
     public static string Answer(string asked, int? genre, DateTimeOffset at, Random dice)
     {
-        var greeting = Greetings.Where(each => each.Words.Any(asked.Contains))
-            .Select(each => Line.Pick(each.Answers, at, dice)).FirstOrDefault();
+        var greeting = Line.Answering(Greetings, asked, at, dice);
         var isQuestion = QuestionMarks.Any(asked.Contains);
         if (greeting is not null && !isQuestion)
             return greeting;
