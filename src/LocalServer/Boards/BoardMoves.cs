@@ -135,8 +135,8 @@ public static class BoardMoves
     /// <summary>
     /// A thread that a player opened gets an answer from a resident within three hours, a newcomer's within the
     /// quarter hour: on the common board from anyone, on a resident's board from its owner, on a player's board from a
-    /// resident friend of its owner. A player's reply
-    /// in a resident's thread is answered by that resident in the same time.
+    /// resident friend of its owner. A player's reply in a resident's thread is answered by that resident in the same
+    /// time.
     /// </summary>
     [Move("board.reply", EveryHours = 3.0 / 60)]
     private static void Answer(Move move)
