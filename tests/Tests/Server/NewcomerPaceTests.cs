@@ -157,6 +157,7 @@ public sealed class ReplyLineTests
     [InlineData("好きな食べ物は何ですか？", 8, 12, "パン|甘い|おにぎり")]
     [InlineData("いつからはじめましたか？", 5, 18, "から|始めた")]
     [InlineData("レベル上げのコツを教えて", 6, 12, "畑仕事|収穫")]
+    [InlineData("婚活レベルってどう上げるの？", 6, 12, "婚活ポイント|仲良く")]
     // The common board's first genre is its own, and a player's board has none.
     [InlineData("どうしたらいいかな？", 0, 12, "あいさつ|話しかけ|プレゼント")]
     [InlineData("どうしたらいいかな？", null, 12, "わからない|知りたい|くわしい")]
