@@ -56,7 +56,7 @@ public static class BoardMoves
         {
             var genre = i % BoardLines.Titles.Count;
             var writer = residents[dice.Next(residents.Count)];
-            if (genre == BoardLines.LoveGenre && IsMarried(writer))
+            if (genre == BoardLines.LoveGenre && IsMarried(writer) && singles.Count > 0)
                 writer = singles[dice.Next(singles.Count)];
             var titles = BoardLines.TitlesOf(genre, writer);
             // Two hours apart on average, at whatever minute the writer happened to post.
