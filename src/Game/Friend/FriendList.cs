@@ -375,7 +375,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
     }
 
     private void OnListTapUser(int index) =>
-        UserCells.OpenCard(parentBase, _tempFriendUserList[index], FriendUserPopup.State.Friend);
+        UserCells.OpenCard(parentBase, _tempFriendUserList[index]);
 
     private void OnListPresentIcon(int index)
     {

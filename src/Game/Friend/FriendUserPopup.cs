@@ -96,15 +96,6 @@ public sealed class FriendUserPopup : SlidePopup
         _yells = new UserCardYells(this, host);
     }
 
-    /// <summary>The kinds of screen that open a card. It is only kept: the buttons follow the relation.</summary>
-    public enum State
-    {
-        Friend,
-        Search,
-        FriendApply,
-        FriendRequest,
-    }
-
     /// <summary>The kinds of the card's pictures, whose sprites are named by kind and variant.</summary>
     public enum UiKind
     {
@@ -131,8 +122,6 @@ public sealed class FriendUserPopup : SlidePopup
         SeriousYell,
     }
 
-    public State CurrentState { get; private set; }
-
     /// <summary>The user shown, as the opener gave them and as the card's actions have changed them since.</summary>
     public FriendUser User { get; private set; } = new();
 
@@ -150,11 +139,10 @@ public sealed class FriendUserPopup : SlidePopup
     };
 
     /// <summary>Opens the card for a user whose contact has been fetched.</summary>
-    public void Show(FriendUser tempData, State state)
+    public void Show(FriendUser tempData)
     {
         User = tempData;
         _userStatus = tempData.ToUserStatus();
-        this.CurrentState = state;
         _present = false;
         Open(OnGone);
     }
@@ -163,9 +151,9 @@ public sealed class FriendUserPopup : SlidePopup
     /// Has the window paint the card of a listed user while their contact is fetched, as the card opens in the frame
     /// of the answer: its frames, the avatar and the room's backdrop stand where they will.
     /// </summary>
-    public void Foresee(FriendUser listed, State state)
+    public void Foresee(FriendUser listed)
     {
-        (User, _userStatus, this.CurrentState) = (listed, listed.ToUserStatus(), state);
+        (User, _userStatus) = (listed, listed.ToUserStatus());
         ForeseeView();
     }
 

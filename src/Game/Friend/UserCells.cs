@@ -34,27 +34,26 @@ public static class UserCells
     }
 
     /// <summary>Fetches the player's card data and opens the card; a refusal loads the scene afresh.</summary>
-    public static void OpenCard(FriendBase scene, SimpleUserData row, FriendUserPopup.State state) =>
-        OpenCard(scene, Listed(row), state, () => Listed(row));
+    public static void OpenCard(FriendBase scene, SimpleUserData row) =>
+        OpenCard(scene, Listed(row), () => Listed(row));
 
     /// <summary>Opens a friend's card as for any other player, on a copy of the friend's row.</summary>
-    public static void OpenCard(FriendBase scene, FriendUser row, FriendUserPopup.State state) =>
-        OpenCard(scene, row, state, row.Clone);
+    public static void OpenCard(FriendBase scene, FriendUser row) =>
+        OpenCard(scene, row, row.Clone);
 
     /// <summary>Shows the row on the card at once, and the card data over a fresh record once it has come.</summary>
-    private static void OpenCard(
-        FriendBase scene, FriendUser listed, FriendUserPopup.State state, Func<FriendUser> fresh)
+    private static void OpenCard(FriendBase scene, FriendUser listed, Func<FriendUser> fresh)
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
-        scene.FriendUserPopup.Foresee(listed, state);
+        scene.FriendUserPopup.Foresee(listed);
         Api.Call(Calls.UserContact, new(listed.UserId), answer =>
         {
             Shell.LoadAndServerObjectActive(false);
             var contact = fresh();
             UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
             GameData.Navigation.SelectUserId = listed.UserId;
-            scene.FriendUserPopup.Show(contact, state);
+            scene.FriendUserPopup.Show(contact);
         }, afterError: scene.Reload);
     }
 

@@ -1,6 +1,5 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Notices;
-using Wendra.Game.Friend;
 using Wendra.Protocol;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Notices;
@@ -123,7 +122,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             SoundPlayer.PlaySE("tap");
             SceneChanges.LoadScreenIndicator(true);
             if (_records?.BaseFriendUserList.Find(friend => friend.UserId == row.UserId) is { } friend)
-                parentBase.FriendUserPopup.Foresee(friend, FriendUserPopup.State.Friend);
+                parentBase.FriendUserPopup.Foresee(friend);
             Api.Call(Calls.UserContact, new(row.UserId), answer => OpenCard(row.UserId, answer),
                 afterError: () => SceneChanges.ChangeScene(SceneName.Notice));
         }
@@ -138,7 +137,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
             ?? new FriendUser { CoupleIndex = _records?.UserList.GetValueOrDefault(userId)?.CoupleIndex ?? -1 };
         UserData.Answers.SetApiGetContact(answer, record, card.InteriorContestInfo);
         GameData.Navigation.SelectUserId = record.UserId;
-        card.Show(record, FriendUserPopup.State.Friend);
+        card.Show(record);
     }
 
     private void OpenNotice(int id, Action? then = null)

@@ -27,7 +27,7 @@ public sealed class TutorialFriendApplyReply(TutorialBase lesson) : TutorialUser
         ParentBase.TutorialFriendEntry.ChangePhase(next);
         var card = SampleUsers.Card(user);
         card.Friend = Requested;
-        ParentBase.TutorialFriendListPopup.Show(card, TutorialFriendListPopup.State.FriendRequest);
+        ParentBase.TutorialFriendListPopup.Show(card);
     }, 1 / 1.2f);
 
     /// <summary>The request is answered: the shared list empties.</summary>

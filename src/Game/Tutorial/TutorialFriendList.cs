@@ -180,7 +180,7 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
             var friend = _userList[1];
             (friend.Friend, friend.GoodStatus) = (1, 1);
             next();
-            parentBase.TutorialFriendListPopup.Show(friend, TutorialFriendListPopup.State.Friend);
+            parentBase.TutorialFriendListPopup.Show(friend);
         };
     }
 }

@@ -19,17 +19,12 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
     private FriendUser _userData = new();
     private GuiView? _view;
 
-    /// <summary>The screen that opened the card, which the card only keeps.</summary>
-    public enum State { Friend, Search, FriendRequest }
-
-    public State CurrentState { get; private set; }
-
     protected override PopupShape Shape => new(0.99f, 0.87291f) { Center = (0.5, 0.53) };
 
     /// <summary>Opens the card for a made-up user.</summary>
-    public void Show(FriendUser tempData, State opener)
+    public void Show(FriendUser tempData)
     {
-        (_userData, CurrentState) = (tempData, opener);
+        _userData = tempData;
         Open();
     }
 

@@ -23,7 +23,7 @@ public sealed class TutorialFriendSearch(TutorialBase lesson) : TutorialUserList
     public void SetTutorialFriendEntry070(TutorialFriendEntry.Phase next) => ArmFirstUser(user =>
     {
         ParentBase.TutorialFriendEntry.ChangePhase(next);
-        ParentBase.TutorialFriendListPopup.Show(SampleUsers.Card(user), TutorialFriendListPopup.State.Search);
+        ParentBase.TutorialFriendListPopup.Show(SampleUsers.Card(user));
     });
 
     public void SetTutorialFriendEntry105(TutorialFriendEntry.Phase next) =>

@@ -25,7 +25,7 @@ public sealed class LessonPopupTests
             "request" => Open(scene.TutorialFriendApply, apply => apply.Show(new UserStatus { Name = "宇佐美 うさを" })),
             "answer" => Open(scene.TutorialFriendApplyRequest, apply => apply.Show(new UserStatus())),
             "card" => Open(scene.TutorialFriendListPopup,
-                card => card.Show(SampleUsers.Friends(false)[1], TutorialFriendListPopup.State.Friend)),
+                card => card.Show(SampleUsers.Friends(false)[1])),
             "search" => Open(scene.TutorialFriendSearchEntry, entry => entry.Open()),
             _ => Open(scene.TutorialFriendPresentConfirm, confirm => confirm.SetItem(new UserStatus(), 3001, 5, 0)),
         };

@@ -110,6 +110,10 @@ public sealed class PlayerAnswers(AppUserData player)
         User.Money = figures.Money;
         User.Restriction = figures.Flags;
         User.CoupleIndex = figures.CoupleIdx ?? MissingId;
+        // A divorce waits only while the couple stands: once it has parted, by either of the two or by its deadline,
+        // none is pending, whichever screen read the deadline before.
+        if (User.CoupleIndex == MissingId)
+            (User.DivorcedAt, User.DivorceUserId) = ("", MissingId);
         User.GoldChip = checked((int)figures.GoldChips);
         var counted = figures.ActionPointsCountedAt ?? DateText.None;
         if (counted.Contains(NeverTime))

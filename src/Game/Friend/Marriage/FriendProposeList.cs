@@ -129,7 +129,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
             }
 
             GameData.Navigation.SelectUserId = row.UserId;
-            ParentBase.FriendUserPopup.Show(contact, FriendUserPopup.State.Friend);
+            ParentBase.FriendUserPopup.Show(contact);
         }, afterError: ParentBase.Reload);
     }
 

@@ -73,7 +73,7 @@ public sealed class FriendApplyReply(FriendBase parentBase)
     }
 
     protected override void OnTapRow(int index) =>
-        UserCells.OpenCard(ParentBase, Rows[index], FriendUserPopup.State.FriendApply);
+        UserCells.OpenCard(ParentBase, Rows[index]);
 
     /// <summary>Every way out forgets the tab, so that the screen opens on the received requests next time.</summary>
     private void Leave(FriendKind kind)

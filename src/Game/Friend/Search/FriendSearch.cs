@@ -132,7 +132,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Pl
     }
 
     private void OnListTapUser(int index) =>
-        UserCells.OpenCard(parentBase, _userList[index], FriendUserPopup.State.Search);
+        UserCells.OpenCard(parentBase, _userList[index]);
 
     private void OnEntry()
     {

@@ -3,7 +3,6 @@ using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Friends;
 using Wendra.Protocol;
 using Wendra.Protocol.Friends;
-using FriendCardState = Wendra.Game.Friend.FriendUserPopup.State;
 
 namespace Wendra.Game.Ranking.Contest;
 
@@ -53,7 +52,7 @@ public sealed class EntrantPopups(
             return;
         SceneChanges.LoadScreenIndicator(true);
         if (FindFriend(userId) is { } friend)
-            host.FriendUserPopup.Foresee(friend, FriendCardState.Friend);
+            host.FriendUserPopup.Foresee(friend);
         Api.Call(Calls.UserContact, new(userId), answer => OnContact(userId, answer),
             afterError: leave);
     }
@@ -86,6 +85,6 @@ public sealed class EntrantPopups(
                 && entrant.CoupleIndex >= 0)
                 is { } married)
             user.CoupleIndex = married.CoupleIndex;
-        host.FriendUserPopup.Show(user, FriendCardState.Friend);
+        host.FriendUserPopup.Show(user);
     }
 }

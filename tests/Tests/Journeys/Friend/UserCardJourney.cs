@@ -347,9 +347,7 @@ public sealed class UserCardJourney
         {
             var counts = UserData.FriendStatus;
             (counts.FriendCount, counts.FriendCap, counts.FriendPow) = (0, held, 0);
-            card.Show(
-                new FriendUser { UserId = stranger, Name = "しらないひと", Sex = Gender.Woman },
-                FriendUserPopup.State.Search);
+            card.Show(new FriendUser { UserId = stranger, Name = "しらないひと", Sex = Gender.Woman });
             game.Locate("友達申請");
         }
     }

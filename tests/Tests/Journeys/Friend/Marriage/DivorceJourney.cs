@@ -141,6 +141,34 @@ public sealed class DivorceJourney
         TimeTags.AssertCountdownsInside(game, 1, "parts_140", "parts_propose_time");
     }
 
+    /// <summary>
+    /// The list was loaded while the divorce waited, and the spouse accepts it meanwhile. Any answer tells that the
+    /// couple has parted: the cards drawn again after it tell no single friend of a divorce still to come.
+    /// </summary>
+    [Fact]
+    public void Once_the_couple_has_parted_the_list_drawn_again_shows_no_friend_the_time_left_to_a_divorce()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        var me = UserData.User.Id;
+        Apply(game, me, applicantIsPlayer: true);
+        FriendListJourney.OpenFriends(game);
+        game.WaitUntil(() => game.ShowsPicture("parts_140"), what: "the spouse's time left");
+
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(me);
+            Assert.Equal(0, Divorce.Accept(world, world.Player(Couple.Of(world, player)!.SpouseOf(player))));
+        });
+        UserCardJourney.OpenCard(game, "ダイチ");
+        game.Tap("button_193");
+        game.Tap("b_button_008");
+        game.Play(1);
+        game.Screenshot("divorce-parted-list");
+        Assert.False(game.ShowsPicture("parts_140"), "A card tells of a divorce that no longer waits.");
+        Assert.Equal("", Player.DivorcedAt);
+    }
+
     /// <summary>Applies for the player or the spouse, and returns the deadline as the client reads it.</summary>
     private static string Apply(TestGame game, int playerId, bool applicantIsPlayer) => game.Server.Setup.Run(world =>
     {
