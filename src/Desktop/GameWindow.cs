@@ -282,6 +282,11 @@ internal sealed class GameWindow : Xna.Game
             _standingSize = Size;
         Prefer((standing ? _standingSize : _lyingSize) ?? new Vector2(Size.Y, Size.X));
         _graphics.ApplyChanges();
+        // Turned about its corner, a window that lay in the middle of the display would stand out past its bottom.
+        var turned = new Xna.Rectangle(
+            Window.Position, new Xna.Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight));
+        if (!Sdl.IsMaximized(Window.Handle) && Sdl.OntoDisplay(Window.Handle, turned) is { } onDisplay)
+            Window.Position = onDisplay;
     }
 
     /// <summary>Puts the window back where the player left it, if that is still on a display.</summary>

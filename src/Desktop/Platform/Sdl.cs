@@ -69,6 +69,33 @@ internal static class Sdl
         return false;
     }
 
+    /// <summary>
+    /// Where a window of this area must stand to lie, frame and all, within the usable part of the display that holds
+    /// most of it; null where it lies so already, or where it is on no display.
+    /// </summary>
+    public static Xna.Point? OntoDisplay(nint window, Xna.Rectangle area)
+    {
+        (Xna.Rectangle Bounds, long Overlap)? best = null;
+        for (var display = SDL_GetNumVideoDisplays() - 1; display >= 0; display--)
+        {
+            if (SDL_GetDisplayUsableBounds(display, out var bounds) != 0)
+                continue;
+            var overlap = Xna.Rectangle.Intersect(area, bounds);
+            var size = (long)overlap.Width * overlap.Height;
+            if (size > 0 && (best is null || size > best.Value.Overlap))
+                best = (bounds, size);
+        }
+
+        if (best is not { Bounds: var room })
+            return null;
+        if (SDL_GetWindowBordersSize(window, out var top, out var left, out var bottom, out var right) != 0)
+            (top, left, bottom, right) = (0, 0, 0, 0);
+        // A window larger than the room keeps its upper left corner in it, where its title bar can be taken hold of.
+        var x = Math.Clamp(area.X, room.X + left, Math.Max(room.X + left, room.Right - right - area.Width));
+        var y = Math.Clamp(area.Y, room.Y + top, Math.Max(room.Y + top, room.Bottom - bottom - area.Height));
+        return x == area.X && y == area.Y ? null : new Xna.Point(x, y);
+    }
+
     public static void ShowError(string title, string message) =>
         _ = SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
 
@@ -143,6 +170,13 @@ internal static class Sdl
 
     [DllImport(Library)]
     private static extern int SDL_GetDisplayBounds(int display, out Xna.Rectangle bounds);
+
+    [DllImport(Library)]
+    private static extern int SDL_GetDisplayUsableBounds(int display, out Xna.Rectangle bounds);
+
+    [DllImport(Library)]
+    private static extern int SDL_GetWindowBordersSize(
+        nint window, out int top, out int left, out int bottom, out int right);
 
     [DllImport(Library)]
     private static extern int SDL_InitSubSystem(uint flags);

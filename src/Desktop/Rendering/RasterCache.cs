@@ -242,10 +242,15 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     /// Lets go at once of a picture foreseen that has not shown since, as the screen it was foreseen for is no longer
     /// coming, unless it was foreseen again in this frame.
     /// </summary>
+    /// <remarks>
+    /// Only the picture's own sizes are looked at: a screen that goes lets go of each of its pictures, and a walk of
+    /// every raster held for each of them took the frame that closed it many milliseconds.
+    /// </remarks>
     public void LetGo(Texture texture)
     {
-        if (_rasters.TryGetValue((texture, false), out var known))
-            Evict((raster, sizes) => sizes == known && raster.IsAwaited && raster.LastUsed < _frame);
+        var key = (texture, false);
+        if (_rasters.TryGetValue(key, out var known))
+            Evict(key, known, (raster, _) => raster.IsAwaited && raster.LastUsed < _frame);
     }
 
     /// <summary>
@@ -366,18 +371,22 @@ internal sealed class RasterCache(GraphicsDevice gpu) : IDisposable
     private void Evict(Func<Raster, List<Raster>, bool> isDue)
     {
         foreach (var (key, sizes) in _rasters)
-        {
-            for (var i = sizes.Count - 1; i >= 0; i--)
-            {
-                if (!isDue(sizes[i], sizes))
-                    continue;
-                Bytes -= sizes[i].Bytes;
-                sizes[i].Dispose();
-                sizes.RemoveAt(i);
-            }
+            Evict(key, sizes, isDue);
+    }
 
-            if (sizes.Count == 0)
-                _rasters.Remove(key);
+    /// <summary>Drops those of a picture's sizes that are due, and the picture once none is left.</summary>
+    private void Evict((Texture Texture, bool Gray) key, List<Raster> sizes, Func<Raster, List<Raster>, bool> isDue)
+    {
+        for (var i = sizes.Count - 1; i >= 0; i--)
+        {
+            if (!isDue(sizes[i], sizes))
+                continue;
+            Bytes -= sizes[i].Bytes;
+            sizes[i].Dispose();
+            sizes.RemoveAt(i);
         }
+
+        if (sizes.Count == 0)
+            _rasters.Remove(key);
     }
 }

@@ -8,6 +8,10 @@ public sealed class Routine
     private readonly Stack<IEnumerator<Wait>> _steps = new();
     private long _resumeFrame;
     private Func<bool>? _condition;
+
+    /// <summary>Takes back what the present wait left with the routine or signal it waits for, which keep it.</summary>
+    private Action? _unlisten;
+
     private Action? _ended;
     private bool _stopped;
     private bool _running;
@@ -51,6 +55,7 @@ public sealed class Routine
 
     private void Advance()
     {
+        StopListening();
         _condition = null;
         var current = _steps.Peek();
         if (!current.MoveNext())
@@ -70,10 +75,13 @@ public sealed class Routine
             case Routine other:
                 _condition = () => other.IsDone;
                 other._ended += Resume;
+                _unlisten = () => other._ended -= Resume;
                 break;
             case Signal signal:
                 _condition = () => signal.IsRaised;
-                signal.Listen(() => _owner.Stage.Routines.Wake(this));
+                Action wake = () => _owner.Stage.Routines.Wake(this);
+                signal.Listen(wake);
+                _unlisten = () => signal.Forget(wake);
                 break;
             default:
                 var wait = current.Current;
@@ -86,10 +94,18 @@ public sealed class Routine
     /// <summary>Lets the finally blocks of unfinished steps run, and wakes whoever waits for this routine.</summary>
     private void Finish()
     {
+        // One that ends as its object goes, while the routine or signal that it waited for lives on, is let go of.
+        StopListening();
         while (_steps.TryPop(out var unfinished))
             Stage.Guard(unfinished, static item => item.Dispose());
         var waiting = _ended;
         _ended = null;
         waiting?.Invoke();
+    }
+
+    private void StopListening()
+    {
+        _unlisten?.Invoke();
+        _unlisten = null;
     }
 }

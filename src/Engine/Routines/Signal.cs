@@ -25,4 +25,6 @@ public sealed class Signal
         if (!IsRaised)
             _raised += listener;
     }
+
+    internal void Forget(Action listener) => _raised -= listener;
 }

@@ -121,5 +121,7 @@ public static class LineBreaks
 
     private static bool IsSpace(Rune rune) => rune.Value is ' ' or '\t' or '\u3000';
 
-    private static bool IsLatin(Rune rune) => rune.Value is > ' ' and <= '~';
+    /// <summary>A letter, digit or sign of a Latin word or a number; full-width letters and digits too.</summary>
+    private static bool IsLatin(Rune rune) =>
+        rune.Value is (> ' ' and <= '~') or (>= '０' and <= '９') or (>= 'Ａ' and <= 'Ｚ') or (>= 'ａ' and <= 'ｚ');
 }

@@ -10,6 +10,9 @@ public sealed partial class WebView
     private Uri? _address;
     private string _cookie = "";
 
+    /// <summary>Whether a page has been asked for.</summary>
+    private bool _isBegun;
+
     /// <summary>Shows the page at an address. The cookie goes to that server only.</summary>
     public void LoadUrl(string url, string cookie = "")
     {
@@ -40,7 +43,7 @@ public sealed partial class WebView
     private void Begin(Uri? newAddress, string newCookie)
     {
         StopRoutines();
-        (_address, _cookie, _page) = (newAddress, newCookie, null);
+        (_address, _cookie, _page, _isBegun) = (newAddress, newCookie, null, true);
         Scroll = _glide = 0;
     }
 

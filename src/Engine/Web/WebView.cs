@@ -35,6 +35,9 @@ public sealed partial class WebView : Renderer, ITouchListener
         private set => field = Math.Clamp(value, 0, Overflow);
     }
 
+    /// <summary>Whether a page is being fetched or laid out and none is there to show yet.</summary>
+    public bool IsLoading => _isBegun && _page is null;
+
     /// <summary>The width of the view in a page's own pixels.</summary>
     public int PageWidth => (int)(_size.X / Css.Pixel);
 
@@ -74,9 +77,10 @@ public sealed partial class WebView : Renderer, ITouchListener
 
     protected internal override void Draw(DrawList list)
     {
-        list.Add(SolidTexture.White, LocalBounds, Rect.Unit, _page?.Background ?? Color.White);
+        // Until a page is there, what lies behind the view shows, rather than a blank box.
         if (_page is null)
             return;
+        list.Add(SolidTexture.White, LocalBounds, Rect.Unit, _page.Background);
         foreach (var item in _page.Items)
             list.Add(item.Texture, ToLocal(item.Area), Rect.Unit, item.Tint);
         if (Overflow == 0)

@@ -10,6 +10,11 @@ public static class PresentMoves
 
     private static readonly Delay ThanksWait = new(TimeSpan.FromMinutes(20), TimeSpan.FromHours(5));
 
+    /// <summary>A present from a player in their first day is taken and thanked for within the quarter hour.</summary>
+    public static readonly TimeSpan NewcomerThankedWithin = TimeSpan.FromMinutes(15);
+
+    private static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(10));
+
     [Move("present.send", EveryHours = 8)]
     private static void Give(Move move, Player player)
     {
@@ -21,7 +26,8 @@ public static class PresentMoves
             GiveCrop(move, resident, player);
     }
 
-    [Move("present.thank", EveryHours = 0.5)]
+    // Every three minutes, so that a newcomer's present meets its thanks soon after the resident has decided.
+    [Move("present.thank", EveryHours = 3.0 / 60)]
     private static void Thank(Move move)
     {
         var world = move.World;
@@ -29,9 +35,11 @@ public static class PresentMoves
             $"NOT received AND recipient_id IN (SELECT id FROM players WHERE is_resident = 1) ORDER BY sent_at, id");
         foreach (var present in toResidents)
         {
-            if (move.AfterWait(present.SentAt, ThanksWait, "present.thank", present.Id) is null)
+            var sender = world.Player(present.SenderId);
+            var wait = FriendMoves.IsNewcomer(sender, present.SentAt) ? NewcomersWait : ThanksWait;
+            if (move.AfterWait(present.SentAt, wait, "present.thank", present.Id) is null)
                 continue;
-            var (resident, sender) = (world.Player(present.RecipientId), world.Player(present.SenderId));
+            var resident = world.Player(present.RecipientId);
             present.Received = true;
             world.InventoryOf(resident).Give(present.Kind, present.ItemId, present.Count);
             if (Friendship.Between(world, resident, sender) is not null && MayGiveNow(world, resident, sender))

@@ -21,6 +21,9 @@ public sealed partial class ServerSetup
 
     public int PlayerId => Run(world => Subject(world, null).Id);
 
+    /// <summary>How many calls wait now for the writer's turn, such as those sent while a setup holds it.</summary>
+    public int CallsWaitingForTheWriter => _database.CallsWaiting;
+
     /// <summary>
     /// Does anything else, in one transaction. The residents' moves that are due come first, as they would before a
     /// call, so that what is arranged now is not met by moves of the past.

@@ -87,6 +87,11 @@ public sealed class Database : IDisposable
     /// <summary>The calls being made now.</summary>
     private int _calls;
 
+    private int _callsWaiting;
+
+    /// <summary>How many calls wait for the writer's turn now. The channel of one reader cannot count them.</summary>
+    internal int CallsWaiting => Volatile.Read(ref _callsWaiting);
+
     internal Database(string file, TimeProvider clock)
     {
         (this._file, this._clock) = (file, clock);
@@ -260,7 +265,13 @@ public sealed class Database : IDisposable
     /// <summary>Waits for the writer to make the call among those that wait with it.</summary>
     private async Task<(bool Kept, T Result)> InTurnAsync<T>(Waiting<T> waiting)
     {
-        ObjectDisposedException.ThrowIf(!_waiting.Writer.TryWrite(waiting), this);
+        Interlocked.Increment(ref _callsWaiting);
+        if (!_waiting.Writer.TryWrite(waiting))
+        {
+            Interlocked.Decrement(ref _callsWaiting);
+            throw new ObjectDisposedException(GetType().FullName);
+        }
+
         return await waiting.Answer.ConfigureAwait(false);
     }
 
@@ -343,7 +354,11 @@ public sealed class Database : IDisposable
     {
         List<Waiting> calls = [];
         while (_waiting.Reader.TryRead(out var waiting))
+        {
             calls.Add(waiting);
+            Interlocked.Decrement(ref _callsWaiting);
+        }
+
         try
         {
             Guarded(() =>

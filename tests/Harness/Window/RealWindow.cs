@@ -31,13 +31,14 @@ public sealed partial class RealWindow : IDisposable
     private static readonly Vector2 TitleBanner = new(1000, 596);
 
     /// <summary>
-    /// How long a click that changed nothing waits before it is sent again: on the clock, and in the time that the
-    /// program has since run on the processors, where a frame or two would have shown it taken. A busy machine can
-    /// hold the program up for longer than the wait on the clock, and a click taken then would be followed by a
-    /// second one, on whatever the first opened.
+    /// How long a click that changed nothing waits before it is sent again: on the clock, and in the frames that the
+    /// program has since shown. A click taken shows within a few frames, or a call's loading veil darkens the screen
+    /// within a second of them. A busy machine can hold the program up for longer than the wait on the clock, while
+    /// the threads that read ahead or paint go on using the processors: a click taken then and not yet shown would be
+    /// followed by a second one, on whatever the first opened.
     /// </summary>
     private static readonly TimeSpan ClickAgainAfter = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan ClickAgainAfterRunning = TimeSpan.FromSeconds(1);
+    private const int ClickAgainAfterFrames = 40;
 
     /// <summary>How long a window keeps its place and size before it is taken to stand still.</summary>
     private static readonly TimeSpan StandingStill = TimeSpan.FromSeconds(1);
@@ -45,10 +46,11 @@ public sealed partial class RealWindow : IDisposable
     private readonly VirtualDesktop _desktop;
     private readonly Process _program;
     private readonly Task<string> _complaints;
+    private readonly WindowDrawings _drawings;
     private string _id = "";
     private SKBitmap? _lastMatch;
     private string[]? _lastClick;
-    private TimeSpan _ranBeforeClick;
+    private long _framesBeforeClick;
 
     /// <summary>Launches the program, in an environment with those changes, and waits for its window.</summary>
     public RealWindow(VirtualDesktop desktop, params (string Name, string Value)[] environment)
@@ -56,9 +58,24 @@ public sealed partial class RealWindow : IDisposable
         this._desktop = desktop;
         _program = desktop.Launch(environment);
         _complaints = _program.StandardError.ReadToEndAsync();
-        WaitUntil(() => (_id = Xdo("search", "--onlyvisible", "--pid", $"{_program.Id}")) != "", "the window");
+        try
+        {
+            WaitUntil(() => (_id = Xdo("search", "--onlyvisible", "--pid", $"{_program.Id}")) != "", "the window");
+            _drawings = new WindowDrawings(desktop.DisplayName, _id);
+        }
+        catch
+        {
+            // Nobody disposes of a window that was never made: a program that showed none would live on.
+            Kill();
+            _program.Dispose();
+            throw;
+        }
+
         Xdo("windowfocus", _id);
     }
+
+    /// <summary>How many frames the window has shown since it opened.</summary>
+    public long FramesShown => _drawings.Count;
 
     /// <summary>What the program wrote to its error stream, once it has ended.</summary>
     public string Complaints => _program.HasExited ? _complaints.Result : "";
@@ -154,8 +171,8 @@ public sealed partial class RealWindow : IDisposable
     public void ClickAt(TestGame guide, Vector2 point)
     {
         var (x, y) = PixelOf(guide, point);
-        _ranBeforeClick = Ran;
         Xdo(_lastClick = ["mousemove", "--window", _id, $"{x}", $"{y}", "click", "1"]);
+        _framesBeforeClick = FramesShown;
         guide.TapAt(point);
     }
 
@@ -288,6 +305,7 @@ public sealed partial class RealWindow : IDisposable
     public void Dispose()
     {
         Kill();
+        _drawings.Dispose();
         _program.Dispose();
         _lastMatch?.Dispose();
     }
@@ -353,19 +371,15 @@ public sealed partial class RealWindow : IDisposable
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
             if (_lastClick is not null && Stopwatch.GetElapsedTime(clicked) > ClickAgainAfter
-                && Ran - _ranBeforeClick > ClickAgainAfterRunning && IsUnchanged(shown))
+                && FramesShown - _framesBeforeClick > ClickAgainAfterFrames && IsUnchanged(shown))
             {
-                _ranBeforeClick = Ran;
                 Xdo(_lastClick);
-                clicked = Stopwatch.GetTimestamp();
+                (clicked, _framesBeforeClick) = (Stopwatch.GetTimestamp(), FramesShown);
             }
 
             return false;
         }
     }
-
-    /// <summary>How long the program has run on the processors, its threads together.</summary>
-    private TimeSpan Ran => _program.HasExited ? TimeSpan.Zero : _program.TotalProcessorTime;
 
     private double NearButton => _desktop.IsWindowsBuild ? LeastAgreementOnWindows : LeastAgreement;
 

@@ -49,6 +49,9 @@ public sealed class VirtualDesktop : IDisposable
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
+    /// <summary>The whole screen of the display, in its pixels.</summary>
+    public SKRectI Bounds => SKRectI.Create(Screen.Width, Screen.Height);
+
     /// <summary>The display's name, as DISPLAY gives it.</summary>
     public string DisplayName => _displayName;
 

@@ -165,29 +165,48 @@ public sealed class LibraryTests
     }
 
     /// <summary>
-    /// The friend list's 友達候補 and プロポーズ buttons are as wide as 申請 beside them, yet their captions read about
-    /// as large as the captions of the buttons in their row: the tutorial sends the player to them by name.
+    /// Buttons with long captions in a row of shorter ones: the friend list's 友達候補 and プロポーズ, whose row leaves
+    /// them little width, and the common board's スレッド作成, whose row is spaced closer than its buttons are wide.
+    /// Their captions read about as large as those of the buttons in their row, and stay inside their rims: the
+    /// tutorial sends the player to the friend list's by name.
     /// </summary>
-    [Fact]
-    public void The_friend_list_s_narrow_buttons_captions_read_as_large_as_their_neighbours()
+    [Theory]
+    [InlineData("button_262_0 button_289_0", "button_263_0 button_cmd_017_0 button_cmd_009_0 button_096_0")]
+    [InlineData("button_cmd_010_0", "b_button_010_0 button_cmd_008_0 button_cmd_011_0 button_cmd_012_0")]
+    public void Long_captions_read_as_large_as_their_neighbours_inside_their_rims(string buttons, string neighbours)
     {
-        var neighbours = new[] { "button_263_0", "button_cmd_017_0", "button_cmd_009_0", "button_096_0" }
-            .Select(name => CaptionHeight($"Image/GUI/Button/{name}")).ToArray();
+        var least = neighbours.Split(' ').Min(name => Caption($"Image/GUI/Button/{name}").Height);
 
-        var small = new[] { "button_262_0", "button_289_0" }
-            .Select(name => (name, Height: CaptionHeight($"Image/GUI/Button/{name}")))
-            .Where(button => button.Height < 0.9 * neighbours.Min());
+        var captions = buttons.Split(' ').Select(name => (Name: name, Caption: Caption($"Image/GUI/Button/{name}")))
+            .ToArray();
+        string[] small = [.. captions.Where(button => button.Caption.Height < 0.9 * least).Select(b => b.Name)];
+        string[] overRim = [.. captions.Where(button => !button.Caption.InsideRim).Select(button => button.Name)];
         Assert.Empty(small);
+        Assert.Empty(overRim);
 
-        // The height of the white words, taken between the middle and the right end of the face, clear of any icon.
-        static int CaptionHeight(string path)
+        // The height of the white words, taken between the middle and the right end of the face, clear of any icon;
+        // and whether, on each of their lines of pixels, they keep clear of the face's outline at either end.
+        static (int Height, bool InsideRim) Caption(string path)
         {
             using var pixels = Picture(path).Rasterize(density: 2);
             var columns = Enumerable.Range(pixels.Width * 11 / 20, pixels.Width / 4).ToArray();
-            var inked = Enumerable.Range(0, pixels.Height).Where(y => columns.Any(x => pixels.GetPixel(x, y) is
-                { Alpha: 255, Red: > 245, Green: > 245, Blue: > 245 })).ToArray();
-            return inked.Length == 0 ? 0 : inked[^1] - inked[0] + 1;
+            var inked = Enumerable.Range(0, pixels.Height).Where(y => columns.Any(x => IsWord(pixels.GetPixel(x, y))))
+                .ToArray();
+            if (inked.Length == 0)
+                return (0, true);
+            const int Clearance = 6;
+            var inside = Enumerable.Range(inked[0], inked.Length).All(y =>
+            {
+                var across = Enumerable.Range(0, pixels.Width).ToArray();
+                var painted = across.Where(x => pixels.GetPixel(x, y).Alpha > 0).ToArray();
+                var words = across.Where(x => IsWord(pixels.GetPixel(x, y))).ToArray();
+                return words.Length == 0
+                    || (words[0] - painted[0] >= Clearance && painted[^1] - words[^1] >= Clearance);
+            });
+            return (inked[^1] - inked[0] + 1, inside);
         }
+
+        static bool IsWord(SKColor pixel) => pixel is { Alpha: 255, Red: > 245, Green: > 245, Blue: > 245 };
     }
 
     [Fact]

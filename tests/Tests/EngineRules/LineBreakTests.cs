@@ -11,6 +11,8 @@ public sealed class LineBreakTests
     [InlineData("ようこそゲームです", 50, "ようこそ\nゲームです")]
     [InlineData("あいう「えお」", 40, "あいう\n「えお」")]
     [InlineData("あいう1000回", 50, "あいう\n1000回")]
+    [InlineData("あいう１０００回", 50, "あいう\n１０００回")]
+    [InlineData("あいうえＷｉＦｉ", 60, "あいうえ\nＷｉＦｉ")]
     [InlineData("いちにち、あそんだ。", 50, "いちにち、\nあそんだ。")]
     [InlineData("あいうえ。」かきくけこ", 40, "あいう\nえ。」か\nきくけこ")]
     [InlineData("いうえおかき\nく", 50, "いうえお\nかき\nく")]

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.Engine.Routines;
 
 namespace Wendra.Tests.EngineRules;
@@ -129,6 +130,38 @@ public sealed class RoutineTests : StageTest
         Stage.TargetFrameRate = 30;
         Step(30);
         Assert.Equal(2.0, Stage.Time, 9);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_routine_ended_with_its_object_while_it_waits_lets_go_of_the_object(bool forSignal)
+    {
+        var (unraised, endless) = (new Signal(), _owner.StartRoutine(Endless()));
+        var screen = ClosedScreen();
+        Step(2);
+
+        Assert.False(Garbage.IsKept(screen));
+        Assert.False(endless.IsDone || unraised.IsRaised);
+
+        static IEnumerator<Wait> Endless()
+        {
+            yield return Wait.Until(() => false);
+        }
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        WeakReference<SceneObject> ClosedScreen()
+        {
+            var closed = new SceneObject("screen");
+            closed.Add<Idle>().StartRoutine(Waiting());
+            closed.Destroy();
+            return new WeakReference<SceneObject>(closed);
+        }
+
+        IEnumerator<Wait> Waiting()
+        {
+            yield return forSignal ? Wait.For(unraised) : Wait.For(endless);
+        }
     }
 
     private sealed class Idle : Component;

@@ -74,6 +74,22 @@ public sealed class HarnessTests
     }
 
     /// <summary>
+    /// A real window's click that seems lost is sent again only once the window has shown frames since: frames that
+    /// went uncounted would leave a lost click unsent, and the title's turn of frames must count as the game draws it.
+    /// </summary>
+    [DisplayFact]
+    public void A_real_window_counts_the_frames_that_it_shows()
+    {
+        using var desktop = new VirtualDesktop();
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame();
+        window.WaitForTitle(guide);
+        var (before, shown) = (window.FramesShown, 0L);
+        window.WaitUntil(() => (shown = window.FramesShown - before) >= 60, () => $"sixty frames, not {shown}");
+        window.Close();
+    }
+
+    /// <summary>
     /// Every screenshot and check of the renderer takes its turn on one thread; a job there that does not end fails
     /// those that wait for it instead of holding them for ever.
     /// </summary>

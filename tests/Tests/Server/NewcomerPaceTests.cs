@@ -55,6 +55,27 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
     }
 
     [Fact]
+    public void A_newcomers_present_to_a_resident_is_taken_and_returned_within_the_quarter_hour()
+    {
+        SignUp();
+        Setup.Give(ServerItem.Crop, Turnip, 1);
+        var friend = Resident.All.First(resident => resident.Welcomes);
+        Call("present.send", new { tuid = friend.Id, kind = (int)ServerItem.Crop, id = Turnip });
+
+        int? returned = null;
+        for (var minute = 1; minute <= 60 && returned is null; minute++)
+        {
+            Wait(60);
+            returned = Call("present.list").List("list").Any(present => present.Int("sender_user_id") == friend.Id)
+                ? minute
+                : null;
+        }
+
+        Assert.InRange(returned ?? 99, 1, (int)15);
+        Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, friend.Id));
+    }
+
+    [Fact]
     public void A_question_in_a_threads_first_words_is_answered_in_kind()
     {
         SignUp();

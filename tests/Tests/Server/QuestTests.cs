@@ -164,6 +164,20 @@ public sealed class QuestTests : FarmTest
             Assert.True((await Http.GetAsync(new Uri(Host.BaseAddress, picture))).IsSuccessStatusCode, picture);
     }
 
+    /// <summary>
+    /// The words box of the quest page holds eighteen full-width letters a line; a longer line is broken wherever it
+    /// reaches the edge, in the middle of a word. The lessons' words are shown on the guide's board instead.
+    /// </summary>
+    [Fact]
+    public void Every_line_of_the_guides_words_fits_her_box_unbroken()
+    {
+        const double LettersPerLine = 18;
+        static double Width(string line) => line.Sum(letter => letter < 0x80 ? 0.5 : 1);
+        var lines = Quest.All.Where(quest => quest.Tutorial is null)
+            .SelectMany(quest => quest.Intro.Concat(quest.Thanks));
+        Assert.All(lines, line => Assert.True(Width(line) <= LettersPerLine, line));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("&qid=x")]

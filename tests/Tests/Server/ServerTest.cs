@@ -118,6 +118,19 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>
+    /// Waits until a call sent beside the held writer has come to wait for it, as more calls than
+    /// <paramref name="before"/> then do, or has been answered.
+    /// </summary>
+    protected async Task ComeToWait(Task sent, int before = 0)
+    {
+        for (var tries = 0; Setup.CallsWaitingForTheWriter <= before && !sent.IsCompleted; tries++)
+        {
+            Assert.True(tries < 3000, "A call never came to wait for the writer.");
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        }
+    }
+
+    /// <summary>
     /// Makes <paramref name="reads"/> while the writer is held, and shows that they were made beside it: they are
     /// answered in time, while a post on the board of <paramref name="signedIn"/>, the player whose session the calls
     /// carry, sent first, still waits for the writer, which keeps it once it is let go.

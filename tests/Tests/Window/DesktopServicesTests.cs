@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.Versioning;
 using Wendra.Desktop.Platform;
 
@@ -10,11 +9,12 @@ public sealed class DesktopServicesTests
     /// <summary>
     /// The opener is started and heard away from the game's thread, which goes on drawing: one that fails soon, or
     /// cannot start at all, is told as no browser; one still at work past the patience has found one. The opener that
-    /// fails is given a patience that a busy machine's start of it cannot use up.
+    /// fails is given a patience that a busy machine's start of it cannot use up. An opener that runs is heard for
+    /// seconds, so that a game's thread that waited for it would find its answer there when the link was handed over.
     /// </summary>
     [Theory]
-    [InlineData("sleep 0.3; exit 3", 60, false, "ended with 3")]
-    [InlineData("sleep 1; exit 3", 0.4, true, null)]
+    [InlineData("sleep 2; exit 3", 60, false, "ended with 3")]
+    [InlineData("sleep 4; exit 3", 2, true, null)]
     [InlineData(null, 0.4, false, "No such file")]
     public async Task A_link_is_handed_to_the_opener_without_a_wait_and_its_failure_comes_after(
         string? script, double patience, bool shown, string? logged)
@@ -33,10 +33,8 @@ public sealed class DesktopServicesTests
             using (var log = new LogFile(folder.FullName, TimeProvider.System))
             {
                 var browser = new DesktopServices(log, opener) { OpenerPatience = TimeSpan.FromSeconds(patience) };
-                var start = Stopwatch.GetTimestamp();
                 opening = browser.Open(new Uri("https://example.com/terms"));
-                var waited = Stopwatch.GetElapsedTime(start);
-                Assert.True(waited < TimeSpan.FromMilliseconds(150), $"The game's thread waited {waited}.");
+                Assert.True(script is null || !opening.IsCompleted, "The game's thread waited for the opener.");
                 var answered = browser.OpenerPatience + TimeSpan.FromSeconds(10);
                 Assert.Equal(shown, await opening.WaitAsync(answered, TestContext.Current.CancellationToken));
             }

@@ -166,18 +166,25 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
-    /// Photo mode stands the window up, and each shape comes back at the size that the player gave it: the one lying
-    /// as it was, the one standing as the player made it, not as the lying one turned.
+    /// Photo mode stands the window up on the display, though it opened in the middle, and each shape comes back at the
+    /// size that the player gave it: the one lying as it was, the one standing as the player made it, not as the lying
+    /// one turned.
     /// </summary>
     [DisplayFact]
-    public void Photo_mode_turns_the_window_back_to_the_size_that_the_player_gave_each_shape()
+    public void Photo_mode_turns_the_window_on_the_display_back_to_the_size_that_the_player_gave_each_shape()
     {
         using var start = AtFarm();
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
+        // Where the last launch left it, which the game keeps as the player's place rather than one of its choosing.
+        var middle = desktop.Bounds.Height / 2 - 320;
+        File.WriteAllText(Path.Combine(desktop.DataFolder, "window.txt"), $"232 {middle} 1136 640 0");
         using var window = new RealWindow(desktop);
         using var guide = new TestGame(start, DateTimeOffset.UtcNow);
         var lying = StandInPhotoMode(window, guide);
+        var stood = window.Area;
+        window.WaitUntil(
+            () => desktop.Bounds.Contains(stood = window.Area), () => $"the standing window {stood} on the display");
 
         var standing = new SKSizeI(420, 760);
         window.Resize(standing.Width, standing.Height);

@@ -376,15 +376,15 @@ public sealed class RendererTests : StageTest
         void ShowWhileForeseeing(FrameRenderer renderer)
         {
             // Every worker that paints what is foreseen is held up, and more wait their turn.
-            for (var i = 0; i < Environment.ProcessorCount; i++)
-                Stage.Foresee(new Held(held));
+            var before = Enumerable.Range(0, Environment.ProcessorCount).Select(_ => new Held(held)).ToArray();
+            foreach (var foreseen in before)
+                Stage.Foresee(foreseen);
             Stage.Foresee(picture, scale: 2);
             renderer.Draw(Stage.Draw());
 
             quad.Visible = true;
-            var clock = Stopwatch.StartNew();
             renderer.Draw(Stage.Draw());
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), "The frame waited for the pictures foreseen before.");
+            Assert.True(before.All(foreseen => !foreseen.IsOver), "The frame waited for the pictures foreseen before.");
             Assert.Single(picture.PaintedWidths);
             held.Set();
         }
@@ -499,9 +499,8 @@ public sealed class RendererTests : StageTest
 
             Stage.Camera.Position = new Vector2(31, 0);
             Stage.Camera.Size /= zoom;
-            var clock = Stopwatch.StartNew();
             renderer.Draw(Stage.Draw());
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(2), $"{move}: the frame waited for the painting.");
+            Assert.False(picture.IsHeldOver, $"{move}: the frame waited for the painting.");
 
             gate.Set();
             SpinWait.SpinUntil(() => picture.Paints >= paints, TimeSpan.FromSeconds(10));
@@ -532,10 +531,10 @@ public sealed class RendererTests : StageTest
                 .ToArray();
             try
             {
-                var clock = Stopwatch.StartNew();
                 renderer.Draw(Stage.Draw());
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(4), "The frame waited for a worker to paint it.");
                 Assert.Single(picture.PaintedWidths);
+                var itself = picture.PaintedOn == Environment.CurrentManagedThreadId;
+                Assert.True(itself, "The frame waited for a worker to paint it.");
             }
             finally
             {
@@ -942,10 +941,17 @@ public sealed class RendererTests : StageTest
             }
         }
 
+        /// <summary>The thread that painted it last.</summary>
+        public int PaintedOn { get; private set; }
+
         public override void Paint(SKCanvas canvas)
         {
             lock (_painted)
+            {
                 _painted.Add(canvas.DeviceClipBounds.Width);
+                PaintedOn = Environment.CurrentManagedThreadId;
+            }
+
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
@@ -959,15 +965,25 @@ public sealed class RendererTests : StageTest
     private sealed class PaintedOnceAtOnce(ManualResetEventSlim go) : Texture("once", new Vector2(10))
     {
         private int _paints;
+        private volatile bool _isHeldOver;
 
         public int Paints => Volatile.Read(ref _paints);
+
+        /// <summary>Whether a later painting is over, let go or not.</summary>
+        public bool IsHeldOver => _isHeldOver;
 
         public override void Paint(SKCanvas canvas)
         {
             if (Interlocked.Increment(ref _paints) > 1)
+            {
                 Hold(go);
+                _isHeldOver = true;
+            }
             else
+            {
                 Thread.Sleep(300);
+            }
+
             canvas.DrawColor(SKColors.Blue);
             canvas.ClipRect(SKRect.Create(Width, Height / 2));
             canvas.DrawColor(SKColors.Red);
@@ -977,6 +993,15 @@ public sealed class RendererTests : StageTest
     /// <summary>Paints nothing until it is let go.</summary>
     private sealed class Held(ManualResetEventSlim go) : Texture("held", new Vector2(10))
     {
-        public override void Paint(SKCanvas canvas) => Hold(go);
+        private volatile bool _isOver;
+
+        /// <summary>Whether its painting is over, let go or not.</summary>
+        public bool IsOver => _isOver;
+
+        public override void Paint(SKCanvas canvas)
+        {
+            Hold(go);
+            _isOver = true;
+        }
     }
 }

@@ -5,7 +5,8 @@ internal sealed class LoadingOverlay : Component
 {
     private const float IndicatorDepth = -9;
     private const float ParallelMaskDepth = -10;
-    private const float DegreesPerFrame = -5;
+    /// <summary>How fast a loading circle turns, here and over a page that is on its way.</summary>
+    public const float DegreesPerFrame = -5;
 
     /// <summary>Lighter than a pop-up's curtain: it comes with every call, and lies on the loading pictures.</summary>
     private const float MaskStrength = 0.4f;

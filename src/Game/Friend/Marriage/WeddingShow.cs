@@ -34,10 +34,13 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     private const int FrontLayer = 2;
     private const int CharacterLayer = 3;
-    private const int PartnersNearer = 6;
+
+    // The husband stands behind the front layer, the wife one step nearer, and the guests behind the arch.
+    private const int HusbandNearer = 6;
     private const int GuestsNearer = 1;
-    private const float PartnerScale = 0.42f;
-    private const float GuestScale = 0.36f;
+
+    /// <summary>All four figures stand at one size: the guests are as tall as the pair.</summary>
+    private const float FigureScale = 0.42f;
 
     private static readonly Vector2 AuthoredSize = new(1134, 640);
     private static readonly Place[] GuestPlaces = [Place.At(0.25, 0.02), Place.At(0.75, 0.02)];
@@ -124,9 +127,9 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
         // The pair is known before the friend list comes: their pictures are painted while it is read.
         _figures.Clear();
-        var pair = _stage.Nearer(PartnersNearer);
-        _partners.Add((Figure(pair, _wearAvtarMan, Place.At(0.5, 0), PartnerScale), "boy"));
-        _partners.Add((Figure(pair, _wearAvtarWmn, Place.At(0.5, 0), PartnerScale), "girl"));
+        var husband = _stage.Nearer(HusbandNearer);
+        _partners.Add((Figure(husband, _wearAvtarMan, Place.At(0.5, 0)), "boy"));
+        _partners.Add((Figure(husband.Nearer(), _wearAvtarWmn, Place.At(0.5, 0)), "girl"));
         Follow();
     }
 
@@ -144,7 +147,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         if (IsOpen && _stage is not null)
         {
             foreach (var (index, wear) in _guests.Index())
-                Figure(_stage.Nearer(GuestsNearer), wear, GuestPlaces[index], GuestScale);
+                Figure(_stage.Nearer(GuestsNearer), wear, GuestPlaces[index]);
         }
 
         LogPhase(Phase.ResourceCheck);
@@ -224,9 +227,9 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
     }
 
     /// <summary>A figure dressed and hidden, for the window to paint at the size at which the show stands it.</summary>
-    private AvatarEdit Figure(GuiView view, UserWearAvatar wear, Place feet, float scale)
+    private AvatarEdit Figure(GuiView view, UserWearAvatar wear, Place feet)
     {
-        var figure = AvatarEdit.Instantiate(view, wear, feet, scale);
+        var figure = AvatarEdit.Instantiate(view, wear, feet, FigureScale);
         figure.Owner.SetActive(false);
         Stage.Foresee(figure.Owner);
         _figures.Add((figure, wear));

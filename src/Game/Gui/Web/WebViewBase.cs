@@ -1,4 +1,5 @@
 using Wendra.Engine.Web;
+using Wendra.Game.App.Loading;
 
 namespace Wendra.Game.Gui.Web;
 
@@ -6,6 +7,9 @@ namespace Wendra.Game.Gui.Web;
 public sealed class WebViewBase : Component
 {
     private readonly WebView _webViewObject;
+
+    /// <summary>Turns in the middle of the view until its page is there.</summary>
+    private readonly QuadRenderer _loadCircle;
     private bool _isVisible;
 
     private WebViewBase(Rect rect)
@@ -13,6 +17,18 @@ public sealed class WebViewBase : Component
         this.Rect = rect;
         _webViewObject = WebView.Create(rect, LayerName.WebPage, EngineLooks.Page);
         _webViewObject.IsShown = () => _isVisible && Owner.IsActive;
+        var texture = Assets.Texture("Image/GUI/Icon/load_circle");
+        var circle = new SceneObject("loadCircle", _webViewObject.Owner)
+        {
+            Layer = LayerName.WebPage,
+            LocalPosition = new Vector3(0, 0, -1),
+        };
+        _loadCircle = circle.Add(new QuadRenderer
+        {
+            Texture = texture,
+            Size = texture.Size * GameData.Screen.GuiScale,
+        });
+        circle.SetActive(false);
     }
 
     /// <summary>The view's rectangle in screen pixels, from the lower left corner.</summary>
@@ -52,6 +68,13 @@ public sealed class WebViewBase : Component
             .Replace("__WEBVW__", _webViewObject.PageWidth.ToString(CultureInfo.InvariantCulture));
         DebugLog.Info($"load:{html}");
         _webViewObject.LoadHtml(html);
+    }
+
+    protected override void OnUpdate()
+    {
+        var circle = _loadCircle.Owner;
+        circle.SetActive(_webViewObject.IsShown() && _webViewObject.IsLoading);
+        circle.Rotation = (circle.Rotation + LoadingOverlay.DegreesPerFrame) % 360;
     }
 
     protected override void OnDestroy() => _webViewObject.Owner.Destroy();

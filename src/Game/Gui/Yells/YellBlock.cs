@@ -61,8 +61,8 @@ public sealed class YellBlock
         var plate = give.Picture(look.TicketPlate, (0.5, 1), Anchor.LowerCenter);
         var words = give.Over(plate);
         var left = words.Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
-        // The yells left keep to their plate, however many they are.
-        words.Bind(() => left.ShrunkToFit(0.92f * plate.Width));
+        // The yells left keep inside their plate's rim, however many they are: its ends are round.
+        words.Bind(() => left.ShrunkToFit(0.84f * plate.Width));
 
         var recover = spot.Group("Recover");
         recover.Fill("null").Named("yellRecoverBtn").OnTap("tap", onRecover);

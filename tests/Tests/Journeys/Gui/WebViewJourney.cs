@@ -52,6 +52,21 @@ public sealed class WebViewJourney
     }
 
     [Fact]
+    public void A_page_turns_a_loading_circle_over_what_lies_behind_it_until_it_is_laid_out()
+    {
+        using var game = TestGame.Bare();
+        Show(CommonTexts.WebviewHeader + "<p>ようこそ</p>" + CommonTexts.WebviewFooter, isAddress: false);
+        game.Step();
+        Assert.True(game.ShowsPicture("load_circle"));
+        Assert.DoesNotContain("white", game.Pictures);
+
+        game.WaitForText("ようこそ");
+        game.Step();
+        Assert.False(game.ShowsPicture("load_circle"));
+        Assert.Contains("white", game.Pictures);
+    }
+
+    [Fact]
     public void A_page_that_cannot_be_fetched_says_so()
     {
         using var game = TestGame.Bare();

@@ -297,6 +297,9 @@ public sealed class NoticeJourney
         Assert.True(game.CanTap("HPについて"));
         game.Screenshot("help-title");
         game.Tap("HPについて");
+        game.Screenshot("help-title-article-loading");
+        game.WaitForText("1分に1ずつ回復");
+        game.WaitForPicture("103.png");
         game.Screenshot("help-title-article");
         game.TapEach("button_118", "利用規約", "button_118", "設定");
         game.WaitForText("BGM・SE");

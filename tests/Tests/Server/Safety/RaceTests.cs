@@ -703,8 +703,7 @@ public sealed class RaceTests : ServerTest
         {
             var before = Setup.Run(made);
             var answers = await BesideTheHeldWriter(
-                () => AnswersAtOnce($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters)),
-                TimeSpan.Zero);
+                () => AnswersAtOnce($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters)));
             Assert.True(answers[0].Int("res_code") == 0, api);
             Assert.True(JsonNode.DeepEquals(answers[0], answers[1]), $"{api} was answered twice");
             Assert.True(Setup.Run(made) == before + 1, $"{api} was made twice");
@@ -766,24 +765,25 @@ public sealed class RaceTests : ServerTest
     /// and leaves its writes for the writer, which then keeps them in one turn.
     /// </summary>
     private Task<JsonNode[]> BesideTheWriter(params (string Cookie, string Api, object Params)[] calls) =>
-        BesideTheHeldWriter(() => AnswersAtOnce(calls), TimeSpan.Zero);
+        BesideTheHeldWriter(() => AnswersAtOnce(calls));
 
     /// <summary>
-    /// As <see cref="BesideTheWriter"/>, but each call a moment after the one before has come to wait for the writer,
-    /// so that the writer keeps them in the order given.
+    /// As <see cref="BesideTheWriter"/>, but each call once the one before has come to wait for the writer, so that
+    /// the writer keeps them in the order given.
     /// </summary>
-    private Task<JsonNode[]> BesideTheWriterInTurn(params (string Cookie, string Api, object Params)[] calls) =>
-        BesideTheHeldWriter(() => AnswersInTurn(calls), Apart * calls.Length);
+    private async Task<JsonNode[]> BesideTheWriterInTurn(params (string Cookie, string Api, object Params)[] calls)
+    {
+        var answers = await WhileTheWriterIsHeld(() => SentInTurn(calls));
+        return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+    }
 
-    private static readonly TimeSpan Apart = TimeSpan.FromMilliseconds(250);
-
-    private async Task<JsonNode[]> BesideTheHeldWriter(Func<Task<JsonNode[]>> send, TimeSpan sending)
+    private async Task<JsonNode[]> BesideTheHeldWriter(Func<Task<JsonNode[]>> send)
     {
         var answers = await WhileTheWriterIsHeld(async () =>
         {
             var answers = send();
             // Time for the calls to be made on the readers and to come to wait for the writer.
-            await Task.Delay(sending + TimeSpan.FromMilliseconds(500), TestContext.Current.CancellationToken);
+            await Task.Delay(500, TestContext.Current.CancellationToken);
             return answers;
         });
         return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
@@ -803,18 +803,21 @@ public sealed class RaceTests : ServerTest
         return await Task.WhenAll(sending);
     }
 
-    /// <summary>Sends the calls one after another, each a moment after the one before, and waits for their answers.
+    /// <summary>
+    /// Sends the calls one after another, each once the one before has come to wait for the writer or been answered,
+    /// and hands back their answers to come.
     /// </summary>
-    private async Task<JsonNode[]> AnswersInTurn(params (string Cookie, string Api, object Params)[] calls)
+    private async Task<Task<JsonNode[]>> SentInTurn(params (string Cookie, string Api, object Params)[] calls)
     {
         List<Task<JsonNode>> sending = [];
         foreach (var call in calls)
         {
+            var waiting = Setup.CallsWaitingForTheWriter;
             sending.Add(Task.Run(() => Answer(call, start: null)));
-            await Task.Delay(Apart, TestContext.Current.CancellationToken);
+            await ComeToWait(sending[^1], waiting);
         }
 
-        return await Task.WhenAll(sending);
+        return Task.WhenAll(sending);
     }
 
     /// <summary>

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+
+namespace Wendra.Harness.Window;
+
+/// <summary>
+/// Counts the times that a program has drawn into its window, as the display's damage extension reports them: each
+/// frame that the program shows is put into the window in one piece, so the count is one of the frames shown.
+/// </summary>
+/// <remarks>
+/// The only request that names the window is the first. The library's own handler of errors ends the process, so
+/// while that request is answered a handler of ours stands in, and a window that is gone by then is reported as a
+/// fault of the journey. The window's damage goes with the window, so nothing is asked of the display later, not
+/// even to let go of it.
+/// </remarks>
+internal sealed class WindowDrawings : IDisposable
+{
+    private const string Library = "libX11.so.6";
+    private const string DamageLibrary = "libXdamage.so.1";
+    private const int ReportRawRectangles = 0;
+
+    /// <summary>Xlib's event union: 24 longs.</summary>
+    private const int EventBytes = 24 * sizeof(long);
+
+    private readonly nint _display;
+    private readonly int _damageNotify;
+    private readonly nint _event = Marshal.AllocHGlobal(EventBytes);
+    private long _count;
+
+    /// <summary>The handler that stands in for the library's while the window is named; kept alive here.</summary>
+    private static readonly ErrorHandler NoteError = (_, _) =>
+    {
+        _errorSeen = true;
+        return 0;
+    };
+
+    [ThreadStatic]
+    private static bool _errorSeen;
+
+    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
+    private delegate int ErrorHandler(nint display, nint errorEvent);
+
+    public WindowDrawings(string displayName, string window)
+    {
+        _display = XOpenDisplay(displayName);
+        if (_display == 0)
+            throw new JourneyException($"The display {displayName} does not open.");
+        if (!XDamageQueryExtension(_display, out var eventBase, out _))
+        {
+            Dispose();
+            throw new JourneyException($"The display {displayName} reports no damage.");
+        }
+
+        _damageNotify = eventBase;
+        _errorSeen = false;
+        var libraryHandler = XSetErrorHandler(NoteError);
+        try
+        {
+            _ = XDamageCreate(_display, nuint.Parse(window, CultureInfo.InvariantCulture), ReportRawRectangles);
+            _ = XSync(_display, discard: false);
+        }
+        finally
+        {
+            _ = XSetErrorHandler(libraryHandler);
+        }
+
+        if (_errorSeen)
+        {
+            Dispose();
+            throw new JourneyException($"The window {window} was gone before its drawings could be counted.");
+        }
+    }
+
+    /// <summary>How many times the window has been drawn into so far.</summary>
+    public long Count
+    {
+        get
+        {
+            while (XPending(_display) > 0)
+            {
+                _ = XNextEvent(_display, _event);
+                if (Marshal.ReadInt32(_event) == _damageNotify)
+                    _count++;
+            }
+
+            return _count;
+        }
+    }
+
+    public void Dispose()
+    {
+        XCloseDisplay(_display);
+        Marshal.FreeHGlobal(_event);
+    }
+
+    [DllImport(Library)]
+    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport(Library)]
+    private static extern int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [DllImport(Library)]
+    private static extern int XPending(nint display);
+
+    [DllImport(Library)]
+    private static extern int XNextEvent(nint display, nint xEvent);
+
+    [DllImport(Library)]
+    private static extern void XCloseDisplay(nint display);
+
+    [DllImport(Library)]
+    private static extern nint XSetErrorHandler(nint handler);
+
+    private static nint XSetErrorHandler(ErrorHandler handler) =>
+        XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(handler));
+
+    [DllImport(DamageLibrary)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static extern bool XDamageQueryExtension(nint display, out int eventBase, out int errorBase);
+
+    [DllImport(DamageLibrary)]
+    private static extern nuint XDamageCreate(nint display, nuint drawable, int level);
+}
