@@ -4,10 +4,20 @@ namespace Wendra.LocalServer.Boards;
 
 /// <summary>
 /// What residents write: thread titles by genre and topics on boards, each at the hours, seasons and days it fits.
-/// Every genre has a title for any moment.
+/// Every genre has a title for any moment. What a resident tells of their farm, its harvest and its hens, is of their
+/// own farm.
 /// </summary>
 internal static class BoardLines
 {
+    /// <summary>The genre of love's worries, which residents who are married leave to the single.</summary>
+    public const int LoveGenre = 0;
+
+    private const string Harvest = "トマトがたくさん採れました", OwnHarvest = "カブがたくさん採れました";
+
+    private const string Hens = "ニワトリが卵を産みました", NoHens = "動物たちが元気です";
+
+    private const int Hen = 101;
+
     public static readonly Dictionary<int, Line[]> Titles = new()
     {
         [0] = ["好きな人に話しかけるコツ", "初デートはどこがいい？", "プロポーズの言葉を考え中"],
@@ -17,7 +27,7 @@ internal static class BoardLines
             "雨の日の過ごし方", new("お昼ごはん何にしよう", Fit.Daytime),
         ],
         [2] = ["毎日ログインの方、友達になろう", "のんびり仲良くしてください", "水やり仲間募集です"],
-        [3] = ["トマトがたくさん採れました", "ニワトリの育て方", "おすすめの作物は？"],
+        [3] = [Harvest, "ニワトリの育て方", "おすすめの作物は？"],
         [4] =
         [
             new("春のおしゃれコーデ", Fit.Spring), new("夏のおしゃれコーデ", Fit.Summer),
@@ -43,12 +53,31 @@ internal static class BoardLines
     public static readonly Line[] Topics =
     [
         new("今日も畑仕事がんばります！", Fit.Morning), "新しいお洋服を買いました♪", "お部屋を見に来てくださいね",
-        "ニワトリが卵を産みました", "いつも仲良くしてくれてありがとう", "最近ちょっと忙しいです",
+        Hens, "いつも仲良くしてくれてありがとう", "最近ちょっと忙しいです",
         new("おはようございます！いい朝ですね", Fit.Morning), new("こんばんは、今日もおつかれさまです", Fit.Evening),
         new("夜ふかししちゃいました", Fit.Night), new("お昼休みにのぞきに来ました♪", Fit.Daytime),
-        "カブがたくさん採れました", "また牧場に遊びに行きますね", "畑の野菜が元気に育っています",
+        OwnHarvest, "また牧場に遊びに行きますね", "畑の野菜が元気に育っています",
         "新しい家具がほしいな", new("春の花がきれいですね", Fit.Spring),
         new("暑い日が続きますね、水やりは朝がいいですよ", Fit.Summer), new("秋の収穫、がんばりましょう", Fit.Autumn),
         new("寒くなりましたね、かぜに気をつけて", Fit.Winter),
     ];
+
+    /// <summary>The titles of a genre as the resident <paramref name="writer"/> writes them, in their order.</summary>
+    public static IEnumerable<Line> TitlesOf(int genre, Player writer) =>
+        Titles[genre].Select(line => Of(line, writer));
+
+    /// <summary>The topics as the resident <paramref name="writer"/> writes them, in their order.</summary>
+    public static IEnumerable<Line> TopicsOf(Player writer) => Topics.Select(line => Of(line, writer));
+
+    private static Line Of(Line line, Player writer)
+    {
+        if (Resident.Of(writer) is not { } resident)
+            return line;
+        return line.Text switch
+        {
+            Harvest or OwnHarvest => line with { Text = $"{Masters.Crops[resident.Crops.First()].Name}がたくさん採れました" },
+            Hens when !resident.Farm.Pens.Any(pen => pen.Animals.Contains(Hen)) => line with { Text = NoHens },
+            _ => line,
+        };
+    }
 }

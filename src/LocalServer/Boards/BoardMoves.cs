@@ -47,15 +47,18 @@ public static class BoardMoves
         foreach (var (index, resident) in residents.Index())
         {
             var opened = world.Now.AddHours(-1 - index).AddSeconds(-dice.Next(3600));
-            var topics = Line.Fitting(BoardLines.Topics, opened);
+            var topics = Line.Fitting(BoardLines.TopicsOf(resident), opened);
             Topic.Open(world, resident, resident, Topic.NoGenre, topics[index % topics.Count].Text, opened);
         }
 
+        List<Player> singles = [.. residents.Where(resident => !IsMarried(resident))];
         for (var i = 0; i < FirstThreads; i++)
         {
             var genre = i % BoardLines.Titles.Count;
-            var titles = BoardLines.Titles[genre];
             var writer = residents[dice.Next(residents.Count)];
+            if (genre == BoardLines.LoveGenre && IsMarried(writer) && singles.Count > 0)
+                writer = singles[dice.Next(singles.Count)];
+            var titles = BoardLines.TitlesOf(genre, writer);
             // Two hours apart on average, at whatever minute the writer happened to post.
             var opened = world.Now.AddHours(-2 * (FirstThreads - i)).AddSeconds(-dice.Next(2 * 3600));
             var fitting = Line.Fitting(titles, opened);
@@ -66,7 +69,7 @@ public static class BoardMoves
             {
                 at = at.AddSeconds(120 + dice.Next(90 * 60));
                 var replier = residents[dice.Next(residents.Count)];
-                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, dice), at);
+                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, at, dice), at);
             }
         }
     }
@@ -78,10 +81,15 @@ public static class BoardMoves
         if (move.Pick(move.Residents) is not { } resident)
             return;
         var genre = move.Dice.Next(BoardLines.Titles.Count);
-        var title = Line.Pick(BoardLines.Titles[genre], move.At, move.Dice, Lately(move, Topic.CommonBoard));
+        if (genre == BoardLines.LoveGenre && IsMarried(resident))
+            genre = 1 + move.Dice.Next(BoardLines.Titles.Count - 1);
+        var title = Line.Pick(
+            BoardLines.TitlesOf(genre, resident), move.At, move.Dice, Lately(move, Topic.CommonBoard));
         Posting.PostTopic(move.World, resident, null, genre, title);
         resident.LastLoginAt = move.At;
     }
+
+    private static bool IsMarried(Player resident) => resident.CoupleIdx != Player.NoCouple;
 
     /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
     /// <remarks>
@@ -112,7 +120,7 @@ public static class BoardMoves
         if (move.Pick(move.ResidentFriendsOf(player)) is not { } resident)
             return;
         Posting.PostTopic(move.World, resident, player, Topic.NoGenre,
-            Line.Pick(BoardLines.Topics, move.At, move.Dice, Lately(move, player.Id)));
+            Line.Pick(BoardLines.TopicsOf(resident), move.At, move.Dice, Lately(move, player.Id)));
         resident.LastLoginAt = move.At;
     }
 
@@ -126,8 +134,9 @@ public static class BoardMoves
 
     /// <summary>
     /// A thread that a player opened gets an answer from a resident within three hours, a newcomer's within the
-    /// quarter hour: on the common board from anyone, on a board from a resident friend of its owner. A player's reply
-    /// in a resident's thread is answered by that resident in the same time.
+    /// quarter hour: on the common board from anyone, on a resident's board from its owner, on a player's board from a
+    /// resident friend of its owner. A player's reply in a resident's thread is answered by that resident in the same
+    /// time.
     /// </summary>
     [Move("board.reply", EveryHours = 3.0 / 60)]
     private static void Answer(Move move)
@@ -140,6 +149,7 @@ public static class BoardMoves
         // pair of resident and thread. The threads are answered once all are chosen, what they ask read for all of
         // them at once.
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
+        var byId = residents.ToDictionary(resident => resident.Id);
         var writers = new Dictionary<int, Player>();
         List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
         foreach (var thread in waiting)
@@ -148,7 +158,10 @@ public static class BoardMoves
                 writers[thread.WriterId] = writer = world.Player(thread.WriterId);
             if (WaitOver(move, writer, thread.CreatedAt, "board.reply", thread.Id) is not { } dice)
                 continue;
-            var candidates = thread.IsCommon ? residents : ResidentFriends(move, thread.OwnerId, residentFriends);
+            // A resident's own board is answered by its owner.
+            IReadOnlyList<Player> candidates = thread.IsCommon ? residents
+                : byId.TryGetValue(thread.OwnerId, out var owner) ? [owner]
+                : ResidentFriends(move, thread.OwnerId, residentFriends);
             if (candidates.Count > 0)
                 waited.Add((thread, candidates[dice.Next(candidates.Count)], dice));
         }
@@ -344,7 +357,8 @@ public static class BoardMoves
 
     private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice, int right)
     {
-        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, topic.Genre, dice), right);
+        var genre = topic.IsCommon ? topic.Genre : (int?)null;
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, genre, move.At, dice), right);
         resident.LastLoginAt = move.At;
     }
 

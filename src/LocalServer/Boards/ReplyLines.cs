@@ -1,8 +1,11 @@
+using Wendra.LocalServer.Residents;
+
 namespace Wendra.LocalServer.Boards;
 
 /// <summary>
-/// What a resident says back to a post: a greeting for a greeting, thanks for thanks, and for a question an answer
-/// about what it asks, else a word on its subject. The subject is found from the post's words, else the genre.
+/// What a resident says back to a post: a greeting for a greeting, of the hour at which the resident writes, thanks
+/// for thanks, and for a question an answer to what it asks, else about its subject, else a word on its subject. The
+/// subject is found from the post's words, else the common board's genre.
 /// </summary>
 public static class ReplyLines
 {
@@ -30,15 +33,25 @@ public static class ReplyLines
         Subject.Events, Subject.Hobby, Subject.Daily,
     ];
 
-    /// <summary>Greetings and what answers them, the first word found deciding.</summary>
-    private static readonly (string[] Words, string[] Answers)[] Greetings =
+    /// <summary>
+    /// Greetings and what answers them, the first word found deciding. A greeting of the hour is answered with the
+    /// greeting of the hour at which the resident reads it, which is later than it was written.
+    /// </summary>
+    private static readonly (string[] Words, Line[] Answers)[] Greetings =
     [
         (["はじめまして", "初めまして"], ["はじめまして！よろしくお願いします♪", "はじめまして、仲良くしてくださいね"]),
         (["よろしく"], ["こちらこそよろしくお願いします！", "よろしくです♪仲良くしましょう"]),
-        (["おはよう"], ["おはようございます！今日もがんばりましょう", "おはようございます♪いい朝ですね"]),
-        (["こんにちは", "こんにちわ"], ["こんにちは！お元気ですか？", "こんにちは♪ゆっくりしていってね"]),
-        (["こんばんは", "こんばんわ"], ["こんばんは！今日もおつかれさまです", "こんばんは♪"]),
-        (["おやすみ"], ["おやすみなさい、また明日！", "おやすみなさい♪いい夢を"]),
+        (["おはよう", "こんにちは", "こんにちわ", "こんばんは", "こんばんわ"],
+        [
+            new("おはようございます！今日もがんばりましょう", Fit.Morning), new("おはようございます♪いい朝ですね", Fit.Morning),
+            new("こんにちは！お元気ですか？", Fit.Daytime), new("こんにちは♪ゆっくりしていってね", Fit.Daytime),
+            new("こんばんは！今日もおつかれさまです", Fit.Evening | Fit.Night), new("こんばんは♪", Fit.Evening | Fit.Night),
+        ]),
+        (["おやすみ"],
+        [
+            new("おやすみなさい、また明日！", Fit.Evening | Fit.Night), new("おやすみなさい♪いい夢を", Fit.Evening | Fit.Night),
+            new("おはようございます！よく眠れたかな♪", Fit.Morning), new("ゆっくり休めたかな♪", Fit.Morning | Fit.Daytime),
+        ]),
         (["ただいま"], ["おかえりなさい！", "おかえりなさい、おつかれさまです"]),
         (["ありがとう", "感謝"], ["どういたしまして♪", "いえいえ、こちらこそありがとう！"]),
         (["おつかれ", "お疲れ"], ["おつかれさまです！ゆっくり休んでね", "おつかれさまでした♪"]),
@@ -46,17 +59,35 @@ public static class ReplyLines
 
     private static readonly string[] QuestionMarks = ["？", "?", "教えて", "どう", "どこ", "なに", "何"];
 
+    /// <summary>What answers a question about one thing, by the words that ask it, before its subject.</summary>
+    private static readonly (string[] Words, string[] Answers)[] Asked =
+    [
+        (["いつから", "いつ始め", "いつはじめ"], ["わたしは去年の春からです♪", "わたしもまだ始めたばかりです"]),
+        (["何して", "なにして", "過ごし"], ["家でのんびりしてました", "今日は畑で過ごしてます"]),
+        (["ごはん", "ご飯", "食べ"], ["わたしはパンとコーヒーです♪", "甘いものに目がないです", "おにぎりがいちばんです"]),
+        (["映画"], ["この前見た映画、泣けました", "アニメ映画をよく見ます♪"]),
+        (["音楽", "曲", "歌"], ["ピアノの曲をよく聴きます", "歌うのが好きです♪"]),
+        (["読書", "本を", "本は", "好きな本", "おすすめの本"], ["わたしはミステリーが好きです", "寝る前に少しずつ読んでます"]),
+        (["料理", "お菓子"], ["最近はお菓子作りにはまってます", "カレーなら得意です♪"]),
+        (["婚活"], ["掲示板やプレゼントで婚活ポイントがたまりますよ", "毎日お友達と仲良くすると上がりますよ"]),
+        (["レベル", "経験値"], ["畑仕事を毎日するとすぐ上がりますよ", "収穫をこまめにすると早いですよ"]),
+        (["倉庫"], ["倉庫拡張で広げられますよ", "いらないものは売ると空きますよ"]),
+        (["お返し"], ["お返しは作物で十分ですよ", "気持ちがうれしいので何でもいいですよ"]),
+        (["何を植え", "何を育て", "おすすめの作物", "作物のおすすめ"], ["わたしはカブから始めました♪", "カブは早く育つのでおすすめです"]),
+    ];
+
+    /// <summary>What answers any question on a subject.</summary>
     private static readonly Dictionary<Subject, string[]> Answers = new()
     {
-        [Subject.Farm] = ["こまめに水やりすると早く育ちますよ", "わたしはカブから始めました♪", "夜に植えると朝には収穫できますよ"],
+        [Subject.Farm] = ["こまめに水やりすると早く育ちますよ", "肥料を使うと早く育ちますよ", "毎日お世話するのが一番ですよ"],
         [Subject.Fashion] = ["ショップの新作がかわいいですよ", "帽子をかえるだけで雰囲気が変わります", "わたしは色をそろえるのが好き"],
         [Subject.Room] = ["壁紙を明るくすると広く見えますよ", "家具は少なめがすっきりします", "ソファを置くと落ち着きますよ"],
         [Subject.Love] = ["まずはあいさつからですね♪", "毎日話しかけると仲良くなれますよ", "プレゼントを贈ると喜ばれますよ"],
-        [Subject.Daily] = ["わたしはパンとコーヒーです♪", "家でのんびりしてました", "今日は畑で過ごしてます"],
+        [Subject.Daily] = ["家でのんびりしてました", "今日は畑で過ごしてます", "わたしはいつもどおりです♪"],
         [Subject.Friends] = ["ぜひ友達になりましょう！", "わたしでよければ申請しますね", "いつでも遊びに来てください"],
-        [Subject.Help] = ["畑仕事を毎日するとすぐ上がりますよ", "倉庫はショップで広げられますよ", "お返しは作物で十分ですよ"],
+        [Subject.Help] = ["ヘルプにくわしく書いてありますよ", "わたしも最初は迷いました", "お友達に聞くのもいいですよ"],
         [Subject.Events] = ["わたしも参加してます！", "週末のセールがねらい目ですよ", "応援しあいましょう♪"],
-        [Subject.Hobby] = ["最近はお菓子作りにはまってます", "わたしはミステリーが好きです", "ピアノの曲をよく聴きます"],
+        [Subject.Hobby] = ["いろいろ試すのが楽しいですよ", "わたしは散歩が好きです♪", "趣味の話、もっと聞きたいです"],
         [Subject.Any] = ["わたしもよくわからないです…", "いい質問ですね、わたしも知りたい", "くわしい人いないかな？"],
     };
 
@@ -74,18 +105,21 @@ public static class ReplyLines
         [Subject.Any] = ["いいですね！", "わたしもそう思います♪", "すてきですね", "楽しそう！", "おつかれさまです"],
     };
 
-    /// <summary>A reply to <paramref name="asked"/>, written in a thread of <paramref name="genre"/>.</summary>
-    public static string Answer(string asked, int genre, Random dice)
+    /// <summary>
+    /// A reply written <paramref name="at"/> to <paramref name="asked"/>, in a thread of the common board's
+    /// <paramref name="genre"/>, or on a player's board where it is null.
+    /// </summary>
+    public static string Answer(string asked, int? genre, DateTimeOffset at, Random dice)
     {
-        var greeting = Greetings.Where(each => each.Words.Any(asked.Contains))
-            .Select(each => each.Answers[dice.Next(each.Answers.Length)]).FirstOrDefault();
+        var greeting = Line.Answering(Greetings, asked, at, dice);
         var isQuestion = QuestionMarks.Any(asked.Contains);
         if (greeting is not null && !isQuestion)
             return greeting;
         var subject = SubjectWords.FirstOrDefault(each => each.Words.Any(asked.Contains)).Subject;
-        if (subject == Subject.Any && genre > 0 && genre < Genres.Length)
-            subject = Genres[genre];
-        var lines = isQuestion ? Answers[subject] : Remarks[subject];
+        if (subject == Subject.Any && genre is >= 0 && genre < Genres.Length)
+            subject = Genres[genre.Value];
+        var lines = !isQuestion ? Remarks[subject]
+            : Asked.FirstOrDefault(each => each.Words.Any(asked.Contains)).Answers ?? Answers[subject];
         var line = lines[dice.Next(lines.Length)];
         // A greeting with a question is greeted back before the answer, when both fit in one reply: only its first
         // words, as a question of its own ("お元気ですか？") would ask the player back before answering them.

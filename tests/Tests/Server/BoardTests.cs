@@ -465,6 +465,22 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Contains(Resident.All, resident => resident.Id == replies[0].Int("writer_user_id"));
     }
 
+    [Fact]
+    public void A_thread_on_a_resident_s_board_is_answered_by_its_owner_within_three_hours()
+    {
+        SignUp();
+        var owners = Resident.All.Where(resident => resident.Welcomes).Select(resident => resident.Id).ToList();
+        var threads = owners.Select(owner =>
+        {
+            var topic = Call("board.post_topic", new { ouid = owner, text = "好きな食べ物は何ですか？" }).Int("tid");
+            Wait((int)Posting.ThreadPause.TotalSeconds);
+            return topic;
+        }).ToList();
+        Clock.Advance(TimeSpan.FromHours(3.5));
+        Assert.Equal(owners, threads.Select(topic =>
+            Call("board.topic", new { topic }).List("replies").Single().Int("writer_user_id")));
+    }
+
     /// <summary>
     /// A board full of a friend's threads that no resident may answer, the friend being no friend of theirs: the
     /// owner's own thread among them is answered as before, and once a resident friend of the owner comes to know the
@@ -547,7 +563,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             topic_id >= 1000000 AND (SELECT is_resident FROM players WHERE id = board_replies.writer_id) ORDER BY id
             """).Select(reply => $"{reply.TopicId} {reply.WriterId} {reply.CreatedAt.ToUnixTimeSeconds()} {reply.Text}")
             .ToList());
-        Assert.Equal((189, "F0C166F9150C8C84"), (answers.Count, Digest(answers)));
+        Assert.Equal((189, "EE7887EAC25E098E"), (answers.Count, Digest(answers)));
     }
 
     /// <summary>

@@ -121,19 +121,26 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Null(refused["log"]);
     }
 
-    [Fact]
-    public void A_resident_spouse_answers_within_the_hour_and_the_farm_tells_of_it_until_the_room_is_seen()
+    /// <summary>The clock stands at nine in the morning in the village.</summary>
+    [Theory]
+    [InlineData("ただいま", "^おかえり")]
+    [InlineData("こんばんは！", "^おはよう")]
+    [InlineData("ありがとう", "どういたしまして|こちらこそ")]
+    [InlineData("明日も来るね、何したい？", "どうだろう|いいと思う")]
+    public void A_resident_spouse_answers_within_the_hour_and_the_farm_tells_of_it_until_the_room_is_seen(
+        string said, string answered)
     {
         SignUp();
         var spouse = Setup.Marry();
-        Call("couple.chat", new { log = 1, message = "ただいま" });
+        Call("couple.chat", new { log = 1, message = said });
         Wait(3600);
 
         var log = Call("friend.list").Bool("new_chat");
         Assert.True(log);
         var page = Call("couple.chat", new { log = 1 }).List("log");
         Assert.Equal(spouse, page[0].Int("user_id"));
-        Assert.Equal("ただいま", page[1].Text("text"));
+        Assert.Matches(answered, page[0].Text("text"));
+        Assert.Equal(said, page[1].Text("text"));
         Assert.False(Call("friend.list").Bool("new_chat"));
     }
 

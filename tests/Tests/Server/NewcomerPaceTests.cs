@@ -9,11 +9,11 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
     /// <summary>What the village answered to the threads of the test below when it was written.</summary>
     private static readonly string[] Answers =
     [
-        "0: 1 after 11 min: わたしはカブから始めました♪",
+        "0: 1 after 11 min: 肥料を使うと早く育ちますよ",
         "1: 2 after 11 min: はじめまして！よろしくお願いします♪",
         "2: 15 after 5 min: いえいえ、こちらこそありがとう！",
         "3: 3 after 10 min: わたしもそう思います♪",
-        "4: 11 after 146 min: 夜に植えると朝には収穫できますよ",
+        "4: 11 after 146 min: 毎日お世話するのが一番ですよ",
         "5: 3 after 154 min: はじめまして、仲良くしてくださいね",
         "6: 18 after 35 min: いえいえ、こちらこそありがとう！",
         "7: 5 after 153 min: 楽しそう！",
@@ -50,8 +50,9 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
         Assert.InRange(answered ?? 99, 1, (int)BoardMoves.NewcomerAnsweredWithin.TotalMinutes);
         Assert.InRange(greeted ?? 99, 1, (int)BoardMoves.NewcomerAnsweredWithin.TotalMinutes);
         Assert.InRange(opened ?? 99, 1, 60);
-        Assert.Matches("水やり|カブ|植え", LastReply(question)!.Text);
-        Assert.Contains("こんにちは", LastReply(residentsThread)!.Text);
+        Assert.Matches("水やり|カブ|肥料|お世話", LastReply(question)!.Text);
+        // Greeted back with the greeting of the hour, nine in the morning in the village.
+        Assert.StartsWith("おはよう", LastReply(residentsThread)!.Text);
     }
 
     [Fact]
@@ -83,7 +84,7 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
         Call("board.post_reply", new { topic = planting, text = "何を植えたらいいですか？" });
         Wait((int)BoardMoves.NewcomerAnsweredWithin.TotalSeconds + 60);
         Call("friend.list");
-        Assert.Matches("水やり|カブ|植え", LastReply(planting)!.Text);
+        Assert.Matches("水やり|カブ|肥料|お世話", LastReply(planting)!.Text);
     }
 
     [Fact]
@@ -149,28 +150,44 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
         world.Db.Where<Reply>($"topic_id = {topic} ORDER BY id DESC LIMIT 1").SingleOrDefault());
 }
 
-/// <summary>What residents write back, by what the post says.</summary>
+/// <summary>What residents write back, by what the post says and the village's hour at which they write.</summary>
 public sealed class ReplyLineTests
 {
     [Theory]
-    [InlineData("はじめまして！", 2, "はじめまして")]
-    [InlineData("おはようございます", 9, "おはよう")]
-    [InlineData("ただいま〜", 9, "おかえり")]
-    [InlineData("こんばんは", 1, "こんばんは")]
-    [InlineData("お花ありがとう", 1, "どういたしまして|こちらこそ")]
-    [InlineData("トマトの育て方は？", 0, "水やり|カブ|植え")]
-    [InlineData("はじめまして！トマトの育て方を教えてください？", 3, "水やり|カブ|植え")]
-    [InlineData("よろしくお願いします、何を植えたらいいですか？", 0, "水やり|カブ|植え")]
-    [InlineData("こんにちは！いま何を育てていますか？", 0, "^こんにちは[！♪][^？]+$")]
-    [InlineData("おすすめの壁紙ある？", 3, "壁紙|家具|ソファ")]
-    [InlineData("どうしたらいい？", 6, "畑仕事|倉庫|お返し")]
-    [InlineData("新しいドレス買った", 1, "コーデ|服|おしゃれ")]
-    [InlineData("週末が楽しみ", 7, "楽しみ|応援|参加")]
-    public void A_reply_answers_in_kind_and_fits_a_reply(string asked, int genre, string expected)
+    [InlineData("はじめまして！", 2, 9, "はじめまして")]
+    [InlineData("おはようございます", 9, 8, "^おはよう")]
+    [InlineData("ただいま〜", 9, 19, "おかえり")]
+    [InlineData("こんばんは", 1, 20, "^こんばんは")]
+    // A greeting read at another hour than it was written is answered with the greeting of the reader's hour.
+    [InlineData("こんばんは！今日もおつかれさまでした", 1, 11, "^こんにちは")]
+    [InlineData("こんにちは、今日も寒いですね", 1, 3, "^こんばんは")]
+    [InlineData("おはよう！", 9, 15, "^こんにちは")]
+    [InlineData("おやすみなさい", 9, 7, "^(おはよう|ゆっくり)")]
+    [InlineData("お花ありがとう", 1, 12, "どういたしまして|こちらこそ")]
+    [InlineData("トマトの育て方は？", 0, 12, "水やり|肥料|お世話")]
+    [InlineData("はじめまして！トマトの育て方を教えてください？", 3, 12, "水やり|肥料|お世話")]
+    [InlineData("よろしくお願いします、何を植えたらいいですか？", 0, 12, "カブ")]
+    [InlineData("こんにちは！いま何を育てていますか？", 0, 12, "^こんにちは[！♪][^？]+$")]
+    [InlineData("おすすめの壁紙ある？", 3, 12, "壁紙|家具|ソファ")]
+    [InlineData("どうしたらいい？", 6, 12, "ヘルプ|迷い|お友達")]
+    [InlineData("新しいドレス買った", 1, 12, "コーデ|服|おしゃれ")]
+    [InlineData("週末が楽しみ", 7, 12, "楽しみ|応援|参加")]
+    // A question is answered on what it asks, not with the answer to another question of its subject.
+    [InlineData("今日は何して過ごしてますか？", 1, 14, "のんびり|過ごして")]
+    [InlineData("おすすめの映画ある？", 8, 20, "映画")]
+    [InlineData("好きな食べ物は何ですか？", 8, 12, "パン|甘い|おにぎり")]
+    [InlineData("いつからはじめましたか？", 5, 18, "から|始めた")]
+    [InlineData("レベル上げのコツを教えて", 6, 12, "畑仕事|収穫")]
+    [InlineData("婚活レベルってどう上げるの？", 6, 12, "婚活ポイント|仲良く")]
+    // The common board's first genre is its own, and a player's board has none.
+    [InlineData("どうしたらいいかな？", 0, 12, "あいさつ|話しかけ|プレゼント")]
+    [InlineData("どうしたらいいかな？", null, 12, "わからない|知りたい|くわしい")]
+    public void A_reply_answers_in_kind_and_fits_a_reply(string asked, int? genre, int hour, string expected)
     {
+        var at = new DateTimeOffset(2027, 1, 5, hour, 30, 0, VillageTime.Zone.BaseUtcOffset);
         for (var seed = 0; seed < 20; seed++)
         {
-            var reply = ReplyLines.Answer(asked, genre, new Random(seed));
+            var reply = ReplyLines.Answer(asked, genre, at, new Random(seed));
             Assert.Matches(expected, reply);
             Assert.InRange(reply.Length, 1, Posting.TextLimit);
             Assert.True(TypedText.IsFit(reply), reply);

@@ -52,4 +52,35 @@ public sealed class ResidentWordsTests(ITestOutputHelper output)
         Assert.All(mine.Index().Skip(3), post => Assert.DoesNotContain(post.Item, mine[(post.Index - 3)..post.Index]));
         Assert.Contains(written, line => line.Board == -1);
     }
+
+    [Fact]
+    public void What_residents_tell_of_their_farms_is_on_them_and_the_married_leave_love_s_worries_to_the_single()
+    {
+        var me = SignUp();
+        Setup.BefriendResidents();
+        for (var step = 0; step < 56; step++)
+        {
+            Wait(6 * 3600);
+            Call("friend.list");
+        }
+
+        var written = Setup.Run(world => world.Db.Select($"""
+            SELECT t.writer_id, t.genre, t.owner_id, t.text,
+                COALESCE((SELECT c.married_at <= t.created_at FROM couples c JOIN players p ON p.couple_idx = c.idx
+                    WHERE p.id = t.writer_id), 0)
+            FROM board_topics t JOIN players w ON w.id = t.writer_id
+            WHERE w.is_resident AND t.owner_id IN (0, {me})
+            """, row => (Writer: Resident.All.Single(resident => resident.Id == row.Int(0)), Genre: row.Int(1),
+                Common: row.Int(2) == 0, Text: row.Text(3), Married: row.Int(4) == 1)));
+        var harvests = written.Where(post => post.Text.EndsWith("がたくさん採れました", StringComparison.Ordinal)).ToList();
+        output.WriteLine($"{written.Count} threads, {harvests.Select(post => post.Text).Distinct().Count()} harvests");
+        Assert.Contains(harvests, post => post.Common);
+        Assert.Contains(harvests, post => !post.Common);
+        Assert.All(harvests, post => Assert.Contains(
+            post.Writer.Crops, crop => post.Text.StartsWith(Masters.Crops[crop].Name, StringComparison.Ordinal)));
+        Assert.All(written.Where(post => post.Text.Contains("ニワトリが卵", StringComparison.Ordinal)), post =>
+            Assert.Contains(post.Writer.Farm.Pens, pen => pen.Animals.Contains(Hen)));
+        Assert.Contains(written, post => post.Common && post.Genre == 0);
+        Assert.DoesNotContain(written, post => post.Common && post.Genre == 0 && post.Married);
+    }
 }

@@ -16,14 +16,33 @@ internal static class ChatMoves
     private const int GoodPercent = 60;
     private const int GreetingPercent = 50;
 
+    /// <summary>What answers a greeting, thanks, fond words or a question, at the spouse's hour.</summary>
+    private static readonly (string[] Words, Line[] Answers)[] Replies =
+    [
+        (["おはよう", "こんにちは", "こんにちわ", "こんばんは", "こんばんわ"],
+        [
+            new("おはよう！今日もよろしくね", Fit.Morning), new("こんにちは！会えてうれしいな", Fit.Daytime),
+            new("こんばんは！今日もおつかれさま", Fit.Evening | Fit.Night),
+        ]),
+        (["おやすみ"],
+        [
+            new("おやすみ♪また明日ね", Fit.Evening | Fit.Night), new("おはよう！よく眠れた？", Fit.Morning),
+            new("ゆっくり休めたかな♪", Fit.Daytime),
+        ]),
+        (["ただいま"], ["おかえり！待ってたよ♪", "おかえりなさい、おつかれさま！"]),
+        (["ありがとう", "感謝"], ["どういたしまして♪", "こちらこそありがとう！"]),
+        (["おつかれ", "お疲れ"], ["おつかれさま！ゆっくり休んでね"]),
+        (["好き", "かわいい", "かっこいい", "すてき"], ["えへへ、照れちゃうな", "ありがとう♪うれしいな"]),
+        (["？", "?"], ["うーん、どうだろう？一緒に考えよう", "うん、いいと思うよ♪"]),
+    ];
+
+    /// <summary>What answers anything else.</summary>
     private static readonly Line[] Answers =
     [
-        "ありがとう♪うれしいな",
         "うんうん、そうだね！",
         new("今日もおつかれさま！", Fit.Evening | Fit.Night),
         "牧場のお世話、いつも助かってるよ",
         "また一緒に収穫しようね",
-        "えへへ、照れちゃうな",
         "それ、すごくいいね！",
         "明日も会いに来てね♪",
     ];
@@ -52,7 +71,9 @@ internal static class ChatMoves
                 continue;
             if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)
                 newest.Good = 1;
-            Write(move, couple, spouse, Line.Pick(Answers, move.At, dice));
+            var said = newest.Status == ChatStatus.Shown ? newest.Text : "";
+            var answer = Line.Answering(Replies, said, move.At, dice) ?? Line.Pick(Answers, move.At, dice);
+            Write(move, couple, spouse, answer);
         }
     }
 
