@@ -166,7 +166,11 @@ public sealed class TextEntry
 
     private int[] CaretStops() => [.. StringInfo.ParseCombiningCharacters(Text), Text.Length];
 
-    private bool Accepts(Rune character) => _numbersOnly ? Rune.IsDigit(character) : !Rune.IsControl(character);
+    private bool Accepts(Rune character) => _numbersOnly ? Rune.IsDigit(character) : !IsBreakOrControl(character);
+
+    /// <summary>A control character, or one of the separators that some programs copy for a line break.</summary>
+    private static bool IsBreakOrControl(Rune character) => Rune.IsControl(character)
+        || Rune.GetUnicodeCategory(character) is UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator;
 
     private void Erase(int from, int to)
     {

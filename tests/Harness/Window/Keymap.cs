@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Wendra.Harness.Window.Xlib;
 
 namespace Wendra.Harness.Window;
 
@@ -8,7 +8,6 @@ namespace Wendra.Harness.Window;
 /// </summary>
 internal static class Keymap
 {
-    private const string Library = "libX11.so.6";
     private const int FirstSpareKey = 200;
     private const int UnicodeSymbols = 0x01000000;
 
@@ -22,9 +21,7 @@ internal static class Keymap
             .. text.SelectMany(letter => new[] { SymbolOf(IsCapital(letter) ? char.ToLowerInvariant(letter) : letter),
                 SymbolOf(letter) }),
         ];
-        var display = XOpenDisplay(displayName);
-        if (display == 0)
-            throw new JourneyException($"The display {displayName} does not open.");
+        var display = Open(displayName);
         XChangeKeyboardMapping(display, FirstSpareKey, 2, symbols, text.Length);
         XCloseDisplay(display);
         return [.. text.Select((letter, i) => (IsCapital(letter) ? "shift+" : "") + $"{FirstSpareKey + i}")];
@@ -33,13 +30,4 @@ internal static class Keymap
     private static bool IsCapital(char letter) => char.IsAsciiLetterUpper(letter);
 
     private static nint SymbolOf(char letter) => char.IsAscii(letter) ? letter : UnicodeSymbols + letter;
-
-    [DllImport(Library)]
-    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport(Library)]
-    private static extern void XChangeKeyboardMapping(nint display, int firstKey, int perKey, nint[] symbols, int keys);
-
-    [DllImport(Library)]
-    private static extern void XCloseDisplay(nint display);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Wendra.Harness.Window.Xlib;
 
 namespace Wendra.Harness.Window;
 
@@ -8,7 +9,6 @@ namespace Wendra.Harness.Window;
 /// </summary>
 internal static class TestPointer
 {
-    private const string Library = "libX11.so.6";
     private const string TestLibrary = "libXtst.so.6";
     private const uint LeftButton = 1;
 
@@ -60,26 +60,11 @@ internal static class TestPointer
         }
     }
 
-    private static nint Open(string displayName)
-    {
-        var display = XOpenDisplay(displayName);
-        return display != 0 ? display : throw new JourneyException($"The display {displayName} does not open.");
-    }
-
     private static void Send(nint display, bool isPress)
     {
         if (XTestFakeButtonEvent(display, LeftButton, isPress, delay: 0) == 0)
             throw new JourneyException("The display takes no clicks from its test extension.");
     }
-
-    [DllImport(Library)]
-    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport(Library)]
-    private static extern int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
-
-    [DllImport(Library)]
-    private static extern void XCloseDisplay(nint display);
 
     [DllImport(TestLibrary)]
     private static extern int XTestFakeButtonEvent(

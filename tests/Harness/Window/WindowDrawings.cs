@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using static Wendra.Harness.Window.Xlib;
 
 namespace Wendra.Harness.Window;
 
@@ -15,7 +16,6 @@ namespace Wendra.Harness.Window;
 /// </remarks>
 internal sealed class WindowDrawings : IDisposable
 {
-    private const string Library = "libX11.so.6";
     private const string DamageLibrary = "libXdamage.so.1";
     private const int ReportRawRectangles = 0;
 
@@ -42,9 +42,7 @@ internal sealed class WindowDrawings : IDisposable
 
     public WindowDrawings(string displayName, string window)
     {
-        _display = XOpenDisplay(displayName);
-        if (_display == 0)
-            throw new JourneyException($"The display {displayName} does not open.");
+        _display = Open(displayName);
         if (!XDamageQueryExtension(_display, out var eventBase, out _))
         {
             Dispose();
@@ -53,7 +51,7 @@ internal sealed class WindowDrawings : IDisposable
 
         _damageNotify = eventBase;
         _errorSeen = false;
-        var libraryHandler = XSetErrorHandler(NoteError);
+        var libraryHandler = XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(NoteError));
         try
         {
             _ = XDamageCreate(_display, nuint.Parse(window, CultureInfo.InvariantCulture), ReportRawRectangles);
@@ -92,27 +90,6 @@ internal sealed class WindowDrawings : IDisposable
         XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
-
-    [DllImport(Library)]
-    private static extern nint XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-
-    [DllImport(Library)]
-    private static extern int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
-
-    [DllImport(Library)]
-    private static extern int XPending(nint display);
-
-    [DllImport(Library)]
-    private static extern int XNextEvent(nint display, nint xEvent);
-
-    [DllImport(Library)]
-    private static extern void XCloseDisplay(nint display);
-
-    [DllImport(Library)]
-    private static extern nint XSetErrorHandler(nint handler);
-
-    private static nint XSetErrorHandler(ErrorHandler handler) =>
-        XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(handler));
 
     [DllImport(DamageLibrary)]
     [return: MarshalAs(UnmanagedType.Bool)]

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Wendra.Art;
 
 namespace Wendra.Tests.Shop;
@@ -25,6 +26,31 @@ public sealed class GachaArtTests
                 Assert.True(pixels.GetPixel(x, y).Alpha > 200, $"nothing behind the count at ({x}, {y}) of {name}");
         }
     }
+
+    /// <summary>
+    /// The chosen gacha's tab carries its caption in white with an edge in the plate's dark tone, as every button
+    /// does: the edge is well darker than the plate, so that the white words stand out on it.
+    /// </summary>
+    [Fact]
+    public void The_chosen_tab_s_white_caption_is_edged_darker_than_its_plate()
+    {
+        for (var gacha = 1; gacha <= 6; gacha++)
+        {
+            var name = $"button_gacha_{gacha:d4}_0";
+            using var pixels = Picture($"Image/Web/gacha/{name}").Rasterize(density: 1);
+            var middle = pixels.Height / 2;
+            var plate = Lightness(pixels.GetPixel(pixels.Width / 10, middle));
+            var caption = Enumerable.Range(pixels.Width / 5, pixels.Width * 3 / 5)
+                .SelectMany(x => Enumerable.Range(middle - 6, 12).Select(y => Lightness(pixels.GetPixel(x, y))))
+                .ToList();
+            Assert.True(caption.Max() > 0.95f, $"{name} has no white words");
+            Assert.True(caption.Min() < plate * 0.7f, $"{name}: the darkest of its caption, {caption.Min()}, "
+                + $"against its plate's {plate}");
+        }
+    }
+
+    private static float Lightness(SKColor color) => (0.2126f * color.Red + 0.7152f * color.Green
+        + 0.0722f * color.Blue) / 255;
 
     private static Texture Picture(string path) =>
         ArtLibrary.Shared.FindTexture(path) ?? throw new ArgumentException(path);

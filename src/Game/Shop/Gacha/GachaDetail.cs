@@ -151,12 +151,12 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         var badgeAt = top.Point(Place.At(0, 0).Plus(6, 6 + prizes.Height));
         if (gacha.TicketCount >= 1)
         {
-            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.TicketCount);
+            var badge = Badge(top, "parts_ticket_frame", badgeAt, gacha.TicketCount).Named("gachaTicketBG");
             badge.SetDownloadGachaTicketBackgroundTexture(gacha.TicketId, gacha.ImageVersion);
         }
         else if (UserData.Algt >= 1 && TakesLimitedTickets(gacha))
         {
-            Badge(top, "parts_limit_frame", badgeAt, UserData.Algt);
+            Badge(top, "parts_limit_frame", badgeAt, UserData.Algt).Named("gachaAllTicketBG");
         }
 
         var price = PriceText(gacha);

@@ -67,7 +67,8 @@ public sealed class InputBarJourney
     {
         using var game = TestGame.Bare();
         var entry = TextEntry.Open(EngineLooks.InputBar, "あ🍅い");
-        game.Desktop.Clipboard = "か\r\nき";
+        // Line and paragraph separators are line breaks too, as some programs copy them.
+        game.Desktop.Clipboard = "か\r\n\u2028き\u2029";
         foreach (var key in (EditKey[])[EditKey.Left, EditKey.Backspace, EditKey.Paste, EditKey.Home, EditKey.Delete])
             game.Press(key);
         game.Press(EditKey.Copy);

@@ -1,3 +1,5 @@
+using SkiaSharp;
+using Wendra.Art;
 using Wendra.Engine.Devices;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
@@ -394,6 +396,50 @@ public sealed class GachaJourney
         Draw(game, "チケット");
         Assert.True(Pending(game).Count >= 1);
         Assert.True(game.Server.Setup.Count(ServerItem.GachaTicket, 2) < 3);
+    }
+
+    /// <summary>
+    /// A gacha's picture and its title fill the detail frame at their own shape, and the badge of tickets held,
+    /// which stands over the prize button, covers nothing that they draw: in its corner the picture is bare plate.
+    /// </summary>
+    [Fact]
+    public void The_badge_of_tickets_held_covers_nothing_of_the_gacha_s_picture()
+    {
+        using var game = AtTheGacha(gold: 0, setup =>
+        {
+            setup.Give(ServerItem.GachaTicket, 2, 3);
+            setup.Give(ServerItem.OnerousAlgt, 0, 12);
+        });
+        (int Gacha, string Badge, string Filter)[] shown =
+            [(2, "gachaTicketBG", "男性"), (1, "gachaAllTicketBG", "女性")];
+        foreach (var (gacha, badge, filter) in shown)
+        {
+            game.Tap(filter);
+            game.Locate($"parentDetailTop_{gacha}");
+            game.Locate(badge);
+            var top = Of($"parentDetailTop_{gacha}");
+            var corner = Of(badge);
+            foreach (var name in new[] { $"gacha_top_{gacha:d4}", $"gacha_top_font_{gacha:d4}" })
+            {
+                var picture = ArtLibrary.Shared.FindTexture($"Image/Web/gacha/{name}")!;
+                Assert.Equal(top.Width / top.Height, picture.Width / picture.Height, 0.01f);
+                using var pixels = picture.Rasterize(density: 1);
+                var scale = pixels.Width / top.Width;
+                var (left, right) = ((int)((corner.X - top.X) * scale), (int)((corner.Right - top.X) * scale));
+                var (upper, lower) = ((int)((top.Top - corner.Top) * scale), (int)((top.Top - corner.Y) * scale));
+                for (var y = upper; y < lower; y++)
+                {
+                    // The title is clear there, and the plate under it is one colour across each line.
+                    var plate = name.Contains("font", StringComparison.Ordinal) ? SKColor.Empty
+                        : pixels.GetPixel(right, y);
+                    for (var x = left; x < right; x++)
+                        Assert.True(Near(pixels.GetPixel(x, y), plate), $"{name} drawn under the {badge} at {x},{y}");
+                }
+            }
+        }
+
+        static bool Near(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green)
+            + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha) <= 12;
     }
 
     [Fact]
