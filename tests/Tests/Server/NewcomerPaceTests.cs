@@ -72,7 +72,7 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
                 : null;
         }
 
-        Assert.InRange(returned ?? 99, 1, (int)15);
+        Assert.InRange(returned ?? 99, 1, (int)PresentMoves.NewcomerThankedWithin.TotalMinutes);
         Assert.Equal(1, Setup.Count(ServerItem.Crop, Turnip, friend.Id));
     }
 
