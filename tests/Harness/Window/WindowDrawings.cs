@@ -24,7 +24,7 @@ internal sealed class WindowDrawings : IDisposable
 
     private readonly nint _display;
     private readonly int _damageNotify;
-    private readonly nint _event = Marshal.AllocHGlobal(EventBytes);
+    private readonly nint _event;
     private long _count;
 
     /// <summary>The handler that stands in for the library's while the window is named; kept alive here.</summary>
@@ -43,6 +43,7 @@ internal sealed class WindowDrawings : IDisposable
     public WindowDrawings(string displayName, string window)
     {
         _display = Open(displayName);
+        _event = Marshal.AllocHGlobal(EventBytes);
         if (!XDamageQueryExtension(_display, out var eventBase, out _))
         {
             Dispose();
