@@ -223,7 +223,7 @@ internal sealed class GameWindow : Xna.Game
         // can end a frame that runs late before it has read the display's last news, such as a move or a new size.
         Sdl.SDL_PumpEvents();
         Remember();
-        _place?.Save(_dataFolder, _log);
+        _place?.Save(_dataFolder, _log, new DiskSync());
         base.OnExiting(sender, args);
     }
 
