@@ -83,9 +83,11 @@ public sealed class RealWindowJourney
             // The window manager frames it after it is first shown; it is moved back soon after, later on a busy
             // machine.
             var seen = again.Area;
+            // Under load it once stood a pixel off: whether the place kept or the reopening was off tells which.
             again.WaitUntil(
                 () => (seen = again.Area) == left,
-                () => $"launch {launch} to stand where the window was left, {left}, not {seen}");
+                () => $"launch {launch} to stand where the window was left, {left}, not {seen}, with "
+                    + File.ReadAllText(Path.Combine(desktop.DataFolder, WindowPlace.FileName)) + " kept");
             again.Close();
         }
 
