@@ -73,7 +73,8 @@ public sealed class RealWindowJourney
         {
             first.Resize(900, 560, 300, 200);
             first.WaitUntil(() => first.Area.Size == new SKSizeI(900, 560), "the window to take its new size");
-            left = first.Area;
+            // The window manager may move it a little after it has taken its size.
+            left = first.WaitToStandStill();
             first.Close();
         }
 
