@@ -140,17 +140,28 @@ public sealed class Ranking
     public static void KeepUp(World world, Ranking ranking, Lazy<List<Player>> residents, string play,
         Func<Random, ResidentPart?> part)
     {
-        if (!ranking.NeedsKeepingUp(world))
-            return;
+        if (ranking.NeedsKeepingUp(world))
+            KeepUp(world, ranking, [.. residents.Value.Select(resident => (resident.Id, new[] { resident }))], play,
+                part);
+    }
+
+    /// <summary>
+    /// Brings the residents' scores up to now as above, where they may stand together: each resident or couple has
+    /// the dice of its own id and one part, whose score each of its members takes.
+    /// </summary>
+    public static void KeepUp(World world, Ranking ranking, List<(int Id, Player[] Members)> players, string play,
+        Func<Random, ResidentPart?> part)
+    {
         var share = ranking.Elapsed(world);
         var next = ranking.EndsAt;
-        RankingResult.ReadOf(world, ranking, residents.Value);
-        foreach (var resident in residents.Value)
+        RankingResult.ReadOf(world, ranking, players.SelectMany(player => player.Members));
+        foreach (var (id, members) in players)
         {
-            if (part(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id)) is { } own)
+            if (part(SeededRandom.Of(play, ranking.FirstDay.DayNumber, id)) is { } own)
             {
                 var due = own.DueAt(share);
-                ScoreUpTo(world, ranking, resident, due);
+                foreach (var member in members)
+                    ScoreUpTo(world, ranking, member, due);
                 next = Min(next, ranking.NextStep(world, own, due));
             }
         }
