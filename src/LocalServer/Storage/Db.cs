@@ -82,11 +82,11 @@ public sealed class Db : IDisposable
     public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
-    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(RowIdentity.StoredKey(key));
+    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(Columns.ToStoredEach(key));
 
     /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
     public T? Known<T>(params object[] key) where T : class =>
-        RowsOf(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(RowIdentity.StoredKey(key)), out var known)
+        RowsOf(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(Columns.ToStoredEach(key)), out var known)
             ? (T)known.Row
             : null;
 
@@ -95,7 +95,7 @@ public sealed class Db : IDisposable
     /// a later <see cref="Find{T}"/> of it asks nothing.
     /// </summary>
     internal void NoteAbsent<T>(params object[] key) where T : class =>
-        NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(RowIdentity.StoredKey(key)));
+        NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(Columns.ToStoredEach(key)));
 
     /// <summary>
     /// Reads with one question the rows whose key is <paramref name="first"/> and one of the ids, of those that the
@@ -619,10 +619,7 @@ public sealed class Db : IDisposable
             _commands[format] = statement;
         }
 
-        var stored = new object?[arguments.Length];
-        for (var i = 0; i < arguments.Length; i++)
-            stored[i] = Columns.ToStored(arguments[i]);
-        statement.Bind(stored);
+        statement.Bind(Columns.ToStoredEach(arguments));
         return statement;
     }
 
