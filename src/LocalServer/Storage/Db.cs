@@ -242,8 +242,7 @@ public sealed class Db : IDisposable
     /// </summary>
     public Dictionary<long, long> Numbers(FormattableString query)
     {
-        Flush(query.Format);
-        var statement = Command(query.Format, query.GetArguments());
+        var statement = Question(query);
         var numbers = new Dictionary<long, long>();
         foreach (var row in statement.Rows())
         {
@@ -260,8 +259,7 @@ public sealed class Db : IDisposable
     /// </summary>
     public List<long[]> Integers(FormattableString query)
     {
-        Flush(query.Format);
-        var statement = Command(query.Format, query.GetArguments());
+        var statement = Question(query);
         var rows = new List<long[]>();
         var columns = raw.sqlite3_column_count(statement.Row);
         foreach (var row in statement.Rows())
@@ -282,8 +280,7 @@ public sealed class Db : IDisposable
     /// </summary>
     public List<T> Select<T>(FormattableString query, Func<StoredRow, T> read)
     {
-        Flush(query.Format);
-        var statement = Command(query.Format, query.GetArguments());
+        var statement = Question(query);
         var rows = new List<T>();
         foreach (var record in statement.Rows())
             rows.Add(read(new StoredRow(record)));
@@ -598,6 +595,14 @@ public sealed class Db : IDisposable
             _deferred.Add(new Deferred(map, key, expected, statement, values));
         else
             Command(statement, values).Execute();
+    }
+
+    /// <summary>The statement of a question, once what the transaction has changed in the tables it names is saved.
+    /// </summary>
+    private Statement Question(FormattableString query)
+    {
+        Flush(query.Format);
+        return Command(query.Format, query.GetArguments());
     }
 
     private int Run(string format, object?[] arguments)
