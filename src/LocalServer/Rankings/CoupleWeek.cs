@@ -10,7 +10,6 @@ namespace Wendra.LocalServer.Rankings;
 public static class CoupleWeek
 {
     private const string Name = "週間カップルランキング";
-    private const int BusyWorkPoints = 5, WorkPoints = 1;
     private const int WeeksOfHistory = 2;
     private const int RestingOneIn = 4;
     private const int LeastResidentPoints = 30, MostResidentPoints = 600;
@@ -25,9 +24,8 @@ public static class CoupleWeek
     /// <summary>Counts the work on one cell of the couple farm, whichever of the two did it.</summary>
     public static void CountWork(World world, Couples.Couple couple, FarmWork work)
     {
-        var points = work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
         foreach (var member in couple.Members(world))
-            Ranking.Score(world, Current(world), member, points);
+            Ranking.Score(world, Current(world), member, Ranking.PointsFor(work));
     }
 
     public static Ranking Current(World world) => Of(world, WeeklySales.Monday(world.Today));

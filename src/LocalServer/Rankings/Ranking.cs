@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Calendar;
+using Wendra.LocalServer.Farms.Work;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Rankings;
@@ -18,6 +19,10 @@ public enum RankingState
 [Table("rankings")]
 public sealed class Ranking
 {
+    /// <summary>The points of a harvest or a shipment, and of any other work, on one cell in the rankings of work.
+    /// </summary>
+    private const int BusyWorkPoints = 5, WorkPoints = 1;
+
     [Key]
     public int Id { get; init; }
 
@@ -123,6 +128,10 @@ public sealed class Ranking
             EndsAt = endsAt,
         });
     }
+
+    /// <summary>What a work on one cell scores in the rankings of farm work.</summary>
+    public static int PointsFor(FarmWork work) =>
+        work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
 
     /// <summary>Raises a player's score to what is due by now, as residents' play comes in; never lowers it.</summary>
     public static void ScoreUpTo(World world, Ranking ranking, Player player, long due)
