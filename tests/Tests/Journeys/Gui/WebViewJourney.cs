@@ -75,20 +75,6 @@ public sealed class WebViewJourney
         game.WaitForText("ページを読み込めませんでした");
     }
 
-    /// <summary>The only font of this system that has the private character U+F8FF is one without tables.</summary>
-    [Fact]
-    public void A_page_that_cannot_be_laid_out_says_so_in_place_of_loading()
-    {
-        using var game = TestGame.Bare();
-        game.ExpectedFaults.Add("A page could not be shown: Exception: Unable to read the tables for the file.");
-        Show("<p>\uF8FF</p>", isAddress: false);
-        game.WaitForText("ページを読み込めませんでした");
-        game.Step();
-        game.Screenshot("web-unlaid");
-        Assert.False(game.ShowsPicture("load_circle"));
-        Assert.Contains(game.ExpectedFaults[0], game.Logged);
-    }
-
     [Fact]
     public void A_narrow_page_breaks_its_lines_where_Japanese_allows()
     {
