@@ -814,7 +814,7 @@ public sealed class RaceTests : ServerTest
         {
             var waiting = Setup.CallsWaitingForTheWriter;
             sending.Add(Task.Run(() => Answer(call, start: null)));
-            await ComeToWait(sending[^1], waiting);
+            await ComeToWait([sending[^1]], waiting);
         }
 
         return Task.WhenAll(sending);
