@@ -173,7 +173,7 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void Photo_mode_turns_the_window_on_the_display_back_to_the_size_that_the_player_gave_each_shape()
     {
-        using var start = AtFarm();
+        using var start = SavedFiles.AtFarm();
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         // Where the last launch left it, which the game keeps as the player's place rather than one of its choosing.
@@ -206,7 +206,7 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_window_turned_while_maximised_is_restored_in_the_shape_of_the_game()
     {
-        using var start = AtFarm();
+        using var start = SavedFiles.AtFarm();
         using var desktop = new VirtualDesktop(framed: true);
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
@@ -243,25 +243,11 @@ public sealed class RealWindowJourney
         return lying;
     }
 
-    private static SavedFiles AtFarm()
+    private static SavedFiles RankedLastWeek() => SavedFiles.AtFarm(setup =>
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
-        game.InstallPlayer();
-        game.EnterFarm();
-        game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
-    }
-
-    private static SavedFiles RankedLastWeek()
-    {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
-        game.InstallPlayer();
-        game.Server.Setup.AddWeeklyScore(25000);
-        game.Server.Setup.AddWeeklyScore(900000, weeksAgo: 1);
-        game.EnterFarm();
-        game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
-    }
+        setup.AddWeeklyScore(25000);
+        setup.AddWeeklyScore(900000, weeksAgo: 1);
+    });
 
     /// <summary>
     /// Mozc, in the window: the caret follows its cursor in the kana, the segment being converted stands out and moves

@@ -46,7 +46,7 @@ public sealed class PendingNewsJourney
     [Fact]
     public void News_of_a_later_load_comes_one_pop_up_at_a_time_after_a_newcomer_was_introduced()
     {
-        using var game = AtFarmWithMioSuggested();
+        using var game = SearchJourney.AtFarmWithMioSuggested();
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitForText(Suggested);
@@ -143,7 +143,7 @@ public sealed class PendingNewsJourney
     [Fact]
     public void A_newcomer_put_forward_is_introduced_after_the_notices_read_the_list_and_the_game_ended()
     {
-        using var game = AtFarmWithMioSuggested();
+        using var game = SearchJourney.AtFarmWithMioSuggested();
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_010");
         game.Locate("ウェンドラへようこそ！");
@@ -152,11 +152,4 @@ public sealed class PendingNewsJourney
         game.Tap("婚活");
         game.WaitForText(Suggested);
     }
-
-    private static TestGame AtFarmWithMioSuggested() => TestGame.AtFarm(setup =>
-    {
-        var me = setup.PlayerId;
-        setup.Run(world =>
-            Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
-    });
 }

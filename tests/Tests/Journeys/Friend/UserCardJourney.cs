@@ -144,7 +144,7 @@ public sealed class UserCardJourney
 
         var quads = game.Stage.Look().Quads.ToArray();
         var square = Assert.Single(quads, quad => IsPicture(quad, "ava_white")).Bounds;
-        var scenery = quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
+        var scenery = SceneryBounds(quads);
         Assert.Equal(square.Height, scenery.Height, 1);
         Assert.Equal(square.Center.X, scenery.Center.X, 1);
         Assert.InRange(scenery.Width, square.Width / 2, square.Width);
@@ -236,9 +236,13 @@ public sealed class UserCardJourney
         setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
     }
 
-    /// <summary>A quad of what the portrait's figure wears behind it.</summary>
-    private static bool IsScenery(DrawQuad quad) =>
+    /// <summary>A quad of what a figure wears behind it.</summary>
+    internal static bool IsScenery(DrawQuad quad) =>
         quad.Source.Owner.Path.Contains("/FigureBack/", StringComparison.Ordinal);
+
+    /// <summary>Where the scenery behind a figure stands, all its quads together.</summary>
+    internal static Rect SceneryBounds(DrawQuad[] quads) =>
+        quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
 
     /// <summary>
     /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are
