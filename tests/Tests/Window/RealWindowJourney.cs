@@ -136,7 +136,7 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void The_ranking_result_opens_by_clicks_and_shows_what_the_guide_shows()
     {
-        using var start = RankedLastWeek();
+        using var start = SavedFiles.AtFarm(Journeys.Ranking.RankingJourney.RankedLastWeek);
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
@@ -242,12 +242,6 @@ public sealed class RealWindowJourney
         window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
         return lying;
     }
-
-    private static SavedFiles RankedLastWeek() => SavedFiles.AtFarm(setup =>
-    {
-        setup.AddWeeklyScore(25000);
-        setup.AddWeeklyScore(900000, weeksAgo: 1);
-    });
 
     /// <summary>
     /// Mozc, in the window: the caret follows its cursor in the kana, the segment being converted stands out and moves

@@ -19,11 +19,7 @@ public sealed class RankingJourney
     [Fact]
     public void A_ranking_shows_the_player_s_row_its_rules_and_prizes_and_pays_its_result_once()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            setup.AddWeeklyScore(25000);
-            setup.AddWeeklyScore(900000, weeksAgo: 1);
-        });
+        using var game = TestGame.AtFarm(RankedLastWeek);
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(SalesRunning);
         game.Play(1);
@@ -196,11 +192,7 @@ public sealed class RankingJourney
     [Fact]
     public void An_answer_silent_on_the_reason_and_the_prize_keeps_those_of_the_one_before()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            setup.AddWeeklyScore(25000);
-            setup.AddWeeklyScore(900000, weeksAgo: 1);
-        });
+        using var game = TestGame.AtFarm(RankedLastWeek);
         var answers = 0;
         game.Wire.Rewrite("ranking.ranking", answer =>
         {
@@ -315,6 +307,13 @@ public sealed class RankingJourney
     }
 
     /// <summary>Opens the rankings from the status bar's menu, and a banner of their list.</summary>
+    /// <summary>Gives the player a score in this week's sales and a winning one in last week's.</summary>
+    internal static void RankedLastWeek(ServerSetup setup)
+    {
+        setup.AddWeeklyScore(25000);
+        setup.AddWeeklyScore(900000, weeksAgo: 1);
+    }
+
     internal static void OpenBanner(TestGame game, string row)
     {
         game.TapEach("メニュー", "ランキング");
