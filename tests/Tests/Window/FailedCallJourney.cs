@@ -76,7 +76,11 @@ public sealed class FailedCallJourney
         using (var window = new RealWindow(desktop))
         using (var guide = new TestGame(start, DateTimeOffset.UtcNow, journey))
         {
-            seeds = AskToBuyATurnipSeed(window, guide);
+            seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
+            window.ClickStart(guide);
+            guide.WaitForFarm();
+            foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
+                window.Click(guide, label);
             answer(desktop, window, guide);
             window.Close();
         }
@@ -84,17 +88,6 @@ public sealed class FailedCallJourney
         using var remains = new SavedFiles(desktop.DataFolder);
         using var game = new TestGame(remains, DateTimeOffset.UtcNow, journey);
         check(game, seeds);
-    }
-
-    /// <summary>Starts the game at its farm and asks to buy a turnip seed; gives the seeds held before.</summary>
-    private static int AskToBuyATurnipSeed(RealWindow window, TestGame guide)
-    {
-        var seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
-        window.ClickStart(guide);
-        guide.WaitForFarm();
-        foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
-            window.Click(guide, label);
-        return seeds;
     }
 
     private static void SpendAll(string dataFolder, int player)
