@@ -85,8 +85,7 @@ public sealed class FailedCallJourney
             window.Close();
         }
 
-        using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow, journey);
+        using var game = TestGame.OnCopyOf(desktop.DataFolder, journey);
         check(game, seeds);
     }
 
