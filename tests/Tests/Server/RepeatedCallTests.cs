@@ -18,9 +18,7 @@ public sealed class RepeatedCallTests : ServerTest
     [InlineData(true)]
     public async Task A_call_sent_again_after_a_restart_gets_its_first_answer_and_changes_nothing(bool killed)
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Befriend(wife);
+        var (wife, _, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
         Setup.Marry(wife, me);
         Setup.Give(ServerItem.CropS, Ids.Tomato, 2);
         Setup.Edit(player => player.Gold = 1_000);

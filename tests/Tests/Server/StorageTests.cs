@@ -689,9 +689,7 @@ public sealed class StorageTests : ServerTest
     [Fact]
     public void A_look_at_a_friends_farm_by_one_who_never_yelled_writes_nothing()
     {
-        var owner = SignUp("じろう");
-        var me = SignUp();
-        Setup.Befriend(owner, me);
+        var (owner, _, me, _) = SignUpWithFriend("じろう");
         using var watch = new WriteWatch(DatabaseFile);
         var look = Call("farm.get_status", new { farm = 0, ouid = owner });
         Assert.Equal(Ballot.YellsPerDay, look.Int("contest.ticket"));
