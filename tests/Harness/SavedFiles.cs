@@ -12,8 +12,8 @@ public sealed class SavedFiles : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
     /// <summary>
-    /// The files of a player installed on the real clock, which a real window can start on, and arrived at the farm
-    /// once <paramref name="arrange"/> has set the server up.
+    /// The saved files of a player installed on the real clock, for a real window to start on:
+    /// <paramref name="arrange"/> sets the server up, and then the player arrives at the farm.
     /// </summary>
     public static SavedFiles AtFarm(Action<ServerSetup>? arrange = null, [CallerMemberName] string journey = "")
     {
