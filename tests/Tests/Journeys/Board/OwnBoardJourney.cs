@@ -286,7 +286,7 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Run(world =>
         {
-            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            var topic = KomugisThread(world);
             for (var i = 0; i < 15; i++)
                 Reply.Add(world, world.Player(Komugi), topic, $"おへんじ{i}", world.Now.AddMinutes(i - 30));
         }));
@@ -323,7 +323,7 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Run(world =>
         {
-            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            var topic = KomugisThread(world);
             Assert.Equal(0, Posting.PostReply(world, world.Player(Komugi), topic, "ありがとう！").Code);
         }));
         OpenKomugisBoard(game);
@@ -412,6 +412,10 @@ public sealed class OwnBoardJourney
 
         Assert.True(game.CanTap("メニュー"));
     }
+
+    /// <summary>The thread that こむぎ keeps on her own board.</summary>
+    internal static Topic KomugisThread(World world) =>
+        world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
 
     internal static void OpenKomugisBoard(TestGame game)
     {
