@@ -54,15 +54,7 @@ public sealed class PendingNewsJourney
         game.WaitForTextGone(Suggested);
         FriendListJourney.LetNewsGo(game);
 
-        var me = game.Server.Setup.PlayerId;
-        game.Server.Setup.Run(world =>
-        {
-            var player = world.Player(me);
-            var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
-            Friendship.Between(world, player, komugi)!.Points = 700;
-            var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
-            world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
-        });
+        ApplauseAndAdviceWait(game.Server.Setup);
         game.Tap("友達候補");
         game.Tap("button_295");
         game.WaitForText("−祝福拍手−");
@@ -111,18 +103,7 @@ public sealed class PendingNewsJourney
     [Fact]
     public void The_status_bar_stays_away_while_news_follows_an_applause()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var player = world.Player(me);
-                var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
-                Friendship.Between(world, player, komugi)!.Points = 700;
-                var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
-                world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
-            });
-        });
+        using var game = TestGame.AtFarm(ApplauseAndAdviceWait);
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitForText("−祝福拍手−");
@@ -151,5 +132,21 @@ public sealed class PendingNewsJourney
         game.EnterFarm();
         game.Tap("婚活");
         game.WaitForText(Suggested);
+    }
+
+    /// <summary>
+    /// The wedding of ゲンゾウ's couple waits for the player's applause, and こむぎ is close enough to be advised of.
+    /// </summary>
+    private static void ApplauseAndAdviceWait(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.Run(world =>
+        {
+            var player = world.Player(me);
+            var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
+            Friendship.Between(world, player, komugi)!.Points = 700;
+            var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
+            world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
+        });
     }
 }
