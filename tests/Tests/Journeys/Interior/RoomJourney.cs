@@ -263,10 +263,7 @@ public sealed class RoomJourney
     public void A_piece_hidden_while_it_waits_for_its_painting_stays_hidden_once_painted()
     {
         using var game = TestGame.AtFarm();
-        game.Tap("メニュー");
-        game.Tap("btn_menu_017");
-        game.WaitForScene("Interior");
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        var room = EnterRoom(game);
         var held = new List<AnimControl>();
         game.WaitUntil(() =>
         {
@@ -283,14 +280,21 @@ public sealed class RoomJourney
         Assert.False(held[0].Owner.ActiveSelf);
     }
 
+    /// <summary>Opens the room from the menu and waits until its pieces are set out.</summary>
     internal static InteriorManager OpenRoom(TestGame game)
+    {
+        var room = EnterRoom(game);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        return room;
+    }
+
+    /// <summary>Opens the room from the menu, while its pieces may still be set out.</summary>
+    private static InteriorManager EnterRoom(TestGame game)
     {
         game.Tap("メニュー");
         game.Tap("btn_menu_017");
         game.WaitForScene("Interior");
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
-        return room;
+        return SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
     }
 
     /// <summary>Begins the room's editing and opens its stock, and waits until the stock takes taps.</summary>
