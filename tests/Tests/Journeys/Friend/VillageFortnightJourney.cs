@@ -29,9 +29,7 @@ public sealed class VillageFortnightJourney
 
         // The week's avatar contest: the player enters it on its Monday, beside the residents' entries.
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        game.Tap("button_214");
-        game.Tap("はい");
-        game.WaitForText("にエントリーしました");
+        ContestJourney.Enter(game);
         ContestJourney.Reload(game, vote, "button_055");
         game.Screenshot("fortnight-avatar-contest-monday");
         var cheered = Scores(vote);
