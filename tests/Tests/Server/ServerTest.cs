@@ -169,6 +169,10 @@ public abstract class ServerTest : IAsyncLifetime
         return new(friend, friendsCookie, me, Cookie);
     }
 
+    /// <summary>The id under which the shop sells a crop's seeds.</summary>
+    protected int SeedProduct(int crop) => Call("shop.get_product").List("products")
+        .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == crop).Int("id");
+
     /// <summary>Makes a call that must succeed.</summary>
     protected JsonNode Call(string api, object? parameters = null)
     {

@@ -687,8 +687,7 @@ public sealed class RaceTests : ServerTest
         var me = SignUp();
         Setup.Marry(wife, me);
         Setup.Edit(player => player.Money = 100_000);
-        var seeds = Call("shop.get_product").List("products").First(product =>
-            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip).Int("id");
+        var seeds = SeedProduct(Turnip);
         var topic = Call("board.post_topic", new { text = "おしらせ" }).Int("tid");
         (string Api, object Params, Func<World, long> Made)[] taps =
         [
