@@ -38,8 +38,7 @@ public sealed class RoomJourney
         game.Tap("button_356");
         game.Screenshot("room-save");
         game.Tap("はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        WaitForTheSave(game, room);
 
         game.Restart();
         game.EnterFarm();
@@ -206,8 +205,7 @@ public sealed class RoomJourney
         game.Tap("endBtn");
         game.Tap("button_356");
         game.Tap("はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        WaitForTheSave(game, room);
         Assert.Empty(UserData.PutInterior);
         var holders = room.View.Holders.Ceiling.Concat(room.View.Holders.Floor).Concat(room.View.Holders.Wall);
         Assert.DoesNotContain(holders, holder => holder.IsPlaying);
@@ -296,6 +294,19 @@ public sealed class RoomJourney
         game.WaitForScene("Interior");
         return SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
     }
+
+    /// <summary>Takes a piece from the stock, sets it where the room offers it, and saves the room.</summary>
+    internal static void PlaceAndSave(TestGame game, InteriorManager room, string tab, int piece)
+    {
+        game.TapEach("makeoverBtn", "button_355", tab, $"tile_{piece}");
+        game.WaitUntil(() => room.SelectItemId == piece);
+        game.TapEach("objSetBtn", "button_356", "はい");
+        WaitForTheSave(game, room);
+    }
+
+    /// <summary>Waits until the room's first save is answered and the room is back to be looked at.</summary>
+    private static void WaitForTheSave(TestGame game, InteriorManager room) => game.WaitUntil(() =>
+        room.CurrentPhase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
 
     /// <summary>Begins the room's editing and opens its stock, and waits until the stock takes taps.</summary>
     internal static void OpenStock(TestGame game, InteriorManager room)

@@ -276,11 +276,7 @@ public sealed class ShopJourney
         game.WaitForScene(SceneName.Interior);
         var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
         game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
-        game.TapEach("makeoverBtn", "button_355", "tab_099", $"tile_{Chair}");
-        game.WaitUntil(() => room.SelectItemId == Chair);
-        game.TapEach("objSetBtn", "button_356", "はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        Journeys.Interior.RoomJourney.PlaceAndSave(game, room, "tab_099", Chair);
         Assert.Equal(2, UserData.PutInterior.Count(placed => placed.InteriorId == Chair));
         game.Screenshot("room-bought-chair");
     }
