@@ -228,9 +228,7 @@ public sealed class RoomJourney
         Assert.False(Shell.IsLoading);
 
         game.Tap("OK");
-        game.WaitForScene("Interior");
-        room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        room = RoomSetOut(game);
         Assert.Equal(stored, UserData.PutInterior.Count);
         Assert.False(Shell.IsLoading);
     }
@@ -286,12 +284,25 @@ public sealed class RoomJourney
         return room;
     }
 
+    /// <summary>The room that its scene loads, once its pieces are set out.</summary>
+    internal static InteriorManager RoomSetOut(TestGame game)
+    {
+        var room = LoadedRoom(game);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        return room;
+    }
+
     /// <summary>Opens the room from the menu, while its pieces may still be set out.</summary>
     private static InteriorManager EnterRoom(TestGame game)
     {
         game.Tap("メニュー");
         game.Tap("btn_menu_017");
-        game.WaitForScene("Interior");
+        return LoadedRoom(game);
+    }
+
+    private static InteriorManager LoadedRoom(TestGame game)
+    {
+        game.WaitForScene(SceneName.Interior);
         return SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
     }
 

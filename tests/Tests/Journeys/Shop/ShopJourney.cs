@@ -1,4 +1,3 @@
-using Wendra.Game.Interior;
 using Wendra.Game.Shop;
 using Wendra.LocalServer.Players;
 
@@ -273,9 +272,7 @@ public sealed class ShopJourney
         game.WaitForText("木のいす");
         game.Screenshot("shop-interiors");
         game.TapEach("木のいす", "はい", "button_353");
-        game.WaitForScene(SceneName.Interior);
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        var room = Journeys.Interior.RoomJourney.RoomSetOut(game);
         Journeys.Interior.RoomJourney.PlaceAndSave(game, room, "tab_099", Chair);
         Assert.Equal(2, UserData.PutInterior.Count(placed => placed.InteriorId == Chair));
         game.Screenshot("room-bought-chair");
