@@ -300,6 +300,7 @@ public sealed class RoomJourney
         return LoadedRoom(game);
     }
 
+    /// <summary>The room of the scene once it has loaded, its pieces perhaps still being set out.</summary>
     private static InteriorManager LoadedRoom(TestGame game)
     {
         game.WaitForScene(SceneName.Interior);
