@@ -306,7 +306,6 @@ public sealed class RankingJourney
             .Where(above => above > 0).Min();
     }
 
-    /// <summary>Opens the rankings from the status bar's menu, and a banner of their list.</summary>
     /// <summary>Gives the player a score in this week's sales and a winning one in last week's.</summary>
     internal static void RankedLastWeek(ServerSetup setup)
     {
@@ -314,6 +313,7 @@ public sealed class RankingJourney
         setup.AddWeeklyScore(900000, weeksAgo: 1);
     }
 
+    /// <summary>Opens the rankings from the status bar's menu, and a banner of their list.</summary>
     internal static void OpenBanner(TestGame game, string row)
     {
         game.TapEach("メニュー", "ランキング");
