@@ -173,6 +173,16 @@ public abstract class ServerTest : IAsyncLifetime
     protected int SeedProduct(int crop) => Call("shop.get_product").List("products")
         .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == crop).Int("id");
 
+    /// <summary>Signs up a wife and then her husband, married to each other; the caller is the husband.</summary>
+    protected (int Husband, string HusbandCookie, int Wife, string WifeCookie) Married()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifeCookie = Cookie!;
+        var husband = SignUp();
+        Setup.Marry(wife, husband);
+        return (husband, Cookie!, wife, wifeCookie);
+    }
+
     /// <summary>Makes a call that must succeed.</summary>
     protected JsonNode Call(string api, object? parameters = null)
     {
