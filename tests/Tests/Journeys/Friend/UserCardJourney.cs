@@ -137,8 +137,7 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm(WearMeadow);
         FriendListJourney.OpenFriends(game);
-        OpenCard(game, "テスト");
-        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        OpenCardAtRest(game, "テスト");
         game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(IsScenery));
         game.Screenshot("user-card-scenery");
 
@@ -160,8 +159,7 @@ public sealed class UserCardJourney
         const string greeting = "ヒツジの毛でセーターを編んでます。よろしくね。";
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Comment = greeting));
         FriendListJourney.OpenFriends(game);
-        OpenCard(game, "テスト");
-        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        OpenCardAtRest(game, "テスト");
         game.Screenshot("user-card-greeting");
 
         var quads = game.Stage.Look().Quads.ToArray();
@@ -181,8 +179,7 @@ public sealed class UserCardJourney
         var wife = 0;
         using var game = TestGame.AtFarm(setup => wife = setup.Marry());
         FriendListJourney.OpenFriends(game);
-        OpenCard(game, game.Server.Setup.Player(wife).Name);
-        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        OpenCardAtRest(game, game.Server.Setup.Player(wife).Name);
         game.Screenshot("user-card-spouse");
 
         var quads = game.Stage.Look().Quads.ToArray();
@@ -253,7 +250,7 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
+        var card = Card;
 
         var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
         {
@@ -275,7 +272,7 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.Owner;
+        var card = Card.Owner;
         game.Server.Setup.RefuseNext("user.get_contact", 1);
         var (foreseen, forgone) = (new HashSet<Texture>(), new HashSet<Texture>());
         PaintedAhead.Drawing(game, list =>
@@ -331,7 +328,7 @@ public sealed class UserCardJourney
         FriendListJourney.OpenFriends(game);
         var stranger = game.Server.Setup.Run(world => Registration.Register(world, "しらないひと", Sex.Woman,
             new DateOnly(1990, 1, 1)).Id);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
+        var card = Card;
 
         Show(held: 0);
         game.Tap("友達申請");
@@ -361,4 +358,16 @@ public sealed class UserCardJourney
         game.Tap(name);
         game.Locate("プロフィール");
     }
+
+    /// <summary>Opens a user's card and waits until it has come to rest.</summary>
+    internal static FriendUserPopup OpenCardAtRest(TestGame game, string name)
+    {
+        OpenCard(game, name);
+        var card = Card;
+        game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
+        return card;
+    }
+
+    /// <summary>The friend scene's card of a user.</summary>
+    private static FriendUserPopup Card => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
 }
