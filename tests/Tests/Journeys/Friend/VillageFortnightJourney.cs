@@ -202,12 +202,7 @@ public sealed class VillageFortnightJourney
 
     private static void PostThread(TestGame game)
     {
-        BoardShortcuts.OpenCommonBoard(game);
-        game.Tap("スレッド作成");
-        game.Tap("titleField");
-        game.Type(Thread);
-        game.Tap("genre3");
-        game.Tap("作成する");
+        BoardShortcuts.StartCommonThread(game, Thread, genre: 3);
         game.WaitForText("書き込みがありません");
         game.Tap("書き込む");
         game.Type("よろしくお願いします、何を植えたらいいですか？");
