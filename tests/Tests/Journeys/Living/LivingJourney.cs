@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Wendra.Game.Living;
 using Wendra.Game.Net;
@@ -167,10 +168,7 @@ public sealed class LivingJourney
     [Fact]
     public void Dragging_to_the_top_brings_the_older_page_and_keeps_the_place()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
-        Write(game, 30, me: true);
-        game.WaitForFarm();
-        OpenChatPastNotice(game);
+        using var game = InTheChat(written: 30);
         game.WaitForText("その29");
 
         bool AskedForOlder() =>
@@ -194,10 +192,7 @@ public sealed class LivingJourney
     [Fact]
     public void A_reload_fades_the_messages_in_over_a_second()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
-        Write(game, 2, me: true);
-        game.WaitForFarm();
-        OpenChatPastNotice(game);
+        using var game = InTheChat(written: 2);
         game.WaitForText("その1");
         Assert.Equal(1, Tint(game, "その1"));
 
@@ -333,8 +328,7 @@ public sealed class LivingJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         game.Server.Setup.RefuseNext("couple.history", 1);
         game.Tap("ふたりの記録");
         game.WaitForText("結婚をしていません");
@@ -352,8 +346,7 @@ public sealed class LivingJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         game.Wire.Rewrite("couple.history", answer =>
             (answer["history"], answer["total_pages"]) = (new JsonArray(), 2));
         game.Tap("ふたりの記録");
@@ -369,8 +362,7 @@ public sealed class LivingJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         var me = game.Server.Setup.PlayerId;
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         var (level, exp, next) = game.Server.Setup.Run(world =>
         {
             var couple = Couple.Of(world, world.Player(me))!;
@@ -415,8 +407,7 @@ public sealed class LivingJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         Write(game, 1, me: false);
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         Assert.True(game.ShowsPicture("icon_015"), "The living button says nothing of the spouse's message.");
 
         game.Tap("button_114");
@@ -434,10 +425,7 @@ public sealed class LivingJourney
     [Fact]
     public void A_drag_that_comes_to_rest_on_a_message_copies_nothing()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
-        Write(game, 30, me: true);
-        game.WaitForFarm();
-        OpenChatPastNotice(game);
+        using var game = InTheChat(written: 30);
         game.WaitForText("その29");
 
         var from = game.Locate("その27");
@@ -481,6 +469,16 @@ public sealed class LivingJourney
     {
         game.TapEach("メニュー", "btn_menu_015");
         game.WaitForScene(SceneName.Living);
+    }
+
+    /// <summary>A married player who has written to the spouse, in the chat past its notice.</summary>
+    private static TestGame InTheChat(int written, [CallerMemberName] string journey = "")
+    {
+        var game = TestGame.AtFarm(setup => setup.Marry(), journey: journey);
+        Write(game, written, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        return game;
     }
 
     /// <summary>Opens the chat and closes the first visit's notice.</summary>

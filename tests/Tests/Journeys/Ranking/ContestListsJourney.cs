@@ -151,9 +151,7 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        game.Tap("button_214");
-        game.Tap("はい");
-        game.WaitForText("にエントリーしました");
+        ContestJourney.Enter(game);
         game.Wire.Rewrite("contest.get_voter", answer => answer["total_pages"] = 2);
         ContestJourney.Reload(game, vote, "button_055");
         Filter(game, vote, "button_cnt_004", VoteFilterKind.Voter);
@@ -172,9 +170,7 @@ public sealed class ContestListsJourney
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
             Ballot.Today(world, (Contest)vote.Entrants.Contest.Id, player).Yelled = new int[Ballot.YellsPerDay]);
-        game.Tap("button_214");
-        game.Tap("はい");
-        game.WaitForText("にエントリーしました");
+        ContestJourney.Enter(game);
         game.Wire.Rewrite("contest.get_voter", answer => answer["users"] = new JsonArray(
             Voter(entrant, entered: true), Voter(1, entered: false)));
         ContestJourney.Reload(game, vote, "button_055");
