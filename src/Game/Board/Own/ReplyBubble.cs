@@ -56,8 +56,9 @@ public static class ReplyBubble
             front.Over(like).Text(own ? $"{reply.GoodCount} " : $" {reply.GoodCount}", 52, (own ? 0 : 1, 0.5),
                 own ? Anchor.MiddleRight : Anchor.MiddleLeft);
 
+        // The name stands on the room itself, so a white edge keeps it clear of the wallpaper and furniture.
         var nameAt = edge.Plus(sign * 1.3f * f, bubbleSize.Y);
-        var name = front.Text(reply.Name, NameSize, nameAt, anchor).Plain();
+        var name = front.Text(reply.Name, NameSize, nameAt, anchor).Plain().Edged(Color.White);
         var lamp = Pictures.Get(Lamp.GetTextureNameCore(Lamp.State.Over1Day)).Size.X * g * LampScale;
         var lampAt = nameAt.Plus(-0.55f * lamp - (own ? name.Width : 0), name.Height / 2);
         PostCard.Face(rows, plate, reply.WriteUserId, writer, lampAt, lampScale: LampScale);
