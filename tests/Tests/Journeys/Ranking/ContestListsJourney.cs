@@ -60,6 +60,7 @@ public sealed class ContestListsJourney
         Assert.False(game.Shows("回エールを送れます。"));
         game.Tap("Yell0");
         game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        game.Locate("OK");
         game.Screenshot("contest-beginner");
         game.Tap("OK");
         game.Tap("SeriousYell0");

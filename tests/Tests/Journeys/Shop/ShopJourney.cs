@@ -259,6 +259,7 @@ public sealed class ShopJourney
         game.Screenshot("shop-confirm-clothes");
         game.Tap("はい");
         game.WaitForText("購入しました");
+        game.Locate("button_396");
         game.Screenshot("shop-result-clothes");
         game.Tap("button_396");
         game.TapEach("Part" + Dress, "保存", "はい");
