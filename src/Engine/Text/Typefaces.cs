@@ -158,8 +158,12 @@ public static class Typefaces
     private static Glyph? EmojiOf(Rune character) => Emoji.GetOrAdd(character, key =>
         EmojiFont is { } font && Measure(key, font) is { Id: not 0 } glyph ? glyph : null);
 
-    /// <summary>Whether a font draws in colour: bitmaps (CBDT, sbix) or layers (COLR) beside its outlines.</summary>
-    private static bool IsInColor(SKTypeface typeface) => typeface.GetTableTags().Intersect(ColorTables).Any();
+    /// <summary>
+    /// Whether a font draws in colour: bitmaps (CBDT, sbix) or layers (COLR) beside its outlines. A system's font
+    /// without tables, such as a Type 1 font that alone has a private character, draws in one colour.
+    /// </summary>
+    private static bool IsInColor(SKTypeface typeface) =>
+        typeface.TryGetTableTags(out var tags) && tags.Intersect(ColorTables).Any();
 
     private static uint TagOf(string name) => name.Aggregate(0u, (tag, letter) => (tag << 8) | letter);
 

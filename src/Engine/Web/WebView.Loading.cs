@@ -86,7 +86,13 @@ public sealed partial class WebView
         try
         {
             yield return Wait.Until(() => parsing.IsCompleted);
-            var document = parsing.GetAwaiter().GetResult();
+            if (parsing.Exception is { } unread)
+            {
+                Fail(unread, html);
+                yield break;
+            }
+
+            var document = parsing.Result;
             string?[] steps = [null, .. document.Images.Select(image => image.GetAttribute("src")).OfType<string>()];
             foreach (var source in steps.Distinct())
             {
@@ -99,7 +105,13 @@ public sealed partial class WebView
 
                 laying = LayOut(document, pictures);
                 yield return Wait.Until(() => laying.IsCompleted);
-                _page = laying.GetAwaiter().GetResult();
+                if (laying.Exception is { } unlaid)
+                {
+                    Fail(unlaid, html);
+                    yield break;
+                }
+
+                _page = laying.Result;
             }
         }
         finally
@@ -114,6 +126,22 @@ public sealed partial class WebView
                     parsing.Result.Dispose();
             }, TaskScheduler.Default);
         }
+    }
+
+    /// <summary>
+    /// A page that cannot be shown says so, as one that cannot be fetched does; one already shown without its later
+    /// pictures stays as it is. Should the words themselves fail, the view stops loading and shows nothing.
+    /// </summary>
+    private void Fail(AggregateException fault, string html)
+    {
+        var error = fault.GetBaseException();
+        Log.Fault($"A page could not be shown: {error.GetType().Name}: {error.Message}");
+        if (_page is not null)
+            return;
+        if (html == _theme.FailurePage)
+            _isBegun = false;
+        else
+            StartRoutine(Show(_theme.FailurePage));
     }
 
     private Task<PageLayout> LayOut(IHtmlDocument document, Dictionary<string, Texture?> pictures)

@@ -68,9 +68,7 @@ internal static class MarkCalls
     private static CallAnswer DeleteTopic(Call call, DeleteTopicRequest request)
     {
         var topic = Posting.TopicOf(call, request.TopicId);
-        var rights = new Rights(call.World, call.Player);
-        RefusalException.IfFailed(rights.ToDelete(topic, topic.Status, topic.WriterId));
-        topic.Status = rights.DeletionBy(topic.WriterId);
+        topic.Status = TakenDown(call, topic, topic.Status, topic.WriterId);
 
         // A thread taken down holds nothing more to look into, so the owner's board no longer marks it as new.
         if (topic.OwnerId != Topic.CommonBoard && call.World.FindPlayer(topic.OwnerId) is { } owner)
@@ -83,10 +81,19 @@ internal static class MarkCalls
     {
         var reply = Posting.ReplyOf(call, request.ReplyId);
         var topic = call.World.Db.Find<Topic>(reply.TopicId) ?? throw new RefusalException(Posting.NoSuchPost);
-        var rights = new Rights(call.World, call.Player);
-        RefusalException.IfFailed(rights.ToDelete(topic, reply.Status, reply.WriterId));
-        reply.Status = rights.DeletionBy(reply.WriterId);
+        reply.Status = TakenDown(call, topic, reply.Status, reply.WriterId);
         return new CallAnswer();
+    }
+
+    /// <summary>
+    /// The status of a post in the thread once the caller has taken it down, which tells by whom; a caller who may not
+    /// refuses the call.
+    /// </summary>
+    private static PostStatus TakenDown(Call call, Topic topic, PostStatus status, int writerId)
+    {
+        var rights = new Rights(call.World, call.Player);
+        RefusalException.IfFailed(rights.ToDelete(topic, status, writerId));
+        return rights.DeletionBy(writerId);
     }
 
     private static PostGoodAnswer GiveGood(Call call, PostKind kind, int postId, int writerId, int rightsCode)

@@ -60,7 +60,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     }
 
     /// <summary>A list such as "3,41,502" that a request record carries; the empty text is the empty list.</summary>
-    public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(ParseInt)] : [];
+    public static int[] IntsOf(string list) => list.Length > 0 ? [.. list.Split(',').Select(Int)] : [];
 
     /// <summary>
     /// The rows of numbers that a request record carries, each of <paramref name="width"/> numbers, and none where it
@@ -97,7 +97,8 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         }
     }
 
-    private static int ParseInt(string text) =>
+    /// <summary>A whole number that a request record carries as a text; anything else refuses the call.</summary>
+    public static int Int(string? text) =>
         int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
             ? number
             : throw new RefusalException(ResultCodes.Error);

@@ -148,9 +148,10 @@ internal static class EntrantCalls
         var world = call.World;
         var player = call.Player;
         var entries = ContestEntry.Of(world, contest);
+        // A player code that is not a number refuses the search.
         var named = request.Name is { Length: > 0 } name
             ? world.Db.Where<Player>($"name = {name} AND in_tutorial = 0 ORDER BY id").FirstOrDefault()
-            : world.FindPlayer(PlayerCode(request.Code));
+            : world.FindPlayer(Parameters.Int(request.Code));
         RefusalException.If(named is null, noSuchUser);
         RefusalException.If(named.Id == player.Id, ownEntry);
         RefusalException.If(named.CoupleIdx != Player.NoCouple && named.CoupleIdx == player.CoupleIdx
@@ -159,12 +160,6 @@ internal static class EntrantCalls
         RefusalException.If(found is null, notEntered);
         return [.. entries.Where(entry => entry.Target == found.Target)];
     }
-
-    /// <summary>The player code as typed; anything but a number refuses the search.</summary>
-    private static int PlayerCode(string? code) =>
-        int.TryParse(code, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
-            ? number
-            : throw new RefusalException(ResultCodes.Error);
 
     private static AvatarContestRow Record(Call call, Ranking contest)
     {

@@ -16,7 +16,6 @@ public static class MarriageMoves
 
     private const int ShortestWaitMinutes = 10;
     private const int RefusalPercent = 20;
-    private const int BlessingFriendship = 10;
 
     /// <summary>What a resident's fondness grows by a day for a friend who gave or came by.</summary>
     private const int FondnessPerDay = 30;
@@ -79,10 +78,7 @@ public static class MarriageMoves
             world.Db.Remove(notice);
             if (world.Db.Find<Couple>(notice.CoupleIdx) is not { } couple)
                 continue;
-            var resident = world.Player(notice.PlayerId);
-            foreach (var member in couple.Members(world))
-                if (Friendship.Between(world, resident, member) is { } friendship)
-                    friendship.Points += BlessingFriendship;
+            Wedding.Bless(world, couple, world.Player(notice.PlayerId));
         }
     }
 

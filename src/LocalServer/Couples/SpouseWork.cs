@@ -52,7 +52,7 @@ internal static class SpouseWork
 
         foreach (var crop in farm.Crops.Values.Where(crop => crop.Water == 0))
         {
-            crop.Water = Math.Min(Rules.MaxWater, Rules.WaterPerWatering);
+            crop.GiveWater();
             Done(world, couple, spouse, FarmWork.Water);
         }
 

@@ -146,9 +146,15 @@ public sealed class Wedding
         world.Db.Remove(notice);
         RefusalException.Unless(MayAttend(world, couple, player), notFriends);
         if ((request.Bless ?? throw new RefusalException(ResultCodes.Error)) == AttendWeddingRequest.Applaud)
-            foreach (var member in couple.Members(world))
-                Friendship.Between(world, player, member)?.Points += BlessingFriendship;
+            Bless(world, couple, player);
         return new WeddingAnswer();
+    }
+
+    /// <summary>A guest's blessing, which brings them closer to each of the two who is their friend.</summary>
+    public static void Bless(World world, Couple couple, Player guest)
+    {
+        foreach (var member in couple.Members(world))
+            Friendship.Between(world, guest, member)?.Points += BlessingFriendship;
     }
 
     /// <summary>Whether the player may see the couple's wedding: a partner, or a friend of either of the two.</summary>

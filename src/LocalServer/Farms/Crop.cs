@@ -56,6 +56,9 @@ public sealed class Crop
 
     public void Ripen() => Boost(GrowthMax);
 
+    /// <summary>One watering, by the player or a friend, as far as the soil holds.</summary>
+    public void GiveWater() => Water = Math.Min(Rules.MaxWater, Water + Rules.WaterPerWatering);
+
     /// <summary>Grows at once, past any worm on the way.</summary>
     public void Boost(int seconds)
     {

@@ -19,7 +19,7 @@ internal static class ResidentVisits
             .Take(MostWaterings)
             .ToList();
         foreach (var crop in dry)
-            crop.Water = Math.Min(Rules.MaxWater, Rules.WaterPerWatering);
+            crop.GiveWater();
         Friendship.Between(world, player, resident)?.Points += dry.Count;
         resident.LastLoginAt = move.At;
     }

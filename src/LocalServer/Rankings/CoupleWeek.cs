@@ -1,5 +1,4 @@
 using Wendra.LocalServer.Farms.Work;
-using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Rankings;
 
@@ -11,7 +10,6 @@ namespace Wendra.LocalServer.Rankings;
 public static class CoupleWeek
 {
     private const string Name = "週間カップルランキング";
-    private const int BusyWorkPoints = 5, WorkPoints = 1;
     private const int WeeksOfHistory = 2;
     private const int RestingOneIn = 4;
     private const int LeastResidentPoints = 30, MostResidentPoints = 600;
@@ -26,9 +24,8 @@ public static class CoupleWeek
     /// <summary>Counts the work on one cell of the couple farm, whichever of the two did it.</summary>
     public static void CountWork(World world, Couples.Couple couple, FarmWork work)
     {
-        var points = work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
         foreach (var member in couple.Members(world))
-            Ranking.Score(world, Current(world), member, points);
+            Ranking.Score(world, Current(world), member, Ranking.PointsFor(work));
     }
 
     public static Ranking Current(World world) => Of(world, WeeklySales.Monday(world.Today));
@@ -40,7 +37,7 @@ public static class CoupleWeek
         {
             var ranking = Of(world, WeeklySales.Monday(world.Today).AddDays(-WeeklySales.DaysPerWeek * week));
             if (ranking.NeedsKeepingUp(world))
-                KeepUp(world, ranking, residents.Value);
+                Ranking.KeepUp(world, ranking, VillageCouples(world, residents.Value), "couple-week", ResidentWork);
         }
     }
 
@@ -48,34 +45,19 @@ public static class CoupleWeek
         Ranking.OverDays(world, RankingSeries.CoupleWeek, Name, monday, WeeklySales.DaysPerWeek);
 
     /// <summary>
-    /// Brings the work of the couples of two residents up to now. They are found from the residents, who are few,
-    /// where every couple of the village was read, the players' among them.
+    /// The couples of two residents, each once, by its husband. They are found from the residents, who are few, where
+    /// every couple of the village was read, the players' among them.
     /// </summary>
-    private static void KeepUp(World world, Ranking ranking, List<Player> residents)
-    {
-        var share = ranking.Elapsed(world);
-        var next = ranking.EndsAt;
-        // Each couple once, by its husband.
-        List<(Couples.Couple Couple, Player[] Members)> couples = [.. residents
-            .Select(resident => Couples.Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id
-                ? couple
-                : null)
-            .OfType<Couples.Couple>()
-            .Select(couple => (Couple: couple, Members: couple.Members(world)))
-            .Where(couple => couple.Members.All(member => member.IsResident))];
-        RankingResult.ReadOf(world, ranking, couples.SelectMany(couple => couple.Members));
-        foreach (var (couple, members) in couples)
-        {
-            var dice = SeededRandom.Of("couple-week", ranking.FirstDay.DayNumber, couple.Idx);
-            if (dice.Next(RestingOneIn) == 0)
-                continue;
-            var part = new ResidentPart(dice.Next(LeastResidentPoints, MostResidentPoints));
-            var due = part.DueAt(share);
-            foreach (var member in members)
-                Ranking.ScoreUpTo(world, ranking, member, due);
-            next = Ranking.Min(next, ranking.NextStep(world, part, due));
-        }
+    private static List<(int Id, Player[] Members)> VillageCouples(World world, List<Player> residents) => [.. residents
+        .Select(resident => Couples.Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id
+            ? couple
+            : null)
+        .OfType<Couples.Couple>()
+        .Select(couple => (Id: couple.Idx, Members: couple.Members(world)))
+        .Where(couple => couple.Members.All(member => member.IsResident))];
 
-        ranking.KeptUntil = next;
-    }
+    /// <summary>A couple's work of the week, which comes in as its hours pass; one in a few sits it out.</summary>
+    private static ResidentPart? ResidentWork(Random dice) => dice.Next(RestingOneIn) == 0
+        ? null
+        : new ResidentPart(dice.Next(LeastResidentPoints, MostResidentPoints));
 }

@@ -10,7 +10,6 @@ namespace Wendra.LocalServer.Rankings;
 internal static class FarmFestival
 {
     private const string Name = "農園フェスティバル";
-    private const int BusyWorkPoints = 5, WorkPoints = 1;
     private const int TakesPartOneIn = 3;
     private const int LeastResidentPoints = 40, MostResidentPoints = 400;
 
@@ -18,9 +17,7 @@ internal static class FarmFestival
     private static void CountWork(World world, FarmWorkDone done)
     {
         if (Running(world) is { } ranking)
-            Ranking.Score(world, ranking, done.Call.Player, done.Work is FarmWork.Harvest or FarmWork.Ship
-                ? BusyWorkPoints
-                : WorkPoints);
+            Ranking.Score(world, ranking, done.Call.Player, Ranking.PointsFor(done.Work));
     }
 
     /// <summary>Makes the festival that runs and the one before, and brings the residents' work up to now.</summary>

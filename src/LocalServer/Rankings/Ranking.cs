@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Calendar;
+using Wendra.LocalServer.Farms.Work;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Rankings;
@@ -18,6 +19,10 @@ public enum RankingState
 [Table("rankings")]
 public sealed class Ranking
 {
+    /// <summary>The points of a harvest or a shipment, and of any other work, on one cell in the rankings of work.
+    /// </summary>
+    private const int BusyWorkPoints = 5, WorkPoints = 1;
+
     [Key]
     public int Id { get; init; }
 
@@ -124,6 +129,10 @@ public sealed class Ranking
         });
     }
 
+    /// <summary>What a work on one cell scores in the rankings of farm work.</summary>
+    public static int PointsFor(FarmWork work) =>
+        work is FarmWork.Harvest or FarmWork.Ship ? BusyWorkPoints : WorkPoints;
+
     /// <summary>Raises a player's score to what is due by now, as residents' play comes in; never lowers it.</summary>
     public static void ScoreUpTo(World world, Ranking ranking, Player player, long due)
     {
@@ -140,17 +149,28 @@ public sealed class Ranking
     public static void KeepUp(World world, Ranking ranking, Lazy<List<Player>> residents, string play,
         Func<Random, ResidentPart?> part)
     {
-        if (!ranking.NeedsKeepingUp(world))
-            return;
+        if (ranking.NeedsKeepingUp(world))
+            KeepUp(world, ranking, [.. residents.Value.Select(resident => (resident.Id, new[] { resident }))], play,
+                part);
+    }
+
+    /// <summary>
+    /// Brings the residents' scores up to now as above, where they may stand together: each resident or couple has
+    /// the dice of its own id and one part, whose score each of its members takes.
+    /// </summary>
+    public static void KeepUp(World world, Ranking ranking, List<(int Id, Player[] Members)> players, string play,
+        Func<Random, ResidentPart?> part)
+    {
         var share = ranking.Elapsed(world);
         var next = ranking.EndsAt;
-        RankingResult.ReadOf(world, ranking, residents.Value);
-        foreach (var resident in residents.Value)
+        RankingResult.ReadOf(world, ranking, players.SelectMany(player => player.Members));
+        foreach (var (id, members) in players)
         {
-            if (part(SeededRandom.Of(play, ranking.FirstDay.DayNumber, resident.Id)) is { } own)
+            if (part(SeededRandom.Of(play, ranking.FirstDay.DayNumber, id)) is { } own)
             {
                 var due = own.DueAt(share);
-                ScoreUpTo(world, ranking, resident, due);
+                foreach (var member in members)
+                    ScoreUpTo(world, ranking, member, due);
                 next = Min(next, ranking.NextStep(world, own, due));
             }
         }

@@ -33,6 +33,18 @@ internal static class Columns
         _ => JsonSerializer.Serialize(value),
     };
 
+    /// <summary>
+    /// Each of the values in stored form, as every look for a row takes its key and every statement its arguments:
+    /// many a call looks for hundreds.
+    /// </summary>
+    public static object?[] ToStoredEach(object?[] values)
+    {
+        var stored = new object?[values.Length];
+        for (var i = 0; i < values.Length; i++)
+            stored[i] = ToStored(values[i]);
+        return stored;
+    }
+
     /// <summary>Whether a value of the kind is stored as its JSON.</summary>
     public static bool IsJson(Type type)
     {

@@ -38,6 +38,25 @@ internal static class Connections
         }
     }
 
+    /// <summary>Opens the file and gives the connection its own settings, the statements of <paramref name="setup"/>.
+    /// </summary>
+    public static SqliteConnection Open(string file, int driverTimeoutSeconds, string setup)
+    {
+        var connection = Open(file, driverTimeoutSeconds);
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = setup;
+            command.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
     private static int CountNoAllocations()
     {
         Batteries_V2.Init();

@@ -133,9 +133,7 @@ public sealed class Database : IDisposable
         }
         catch (Exception error)
         {
-            Db.Dispose(_statements);
-            _connection.Dispose();
-            _claim.Dispose();
+            CloseFile();
             if (error is SqliteException { SqliteErrorCode: Corrupt or NotADatabase })
                 throw SavedGameException.Damaged(file);
             throw;
@@ -308,14 +306,20 @@ public sealed class Database : IDisposable
         {
             _readers.Dispose();
             _folding?.Dispose();
-            Db.Dispose(_statements);
-            _connection.Dispose();
-            _claim.Dispose();
+            CloseFile();
         }
         finally
         {
             _turn.Release();
         }
+    }
+
+    /// <summary>Lets go of the writing connection with its statements, and then of the claim on the file.</summary>
+    private void CloseFile()
+    {
+        Db.Dispose(_statements);
+        _connection.Dispose();
+        _claim.Dispose();
     }
 
     /// <summary>

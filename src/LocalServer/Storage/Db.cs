@@ -82,11 +82,11 @@ public sealed class Db : IDisposable
     public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
-    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(RowIdentity.StoredKey(key));
+    public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(Columns.ToStoredEach(key));
 
     /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
     public T? Known<T>(params object[] key) where T : class =>
-        RowsOf(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(RowIdentity.StoredKey(key)), out var known)
+        RowsOf(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(Columns.ToStoredEach(key)), out var known)
             ? (T)known.Row
             : null;
 
@@ -95,7 +95,7 @@ public sealed class Db : IDisposable
     /// a later <see cref="Find{T}"/> of it asks nothing.
     /// </summary>
     internal void NoteAbsent<T>(params object[] key) where T : class =>
-        NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(RowIdentity.StoredKey(key)));
+        NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(Columns.ToStoredEach(key)));
 
     /// <summary>
     /// Reads with one question the rows whose key is <paramref name="first"/> and one of the ids, of those that the
@@ -242,8 +242,7 @@ public sealed class Db : IDisposable
     /// </summary>
     public Dictionary<long, long> Numbers(FormattableString query)
     {
-        Flush(query.Format);
-        var statement = Command(query.Format, query.GetArguments());
+        var statement = Question(query);
         var numbers = new Dictionary<long, long>();
         foreach (var row in statement.Rows())
         {
@@ -260,8 +259,7 @@ public sealed class Db : IDisposable
     /// </summary>
     public List<long[]> Integers(FormattableString query)
     {
-        Flush(query.Format);
-        var statement = Command(query.Format, query.GetArguments());
+        var statement = Question(query);
         var rows = new List<long[]>();
         var columns = raw.sqlite3_column_count(statement.Row);
         foreach (var row in statement.Rows())
@@ -282,8 +280,7 @@ public sealed class Db : IDisposable
     /// </summary>
     public List<T> Select<T>(FormattableString query, Func<StoredRow, T> read)
     {
-        Flush(query.Format);
-        var statement = Command(query.Format, query.GetArguments());
+        var statement = Question(query);
         var rows = new List<T>();
         foreach (var record in statement.Rows())
             rows.Add(read(new StoredRow(record)));
@@ -600,6 +597,14 @@ public sealed class Db : IDisposable
             Command(statement, values).Execute();
     }
 
+    /// <summary>The statement of a question, once what the transaction has changed in the tables it names is saved.
+    /// </summary>
+    private Statement Question(FormattableString query)
+    {
+        Flush(query.Format);
+        return Command(query.Format, query.GetArguments());
+    }
+
     private int Run(string format, object?[] arguments)
     {
         WillWrite();
@@ -619,10 +624,7 @@ public sealed class Db : IDisposable
             _commands[format] = statement;
         }
 
-        var stored = new object?[arguments.Length];
-        for (var i = 0; i < arguments.Length; i++)
-            stored[i] = Columns.ToStored(arguments[i]);
-        statement.Bind(stored);
+        statement.Bind(Columns.ToStoredEach(arguments));
         return statement;
     }
 

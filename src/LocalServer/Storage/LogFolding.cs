@@ -151,23 +151,9 @@ public sealed class LogFolding : IDisposable
         return result == Done ? (logged, copied) : null;
     }
 
-    private SqliteConnection Open()
-    {
-        var connection = Connections.Open(_file, 1);
-        try
-        {
-            using var setup = connection.CreateCommand();
-            // A connection finds the log only as it first reads, and until then would take the file for one without.
-            setup.CommandText = $"PRAGMA busy_timeout = {_busyMilliseconds}; SELECT COUNT(*) FROM sqlite_master";
-            setup.ExecuteNonQuery();
-            return connection;
-        }
-        catch
-        {
-            connection.Dispose();
-            throw;
-        }
-    }
+    // A connection finds the log only as it first reads, and until then would take the file for one without.
+    private SqliteConnection Open() => Connections.Open(
+        _file, 1, $"PRAGMA busy_timeout = {_busyMilliseconds}; SELECT COUNT(*) FROM sqlite_master");
 
     private static void Check(int result)
     {

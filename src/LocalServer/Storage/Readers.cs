@@ -64,19 +64,9 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
     {
         public Reader(string file, int busyMilliseconds)
         {
-            Connection = Connections.Open(file, driverTimeoutSeconds: 1);
-            try
-            {
-                using var setup = Connection.CreateCommand();
-                // SQLite itself turns back any write that the readers' own check would miss.
-                setup.CommandText = $"PRAGMA busy_timeout = {busyMilliseconds}; PRAGMA query_only = ON;";
-                setup.ExecuteNonQuery();
-            }
-            catch
-            {
-                Connection.Dispose();
-                throw;
-            }
+            // SQLite itself turns back any write that the readers' own check would miss.
+            Connection = Connections.Open(
+                file, driverTimeoutSeconds: 1, $"PRAGMA busy_timeout = {busyMilliseconds}; PRAGMA query_only = ON;");
         }
 
         public SqliteConnection Connection { get; }

@@ -11,15 +11,6 @@ internal static class RowIdentity
     /// <summary>Room for the identity of a key of numbers, written straight from a row read.</summary>
     public const int Room = 128;
 
-    /// <summary>A key in stored form, as every look for a row takes it: many a call looks for hundreds.</summary>
-    public static object?[] StoredKey(object[] key)
-    {
-        var stored = new object?[key.Length];
-        for (var i = 0; i < key.Length; i++)
-            stored[i] = Columns.ToStored(key[i]);
-        return stored;
-    }
-
     /// <summary>
     /// A key in stored form as one text, by which the transaction holds its rows. Each value is written straight
     /// into it, not into a text of its own first: a list looks up hundreds of rows, each of them more than once.

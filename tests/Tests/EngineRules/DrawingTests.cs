@@ -332,6 +332,18 @@ public sealed class DrawingTests : StageTest
         }
     }
 
+    /// <summary>
+    /// Where the system's only font with the private character U+F8FF is a Type 1 font, as with the symbols of the
+    /// usual PostScript set, it has no tables to tell a colour font by.
+    /// </summary>
+    [Fact]
+    public void A_character_that_only_a_font_without_tables_has_is_set_in_one_colour()
+    {
+        var glyph = Typefaces.GlyphOf(new Rune(0xF8FF));
+        Assert.False(glyph.InColor);
+        Assert.True(new TextTexture("\uF8FF", new TextStyle(20)).Size.X > 0);
+    }
+
     /// <summary>The blanks round a separator stay even, so that 1,200 reads as one number.</summary>
     [Theory]
     [InlineData("1,2")]

@@ -109,7 +109,7 @@ public sealed class PlayerAnswers(AppUserData player)
         User.Gold = figures.Gold;
         User.Money = figures.Money;
         User.Restriction = figures.Flags;
-        User.CoupleIndex = figures.CoupleIdx ?? MissingId;
+        ReadCouple(figures.CoupleIdx ?? MissingId);
         // A divorce waits only while the couple stands: once it has parted, by either of the two or by its deadline,
         // none is pending, whichever screen read the deadline before.
         if (User.CoupleIndex == MissingId)
@@ -150,10 +150,18 @@ public sealed class PlayerAnswers(AppUserData player)
     public void SetCoupleStatus(MarriageCounts status)
     {
         var user = User;
-        user.CoupleIndex = status.CoupleIdx;
+        ReadCouple(status.CoupleIdx);
         user.DivorcedAt = status.DivorceAt;
         user.DivorceUserId = status.DivorceApplicant;
         user.DivorceCount = status.Divorces;
+    }
+
+    /// <summary>The player's couple as an answer tells it, noting one that has parted since the last.</summary>
+    private void ReadCouple(int couple)
+    {
+        if (User.CoupleIndex >= 0 && couple < 0)
+            User.PartedCoupleIndex = User.CoupleIndex;
+        User.CoupleIndex = couple;
     }
 
     /// <summary>Reads what the friend list tells of the player, where it is loaded for the friends alone.</summary>

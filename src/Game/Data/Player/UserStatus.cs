@@ -68,6 +68,10 @@ public sealed class UserStatus
     // Marriage and divorce; the ids are -1 where there is no couple, spouse or applicant.
     public MarriageStatus Kstate { get; set; }
     public int CoupleIndex { get; set; }
+
+    /// <summary>The player's couple that an answer last told had parted, or -1: older lists still name it.</summary>
+    public int PartedCoupleIndex { get; set; } = -1;
+
     public int PartnerUserId { get; set; }
     public string PartnerName { get; set; } = "";
     public int PartnerNeglect { get; set; }

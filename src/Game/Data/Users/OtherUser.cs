@@ -19,8 +19,15 @@ public class OtherUser
     /// <summary>The relation to the player, 0 when there is none.</summary>
     public int Friend { get; set; }
 
-    /// <summary>The couple index, -1 for a single.</summary>
-    public int CoupleIndex { get; set; }
+    /// <summary>
+    /// The couple index, -1 for a single. A couple of the player's that an answer has told parted stands no more,
+    /// though a list read before names it: the former spouse and the player's own row read as single.
+    /// </summary>
+    public int CoupleIndex
+    {
+        get => field >= 0 && field == AppFunc.Player.PartedCoupleIndex ? -1 : field;
+        set;
+    }
 
     /// <summary>Which of a couple the user is, or none.</summary>
     public CoupleRole Part { get; set; }

@@ -118,10 +118,12 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
             var layer = AnimControl.InstantiateAnimation(path);
             _stage.Nearer(nearer).Put(layer.Owner, ground).Scale = _stage.Size / AuthoredSize;
             layer.Pause();
+            // The stage stays hidden with the figures until it can show them: behind the light loading mask a bare
+            // arch would stand meanwhile.
+            layer.Owner.SetActive(false);
             _layers.Add(layer);
         }
 
-        _layers[FrontLayer].Owner.SetActive(false);
         _skipButton = view.Nearer(40).Button("button_227", (1, 1), "tap", OnSkip, Anchor.UpperRight,
             scale: 1.5f).Hidden();
 
@@ -157,7 +159,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     /// <summary>
     /// Dresses every figure again, which reads only a part fetched at the gate, and keeps the show behind the loading
-    /// mask until the window has painted what they wear: the guests are known only from the friend list's answer.
+    /// mask until the window has painted the stage and what the figures wear: the guests are known only from the friend
+    /// list's answer.
     /// </summary>
     private void HoldUntilPainted()
     {
@@ -165,7 +168,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
             return;
         foreach (var (figure, wear) in _figures)
             figure.SetAnimationTexture(wear);
-        parentBase.After(Wait.For(Stage.PaintAhead([.. _figures.Select(figure => figure.Figure.Owner)])), StartShow);
+        var coming = _layers.Select(layer => layer.Owner).Concat(_figures.Select(figure => figure.Figure.Owner));
+        parentBase.After(Wait.For(Stage.PaintAhead([.. coming])), StartShow);
     }
 
     private void StartShow()
@@ -184,8 +188,11 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
         SoundPlayer.StopMusic();
         foreach (var layer in _layers)
+        {
+            layer.Owner.SetActive(true);
             layer.Play();
-        _layers[FrontLayer].Owner.SetActive(true);
+        }
+
         _skipButton?.Shown = true;
         Follow();
         _playing = true;

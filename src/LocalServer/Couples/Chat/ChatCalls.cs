@@ -128,14 +128,16 @@ public static class ChatCalls
     private static void TellOfNews(World world, CallAnswered answered)
     {
         if (answered.Api == Protocol.Calls.FriendList.Name)
-            answered.Call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, answered.Call.Player) });
+            TellOfNews(world, answered.Call);
     }
 
     [Hook]
-    private static void TellOfNews(World world, FarmShown shown) =>
-        shown.Call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, shown.Call.Player) });
+    private static void TellOfNews(World world, FarmShown shown) => TellOfNews(world, shown.Call);
 
     [Hook]
-    private static void TellOfNews(World world, MyPageShown shown) =>
-        shown.Call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, shown.Call.Player) });
+    private static void TellOfNews(World world, MyPageShown shown) => TellOfNews(world, shown.Call);
+
+    /// <summary>Adds to the answer whether the couple chat holds anything that the caller has not seen.</summary>
+    private static void TellOfNews(World world, Call call) =>
+        call.Reply(new ChatNews { NewChat = ChatVisit.HasNews(world, call.Player) });
 }

@@ -63,9 +63,8 @@ internal static class CropCalls
     }
 
     [Api]
-    private static FarmWorkAnswer Water(Call call, WaterRequest request) => OnEachCrop(
-        new FarmJob(call, FarmWork.Water, request),
-        crop => crop.Water = Math.Min(Rules.MaxWater, crop.Water + Rules.WaterPerWatering));
+    private static FarmWorkAnswer Water(Call call, WaterRequest request) =>
+        OnEachCrop(new FarmJob(call, FarmWork.Water, request), crop => crop.GiveWater());
 
     [Api]
     private static FarmWorkAnswer RidWorm(Call call, RidWormRequest request)

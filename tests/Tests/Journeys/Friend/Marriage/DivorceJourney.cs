@@ -6,6 +6,8 @@ namespace Wendra.Tests.Journeys.Friend.Marriage;
 /// <summary>A divorce from the couple farm's countdown to the friend list's notice.</summary>
 public sealed class DivorceJourney
 {
+    private const int Komugi = 1;
+
     [Fact]
     public void The_applicant_withdraws_from_the_countdown()
     {
@@ -56,7 +58,6 @@ public sealed class DivorceJourney
     [Fact]
     public void From_the_spouses_profile_an_application_asks_twice_is_withdrawn_then_takes_effect_at_its_deadline()
     {
-        const int Komugi = 1;
         using var game = TestGame.AtFarm(setup =>
         {
             setup.Marry(Komugi);
@@ -167,6 +168,42 @@ public sealed class DivorceJourney
         game.Screenshot("divorce-parted-list");
         Assert.False(game.ShowsPicture("parts_140"), "A card tells of a divorce that no longer waits.");
         Assert.Equal("", Player.DivorcedAt);
+    }
+
+    /// <summary>
+    /// The list was loaded while the two were married, and the divorce takes effect meanwhile. Once an answer has told
+    /// that the couple parted, the player's own card and the former spouse's offer no couple farm, which would be
+    /// refused, and neither they nor their rows drawn again wear a married mark.
+    /// </summary>
+    [Fact]
+    public void Once_the_couple_has_parted_the_two_cards_offer_no_couple_farm_and_wear_no_married_mark()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry(Komugi));
+        game.WaitForFarm();
+        var me = UserData.User.Id;
+        Apply(game, me, applicantIsPlayer: true);
+        FriendListJourney.OpenFriends(game);
+        game.WaitUntil(() => game.ShowsPicture("icon_010"), what: "the married marks");
+        game.Server.Setup.Run(world => Assert.Equal(0, Divorce.Accept(world, world.Player(Komugi))));
+
+        foreach (var name in new[] { "ダイチ", "こむぎ", "テスト" })
+        {
+            UserCardJourney.OpenCard(game, name);
+            game.Play(1);
+            if (name != "ダイチ")
+                game.Screenshot($"divorce-parted-card-{(name == "テスト" ? "own" : "former")}");
+            Assert.False(game.ShowsPicture("button_a004_0"), $"{name}'s card offers the parted couple's farm.");
+            var quads = game.Stage.Look().Quads.ToArray();
+            var plate = quads.Last(quad => UserCardJourney.IsPicture(quad, "parts_a002")).Bounds;
+            Assert.DoesNotContain(quads, quad => plate.Overlaps(quad.Bounds)
+                && (UserCardJourney.IsPicture(quad, "icon_010") || UserCardJourney.IsPicture(quad, "icon_011")));
+            game.Tap("button_193");
+            game.WaitForTextGone("プロフィール");
+        }
+
+        game.Tap("b_button_008");
+        game.Play(1);
+        Assert.False(game.ShowsPicture("icon_010"), "A row wears the parted couple's mark.");
     }
 
     /// <summary>Applies for the player or the spouse, and returns the deadline as the client reads it.</summary>

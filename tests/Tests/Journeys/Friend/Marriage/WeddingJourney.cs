@@ -202,10 +202,11 @@ public sealed class WeddingJourney
 
     /// <summary>
     /// The guests are known only from the friend list's answer. The ceremony waits behind the loading mask until the
-    /// window has painted every figure's parts, and then starts from its first frame.
+    /// window has painted every figure's parts and the stage, which shows no sooner than they, and then starts from
+    /// its first frame.
     /// </summary>
     [Fact]
-    public void The_ceremony_waits_behind_the_mask_until_the_window_has_painted_every_figure()
+    public void The_ceremony_waits_behind_the_mask_until_the_window_has_painted_every_figure_and_the_stage()
     {
         using var game = TestGame.AtFarm(KomugiSaysYes);
         game.WaitForFarm();
@@ -219,8 +220,12 @@ public sealed class WeddingJourney
         var first = game.Stage.Look().Quads.ToArray().Where(quad => IsPart(quad.Texture)).ToList();
         Assert.True(window.WasHeld, "Nothing was still being painted when the ceremony was due.");
         Assert.True(window.MaskedTillShown, "The mask lifted before the figures showed.");
+        Assert.False(window.BareStageShown, "The stage showed before the figures on it.");
         Assert.True(first.Select(quad => quad.Source).Distinct().Count() >= 3);
         Assert.All(first, quad => Assert.True(window.IsPainted(quad), $"{quad.Texture.Name} was not painted."));
+        var stage = game.Stage.Look().Quads.ToArray().Where(quad => IsStage(quad.Texture)).ToList();
+        Assert.NotEmpty(stage);
+        Assert.All(stage, quad => Assert.True(window.IsPainted(quad), $"{quad.Texture.Name} was not painted."));
         var layers = game.Stage.FindAll<AnimControl>().Where(layer => layer.LoadPath.Contains("wedding_"));
         Assert.All(layers, layer => Assert.InRange(layer.Frame, 0, 1));
     }
@@ -237,6 +242,7 @@ public sealed class WeddingJourney
 
         public bool WasHeld { get; private set; }
         public bool MaskedTillShown { get; private set; } = true;
+        public bool BareStageShown { get; private set; }
 
         public bool IsPainted(in DrawQuad quad)
         {
@@ -250,7 +256,7 @@ public sealed class WeddingJourney
             var (picture, size) = (quad.Texture, quad.Bounds.Size);
             if (!_told.Any(early => early.Picture == picture && Vector2.Distance(early.Size, size) < 0.01f))
                 _told.Add((picture, size, Frame));
-            if (!IsPart(picture) || IsPainted(quad))
+            if (!(IsPart(picture) || IsStage(picture)) || IsPainted(quad))
                 return false;
             WasHeld |= stage.FindAll<WeddingShow>().Any(show => show.IsOpen);
             return true;
@@ -259,13 +265,18 @@ public sealed class WeddingJourney
         protected override void Drawn(Stage stage, DrawQuad[] shown)
         {
             var isShown = shown.Any(quad => IsPart(quad.Texture));
-            if (!isShown && stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
-                MaskedTillShown &= Game.App.AppManager.Current.IsLoadMaskShown;
+            if (isShown || !stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
+                return;
+            MaskedTillShown &= Game.App.AppManager.Current.IsLoadMaskShown;
+            BareStageShown |= shown.Any(quad => IsStage(quad.Texture));
         }
     }
 
     private static bool IsPart(Texture picture) =>
         Path.GetFileName(picture.Name).StartsWith("avatar_", StringComparison.Ordinal);
+
+    /// <summary>The sky, the arch and the petals of the ceremony's layers.</summary>
+    private static bool IsStage(Texture picture) => picture.Name.Contains("wedding-", StringComparison.Ordinal);
 
     [Fact]
     public void The_proposal_list_takes_the_players_couple_from_its_own_answer_not_from_the_friend_lists()
