@@ -27,6 +27,9 @@ internal sealed class GameWindow : Xna.Game
 
     private const int FramesBeforeReadingAhead = 3;
 
+    /// <summary>How long a closing window waits for the sound device to finish opening.</summary>
+    private static readonly TimeSpan LongestSoundOpening = TimeSpan.FromSeconds(5);
+
     /// <summary>How long the window manager has to place a reopened window, before a move is the player's.</summary>
     private const int FramesToSettle = 30;
 
@@ -220,7 +223,7 @@ internal sealed class GameWindow : Xna.Game
         // can end a frame that runs late before it has read the display's last news, such as a move or a new size.
         Sdl.SDL_PumpEvents();
         Remember();
-        _place?.Save(_dataFolder, _log);
+        _place?.Save(_dataFolder, _log, new DiskSync());
         base.OnExiting(sender, args);
     }
 
@@ -231,11 +234,10 @@ internal sealed class GameWindow : Xna.Game
             // Closed before it showed anything, it leaves the database as it is.
             _firstFrame.TrySetCanceled();
             _readAhead?.Dispose();
-            _icon?.ContinueWith(
-                static painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            _icon?.DisposeWhenMade();
             _run?.Dispose();
             _renderer?.Dispose();
-            Sound?.Dispose();
+            Speakers.Close(_speakers, LongestSoundOpening);
             _input.Dispose();
         }
 

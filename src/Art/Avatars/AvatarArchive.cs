@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Wendra.Art.Animations;
 using Wendra.Art.Catalog;
 using Wendra.Art.Items;
 using Wendra.Art.Svg;
@@ -10,7 +9,7 @@ namespace Wendra.Art.Avatars;
 /// The pictures of one avatar part: a sheet for each of its slots, and an icon. A part that stands before or behind
 /// the figure (a heading of <c>kind=beside</c>) is an animation of its own instead of sheets.
 /// </summary>
-public sealed class AvatarArchive : IDownloadable
+public sealed class AvatarArchive : PackedArchive, IDownloadable
 {
     private const string ArtFolder = "avatar";
     private const string PartList = ArtFolder + "/parts.txt";
@@ -23,9 +22,6 @@ public sealed class AvatarArchive : IDownloadable
     private static readonly Lazy<string> ArtFingerprint = new(() => ArtFiles.Fingerprint(
         ArtFiles.WithExtension(".svg").Where(file => ArtFiles.FolderOf(file) == ArtFolder).Append(PartList)));
 
-    private readonly Dictionary<string, Lazy<Texture>> _pictures = [];
-    private readonly Dictionary<string, Lazy<AnimationClip>> _animations = [];
-    private readonly Dictionary<string, Func<byte[]>> _files = [];
     private readonly Dictionary<string, string>? _swaps;
 
     private AvatarArchive(ArtLine heading, ArtLine row)
@@ -61,21 +57,17 @@ public sealed class AvatarArchive : IDownloadable
     ];
 
     private static Dictionary<string, Lazy<Texture>> BuiltIn { get; } =
-        new(All.SelectMany(archive => archive._pictures), StringComparer.OrdinalIgnoreCase);
+        new(All.SelectMany(archive => archive.Pictures), StringComparer.OrdinalIgnoreCase);
 
     private static Dictionary<string, Lazy<AnimationClip>> BuiltInAnimations { get; } =
-        new(All.SelectMany(archive => archive._animations), StringComparer.OrdinalIgnoreCase);
+        new(All.SelectMany(archive => archive.Animations), StringComparer.OrdinalIgnoreCase);
 
     public int Kind => 2;
     public int Id { get; }
-    public string Folder => ItemPaths.AvatarFolder;
+    public override string Folder => ItemPaths.AvatarFolder;
     public string Name => ItemPaths.AvatarName(Id, 0);
     public string Fingerprint => ArtFingerprint.Value;
-    public int EstimatedSize => _files.Count * PictureBytes;
-    public IReadOnlyDictionary<string, Func<byte[]>> Files => _files;
-
-    /// <summary>The pictures by their built-in resource paths.</summary>
-    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => _pictures;
+    public int EstimatedSize => Files.Count * PictureBytes;
 
     internal static Texture? FindTexture(string path) => BuiltIn.GetValueOrDefault(path)?.Value;
 
@@ -87,8 +79,7 @@ public sealed class AvatarArchive : IDownloadable
         var name = ItemPaths.AvatarName(Id, 0);
         var uses = $"""<use href="#{drawing}"/>""";
         // The file is drawn from a clip of its own, which goes once it is written.
-        _animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(Clip));
-        _files.Add(ItemPaths.AnimationFile(Folder, name)[Folder.Length..], () => AnimationBundle.Write(Clip()));
+        IncludeAnimation(name, Clip, Clip, Density);
 
         AnimationClip Clip() => new(name, 1,
         [
@@ -104,8 +95,7 @@ public sealed class AvatarArchive : IDownloadable
     {
         var path = ItemPaths.Avatar(Id, size, subId);
         var uses = string.Concat(drawings.OfType<string>().Select(name => $"""<use href="#{name}"/>"""));
-        _pictures.Add(ItemPaths.BuiltInRoot + path, new(Picture));
-        _files.Add(path[Folder.Length..] + ItemPaths.PictureExtension, () => Png.Encode(Picture(), Density));
+        IncludePicture(path, Picture, Picture, Density);
 
         Texture Picture() => new SvgTexture(Drawings.Compose(path, frame, uses, ArtFolder), layout, _swaps);
     }

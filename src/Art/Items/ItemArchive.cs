@@ -1,10 +1,9 @@
-using Wendra.Art.Animations;
 using Wendra.Art.Svg;
 
 namespace Wendra.Art.Items;
 
 /// <summary>All pictures and animations of one thing. Nothing is drawn until it is asked for.</summary>
-public sealed class ItemArchive : IDownloadable
+public sealed class ItemArchive : PackedArchive, IDownloadable
 {
     /// <summary>Raise it when the same drawings come out as other files, so that clients fetch them again.</summary>
     private const int Edition = 1;
@@ -16,9 +15,6 @@ public sealed class ItemArchive : IDownloadable
 
     private readonly ItemDrawing _drawing;
     private readonly Dictionary<string, Lazy<ItemFigure>> _figures = [];
-    private readonly Dictionary<string, Lazy<Texture>> _pictures = [];
-    private readonly Dictionary<string, Lazy<AnimationClip>> _animations = [];
-    private readonly Dictionary<string, Func<byte[]>> _files = [];
 
     /// <summary>The looks that the files are drawn from, kept apart from the client's to go once packed.</summary>
     private readonly Dictionary<string, ItemFigure> _drawn = [];
@@ -39,27 +35,19 @@ public sealed class ItemArchive : IDownloadable
     /// <summary>Which of the things that share a drawing this is: the size of a pen, else 0.</summary>
     internal int Variant { get; }
 
-    public string Folder { get; }
+    public override string Folder { get; }
 
     public string Name => Variant == 0 ? _drawing.Title : $"{_drawing.Title}-{Variant}";
 
     public string Fingerprint => Edition + ArtFiles.Fingerprint(ItemDrawing.SharedFile, _drawing.File);
 
-    public int EstimatedSize => _files.Count * IconBytes;
-
-    public IReadOnlyDictionary<string, Func<byte[]>> Files => _files;
+    public int EstimatedSize => Files.Count * IconBytes;
 
     public void ForgetDrawings()
     {
         lock (_drawn)
             _drawn.Clear();
     }
-
-    /// <summary>The pictures by their built-in resource paths.</summary>
-    public IReadOnlyDictionary<string, Lazy<Texture>> Pictures => _pictures;
-
-    /// <summary>The animations by their built-in resource paths.</summary>
-    public IReadOnlyDictionary<string, Lazy<AnimationClip>> Animations => _animations;
 
     /// <summary>The pictures of every look that the thing is shown in, as the build records them.</summary>
     internal IEnumerable<RecordedPicture> RecordedPictures => _figures.Keys.SelectMany(_drawing.Pictures);
@@ -75,20 +63,14 @@ public sealed class ItemArchive : IDownloadable
     internal void AddAnimation(string name, string look)
     {
         var figure = Figure(look);
-        _animations.Add(ItemPaths.BuiltInAnimation(Folder, name), new(() => figure.Value.Animation(name)));
-        AddFile(
-            ItemPaths.AnimationFile(Folder, name),
-            () => AnimationBundle.Write(Drawn(look).Animation(name), FarmDensity));
+        IncludeAnimation(name, () => figure.Value.Animation(name), () => Drawn(look).Animation(name), FarmDensity);
     }
 
     private void AddPicture(string path, string look, Func<ItemFigure, Texture> frame, float density)
     {
         var figure = Figure(look);
-        _pictures.Add(ItemPaths.BuiltInRoot + path, new(() => frame(figure.Value)));
-        AddFile(path + ItemPaths.PictureExtension, () => Png.Encode(frame(Drawn(look)), density));
+        IncludePicture(path, () => frame(figure.Value), () => frame(Drawn(look)), density);
     }
-
-    private void AddFile(string path, Func<byte[]> write) => _files.Add(path[Folder.Length..], write);
 
     private ItemFigure Drawn(string look)
     {

@@ -85,15 +85,33 @@ public sealed class RecordedDrawings : IDisposable
             output.Write(bytes ?? []);
     }
 
-    /// <summary>The recording at the path, or none if there is no file there.</summary>
+    /// <summary>The recording at the path, or none if there is no file there. A damaged one throws.</summary>
     public static RecordedDrawings? Open(string path)
     {
         if (!File.Exists(path))
             return null;
         var file = File.OpenHandle(path);
+        try
+        {
+            var (entries, toParse) = ReadIndex(path);
+            return new RecordedDrawings(file, entries, toParse);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Where each recorded drawing lies in the file, and the names of those to be parsed.</summary>
+    private static (Dictionary<string, (long Offset, int Length)> Entries, List<string> ToParse) ReadIndex(string path)
+    {
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         using var input = new BinaryReader(stream, Encoding.UTF8);
         var count = input.ReadInt32();
+        // Each drawing's name takes a byte at least, and its length four.
+        if (count < 0 || count > (stream.Length - stream.Position) / (1 + sizeof(int)))
+            throw new InvalidDataException($"The recording {path} is damaged.");
         var lengths = new (string Name, int Length)[count];
         for (var i = 0; i < count; i++)
             lengths[i] = (input.ReadString(), input.ReadInt32());
@@ -112,7 +130,7 @@ public sealed class RecordedDrawings : IDisposable
             offset += length;
         }
 
-        return new RecordedDrawings(file, entries, toParse);
+        return (entries, toParse);
     }
 
     /// <summary>What SVG becomes: the shapes that it records, or none if it shows nothing.</summary>

@@ -55,19 +55,9 @@ internal static class Sdl
     }
 
     /// <summary>Whether enough of an area lies on one of the displays to take hold of it.</summary>
-    public static bool IsOnADisplay(Xna.Rectangle area, int leastOverlap)
-    {
-        for (var display = SDL_GetNumVideoDisplays() - 1; display >= 0; display--)
-        {
-            if (SDL_GetDisplayBounds(display, out var bounds) != 0)
-                continue;
-            var overlap = Xna.Rectangle.Intersect(area, bounds);
-            if (overlap.Width >= leastOverlap && overlap.Height >= leastOverlap)
-                return true;
-        }
-
-        return false;
-    }
+    public static bool IsOnADisplay(Xna.Rectangle area, int leastOverlap) =>
+        Overlaps(area, usable: false)
+            .Any(on => on.Overlap.Width >= leastOverlap && on.Overlap.Height >= leastOverlap);
 
     /// <summary>
     /// Where a window of this area must stand to lie, frame and all, within the usable part of the display that holds
@@ -76,11 +66,8 @@ internal static class Sdl
     public static Xna.Point? OntoDisplay(nint window, Xna.Rectangle area)
     {
         (Xna.Rectangle Bounds, long Overlap)? best = null;
-        for (var display = SDL_GetNumVideoDisplays() - 1; display >= 0; display--)
+        foreach (var (bounds, overlap) in Overlaps(area, usable: true))
         {
-            if (SDL_GetDisplayUsableBounds(display, out var bounds) != 0)
-                continue;
-            var overlap = Xna.Rectangle.Intersect(area, bounds);
             var size = (long)overlap.Width * overlap.Height;
             if (size > 0 && (best is null || size > best.Value.Overlap))
                 best = (bounds, size);
@@ -94,6 +81,22 @@ internal static class Sdl
         var x = Math.Clamp(area.X, room.X + left, Math.Max(room.X + left, room.Right - right - area.Width));
         var y = Math.Clamp(area.Y, room.Y + top, Math.Max(room.Y + top, room.Bottom - bottom - area.Height));
         return x == area.X && y == area.Y ? null : new Xna.Point(x, y);
+    }
+
+    /// <summary>
+    /// Each display, or the part of it that windows may use, with the part of an area that lies on it, from the last
+    /// display to the first. A display that SDL cannot measure is passed over.
+    /// </summary>
+    private static IEnumerable<(Xna.Rectangle Bounds, Xna.Rectangle Overlap)> Overlaps(Xna.Rectangle area, bool usable)
+    {
+        for (var display = SDL_GetNumVideoDisplays() - 1; display >= 0; display--)
+        {
+            var status = usable
+                ? SDL_GetDisplayUsableBounds(display, out var bounds)
+                : SDL_GetDisplayBounds(display, out bounds);
+            if (status == 0)
+                yield return (bounds, Xna.Rectangle.Intersect(area, bounds));
+        }
     }
 
     public static void ShowError(string title, string message) =>

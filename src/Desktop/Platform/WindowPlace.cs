@@ -1,9 +1,10 @@
 using System.Globalization;
+using System.Text;
 
 namespace Wendra.Desktop.Platform;
 
 /// <summary>Where the window was on the desktop and how large, so that the next launch opens it there.</summary>
-internal readonly record struct WindowPlace(Xna.Rectangle Area, bool IsMaximized)
+public readonly record struct WindowPlace(Xna.Rectangle Area, bool IsMaximized)
 {
     public const string FileName = "window.txt";
 
@@ -27,13 +28,13 @@ internal readonly record struct WindowPlace(Xna.Rectangle Area, bool IsMaximized
     }
 
     /// <summary>Keeps the place; a window that cannot be kept opens where the desktop likes next time.</summary>
-    public void Save(string folder, LogFile log)
+    public void Save(string folder, LogFile log, DiskSync disk)
     {
         var path = Path.Combine(folder, FileName);
         try
         {
-            File.WriteAllText(path + ".new", $"{Area.X} {Area.Y} {Area.Width} {Area.Height} {(IsMaximized ? 1 : 0)}");
-            File.Move(path + ".new", path, overwrite: true);
+            var text = $"{Area.X} {Area.Y} {Area.Width} {Area.Height} {(IsMaximized ? 1 : 0)}";
+            disk.Replace(path, file => file.Write(Encoding.UTF8.GetBytes(text)));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

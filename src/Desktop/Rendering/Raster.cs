@@ -133,8 +133,7 @@ internal sealed class Raster : IDisposable
         // One that was never painted is not painted any more.
         if (Interlocked.Exchange(ref _isStarted, 1) == 0)
             _painting.SetCanceled();
-        _painting.Task.ContinueWith(
-            static done => done.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _painting.Task.DisposeWhenMade();
     }
 
     private async Task PaintInTurn()

@@ -45,6 +45,20 @@ public sealed class Speakers : IAudioOutput, IDisposable
         return isOpen ? new Speakers() : null;
     }
 
+    /// <summary>
+    /// Lets go of speakers that open off the main thread, once they are open. The window shuts the sound device as it
+    /// closes: a device still opening then would be opened again after that and kept, or opened as it is shut. So
+    /// the opening, which cannot be stopped, is waited for a while, and the speakers are let go before the window
+    /// shuts the device; those that open later still are let go as they open.
+    /// </summary>
+    public static void Close<T>(Task<T> opening, TimeSpan patience) where T : IDisposable?
+    {
+        if (Task.WaitAny([opening], patience) < 0)
+            opening.DisposeWhenMade();
+        else if (opening.IsCompletedSuccessfully)
+            opening.Result?.Dispose();
+    }
+
     public IVoice Open(SoundClip clip)
     {
         IVoice voice = clip.IsStreamed ? new StreamedVoice(clip) : new Voice(clip, Apply);

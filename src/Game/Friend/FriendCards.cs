@@ -26,9 +26,7 @@ public static class FriendCards
     {
         var own = row.UserId == Player.Id;
         var plate = ui.CreateListBase(cell, own ? OwnPlate : Plate);
-        ui.CreateName(row.Name);
-        ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.MarriageLevel}");
+        ui.CreateNameAndLevels(row);
         if (!own)
         {
             ui.CreateFriendShip();
@@ -66,12 +64,7 @@ public static class FriendCards
             ui.CreateNewReply();
         if (!madeUp && IsBirthMonth(row))
             ui.CreateBirthIcon();
-        if (row.ProposalCount > 0 && row.CoupleIndex == -1)
-        {
-            ui.CreateProposeFrame();
-            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, GameLimits.FriendPropCountMax)}");
-        }
-
+        ui.CreateProposals(row);
         return plate;
     }
 

@@ -1,3 +1,6 @@
+using Wendra.Game.Data.Friends;
+using Wendra.Game.Data.Users;
+
 namespace Wendra.Game.Friend;
 
 /// <summary>
@@ -69,12 +72,13 @@ public sealed class PlayerCells
         return plate;
     }
 
-    public Gui3DTextBase CreateName(string name) =>
-        Text("name", name, 48, NamePlace, Anchor.MiddleLeft).Plain().ShrunkToFit(0.5f * Base.Width);
-
-    public Gui3DTextBase CreateFarmLevel(string level) => Text("farmLevel", level, 38, FarmLevelPlace);
-
-    public Gui3DTextBase CreateMarriageLevel(string level) => Text("kLevel", level, 38, MarriageLevelPlace);
+    /// <summary>The name and the two levels, with which every cell begins.</summary>
+    public void CreateNameAndLevels(OtherUser user)
+    {
+        Text("name", user.Name, 48, NamePlace, Anchor.MiddleLeft).Plain().ShrunkToFit(0.5f * Base.Width);
+        Text("farmLevel", $"{user.Level}", 38, FarmLevelPlace);
+        Text("kLevel", $"{user.MarriageLevel}", 38, MarriageLevelPlace);
+    }
 
     public Gui3DTextBase CreateFriendShip() => Text("friendShip", "好感度", 44, FriendshipLabelPlace);
 
@@ -142,11 +146,15 @@ public sealed class PlayerCells
     public Gui3DTextureBase CreateBirthIcon() =>
         Picture("bith", "icon_cake_001", BirthMarkPlace, 1.2f).Nearer(OverFace);
 
-    public Gui3DTextureBase CreateProposeFrame() =>
+    /// <summary>How many proposals a single user has had, up to the most that a cell counts.</summary>
+    public void CreateProposals(FriendUser user)
+    {
+        if (user.ProposalCount <= 0 || user.CoupleIndex != -1)
+            return;
         Picture("propFrame", "parts_126", ProposeFramePlace).Scaled(0.98f, 0.9f).Nearer(OverFace);
-
-    public Gui3DTextBase CreateProposeCount(string count) =>
-        Text("proposeNum", count, 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1);
+        var count = Math.Min(user.ProposalCount, GameLimits.FriendPropCountMax);
+        Text("proposeNum", $"{count}", 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1);
+    }
 
     public Gui3DTextureBase CreateRequestResult(string picture) =>
         Picture("requestResult", picture, RequestResultPlace).Nearer(OverFace);

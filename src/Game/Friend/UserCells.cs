@@ -14,9 +14,7 @@ public static class UserCells
         bool madeUp = false)
     {
         var plate = ui.CreateListBase(cell, picture);
-        ui.CreateName(row.Name);
-        ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.MarriageLevel}");
+        ui.CreateNameAndLevels(row);
         ui.CreateLoginLamp(Lamp.GetState(row.LastLoginAt));
         ui.CreateComment(row.Comment, shift: false);
         ui.CreateMarriageStatus(row.Kstate);

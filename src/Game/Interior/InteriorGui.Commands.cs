@@ -52,16 +52,8 @@ public sealed partial class InteriorGui
     {
         var (item, kind) = (Room.SelectItemId, Room.SelectKind);
         var slot = InteriorSlots.ProposedSlot(Room.EditPutInteriorList, item, kind);
-        Room.SetEditInteriorData(item, slot, kind);
-        Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, false);
-        Room.EditView.SetEditSelectFrame(kind, item);
         Room.InteriorItemSelect.Hide();
-        ShowEditingBar();
-        SetObjectGui(true, false);
-        Room.EditView.SettingObjectMask(kind, false, false);
-        Room.EditView.SetCurtain(kind, true);
-        Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
-        (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (-1, -1);
+        Edit(item, slot, kind, placed: false);
     }
 
     /// <summary>A placed item picked from the list: its category answers touches, and it is touched.</summary>
@@ -85,16 +77,25 @@ public sealed partial class InteriorGui
             return;
         }
 
-        Room.SetEditInteriorData(record.InteriorId, fieldId, kind);
-        Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, true);
-        Room.EditView.SetEditSelectFrame(kind, record.InteriorId);
+        Edit(record.InteriorId, fieldId, kind, placed: true);
+        Room.View.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
+    }
+
+    /// <summary>
+    /// Takes an item into the editing frame on a slot, with the editing bar and the item's buttons; only a placed
+    /// one can be taken away, and it is kept as the base that a cancel puts back.
+    /// </summary>
+    private void Edit(int item, int slot, InteriorCategory kind, bool placed)
+    {
+        Room.SetEditInteriorData(item, slot, kind);
+        Room.EditView.SetSelectInteriorView(Room.SelectFieldId, Room.EditPutInterior, touched: placed);
+        Room.EditView.SetEditSelectFrame(kind, item);
         ShowEditingBar();
-        SetObjectGui(true, true);
+        SetObjectGui(true, showsRemove: placed);
         Room.EditView.SettingObjectMask(kind, false, false);
         Room.EditView.SetCurtain(kind, true);
         Room.EditView.SetTouchKindActive(InteriorCategory.None, false);
-        (Room.BaseSelectItemId, Room.BaseSelectFieldId) = (record.InteriorId, fieldId);
-        Room.View.SetPutInteriorIsActiveCategoryFieldId(kind, fieldId, false);
+        (Room.BaseSelectItemId, Room.BaseSelectFieldId) = placed ? (item, slot) : (-1, -1);
     }
 
     /// <summary>

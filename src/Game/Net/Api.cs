@@ -114,14 +114,7 @@ public static class Api
             var code = layer.ResultCode;
             if (code == ResultCodes.Success || accepts?.Invoke(code) == true)
             {
-                try
-                {
-                    onAnswer(result);
-                }
-                catch (Exception error) when (ApiRequest.IsUnreadable(error))
-                {
-                    layer.ReportUnreadable(result, error);
-                }
+                layer.Deliver(result, onAnswer);
                 return;
             }
 

@@ -55,15 +55,23 @@ public sealed partial class ApiRequest
     public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException or JsonException;
 
     /// <summary>
-    /// Refuses a good answer that its screen could not read. The screen may have taken in half of it and cannot go
-    /// on, so the error window leads to the title; the loading overlay would otherwise never come down. The window
-    /// waits for a tap, so that an answer that is always damaged does not restart the title over and over.
+    /// Hands a good answer to its reader, and refuses it if the reader finds a value of the wrong form in it. The
+    /// screen may have taken in half of it and cannot go on, so the error window leads to the title; the loading
+    /// overlay would otherwise never come down. The window waits for a tap, so that an answer that is always damaged
+    /// does not restart the title over and over.
     /// </summary>
-    public void ReportUnreadable(Result result, Exception error)
+    public void Deliver(Result result, Action<Result> reader)
     {
-        NoteUnreadable(result, error);
-        Shell.LoadAndServerObjectActive(false);
-        Shell.ShowError(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
+        try
+        {
+            reader(result);
+        }
+        catch (Exception error) when (IsUnreadable(error))
+        {
+            NoteUnreadable(result, error);
+            Shell.LoadAndServerObjectActive(false);
+            Shell.ShowError(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
+        }
     }
 
     private string RefuseUnreadable(Result result, Exception error)

@@ -5,8 +5,8 @@ namespace Wendra.Game.Net;
 /// <summary>Puts game calls on the wire, one at a time, and fetches downloads. It reads no answer.</summary>
 public sealed class HttpRequest : SceneSingleton<HttpRequest>
 {
-    /// <summary>Polls without progress after which a download counts as stalled.</summary>
-    public const int RequestStopErrorCount = 100;
+    /// <summary>Seconds without progress after which a download counts as stalled.</summary>
+    public const double StallSeconds = 10;
 
     /// <summary>The largest download; the largest archive is a fraction of it.</summary>
     public const long DownloadLimit = 64L << 20;
@@ -38,15 +38,22 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         DebugLog.Info($"request : {address}");
         using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
         var progressVar = 0f;
-        var deadline = Stage.Time + DownloadDeadlineSeconds;
-        for (var stalls = 0; !http.IsDone; )
+        // The time limits are the wall's: the request goes on while the game is paused or its frames run late.
+        var clock = Device.Current.Clock;
+        var started = clock.GetTimestamp();
+        var moved = started;
+        while (!http.IsDone)
         {
             var percent = http.Progress * 100;
-            stalls = percent == progressVar ? stalls + 1 : 0;
+            if (percent != progressVar)
+                moved = clock.GetTimestamp();
             progressVar = percent;
             progress?.Invoke(percent);
-            if (stalls >= RequestStopErrorCount || Stage.Time >= deadline)
+            if (clock.GetElapsedTime(moved).TotalSeconds >= StallSeconds
+                || clock.GetElapsedTime(started).TotalSeconds >= DownloadDeadlineSeconds)
+            {
                 break;
+            }
 
             // The answer is taken in the frame in which it arrives; only the polls keep their pace.
             var nextPoll = Stage.Frame + (long)Math.Round(PollSeconds * Stage.TargetFrameRate);
@@ -81,8 +88,11 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
             address, form, header, bytes => ApiRequest.Result.Read(bytes, readRecord));
-        var deadline = Stage.Time + ServerEnvironment.RequestTimeout;
-        yield return Wait.Until(() => http.IsDone || Stage.Time >= deadline);
+        // A time limit of the wall, which runs on while the game is paused or its frames run late.
+        var clock = Device.Current.Clock;
+        var sent = clock.GetTimestamp();
+        yield return Wait.Until(
+            () => http.IsDone || clock.GetElapsedTime(sent).TotalSeconds >= ServerEnvironment.RequestTimeout);
         if (!http.IsDone)
             DebugLog.Warning("TimeOut");
         callback(http);

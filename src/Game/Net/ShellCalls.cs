@@ -30,15 +30,7 @@ public static class ShellCalls
                 shell.ParallelRequestMaskActive(layer.IsConnect(UserReturn) || layer.IsConnect(ReturnTime));
                 if (layer.ResultCode == ResultCodes.Success)
                 {
-                    // A good answer of the wrong form is a damaged one, as it is for the calls of a screen.
-                    try
-                    {
-                        onAnswer(result.Data);
-                    }
-                    catch (Exception error) when (ApiRequest.IsUnreadable(error))
-                    {
-                        layer.ReportUnreadable(result, error);
-                    }
+                    layer.Deliver(result, answer => onAnswer(answer.Data));
                     return;
                 }
 

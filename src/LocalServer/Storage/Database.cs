@@ -89,7 +89,10 @@ public sealed class Database : IDisposable
 
     private int _callsWaiting;
 
-    /// <summary>How many calls wait for the writer's turn now. The channel of one reader cannot count them.</summary>
+    /// <summary>
+    /// How many calls wait for the writer's turn now, themselves or for the call that makes in it what they found due.
+    /// The channel of one reader cannot count them.
+    /// </summary>
     internal int CallsWaiting => Volatile.Read(ref _callsWaiting);
 
     internal Database(string file, TimeProvider clock)
@@ -246,7 +249,9 @@ public sealed class Database : IDisposable
             if (waitedFor is not null)
             {
                 // Its failure is its own caller's to hear; this call reads again, and may find the work still due.
+                Interlocked.Increment(ref _callsWaiting);
                 _ = await Task.WhenAny(waitedFor).ConfigureAwait(false);
+                Interlocked.Decrement(ref _callsWaiting);
                 continue;
             }
 

@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Wendra.Engine.Devices;
 
 namespace Wendra.LocalServer.Storage;
 
@@ -32,16 +33,7 @@ internal static class KeyFile
     private static byte[] Make(string path)
     {
         var key = RandomNumberGenerator.GetBytes(Bytes);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(path + ".new", options))
-        {
-            file.Write(key);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(path + ".new", path, overwrite: true);
+        new DiskSync().Replace(path, file => file.Write(key), UnixFileMode.UserRead | UnixFileMode.UserWrite);
         return key;
     }
 }

@@ -118,7 +118,7 @@ public sealed partial class RealWindow : IDisposable
     /// Waits until the window has kept its place and size for a while, and gives them. A window that changes its
     /// shape takes the new size first and is moved round its middle after, later on a busy machine.
     /// </summary>
-    private SKRectI WaitToStandStill()
+    public SKRectI WaitToStandStill()
     {
         var (seen, since) = (Area, Stopwatch.GetTimestamp());
         WaitUntil(

@@ -60,6 +60,35 @@ public sealed class RecordedDrawingTests
         Assert.Equal(new SKColor(0, 0, 255), pixels.GetPixel(4, 4));
     }
 
+    /// <summary>A damaged recording stops the launch, and lets go of the file it opened before it found so.</summary>
+    [Theory]
+    [InlineData("cut short", 3)]
+    [InlineData("counting below none", -1)]
+    [InlineData("counting more than it holds", int.MaxValue)]
+    public void A_damaged_recording_is_refused_and_left_closed(string damage, int count)
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("wendra-").FullName, RecordedDrawings.FileName);
+        try
+        {
+            using (var file = new BinaryWriter(File.Create(path)))
+            {
+                file.Write(count);
+                // A drawing named for the damage.
+                file.Write(damage);
+                file.Write(12);
+            }
+
+            var error = Record.Exception(() => RecordedDrawings.Open(path));
+            Assert.True(error is EndOfStreamException or InvalidDataException, $"{damage}: {error}");
+            var open = Directory.GetFiles("/proc/self/fd").Select(link => new FileInfo(link).LinkTarget);
+            Assert.DoesNotContain(path, open);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+        }
+    }
+
     private static RecordedDrawings Recording()
     {
         var path = Path.Combine(AppContext.BaseDirectory, RecordedDrawings.FolderName, RecordedDrawings.FileName);

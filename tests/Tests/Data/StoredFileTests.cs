@@ -1,6 +1,7 @@
 using System.Xml;
 using System.Xml.Linq;
 using System.Xml.Serialization;
+using Wendra.Engine.Devices;
 using Wendra.Game.Data.IndexList;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Title;

@@ -57,6 +57,45 @@ public sealed class RequestTests : NetFixture
         Game.WaitUntil(() => Answered.Count == 2);
     }
 
+    /// <summary>
+    /// A time limit is the wall's: it runs on while the window is minimised, and no slower when frames come late, here
+    /// one a second. A call waits 45 seconds for its answer and a download 10 for the next of its bytes.
+    /// </summary>
+    [Theory]
+    [InlineData("shop.buy", true)]
+    [InlineData("shop.buy", false)]
+    [InlineData("a.zip", true)]
+    [InlineData("a.zip", false)]
+    public void A_silent_server_is_given_up_in_the_time_of_the_wall_while_minimised_or_as_frames_come_late(
+        string asked, bool minimised)
+    {
+        var isCall = asked == "shop.buy";
+        var http = HttpRequest.Instance;
+        var limit = isCall ? ServerEnvironment.RequestTimeout : HttpRequest.StallSeconds;
+        bool? givenUp = null;
+        Game.Wire.Fail(asked, WireFault.Hang);
+        if (isCall)
+            Send(asked);
+        else
+            http.StartRoutine(http.Request(asked, transfer => givenUp = !transfer.IsDone, sslFag: true, dataVer: 1));
+        Game.Step();
+
+        var frame = TimeSpan.FromSeconds(1) / Game.Stage.TargetFrameRate;
+        var wall = TimeSpan.FromSeconds(limit - 1);
+        if (minimised)
+            Game.Minimize(wall - frame);
+        else
+            for (var second = 0; second < wall.TotalSeconds; second++)
+                Game.Advance(TimeSpan.FromSeconds(1) - frame);
+        Assert.Equal((false, null), (Shell.NetworkErrorWindow.IsOpen, givenUp));
+
+        Game.Advance(TimeSpan.FromSeconds(1.1));
+        if (isCall)
+            Game.WaitForText("通信がタイムアウトしました", seconds: 0.2);
+        else
+            Game.WaitUntil(() => givenUp == true, seconds: 0.2);
+    }
+
     [Fact]
     public void Without_a_network_nothing_is_sent_and_yes_resends_every_call_that_failed()
     {

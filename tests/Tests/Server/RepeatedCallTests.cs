@@ -110,7 +110,7 @@ public sealed class RepeatedCallTests : ServerTest
         var answers = await WhileTheWriterIsHeld(async () =>
         {
             var first = SendAs(Cookie!, "shop.buy", new { id, qty = 1 }, key: "tap-1");
-            await Task.Delay(100, TestContext.Current.CancellationToken);
+            await ComeToWait([first]);
             var again = SendAs(Cookie!, "shop.buy", new { id, qty = 1 }, key: "tap-1");
             return (first, again);
         });

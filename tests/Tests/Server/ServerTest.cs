@@ -118,14 +118,17 @@ public abstract class ServerTest : IAsyncLifetime
     }
 
     /// <summary>
-    /// Waits until a call sent beside the held writer has come to wait for it, as more calls than
-    /// <paramref name="before"/> then do, or has been answered.
+    /// Waits until each call sent beside the held writer has come to wait for it, as more calls than
+    /// <paramref name="before"/> then do, or has been answered. One that came only once the writer was let go would be
+    /// made after its turn, and show nothing of what was sent beside it: the wait fails if they do not all come.
     /// </summary>
-    protected async Task ComeToWait(Task sent, int before = 0)
+    protected async Task ComeToWait(IReadOnlyCollection<Task> sent, int before = 0)
     {
-        for (var tries = 0; Setup.CallsWaitingForTheWriter <= before && !sent.IsCompleted; tries++)
+        for (var tries = 0;
+            Setup.CallsWaitingForTheWriter - before + sent.Count(call => call.IsCompleted) < sent.Count;
+            tries++)
         {
-            Assert.True(tries < 3000, "A call never came to wait for the writer.");
+            Assert.True(tries < 3000, $"Of {sent.Count} calls, some never came to wait for the writer.");
             await Task.Delay(10, TestContext.Current.CancellationToken);
         }
     }
@@ -141,9 +144,8 @@ public abstract class ServerTest : IAsyncLifetime
         var (read, posting) = await WhileTheWriterIsHeld(async () =>
         {
             var posting = SendAs(cookie, "board.post_topic", new { ouid = signedIn, text = "まってます" });
+            await ComeToWait([posting]);
             var read = await reads().WaitAsync(TimeSpan.FromSeconds(20), cancel);
-            // Far longer than a post takes on a writer that is free.
-            await Task.WhenAny(posting, Task.Delay(300, cancel));
             Assert.False(posting.IsCompleted, "A post was kept while the writer was to be held.");
             return (read, posting);
         });

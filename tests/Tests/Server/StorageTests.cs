@@ -94,8 +94,7 @@ public sealed class StorageTests : ServerTest
         {
             var buying = buyers.Select(buyer => SendAs(buyer.Cookie, "shop.buy", new { id, qty = 1 })).ToList();
             var upgrading = SendAs(poor.Cookie, "friend.upgrade_space");
-            // Time for the calls to come to wait; one that comes later is made after them, and must hold all the same.
-            await Task.Delay(500, TestContext.Current.CancellationToken);
+            await ComeToWait([.. buying, upgrading]);
             return (buying, upgrading);
         });
 
@@ -131,8 +130,8 @@ public sealed class StorageTests : ServerTest
             List<Task<JsonNode>> topics = [.. writers[2..].Select((writer, number) =>
                 SendAs(writer.Cookie, "board.post_topic", new { ouid = writer.Id, text = $"にっき{number}" }))];
             var refused = SendAs(writers[0].Cookie, "board.post_reply", new { topic, text = new string('あ', 33) });
-            // Time for the calls to be made on the readers and to come to wait for the writer.
-            await Task.Delay(500, TestContext.Current.CancellationToken);
+            // Made on the readers, they come to wait for the writer; the one refused is answered there.
+            await ComeToWait([.. replies, .. topics, refused]);
             return (replies, topics, refused);
         }, world =>
         {
@@ -204,7 +203,8 @@ public sealed class StorageTests : ServerTest
                 advancing = Task.Run(() => Clock.Advance(TimeSpan.FromHours(2)));
                 Assert.True(SpinWait.SpinUntil(() => Clock.GetUtcNow() == later, TimeSpan.FromSeconds(10)));
                 List<Task<JsonNode>> looks = [.. players.Select(cookie => SendAs(cookie, "user.mypage"))];
-                await Task.Delay(500, TestContext.Current.CancellationToken);
+                // One of them comes to make the moves in the writer's turn, and the others to wait for it.
+                await ComeToWait(looks);
                 return looks;
             });
         }
@@ -292,8 +292,7 @@ public sealed class StorageTests : ServerTest
         var looking = await WhileTheWriterIsHeld(async () =>
         {
             var looking = Task.Run(() => Call("user.return"));
-            // Time for the call to be made on a reader and to come to wait for the writer.
-            await Task.Delay(500, TestContext.Current.CancellationToken);
+            await ComeToWait([looking]);
             return looking;
         }, world =>
         {

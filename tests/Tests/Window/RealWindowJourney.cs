@@ -73,7 +73,8 @@ public sealed class RealWindowJourney
         {
             first.Resize(900, 560, 300, 200);
             first.WaitUntil(() => first.Area.Size == new SKSizeI(900, 560), "the window to take its new size");
-            left = first.Area;
+            // The window manager may move it a little after it has taken its size.
+            left = first.WaitToStandStill();
             first.Close();
         }
 
@@ -83,9 +84,11 @@ public sealed class RealWindowJourney
             // The window manager frames it after it is first shown; it is moved back soon after, later on a busy
             // machine.
             var seen = again.Area;
+            // Under load it once stood a pixel off: whether the place kept or the reopening was off tells which.
             again.WaitUntil(
                 () => (seen = again.Area) == left,
-                () => $"launch {launch} to stand where the window was left, {left}, not {seen}");
+                () => $"launch {launch} to stand where the window was left, {left}, not {seen}, with "
+                    + File.ReadAllText(Path.Combine(desktop.DataFolder, WindowPlace.FileName)) + " kept");
             again.Close();
         }
 

@@ -94,6 +94,40 @@ public sealed class SpeakersTests
         Assert.Equal(written, shown.Split(OthersLine).Length - 1);
     }
 
+    /// <summary>
+    /// The sound device opens beside the window, which may close first: speakers open by then, or within the
+    /// patience, are let go as it closes, those that open later as they do, each once. No device, or a failed
+    /// opening, lets nothing go and does not keep the window from closing.
+    /// </summary>
+    [Theory]
+    [InlineData("open", 1, 1)]
+    [InlineData("opening within the patience", 1, 1)]
+    [InlineData("opening after the patience", 0, 1)]
+    [InlineData("failed", 0, 0)]
+    [InlineData("no device", 0, 0)]
+    public void Speakers_that_open_as_the_window_closes_or_after_are_let_go_once(
+        string speakers, int closedAtOnce, int closedOnceOpen)
+    {
+        var (opening, counted) = (new TaskCompletionSource<CountedSpeakers?>(), new CountedSpeakers());
+        if (speakers == "open")
+            opening.SetResult(counted);
+        else if (speakers == "no device")
+            opening.SetResult(null);
+        else if (speakers == "failed")
+            opening.SetException(new InvalidOperationException("The device breaks off."));
+        using var opened = speakers == "opening within the patience"
+            ? new Timer(_ => opening.SetResult(counted), null, TimeSpan.FromMilliseconds(100), Timeout.InfiniteTimeSpan)
+            : null;
+
+        var patience = speakers == "opening after the patience" ? TimeSpan.Zero : TimeSpan.FromSeconds(30);
+        Speakers.Close(opening.Task, patience);
+        Assert.Equal(closedAtOnce, counted.Disposals);
+
+        opening.TrySetResult(counted);
+        SpinWait.SpinUntil(() => counted.Disposals == closedOnceOpen, TimeSpan.FromSeconds(10));
+        Assert.Equal(closedOnceOpen, counted.Disposals);
+    }
+
     [DllImport("libc.so.6")]
     private static extern int dup(int descriptor);
 
@@ -105,6 +139,15 @@ public sealed class SpeakersTests
 
     [DllImport("libc.so.6")]
     private static extern nint write(int descriptor, byte[] bytes, nint count);
+
+    private sealed class CountedSpeakers : IDisposable
+    {
+        private int _disposals;
+
+        public int Disposals => Volatile.Read(ref _disposals);
+
+        public void Dispose() => Interlocked.Increment(ref _disposals);
+    }
 
     /// <summary>
     /// A score that breaks off after so many blocks: the first is read on the game's thread as the tune starts, the

@@ -41,10 +41,7 @@ public static class StoredFiles
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
 
-    /// <summary>
-    /// Writes beside a file and then renames, so that a kill leaves the old content or the new; both reach the disk
-    /// before this returns, so that a power cut does too.
-    /// </summary>
+    /// <summary>Puts a file in place whole, as <see cref="DiskSync.Replace"/> does, in <see cref="Folder"/>.</summary>
     public static void Replace(string path, Action<Stream> write) => ReplaceIn(path, write, Folder, DiskSync.Current);
 
     /// <summary>
@@ -71,23 +68,7 @@ public static class StoredFiles
     private static void ReplaceIn(string path, Action<Stream> write, string folder, DiskSync sync)
     {
         Directory.CreateDirectory(folder);
-        var draft = path + ".new";
-        try
-        {
-            using (var stream = File.Create(draft))
-            {
-                write(stream);
-                sync.File(stream);
-            }
-
-            File.Move(draft, path, overwrite: true);
-            sync.Folder(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        }
-        finally
-        {
-            if (File.Exists(draft))
-                File.Delete(draft);
-        }
+        sync.Replace(path, write);
     }
 
     /// <summary>Deletes a file if it exists. A failure is logged and gives false.</summary>

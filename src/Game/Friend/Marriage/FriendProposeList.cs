@@ -79,9 +79,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
     {
         var ui = PlayerCells;
         ui.CreateListBase(cell, Cell);
-        ui.CreateName(row.Name);
-        ui.CreateFarmLevel($"{row.Level}");
-        ui.CreateMarriageLevel($"{row.MarriageLevel}");
+        ui.CreateNameAndLevels(row);
         ui.CreateFriendShip();
         ui.CreateFriendShipCount($"{row.Friendship}");
         var sentTab = Kind == FriendPropKind.Apply;
@@ -92,12 +90,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex);
         if (row.CoupleIndex != -1)
             ui.CreateMarriedIcon(partner: false);
-        if (row.ProposalCount > 0 && row.CoupleIndex == -1)
-        {
-            ui.CreateProposeFrame();
-            ui.CreateProposeCount($"{Math.Min(row.ProposalCount, GameLimits.FriendPropCountMax)}");
-        }
-
+        ui.CreateProposals(row);
         if (sentTab && Ended.TryGetValue(row.SendProposalStatus, out var ended))
             ui.CreateRequestResult(ended.Mark);
     }

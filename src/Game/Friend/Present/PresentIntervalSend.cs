@@ -5,8 +5,6 @@ public sealed class PresentIntervalSend : SlidePopup
 {
     public const string ObjectName = nameof(PresentIntervalSend);
 
-    private Action? _callback;
-
     /// <summary>Whether the status bar's buttons were shown when the offer came, and so come back after it.</summary>
     private bool _wasShortMenuShown;
 
@@ -14,17 +12,13 @@ public sealed class PresentIntervalSend : SlidePopup
     protected override PopupShape Shape => new(0.47535f, 0.62291f) { Depth = -10 };
 
     /// <summary>Asks; Yes starts the slide out and runs the callback at once.</summary>
-    public void Show(Action onYes)
-    {
-        _callback = onYes;
-        Open();
-    }
+    public void Show(Action onYes) => OpenForDecision(onYes);
 
     protected override void InitView(GuiView view)
     {
         view.Text("プレゼント時間制限中", 60, (0.5, 0.8));
         view.Text($"HP{ServerRules.PresentForceSendAp}を使って\nプレゼントを贈りますか？", 56, (0.5, 0.55));
-        view.Button("button_022", (0.75, 0.2), "tap", OnYes);
+        view.Button("button_022", (0.75, 0.2), "tap", HideAndDecide);
         view.Button("button_023", (0.25, 0.2), "back", Hide);
     }
 
@@ -40,13 +34,5 @@ public sealed class PresentIntervalSend : SlidePopup
         base.OnClosed();
         if (_wasShortMenuShown)
             ShortMenuFunc.SetShortMenuActive(true);
-    }
-
-    private void OnYes()
-    {
-        var yes = _callback;
-        _callback = null;
-        Hide();
-        yes?.Invoke();
     }
 }

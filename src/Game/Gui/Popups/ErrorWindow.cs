@@ -6,13 +6,12 @@ public sealed class ErrorWindow() : AlertWindow(0.40375f, 0.76875f)
     private string _explain = "";
     private Color _color;
     private string _okSound = "";
-    private Action? _confirmed;
 
     /// <summary>Shows a message in place of any that is up. OK closes the window and then runs the callback.</summary>
     public void Show(string? text, Action? onOk = null, Color? textColor = null, string sound = "back")
     {
-        (_explain, _color, _okSound, _confirmed) = (text ?? "", textColor ?? Color.Black, sound, onOk);
-        Open();
+        (_explain, _color, _okSound) = (text ?? "", textColor ?? Color.Black, sound);
+        OpenForDecision(onOk);
     }
 
     /// <summary>Closes the window. With the mask returned, the screen behind goes back to waiting.</summary>
@@ -26,20 +25,6 @@ public sealed class ErrorWindow() : AlertWindow(0.40375f, 0.76875f)
     protected override void InitView(GuiView view)
     {
         Explain(view, _explain, size: 44, y: 0.6).ChangeColor(_color);
-        view.Button("button_193", (0.5, 0.17), _okSound, OnOk);
-    }
-
-    private void OnOk()
-    {
-        var confirmed = _confirmed;
-        Hide();
-        confirmed?.Invoke();
-    }
-
-    // The window outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
-    protected override void OnClosed()
-    {
-        _confirmed = null;
-        base.OnClosed();
+        view.Button("button_193", (0.5, 0.17), _okSound, HideAndDecide);
     }
 }

@@ -11,7 +11,6 @@ public sealed class SnsPopup : SlidePopup
     private string _sendMessage = "";
     private string _setHashTag = "";
     private ViewButton _buttons;
-    private Action? _ended;
 
     /// <summary>The services on offer.</summary>
     public enum ViewButton { All = 0, Twitter = 1 }
@@ -26,8 +25,8 @@ public sealed class SnsPopup : SlidePopup
     /// <param name="hashTag">Further tags for Twitter, each with its own blank and "#".</param>
     public void Show(string text, string message, string hashTag, ViewButton view, Action? onEnd = null)
     {
-        (_explainText, _sendMessage, _setHashTag, _buttons, _ended) = (text, message, hashTag, view, onEnd);
-        Open();
+        (_explainText, _sendMessage, _setHashTag, _buttons) = (text, message, hashTag, view);
+        OpenForDecision(onEnd);
     }
 
     protected override void InitView(GuiView view)
@@ -40,7 +39,7 @@ public sealed class SnsPopup : SlidePopup
             .OnTap("tap", OnTwitter);
         if (_buttons == ViewButton.All)
             view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", OnLine);
-        view.CloseButton((0.5, 0.13), OnEnd).Nearer();
+        view.CloseButton((0.5, 0.13), HideAndDecide).Nearer();
     }
 
     private void OnTwitter()
@@ -53,19 +52,5 @@ public sealed class SnsPopup : SlidePopup
     {
         DebugLog.Info("OnSNS line");
         SnsLink.PostLine(_sendMessage);
-    }
-
-    private void OnEnd()
-    {
-        var ended = _ended;
-        Hide();
-        ended?.Invoke();
-    }
-
-    // The pop-up outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
-    protected override void OnClosed()
-    {
-        _ended = null;
-        base.OnClosed();
     }
 }

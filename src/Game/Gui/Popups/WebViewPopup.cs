@@ -10,7 +10,6 @@ public sealed class WebViewPopup : SlidePopup
     // The page is an object of the scene: it outlasts a visit to the share pop-up, and is let go as the scene ends.
     private WebViewBase? _page;
     private bool _isShared;
-    private Action? _ended;
 
     protected override PopupShape Shape => new(0.59859f, 1, "b_window_008", LayerName.ShortMenu)
     {
@@ -23,11 +22,11 @@ public sealed class WebViewPopup : SlidePopup
     /// <summary>Opens a page by its name. The callback belongs to the close button.</summary>
     public void Show(string url, LinkKind kind, Action? onEnd = null)
     {
-        (_isShared, _ended) = (kind != LinkKind.WebView, onEnd);
+        _isShared = kind != LinkKind.WebView;
         EndPage();
         _page = WebViewBase.Instantiate(PageArea);
         _page.Load($"http{ServerEnvironment.BaseUrl}?api={url}", isAddress: true, ApiRequest.Instance.SessionId ?? "");
-        Open();
+        OpenForDecision(onEnd);
     }
 
     protected override void InitView(GuiView view)
@@ -45,33 +44,26 @@ public sealed class WebViewPopup : SlidePopup
         EndPage();
     }
 
-    // The pop-up outlives the scenes: a callback kept after it has gone would keep the scene that it reaches into.
     protected override void OnClosed()
     {
         _page?.SetActive(false);
-        _ended = null;
         base.OnClosed();
     }
 
     private void OnNo()
     {
-        var ended = _ended;
-        Hide();
         EndPage();
-        ended?.Invoke();
+        HideAndDecide();
     }
 
     /// <summary>The page comes back, with its close button's callback, once the share pop-up has gone.</summary>
     private void RiseSnsPopup()
     {
-        var ended = _ended;
+        var ended = Decision;
         Hide();
         var texts = UserData.SnsInfo;
-        Shell.SnsPopup.Show(texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () =>
-        {
-            _ended = ended;
-            Open();
-        });
+        Shell.SnsPopup.Show(
+            texts.Description, texts.PostText, "", SnsPopup.ViewButton.All, () => OpenForDecision(ended));
     }
 
     private void EndPage()

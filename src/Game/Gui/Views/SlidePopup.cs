@@ -24,6 +24,13 @@ public abstract class SlidePopup : GuiScreen
     /// </summary>
     protected bool HandsOver { get; set; }
 
+    /// <summary>
+    /// What the pop-up's deciding button runs once it has taken the pop-up away (<see cref="HideAndDecide"/>). It is
+    /// let go as the pop-up closes: a pop-up may outlive the scene, and a callback kept after it has gone would keep
+    /// the scene that it reaches into.
+    /// </summary>
+    protected Action? Decision { get; private set; }
+
     /// <summary>Whether a slide or a zoom is running.</summary>
     public bool IsAnime => _moveY != 0 || _zoom != 0;
 
@@ -45,6 +52,13 @@ public abstract class SlidePopup : GuiScreen
         SetActive(true);
         _closed = onClosed;
         Rise();
+    }
+
+    /// <summary>Builds the view afresh and rises, with the <see cref="Decision"/> of its deciding button.</summary>
+    protected void OpenForDecision(Action? decision)
+    {
+        Decision = decision;
+        Open();
     }
 
     /// <summary>Slides the window in, building it first if that has not been done.</summary>
@@ -91,6 +105,14 @@ public abstract class SlidePopup : GuiScreen
             element.OnMouse = default;
     }
 
+    /// <summary>Takes the pop-up away, then runs its <see cref="Decision"/>, without waiting for it to go.</summary>
+    protected void HideAndDecide()
+    {
+        var decision = Decision;
+        Hide();
+        decision?.Invoke();
+    }
+
     /// <summary>A button's action that takes the pop-up away and goes on without waiting for it.</summary>
     protected Action HideThen(Action action) => () =>
     {
@@ -126,6 +148,7 @@ public abstract class SlidePopup : GuiScreen
 
     protected override void OnClosed()
     {
+        Decision = null;
         (_moveY, _zoom) = (0, 0);
         if (Shape.HidesStatusButtons && !HandsOver)
             ShortMenuFunc.GiveStatusButtonsBack(_tookStatusButtons);

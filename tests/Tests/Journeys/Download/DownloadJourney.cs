@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Wendra.Art.Items;
+using Wendra.Engine.Devices;
 using Wendra.Engine.Routines;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Download;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Wendra.Engine.Devices;
 using Wendra.Engine.Text;
 using Wendra.Game.App.Billing;
 using Wendra.Game.Download.Archives;

@@ -627,6 +627,13 @@ public sealed class RaceTests : ServerTest
             // A receipt sent by two players at once.
             new("billing.verify", () => new { id = 2, data = receipt, signature = TrialStore.Sign(receipt) }, () => { },
                 world => Gold(world) + world.Player(stranger).Gold, () => 50, strangersCookie),
+            // A visit to the couple farm that pays out what the spouse's work saved, made in two windows at once.
+            new("farm.get_status", () => new { farm = 1 }, () =>
+                {
+                    Setup.Marry(playerId: me);
+                    Setup.Run(world => SpouseSavings.Of(world.Db, me).Money = 300);
+                },
+                world => world.Player(me).Money, () => 300, Successes: 2),
         ];
 
         // The diamonds of the login bonuses that the day's first look brings.
@@ -814,7 +821,7 @@ public sealed class RaceTests : ServerTest
         {
             var waiting = Setup.CallsWaitingForTheWriter;
             sending.Add(Task.Run(() => Answer(call, start: null)));
-            await ComeToWait(sending[^1], waiting);
+            await ComeToWait([sending[^1]], waiting);
         }
 
         return Task.WhenAll(sending);
