@@ -189,6 +189,34 @@ public sealed class LivingJourney
         Assert.Equal(Enumerable.Range(0, 30).Select(index => $"Message{index}").Order(), bubbles.Order());
     }
 
+    /// <summary>
+    /// A message written while an older page is asked for: both are on the wire together, each answer is read as
+    /// the request it answers, and the older page, asked for before the newest was read again, is let go.
+    /// </summary>
+    [Fact]
+    public void A_write_on_the_wire_beside_an_older_page_lists_the_newest_page_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 30, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その29");
+
+        var records = new ChatRecords();
+        var read = 0;
+        records.Load(older: false, _ => read++, (_, _) => { });
+        game.WaitUntil(() => read == 1);
+        records.Write("あたらしい", _ => read++, (_, _) => { });
+        records.Load(older: true, _ => read++, (_, _) => { });
+        game.WaitUntil(() => read >= 2);
+        game.Play(1);
+
+        string[] newest = ["あたらしい", .. Enumerable.Range(11, 19).Reverse().Select(i => $"その{i}")];
+        Assert.Equal(newest, records.Messages.Select(message => message.Text));
+        Assert.Equal(2, read);
+        Assert.True(records.TakeOlderPage());
+    }
+
     [Fact]
     public void A_reload_fades_the_messages_in_over_a_second()
     {
