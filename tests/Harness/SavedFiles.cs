@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
+using Wendra.LocalServer.Setup;
 
 namespace Wendra.Harness;
 
@@ -8,6 +10,20 @@ public sealed class SavedFiles : IDisposable
     public SavedFiles(string dataFolder) => Copy(dataFolder, Folder);
 
     public string Folder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
+
+    /// <summary>
+    /// The saved files of a player installed on the real clock, for a real window to start on:
+    /// <paramref name="arrange"/> sets the server up, and then the player arrives at the farm.
+    /// </summary>
+    public static SavedFiles AtFarm(Action<ServerSetup>? arrange = null, [CallerMemberName] string journey = "")
+    {
+        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow, journey);
+        game.InstallPlayer();
+        arrange?.Invoke(game.Server.Setup);
+        game.EnterFarm();
+        game.WaitForFarm();
+        return new SavedFiles(game.DataFolder);
+    }
 
     /// <summary>The paths of the files inside the folder.</summary>
     public IEnumerable<string> Names => NamesIn(Folder);

@@ -43,6 +43,15 @@ public sealed partial class TestGame
     }
 
     /// <summary>
+    /// A game on the real clock, on a copy of a data folder as it stands now: what a real program has left in its own.
+    /// </summary>
+    public static TestGame OnCopyOf(string dataFolder, [CallerMemberName] string journey = "")
+    {
+        using var copy = new SavedFiles(dataFolder);
+        return new TestGame(copy, DateTimeOffset.UtcNow, journey);
+    }
+
+    /// <summary>
     /// Makes a registered player on the server, and this installation theirs before the title first shows, as a
     /// registered player's is from the launch on: the title then sets out for them, and not for a newcomer.
     /// </summary>

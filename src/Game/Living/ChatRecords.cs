@@ -34,8 +34,14 @@ public sealed class ChatRecords
 
     public int PresentStatus { get; private set; }
 
-    /// <summary>The request in flight asks for an older page, whose messages are added to those held.</summary>
+    /// <summary>The answer being read is an older page's, whose messages are added to those held.</summary>
     public bool Appending { get; private set; }
+
+    /// <summary>
+    /// How often an answer has replaced the messages held. A write and an older page may be on the wire together: an
+    /// older page asked for before the last replacement no longer joins the messages held, and is let go.
+    /// </summary>
+    private int _replacements;
 
     /// <summary>Whether the player is one of the two partners of the room.</summary>
     public bool IsPartner => Users.Take(2).Any(user => user.UserId == Player.Id);
@@ -70,12 +76,15 @@ public sealed class ChatRecords
 
     private void Send(ChatRequest request, bool append, Action<ChatAnswer> onRead, Action<int, ChatAnswer> refused)
     {
-        Appending = append;
+        var asked = _replacements;
         var visited = LivingBase.IsOwnRoom ? (int?)null : GameData.Navigation.SelectUserId;
         Api.Call(Calls.CoupleChat, request with { OwnerId = visited, Log = 1 }, answer =>
         {
             Shell.HideLoading();
             DebugLog.Info("RequestCoupleChat ok");
+            if (append && asked != _replacements)
+                return;
+            Appending = append;
             Read(answer);
             onRead(answer);
         }, afterRefusal: refused);
@@ -91,7 +100,11 @@ public sealed class ChatRecords
         Users.Clear();
         Users.AddRange((answer.Users ?? []).Select(CoupleChatUserData.From));
         if (!Appending)
+        {
             Messages.Clear();
+            _replacements++;
+        }
+
         Messages.AddRange(answer.Log ?? []);
     }
 }

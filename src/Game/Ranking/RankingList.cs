@@ -56,7 +56,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     /// <summary>The line under a banner: until when it runs, that it is being counted, or until when it pays.</summary>
     public static string SetText(
-        RankingSeasonKind kind, string? startsAt, string? endsAt, string? resultsAt, int status, int interval)
+        RankingSeasonKind kind, string? endsAt, string? resultsAt, int status, int interval)
     {
         if (interval == 0)
             return "";
@@ -140,8 +140,8 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         var text = kind switch
         {
             RankingSeasonKind.Special =>
-                SetText(kind, entry.Start, entry.End, entry.PrizesEnd, entry.Status, interval: -1),
-            _ => SetText(kind, entry.Start, entry.End, "", 0, entry.Interval ?? 0),
+                SetText(kind, entry.End, entry.PrizesEnd, entry.Status, interval: -1),
+            _ => SetText(kind, entry.End, "", 0, entry.Interval ?? 0),
         };
         cell.Nearer().Text(text, PeriodSize, Place.At(0.5, 1).Plus(0, -bannerHeight), Anchor.UpperCenter)
             .ShrunkToFit(cell.Width);

@@ -203,9 +203,7 @@ public sealed class VirtualDesktop : IDisposable
     {
         var command = Command("dotnet", [programFile, .. arguments]);
         command.RedirectStandardOutput = true;
-        foreach (var (name, value) in environment)
-            command.Environment[name] = value;
-        return Start(command);
+        return Start(command, environment);
     }
 
     /// <summary>Starts a tool on this display, as the user given (or this one); what it prints is to be read.</summary>
@@ -217,9 +215,7 @@ public sealed class VirtualDesktop : IDisposable
             : Command("setpriv", ["--reuid", user, "--regid", user, "--clear-groups", "--", tool, .. arguments]);
         command.RedirectStandardOutput = true;
         command.RedirectStandardError = true;
-        foreach (var (name, value) in environment)
-            command.Environment[name] = value;
-        return Start(command);
+        return Start(command, environment);
     }
 
     internal Process Launch(params (string Name, string Value)[] environment)
@@ -237,9 +233,7 @@ public sealed class VirtualDesktop : IDisposable
         }
 
         command.RedirectStandardError = true;
-        foreach (var (name, value) in environment)
-            command.Environment[name] = value;
-        return Start(command);
+        return Start(command, environment);
     }
 
     internal string[] KeysFor(string text) => Keymap.Bind(_displayName, text);
@@ -276,8 +270,13 @@ public sealed class VirtualDesktop : IDisposable
         return start + y * Screen.RowBytes + x * Screen.BytesPerPixel;
     }
 
-    private static Process Start(ProcessStartInfo command) =>
-        Process.Start(command) ?? throw new JourneyException($"{command.FileName} did not start.");
+    /// <summary>Starts a command with the variables given added to its environment.</summary>
+    private static Process Start(ProcessStartInfo command, params (string Name, string Value)[] environment)
+    {
+        foreach (var (name, value) in environment)
+            command.Environment[name] = value;
+        return Process.Start(command) ?? throw new JourneyException($"{command.FileName} did not start.");
+    }
 
     private ProcessStartInfo Command(string tool, params string[] arguments) => new(tool, arguments)
     {

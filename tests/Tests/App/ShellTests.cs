@@ -35,10 +35,7 @@ public sealed class ShellTests
         using var game = SignedIn();
         var answered = false;
         Shell.ShowError("購入に失敗しました", () => answered = true);
-        game.Minimize(TimeSpan.FromMinutes(31));
-        game.WaitForText("しばらく接続がなかったため");
-        game.WaitForScene(SceneName.Title);
-        game.Play(2);
+        StayAwayPastTheSession(game);
         Assert.False(game.Shows("購入に失敗しました") || answered);
     }
 
@@ -48,10 +45,7 @@ public sealed class ShellTests
         using var game = SignedIn();
         var (retried, abandoned) = (0, 0);
         Shell.NetworkErrorWindow.Ask("通信エラーが発生しました", () => retried++, () => abandoned++);
-        game.Minimize(TimeSpan.FromMinutes(31));
-        game.WaitForText("しばらく接続がなかったため");
-        game.WaitForScene(SceneName.Title);
-        game.Play(2);
+        StayAwayPastTheSession(game);
         Assert.Equal((false, 0, 1), (game.Shows("通信エラーが発生しました"), retried, abandoned));
     }
 
@@ -336,6 +330,15 @@ public sealed class ShellTests
         game.Play(1);
         game.TapAt(1130, 635);
         Assert.Equal(opened, game.Desktop.Links.Count);
+    }
+
+    /// <summary>Stays away until the session is over, and comes back to the title that says so.</summary>
+    private static void StayAwayPastTheSession(TestGame game)
+    {
+        game.Minimize(TimeSpan.FromMinutes(31));
+        game.WaitForText("しばらく接続がなかったため");
+        game.WaitForScene(SceneName.Title);
+        game.Play(2);
     }
 
     /// <summary>A player who has come through the title into an empty scene.</summary>

@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Wendra.Art;
 
 namespace Wendra.Tests.Art;
 
@@ -16,8 +15,7 @@ public sealed class LetteringTests
         for (var digit = 0; digit < 10; digit++)
         {
             var path = $"Image/GUI/Font/parts_enddays_num_{digit}";
-            using var bitmap = (ArtLibrary.Shared.FindTexture(path) ?? throw new ArgumentException(path))
-                .Rasterize(density: 1);
+            using var bitmap = RasterTests.Picture(path).Rasterize(density: 1);
             var (width, height) = (bitmap.Width, bitmap.Height);
             var map = string.Join('|', Enumerable.Range(0, height)
                 .Select(y => string.Concat(Enumerable.Range(0, width).Select(x => Shade(bitmap.GetPixel(x, y))))));

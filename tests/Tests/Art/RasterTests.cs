@@ -191,6 +191,7 @@ public sealed class RasterTests
 
     private static bool Differ(SKColor a, SKColor b) => Math.Abs(a.Green - b.Green) + Math.Abs(a.Alpha - b.Alpha) > 32;
 
-    private static Texture Picture(string path) =>
+    /// <summary>A picture of the game's own library, which must hold it.</summary>
+    internal static Texture Picture(string path) =>
         ArtLibrary.Shared.FindTexture(path) ?? throw new ArgumentException(path);
 }

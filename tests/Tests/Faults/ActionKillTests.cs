@@ -140,8 +140,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         });
 
         answered = Math.Max(answered, deed.Owed(desktop.DataFolder));
-        using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
+        using var game = TestGame.OnCopyOf(desktop.DataFolder);
         game.EnterFarm();
         game.WaitForFarm();
         var kept = Measure(game, deed.Kept);

@@ -28,8 +28,7 @@ public sealed class ArrivalKillTests
             return 0;
         });
 
-        using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
+        using var game = TestGame.OnCopyOf(desktop.DataFolder);
         var (takingsShown, levelsShown) = (false, 0);
         game.Stepped += () => takingsShown |= game.Shows("牧場作業を行いました。");
         game.EnterFarm();

@@ -32,8 +32,7 @@ public sealed class PurchaseKillTests
             return before;
         });
 
-        using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
+        using var game = TestGame.OnCopyOf(desktop.DataFolder);
         game.EnterFarm();
         game.WaitForFarm();
         // On a day of the sale the pack brings its bonus too.

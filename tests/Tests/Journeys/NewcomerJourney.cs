@@ -49,12 +49,7 @@ public sealed class NewcomerJourney(ITestOutputHelper output)
         game.Tap("友達");
         game.WaitForText("友達リスト");
         game.Tap("牧場");
-        BoardShortcuts.OpenCommonBoard(game);
-        game.Tap("スレッド作成");
-        game.Tap("titleField");
-        game.Type(Question);
-        game.Tap("genre3");
-        game.Tap("作成する");
+        BoardShortcuts.StartCommonThread(game, Question, genre: 3);
         game.WaitForText("書き込みがありません");
         var topic = game.Server.Setup.Run(world => world.Db
             .Where<Topic>($"writer_id = {me} ORDER BY id DESC LIMIT 1").Single().Id);

@@ -4,7 +4,6 @@ using Wendra.Engine.Text;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
-using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
@@ -415,9 +414,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
     [Fact]
     public void A_report_needs_a_reason_and_a_post_that_is_up()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Marry(wife, me);
+        var (me, _, _, _) = Married();
         var topic = Call("board.post_topic", new { text = "これ" }).Int("tid");
         Wait(Pause);
         var takenDown = Call("board.post_topic", new { text = "あれ" }).Int("tid");

@@ -1,20 +1,9 @@
 using Wendra.LocalServer.Couples.Chat;
-using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
 public sealed class CoupleChatTests : ServerTest
 {
-    /// <summary>Two players married to each other; the caller is the husband.</summary>
-    private (int Husband, string HusbandCookie, int Wife, string WifeCookie) Married()
-    {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var wifeCookie = Cookie!;
-        var husband = SignUp();
-        Setup.Marry(wife, husband);
-        return (husband, Cookie!, wife, wifeCookie);
-    }
-
     private void Write(int writer, int count) => Setup.Run(world =>
     {
         var player = world.Player(writer);

@@ -1,5 +1,3 @@
-using Wendra.LocalServer.Players;
-
 namespace Wendra.Tests.Server;
 
 public sealed class InteriorTests : ServerTest
@@ -96,10 +94,7 @@ public sealed class InteriorTests : ServerTest
     [Fact]
     public void A_couple_shares_a_room_in_which_each_takes_away_only_their_own()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var wifesCookie = Cookie;
-        SignUp();
-        Setup.Marry(wife);
+        var (_, _, wife, wifesCookie) = Married();
         var shared = Items(Call("interior.get_status", new { scene = 1, ouid = 0 }));
         Assert.NotEmpty(shared);
         Call("interior.change", new { scene = 1, add = $"[[3,{Painting}]]" });

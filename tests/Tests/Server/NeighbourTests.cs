@@ -57,9 +57,7 @@ public sealed class NeighbourTests : FarmTest
     [Fact]
     public void The_friends_couples_are_those_of_friends_and_not_the_players_own()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Marry(wife);
+        var (me, _, wife, _) = Married();
 
         var list = Call("farm.friend_list", new { disp = 1 });
         var ids = list.List("users").Select(user => user.Int("user_id")).ToList();

@@ -102,9 +102,7 @@ public sealed class ProfileTests : ServerTest
     [Fact]
     public void A_black_listed_player_asks_nothing_of_the_player_and_is_not_found()
     {
-        var pest = SignUp("しつこい", Sex.Woman);
-        var me = SignUp();
-        Setup.Befriend(pest);
+        var (pest, _, me, _) = SignUpWithFriend("しつこい", Sex.Woman);
         Call("blacklist.register", new { ouid = pest });
         Assert.Empty(Send("friend.search", new { name = "しつこい" })["result"]?.AsArray() ?? []);
 

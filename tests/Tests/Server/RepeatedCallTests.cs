@@ -18,9 +18,7 @@ public sealed class RepeatedCallTests : ServerTest
     [InlineData(true)]
     public async Task A_call_sent_again_after_a_restart_gets_its_first_answer_and_changes_nothing(bool killed)
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Befriend(wife);
+        var (wife, _, me, _) = SignUpWithFriend("はなこ", Sex.Woman);
         Setup.Marry(wife, me);
         Setup.Give(ServerItem.CropS, Ids.Tomato, 2);
         Setup.Edit(player => player.Gold = 1_000);
@@ -62,9 +60,7 @@ public sealed class RepeatedCallTests : ServerTest
     {
         var buyer = SignUp("たろう");
         var buyerSession = Cookie;
-        var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
-            .Int("id");
+        var id = SeedProduct(Turnip);
         var neighbour = SignUp("じろう");
         var neighbourSession = Cookie;
         var money = Setup.Player(buyer).Money;
@@ -102,9 +98,7 @@ public sealed class RepeatedCallTests : ServerTest
     public async Task A_purchase_sent_again_while_its_first_sending_still_waits_is_paid_once()
     {
         var buyer = SignUp();
-        var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
-            .Int("id");
+        var id = SeedProduct(Turnip);
         var money = Setup.Player(buyer).Money;
 
         var answers = await WhileTheWriterIsHeld(async () =>
@@ -125,7 +119,7 @@ public sealed class RepeatedCallTests : ServerTest
     public void A_purchase_sent_again_once_a_point_of_HP_came_back_is_answered_as_at_first()
     {
         var buyer = SignUp();
-        var id = TurnipSeeds();
+        var id = SeedProduct(Turnip);
         Setup.Edit(player => player.Hp = 10);
         CallKey = "tap-1";
         var first = Call("shop.buy", new { id, qty = 1 });
@@ -144,9 +138,7 @@ public sealed class RepeatedCallTests : ServerTest
     {
         var uuid = Setup.CreatePlayer("たろう", Sex.Man, skipTutorial: true);
         Call("login", new { uuid });
-        var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
-            .Int("id");
+        var id = SeedProduct(Turnip);
         Setup.Edit(player => player.Money = 100_000);
         for (var tap = 0; tap < 40; tap++)
         {
@@ -161,10 +153,6 @@ public sealed class RepeatedCallTests : ServerTest
         Call("login", new { uuid });
         Assert.Equal(0, Kept());
     }
-
-    private int TurnipSeeds() => Call("shop.get_product").List("products")
-        .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip)
-        .Int("id");
 
     private JsonNode Tapped(int tap, string api, object parameters)
     {

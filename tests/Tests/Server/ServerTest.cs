@@ -171,6 +171,20 @@ public abstract class ServerTest : IAsyncLifetime
         return new(friend, friendsCookie, me, Cookie);
     }
 
+    /// <summary>The id under which the shop sells a crop's seeds.</summary>
+    protected int SeedProduct(int crop) => Call("shop.get_product").List("products")
+        .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == crop).Int("id");
+
+    /// <summary>Signs up a wife and then her husband, married to each other; the caller is the husband.</summary>
+    protected (int Husband, string HusbandCookie, int Wife, string WifeCookie) Married()
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifeCookie = Cookie!;
+        var husband = SignUp();
+        Setup.Marry(wife, husband);
+        return (husband, Cookie!, wife, wifeCookie);
+    }
+
     /// <summary>Makes a call that must succeed.</summary>
     protected JsonNode Call(string api, object? parameters = null)
     {

@@ -42,9 +42,7 @@ public sealed class StorageTests : ServerTest
     public void A_call_that_another_program_keeps_from_writing_is_soon_turned_back_to_be_sent_again(string lockKind)
     {
         var me = SignUp();
-        var id = Call("shop.get_product").List("products")
-            .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Ids.Turnip)
-            .Int("id");
+        var id = SeedProduct(Ids.Turnip);
         var money = Setup.Player(me).Money;
         using var other = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False");
         other.Open();
@@ -82,8 +80,7 @@ public sealed class StorageTests : ServerTest
         var players = Enumerable.Range(0, 4).Select(number =>
         {
             var player = SignUp($"かいて{number}");
-            id = Call("shop.get_product").List("products").First(product =>
-                product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Ids.Turnip).Int("id");
+            id = SeedProduct(Ids.Turnip);
             return (Id: player, Cookie: Cookie!, Money: Setup.Player(player).Money);
         }).ToList();
         var (buyers, poor) = (players[..^1], players[^1]);
@@ -688,9 +685,7 @@ public sealed class StorageTests : ServerTest
     [Fact]
     public void A_look_at_a_friends_farm_by_one_who_never_yelled_writes_nothing()
     {
-        var owner = SignUp("じろう");
-        var me = SignUp();
-        Setup.Befriend(owner, me);
+        var (owner, _, me, _) = SignUpWithFriend("じろう");
         using var watch = new WriteWatch(DatabaseFile);
         var look = Call("farm.get_status", new { farm = 0, ouid = owner });
         Assert.Equal(Ballot.YellsPerDay, look.Int("contest.ticket"));

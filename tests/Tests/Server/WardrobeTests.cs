@@ -1,5 +1,4 @@
 using Wendra.LocalServer.Avatars;
-using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
@@ -63,9 +62,7 @@ public sealed class WardrobeTests : ServerTest
     [Fact]
     public void A_married_player_sees_the_spouse_and_their_clothes()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Marry(wife);
+        var (me, _, wife, _) = Married();
 
         var partner = Call("avatar.get_status", new { partner = 1 }).At("partner_data");
         var users = partner.List("users").ToDictionary(user => user!.Int("user_id"));
@@ -77,9 +74,7 @@ public sealed class WardrobeTests : ServerTest
     [Fact]
     public void A_divorce_takes_off_the_pair_s_pendant_so_that_the_single_player_can_dress_again()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Marry(wife);
+        var (me, _, wife, _) = Married();
         Setup.Give(ServerItem.Avatar, PairPendant, 1);
         int[] dressed = [.. Body, Shirt, Jeans];
         Assert.Equal(0, Code("avatar.change", new { items = string.Join(',', dressed.Append(PairPendant)) }));

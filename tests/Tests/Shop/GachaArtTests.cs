@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Wendra.Art;
+using Wendra.Tests.Art;
 
 namespace Wendra.Tests.Shop;
 
@@ -14,8 +14,8 @@ public sealed class GachaArtTests
     [InlineData("btn_11gacha_m_0")]
     public void A_draw_of_many_seats_its_count_on_a_tag_inside_the_button(string name)
     {
-        var button = Picture($"Image/GUI/Button/{name}");
-        var digit = Picture("Image/GUI/Font/num_003_00").Size * 0.75f;
+        var button = RasterTests.Picture($"Image/GUI/Button/{name}");
+        var digit = RasterTests.Picture("Image/GUI/Font/num_003_00").Size * 0.75f;
         using var pixels = button.Rasterize(density: 1);
         var (right, middle) = (button.Width / 3, (1 - 0.7777f) * button.Height);
         var (left, top) = ((int)(right - 2 * digit.X), (int)(middle - digit.Y / 2));
@@ -37,7 +37,7 @@ public sealed class GachaArtTests
         for (var gacha = 1; gacha <= 6; gacha++)
         {
             var name = $"button_gacha_{gacha:d4}_0";
-            using var pixels = Picture($"Image/Web/gacha/{name}").Rasterize(density: 1);
+            using var pixels = RasterTests.Picture($"Image/Web/gacha/{name}").Rasterize(density: 1);
             var middle = pixels.Height / 2;
             var plate = Lightness(pixels.GetPixel(pixels.Width / 10, middle));
             var caption = Enumerable.Range(pixels.Width / 5, pixels.Width * 3 / 5)
@@ -51,7 +51,4 @@ public sealed class GachaArtTests
 
     private static float Lightness(SKColor color) => (0.2126f * color.Red + 0.7152f * color.Green
         + 0.0722f * color.Blue) / 255;
-
-    private static Texture Picture(string path) =>
-        ArtLibrary.Shared.FindTexture(path) ?? throw new ArgumentException(path);
 }

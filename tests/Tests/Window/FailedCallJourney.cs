@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
 using Wendra.Desktop;
 using Wendra.Harness.Window;
@@ -12,92 +13,80 @@ public sealed class FailedCallJourney
     [DisplayFact]
     public void A_purchase_that_cannot_be_saved_asks_to_retry_and_the_retry_pays_once()
     {
-        using var start = AtTheFarm();
-        using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
-        int seeds;
-        using (var window = new RealWindow(desktop))
-        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
-        {
-            seeds = AskToBuyATurnipSeed(window, guide);
-
-            // Another program holds both saved games, so that the purchase cannot be written in either.
-            using (new Held(desktop.DataFolder))
-            using (new Held(guide.DataFolder))
+        BuyATurnipSeed(
+            (desktop, window, guide) =>
             {
+                // Another program holds both saved games, so that the purchase cannot be written in either.
+                using (new Held(desktop.DataFolder))
+                using (new Held(guide.DataFolder))
+                {
+                    window.Click(guide, "はい");
+                    guide.WaitForText("通信エラーが発生しました");
+                    guide.Play(1);
+                    window.WaitToMatch(guide);
+                    window.Screenshot("window-purchase-held");
+                    Assert.Equal(3, guide.Wire.Count("shop.buy"));
+                }
+
                 window.Click(guide, "はい");
-                guide.WaitForText("通信エラーが発生しました");
-                guide.Play(1);
-                window.WaitToMatch(guide);
-                window.Screenshot("window-purchase-held");
-                Assert.Equal(3, guide.Wire.Count("shop.buy"));
-            }
-
-            window.Click(guide, "はい");
-            window.WaitToShow(guide, "牧場へ");
-            window.Screenshot("window-purchase-retried");
-            window.Close();
-        }
-
-        using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
-        Assert.Equal(
-            (Money - TurnipSeedPrice, seeds + 1),
-            (game.Server.Setup.Player().Money, game.Server.Setup.Count(ItemKind.Crop, Ids.Turnip)));
+                window.WaitToShow(guide, "牧場へ");
+                window.Screenshot("window-purchase-retried");
+            },
+            (game, seeds) => Assert.Equal(
+                (Money - TurnipSeedPrice, seeds + 1),
+                (game.Server.Setup.Player().Money, game.Server.Setup.Count(ItemKind.Crop, Ids.Turnip))));
     }
 
     [DisplayFact]
     public void A_purchase_that_money_spent_elsewhere_no_longer_covers_is_refused_in_words_and_costs_nothing()
     {
-        using var start = AtTheFarm();
+        BuyATurnipSeed(
+            (desktop, window, guide) =>
+            {
+                // What the screen was told of the money no longer holds when the purchase reaches the server.
+                var player = guide.Server.Setup.Player().Id;
+                guide.Server.Setup.Edit(held => held.Money = 0);
+                SpendAll(desktop.DataFolder, player);
+                window.Click(guide, "はい");
+                guide.WaitForText("マリーが足りません");
+                guide.Play(1);
+                window.WaitToMatch(guide);
+                window.Screenshot("window-purchase-refused");
+                window.Click(guide, "OK");
+                window.WaitToShow(guide, "カブのタネ");
+                window.Screenshot("window-purchase-refused-closed");
+            },
+            (game, seeds) => Assert.Equal(
+                (0, seeds), (game.Server.Setup.Player().Money, game.Server.Setup.Count(ItemKind.Crop, Ids.Turnip))));
+    }
+
+    /// <summary>
+    /// Starts the program at its farm, asks to buy a turnip seed and has <paramref name="answer"/> see the purchase
+    /// through; then hands a game on what the program left, with the seeds held before, to <paramref name="check"/>.
+    /// </summary>
+    private static void BuyATurnipSeed(
+        Action<VirtualDesktop, RealWindow, TestGame> answer,
+        Action<TestGame, int> check,
+        [CallerMemberName] string journey = "")
+    {
+        using var start = SavedFiles.AtFarm(setup => setup.Edit(player => player.Money = Money), journey);
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         int seeds;
         using (var window = new RealWindow(desktop))
-        using (var guide = new TestGame(start, DateTimeOffset.UtcNow))
+        using (var guide = new TestGame(start, DateTimeOffset.UtcNow, journey))
         {
-            seeds = AskToBuyATurnipSeed(window, guide);
-
-            // What the screen was told of the money no longer holds when the purchase reaches the server.
-            var player = guide.Server.Setup.Player().Id;
-            guide.Server.Setup.Edit(held => held.Money = 0);
-            SpendAll(desktop.DataFolder, player);
-            window.Click(guide, "はい");
-            guide.WaitForText("マリーが足りません");
-            guide.Play(1);
-            window.WaitToMatch(guide);
-            window.Screenshot("window-purchase-refused");
-            window.Click(guide, "OK");
-            window.WaitToShow(guide, "カブのタネ");
-            window.Screenshot("window-purchase-refused-closed");
+            seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
+            window.ClickStart(guide);
+            guide.WaitForFarm();
+            foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
+                window.Click(guide, label);
+            answer(desktop, window, guide);
             window.Close();
         }
 
-        using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
-        Assert.Equal(
-            (0, seeds), (game.Server.Setup.Player().Money, game.Server.Setup.Count(ItemKind.Crop, Ids.Turnip)));
-    }
-
-    /// <summary>Starts the game at its farm and asks to buy a turnip seed; gives the seeds held before.</summary>
-    private static int AskToBuyATurnipSeed(RealWindow window, TestGame guide)
-    {
-        var seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
-        window.ClickStart(guide);
-        guide.WaitForFarm();
-        foreach (var label in (string[])["ショップ", "スーパー", "タネ", "カブのタネ"])
-            window.Click(guide, label);
-        return seeds;
-    }
-
-    private static SavedFiles AtTheFarm()
-    {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
-        game.InstallPlayer();
-        game.Server.Setup.Edit(player => player.Money = Money);
-        game.EnterFarm();
-        game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
+        using var game = TestGame.OnCopyOf(desktop.DataFolder, journey);
+        check(game, seeds);
     }
 
     private static void SpendAll(string dataFolder, int player)

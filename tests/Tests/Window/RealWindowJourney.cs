@@ -139,7 +139,7 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void The_ranking_result_opens_by_clicks_and_shows_what_the_guide_shows()
     {
-        using var start = RankedLastWeek();
+        using var start = SavedFiles.AtFarm(Journeys.Ranking.RankingJourney.RankedLastWeek);
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
@@ -176,7 +176,7 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void Photo_mode_turns_the_window_on_the_display_back_to_the_size_that_the_player_gave_each_shape()
     {
-        using var start = AtFarm();
+        using var start = SavedFiles.AtFarm();
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         // Where the last launch left it, which the game keeps as the player's place rather than one of its choosing.
@@ -209,7 +209,7 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_window_turned_while_maximised_is_restored_in_the_shape_of_the_game()
     {
-        using var start = AtFarm();
+        using var start = SavedFiles.AtFarm();
         using var desktop = new VirtualDesktop(framed: true);
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
@@ -244,26 +244,6 @@ public sealed class RealWindowJourney
         guide.WaitForScene(SceneName.Photo);
         window.WaitUntil(() => window.Area.Height > window.Area.Width, "the window to stand up");
         return lying;
-    }
-
-    private static SavedFiles AtFarm()
-    {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
-        game.InstallPlayer();
-        game.EnterFarm();
-        game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
-    }
-
-    private static SavedFiles RankedLastWeek()
-    {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow);
-        game.InstallPlayer();
-        game.Server.Setup.AddWeeklyScore(25000);
-        game.Server.Setup.AddWeeklyScore(900000, weeksAgo: 1);
-        game.EnterFarm();
-        game.WaitForFarm();
-        return new SavedFiles(game.DataFolder);
     }
 
     /// <summary>

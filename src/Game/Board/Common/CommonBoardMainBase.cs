@@ -61,7 +61,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         var buttons = front.Nearer();
         if (HasCommands)
             AddCommands(buttons);
-        var pageText = buttons.Text(PageLabel, 52, (0.8927, 0.8078));
+        buttons.Text(PageLabel, 52, (0.8927, 0.8078));
         if (HasPages)
         {
             var prev = buttons.Button("parts_002", (PrevPageX, 0.8109), "tap", () => OnPage(-1)).Named("prevBtn");
@@ -70,7 +70,6 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
                 TotalPage > 1 && Page < TotalPage - 1));
         }
 
-        _ = pageText;
         InitOwnView(buttons);
         BoardInfoList.Clear();
         BbListUser.Clear();

@@ -55,11 +55,11 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         var login = view.Over(view.Picture("parts_a003", (0.7, 0.71), scale: PlateScale)).Nearer();
         login.Text(DateTexts.GetLastLoginTimeText(u.LastLoginAt), 44, Place.At(0.7289, 0.5));
         var birth = view.Over(view.Picture("parts_a005", (0.7, 0.604), scale: PlateScale)).Nearer();
-        var (year, month, day) = Birthday(u.Birthday);
+        var birthday = DateText.Parse(u.Birthday);
+        var (year, month, day) = (birthday.Year, birthday.Month, birthday.Day);
         var shown = u.BirthPublic == 1 ? $"{year:0000}/{month:00}/{day:00}" : $"{month:00}/{day:00}";
         birth.Text(shown, 48, Place.At(0.7289, 0.758));
-        var date = new DateTime(Math.Max(1, year), Math.Max(1, month), Math.Max(1, day));
-        var sign = DateTexts.GetConstellationKind(date);
+        var sign = DateTexts.GetConstellationKind(birthday);
         birth.Text(DateTexts.GetConstellationName(sign), 52, Place.At(0.7289, 0.2741));
         var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
         good.Text($"{u.GoodCount}", 52, Place.At(0.75, 0.5));
@@ -81,13 +81,6 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         });
         view.Button("button_b002", (0.5, 0.11), "ok", OnYes);
         view.Button("button_b004", (0.8, 0.11), "ok", OnApply);
-    }
-
-    /// <summary>Year, month and day of a date text; the parts that it lacks are 0.</summary>
-    private static (int Year, int Month, int Day) Birthday(string text)
-    {
-        var parts = DateTexts.SplitDateTime(text);
-        return (parts[0], parts[1], parts[2]);
     }
 
     private void AddAvatar(GuiView view)

@@ -242,12 +242,8 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         return (user.BirthPublic == 1 ? $"{at[0]:d4}/" : "") + $"{at[1]:d2}/{at[2]:d2}";
     }
 
-    private static string Constellation(UserStatus user)
-    {
-        var at = DateTexts.SplitDateTime(user.Birthday);
-        var date = new DateTime(Math.Max(1, at[0]), Math.Max(1, at[1]), Math.Max(1, at[2]));
-        return DateTexts.GetConstellationName(DateTexts.GetConstellationKind(date));
-    }
+    private static string Constellation(UserStatus user) =>
+        DateTexts.GetConstellationName(DateTexts.GetConstellationKind(DateText.Parse(user.Birthday)));
 
     private void AddComment(GuiView page, Vector2 background)
     {

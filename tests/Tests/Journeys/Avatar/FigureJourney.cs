@@ -21,20 +21,17 @@ public sealed class FigureJourney
             ProfileJourney.OpenOwnProfile(game);
         else
             BoardShortcuts.OpenOwnBoard(game);
-        game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(IsScenery));
+        game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(UserCardJourney.IsScenery));
         game.Play(1);
         game.Screenshot($"figure-{page}");
 
         var quads = game.Stage.Look().Quads.ToArray();
         var face = Assert.Single(quads, quad => quad.Texture.Name.Contains("avatar/l/", StringComparison.Ordinal))
             .Bounds;
-        var scenery = quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
+        var scenery = UserCardJourney.SceneryBounds(quads);
         Assert.Equal(face.Width, face.Height, 1);
         Assert.Equal(face.Height, scenery.Height, 1);
         Assert.Equal(face.Center.X, scenery.Center.X, 1);
         Assert.Equal(face.Center.Y, scenery.Center.Y, 1);
     }
-
-    private static bool IsScenery(DrawQuad quad) =>
-        quad.Source.Owner.Path.Contains("/FigureBack/", StringComparison.Ordinal);
 }

@@ -25,8 +25,7 @@ public sealed class BoardPopupJourney
             {
                 var topic = Posting.PostTopic(world, world.Player(me), null, FarmGenre, Title).Post!;
                 Posting.PostReply(world, world.Player(me), topic, Reply);
-                var komugis = world.Db.Where<Topic>($"text = {OwnBoardJourney.KomugisTopic} AND owner_id = 1")
-                    .Single();
+                var komugis = OwnBoardJourney.KomugisThread(world);
                 Posting.PostReply(world, world.Player(me), komugis, Reply);
             });
         });

@@ -19,6 +19,17 @@ internal static class BoardShortcuts
         WaitForRows(game);
     }
 
+    /// <summary>Opens the common board from the farm and sends a new thread of a genre with the title given.</summary>
+    public static void StartCommonThread(TestGame game, string title, int genre)
+    {
+        OpenCommonBoard(game);
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type(title);
+        game.Tap($"genre{genre}");
+        game.Tap("作成する");
+    }
+
     /// <summary>
     /// Holds a post, whose words are then on the clipboard, and sees that the pop-up which a tap on it would open
     /// stays shut.

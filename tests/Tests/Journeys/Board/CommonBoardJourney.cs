@@ -112,12 +112,7 @@ public sealed class CommonBoardJourney
             var me = setup.PlayerId;
             setup.Run(world => Posting.PostTopic(world, world.Player(me), null, FarmGenre, "さっきのスレッド"));
         });
-        BoardShortcuts.OpenCommonBoard(game);
-        game.Tap("スレッド作成");
-        game.Tap("titleField");
-        game.Type("もうひとつ");
-        game.Tap($"genre{FarmGenre}");
-        game.Tap("作成する");
+        BoardShortcuts.StartCommonThread(game, "もうひとつ", FarmGenre);
         game.WaitForText("投稿に制限がかかっています");
         game.Play(1);
         game.Screenshot("board-create-too-soon");

@@ -136,9 +136,7 @@ public sealed class OwnBoardJourney
         OpenKomugisBoard(game);
         game.Play(1);
         game.Screenshot("board-friend");
-        game.Tap(KomugisTopic);
-        game.Tap("返信する");
-        game.Type("がんばってね");
+        ReplyToKomugisThread(game);
         game.WaitForText("婚活ポイント 5、好感度 2UP！");
 
         // The thread's buttons stand where the toast drops: the thread opens once the toast has gone up.
@@ -199,9 +197,7 @@ public sealed class OwnBoardJourney
         OpenKomugisBoard(game);
         BoardShortcuts.HoldToCopy<OwnBoardMainListPopup>(game, KomugisTopic);
 
-        game.Tap(KomugisTopic);
-        game.Tap("返信する");
-        game.Type("がんばってね");
+        ReplyToKomugisThread(game);
         game.WaitForText("がんばってね");
         BoardShortcuts.WaitForRoom(game);
         BoardShortcuts.HoldToCopy<OwnBoardReplyListPopup>(game, "がんばってね");
@@ -286,7 +282,7 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Run(world =>
         {
-            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            var topic = KomugisThread(world);
             for (var i = 0; i < 15; i++)
                 Reply.Add(world, world.Player(Komugi), topic, $"おへんじ{i}", world.Now.AddMinutes(i - 30));
         }));
@@ -323,13 +319,11 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Run(world =>
         {
-            var topic = world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
+            var topic = KomugisThread(world);
             Assert.Equal(0, Posting.PostReply(world, world.Player(Komugi), topic, "ありがとう！").Code);
         }));
         OpenKomugisBoard(game);
-        game.Tap(KomugisTopic);
-        game.Tap("返信する");
-        game.Type("がんばってね");
+        ReplyToKomugisThread(game);
         game.WaitForText("がんばってね", seconds: 4);
         game.WaitForText("ありがとう！");
         BoardShortcuts.WaitForRoom(game);
@@ -403,15 +397,25 @@ public sealed class OwnBoardJourney
     {
         using var game = TestGame.AtFarm();
         OpenKomugisBoard(game);
-        game.Tap(KomugisTopic);
-        game.Tap("返信する");
-        game.Type("がんばってね");
+        ReplyToKomugisThread(game);
         game.WaitForText("婚活ポイント 5、好感度 2UP！");
         SceneChanges.ChangeScene(SceneName.MainFarm);
         game.WaitForFarm();
 
         Assert.True(game.CanTap("メニュー"));
     }
+
+    /// <summary>Opens こむぎ's thread on her board and replies がんばってね to it.</summary>
+    private static void ReplyToKomugisThread(TestGame game)
+    {
+        game.Tap(KomugisTopic);
+        game.Tap("返信する");
+        game.Type("がんばってね");
+    }
+
+    /// <summary>The thread that こむぎ keeps on her own board.</summary>
+    internal static Topic KomugisThread(World world) =>
+        world.Db.Where<Topic>($"text = {KomugisTopic} AND owner_id = {Komugi}").Single();
 
     internal static void OpenKomugisBoard(TestGame game)
     {

@@ -59,8 +59,7 @@ public sealed class RoomYellJourney
         using var game = TestGame.AtFarm(setup => setup.Run(world =>
         {
             var komugi = world.Player(Komugi);
-            var topic = world.Db.Where<Topic>($"text = {OwnBoardJourney.KomugisTopic} AND owner_id = {Komugi}")
-                .Single();
+            var topic = OwnBoardJourney.KomugisThread(world);
             Reply.Add(world, komugi, topic, first, world.Now.AddMinutes(-30));
             Reply.Add(world, komugi, topic, "お花を飾りました", world.Now.AddMinutes(-20));
         }));
@@ -73,8 +72,7 @@ public sealed class RoomYellJourney
         // A thread longer than its window scrolls its oldest reply down from under the count.
         game.Server.Setup.Run(world =>
         {
-            var topic = world.Db.Where<Topic>($"text = {OwnBoardJourney.KomugisTopic} AND owner_id = {Komugi}")
-                .Single();
+            var topic = OwnBoardJourney.KomugisThread(world);
             for (var i = 0; i < 8; i++)
                 Reply.Add(world, world.Player(Komugi), topic, $"きょうの畑{i}　トマトが赤くなりました", world.Now);
         });

@@ -1,4 +1,3 @@
-using Wendra.Game.Friend;
 using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Players;
@@ -93,9 +92,7 @@ public sealed class FriendListJourney
         Assert.Equal(2, game.Stage.Look().Quads.ToArray().Count(quad => UserCardJourney.IsPicture(quad, "icon_014")));
 
         // Her user card marks its board button too.
-        UserCardJourney.OpenCard(game, "ウメ");
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
-        game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
+        var card = UserCardJourney.OpenCardAtRest(game, "ウメ");
         game.Screenshot("user-card-new-reply");
         var quads = game.Stage.Look().Quads.ToArray();
         var board = quads.Last(quad => UserCardJourney.IsPicture(quad, "button_268_0")).Bounds;

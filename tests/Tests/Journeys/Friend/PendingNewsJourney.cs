@@ -46,7 +46,7 @@ public sealed class PendingNewsJourney
     [Fact]
     public void News_of_a_later_load_comes_one_pop_up_at_a_time_after_a_newcomer_was_introduced()
     {
-        using var game = AtFarmWithMioSuggested();
+        using var game = SearchJourney.AtFarmWithMioSuggested();
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitForText(Suggested);
@@ -54,15 +54,7 @@ public sealed class PendingNewsJourney
         game.WaitForTextGone(Suggested);
         FriendListJourney.LetNewsGo(game);
 
-        var me = game.Server.Setup.PlayerId;
-        game.Server.Setup.Run(world =>
-        {
-            var player = world.Player(me);
-            var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
-            Friendship.Between(world, player, komugi)!.Points = 700;
-            var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
-            world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
-        });
+        ApplauseAndAdviceWait(game.Server.Setup);
         game.Tap("友達候補");
         game.Tap("button_295");
         game.WaitForText("−祝福拍手−");
@@ -111,18 +103,7 @@ public sealed class PendingNewsJourney
     [Fact]
     public void The_status_bar_stays_away_while_news_follows_an_applause()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            var me = setup.PlayerId;
-            setup.Run(world =>
-            {
-                var player = world.Player(me);
-                var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
-                Friendship.Between(world, player, komugi)!.Points = 700;
-                var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
-                world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
-            });
-        });
+        using var game = TestGame.AtFarm(ApplauseAndAdviceWait);
         game.WaitForFarm();
         game.Tap("婚活");
         game.WaitForText("−祝福拍手−");
@@ -143,7 +124,7 @@ public sealed class PendingNewsJourney
     [Fact]
     public void A_newcomer_put_forward_is_introduced_after_the_notices_read_the_list_and_the_game_ended()
     {
-        using var game = AtFarmWithMioSuggested();
+        using var game = SearchJourney.AtFarmWithMioSuggested();
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_010");
         game.Locate("ウェンドラへようこそ！");
@@ -153,10 +134,19 @@ public sealed class PendingNewsJourney
         game.WaitForText(Suggested);
     }
 
-    private static TestGame AtFarmWithMioSuggested() => TestGame.AtFarm(setup =>
+    /// <summary>
+    /// The wedding of ゲンゾウ's couple waits for the player's applause, and こむぎ is close enough to be advised of.
+    /// </summary>
+    private static void ApplauseAndAdviceWait(ServerSetup setup)
     {
         var me = setup.PlayerId;
         setup.Run(world =>
-            Suggestion.Make(world, world.Player(me), world.Db.All<Player>().Single(p => p.Name == "ミオ")));
-    });
+        {
+            var player = world.Player(me);
+            var komugi = Friendship.FriendsOf(world, player).Single(friend => friend.Name == "こむぎ");
+            Friendship.Between(world, player, komugi)!.Points = 700;
+            var husband = world.Db.All<Player>().Single(other => other.Name == "ゲンゾウ");
+            world.Db.Add(new Wedding { PlayerId = me, CoupleIdx = husband.CoupleIdx, Proposer = husband.Id });
+        });
+    }
 }

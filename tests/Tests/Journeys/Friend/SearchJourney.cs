@@ -429,7 +429,7 @@ public sealed class SearchJourney
         .Single().Look;
 
     /// <summary>A player coming to the farm, to whom the village suggests the newcomer ミオ.</summary>
-    private static TestGame AtFarmWithMioSuggested(
+    internal static TestGame AtFarmWithMioSuggested(
         Action<ServerSetup>? arrange = null,
         [CallerMemberName] string journey = "") =>
         TestGame.AtFarm(

@@ -137,14 +137,13 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm(WearMeadow);
         FriendListJourney.OpenFriends(game);
-        OpenCard(game, "テスト");
-        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        OpenCardAtRest(game, "テスト");
         game.WaitUntil(() => game.Stage.Look().Quads.ToArray().Any(IsScenery));
         game.Screenshot("user-card-scenery");
 
         var quads = game.Stage.Look().Quads.ToArray();
         var square = Assert.Single(quads, quad => IsPicture(quad, "ava_white")).Bounds;
-        var scenery = quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
+        var scenery = SceneryBounds(quads);
         Assert.Equal(square.Height, scenery.Height, 1);
         Assert.Equal(square.Center.X, scenery.Center.X, 1);
         Assert.InRange(scenery.Width, square.Width / 2, square.Width);
@@ -160,8 +159,7 @@ public sealed class UserCardJourney
         const string greeting = "ヒツジの毛でセーターを編んでます。よろしくね。";
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Comment = greeting));
         FriendListJourney.OpenFriends(game);
-        OpenCard(game, "テスト");
-        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        OpenCardAtRest(game, "テスト");
         game.Screenshot("user-card-greeting");
 
         var quads = game.Stage.Look().Quads.ToArray();
@@ -181,8 +179,7 @@ public sealed class UserCardJourney
         var wife = 0;
         using var game = TestGame.AtFarm(setup => wife = setup.Marry());
         FriendListJourney.OpenFriends(game);
-        OpenCard(game, game.Server.Setup.Player(wife).Name);
-        game.WaitUntil(() => !SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.IsAnime);
+        OpenCardAtRest(game, game.Server.Setup.Player(wife).Name);
         game.Screenshot("user-card-spouse");
 
         var quads = game.Stage.Look().Quads.ToArray();
@@ -236,9 +233,13 @@ public sealed class UserCardJourney
         setup.Edit(player => player.Wear = [.. player.Wear, Meadow]);
     }
 
-    /// <summary>A quad of what the portrait's figure wears behind it.</summary>
-    private static bool IsScenery(DrawQuad quad) =>
+    /// <summary>A quad of what a figure wears behind it.</summary>
+    internal static bool IsScenery(DrawQuad quad) =>
         quad.Source.Owner.Path.Contains("/FigureBack/", StringComparison.Ordinal);
+
+    /// <summary>Where the scenery behind a figure stands, all its quads together.</summary>
+    internal static Rect SceneryBounds(DrawQuad[] quads) =>
+        quads.Where(IsScenery).Select(quad => quad.Bounds).Aggregate((all, part) => all.Union(part));
 
     /// <summary>
     /// The card opens in the frame of its contact's answer; its frames, the avatar's plate and the room's backdrop are
@@ -249,7 +250,7 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
+        var card = Card;
 
         var (_, foreseen) = PaintedAhead.Foreseen(game, () =>
         {
@@ -271,7 +272,7 @@ public sealed class UserCardJourney
     {
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup.Owner;
+        var card = Card.Owner;
         game.Server.Setup.RefuseNext("user.get_contact", 1);
         var (foreseen, forgone) = (new HashSet<Texture>(), new HashSet<Texture>());
         PaintedAhead.Drawing(game, list =>
@@ -327,7 +328,7 @@ public sealed class UserCardJourney
         FriendListJourney.OpenFriends(game);
         var stranger = game.Server.Setup.Run(world => Registration.Register(world, "しらないひと", Sex.Woman,
             new DateOnly(1990, 1, 1)).Id);
-        var card = SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
+        var card = Card;
 
         Show(held: 0);
         game.Tap("友達申請");
@@ -357,4 +358,16 @@ public sealed class UserCardJourney
         game.Tap(name);
         game.Locate("プロフィール");
     }
+
+    /// <summary>Opens a user's card and waits until it has come to rest.</summary>
+    internal static FriendUserPopup OpenCardAtRest(TestGame game, string name)
+    {
+        OpenCard(game, name);
+        var card = Card;
+        game.WaitUntil(() => !card.IsAnime, what: "the card at rest");
+        return card;
+    }
+
+    /// <summary>The friend scene's card of a user.</summary>
+    private static FriendUserPopup Card => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendUserPopup;
 }

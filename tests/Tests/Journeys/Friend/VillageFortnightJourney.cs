@@ -29,9 +29,7 @@ public sealed class VillageFortnightJourney
 
         // The week's avatar contest: the player enters it on its Monday, beside the residents' entries.
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        game.Tap("button_214");
-        game.Tap("はい");
-        game.WaitForText("にエントリーしました");
+        ContestJourney.Enter(game);
         ContestJourney.Reload(game, vote, "button_055");
         game.Screenshot("fortnight-avatar-contest-monday");
         var cheered = Scores(vote);
@@ -204,12 +202,7 @@ public sealed class VillageFortnightJourney
 
     private static void PostThread(TestGame game)
     {
-        BoardShortcuts.OpenCommonBoard(game);
-        game.Tap("スレッド作成");
-        game.Tap("titleField");
-        game.Type(Thread);
-        game.Tap("genre3");
-        game.Tap("作成する");
+        BoardShortcuts.StartCommonThread(game, Thread, genre: 3);
         game.WaitForText("書き込みがありません");
         game.Tap("書き込む");
         game.Type("よろしくお願いします、何を植えたらいいですか？");

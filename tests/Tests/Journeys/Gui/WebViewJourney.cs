@@ -39,6 +39,7 @@ public sealed class WebViewJourney
         using var game = TestGame.Bare();
         var view = Show($"{game.Server.BaseAddress}html/userAgreement.html", isAddress: true);
         game.WaitForText("第1条");
+        game.Play(1);
         game.Screenshot("web-terms", (1920, 1200));
 
         game.Drag(new Vector2(560, 150), new Vector2(560, 600));

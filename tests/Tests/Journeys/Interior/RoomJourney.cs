@@ -38,8 +38,7 @@ public sealed class RoomJourney
         game.Tap("button_356");
         game.Screenshot("room-save");
         game.Tap("はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        WaitForTheSave(game, room);
 
         game.Restart();
         game.EnterFarm();
@@ -206,8 +205,7 @@ public sealed class RoomJourney
         game.Tap("endBtn");
         game.Tap("button_356");
         game.Tap("はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        WaitForTheSave(game, room);
         Assert.Empty(UserData.PutInterior);
         var holders = room.View.Holders.Ceiling.Concat(room.View.Holders.Floor).Concat(room.View.Holders.Wall);
         Assert.DoesNotContain(holders, holder => holder.IsPlaying);
@@ -230,9 +228,7 @@ public sealed class RoomJourney
         Assert.False(Shell.IsLoading);
 
         game.Tap("OK");
-        game.WaitForScene("Interior");
-        room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        room = RoomSetOut(game);
         Assert.Equal(stored, UserData.PutInterior.Count);
         Assert.False(Shell.IsLoading);
     }
@@ -263,10 +259,7 @@ public sealed class RoomJourney
     public void A_piece_hidden_while_it_waits_for_its_painting_stays_hidden_once_painted()
     {
         using var game = TestGame.AtFarm();
-        game.Tap("メニュー");
-        game.Tap("btn_menu_017");
-        game.WaitForScene("Interior");
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        var room = EnterRoom(game);
         var held = new List<AnimControl>();
         game.WaitUntil(() =>
         {
@@ -283,15 +276,49 @@ public sealed class RoomJourney
         Assert.False(held[0].Owner.ActiveSelf);
     }
 
+    /// <summary>Opens the room from the menu and waits until its pieces are set out.</summary>
     internal static InteriorManager OpenRoom(TestGame game)
     {
-        game.Tap("メニュー");
-        game.Tap("btn_menu_017");
-        game.WaitForScene("Interior");
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+        var room = EnterRoom(game);
         game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
         return room;
     }
+
+    /// <summary>The room that its scene loads, once its pieces are set out.</summary>
+    internal static InteriorManager RoomSetOut(TestGame game)
+    {
+        var room = LoadedRoom(game);
+        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
+        return room;
+    }
+
+    /// <summary>Opens the room from the menu, while its pieces may still be set out.</summary>
+    private static InteriorManager EnterRoom(TestGame game)
+    {
+        game.Tap("メニュー");
+        game.Tap("btn_menu_017");
+        return LoadedRoom(game);
+    }
+
+    /// <summary>The room of the scene once it has loaded, its pieces perhaps still being set out.</summary>
+    private static InteriorManager LoadedRoom(TestGame game)
+    {
+        game.WaitForScene(SceneName.Interior);
+        return SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
+    }
+
+    /// <summary>Takes a piece from the stock, sets it where the room offers it, and saves the room.</summary>
+    internal static void PlaceAndSave(TestGame game, InteriorManager room, string tab, int piece)
+    {
+        game.TapEach("makeoverBtn", "button_355", tab, $"tile_{piece}");
+        game.WaitUntil(() => room.SelectItemId == piece);
+        game.TapEach("objSetBtn", "button_356", "はい");
+        WaitForTheSave(game, room);
+    }
+
+    /// <summary>Waits until the room's first save is answered and the room is back to be looked at.</summary>
+    private static void WaitForTheSave(TestGame game, InteriorManager room) => game.WaitUntil(() =>
+        room.CurrentPhase == InteriorManager.Phase.Update && game.Wire.Count("interior.change") == 1);
 
     /// <summary>Begins the room's editing and opens its stock, and waits until the stock takes taps.</summary>
     internal static void OpenStock(TestGame game, InteriorManager room)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using Wendra.Game.Living;
 using Wendra.Game.Net;
@@ -167,10 +168,7 @@ public sealed class LivingJourney
     [Fact]
     public void Dragging_to_the_top_brings_the_older_page_and_keeps_the_place()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
-        Write(game, 30, me: true);
-        game.WaitForFarm();
-        OpenChatPastNotice(game);
+        using var game = InTheChat(written: 30);
         game.WaitForText("その29");
 
         bool AskedForOlder() =>
@@ -191,13 +189,38 @@ public sealed class LivingJourney
         Assert.Equal(Enumerable.Range(0, 30).Select(index => $"Message{index}").Order(), bubbles.Order());
     }
 
+    /// <summary>
+    /// A message written while an older page is asked for: both are on the wire together, each answer is read as
+    /// the request it answers, and the older page, asked for before the newest was read again, is let go.
+    /// </summary>
+    [Fact]
+    public void A_write_on_the_wire_beside_an_older_page_lists_the_newest_page_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        Write(game, 30, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitForText("その29");
+
+        var records = new ChatRecords();
+        var read = 0;
+        records.Load(older: false, _ => read++, (_, _) => { });
+        game.WaitUntil(() => read == 1);
+        records.Write("あたらしい", _ => read++, (_, _) => { });
+        records.Load(older: true, _ => read++, (_, _) => { });
+        game.WaitUntil(() => read >= 2);
+        game.Play(1);
+
+        string[] newest = ["あたらしい", .. Enumerable.Range(11, 19).Reverse().Select(i => $"その{i}")];
+        Assert.Equal(newest, records.Messages.Select(message => message.Text));
+        Assert.Equal(2, read);
+        Assert.True(records.TakeOlderPage());
+    }
+
     [Fact]
     public void A_reload_fades_the_messages_in_over_a_second()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
-        Write(game, 2, me: true);
-        game.WaitForFarm();
-        OpenChatPastNotice(game);
+        using var game = InTheChat(written: 2);
         game.WaitForText("その1");
         Assert.Equal(1, Tint(game, "その1"));
 
@@ -333,8 +356,7 @@ public sealed class LivingJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         game.Server.Setup.RefuseNext("couple.history", 1);
         game.Tap("ふたりの記録");
         game.WaitForText("結婚をしていません");
@@ -352,8 +374,7 @@ public sealed class LivingJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         game.Wire.Rewrite("couple.history", answer =>
             (answer["history"], answer["total_pages"]) = (new JsonArray(), 2));
         game.Tap("ふたりの記録");
@@ -369,8 +390,7 @@ public sealed class LivingJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         var me = game.Server.Setup.PlayerId;
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         var (level, exp, next) = game.Server.Setup.Run(world =>
         {
             var couple = Couple.Of(world, world.Player(me))!;
@@ -415,8 +435,7 @@ public sealed class LivingJourney
         using var game = TestGame.AtFarm(setup => setup.Marry());
         Write(game, 1, me: false);
         game.WaitForFarm();
-        game.LeaveFor(FarmType.Couple);
-        game.WaitForFarm();
+        game.Visit(FarmType.Couple);
         Assert.True(game.ShowsPicture("icon_015"), "The living button says nothing of the spouse's message.");
 
         game.Tap("button_114");
@@ -434,10 +453,7 @@ public sealed class LivingJourney
     [Fact]
     public void A_drag_that_comes_to_rest_on_a_message_copies_nothing()
     {
-        using var game = TestGame.AtFarm(setup => setup.Marry());
-        Write(game, 30, me: true);
-        game.WaitForFarm();
-        OpenChatPastNotice(game);
+        using var game = InTheChat(written: 30);
         game.WaitForText("その29");
 
         var from = game.Locate("その27");
@@ -481,6 +497,16 @@ public sealed class LivingJourney
     {
         game.TapEach("メニュー", "btn_menu_015");
         game.WaitForScene(SceneName.Living);
+    }
+
+    /// <summary>A married player who has written to the spouse, in the chat past its notice.</summary>
+    private static TestGame InTheChat(int written, [CallerMemberName] string journey = "")
+    {
+        var game = TestGame.AtFarm(setup => setup.Marry(), journey: journey);
+        Write(game, written, me: true);
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        return game;
     }
 
     /// <summary>Opens the chat and closes the first visit's notice.</summary>

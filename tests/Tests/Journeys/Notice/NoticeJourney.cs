@@ -237,6 +237,7 @@ public sealed class NoticeJourney
         {
             agreement.Show(id);
             game.WaitForText("サーバー");
+            game.Play(1);
             game.Screenshot($"legal-{id}");
             game.Tap("button_118");
         }
@@ -267,6 +268,7 @@ public sealed class NoticeJourney
         game.TapEach("Sランクのごはんを実らせるコツ", "ヘルプへ");
         game.WaitForScene(SceneName.Help);
         game.Locate("OK");
+        game.Play(1);
         game.Screenshot("help-article");
         game.Tap("OK");
         game.Locate("メニュー");

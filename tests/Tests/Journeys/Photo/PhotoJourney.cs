@@ -209,7 +209,7 @@ public sealed class PhotoJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         var photo = OpenFromRoom(game);
-        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        WaitForTheCouple(game, photo);
         var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
         Assert.True(husband.Position.X < wife.Position.X);
         Assert.True(husband.Position.Z < wife.Position.Z);
@@ -234,14 +234,14 @@ public sealed class PhotoJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         var photo = OpenFromRoom(game);
-        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        WaitForTheCouple(game, photo);
         game.Tap("backBtn");
         game.WaitForScene(SceneName.Living);
         game.Play(2);
 
         game.Tap("写真");
         photo = WaitForPhoto(game);
-        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
+        WaitForTheCouple(game, photo);
         game.Play(1);
         var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
         Assert.True(husband.Position.Z < wife.Position.Z, $"the player {husband.Position}, the spouse {wife.Position}");
@@ -291,6 +291,10 @@ public sealed class PhotoJourney
             game.WaitUntil(() => photo.Avatars[0].Size.X > 0);
         return photo;
     }
+
+    /// <summary>Waits until both partners stand in the photo, their figures loaded.</summary>
+    private static void WaitForTheCouple(TestGame game, PhotoBase photo) =>
+        game.WaitUntil(() => photo.Avatars.Count == 2 && photo.Avatars.All(avatar => avatar.Size.X > 0));
 
     private static PhotoBase WaitForPhoto(TestGame game)
     {

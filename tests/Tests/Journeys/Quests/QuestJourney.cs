@@ -65,6 +65,7 @@ public sealed class QuestJourney
         game.Tap("button_220");
         game.WaitForText("レベルとスキル");
         game.Locate("OK");
+        game.Play(1);
         game.Screenshot("quest-help");
         game.Tap("OK");
         game.WaitForText("レベルアップでもらえる");

@@ -179,6 +179,14 @@ public sealed class ContestJourney
         Assert.True(count < flourish, "the count is drawn before the flourish");
     }
 
+    /// <summary>Enters the player in the contest open on the screen.</summary>
+    internal static void Enter(TestGame game)
+    {
+        game.Tap("button_214");
+        game.Tap("はい");
+        game.WaitForText("にエントリーしました");
+    }
+
     /// <summary>Opens a banner of the rankings' list and waits for the stage's page.</summary>
     internal static RankingVote OpenContest(TestGame game, int banner)
     {

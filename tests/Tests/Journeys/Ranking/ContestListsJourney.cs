@@ -60,6 +60,7 @@ public sealed class ContestListsJourney
         Assert.False(game.Shows("回エールを送れます。"));
         game.Tap("Yell0");
         game.WaitForText("牧場レベル10以上で \n送ることができます。");
+        game.Locate("OK");
         game.Screenshot("contest-beginner");
         game.Tap("OK");
         game.Tap("SeriousYell0");
@@ -151,9 +152,7 @@ public sealed class ContestListsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
-        game.Tap("button_214");
-        game.Tap("はい");
-        game.WaitForText("にエントリーしました");
+        ContestJourney.Enter(game);
         game.Wire.Rewrite("contest.get_voter", answer => answer["total_pages"] = 2);
         ContestJourney.Reload(game, vote, "button_055");
         Filter(game, vote, "button_cnt_004", VoteFilterKind.Voter);
@@ -172,9 +171,7 @@ public sealed class ContestListsJourney
         var player = game.Server.Setup.Player();
         game.Server.Setup.Run(world =>
             Ballot.Today(world, (Contest)vote.Entrants.Contest.Id, player).Yelled = new int[Ballot.YellsPerDay]);
-        game.Tap("button_214");
-        game.Tap("はい");
-        game.WaitForText("にエントリーしました");
+        ContestJourney.Enter(game);
         game.Wire.Rewrite("contest.get_voter", answer => answer["users"] = new JsonArray(
             Voter(entrant, entered: true), Voter(1, entered: false)));
         ContestJourney.Reload(game, vote, "button_055");

@@ -19,11 +19,7 @@ public sealed class RankingJourney
     [Fact]
     public void A_ranking_shows_the_player_s_row_its_rules_and_prizes_and_pays_its_result_once()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            setup.AddWeeklyScore(25000);
-            setup.AddWeeklyScore(900000, weeksAgo: 1);
-        });
+        using var game = TestGame.AtFarm(RankedLastWeek);
         game.TapEach("メニュー", "ランキング");
         game.WaitForText(SalesRunning);
         game.Play(1);
@@ -196,11 +192,7 @@ public sealed class RankingJourney
     [Fact]
     public void An_answer_silent_on_the_reason_and_the_prize_keeps_those_of_the_one_before()
     {
-        using var game = TestGame.AtFarm(setup =>
-        {
-            setup.AddWeeklyScore(25000);
-            setup.AddWeeklyScore(900000, weeksAgo: 1);
-        });
+        using var game = TestGame.AtFarm(RankedLastWeek);
         var answers = 0;
         game.Wire.Rewrite("ranking.ranking", answer =>
         {
@@ -312,6 +304,13 @@ public sealed class RankingJourney
         var y = texts.Single(text => text.Text == name).Bounds.Center.Y;
         return texts.Where(text => text.Text == "300").Select(text => y - text.Bounds.Center.Y)
             .Where(above => above > 0).Min();
+    }
+
+    /// <summary>Gives the player a score in this week's sales and a winning one in last week's.</summary>
+    internal static void RankedLastWeek(ServerSetup setup)
+    {
+        setup.AddWeeklyScore(25000);
+        setup.AddWeeklyScore(900000, weeksAgo: 1);
     }
 
     /// <summary>Opens the rankings from the status bar's menu, and a banner of their list.</summary>

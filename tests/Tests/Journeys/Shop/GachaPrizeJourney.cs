@@ -1,4 +1,3 @@
-using Wendra.Game.Interior;
 using Wendra.LocalServer.Gacha;
 using Wendra.Tests.Journeys.Interior;
 
@@ -73,12 +72,7 @@ public sealed class GachaPrizeJourney
         Assert.True(game.Server.Setup.Count(ItemKind.Interior, furniture.Id) >= 1);
 
         var room = RoomJourney.OpenRoom(game);
-        game.TapEach("makeoverBtn", "button_355", RoomJourney.TabOf((InteriorCategory)furniture.Category));
-        game.Tap($"tile_{furniture.Id}");
-        game.WaitUntil(() => room.SelectItemId == furniture.Id);
-        game.TapEach("objSetBtn", "button_356", "はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        RoomJourney.PlaceAndSave(game, room, RoomJourney.TabOf((InteriorCategory)furniture.Category), furniture.Id);
         Assert.Contains(UserData.PutInterior, placed => placed.InteriorId == furniture.Id);
         game.Screenshot("gacha-room-placed");
     }

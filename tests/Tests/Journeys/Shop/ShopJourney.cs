@@ -1,4 +1,3 @@
-using Wendra.Game.Interior;
 using Wendra.Game.Shop;
 using Wendra.LocalServer.Players;
 
@@ -260,6 +259,7 @@ public sealed class ShopJourney
         game.Screenshot("shop-confirm-clothes");
         game.Tap("はい");
         game.WaitForText("購入しました");
+        game.Locate("button_396");
         game.Screenshot("shop-result-clothes");
         game.Tap("button_396");
         game.TapEach("Part" + Dress, "保存", "はい");
@@ -273,14 +273,8 @@ public sealed class ShopJourney
         game.WaitForText("木のいす");
         game.Screenshot("shop-interiors");
         game.TapEach("木のいす", "はい", "button_353");
-        game.WaitForScene(SceneName.Interior);
-        var room = SceneObject.Find(nameof(InteriorBase))!.Get<InteriorBase>()!.InteriorManager;
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
-        game.TapEach("makeoverBtn", "button_355", "tab_099", $"tile_{Chair}");
-        game.WaitUntil(() => room.SelectItemId == Chair);
-        game.TapEach("objSetBtn", "button_356", "はい");
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update && game.Wire
-            .Count("interior.change") == 1);
+        var room = Journeys.Interior.RoomJourney.RoomSetOut(game);
+        Journeys.Interior.RoomJourney.PlaceAndSave(game, room, "tab_099", Chair);
         Assert.Equal(2, UserData.PutInterior.Count(placed => placed.InteriorId == Chair));
         game.Screenshot("room-bought-chair");
     }

@@ -3,7 +3,6 @@ using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Interior;
-using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -20,11 +19,7 @@ public sealed class ImpostorTests : ServerTest
 
     private Village Arrange()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var wifeCookie = Cookie!;
-        var husband = SignUp("たろう");
-        var husbandCookie = Cookie!;
-        Setup.Marry(wife, husband);
+        var (husband, husbandCookie, wife, wifeCookie) = Married();
         Setup.Plant(Turnip, [Cell], ripe: true);
         Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
         Setup.Edit(player => (player.BirthPublic, player.Comment) = (false, "ひみつ"));

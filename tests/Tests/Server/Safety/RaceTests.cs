@@ -81,11 +81,7 @@ public sealed class RaceTests : ServerTest
     [Fact]
     public async Task Spouses_who_spend_the_couples_last_farm_point_or_take_its_one_ripe_crop_at_once_share_one()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var wifeCookie = Cookie!;
-        var husband = SignUp();
-        var husbandCookie = Cookie!;
-        Setup.Marry(wife, husband);
+        var (husband, husbandCookie, wife, wifeCookie) = Married();
         Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
         Setup.Run(world => Couple.Of(world, world.Player(husband))!.FarmPoints = 1);
         var levelBefore = Setup.ReadFarm(farm => farm.Record.Level, FarmKind.Couple);
@@ -344,10 +340,7 @@ public sealed class RaceTests : ServerTest
     [Fact]
     public async Task Of_two_things_put_on_one_spot_of_a_farm_at_once_only_one_stands_there()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var wifeCookie = Cookie!;
-        var me = SignUp();
-        Setup.Marry(wife, me);
+        var (me, _, wife, wifeCookie) = Married();
         Setup.Give(ServerItem.Object, Well, 2);
         Setup.Give(ServerItem.Object, Tree, 1);
         Setup.Give(ServerItem.Crop, Turnip, 1);
@@ -690,12 +683,9 @@ public sealed class RaceTests : ServerTest
     [Fact]
     public async Task A_tap_sent_again_while_it_is_being_made_is_made_once_and_both_hear_its_answer()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        var me = SignUp();
-        Setup.Marry(wife, me);
+        var (me, _, wife, _) = Married();
         Setup.Edit(player => player.Money = 100_000);
-        var seeds = Call("shop.get_product").List("products").First(product =>
-            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip).Int("id");
+        var seeds = SeedProduct(Turnip);
         var topic = Call("board.post_topic", new { text = "おしらせ" }).Int("tid");
         (string Api, object Params, Func<World, long> Made)[] taps =
         [

@@ -2,7 +2,6 @@ using System.Net;
 using System.Text;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
-using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -32,9 +31,7 @@ public sealed class TypedTextTests : ServerTest
     /// <summary>A married player with a thread of their own on their board.</summary>
     private int Arrange()
     {
-        var wife = SignUp("はなこ", Sex.Woman);
-        SignUp();
-        Setup.Marry(wife);
+        Married();
         return Call("board.post_topic", new { text = "はじめまして" }).Int("tid");
     }
 
