@@ -111,7 +111,7 @@ public sealed class RecordedDrawings : IDisposable
         var count = input.ReadInt32();
         // Each drawing's name takes a byte at least, and its length four.
         if (count < 0 || count > (stream.Length - stream.Position) / (1 + sizeof(int)))
-            throw new InvalidDataException($"The recording {path} is damaged.");
+            throw Damaged(path);
         var lengths = new (string Name, int Length)[count];
         for (var i = 0; i < count; i++)
             lengths[i] = (input.ReadString(), input.ReadInt32());
@@ -126,12 +126,17 @@ public sealed class RecordedDrawings : IDisposable
                 continue;
             }
 
+            // A length below none, or one that runs past the file's end, would fail only as the drawing is shown.
+            if (length < 0 || length > stream.Length - offset)
+                throw Damaged(path);
             entries[name] = (offset, length);
             offset += length;
         }
 
         return (entries, toParse);
     }
+
+    private static InvalidDataException Damaged(string path) => new($"The recording {path} is damaged.");
 
     /// <summary>What SVG becomes: the shapes that it records, or none if it shows nothing.</summary>
     /// <remarks>Only the shapes are kept: the document that they come from is many times their size.</remarks>

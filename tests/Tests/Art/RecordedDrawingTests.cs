@@ -62,10 +62,12 @@ public sealed class RecordedDrawingTests
 
     /// <summary>A damaged recording stops the launch, and lets go of the file it opened before it found so.</summary>
     [Theory]
-    [InlineData("cut short", 3)]
-    [InlineData("counting below none", -1)]
-    [InlineData("counting more than it holds", int.MaxValue)]
-    public void A_damaged_recording_is_refused_and_left_closed(string damage, int count)
+    [InlineData("cut short", 3, 12)]
+    [InlineData("counting below none", -1, 12)]
+    [InlineData("counting more than it holds", int.MaxValue, 12)]
+    [InlineData("a drawing's length below none", 1, -2)]
+    [InlineData("a drawing that runs past the end", 1, 12)]
+    public void A_damaged_recording_is_refused_and_left_closed(string damage, int count, int length)
     {
         var path = Path.Combine(Directory.CreateTempSubdirectory("wendra-").FullName, RecordedDrawings.FileName);
         try
@@ -75,7 +77,7 @@ public sealed class RecordedDrawingTests
                 file.Write(count);
                 // A drawing named for the damage.
                 file.Write(damage);
-                file.Write(12);
+                file.Write(length);
             }
 
             var error = Record.Exception(() => RecordedDrawings.Open(path));
