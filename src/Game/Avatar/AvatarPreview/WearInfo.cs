@@ -97,7 +97,8 @@ public sealed class WearInfo : Component
         {
             var frame = _parent.GetAvaFrameObject(index);
             var rowView = ClippedTo(view, frame.Bounds, index);
-            var row = rowView.Picture(PopupBase.AtlasName + "/black_margin", Place.Center).Sized(frame.Bounds.Size)
+            // The row's plate is as large as the frame, and drawn inside its rounded rim.
+            var row = rowView.Picture(PopupBase.AtlasName + "/black_row", Place.Center).Sized(frame.Bounds.Size)
                 .Named("InfoBG:" + index);
             var rowDepth = RowPitch * index + RowLift;
             row.Position = frame.Bounds.Center.WithZ((float)Gui.World.Depth) + new Vector3(row.Width, 0, rowDepth);

@@ -157,6 +157,18 @@ public sealed class ClothesJourney
             Assert.Equal(list.Area, list.Area.Intersect(frame));
         }
 
+        // The dark plates lie inside the frames' rounded corners: no corner of a plate shows past its frame.
+        var plates = game.Stage.Look().Quads.ToArray()
+            .Where(quad => quad.Source.Owner.Name.StartsWith("InfoBG:", StringComparison.Ordinal)).ToArray();
+        Assert.Equal(2, plates.Length);
+        foreach (var plate in plates)
+        {
+            using var painted = plate.Texture.Rasterize(density: 1);
+            var (right, foot) = (painted.Width - 1, painted.Height - 1);
+            Assert.All(new[] { (0, 0), (right, 0), (0, foot), (right, foot) },
+                corner => Assert.Equal(0, painted.GetPixel(corner.Item1, corner.Item2).Alpha));
+        }
+
         game.Tap("popupBg");
         game.WaitUntil(() => !game.Stage.Look().Quads.ToArray().Any(IsFrame), what: "the figures to go");
 
