@@ -36,7 +36,7 @@ public sealed class AvatarPreviewJourney
         var preview = SceneObject.FindAny("popupBg")!;
         Assert.True(preview.IsActive);
         game.Screenshot("avatar-preview-copied");
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
         game.TapAt(100, 600);
         game.WaitUntil(() => !preview.IsActive);
         game.Locate("グッド");

@@ -205,7 +205,7 @@ public sealed class FriendListJourney
     internal static void LetNewsGo(TestGame game)
     {
         game.Play(1);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
     }
 
     /// <summary>

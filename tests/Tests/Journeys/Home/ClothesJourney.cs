@@ -47,7 +47,7 @@ public sealed class ClothesJourney
         game.WaitForFarm();
         Assert.Contains(Overalls, game.Server.Setup.Player().Wear);
         Assert.DoesNotContain(Shirt, game.Server.Setup.Player().Wear);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
         game.Screenshot("clothes-farm");
         ProfileJourney.OpenOwnProfile(game);
         game.Play(1);
@@ -120,7 +120,7 @@ public sealed class ClothesJourney
         game.Tap("AvatarPanel");
         game.WaitForText("トップス：チェックのシャツ");
         Assert.False(game.Shows("麦わら帽子"));
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
         game.Screenshot("clothes-preview");
         game.Tap("popupBg");
         game.Locate("保存");

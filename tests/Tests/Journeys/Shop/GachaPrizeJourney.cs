@@ -28,7 +28,7 @@ public sealed class GachaPrizeJourney
         game.Tap("牧場");
         game.WaitForFarm();
         Assert.Contains(dress.ItemId, UserData.WearAvatar.ItemIds);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
         game.Screenshot("gacha-dress-farm");
     }
 
@@ -50,7 +50,7 @@ public sealed class GachaPrizeJourney
         game.Hold("listBase_0", 1);
         game.WaitForText("ピアノ\nをコピーしました");
         Assert.Equal("ピアノ", game.Desktop.Clipboard);
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
         game.Tap("listBase_1");
         game.Locate("detailImg");
         game.Play(1);

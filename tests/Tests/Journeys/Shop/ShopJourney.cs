@@ -264,7 +264,7 @@ public sealed class ShopJourney
         game.Tap("button_396");
         game.TapEach("Part" + Dress, "保存", "はい");
         game.WaitForText("着替えを保存しました");
-        game.WaitUntil(() => !RunScope.Find<AppManager>()!.MiniMessageWindow.IsOpen);
+        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen);
         game.Screenshot("clothes-bought-dress");
         Assert.Contains(Dress, game.Server.Setup.Player().Wear);
         Assert.Equal(99 - 12, game.Server.Setup.Player().Gold);
