@@ -13,21 +13,14 @@ public sealed class CoupleLifeJourney
     public void Each_works_the_couple_farm_at_once_reads_the_other_and_after_the_divorce_a_stale_chat_leads_home()
     {
         using var host = TestGame.Hosting();
-        using var other = Couple(host, out var first, out var second);
-        host.Server.Setup.Plant(Turnip, [Ripe], ripe: true, kind: FarmKind.Couple);
-        host.Server.Setup.Plant(Turnip, [Dry], kind: FarmKind.Couple);
-        host.Server.Setup.EditFarm(farm => farm.Crops[Dry].Water = 0, FarmKind.Couple);
-        host.Visit(FarmType.Couple, first);
-        other.Do(game => game.Visit(FarmType.Couple, second));
+        using var other = AtTheirFarm(host, out var first, out _, setup =>
+        {
+            setup.Plant(Turnip, [Dry], kind: FarmKind.Couple);
+            setup.EditFarm(farm => farm.Crops[Dry].Water = 0, FarmKind.Couple);
+        });
 
         // He harvests while she waters, each with the cells marked before either sends.
-        host.TapCell(Ripe);
-        host.TapCell(Ripe);
-        other.Do(game =>
-        {
-            game.TapCell(Dry);
-            game.TapCell(Dry);
-        });
+        MarkBoth(host, other, Ripe, Dry);
         host.Tap("OK");
         host.WaitForText("カップル牧場での収穫は夫婦で折半です");
         host.Play(1);
@@ -65,7 +58,7 @@ public sealed class CoupleLifeJourney
             game.Screenshot("couple-life-chat-read");
         });
 
-        // Their week stands in the couple ranking for both.
+        // Their week of work stands in the couple ranking.
         RankingJourney.OpenBanner(host, "Row7");
         host.WaitForText("にばん");
         host.Play(1);
@@ -93,18 +86,8 @@ public sealed class CoupleLifeJourney
     public void When_both_harvest_one_crop_at_once_the_later_is_refused_and_her_farm_comes_back_as_the_server_has_it()
     {
         using var host = TestGame.Hosting();
-        using var other = Couple(host, out var first, out var second);
-        host.Server.Setup.Plant(Turnip, [Ripe], ripe: true, kind: FarmKind.Couple);
-        host.Visit(FarmType.Couple, first);
-        other.Do(game => game.Visit(FarmType.Couple, second));
-
-        host.TapCell(Ripe);
-        host.TapCell(Ripe);
-        other.Do(game =>
-        {
-            game.TapCell(Ripe);
-            game.TapCell(Ripe);
-        });
+        using var other = AtTheirFarm(host, out _, out _, _ => { });
+        MarkBoth(host, other, Ripe, Ripe);
         host.Tap("OK");
         host.WaitForText("カップル牧場での収穫は夫婦で折半です");
         other.Do(game =>
@@ -122,15 +105,34 @@ public sealed class CoupleLifeJourney
         });
     }
 
-    /// <summary>The two newcomers, friends and married to each other.</summary>
-    private static OtherPlayer Couple(TestGame host, out int first, out int second,
+    /// <summary>
+    /// The two newcomers, friends and married to each other, each on their couple farm with a ripe turnip and what
+    /// the journey arranges besides.
+    /// </summary>
+    private static OtherPlayer AtTheirFarm(TestGame host, out int first, out int second, Action<ServerSetup> arrange,
         [CallerMemberName] string journey = "")
     {
         var other = OtherPlayer.Newcomers(host, out first, out second, journey);
         var (one, two) = (first, second);
         host.Server.Setup.Run(world => Friendship.Begin(world, world.Player(one), world.Player(two)));
-        host.Server.Setup.Marry(second, first);
+        host.Server.Setup.Marry(two, one);
+        host.Server.Setup.Plant(Turnip, [Ripe], ripe: true, kind: FarmKind.Couple);
+        arrange(host.Server.Setup);
+        host.Visit(FarmType.Couple, one);
+        other.Do(game => game.Visit(FarmType.Couple, two));
         return other;
+    }
+
+    /// <summary>Each of the two taps a crop to choose what to do with it, and marks it.</summary>
+    private static void MarkBoth(TestGame host, OtherPlayer other, int hisCell, int herCell)
+    {
+        host.TapCell(hisCell);
+        host.TapCell(hisCell);
+        other.Do(game =>
+        {
+            game.TapCell(herCell);
+            game.TapCell(herCell);
+        });
     }
 
     private static void OpenChat(TestGame game)
