@@ -1,4 +1,5 @@
 using System.Reflection;
+using Microsoft.Data.Sqlite;
 
 namespace Wendra.LocalServer.Residents;
 
@@ -38,7 +39,21 @@ public static class Schedule
         foreach (var due in calendar)
         {
             var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
-            Kinds[due.Kind].Make(new Move(world.At(due.At), clock.Seed, dice));
+            var move = new Move(world.At(due.At), clock.Seed, dice);
+            // A move that fails, by a fault in it or in what it meets, is undone and passed over alone: the call
+            // that found it due, and the moves after it, go on as if it had not come. Made again, with the same dice
+            // on the same village, it would fail the same way; a later move of its kind finds what it left undone.
+            try
+            {
+                world.Undoable(() => Kinds[due.Kind].Make(move));
+            }
+            catch (Exception failure) when (IsMovesOwn(failure))
+            {
+                if (failure is TurnFailedException turn)
+                    world.MoveFaults.Tell(due.Kind, due.At, turn.Player, turn.InnerException!);
+                else
+                    world.MoveFaults.Tell(due.Kind, due.At, null, failure);
+            }
         }
 
         clock.MovedUntil = world.Now;
@@ -65,8 +80,25 @@ public static class Schedule
         if (method.GetParameters().Length == 1)
             return method.CreateDelegate<Action<Move>>();
         var forEach = method.CreateDelegate<Action<Move, Player>>();
-        return move => move.InTurns(move.Players, player => forEach(move, player));
+        return move => move.InTurns(move.Players, player =>
+        {
+            try
+            {
+                forEach(move, player);
+            }
+            catch (Exception failure) when (IsMovesOwn(failure))
+            {
+                throw new TurnFailedException(player, failure);
+            }
+        });
     }
+
+    /// <summary>
+    /// Whether a failure is the move's own, as a refusal or a fault in it is, and not the file's, which undoes the
+    /// whole transaction, nor a reader's that finds the work to be the writer's.
+    /// </summary>
+    private static bool IsMovesOwn(Exception failure) =>
+        failure is not (SqliteException or DamagedRowException or WriteNeededException);
 
     /// <summary>Before a player's call; one without a session, such as the title's, sees no village.</summary>
     [Hook]
@@ -116,4 +148,11 @@ public static class Schedule
     }
 
     private sealed record Due(DateTimeOffset At, string Kind, long Slot);
+
+    /// <summary>A move made for each player failed in one player's turn.</summary>
+    private sealed class TurnFailedException(Player player, Exception cause)
+        : Exception($"The turn of player {player.Id} failed.", cause)
+    {
+        public Player Player { get; } = player;
+    }
 }
