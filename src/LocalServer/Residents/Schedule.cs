@@ -36,27 +36,56 @@ public static class Schedule
         // making them all, which in a big village takes longer than anything else a call does. The calls that come
         // meanwhile would all make the same moves: one does, and the others wait for it and find them made.
         world.Db.WillWriteForAll();
-        foreach (var due in calendar)
+        // A move that fails, by a fault in it or in what it meets, is passed over with the rest of its kind in the
+        // stretch: the stretch is made again without them, with the same dice, so that nothing of the failed move is
+        // kept and the call that found it due goes on as if it had not come. Made again, on the same village, it
+        // would fail the same way; the next stretch tries its kind again, and finds what it left undone.
+        HashSet<string> passedOver = [];
+        while (!MadeAll(world, clock.Seed, calendar, passedOver))
         {
-            var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
-            var move = new Move(world.At(due.At), clock.Seed, dice);
-            // A move that fails, by a fault in it or in what it meets, is undone and passed over alone: the call
-            // that found it due, and the moves after it, go on as if it had not come. Made again, with the same dice
-            // on the same village, it would fail the same way; a later move of its kind finds what it left undone.
-            try
-            {
-                world.Undoable(() => Kinds[due.Kind].Make(move));
-            }
-            catch (Exception failure) when (IsMovesOwn(failure))
-            {
-                if (failure is TurnFailedException turn)
-                    world.MoveFaults.Tell(due.Kind, due.At, turn.Player, turn.InnerException!);
-                else
-                    world.MoveFaults.Tell(due.Kind, due.At, null, failure);
-            }
         }
 
         clock.MovedUntil = world.Now;
+    }
+
+    /// <summary>
+    /// Makes the moves of the stretch but those of the kinds passed over, or, should one fail, nothing, and passes
+    /// its kind over too.
+    /// </summary>
+    private static bool MadeAll(World world, int seed, List<Due> calendar, HashSet<string> passedOver)
+    {
+        try
+        {
+            world.Undoable(() =>
+            {
+                foreach (var due in calendar.Where(due => !passedOver.Contains(due.Kind)))
+                    Make(world, seed, due);
+            });
+            return true;
+        }
+        catch (DueFailedException failed)
+        {
+            passedOver.Add(failed.Due.Kind);
+            world.MoveFaults.Tell(failed.Due.Kind, failed.Due.At, failed.Player, failed.InnerException!);
+            return false;
+        }
+    }
+
+    private static void Make(World world, int seed, Due due)
+    {
+        var dice = SeededRandom.Of(seed, due.Kind, due.Slot);
+        try
+        {
+            Kinds[due.Kind].Make(new Move(world.At(due.At), seed, dice));
+        }
+        catch (TurnFailedException turn)
+        {
+            throw new DueFailedException(due, turn.Player, turn.InnerException!);
+        }
+        catch (Exception failure) when (IsMovesOwn(failure))
+        {
+            throw new DueFailedException(due, null, failure);
+        }
     }
 
     /// <summary>The first moment after the moves made at which another falls due, which may be by now.</summary>
@@ -154,5 +183,14 @@ public static class Schedule
         : Exception($"The turn of player {player.Id} failed.", cause)
     {
         public Player Player { get; } = player;
+    }
+
+    /// <summary>A move failed, in the turn of <see cref="Player"/> where it is made for each player.</summary>
+    private sealed class DueFailedException(Due due, Player? player, Exception cause)
+        : Exception($"The move {due.Kind} due at {due.At:O} failed.", cause)
+    {
+        public Due Due { get; } = due;
+
+        public Player? Player { get; } = player;
     }
 }
