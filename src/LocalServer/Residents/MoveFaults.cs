@@ -13,12 +13,14 @@ internal sealed class MoveFaults
     /// <summary>Where a failure is told, such as the server's own report of what went wrong.</summary>
     public Action<Exception> Report { get; set; } = failure => Console.Error.WriteLine($"local server: {failure}");
 
-    /// <summary>Tells that a move failed and was passed over, unless its kind has failed so for the player before.
+    /// <summary>
+    /// Tells that a move failed and was passed over, unless its kind has failed so for the player before: with the
+    /// same kind of failure, thrown in the same place. Its words are no guide, as they may name the moment.
     /// </summary>
     public void Tell(string kind, DateTimeOffset at, Player? player, Exception failure)
     {
         var about = player is null ? "" : $" for player {player.Id} ({player.Name})";
-        if (_told.TryAdd($"{kind}\n{player?.Id}\n{failure.GetType()}\n{failure.Message}", true))
+        if (_told.TryAdd($"{kind}\n{player?.Id}\n{failure.GetType()}\n{failure.TargetSite}", true))
         {
             Report(new MoveFailedException(
                 $"The residents' move {kind} due at {at:O}{about} failed, and was passed over.", failure));
