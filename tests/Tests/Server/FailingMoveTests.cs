@@ -52,4 +52,28 @@ public sealed class FailingMoveTests : ServerTest
         Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
         Assert.Empty(Faults);
     }
+
+    [Fact]
+    public void A_move_made_for_each_player_names_the_player_whose_turn_failed()
+    {
+        var broken = SignUp("こわれた");
+        // A grade past the top has no cap, so the friend list of its player can be counted by no rule.
+        Setup.Run(world => world.Db.Execute($"""
+            INSERT INTO friend_slots (player_id, grade) VALUES ({broken}, 99)
+            ON CONFLICT (player_id) DO UPDATE SET grade = 99
+            """));
+        SignUp();
+        for (var hours = 0; hours < 24; hours += 3)
+        {
+            Wait(3 * 3600);
+            Call("user.mypage");
+        }
+
+        var told = Assert.Single(Faults.OfType<MoveFailedException>(), fault => fault.Message.Contains(
+            "friend.request", StringComparison.Ordinal));
+        Assert.Contains($"player {broken} ", told.Message, StringComparison.Ordinal);
+        Assert.IsType<IndexOutOfRangeException>(told.InnerException);
+        Assert.All(Faults, fault => Assert.Contains($"player {broken} ", fault.Message, StringComparison.Ordinal));
+        Faults.Clear();
+    }
 }
