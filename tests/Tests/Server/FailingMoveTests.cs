@@ -10,7 +10,7 @@ public sealed class FailingMoveTests : ServerTest
     [Fact]
     public void A_failing_move_is_undone_and_passed_over_alone_and_told_once()
     {
-        var other = SignUp("はなこ", Sex.Woman);
+        SignUp("はなこ", Sex.Woman);
         var othersCookie = Cookie!;
         SignUp();
         Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
@@ -19,7 +19,7 @@ public sealed class FailingMoveTests : ServerTest
         var strangers = Resident.All.Where(resident => !resident.Welcomes && !asking.Contains(resident.Id))
             .Select(resident => resident.Id).ToList();
         Call("friend.request", new { tuid = strangers[0] });
-        // Answered after the player's request, in the same move, which is then undone with it.
+        // Met after the player's request, so that the move answers that one first and is then undone with it.
         Wait(60);
         Setup.Run(world => world.Db.Execute($"""
             INSERT INTO friend_requests (from_id, to_id, sent_at) VALUES ({Gone}, {strangers[1]}, {world.Now})
