@@ -288,8 +288,6 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     public LoginBonusWindows LoginBonusWindows => field ??= new LoginBonusWindows(Gui, Page.LoginBonusList);
     public FarmDailyPackResult FarmDailyPackResult => field ??= GuiScreen.Instantiate(Gui, new FarmDailyPackResult());
     public TyphoonPopup TyphoonPopup => field ??= GuiScreen.Instantiate(Gui, new TyphoonPopup());
-    public EventStatusEffectPopup EventStatusEffectPopup =>
-        field ??= GuiScreen.Instantiate(Gui, new EventStatusEffectPopup());
     /// <summary>The pop-ups of a farm contest's yells; a refusal or a result leads back to the idle farm.</summary>
     public YellPopups Yells => field ??= new YellPopups(Gui, new YellHost(MarriageLevelUpPopup)
     {

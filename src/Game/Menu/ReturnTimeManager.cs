@@ -15,7 +15,12 @@ public sealed class ReturnTimeManager
     private static readonly string[] CoveringScreens = ["ShopMain", "MyHomeClothes"];
 
     private readonly NoticeInfo _noticeInfo = new();
-    private (int Hour, int LastMinute) _checkedUntil = (-1, -1);
+
+    /// <summary>
+    /// The half hour of the last good answer: its day, its hour and its last minute. The same hour of another day is
+    /// another half hour, as it is after a night away.
+    /// </summary>
+    private (DateOnly Day, int Hour, int LastMinute) _checkedUntil = (DateOnly.MinValue, -1, -1);
     private IStatusBar? _shortMenuMain;
 
     /// <summary>The run's one, which outlives the scenes and their status bars.</summary>
@@ -41,8 +46,9 @@ public sealed class ReturnTimeManager
             return;
         if (layer.IsBusy || layer.IsRequest(InfoCall))
             return;
-        if (GameData.Server.LocalTime.Hour != _checkedUntil.Hour
-            || GameData.Server.LocalTime.Minute > _checkedUntil.LastMinute)
+        var now = GameData.Server.LocalTime;
+        if (DateOnly.FromDateTime(now) != _checkedUntil.Day || now.Hour != _checkedUntil.Hour
+            || now.Minute > _checkedUntil.LastMinute)
             RequestReturnTime();
     }
 
@@ -54,7 +60,7 @@ public sealed class ReturnTimeManager
             answer =>
             {
                 DebugLog.Info("RequestReturnTime ok");
-                _checkedUntil = (sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
+                _checkedUntil = (DateOnly.FromDateTime(sent), sent.Hour, (sent.Minute / HalfHour + 1) * HalfHour - 1);
                 ShowPeriod(Calls.ReturnTime.ReadAnswer(answer, WireContext.Wire).Info);
             },
             afterError: () => ButtonActive = false);

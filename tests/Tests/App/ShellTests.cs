@@ -65,7 +65,8 @@ public sealed class ShellTests
     {
         using var game = SignedIn();
         ReturnTimeManager.Current.SetShortMenu(new IdleBar());
-        foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3) })
+        // The last step comes back a day later, to the same half hour of the clock.
+        foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3), (24 * 60, 4) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
             GameData.Server.DiffLastRequestDeltaTimes += minutes * 60;

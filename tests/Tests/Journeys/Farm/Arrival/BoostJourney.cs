@@ -40,7 +40,8 @@ public sealed class BoostJourney
             ],
             boosts);
 
-        game.Farm.EventStatusEffectPopup.Show(boosts);
+        // The friend list opens the list; over the farm it looks the same.
+        GuiScreen.Instantiate(game.Farm.Gui, new EventStatusEffectPopup()).Show(boosts);
         game.Locate("次のページ");
         game.Screenshot("boosts");
         Assert.True(game.Shows("2099/05/01 23:59 まで") && game.Shows("1/3"));
