@@ -5,7 +5,7 @@ using System.Text.Unicode;
 
 namespace Wendra.Art;
 
-/// <summary>The text files of art/, which are built into the program. Names read like "common/icons.svg".</summary>
+/// <summary>The text files of art/, which are built into the program. Names read like "common/palette.svg".</summary>
 public static class ArtFiles
 {
     /// <summary>The folder whose drawings every other folder may name without a path.</summary>
@@ -35,7 +35,9 @@ public static class ArtFiles
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var file in files)
         {
+            #pragma warning disable CA2000 // Disposed here: the analysis loses it in the reader that leaves it open.
             using var stream = Open(file);
+            #pragma warning restore CA2000
             AppendText(hash, stream);
         }
 

@@ -12,7 +12,10 @@ using Wendra.LocalServer.Setup;
 
 namespace Wendra.LocalServer;
 
-/// <summary>The built-in game, download and picture server, listening on a free loopback port.</summary>
+/// <summary>
+/// The built-in game, download and picture server, listening on a loopback port: a free one, or the one that its
+/// <see cref="ServerAccess"/> names.
+/// </summary>
 public sealed class LocalServerHost : IAsyncDisposable
 {
     private const string DatabaseFile = "server.db";
@@ -256,8 +259,11 @@ public sealed class LocalServerHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await StopAsync().ConfigureAwait(false);
-        await _closing.CancelAsync().ConfigureAwait(false);
+        // A second disposal finds the source already disposed, which cancelling would throw at.
+        if (!_closing.IsCancellationRequested)
+            await _closing.CancelAsync().ConfigureAwait(false);
         await _rehearsal.ConfigureAwait(false);
+        _closing.Dispose();
         _moves?.Dispose();
         _database.Dispose();
     }
