@@ -39,8 +39,9 @@ internal sealed class BareLoop(GraphicsDevice gpu) : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in _uploaded.Values.Append<IDisposable>(_batch))
+        foreach (var owned in _uploaded.Values)
             owned.Dispose();
+        _batch.Dispose();
     }
 
     private Sprite SpriteOf(DrawQuad quad, Matrix3x2 place)

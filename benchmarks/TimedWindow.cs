@@ -26,6 +26,7 @@ internal sealed class TimedWindow : IDisposable
         var sounds = new SoundsAhead(Game.GameStart.SoundsAhead, ArtLibrary.Shared, Console.Error.WriteLine);
         _readAhead = new ReadAhead(
             Game.GameStart.Rehearse, Game.GameStart.PrepareFirstScreens, sounds, Game.GameStart.FirstPictures);
+        #pragma warning disable CA2000 // The game that it registers with disposes it.
         _ = new Xna.GraphicsDeviceManager(_host)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -34,6 +35,7 @@ internal sealed class TimedWindow : IDisposable
             PreferredBackBufferHeight = (int)Game.App.AppManager.LandscapeSize.Y,
             SynchronizeWithVerticalRetrace = false,
         };
+        #pragma warning restore CA2000
         _host.RunOneFrame();
         Renderer = new FrameRenderer(Gpu);
         _times = new ThreadTimes();

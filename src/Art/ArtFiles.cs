@@ -35,7 +35,9 @@ public static class ArtFiles
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         foreach (var file in files)
         {
+            #pragma warning disable CA2000 // Disposed here: the analysis loses it in the reader that leaves it open.
             using var stream = Open(file);
+            #pragma warning restore CA2000
             AppendText(hash, stream);
         }
 

@@ -40,7 +40,9 @@ internal sealed class GameWindow : Xna.Game
     /// <summary>The game's screen on its side, as every run begins.</summary>
     private static readonly Vector2 Landscape = Game.App.AppManager.LandscapeSize;
 
+    #pragma warning disable CA2213 // The game that it registered with disposes it.
     private readonly Xna.GraphicsDeviceManager _graphics;
+    #pragma warning restore CA2213
     private readonly string _dataFolder;
     private readonly ServerStart? _server;
     private readonly LogFile _log;

@@ -10,7 +10,9 @@ public sealed class RunScope : IDisposable
     private static RunScope? _current;
 
     private readonly Dictionary<Type, object> _instances = [];
+    #pragma warning disable CA2213 // The scope that was current, made current again, not owned.
     private readonly RunScope? _outer = _current;
+    #pragma warning restore CA2213
 
     /// <summary>Opens a scope and makes it the calling thread's current one until it is disposed.</summary>
     public RunScope() => _current = this;

@@ -253,8 +253,11 @@ public sealed class LocalServerHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await StopAsync().ConfigureAwait(false);
-        await _closing.CancelAsync().ConfigureAwait(false);
+        // A second disposal finds the source already disposed, which cancelling would throw at.
+        if (!_closing.IsCancellationRequested)
+            await _closing.CancelAsync().ConfigureAwait(false);
         await _rehearsal.ConfigureAwait(false);
+        _closing.Dispose();
         _moves?.Dispose();
         _database.Dispose();
     }

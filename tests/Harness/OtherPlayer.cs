@@ -61,6 +61,7 @@ public sealed class OtherPlayer : IDisposable
         {
             _moves.CompleteAdding();
             _thread.Join();
+            _moves.Dispose();
         }
     }
 

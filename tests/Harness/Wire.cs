@@ -200,7 +200,9 @@ public sealed class Wire : IDisposable
         }
     }
 
+    #pragma warning disable CA2000 // The delegating handler disposes its inner one.
     private sealed class Handler(Wire wire) : DelegatingHandler(Network.CreateHandler())
+    #pragma warning restore CA2000
     {
         /// <summary>Ends the trickles with the client, as a request's own token is let go with the headers.</summary>
         private readonly CancellationTokenSource _closed = new();
@@ -255,7 +257,11 @@ public sealed class Wire : IDisposable
         protected override void Dispose(bool disposing)
         {
             if (disposing)
+            {
                 _closed.Cancel();
+                _closed.Dispose();
+            }
+
             base.Dispose(disposing);
         }
 

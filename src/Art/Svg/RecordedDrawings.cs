@@ -90,7 +90,9 @@ public sealed class RecordedDrawings : IDisposable
     {
         if (!File.Exists(path))
             return null;
+        #pragma warning disable CA2000 // The recording keeps it, or it is closed where the index is damaged.
         var file = File.OpenHandle(path);
+        #pragma warning restore CA2000
         try
         {
             var (entries, toParse) = ReadIndex(path);
@@ -138,9 +140,11 @@ public sealed class RecordedDrawings : IDisposable
 
     private static InvalidDataException Damaged(string path) => new($"The recording {path} is damaged.");
 
+    #pragma warning disable CA2000 // Disposing the document would dispose the picture that is kept.
     /// <summary>What SVG becomes: the shapes that it records, or none if it shows nothing.</summary>
     /// <remarks>Only the shapes are kept: the document that they come from is many times their size.</remarks>
     internal static SKPicture? Parse(string markup) => SKSvg.CreateFromSvg(markup).Picture;
+    #pragma warning restore CA2000
 
     /// <summary>The recorded shapes of a picture by its name, from the build's recording if it has them.</summary>
     internal static bool TryRead(string name, out SKPicture? picture)

@@ -27,7 +27,9 @@ public sealed class FrameRenderer : IDisposable
     public FrameRenderer(GraphicsDevice gpu, Engine.Drawing.Texture? surround = null)
     {
         (this._gpu, this._surround) = (gpu, surround);
-        (_cache, _live, _batch) = (new RasterCache(gpu), new LiveUploads(gpu), new QuadBatch(gpu));
+        _cache = new RasterCache(gpu);
+        _live = new LiveUploads(gpu);
+        _batch = new QuadBatch(gpu);
         Rehearse();
     }
 
@@ -175,7 +177,8 @@ public sealed class FrameRenderer : IDisposable
     {
         // A page's sides are powers of two, and a picture's own texture may have either, both or neither: the
         // rasteriser tells each side apart. A caption 293 by 32 held up the title's first frame by 50 ms.
-        Texture2D[] owns = [new(_gpu, 3, 3), new(_gpu, 4, 3), new(_gpu, 3, 4)];
+        using Texture2D first = new(_gpu, 3, 3), wider = new(_gpu, 4, 3), taller = new(_gpu, 3, 4);
+        Texture2D[] owns = [first, wider, taller];
         var black = new byte[4 * 4 * Raster.BytesPerPixel];
         foreach (var own in owns)
             own.SetData(0, own.Bounds, black, 0, own.Width * own.Height * Raster.BytesPerPixel);
@@ -190,8 +193,6 @@ public sealed class FrameRenderer : IDisposable
         }
 
         _batch.Flush();
-        foreach (var own in owns)
-            own.Dispose();
         _gpu.Clear(Xna.Color.Black);
     }
 

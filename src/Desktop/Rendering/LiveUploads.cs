@@ -20,7 +20,9 @@ internal sealed class LiveUploads(GraphicsDevice gpu) : IDisposable
     {
         if (!_uploads.TryGetValue(live, out var upload))
         {
+            #pragma warning disable CA2000 // The upload holds it until EndFrame or Dispose lets go of it.
             _uploads[live] = upload = new Upload(new Texture2D(gpu, live.PixelWidth, live.PixelHeight));
+            #pragma warning restore CA2000
             Bytes += live.Pixels.Length;
         }
 

@@ -32,6 +32,9 @@ internal sealed class Raster : IDisposable
     private readonly TaskCompletionSource<SKBitmap> _painting = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private int _isStarted;
     private bool _isHastened;
+
+    /// <summary>The painting has gone to the GPU, and the upload has let go of it.</summary>
+    private bool _isPaintingTaken;
     private Texture2D? _own;
     private TexturePages.Place? _place;
 
@@ -133,7 +136,8 @@ internal sealed class Raster : IDisposable
         // One that was never painted is not painted any more.
         if (Interlocked.Exchange(ref _isStarted, 1) == 0)
             _painting.SetCanceled();
-        _painting.Task.DisposeWhenMade();
+        if (!_isPaintingTaken)
+            _painting.Task.DisposeWhenMade();
     }
 
     private async Task PaintInTurn()
@@ -192,6 +196,7 @@ internal sealed class Raster : IDisposable
     private void Upload(bool alone = false, bool isDrawn = true)
     {
         var bitmap = AwaitPainting();
+        _isPaintingTaken = true;
         try
         {
             Upload(bitmap, alone, isDrawn);

@@ -220,7 +220,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
     private TexturePage Open(int side)
     {
+        #pragma warning disable CA2000 // The page holds it until emptied or disposed.
         var page = new TexturePage(new Texture2D(gpu, side, side), side);
+        #pragma warning restore CA2000
         _pages.Add(page);
         return page;
     }

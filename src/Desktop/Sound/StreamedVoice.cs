@@ -79,10 +79,23 @@ internal sealed class StreamedVoice : IVoice
 
     public void Dispose()
     {
+        if (HasEnded)
+            return;
         HasEnded = true;
         _stop.Cancel();
         _instance?.Dispose();
         _instance = null;
+        // The thread may still be adding its block: what it uses goes with it once it has stopped.
+        if (_making is null)
+            LetGo();
+        else
+            _making.ContinueWith(_ => LetGo(), TaskScheduler.Default);
+    }
+
+    private void LetGo()
+    {
+        _made.Dispose();
+        _stop.Dispose();
     }
 
     /// <summary>

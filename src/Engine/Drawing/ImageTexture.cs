@@ -52,7 +52,9 @@ public sealed class ImageTexture : Texture
         using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
         if (file.Length == 0)
             return null;
+        #pragma warning disable CA2000 // Returned inside the texture, which keeps it as long as itself.
         var read = SKData.Create(file.Length);
+        #pragma warning restore CA2000
         try
         {
             file.ReadExactly(read.Span);

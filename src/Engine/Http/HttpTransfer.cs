@@ -16,8 +16,12 @@ public sealed class HttpTransfer : IDisposable
 
     private static readonly Answer NoAnswer = new(0, null, [], new Dictionary<string, string>());
 
+    #pragma warning disable CA2213 // Disposed once the exchange that reads its token has ended.
     private readonly CancellationTokenSource _abandonment = new();
+    #pragma warning restore CA2213
+    #pragma warning disable CA2213 // The run's stage, of which the transfer only reads the frame.
     private readonly Stage? _stage = RunScope.Find<Stage>();
+    #pragma warning restore CA2213
     private readonly long? _startFrame;
     private readonly Task<Answer> _answer;
     private readonly long _limit;
@@ -25,6 +29,7 @@ public sealed class HttpTransfer : IDisposable
     private readonly BlockPool? _blocks;
     private volatile float _received;
     private int _isBodyTaken;
+    private int _isDisposed;
 
     private HttpTransfer(
         string url, HttpContent? body, Fields? headers, long limit, Func<byte[], object>? digest, BlockPool? blocks)
@@ -80,7 +85,9 @@ public sealed class HttpTransfer : IDisposable
     /// </param>
     public static HttpTransfer Post(
         string url, Fields form, Fields? headers = null, Func<byte[], object>? digest = null) =>
+        #pragma warning disable CA2000 // The request that the exchange sends it in disposes it.
         new(url, new FormUrlEncodedContent(form), headers, AnswerLimit, digest, blocks: null);
+        #pragma warning restore CA2000
 
     /// <summary>
     /// Encodes a made-up form for a made-up address once, on any thread: a run's first call would otherwise wait in
@@ -104,26 +111,34 @@ public sealed class HttpTransfer : IDisposable
             ? body
             : null;
 
-    /// <summary>An answer left untaken gives its blocks back, only once nothing writes into them any more.</summary>
+    /// <summary>
+    /// An answer left untaken gives its blocks back, only once nothing writes into them any more; the exchange reads
+    /// its token until then.
+    /// </summary>
     public void Dispose()
     {
+        if (Interlocked.Exchange(ref _isDisposed, 1) != 0)
+            return;
         _abandonment.Cancel();
-        if (_blocks is not null)
-        {
-            _answer.ContinueWith(
-                exchange =>
-                {
-                    if (exchange.IsCompletedSuccessfully && Interlocked.Exchange(ref _isBodyTaken, 1) == 0)
-                        exchange.Result.Body?.Dispose();
-                },
-                TaskScheduler.Default);
-        }
+        _answer.ContinueWith(
+            exchange =>
+            {
+                if (_blocks is not null && exchange.IsCompletedSuccessfully
+                    && Interlocked.Exchange(ref _isBodyTaken, 1) == 0)
+                    exchange.Result.Body?.Dispose();
+                _abandonment.Dispose();
+            },
+            TaskScheduler.Default);
     }
 
     private async Task<Answer> ExchangeAsync(HttpClient client, HttpContent? body, Fields headers)
     {
         if (Network.WebAddress(Url) is not { } address)
+        {
+            body?.Dispose();
             return NoAnswer with { Error = "Malformed URL" };
+        }
+
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
         request.Content = body;
         foreach (var (name, value) in headers)
@@ -136,7 +151,9 @@ public sealed class HttpTransfer : IDisposable
             var status = (int)response.StatusCode;
             if (response.Content.Headers.ContentLength > _limit)
                 return NoAnswer with { Error = TooLarge };
+            #pragma warning disable CA2000 // The answer's body: TakeBody hands it over, or Dispose gives it back.
             var pooled = _blocks is null ? null : await ReadAsync(response.Content, _blocks);
+            #pragma warning restore CA2000
             var bytes = pooled is null ? await ReadAsync(response.Content) : [];
             return new Answer(
                 status,
@@ -205,7 +222,9 @@ public sealed class HttpTransfer : IDisposable
     {
         await using var source = await content.ReadAsStreamAsync(_abandonment.Token);
         var length = content.Headers.ContentLength;
+        #pragma warning disable CA2000 // Returned to the caller, or given back where the read fails.
         var body = pool.Hold();
+        #pragma warning restore CA2000
         try
         {
             while (await source.ReadAsync(body.Room(), _abandonment.Token) is > 0 and var count)

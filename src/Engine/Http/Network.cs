@@ -12,7 +12,9 @@ public sealed class Network(HttpMessageHandler handler) : IDisposable
     private readonly ConcurrentDictionary<string, KeyValuePair<string, string>> _admissions = [];
 
     public Network()
+        #pragma warning disable CA2000 // The client that it goes to disposes it.
         : this(CreateHandler())
+        #pragma warning restore CA2000
     {
     }
 

@@ -33,7 +33,9 @@ public sealed class Database : IDisposable
     private const int AllNeededTurn = (1 << WritingAnswers) - 1;
 
     /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
+    #pragma warning disable CA2213 // Late calls must still find the file closed; it has no handle unless asked.
     private readonly SemaphoreSlim _turn = new(1, 1);
+    #pragma warning restore CA2213
 
     private readonly string _file;
     private readonly FileStream _claim;

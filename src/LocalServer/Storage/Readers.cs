@@ -12,7 +12,9 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
     /// <summary>As many as there are cores to run them, and a few for a machine of one or two.</summary>
     private static readonly int Most = Math.Clamp(Environment.ProcessorCount, 2, 16);
 
+    #pragma warning disable CA2213 // Late takers must find the readers closed; it has no handle unless asked.
     private readonly SemaphoreSlim _free = new(Most, Most);
+    #pragma warning restore CA2213
     private readonly ConcurrentBag<Reader> _idle = [];
     private readonly ConcurrentBag<Reader> _opened = [];
     private volatile bool _closed;

@@ -55,8 +55,12 @@ public sealed class InputMethod : IDisposable
         </busconfig>
         """;
 
+    #pragma warning disable CA2213 // Both are ended and disposed in turn by Dispose.
     private readonly Process _bus;
+    #pragma warning restore CA2213
+    #pragma warning disable CA2213 // Both are ended and disposed in turn by Dispose.
     private readonly Process _fcitx;
+    #pragma warning restore CA2213
     private readonly string _address;
 
     public InputMethod(VirtualDesktop desktop)

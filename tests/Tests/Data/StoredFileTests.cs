@@ -51,8 +51,8 @@ public sealed class StoredFileTests : PlayerFixture
         var lists = new ListConfigContainer { Configs = [new() { Kind = 1, Sort = Sort.RareAsc }] };
         StoredFiles.Write(lists, "lists");
         using (var stream = File.OpenRead(StoredFiles.PathOf("lists")))
-            Assert.Equivalent(lists,
-                new XmlSerializer(typeof(ListConfigContainer)).Deserialize(XmlReader.Create(stream)));
+        using (var reader = XmlReader.Create(stream))
+            Assert.Equivalent(lists, new XmlSerializer(typeof(ListConfigContainer)).Deserialize(reader));
 
         List<PopUpData> popups = [new() { NeglectPopFlag = true, HistoryTime = "" }];
         using (var stream = File.Create(StoredFiles.PathOf("popups")))

@@ -8,7 +8,9 @@ namespace Wendra.Tests.Net;
 /// <summary>A real HTTP server that says whatever a test tells it to, and sets a new cookie with each answer.</summary>
 internal sealed class ScriptedServer : IDisposable
 {
+    #pragma warning disable CA2213 // Disposed asynchronously by Dispose.
     private readonly WebApplication _app;
+    #pragma warning restore CA2213
 
     public ScriptedServer()
     {

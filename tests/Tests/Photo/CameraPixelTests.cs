@@ -46,7 +46,8 @@ public sealed class CameraPixelTests
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Red);
-            canvas.DrawRect(8, 0, 8, 8, new SKPaint { Color = SKColors.Blue });
+            using var blue = new SKPaint { Color = SKColors.Blue };
+            canvas.DrawRect(8, 0, 8, 8, blue);
         }
 
         var jpeg = bitmap.Encode(SKEncodedImageFormat.Jpeg, 95).ToArray();

@@ -226,7 +226,8 @@ public sealed class RankingTests : FarmTest
         foreach (var banner in list.List("regular").Concat(list.List("special")))
         {
             var address = new Uri(Host.BaseAddress, "image/" + banner.At("image_path").GetValue<string>());
-            using var picture = Http.Send(new HttpRequestMessage(HttpMethod.Get, address));
+            using var request = new HttpRequestMessage(HttpMethod.Get, address);
+            using var picture = Http.Send(request);
             Assert.Equal("image/png", picture.Content.Headers.ContentType?.MediaType);
         }
     }

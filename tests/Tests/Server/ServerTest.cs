@@ -201,7 +201,8 @@ public abstract class ServerTest : IAsyncLifetime
         using var response = Http.Send(request).EnsureSuccessStatusCode();
         if (response.Headers.TryGetValues("Set-Cookie", out var cookies))
             Cookie = cookies.Single();
-        var body = new StreamReader(response.Content.ReadAsStream()).ReadToEnd();
+        using var text = new StreamReader(response.Content.ReadAsStream());
+        var body = text.ReadToEnd();
         Assert.StartsWith("{\"res_code\":", body);
         return JsonNode.Parse(body) ?? throw new InvalidDataException(body);
     }

@@ -374,10 +374,13 @@ public sealed class StorageTests : ServerTest
     public async Task A_second_server_on_the_same_saved_game_is_refused_while_the_first_runs()
     {
         SignUp("はなこ");
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        int port;
+        using (var probe = new TcpListener(IPAddress.Loopback, 0))
+        {
+            probe.Start();
+            port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        }
+
         var second = await Assert.ThrowsAsync<SavedGameException>(
             () => LocalServerHost.StartAsync(Folder, Clock, access: new(Open: true, port)));
         Assert.True(second.IsInUse);
@@ -432,7 +435,7 @@ public sealed class StorageTests : ServerTest
         }
         finally
         {
-            taken.Stop();
+            taken.Dispose();
             Directory.Delete(folder, recursive: true);
         }
     }

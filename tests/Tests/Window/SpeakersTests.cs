@@ -108,7 +108,9 @@ public sealed class SpeakersTests
     public void Speakers_that_open_as_the_window_closes_or_after_are_let_go_once(
         string speakers, int closedAtOnce, int closedOnceOpen)
     {
+        #pragma warning disable CA2000 // What the closing disposes is what the test counts.
         var (opening, counted) = (new TaskCompletionSource<CountedSpeakers?>(), new CountedSpeakers());
+        #pragma warning restore CA2000
         if (speakers == "open")
             opening.SetResult(counted);
         else if (speakers == "no device")

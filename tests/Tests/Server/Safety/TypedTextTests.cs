@@ -136,7 +136,8 @@ public sealed class TypedTextTests : ServerTest
             request.Content = new StringContent(form, Encoding.ASCII, "application/x-www-form-urlencoded");
             request.Headers.Add("Cookie", Cookie);
             using var answer = Http.Send(request);
-            Assert.StartsWith("{\"res_code\":", new StreamReader(answer.Content.ReadAsStream()).ReadToEnd());
+            using var text = new StreamReader(answer.Content.ReadAsStream());
+            Assert.StartsWith("{\"res_code\":", text.ReadToEnd());
         }
     }
 

@@ -172,7 +172,9 @@ public sealed class SettingsJourney
         var link = Assert.Single(game.Desktop.Links);
         Assert.EndsWith("%26pname%3d%e3%83%86%e3%82%b9%e3%83%88%26gamever%3d1002", link.OriginalString);
         using var browser = new HttpClient(new SocketsHttpHandler { UseProxy = false });
-        using var page = new StreamReader(browser.Send(new(HttpMethod.Get, link)).Content.ReadAsStream());
+        using var request = new HttpRequestMessage(HttpMethod.Get, link);
+        using var answer = browser.Send(request);
+        using var page = new StreamReader(answer.Content.ReadAsStream());
         Assert.Contains("ウェンドラ サポート", page.ReadToEnd());
     }
 }
