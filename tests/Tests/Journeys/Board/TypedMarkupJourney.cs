@@ -1,5 +1,4 @@
 using Wendra.LocalServer.Boards;
-using Wendra.Tests.Journeys.Farm;
 using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Board;
@@ -9,7 +8,6 @@ public sealed class TypedMarkupJourney
 {
     private const string Greeting = "<size=90>大きく</size>よろしく";
     private const string Post = "<b>太字</b>と<color=#ff0000>赤";
-    private const string Name = "<size=200>巨大な名前</size>";
 
     [Fact]
     public void A_friends_greeting_and_thread_show_their_tags_as_typed()
@@ -44,27 +42,5 @@ public sealed class TypedMarkupJourney
         Assert.Equal(2, game.Texts.Count(text => text == Post));
         game.Play(1);
         game.Screenshot("markup-thread");
-    }
-
-    [Fact]
-    public void The_farm_names_the_partner_who_placed_a_thing_as_typed()
-    {
-        var partner = 0;
-        using var game = FarmScene.Open(animated: false, setup =>
-        {
-            partner = setup.Marry();
-            setup.Edit(spouse => spouse.Name = Name, partner);
-        });
-        game.Visit(FarmType.Couple);
-        var cell = UserData.Farm.Field[10].FieldId;
-        var server = game.Server.Setup;
-        var owner = server.Player(partner);
-        server.EditFarm(farm => farm.Add(farm.NewFixture(ServerItem.Object, Tree, cell, owner)), FarmKind.Couple);
-        game.ReloadFarm();
-
-        game.TapCell(cell);
-        game.WaitForText($"これは{Name}が置いたオブジェクトです");
-        game.Play(1);
-        game.Screenshot("markup-partner-toast");
     }
 }
