@@ -124,8 +124,9 @@ public static class Schedule
     }
 
     /// <summary>
-    /// Whether a failure is the move's own, as a refusal or a fault in it is, and not the file's, which undoes the
-    /// whole transaction, nor a reader's that finds the work to be the writer's.
+    /// Whether a failure is the move's own, or that of other work that falls due such as a divorce, as a refusal or a
+    /// fault in it is, and not the file's, which undoes the whole transaction, nor a reader's that finds the work to be
+    /// the writer's.
     /// </summary>
     internal static bool IsMovesOwn(Exception failure) =>
         failure is not (SqliteException or DamagedRowException or WriteNeededException);
