@@ -228,6 +228,16 @@ public sealed class AnswerBoundTests
 {
     public static TheoryData<string, Delay, double, TimeSpan> Answers => new()
     {
+        { "friend.answer", FriendMoves.UsualWait, FriendMoves.AnswersEveryHours, FriendMoves.AnsweredWithin },
+        {
+            "friend.answer for a newcomer", FriendMoves.NewcomersWait, FriendMoves.AnswersEveryHours,
+            FriendMoves.NewcomerAnsweredWithin
+        },
+        { "board.reply", BoardMoves.UsualWait, BoardMoves.RepliesEveryHours, BoardMoves.AnsweredWithin },
+        {
+            "board.reply for a newcomer", BoardMoves.NewcomersWait, BoardMoves.RepliesEveryHours,
+            BoardMoves.NewcomerAnsweredWithin
+        },
         { "couple.answer", MarriageMoves.AnswerWait, MarriageMoves.AnswersEveryHours, MarriageMoves.AnsweredWithin },
         { "couple.chat_answer", ChatMoves.AnswerWait, ChatMoves.AnswersEveryHours, ChatMoves.AnsweredWithin },
         { "couple.bless", default, MarriageMoves.BlessingsEveryHours, MarriageMoves.BlessedWithin },
