@@ -23,9 +23,9 @@ public static class NetworkErrorMessage
         if (Table.GetValueOrDefault(result.Api) is not { } texts)
             return Unknown;
         var entry = Choose(texts, code, ReasonsOf(result));
-        // Only a present's refusal names a present's level; the level of seeds stands in for any other.
         if (entry.Log != "")
             DebugLog.Info(entry.Log.Replace("{code}", code));
+        // Only a present's refusal names a present's level; the level of seeds stands in for any other.
         return entry.Text
             .Replace("{code}", code)
             .Replace("{beginnerLevel}", Number(ServerRules.PlayerBeginnerLevel))

@@ -16,6 +16,9 @@ internal sealed class PhotoCamera
     private int _selectCamIndex;
     private ICameraFeed? _cameraTex;
     private LiveTexture? _cameraPicture;
+
+    /// <summary>The view shows the picture, and not the ground that it is built with or falls back to.</summary>
+    private bool _isPictureShown;
     private long _shownFrame;
 
     /// <summary>The clockwise turn that lays the picture's long side along the upright screen.</summary>
@@ -50,6 +53,7 @@ internal sealed class PhotoCamera
             // The camera has given up: the reason is in the log, and the ground is white again.
             Stop();
             view.ChangeLooks([Pictures.Get(Ground)]);
+            _isPictureShown = false;
             view.Owner.Rotation = _baseRotation;
             return;
         }
@@ -61,7 +65,13 @@ internal sealed class PhotoCamera
             || picture.PixelHeight != latest.Height)
         {
             _cameraPicture = picture = new LiveTexture("camera", latest.Width, latest.Height);
+            _isPictureShown = false;
+        }
+
+        if (!_isPictureShown)
+        {
             view.ChangeLooks([picture]);
+            _isPictureShown = true;
         }
 
         var copied = feed.CopyLatest(picture.Writable);
@@ -105,6 +115,7 @@ internal sealed class PhotoCamera
         var size = upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);
         var quad = view.Picture(Ground, Place.Center).Sized(size).Named("cameraView");
         _baseRotation = quad.Owner.Rotation;
+        _isPictureShown = false;
         return quad;
     }
 

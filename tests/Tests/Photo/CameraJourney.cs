@@ -73,6 +73,26 @@ public sealed class CameraJourney
         Assert.True(game.Cameras.Feeds[^1].IsStopped);
     }
 
+    /// <summary>The view is built afresh for the window's new shape, and a new camera's frame is as large.</summary>
+    [Fact]
+    public void The_camera_s_picture_is_behind_the_avatar_again_once_the_window_has_turned()
+    {
+        using var game = TestGame.AtFarm();
+        game.Cameras.Add("back", facesFront: false, Side, Pattern());
+        var photo = PhotoJourney.OpenFromWardrobe(game);
+        game.Play(0.2);
+        AssertPhoto(game, photo, Shown);
+
+        game.Tap("UIRotate");
+        game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+        game.Play(0.2);
+        var count = photo.Saved.Count;
+        game.Hold("shootBtn", 1);
+        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
+        using var picture = SKBitmap.Decode(photo.Saved[^1]);
+        Assert.Contains(picture.GetPixel(400, 100), Filmed);
+    }
+
     [Fact]
     public void A_photo_shows_the_camera_s_picture_of_the_moment_the_shutter_sounds()
     {

@@ -10,8 +10,11 @@ public sealed partial class MasterData
     /// <summary>Which set of tables the game data holds.</summary>
     public LoadDataType CurrentLoadDataType { get; private set; }
 
-    /// <summary>Loads the stored tables; for the title's settings menu, only the help.</summary>
-    public IEnumerator<Wait> SetMasterData(bool forSettings, Action? finishAction = null)
+    /// <summary>
+    /// Loads the stored tables; for the title's settings menu, only the help. Without the crops nothing can go on: the
+    /// title is reloaded, and the load never ends, as a failed step of an update does not.
+    /// </summary>
+    public IEnumerator<Wait> SetMasterData(bool forSettings)
     {
         foreach (var table in TablesToLoad(forSettings))
         {
@@ -23,6 +26,7 @@ public sealed partial class MasterData
             {
                 Shell.RiseMessagePopup("ごはんマスタが解析できません・更新が必要です", isRed: true);
                 Destinations.Title();
+                yield return Wait.Until(() => false);
             }
             else
             {
@@ -32,10 +36,8 @@ public sealed partial class MasterData
             }
         }
         FinishLoad();
-        if (forSettings)
-            yield break;
-        CurrentLoadDataType = LoadDataType.DbData;
-        finishAction?.Invoke();
+        if (!forSettings)
+            CurrentLoadDataType = LoadDataType.DbData;
     }
 
     /// <summary>Loads the tables that are packed with the application, in the form of the stored ones.</summary>

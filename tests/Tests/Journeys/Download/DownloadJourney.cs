@@ -338,15 +338,21 @@ public sealed class DownloadJourney : IDisposable
         Assert.False(StoredFiles.Exists(StoredFiles.MasterVersionFile));
     }
 
+    /// <summary>The load stops at the crops, and the tables after them are left alone.</summary>
     [Fact]
     public void A_damaged_crop_table_is_reported_and_fetched_at_the_next_check()
     {
         LoadTablesAndRules();
         File.WriteAllText(StoredFiles.PathOf("master_crop"), "<ArrayOf");
         Restart();
-        LoadTablesAndRules();
+        Run(Driver.CheckDataUpdate());
+        var load = Driver.StartRoutine(Driver.UpdateMasterData(isGameStart: true));
         _game.WaitForText("ごはんマスタが解析できません・更新が必要です");
+        _game.Play(1);
+        Assert.False(load.IsDone);
+        Assert.NotEqual(MasterData.MDataControllerUpdateState.End, Driver.MasterData.State);
 
+        Restart();
         LoadTablesAndRules();
         Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).Name);
     }
