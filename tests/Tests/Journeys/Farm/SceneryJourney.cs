@@ -74,7 +74,7 @@ public sealed class SceneryJourney
         ];
         foreach (var day in days)
         {
-            game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)day.Weather }], false);
+            game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)day.Weather }], 0);
             game.Play(1);
             game.Screenshot($"weather-{day.Weather}");
             Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));
@@ -98,7 +98,7 @@ public sealed class SceneryJourney
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
-        game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)weather }], false);
+        game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)weather }], 0);
         game.Play(1);
         var early = Steps(game, drawing);
 
