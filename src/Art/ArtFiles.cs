@@ -5,7 +5,7 @@ using System.Text.Unicode;
 
 namespace Wendra.Art;
 
-/// <summary>The text files of art/, which are built into the program. Names read like "common/icons.svg".</summary>
+/// <summary>The text files of art/, which are built into the program. Names read like "common/palette.svg".</summary>
 public static class ArtFiles
 {
     /// <summary>The folder whose drawings every other folder may name without a path.</summary>

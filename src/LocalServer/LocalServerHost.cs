@@ -12,7 +12,10 @@ using Wendra.LocalServer.Setup;
 
 namespace Wendra.LocalServer;
 
-/// <summary>The built-in game, download and picture server, listening on a free loopback port.</summary>
+/// <summary>
+/// The built-in game, download and picture server, listening on a loopback port: a free one, or the one that its
+/// <see cref="ServerAccess"/> names.
+/// </summary>
 public sealed class LocalServerHost : IAsyncDisposable
 {
     private const string DatabaseFile = "server.db";

@@ -17,7 +17,7 @@ public static class Drawings
 
     /// <summary>
     /// "cow" is the element with that id in the folder's files, or else in the folders above it, or else in common/.
-    /// "farm/animals.svg#cow" names the file too, and "title/logo.svg" is a whole file.
+    /// "scenery/plants.svg#oak" names the file too, and "hud/weather.svg" is a whole file.
     /// </summary>
     public static Drawing? Find(string name, string folder = ArtFiles.CommonFolder)
     {

@@ -4,7 +4,10 @@ using System.Net.NetworkInformation;
 
 namespace Wendra.Engine.Http;
 
-/// <summary>The run's HTTP client. Cookies and time limits are the caller's business.</summary>
+/// <summary>
+/// The run's HTTP client. Cookies and the time that a transfer may take are the caller's business; only a connection
+/// that is not open within 30 seconds is given up.
+/// </summary>
 public sealed class Network(HttpMessageHandler handler) : IDisposable
 {
     private readonly HttpClient _client = new(handler) { Timeout = Timeout.InfiniteTimeSpan };

@@ -363,8 +363,8 @@ public static class BoardMoves
     }
 
     /// <summary>
-    /// Now and then a resident who may likes one of a player's recent posts: a friend anywhere, anyone on the common
-    /// board.
+    /// Now and then a resident likes one of a player's recent posts, where they may: a friend's anywhere, anyone's on
+    /// the common board.
     /// </summary>
     [Move("board.good", EveryHours = 1)]
     private static void Like(Move move)

@@ -59,7 +59,7 @@ public sealed record RankingRow
 }
 
 /// <summary>
-/// A ranking named as the screens of one ranking name it: a regular one by its id, or an event by its.
+/// A ranking named as the screens of one ranking name it: a regular one by its id, or an event by its special id.
 /// </summary>
 public abstract record OfRanking(
     [property: JsonPropertyName("rid")] int? RegularId = null,

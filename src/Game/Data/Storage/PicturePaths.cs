@@ -2,7 +2,7 @@ using Wendra.Art.Items;
 
 namespace Wendra.Game.Data.Storage;
 
-// The names of item pictures within the cache folder, with ".png" when ext_flg is set.
+/// <summary>The names of item pictures within the cache folder, with ".png" where they are asked for with it.</summary>
 public static class PicturePaths
 {
     private static readonly Dictionary<ItemKind, string> OtherPictureNames = new()
