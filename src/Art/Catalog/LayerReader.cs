@@ -33,6 +33,7 @@ internal sealed class LayerReader(Vector2 size, Look look, string folder)
         ("says", var text) => layer with { Says = Unquote(text) },
         ("size", var number) => layer with { Size = ArtText.Number(number) },
         ("radius", var number) => layer with { Radius = ArtText.Number(number) },
+        ("narrow", var number) => layer with { Narrowest = ArtText.Number(number) },
         ("border", var number) => layer with { Border = ArtText.Number(number) },
         ("alpha", var number) => layer with { Alpha = ArtText.Number(number) },
         ("turn", var number) => layer with { Turn = ArtText.Number(number) },

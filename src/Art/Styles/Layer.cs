@@ -28,6 +28,9 @@ internal sealed record Layer(Style Style, SKRect Box, Tone Tone, Look Look)
     /// <summary>The glyph size; for a drawing placed at a point, its side.</summary>
     public float? Size { get; init; }
 
+    /// <summary>How narrow a long caption's glyphs may be drawn before they are made smaller; else as usual.</summary>
+    public float? Narrowest { get; init; }
+
     public float? Radius { get; init; }
     public float? Border { get; init; }
     public float Alpha { get; init; } = 1;

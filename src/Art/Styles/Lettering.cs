@@ -89,7 +89,8 @@ internal static class Lettering
 
         // A long caption is narrowed a little before it is made smaller. Words placed at a point have no limits.
         var fitX = area.Width > 0 ? Math.Min(1, area.Width / width) : 1;
-        var scaleY = Math.Min(area.Height > 0 ? Math.Min(1, area.Height / layout.Size.Y) : 1, fitX / NarrowestGlyph);
+        var narrowest = layer.Narrowest ?? NarrowestGlyph;
+        var scaleY = Math.Min(area.Height > 0 ? Math.Min(1, area.Height / layout.Size.Y) : 1, fitX / narrowest);
         var scaleX = Math.Min(fitX, scaleY);
         if (area.Width > 0 && layer.Text.All(char.IsAsciiLetterUpper))
             scaleX = Math.Min(area.Width / width, scaleY * LatinWidening);

@@ -267,7 +267,8 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         var boardSort = front.Button("b_button_008", (0.817, 0.815), "tap", OnBoardSort).Scaled(0.95f, 0.9f);
         front.Bind(() => boardSort.ChangeTexture(_isBoardSort ? 1 : 0));
         boardSort.OnMouse = boardSort.OnMouse with { OnExit = _ => boardSort.ChangeTexture(_isBoardSort ? 1 : 0) };
-        var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", Place.Center);
+        // Smaller than elsewhere, so that the mark, placed by its own size, stays on the band and off the list's frame.
+        var boardMark = front.Over(boardSort).Nearer().Picture("icon_014", Place.Center, scale: 0.8f);
         boardMark.Moved(0.95f * boardMark.Width, -0.4f * boardMark.Height);
         front.Bind(() => boardMark.Shown = _pageHasNewReply);
 

@@ -13,8 +13,6 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
     /// <summary>The longest message shown whole, in UTF-16 units; a longer one is cut and ends in "…".</summary>
     public const int LongestShown = 32;
 
-    public const string TimeLabel = "更新時間";
-
     private const float PortraitShiftTextX = 0.03f;
 
     /// <summary>The least space between the writer's name and the time, in widths of the panel.</summary>
@@ -55,7 +53,7 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
         var middle = frame.Bounds.Center;
         frame.Scaled(1.05f).Aligned(Anchor.MiddleCenter, middle);
         onPanel.Nearer().AddFace(frame, _userData.UserId, _userData.Sex, _userData.Avatar.Hash);
-        var time = onPanel.Text($"{TimeLabel} {ChatTexts.Time(_chatLog)}", 56, (0.983, 0.7629), Anchor.MiddleRight);
+        var time = onPanel.Text(ChatTexts.Time(_chatLog), 56, (0.983, 0.7629), Anchor.MiddleRight);
         // A long name gives way to the time beside it, which leaves it less room on the narrower upright panel.
         var nameAt = onPanel.Point((0.2083 + shift, 0.7629));
         var room = Math.Min(0.45f * panel.Width, time.Bounds.Min.X - nameAt.X - NameGap * panel.Width);

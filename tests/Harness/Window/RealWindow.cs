@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 using SkiaSharp;
 using Wendra.Desktop.Platform;
 using Wendra.Desktop.Rendering;
+using Wendra.Engine.Web;
 
 namespace Wendra.Harness.Window;
 
@@ -332,6 +333,10 @@ public sealed partial class RealWindow : IDisposable
         return alike >= all * least;
     }
 
+    private static bool IsLoadingPage(TestGame guide) => guide.Stage.Roots
+        .SelectMany(root => root.Tree(includeInactive: false))
+        .Any(item => item.Get<WebView>() is { IsLoading: true } page && page.IsShown());
+
     private (int X, int Y) PixelOf(TestGame guide, Vector2 point)
     {
         var area = Area;
@@ -348,6 +353,9 @@ public sealed partial class RealWindow : IDisposable
 
     private void WaitToMatch(TestGame guide, SKRectI? button, bool whole = true)
     {
+        // A page is fetched and laid out some frames after its screen has come to rest, as the terms of use are: the
+        // window is matched with the page that it comes to, not with the guide's turning circle.
+        guide.WaitUntil(() => !IsLoadingPage(guide));
         var area = Area;
         using var wanted = guide.Capture(area.Width, area.Height);
         using var expected = SKBitmap.FromImage(wanted);

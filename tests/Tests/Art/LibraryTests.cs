@@ -166,20 +166,22 @@ public sealed class LibraryTests
 
     /// <summary>
     /// Buttons with long captions in a row of shorter ones: the friend list's 友達候補 and プロポーズ, whose row leaves
-    /// them little width, and the common board's スレッド作成, whose row is spaced closer than its buttons are wide.
-    /// Their captions read about as large as those of the buttons in their row, and stay inside their rims: the
+    /// them little width, and the boards' スレッド作成 and 書き込む, whose rows are spaced closer than their buttons are
+    /// wide. Their captions read as large as those of the buttons in their row, and stand clear of their rims: the
     /// tutorial sends the player to the friend list's by name.
     /// </summary>
     [Theory]
     [InlineData("button_262_0 button_289_0", "button_263_0 button_cmd_017_0 button_cmd_009_0 button_096_0")]
     [InlineData("button_cmd_010_0", "b_button_010_0 button_cmd_008_0 button_cmd_011_0 button_cmd_012_0")]
+    [InlineData("button_cmd_016_0", "button_cmd_008_0 button_cmd_011_0 button_cmd_012_0")]
     public void Long_captions_read_as_large_as_their_neighbours_inside_their_rims(string buttons, string neighbours)
     {
         var least = neighbours.Split(' ').Min(name => Caption($"Image/GUI/Button/{name}").Height);
 
         var captions = buttons.Split(' ').Select(name => (Name: name, Caption: Caption($"Image/GUI/Button/{name}")))
             .ToArray();
-        string[] small = [.. captions.Where(button => button.Caption.Height < 0.9 * least).Select(b => b.Name)];
+        string[] small = [.. captions.Where(button => button.Caption.Height < 0.94 * least)
+            .Select(button => $"{button.Name}: {button.Caption.Height} of {least}")];
         string[] overRim = [.. captions.Where(button => !button.Caption.InsideRim).Select(button => button.Name)];
         Assert.Empty(small);
         Assert.Empty(overRim);
@@ -194,7 +196,8 @@ public sealed class LibraryTests
                 .ToArray();
             if (inked.Length == 0)
                 return (0, true);
-            const int Clearance = 6;
+            // The outline and as much again: words that meet the outline's inner side look run over it.
+            const int Clearance = 10;
             var inside = Enumerable.Range(inked[0], inked.Length).All(y =>
             {
                 var across = Enumerable.Range(0, pixels.Width).ToArray();

@@ -91,7 +91,7 @@ public sealed class ChatFaultsJourney
         game.Play(1);
         game.Screenshot("living-unknown-writer");
         game.Tap("OK");
-        game.WaitForTextGone("更新時間");
+        game.WaitForTextGone("OK");
 
         game.Hold("Message0", 1);
         game.Play(0.5);

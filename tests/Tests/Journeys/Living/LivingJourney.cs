@@ -44,7 +44,7 @@ public sealed class LivingJourney
         game.WaitForText("グッド");
         game.Play(1);
         game.Screenshot("living-message");
-        Assert.Contains(game.Texts, text => Regex.IsMatch(text, @"^更新時間 06/02 1\d:\d\d$"));
+        Assert.Contains(game.Texts, text => Regex.IsMatch(text, @"^06/02 1\d:\d\d$"));
         game.Tap("グッド");
         game.WaitForText("グッドを押しました\n婚活ポイント 3、好感度 2UP！");
         game.WaitUntil(() => Chat(game).ChatLogList[0].Good == 1);
@@ -293,15 +293,17 @@ public sealed class LivingJourney
         game.Screenshot("living-portrait");
         Assert.Equal(4, SceneObject.FindAny(nameof(LivingChat))!.Tree().Count(item => item.Name == "parts_017"));
 
-        // On the narrow upright window the longest name still ends before the time of the message.
+        // On the narrow upright window the longest name still ends before the time of the message, and at its size.
         game.Tap("その1");
         game.WaitForText(longest);
         game.Play(1);
         game.Screenshot("living-portrait-message");
         var texts = game.Stage.FindAll<Gui3DTextBase>().ToList();
-        var name = texts.Single(text => text.Text == longest).Bounds;
-        var time = texts.Single(text => text.Text.StartsWith(LivingChatListPopup.TimeLabel, StringComparison.Ordinal));
-        Assert.True(name.Max.X < time.Bounds.Min.X, $"The name ends at {name.Max.X}, the time at {time.Bounds.Min.X}.");
+        var name = texts.Single(text => text.Text == longest);
+        var time = texts.Single(text => Regex.IsMatch(text.Text, @"^\d\d/\d\d \d\d:\d\d$")
+            && Math.Abs(text.Bounds.Center.Y - name.Bounds.Center.Y) < 1).Bounds;
+        Assert.True(name.Bounds.Max.X < time.Min.X, $"The name ends at {name.Bounds.Max.X}, the time at {time.Min.X}.");
+        Assert.Equal(1, name.Owner.Scale.X);
         game.Tap("OK");
         game.WaitForTextGone(longest);
 

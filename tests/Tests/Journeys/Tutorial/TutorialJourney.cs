@@ -333,6 +333,35 @@ public sealed class TutorialJourney
         player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Shop);
     }
 
+
+    /// <summary>
+    /// The answer to a lesson's call is lost each time it is sent: the player sends it again, or goes back to the title
+    /// and comes in again. Either way the lessons lead on to their end, and the lesson's draw is made once.
+    /// </summary>
+    [Theory]
+    [InlineData("farm.seed", WireFault.LoseAnswer, "いいえ")]
+    [InlineData("gacha.exec", WireFault.CutOff, "はい")]
+    [InlineData("gacha.exec", WireFault.LoseAnswer, "いいえ")]
+    [InlineData("gacha.commit", WireFault.CutOff, "はい")]
+    [InlineData("avatar.change", WireFault.LoseAnswer, "いいえ")]
+    public void A_lesson_whose_answer_is_lost_leads_on_to_the_end_and_draws_once(
+        string call, WireFault fault, string answer)
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        var player = new ArrowFollower(game);
+        game.Wire.Fail(call, fault, times: 3);
+        player.FollowUntil(() => game.Shows("通信エラーが発生しました"));
+        game.Tap(answer);
+        if (answer == "いいえ")
+        {
+            game.WaitUntil(() => game.Scene == SceneName.Title);
+            game.EnterFarm();
+        }
+
+        player.FollowUntil(() => !game.Server.Setup.Player().InTutorial);
+        Assert.Equal(2, Drawn(game).Prizes);
+        Faults.Holdings.AssertAgreed(game);
+    }
     [Fact]
     public void What_the_tutorial_keeps_shut_says_so_and_leads_back()
     {
