@@ -117,10 +117,17 @@ internal static class Sdl
     /// </summary>
     public static bool ShowPicture(string title, SKBitmap picture, SKRectI answer)
     {
+        // The game's window may have closed the display with it; SDL counts the openings.
+        if (SDL_InitSubSystem(VideoSubsystem) != 0)
+            return false;
         var window = SDL_CreateWindow(
             title, CenteredOnDisplay, CenteredOnDisplay, picture.Width, picture.Height, ShownFlag);
         if (window == 0)
+        {
+            SDL_QuitSubSystem(VideoSubsystem);
             return false;
+        }
+
         var pixels = SDL_CreateRGBSurfaceWithFormatFrom(
             picture.GetPixels(), picture.Width, picture.Height, 32, picture.RowBytes, RgbaBytes);
         try
@@ -138,7 +145,8 @@ internal static class Sdl
                 answered = happened.Type switch
                 {
                     QuitEvent => true,
-                    WindowEvent => happened.WindowChange == WindowClosed,
+                    WindowEvent => happened.WindowChange == WindowClosed
+                        && happened.WindowId == SDL_GetWindowID(window),
                     KeyDownEvent => AnsweringKeys.Contains(happened.Key),
                     ButtonUpEvent => answer.Contains(happened.X, happened.Y),
                     _ => false,
@@ -151,6 +159,7 @@ internal static class Sdl
         {
             SDL_FreeSurface(pixels);
             SDL_DestroyWindow(window);
+            SDL_QuitSubSystem(VideoSubsystem);
         }
     }
 
@@ -269,6 +278,12 @@ internal static class Sdl
     private static extern void SDL_free(nint memory);
 
     [DllImport(Library)]
+    private static extern void SDL_QuitSubSystem(uint flags);
+
+    [DllImport(Library)]
+    private static extern uint SDL_GetWindowID(nint window);
+
+    [DllImport(Library)]
     private static extern nint SDL_CreateWindow(
         [MarshalAs(UnmanagedType.LPUTF8Str)] string title, int x, int y, int width, int height, uint flags);
 
@@ -299,6 +314,7 @@ internal static class Sdl
     private readonly struct Happening
     {
         [FieldOffset(0)] public readonly uint Type;
+        [FieldOffset(8)] public readonly uint WindowId;
         [FieldOffset(12)] public readonly byte WindowChange;
         [FieldOffset(20)] public readonly int Key;
         [FieldOffset(20)] public readonly int X;
