@@ -46,14 +46,17 @@ public sealed class LocalServerHost : IAsyncDisposable
         (this._database, this._key, this._access) = (database, key, access);
         _port = access.Port;
         Setup = new ServerSetup(database, _outages);
+        database.MoveFaults.Report = Report;
     }
 
     /// <summary>Reports each request as it arrives: a call's API name, or the path of a GET.</summary>
     public event Action<string>? Requested;
 
     /// <summary>
-    /// Reports an unexpected error. The request was rolled back and answered with a general refusal. A
-    /// <see cref="SavedGameException"/> is reported once, after which every request is turned away unanswered.
+    /// Reports an unexpected error. The request was rolled back and answered with a general refusal; a resident's move
+    /// that failed, a <see cref="Residents.MoveFailedException"/>, was undone alone and passed over, and the same
+    /// failure is not reported again. A <see cref="SavedGameException"/> is reported once, after which every request
+    /// is turned away unanswered.
     /// </summary>
     public event Action<Exception>? Faulted;
 

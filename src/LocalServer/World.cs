@@ -9,10 +9,11 @@ public sealed class World
 {
     private readonly Dictionary<int, Inventory> _inventories;
 
-    internal World(Db db, TimeProvider clock, QuietStretch quietStretch)
+    internal World(Db db, TimeProvider clock, QuietStretch quietStretch, MoveFaults moveFaults)
     {
         Db = db;
         QuietStretch = quietStretch;
+        MoveFaults = moveFaults;
         _inventories = [];
         Zone = VillageTime.Zone;
         // Whole seconds, as the client counts them, so that the server is never less ripe than the client.
@@ -23,6 +24,7 @@ public sealed class World
     {
         Db = present.Db;
         QuietStretch = present.QuietStretch;
+        MoveFaults = present.MoveFaults;
         Zone = present.Zone;
         Now = TimeZoneInfo.ConvertTime(moment, Zone);
         _inventories = present._inventories;
@@ -32,6 +34,9 @@ public sealed class World
 
     /// <summary>What the residents' schedule keeps of its calendar from one call to the next.</summary>
     internal QuietStretch QuietStretch { get; }
+
+    /// <summary>The residents' moves that failed while the saved game was open.</summary>
+    internal MoveFaults MoveFaults { get; }
 
     public TimeZoneInfo Zone { get; }
 
@@ -100,6 +105,24 @@ public sealed class World
     internal void LetGoSince(long mark) => Db.LetGo(mark, typeof(Player), typeof(Possession));
 
     private static KeyNotFoundException Unknown(int id) => new($"No player has the id {id}.");
+
+    /// <summary>
+    /// Runs <paramref name="work"/> so that, should it throw, the transaction keeps nothing of it, as
+    /// <see cref="Storage.Db.Undoable"/> tells, and the failure goes on to the caller.
+    /// </summary>
+    internal void Undoable(Action work)
+    {
+        try
+        {
+            Db.Undoable(work);
+        }
+        catch
+        {
+            // An inventory made or changed by the work holds rows that are no longer held.
+            _inventories.Clear();
+            throw;
+        }
+    }
 
     /// <summary>The same transaction as it would have been at an earlier moment, for what is done belatedly.</summary>
     internal World At(DateTimeOffset moment) => new(this, moment);

@@ -11,7 +11,13 @@ public static class BoardMoves
     /// <summary>Threads that the village finds on the common board, over two pages.</summary>
     private const int FirstThreads = 24;
 
-    private static readonly Delay UsualWait = new(TimeSpan.FromMinutes(15), TimeSpan.FromHours(3));
+    /// <summary>A thread is answered within three hours, move and wait together.</summary>
+    public static readonly TimeSpan AnsweredWithin = TimeSpan.FromHours(3);
+
+    /// <summary>How often the residents look for threads to answer.</summary>
+    private const double RepliesEveryHours = 3.0 / 60;
+
+    private static readonly Delay UsualWait = Delay.Within(TimeSpan.FromMinutes(15), AnsweredWithin, RepliesEveryHours);
 
     /// <summary>A newcomer's post is answered within the quarter hour, move and wait together.</summary>
     public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(15);
@@ -138,7 +144,7 @@ public static class BoardMoves
     /// resident friend of its owner. A player's reply in a resident's thread is answered by that resident in the same
     /// time.
     /// </summary>
-    [Move("board.reply", EveryHours = 3.0 / 60)]
+    [Move("board.reply", EveryHours = RepliesEveryHours)]
     private static void Answer(Move move)
     {
         var world = move.World;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Microsoft.Data.Sqlite;
 
 namespace Wendra.LocalServer.Residents;
 
@@ -35,13 +36,56 @@ public static class Schedule
         // making them all, which in a big village takes longer than anything else a call does. The calls that come
         // meanwhile would all make the same moves: one does, and the others wait for it and find them made.
         world.Db.WillWriteForAll();
-        foreach (var due in calendar)
+        // A move that fails, by a fault in it or in what it meets, is passed over with the rest of its kind in the
+        // stretch: the stretch is made again without them, with the same dice, so that nothing of the failed move is
+        // kept and the call that found it due goes on as if it had not come. Made again, on the same village, it
+        // would fail the same way; the next stretch tries its kind again, and finds what it left undone.
+        HashSet<string> passedOver = [];
+        while (!MadeAll(world, clock.Seed, calendar, passedOver))
         {
-            var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
-            Kinds[due.Kind].Make(new Move(world.At(due.At), clock.Seed, dice));
         }
 
         clock.MovedUntil = world.Now;
+    }
+
+    /// <summary>
+    /// Makes the moves of the stretch but those of the kinds passed over, or, should one fail, nothing, and passes
+    /// its kind over too.
+    /// </summary>
+    private static bool MadeAll(World world, int seed, List<Due> calendar, HashSet<string> passedOver)
+    {
+        try
+        {
+            world.Undoable(() =>
+            {
+                foreach (var due in calendar.Where(due => !passedOver.Contains(due.Kind)))
+                    Make(world, seed, due);
+            });
+            return true;
+        }
+        catch (DueFailedException failed)
+        {
+            passedOver.Add(failed.Due.Kind);
+            world.MoveFaults.Tell(failed.Due.Kind, failed.Due.At, failed.Player, failed.InnerException!);
+            return false;
+        }
+    }
+
+    private static void Make(World world, int seed, Due due)
+    {
+        var dice = SeededRandom.Of(seed, due.Kind, due.Slot);
+        try
+        {
+            Kinds[due.Kind].Make(new Move(world.At(due.At), seed, dice));
+        }
+        catch (TurnFailedException turn)
+        {
+            throw new DueFailedException(due, turn.Player, turn.InnerException!);
+        }
+        catch (Exception failure) when (IsMovesOwn(failure))
+        {
+            throw new DueFailedException(due, null, failure);
+        }
     }
 
     /// <summary>The first moment after the moves made at which another falls due, which may be by now.</summary>
@@ -65,8 +109,25 @@ public static class Schedule
         if (method.GetParameters().Length == 1)
             return method.CreateDelegate<Action<Move>>();
         var forEach = method.CreateDelegate<Action<Move, Player>>();
-        return move => move.InTurns(move.Players, player => forEach(move, player));
+        return move => move.InTurns(move.Players, player =>
+        {
+            try
+            {
+                forEach(move, player);
+            }
+            catch (Exception failure) when (IsMovesOwn(failure))
+            {
+                throw new TurnFailedException(player, failure);
+            }
+        });
     }
+
+    /// <summary>
+    /// Whether a failure is the move's own, as a refusal or a fault in it is, and not the file's, which undoes the
+    /// whole transaction, nor a reader's that finds the work to be the writer's.
+    /// </summary>
+    private static bool IsMovesOwn(Exception failure) =>
+        failure is not (SqliteException or DamagedRowException or WriteNeededException);
 
     /// <summary>Before a player's call; one without a session, such as the title's, sees no village.</summary>
     [Hook]
@@ -116,4 +177,20 @@ public static class Schedule
     }
 
     private sealed record Due(DateTimeOffset At, string Kind, long Slot);
+
+    /// <summary>A move made for each player failed in one player's turn.</summary>
+    private sealed class TurnFailedException(Player player, Exception cause)
+        : Exception($"The turn of player {player.Id} failed.", cause)
+    {
+        public Player Player { get; } = player;
+    }
+
+    /// <summary>A move failed, in the turn of <see cref="Player"/> where it is made for each player.</summary>
+    private sealed class DueFailedException(Due due, Player? player, Exception cause)
+        : Exception($"The move {due.Kind} due at {due.At:O} failed.", cause)
+    {
+        public Due Due { get; } = due;
+
+        public Player? Player { get; } = player;
+    }
 }

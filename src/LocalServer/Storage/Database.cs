@@ -64,6 +64,9 @@ public sealed class Database : IDisposable
 
     private readonly QuietStretch _quietStretch = new();
 
+    /// <summary>The residents' moves that failed while the file was open, each told once.</summary>
+    internal MoveFaults MoveFaults { get; } = new();
+
     /// <summary>The calls that wait for the writer's turn, in the order they came.</summary>
     private readonly Channel<Waiting> _waiting =
         Channel.CreateUnbounded<Waiting>(new UnboundedChannelOptions { SingleReader = true });
@@ -341,7 +344,7 @@ public sealed class Database : IDisposable
         try
         {
             _numbers?.Outside(db.DataVersion());
-            var result = work(new World(db, _clock, _quietStretch));
+            var result = work(new World(db, _clock, _quietStretch, MoveFaults));
             db.Flush();
             transaction.Commit();
             kept = true;
@@ -414,7 +417,7 @@ public sealed class Database : IDisposable
         using var db = new Db(_connection, _statements, _numbers, _keys);
         try
         {
-            call.Make(new World(db, _clock, _quietStretch));
+            call.Make(new World(db, _clock, _quietStretch, MoveFaults));
             db.Flush();
             call.NeededTurn = db.NeedsTurn;
         }
@@ -515,7 +518,7 @@ public sealed class Database : IDisposable
         using var db = new Db(reader.Connection, reader.Statements, numbers: null, _keys, readOnly: true);
         try
         {
-            var result = work(new World(db, _clock, _quietStretch));
+            var result = work(new World(db, _clock, _quietStretch, MoveFaults));
             return (result, db.Deferred());
         }
         catch (SqliteException refused) when (refused.SqliteErrorCode is ReadOnly)

@@ -205,6 +205,13 @@ internal sealed class RowMap
         }
     }
 
+    /// <summary>Sets the row's columns but its key to what <paramref name="values"/> store, as if read so.</summary>
+    public void Restore(object row, object?[] values)
+    {
+        for (var i = _keys.Length; i < _columns.Length; i++)
+            _columns[i].SetValue(row, Columns.FromStored(values[i] ?? DBNull.Value, _columns[i].PropertyType));
+    }
+
     /// <summary>
     /// The value as it is stored, of the kind that SQLite keeps it in, read with one question for its kind and one
     /// for the value: a list reads thousands of them.

@@ -560,7 +560,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             topic_id >= 1000000 AND (SELECT is_resident FROM players WHERE id = board_replies.writer_id) ORDER BY id
             """).Select(reply => $"{reply.TopicId} {reply.WriterId} {reply.CreatedAt.ToUnixTimeSeconds()} {reply.Text}")
             .ToList());
-        Assert.Equal((189, "EE7887EAC25E098E"), (answers.Count, Digest(answers)));
+        Assert.Equal((189, "ED1DB498BC599988"), (answers.Count, Digest(answers)));
     }
 
     /// <summary>

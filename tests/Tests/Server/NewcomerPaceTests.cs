@@ -13,10 +13,10 @@ public sealed class NewcomerPaceTests(ITestOutputHelper output) : ServerTest
         "1: 2 after 11 min: はじめまして！よろしくお願いします♪",
         "2: 15 after 5 min: いえいえ、こちらこそありがとう！",
         "3: 3 after 10 min: わたしもそう思います♪",
-        "4: 11 after 146 min: 毎日お世話するのが一番ですよ",
-        "5: 3 after 154 min: はじめまして、仲良くしてくださいね",
+        "4: 11 after 142 min: 毎日お世話するのが一番ですよ",
+        "5: 3 after 150 min: はじめまして、仲良くしてくださいね",
         "6: 18 after 35 min: いえいえ、こちらこそありがとう！",
-        "7: 5 after 153 min: 楽しそう！",
+        "7: 5 after 149 min: 楽しそう！",
     ];
 
     [Fact]
@@ -192,5 +192,29 @@ public sealed class ReplyLineTests
             Assert.InRange(reply.Length, 1, Posting.TextLimit);
             Assert.True(TypedText.IsFit(reply), reply);
         }
+    }
+}
+
+/// <summary>How soon the residents answer a player who is no longer new.</summary>
+public sealed class ResidentPaceTests : ServerTest
+{
+    [Fact]
+    public void A_thread_on_the_common_board_is_answered_within_three_hours_move_and_wait_together()
+    {
+        var me = SignUp();
+        Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
+        List<(int Topic, DateTimeOffset Posted)> threads = [];
+        for (var thread = 0; thread < 120; thread++)
+        {
+            threads.Add((Call("board.post_topic", new { genre = 1, text = "今日はいい天気" }).Int("tid"),
+                Clock.GetUtcNow()));
+            Wait((int)Posting.ThreadPause.TotalSeconds + 7 * thread);
+        }
+
+        Wait((int)BoardMoves.AnsweredWithin.TotalSeconds);
+        var waits = threads.Select(thread => Setup.Run(world => world.Db
+            .Where<Reply>($"topic_id = {thread.Topic} AND writer_id <> {me} ORDER BY id LIMIT 1")
+            .Single().CreatedAt - thread.Posted));
+        Assert.All(waits, wait => Assert.InRange(wait, TimeSpan.Zero, BoardMoves.AnsweredWithin));
     }
 }

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Gui.Popups;
 
-/// <summary>A plain message with a close button, shown and hidden at once. Confirmations derive from it.</summary>
+/// <summary>A plain message with a close button, shown and hidden at once.</summary>
 public class BaseWindow : SlidePopup
 {
     private string _explain0 = "ポップアップ文章";

@@ -1,6 +1,9 @@
 namespace Wendra.Game.Gui.Popups;
 
-/// <summary>The toast: a plate that drops in at the top of the screen, holds for a while and leaves again.</summary>
+/// <summary>
+/// The toast: a plate that drops in at the top of the screen, holds for a while and leaves again. Its lines are drawn
+/// as written, since they quote names and words that players typed.
+/// </summary>
 public sealed class MiniMessageWindow : GuiScreen
 {
     private const float PlateHeight = 0.23125f;
@@ -101,7 +104,7 @@ public sealed class MiniMessageWindow : GuiScreen
         plate.Fill("toast_garden");
         foreach (var (line, steps) in _explains.Zip(LineSteps[_explains.Count - 1]))
         {
-            plate.Text(line.Text, 42, (0.5, 0.55 + steps / LinesPerHeight), color: line.Color)
+            plate.Text(line.Text, 42, (0.5, 0.55 + steps / LinesPerHeight), color: line.Color).Plain()
                 .ShrunkToFit(view.Width * 0.92f, plate.Height * 0.7f);
         }
 

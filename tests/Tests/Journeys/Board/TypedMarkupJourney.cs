@@ -31,6 +31,12 @@ public sealed class TypedMarkupJourney
         game.WaitForText(Post);
         game.Play(1);
         game.Screenshot("markup-board");
+
+        // Held, the post is copied, and the toast quotes it as typed.
+        game.Hold(Post, 1);
+        game.WaitForText($"{Post}\nをコピーしました");
+        game.Screenshot("markup-copied");
+        game.WaitForTextGone($"{Post}\nをコピーしました");
         game.Tap(Post);
         game.WaitForText("スレッドを見る");
         Assert.Equal(2, game.Texts.Count(text => text == Post));

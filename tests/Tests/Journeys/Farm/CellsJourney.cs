@@ -195,10 +195,14 @@ public sealed class CellsJourney
     }
 
     [Fact]
-    public void What_the_partner_placed_can_be_looked_at_but_not_edited()
+    public void What_the_partner_placed_can_be_looked_at_but_not_edited_and_names_them_as_typed()
     {
         var partner = 0;
-        using var game = Open(animated: true, setup => partner = setup.Marry());
+        using var game = Open(animated: true, setup =>
+        {
+            partner = setup.Marry();
+            setup.Edit(spouse => spouse.Name = "<size=200>巨大な名前</size>", partner);
+        });
         game.Visit(Game.Data.Enums.FarmType.Couple);
         var cell = UserData.Farm.Field[10].FieldId;
         var server = game.Server.Setup;
@@ -208,7 +212,10 @@ public sealed class CellsJourney
 
         game.TapCell(cell);
 
+        // The toast quotes the name with its tags: read as markup, they would have gone.
         game.WaitForText($"これは{owner.Name}が置いたオブジェクトです");
+        game.Play(1);
+        game.Screenshot("cell-partners-thing");
         Assert.False(game.CanTap("撤去"));
         game.Tap("戻る");
         game.WaitForFarm();
