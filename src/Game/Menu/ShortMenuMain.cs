@@ -23,7 +23,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private GuiView? _ggui, _statusButtons;
     private GuiElement? _curtain;
     private AnimControl? _farmHarvestMoneyUpSprite;
-    private int _framesSinceHpPoint;
+    private double _secondsSinceHpPoint;
     private long _lastHpPointAt;
 
     /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
@@ -195,8 +195,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         // The count starts over with each point, also one that an answer has brought: were this clock ahead of the
         // server's, work done with the last HP would be refused.
         if (player.ApUpdatedAt != _lastHpPointAt)
-            (_framesSinceHpPoint, _lastHpPointAt) = (0, player.ApUpdatedAt);
-        if (++_framesSinceHpPoint < player.ApInterval * Stage.FramesPerSecond)
+            (_secondsSinceHpPoint, _lastHpPointAt) = (0, player.ApUpdatedAt);
+        // Seconds, not frames: the frame rate rises while data is downloaded. Half a frame spares the sum its rounding.
+        _secondsSinceHpPoint += Stage.DeltaTime;
+        if (_secondsSinceHpPoint < player.ApInterval - Stage.DeltaTime / 2)
             return;
         player.ApUpdatedAt += player.ApInterval;
         if (player.Ap < player.ApMax)

@@ -15,14 +15,14 @@ public static class BoardMoves
     public static readonly TimeSpan AnsweredWithin = TimeSpan.FromHours(3);
 
     /// <summary>How often the residents look for threads to answer.</summary>
-    private const double RepliesEveryHours = 3.0 / 60;
+    public const double RepliesEveryHours = 3.0 / 60;
 
-    private static readonly Delay UsualWait = Delay.Within(TimeSpan.FromMinutes(15), AnsweredWithin, RepliesEveryHours);
+    public static readonly Delay UsualWait = Delay.Within(TimeSpan.FromMinutes(15), AnsweredWithin, RepliesEveryHours);
 
     /// <summary>A newcomer's post is answered within the quarter hour, move and wait together.</summary>
     public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(15);
 
-    private static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(8));
+    public static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(2), TimeSpan.FromMinutes(8));
 
     /// <summary>While a player is this new, the common board never stays quiet for long.</summary>
     private static readonly TimeSpan NewcomersHours = TimeSpan.FromHours(2);

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Avatars;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Interior;
+using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.SavedItems;
 using Wendra.Protocol.Couples;
 
@@ -79,12 +80,26 @@ public sealed class Divorce
         return code;
     }
 
-    /// <summary>Carries out the divorces whose deadline has passed.</summary>
+    /// <summary>
+    /// Carries out the divorces whose deadline has passed, each alone: one that fails, by a fault in it or in the rows
+    /// that it meets, keeps nothing, is told once and waits for the next call, and the call that found it due goes on.
+    /// Every call of every player comes here first, so a divorce that failed so would otherwise refuse them all.
+    /// </summary>
     public static void SettleDue(World world)
     {
         foreach (var couple in world.Db.Where<Couple>($"divorce_applied_at IS NOT NULL ORDER BY idx"))
-            if (world.Now >= Deadline(couple))
-                Enact(world, couple);
+        {
+            if (world.Now < Deadline(couple))
+                continue;
+            try
+            {
+                world.Undoable(() => Enact(world, couple));
+            }
+            catch (Exception failure) when (Schedule.IsMovesOwn(failure))
+            {
+                world.MoveFaults.Tell($"divorce of couple {couple.Idx}", Deadline(couple), null, failure);
+            }
+        }
     }
 
     private static void Enact(World world, Couple couple)

@@ -8,19 +8,29 @@ namespace Wendra.LocalServer.Couples;
 /// </summary>
 public static class MarriageMoves
 {
-    /// <summary>A resident answers a proposal within four hours; one in five says no.</summary>
+    /// <summary>A resident answers a proposal within four hours, move and wait together; one in five says no.</summary>
     public static readonly TimeSpan AnsweredWithin = TimeSpan.FromHours(4);
+
+    /// <summary>How often the residents look for proposals to answer.</summary>
+    public const double AnswersEveryHours = 0.25;
+
+    public static readonly Delay AnswerWait = Delay.Within(TimeSpan.FromMinutes(10), AnsweredWithin, AnswersEveryHours);
+
+    /// <summary>Resident friends bless a wedding within two hours of hearing of it.</summary>
+    public static readonly TimeSpan BlessedWithin = TimeSpan.FromHours(2);
+
+    /// <summary>A wedding heard of just after a move waits nearly two periods for the next that finds it.</summary>
+    public const double BlessingsEveryHours = 1;
 
     /// <summary>A resident spouse whom the player has not met for so long asks for a divorce.</summary>
     public static readonly TimeSpan LeftAlone = TimeSpan.FromDays(30);
 
-    private const int ShortestWaitMinutes = 10;
     private const int RefusalPercent = 20;
 
     /// <summary>What a resident's fondness grows by a day for a friend who gave or came by.</summary>
     private const int FondnessPerDay = 30;
 
-    [Move("couple.answer", EveryHours = 0.25)]
+    [Move("couple.answer", EveryHours = AnswersEveryHours)]
     private static void Answer(Move move)
     {
         var world = move.World;
@@ -29,7 +39,8 @@ public static class MarriageMoves
         foreach (var proposal in toResidents.Where(proposal => proposal.StatusAt(move.At) == ProposalStatus.Pending))
         {
             var dice = move.DiceFor("couple.answer", proposal.ToId, proposal.SentAt);
-            var wait = TimeSpan.FromMinutes(dice.Next(ShortestWaitMinutes, (int)AnsweredWithin.TotalMinutes + 1));
+            var wait = TimeSpan.FromMinutes(
+                dice.Next((int)AnswerWait.Shortest.TotalMinutes, (int)AnswerWait.Longest.TotalMinutes + 1));
             if (proposal.SentAt + wait > move.At)
                 continue;
             var (resident, proposer) = (world.Player(proposal.ToId), world.Player(proposal.FromId));
@@ -69,7 +80,7 @@ public static class MarriageMoves
     }
 
     /// <summary>Resident friends who had news of a friend's wedding come and bless it.</summary>
-    [Move("couple.bless", EveryHours = 2)]
+    [Move("couple.bless", EveryHours = BlessingsEveryHours)]
     private static void Bless(Move move)
     {
         var world = move.World;

@@ -13,7 +13,7 @@ public static class FriendMoves
 
     private const int RefusalPercent = 20;
 
-    private static readonly Delay UsualWait = new(TimeSpan.FromMinutes(10), TimeSpan.FromHours(4));
+    public static readonly Delay UsualWait = new(TimeSpan.FromMinutes(10), TimeSpan.FromHours(4));
 
     /// <summary>
     /// A player in their first day is answered within a few minutes, and warmly: the village should not feel empty
@@ -23,7 +23,7 @@ public static class FriendMoves
 
     public static readonly TimeSpan NewcomerAnsweredWithin = TimeSpan.FromMinutes(7);
 
-    private static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
+    public static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
 
     /// <summary>A player with this many requests to answer gets no more from residents.</summary>
     private const int MostWaiting = 3;
@@ -36,8 +36,11 @@ public static class FriendMoves
 
     private const int NewcomersLevel = 10;
 
-    // Every two minutes, so that a newcomer's request meets its answer soon after the resident has decided.
-    [Move("friend.answer", EveryHours = 2.0 / 60)]
+    /// <summary>Every two minutes, so that a newcomer's request meets its answer soon after the resident has decided.
+    /// </summary>
+    public const double AnswersEveryHours = 2.0 / 60;
+
+    [Move("friend.answer", EveryHours = AnswersEveryHours)]
     private static void Answer(Move move)
     {
         var world = move.World;

@@ -8,12 +8,19 @@ public static class PresentMoves
     /// <summary>A resident takes a present, and thanks for it, within five hours and a half.</summary>
     public static readonly TimeSpan TakenWithin = TimeSpan.FromHours(5.5);
 
-    private static readonly Delay ThanksWait = new(TimeSpan.FromMinutes(20), TimeSpan.FromHours(5));
+    public static readonly Delay ThanksWait = new(TimeSpan.FromMinutes(20), TimeSpan.FromHours(5));
 
-    /// <summary>A present from a player in their first day is taken and thanked for within the quarter hour.</summary>
+    /// <summary>
+    /// A present from a player in their first day is taken and thanked for within the quarter hour, move and wait
+    /// together.
+    /// </summary>
     public static readonly TimeSpan NewcomerThankedWithin = TimeSpan.FromMinutes(15);
 
-    private static readonly Delay NewcomersWait = new(TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(10));
+    /// <summary>How often the residents look for presents to take.</summary>
+    public const double ThanksEveryHours = 3.0 / 60;
+
+    public static readonly Delay NewcomersWait =
+        Delay.Within(TimeSpan.FromMinutes(3), NewcomerThankedWithin, ThanksEveryHours);
 
     [Move("present.send", EveryHours = 8)]
     private static void Give(Move move, Player player)
@@ -27,7 +34,7 @@ public static class PresentMoves
     }
 
     // Every three minutes, so that a newcomer's present meets its thanks soon after the resident has decided.
-    [Move("present.thank", EveryHours = 3.0 / 60)]
+    [Move("present.thank", EveryHours = ThanksEveryHours)]
     private static void Thank(Move move)
     {
         var world = move.World;

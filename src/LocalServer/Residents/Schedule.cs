@@ -66,7 +66,8 @@ public static class Schedule
         catch (DueFailedException failed)
         {
             passedOver.Add(failed.Due.Kind);
-            world.MoveFaults.Tell(failed.Due.Kind, failed.Due.At, failed.Player, failed.InnerException!);
+            world.MoveFaults.Tell(
+                $"residents' move {failed.Due.Kind}", failed.Due.At, failed.Player, failed.InnerException!);
             return false;
         }
     }
@@ -123,10 +124,11 @@ public static class Schedule
     }
 
     /// <summary>
-    /// Whether a failure is the move's own, as a refusal or a fault in it is, and not the file's, which undoes the
-    /// whole transaction, nor a reader's that finds the work to be the writer's.
+    /// Whether a failure is the move's own, or that of other work that falls due such as a divorce, as a refusal or a
+    /// fault in it is, and not the file's, which undoes the whole transaction, nor a reader's that finds the work to be
+    /// the writer's.
     /// </summary>
-    private static bool IsMovesOwn(Exception failure) =>
+    internal static bool IsMovesOwn(Exception failure) =>
         failure is not (SqliteException or DamagedRowException or WriteNeededException);
 
     /// <summary>Before a player's call; one without a session, such as the title's, sees no village.</summary>

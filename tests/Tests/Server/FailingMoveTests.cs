@@ -2,7 +2,10 @@ using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
-/// <summary>A resident's move that fails, here on a request whose sender is gone, fails alone.</summary>
+/// <summary>
+/// A resident's move that fails, here on a request whose sender is gone, fails alone; and so does a divorce that falls
+/// due.
+/// </summary>
 public sealed class FailingMoveTests : ServerTest
 {
     private const int Gone = 999_999;
@@ -75,5 +78,34 @@ public sealed class FailingMoveTests : ServerTest
         Assert.IsType<IndexOutOfRangeException>(told.InnerException);
         Assert.All(Faults, fault => Assert.Contains($"player {broken} ", fault.Message, StringComparison.Ordinal));
         Faults.Clear();
+    }
+
+    [Fact]
+    public void A_failing_divorce_is_undone_and_told_once_and_every_call_goes_on()
+    {
+        var (brokenHusband, _, brokenWife, _) = Married();
+        Call("couple.apply_divorce");
+        var (husband, _, _, _) = Married();
+        Call("couple.apply_divorce");
+        var broken = Setup.Player(brokenHusband).CoupleIdx;
+        Setup.Run(world => world.Db.Execute($"UPDATE couples SET wife_id = {Gone} WHERE idx = {broken}"));
+        Wait((int)Divorce.TakesEffectAfter.TotalSeconds + 60);
+
+        for (var call = 0; call < 3; call++)
+            Call("user.mypage");
+
+        Assert.Equal(LocalServer.Players.Player.NoCouple, Setup.Player(husband).CoupleIdx);
+        Assert.Equal(broken, Setup.Player(brokenHusband).CoupleIdx);
+        var told = Assert.Single(Faults, fault => fault.Message.Contains("divorce", StringComparison.Ordinal));
+        Assert.Contains($"couple {broken} ", told.Message, StringComparison.Ordinal);
+        Assert.IsType<KeyNotFoundException>(Assert.IsType<MoveFailedException>(told).InnerException);
+        // The moves made meanwhile for the husband of the gone wife fail alone too, and are told.
+        Faults.Clear();
+
+        Setup.Run(world => world.Db.Execute($"UPDATE couples SET wife_id = {brokenWife} WHERE idx = {broken}"));
+        Call("user.mypage");
+        Assert.Equal(LocalServer.Players.Player.NoCouple, Setup.Player(brokenHusband).CoupleIdx);
+        Assert.Equal(LocalServer.Players.Player.NoCouple, Setup.Player(brokenWife).CoupleIdx);
+        Assert.Empty(Faults);
     }
 }

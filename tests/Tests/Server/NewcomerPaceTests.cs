@@ -1,5 +1,6 @@
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Calls;
+using Wendra.LocalServer.Couples.Chat;
 
 namespace Wendra.Tests.Server;
 
@@ -216,5 +217,58 @@ public sealed class ResidentPaceTests : ServerTest
             .Where<Reply>($"topic_id = {thread.Topic} AND writer_id <> {me} ORDER BY id LIMIT 1")
             .Single().CreatedAt - thread.Posted));
         Assert.All(waits, wait => Assert.InRange(wait, TimeSpan.Zero, BoardMoves.AnsweredWithin));
+    }
+}
+
+/// <summary>
+/// Each resident answer with a bound comes within it, move and wait together: the wait is drawn within its bounds, and
+/// the move that finds it over falls anywhere in each of its periods.
+/// </summary>
+public sealed class AnswerBoundTests
+{
+    public static TheoryData<string, Delay, double, TimeSpan> Answers => new()
+    {
+        { "friend.answer", FriendMoves.UsualWait, FriendMoves.AnswersEveryHours, FriendMoves.AnsweredWithin },
+        {
+            "friend.answer for a newcomer", FriendMoves.NewcomersWait, FriendMoves.AnswersEveryHours,
+            FriendMoves.NewcomerAnsweredWithin
+        },
+        { "board.reply", BoardMoves.UsualWait, BoardMoves.RepliesEveryHours, BoardMoves.AnsweredWithin },
+        {
+            "board.reply for a newcomer", BoardMoves.NewcomersWait, BoardMoves.RepliesEveryHours,
+            BoardMoves.NewcomerAnsweredWithin
+        },
+        { "couple.answer", MarriageMoves.AnswerWait, MarriageMoves.AnswersEveryHours, MarriageMoves.AnsweredWithin },
+        { "couple.chat_answer", ChatMoves.AnswerWait, ChatMoves.AnswersEveryHours, ChatMoves.AnsweredWithin },
+        { "couple.bless", default, MarriageMoves.BlessingsEveryHours, MarriageMoves.BlessedWithin },
+        { "present.thank", PresentMoves.ThanksWait, PresentMoves.ThanksEveryHours, PresentMoves.TakenWithin },
+        {
+            "present.thank for a newcomer", PresentMoves.NewcomersWait, PresentMoves.ThanksEveryHours,
+            PresentMoves.NewcomerThankedWithin
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void A_resident_answers_within_the_bound_that_the_village_gives(
+        string answer, Delay wait, double everyHours, TimeSpan within)
+    {
+        var period = (long)(everyHours * 3600);
+        var dice = new Random(answer.Length);
+        var longest = TimeSpan.Zero;
+        for (var draw = 0; draw < 20_000; draw++)
+        {
+            var since = dice.NextInt64(10 * period);
+            var over = since + (long)wait.Shortest.TotalSeconds
+                + (60 * dice.Next((int)(wait.Longest - wait.Shortest).TotalMinutes + 1));
+            // The move of the period that holds the end of the wait, else the next one's.
+            var slot = over / period;
+            var at = (slot * period) + dice.NextInt64(period);
+            if (at < over)
+                at = ((slot + 1) * period) + dice.NextInt64(period);
+            longest = TimeSpan.FromSeconds(Math.Max(longest.TotalSeconds, at - since));
+        }
+
+        Assert.True(longest <= within, $"{answer} came after {longest}, past {within}");
     }
 }

@@ -20,31 +20,28 @@ public sealed class FarmClock(MainFarmBase farm)
     /// <summary>The forecast as of the last farm answer, that day first.</summary>
     public List<WeatherForecastInfo> WeatherInfoList { get; } = [];
 
-    /// <summary>Whether midnight has passed since the forecast was read.</summary>
-    public bool HasDayTurned { get; private set; }
+    /// <summary>How many midnights have passed since the forecast was read.</summary>
+    public int DaysTurned { get; private set; }
 
     private static DateTime DeviceTime => Device.Current.LocalTime;
 
     /// <summary>The days of a forecast, today first.</summary>
     public static List<Weather> ForecastIn(IEnumerable<int> days) => [.. days.Select(day => (Weather)day)];
 
-    /// <summary>The weather in which the farm is worked now.</summary>
-    public Weather Weather => WeatherInfoList switch
-    {
-        [_, var tomorrow, ..] when HasDayTurned => tomorrow.Forecast,
-        [var today, ..] => today.Forecast,
-        _ => Weather.Sunny,
-    };
+    /// <summary>The weather in which the farm is worked now: past the forecast's end, that of its last day.</summary>
+    public Weather Weather => WeatherInfoList.Count == 0
+        ? Weather.Sunny
+        : WeatherInfoList[Math.Min(DaysTurned, WeatherInfoList.Count - 1)].Forecast;
 
     /// <summary>Starts the clocks afresh, with the forecast of the answer that has just arrived.</summary>
     internal void RestartClock(IEnumerable<Weather> forecast)
     {
         FarmRequestTime = DeviceTime;
         ElapsedUnixTime = LastElapsedUnixTime = 0;
-        HasDayTurned = false;
+        DaysTurned = 0;
         WeatherInfoList.Clear();
         WeatherInfoList.AddRange(forecast.Select(day => new WeatherForecastInfo { Forecast = day }));
-        farm.BackSky.ChangeWeather(WeatherInfoList, HasDayTurned);
+        farm.BackSky.ChangeWeather(WeatherInfoList, DaysTurned);
     }
 
     /// <summary>Moves on with the device's time. It runs while the farm is idle.</summary>
@@ -55,14 +52,16 @@ public sealed class FarmClock(MainFarmBase farm)
         if (IsRunning)
             LastElapsedUnixTime = ElapsedUnixTime;
 
-        if (!HasDayTurned && now.Date != FarmRequestTime.Date)
-            ChangeDay();
+        // A farm left open for days turns to each in its turn.
+        var days = (now.Date - FarmRequestTime.Date).Days;
+        if (days > DaysTurned)
+            ChangeDay(days);
     }
 
-    private void ChangeDay()
+    private void ChangeDay(int days)
     {
-        HasDayTurned = true;
+        DaysTurned = days;
         farm.RightGui.Refresh();
-        farm.BackSky.ChangeWeather(WeatherInfoList, HasDayTurned);
+        farm.BackSky.ChangeWeather(WeatherInfoList, DaysTurned);
     }
 }

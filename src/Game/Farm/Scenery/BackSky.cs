@@ -31,10 +31,10 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
         Show(WeatherLook.Of(Weather.Sunny));
     }
 
-    /// <summary>Shows today's weather or, once the day has changed, tomorrow's, if the list has it.</summary>
-    public void ChangeWeather(IReadOnlyList<WeatherForecastInfo> infoList, bool hasDayTurned)
+    /// <summary>Shows the weather of the forecast's day so many days on from its first, if the list has it.</summary>
+    public void ChangeWeather(IReadOnlyList<WeatherForecastInfo> infoList, int day)
     {
-        if (infoList.ElementAtOrDefault(hasDayTurned ? 1 : 0) is not { Forecast: var weather })
+        if (infoList.ElementAtOrDefault(day) is not { Forecast: var weather })
             return;
         if (weather != Weather.Event)
             Show(WeatherLook.Of(weather));

@@ -59,7 +59,8 @@ internal sealed class PropRenderer(Func<LaidProp[]> lay) : Renderer
     protected override void Draw(DrawList list)
     {
         var view = Rect.Around(LocalBounds.Center, LocalBounds.Size + new Vector2(Reach * 2));
-        var time = (float)Stage.Time * Wind;
+        // In double: a float of hours of seconds holds the motions only in steps.
+        var time = Stage.Time * Wind;
         foreach (var (placed, area) in _props.Value)
         {
             if (placed.Prop.Motion != PropMotion.Drift && !area.Overlaps(view))
@@ -72,23 +73,26 @@ internal sealed class PropRenderer(Func<LaidProp[]> lay) : Renderer
         }
     }
 
-    private static (Matrix3x2 Motion, float Alpha) MotionOf(PlacedProp placed, float time)
+    private static (Matrix3x2 Motion, float Alpha) MotionOf(PlacedProp placed, double time)
     {
         // Neighbours differ in phase, so that a gust seems to run through them.
         var foot = placed.Foot;
-        var phase = time + foot.X * 0.031f + foot.Y * 0.047f;
+        var phase = time + foot.X * 0.031 + foot.Y * 0.047;
         return placed.Prop.Motion switch
         {
-            PropMotion.Sway => (Matrix3x2.CreateSkew(0.018f * MathF.Sin(phase * 1.4f), 0, foot), 1),
-            PropMotion.Bob => (Matrix3x2.CreateTranslation(2 * MathF.Sin(phase / 2), 0.5f * MathF.Sin(phase * 2)), 1),
+            PropMotion.Sway => (Matrix3x2.CreateSkew(0.018f * Sin(phase * 1.4), 0, foot), 1),
+            PropMotion.Bob => (Matrix3x2.CreateTranslation(2 * Sin(phase / 2), 0.5f * Sin(phase * 2)), 1),
             PropMotion.Flutter => (Matrix3x2.CreateTranslation(
-                20 * MathF.Sin(phase * 0.4f), 7 * MathF.Sin(phase * 0.9f) + MathF.Sin(phase * 11)), 1),
-            PropMotion.Glint => (Matrix3x2.CreateTranslation(MathF.Cos(phase), 0), 0.5f + MathF.Sin(phase * 1.3f) / 2),
+                20 * Sin(phase * 0.4), 7 * Sin(phase * 0.9) + Sin(phase * 11)), 1),
+            PropMotion.Glint => (Matrix3x2.CreateTranslation((float)Math.Cos(phase), 0), 0.5f + Sin(phase * 1.3) / 2),
             PropMotion.Drift => (Matrix3x2.CreateTranslation(
-                (foot.X - DriftStart + time * DriftSpeed * placed.Scale) % DriftSpan + DriftStart - foot.X, 0), 1),
-            PropMotion.Flash => (Matrix3x2.Identity, Math.Clamp(MathF.Sin(phase / 5) * 30 - 29, 0, 1)),
+                (float)((foot.X - DriftStart + time * DriftSpeed * placed.Scale) % DriftSpan) + DriftStart - foot.X, 0),
+                1),
+            PropMotion.Flash => (Matrix3x2.Identity, Math.Clamp(Sin(phase / 5) * 30 - 29, 0, 1)),
             _ => (Matrix3x2.Identity, 1),
         };
+
+        static float Sin(double angle) => (float)Math.Sin(angle);
     }
 }
 

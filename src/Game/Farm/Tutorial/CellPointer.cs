@@ -48,7 +48,8 @@ public static class CellPointer
         protected override void OnUpdate()
         {
             Owner.MoveTo(Vector2.Lerp(cursorMovePointA, cursorMovePointB, (MathF.Sin(_phase) + 1) / 2));
-            _phase += Stage.DeltaTime * RadiansPerSecond;
+            // Within a turn: a float that only grew took in a frame's step ever more coarsely, and none after days.
+            _phase = (_phase + Stage.DeltaTime * RadiansPerSecond) % MathF.Tau;
         }
     }
 }

@@ -6,9 +6,15 @@ namespace Wendra.LocalServer.Couples.Chat;
 /// A resident spouse writes in the couple's chat: an answer to the player's last words within the hour, often with a
 /// good for them, and now and then a few words of their own.
 /// </summary>
-internal static class ChatMoves
+public static class ChatMoves
 {
-    private static readonly Delay AnswerWait = new(TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(45));
+    /// <summary>A spouse answers the player's last words within the hour, move and wait together.</summary>
+    public static readonly TimeSpan AnsweredWithin = TimeSpan.FromHours(1);
+
+    /// <summary>How often a resident spouse looks for words to answer.</summary>
+    public const double AnswersEveryHours = 0.25;
+
+    public static readonly Delay AnswerWait = Delay.Within(TimeSpan.FromMinutes(3), AnsweredWithin, AnswersEveryHours);
 
     /// <summary>A spouse who has heard nothing for so long starts talking.</summary>
     private static readonly TimeSpan Quiet = TimeSpan.FromHours(20);
@@ -59,7 +65,7 @@ internal static class ChatMoves
         "お水やっておいたよ！",
     ];
 
-    [Move("couple.chat_answer", EveryHours = 0.25)]
+    [Move("couple.chat_answer", EveryHours = AnswersEveryHours)]
     private static void Answer(Move move)
     {
         foreach (var (player, couple, spouse, newest) in Chats(move))

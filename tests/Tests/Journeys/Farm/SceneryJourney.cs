@@ -74,7 +74,7 @@ public sealed class SceneryJourney
         ];
         foreach (var day in days)
         {
-            game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)day.Weather }], false);
+            game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)day.Weather }], 0);
             game.Play(1);
             game.Screenshot($"weather-{day.Weather}");
             Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));
@@ -83,6 +83,37 @@ public sealed class SceneryJourney
         }
 
         bool Shows(string drawing) => game.Pictures.Any(name => name.EndsWith(drawing, StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The weather moves with the seconds of play. Kept in a float, they and the ways travelled with them hold only
+    /// whole pixels or worse after a few hours, and the drops and clouds went on in jerks.
+    /// </summary>
+    [Theory]
+    [InlineData(Sky.Rain, "#raindrop")]
+    [InlineData(Sky.Typhoon, "#raindrop")]
+    [InlineData(Sky.Typhoon, "#storm-cloud")]
+    [InlineData(Sky.Cloudy, "#cloud-shadow")]
+    public void Weather_left_for_a_day_moves_as_smoothly_as_in_its_first_seconds(Sky weather, string drawing)
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Farm.BackSky.ChangeWeather([new() { Forecast = (Weather)weather }], 0);
+        game.Play(1);
+        var early = Steps(game, drawing);
+
+        // A second a frame, with the device's clock standing, so that only the seconds of play move on.
+        game.Stage.TargetFrameRate = 1;
+        for (var i = 0; i < TimeSpan.SecondsPerDay; i++)
+            game.Stage.Step();
+        game.Stage.TargetFrameRate = Stage.FramesPerSecond;
+        game.Step();
+        game.Screenshot($"weather-{weather}-a-day-on");
+        var late = Steps(game, drawing);
+
+        var both = early.Keys.Where(late.ContainsKey).ToList();
+        Assert.NotEmpty(both);
+        Assert.All(both, key => Assert.InRange(Vector2.Distance(early[key], late[key]), 0, 0.01f));
     }
 
     [Fact]
@@ -114,6 +145,29 @@ public sealed class SceneryJourney
 
             return tiles;
         }
+    }
+
+    /// <summary>
+    /// How far each picture of a drawing moves on the screen in the next frame. A picture is told from the others by
+    /// its size and its alpha, which is a drop's nearness; one that wraps round to the other side is left out, as are
+    /// pictures that share both.
+    /// </summary>
+    private static Dictionary<(Vector2 Size, float Alpha), Vector2> Steps(TestGame game, string drawing)
+    {
+        var before = Places(game, drawing);
+        game.Step();
+        var after = Places(game, drawing);
+        return before.Keys.Where(after.ContainsKey)
+            .Select(key => (Key: key, Step: after[key] - before[key]))
+            .Where(moved => moved.Step.Length() < 100)
+            .ToDictionary(moved => moved.Key, moved => moved.Step);
+
+        static Dictionary<(Vector2, float), Vector2> Places(TestGame game, string drawing) => game.Stage.Look().Quads
+            .ToArray()
+            .Where(quad => quad.Texture.Name.EndsWith(drawing, StringComparison.Ordinal))
+            .GroupBy(quad => (Vector2.Round(quad.Bounds.Size * 100), quad.Tint.A))
+            .Where(same => same.Count() == 1)
+            .ToDictionary(same => same.Key, same => same.Single().Transform.Translation);
     }
 
     /// <summary>The world areas of the pictures whose names hold a text.</summary>

@@ -70,10 +70,16 @@ public sealed class StatusBarJourney
         game.WaitForScene(SceneName.Ranking);
     }
 
-    [Fact]
-    public void Hp_grows_by_a_point_each_interval_up_to_the_maximum()
+    /// <summary>
+    /// The clock counted frames as if there were always 30 a second, as there are not while the data is downloaded.
+    /// </summary>
+    [Theory]
+    [InlineData(Stage.FramesPerSecond)]
+    [InlineData(AppInfo.DownloadFrameRate)]
+    public void Hp_grows_by_a_point_each_interval_up_to_the_maximum(int framesPerSecond)
     {
         using var game = AtFarmWith(hp: 98);
+        game.Stage.TargetFrameRate = framesPerSecond;
         var player = UserData.User;
         (player.ApInterval, var since) = (2, player.ApUpdatedAt);
         game.WaitForText("99/100");

@@ -191,6 +191,41 @@ public sealed class TutorialJourney
             field => Assert.True(clear.Contains(game.CellPoint(field)), $"Field {field} is hidden."));
     }
 
+    /// <summary>The arrow's swing was counted on in a float, which after ten days no longer took in a frame.</summary>
+    [Fact]
+    public void An_arrow_left_sweeping_for_days_sweeps_as_far_as_at_first()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var view = new GuiView(game.Farm.Owner, LayerName.IgnoreRaycast, 0, "Sweep");
+        view.SweepCells(game.Farm, TutorialCells.Fields[0], TutorialCells.Fields[^1]);
+        var arrow = view.Root.Tree(includeInactive: false)
+            .Single(item => item.Get<Gui3DTextureBase>()?.ImagePath == "Animation/arrow/Texture/arrow");
+        var early = Span();
+
+        // A second a frame, so that eleven days pass in as many frames as seconds.
+        game.Stage.TargetFrameRate = 1;
+        for (var i = 0; i < 11 * TimeSpan.SecondsPerDay; i++)
+            game.Stage.Step();
+        game.Stage.TargetFrameRate = Stage.FramesPerSecond;
+
+        Assert.True(early > 50, $"The arrow swept only {early}.");
+        Assert.InRange(Span(), early - 1, early + 1);
+
+        // How far it goes in three seconds, which take it once to and fro.
+        float Span()
+        {
+            var xs = new List<float>();
+            for (var frame = 0; frame < 3 * Stage.FramesPerSecond; frame++)
+            {
+                game.Step();
+                xs.Add(arrow.World.Position.X);
+            }
+
+            return xs.Max() - xs.Min();
+        }
+    }
+
     [Fact]
     public void The_arrowed_pen_cell_is_brought_out_from_under_the_plate_of_the_action()
     {

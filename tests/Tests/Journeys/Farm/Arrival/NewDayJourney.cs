@@ -191,6 +191,23 @@ public sealed class NewDayJourney
         }
     }
 
+    /// <summary>The farm read the day after the forecast's first whenever the day had turned, however often.</summary>
+    [Fact]
+    public void A_farm_left_open_for_two_nights_takes_each_day_s_weather_from_the_forecast()
+    {
+        using var game = TestGame.AtFarm(setup => setup.SetWeather(Sky.Sunny, Sky.Rain, Sky.Snow));
+        game.WaitForFarm();
+        game.Farm.Camera.MaxPinchedIn();
+        Assert.Equal(Weather.Sunny, game.Farm.Clock.Weather);
+        foreach (var (sky, air) in new[] { (Weather.Rain, "#rain"), (Weather.Snow, "#snow") })
+        {
+            game.Advance(TimeSpan.FromDays(1));
+            game.Play(1);
+            Assert.Equal(sky, game.Farm.Clock.Weather);
+            Assert.Contains(game.Pictures, name => name.EndsWith(air, StringComparison.Ordinal));
+        }
+    }
+
     private static void SeeAndClose(TestGame game, string text, string screenshot, string button = "OK")
     {
         game.WaitForText(text);
