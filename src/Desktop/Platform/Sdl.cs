@@ -12,6 +12,15 @@ internal static class Sdl
     private const uint ErrorBox = 0x10;
     private const uint RgbaBytes = 0x16762004;
     private const uint LeftButtonMask = 1;
+    private const int CenteredOnDisplay = 0x2FFF0000;
+    private const uint ShownFlag = 0x4;
+    private const uint QuitEvent = 0x100;
+    private const uint WindowEvent = 0x200;
+    private const byte WindowClosed = 14;
+    private const uint KeyDownEvent = 0x300;
+    private const uint ButtonUpEvent = 0x402;
+    private const int WaitMilliseconds = 100;
+    private static readonly int[] AnsweringKeys = [13, 27, 32, 0x40000058];
 
     /// <summary>The drivers on which SDL falls back when there is nothing to show a window on.</summary>
     private static readonly string[] BlindDrivers = ["offscreen", "dummy", "evdev"];
@@ -101,6 +110,58 @@ internal static class Sdl
 
     public static void ShowError(string title, string message) =>
         _ = SDL_ShowSimpleMessageBox(ErrorBox, title, message, 0);
+
+    /// <summary>
+    /// Shows a picture of RGBA pixels in a window of its own until it is closed, answered with Return, Escape or Space,
+    /// or clicked within <paramref name="answer"/>. False when no such window can be made.
+    /// </summary>
+    public static bool ShowPicture(string title, SKBitmap picture, SKRectI answer)
+    {
+        // The game's window may have closed the display with it; SDL counts the openings.
+        if (SDL_InitSubSystem(VideoSubsystem) != 0)
+            return false;
+        var window = SDL_CreateWindow(
+            title, CenteredOnDisplay, CenteredOnDisplay, picture.Width, picture.Height, ShownFlag);
+        if (window == 0)
+        {
+            SDL_QuitSubSystem(VideoSubsystem);
+            return false;
+        }
+
+        var pixels = SDL_CreateRGBSurfaceWithFormatFrom(
+            picture.GetPixels(), picture.Width, picture.Height, 32, picture.RowBytes, RgbaBytes);
+        try
+        {
+            if (pixels == 0)
+                return false;
+            // The window's own pixels may be lost whenever it is covered, so they are laid again at every wait.
+            for (var answered = false; !answered;)
+            {
+                if (SDL_GetWindowSurface(window) is var surface and not 0
+                    && SDL_UpperBlit(pixels, 0, surface, 0) == 0)
+                    _ = SDL_UpdateWindowSurface(window);
+                if (SDL_WaitEventTimeout(out var happened, WaitMilliseconds) == 0)
+                    continue;
+                answered = happened.Type switch
+                {
+                    QuitEvent => true,
+                    WindowEvent => happened.WindowChange == WindowClosed
+                        && happened.WindowId == SDL_GetWindowID(window),
+                    KeyDownEvent => AnsweringKeys.Contains(happened.Key),
+                    ButtonUpEvent => answer.Contains(happened.X, happened.Y),
+                    _ => false,
+                };
+            }
+
+            return true;
+        }
+        finally
+        {
+            SDL_FreeSurface(pixels);
+            SDL_DestroyWindow(window);
+            SDL_QuitSubSystem(VideoSubsystem);
+        }
+    }
 
     /// <summary>Gives the window an icon from RGBA pixels.</summary>
     public static void SetIcon(nint window, SKBitmap icon)
@@ -217,9 +278,46 @@ internal static class Sdl
     private static extern void SDL_free(nint memory);
 
     [DllImport(Library)]
+    private static extern void SDL_QuitSubSystem(uint flags);
+
+    [DllImport(Library)]
+    private static extern uint SDL_GetWindowID(nint window);
+
+    [DllImport(Library)]
+    private static extern nint SDL_CreateWindow(
+        [MarshalAs(UnmanagedType.LPUTF8Str)] string title, int x, int y, int width, int height, uint flags);
+
+    [DllImport(Library)]
+    private static extern void SDL_DestroyWindow(nint window);
+
+    [DllImport(Library)]
+    private static extern nint SDL_GetWindowSurface(nint window);
+
+    [DllImport(Library)]
+    private static extern int SDL_UpperBlit(nint source, nint sourceArea, nint target, nint targetArea);
+
+    [DllImport(Library)]
+    private static extern int SDL_UpdateWindowSurface(nint window);
+
+    [DllImport(Library)]
+    private static extern int SDL_WaitEventTimeout(out Happening happened, int milliseconds);
+
+    [DllImport(Library)]
     private static extern int SDL_ShowSimpleMessageBox(
         uint flags,
         [MarshalAs(UnmanagedType.LPUTF8Str)] string title,
         [MarshalAs(UnmanagedType.LPUTF8Str)] string message,
         nint window);
+
+    /// <summary>The fields of SDL's event that a shown picture reads: window, key and button events overlap.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 56)]
+    private readonly struct Happening
+    {
+        [FieldOffset(0)] public readonly uint Type;
+        [FieldOffset(8)] public readonly uint WindowId;
+        [FieldOffset(12)] public readonly byte WindowChange;
+        [FieldOffset(20)] public readonly int Key;
+        [FieldOffset(20)] public readonly int X;
+        [FieldOffset(24)] public readonly int Y;
+    }
 }

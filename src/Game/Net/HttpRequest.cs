@@ -2,7 +2,10 @@ using Wendra.Engine.Http;
 
 namespace Wendra.Game.Net;
 
-/// <summary>Puts game calls on the wire, one at a time, and fetches downloads. It reads no answer.</summary>
+/// <summary>
+/// Puts game calls on the wire, one at a time, and fetches downloads. A call's answer is parsed into its record off the
+/// game thread, by the reader that the caller hands in; what the answer means is the caller's to judge.
+/// </summary>
 public sealed class HttpRequest : SceneSingleton<HttpRequest>
 {
     /// <summary>Seconds without progress after which a download counts as stalled.</summary>

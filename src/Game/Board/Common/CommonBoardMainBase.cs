@@ -21,6 +21,9 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
     private const string NothingFound = "条件に合う掲示板はありません。\n検索条件を変更してください。";
 
     private Phase _phase = Phase.Update;
+
+    /// <summary>The page that the arrows asked for; the page shown moves only when its rows come.</summary>
+    private int _pageAsked;
     private DragList? _list;
     private Gui3DTextBase? _explainListText;
 
@@ -99,7 +102,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
                 RequestTopicList(0, search: false);
                 break;
             case Phase.SetListPage:
-                RequestTopicList(Page, search: false);
+                RequestTopicList(_pageAsked, search: false);
                 break;
             case Phase.SetListSearch:
                 RequestTopicList(0, search: true);
@@ -111,7 +114,6 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
     {
         ChangePhase(Phase.SetListWait);
         SceneChanges.LoadScreenIndicator(true);
-        Page = page;
         var code = 0;
         Api.Call(Calls.BoardTopicList, Request(page, search), answer =>
         {
@@ -135,7 +137,8 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         }, afterError: () => OnListRefused(code));
     }
 
-    // The last good rows stay; only a refusal that is not about the list itself leaves the board.
+    // The last good rows stay, and their page with them; only a refusal that is not about the list itself leaves the
+    // board.
     private static void OnListRefused(int code)
     {
         if (code != ListRefusedHere)
@@ -218,7 +221,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
 
     private void OnPage(int step)
     {
-        Page = Math.Clamp(Page + step, 0, Math.Max(0, TotalPage - 1));
+        _pageAsked = Math.Clamp(Page + step, 0, Math.Max(0, TotalPage - 1));
         ChangePhase(Phase.SetListPage);
     }
 

@@ -409,10 +409,33 @@ public sealed class CommonBoardJourney
     }
 
     /// <summary>A dozen threads in one genre, more than one page holds.</summary>
-    private static void FillFarmGenre(LocalServer.Setup.ServerSetup setup) => setup.Run(world =>
+    [Fact]
+    public void After_a_refused_page_the_arrow_brings_the_page_after_the_one_shown()
+    {
+        // With the village's own threads of the genre, three pages.
+        using var game = TestGame.AtFarm(setup => FillFarmGenre(setup, 2 * Posting.PageSize + 1));
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("検索");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("検索する");
+        game.WaitForText("1/3");
+
+        game.Server.Setup.RefuseNext("board.topic_list", 1);
+        game.Tap("nextBtn");
+        game.Tap("OK");
+        game.Play(1);
+        Assert.Contains("1/3", game.Texts);
+        game.Tap("nextBtn");
+        game.WaitForText("2/3");
+        Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "board.topic_list").Fields["p"]);
+    }
+
+    private static void FillFarmGenre(LocalServer.Setup.ServerSetup setup) => FillFarmGenre(setup, 12);
+
+    private static void FillFarmGenre(LocalServer.Setup.ServerSetup setup, int threads) => setup.Run(world =>
     {
         var writer = world.Player(Ids.Neighbour);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < threads; i++)
             Posting.PostTopic(world, writer, null, FarmGenre, $"畑の日記{i}");
     });
 
