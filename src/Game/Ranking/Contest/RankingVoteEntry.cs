@@ -15,6 +15,9 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     /// <summary>The share of the frame's height between the conditions' top and the buttons' top.</summary>
     private const float ConditionsHeight = 0.24f;
 
+    /// <summary>The conditions' lines stand closer than a text's, so that they shrink less to fit.</summary>
+    private const float ConditionsSpacing = 0.85f;
+
     protected override PopupShape Shape => new(0.55535f, 0.50291f) { HidesStatusButtons = true };
 
     /// <summary>Opens for a contest, its sense needed and the name of the item to wear, null for none.</summary>
@@ -37,7 +40,8 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
             .ShrunkToFit(0.92f * view.Width);
         // Both conditions take four lines, more than stand between their place and the buttons at this size.
         view.Text(_conditions, 48, (0.5, 0.6), Anchor.UpperCenter, color: Color.Red).Named("explain2")
-            .ShownIf(_conditions != "").ShrunkToFit(0.92f * view.Width, ConditionsHeight * view.Height);
+            .ShownIf(_conditions != "").ChangeLineSpacing(ConditionsSpacing)
+            .ShrunkToFit(0.92f * view.Width, ConditionsHeight * view.Height);
         view.YesNo((0.75, 0.25), OnYes, OnNo);
     }
 
