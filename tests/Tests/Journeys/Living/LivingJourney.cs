@@ -337,6 +337,7 @@ public sealed class LivingJourney
 
         // The messages are read again behind the load mask, which takes the taps until they are in.
         game.Play(1);
+        game.Screenshot("living-items-refused");
         game.Tap("button_chat_07");
         game.WaitForText("さんに\n何を贈りますか？");
     }
