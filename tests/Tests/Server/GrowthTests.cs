@@ -18,6 +18,28 @@ public sealed class GrowthTests : ServerTest
     [InlineData("board_topics", "SELECT * FROM board_topics WHERE owner_id = 7 ORDER BY created_at DESC LIMIT 20")]
     public void A_question_of_a_table_that_grows_each_day_reads_only_the_rows_it_is_about(string table, string query)
     {
+        var read = Plan(query);
+        Assert.Contains(read, step => step.StartsWith($"SEARCH {table} ", StringComparison.Ordinal));
+        Assert.DoesNotContain(read, step => step.StartsWith($"SCAN {table}", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it: every
+    /// draw and every look at the gachas asks, and a player who has drawn for a year holds thousands of prizes.
+    /// </summary>
+    [Theory]
+    [InlineData("SELECT MAX(draw) FROM gacha_prizes WHERE player_id = 7")]
+    [InlineData("SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3")]
+    public void A_players_draws_are_numbered_and_counted_from_an_index_alone(string query)
+    {
+        var read = Plan(query);
+        Assert.Contains(read,
+            step => step.StartsWith("SEARCH gacha_prizes USING COVERING INDEX ", StringComparison.Ordinal));
+        Assert.DoesNotContain(read, step => step.Contains("TEMP B-TREE", StringComparison.Ordinal));
+    }
+
+    private List<string> Plan(string query)
+    {
         SignUp();
         using var file = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False");
         file.Open();
@@ -27,7 +49,6 @@ public sealed class GrowthTests : ServerTest
         var read = new List<string>();
         while (steps.Read())
             read.Add(steps.GetString(3));
-        Assert.Contains(read, step => step.StartsWith($"SEARCH {table} ", StringComparison.Ordinal));
-        Assert.DoesNotContain(read, step => step.StartsWith($"SCAN {table}", StringComparison.Ordinal));
+        return read;
     }
 }
