@@ -24,17 +24,20 @@ public sealed class GrowthTests : ServerTest
     }
 
     /// <summary>
-    /// A gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it: every
-    /// draw and every look at the gachas asks, and a player who has drawn for a year holds thousands of prizes.
+    /// Questions asked at every tap or of every row of a list, of rows that a player adds to for as long as they play:
+    /// a gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it, and a
+    /// tallied couple ranking finds each row's partners by their shared rank. Each reads the rows it asks for alone.
     /// </summary>
     [Theory]
-    [InlineData("SELECT MAX(draw) FROM gacha_prizes WHERE player_id = 7")]
-    [InlineData("SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3")]
-    public void A_players_draws_are_numbered_and_counted_from_an_index_alone(string query)
+    [InlineData("SELECT MAX(draw) FROM gacha_prizes WHERE player_id = 7", "COVERING INDEX")]
+    [InlineData(
+        "SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3", "COVERING INDEX")]
+    [InlineData("SELECT * FROM ranking_results WHERE ranking_id = 7 AND rank = 3", "(ranking_id=? AND rank=?)")]
+    public void A_question_asked_at_every_tap_or_row_reads_only_the_rows_it_asks_for(string query, string search)
     {
         var read = Plan(query);
-        Assert.Contains(read,
-            step => step.StartsWith("SEARCH gacha_prizes USING COVERING INDEX ", StringComparison.Ordinal));
+        Assert.Contains(read, step => step.StartsWith("SEARCH ", StringComparison.Ordinal)
+            && step.Contains(search, StringComparison.Ordinal));
         Assert.DoesNotContain(read, step => step.Contains("TEMP B-TREE", StringComparison.Ordinal));
     }
 
