@@ -268,7 +268,7 @@ public sealed class FriendUserPopup : SlidePopup
     {
         var shown = (comment ?? "").Replace("\n", "");
         if (shown == "")
-            shown = PlayerCells.DefaultComment;
+            shown = CommonTexts.DefaultGreeting;
         _commentObject?.ChangeText(shown);
         _commentObject?.Wrapped(CommentSize.X * ScreenLayout.ScreenSize.X * TextShare, stopsHang: false);
     }

@@ -9,8 +9,6 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public sealed class PlayerCells
 {
-    public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
-
     /// <summary>A comment is cut to so many UTF-16 units, with nothing added.</summary>
     public const int CommentUnits = 12;
 
@@ -104,7 +102,7 @@ public sealed class PlayerCells
 
     /// <summary>The comment as a cell shows it: the default for none, either cut short where longer.</summary>
     public static string ShownComment(string? comment) =>
-        TextCutting.CutToUnits(string.IsNullOrEmpty(comment) ? DefaultComment : comment, CommentUnits);
+        TextCutting.CutToUnits(string.IsNullOrEmpty(comment) ? CommonTexts.DefaultGreeting : comment, CommentUnits);
 
     public Gui3DTextBase CreateMarriageStatus(MarriageStatus status) =>
         Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, MarriageStatusPlace, Anchor.MiddleLeft);

@@ -15,7 +15,6 @@ public static class SampleUsers
     public const int FriendSlots = 25;
 
     public const string Welcome = "ようこそいらっしゃいました。お気軽にメッセージを残していってね。";
-    public const string Newcomer = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
     /// <summary>Those whom the search finds: two single, then a married couple.</summary>
     private static readonly (string Name, Gender Sex, int CoupleIdx)[] Found =

@@ -138,7 +138,7 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
     private static List<FriendUser> OwnRowOnly()
     {
         var own = SampleUsers.Own();
-        (own.Comment, own.Kstate) = (SampleUsers.Newcomer, MarriageStatus.Friend);
+        (own.Comment, own.Kstate) = (CommonTexts.DefaultGreeting, MarriageStatus.Friend);
         return [own];
     }
 

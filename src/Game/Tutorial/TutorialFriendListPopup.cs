@@ -80,7 +80,7 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
             ownCouple: _userData.UserId == Player.Id || _userData.UserId == Player.PartnerUserId);
 
         var box = view.Frame("greetingCommentBG_0", CommentSize * ScreenLayout.ScreenSize, (0.62, 0.70));
-        var comment = string.IsNullOrEmpty(_userData.Comment) ? SampleUsers.Newcomer : _userData.Comment;
+        var comment = string.IsNullOrEmpty(_userData.Comment) ? CommonTexts.DefaultGreeting : _userData.Comment;
         view.Over(box).Nearer().Text(comment, 38, Place.Center, align: TextAlignment.Left).Plain()
             .Wrapped(CommentWidth * ScreenLayout.ScreenSize.X * FriendUserPopup.TextShare, stopsHang: false);
         // The made-up user's room, as bare as a new player's.

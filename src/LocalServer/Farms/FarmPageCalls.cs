@@ -35,6 +35,8 @@ internal static class FarmPageCalls
                 BaseStr = player.BaseStr,
                 BaseInt = player.BaseInt,
                 StatusPoints = player.StatusPoints,
+                ProposalCount = Proposal.Awaiting(call.World, player).Count,
+                ReceivedRequests = FriendRequest.SentTo(call.World, player).Count,
                 Code = player.Id,
                 RegisteredAt = call.Moment(player.RegisteredAt),
             },

@@ -116,6 +116,16 @@ public sealed record MyPageUser : WarehouseCapacities
     [JsonPropertyOrder(1)]
     public int StatusPoints { get; init; }
 
+    /// <summary>The proposals that wait for the player's answer.</summary>
+    [JsonPropertyName("proposal_cnt")]
+    [JsonPropertyOrder(1)]
+    public int ProposalCount { get; init; }
+
+    /// <summary>The friend requests that wait for the player's answer.</summary>
+    [JsonPropertyName("recv_friend_request")]
+    [JsonPropertyOrder(1)]
+    public int ReceivedRequests { get; init; }
+
     /// <summary>The number by which friends find the player.</summary>
     [JsonPropertyOrder(1)]
     public int Code { get; init; }

@@ -77,7 +77,7 @@ public sealed class ProfileRulesTests
         var ninety = new string('あ', 90);
         Assert.Equal(new ProfileComment(ninety, false), MyHomeProfile.ShownComment(ninety));
         Assert.Equal(new ProfileComment(ninety + "…", true), MyHomeProfile.ShownComment(ninety + "い"));
-        Assert.Equal(new ProfileComment(MyHomeProfile.DefaultComment, false), MyHomeProfile.ShownComment("\n\n"));
+        Assert.Equal(new ProfileComment(CommonTexts.DefaultGreeting, false), MyHomeProfile.ShownComment("\n\n"));
         Assert.Equal(new ProfileComment("あいう", false), MyHomeProfile.ShownComment("あ\nい\nう"));
     }
 

@@ -85,7 +85,7 @@ public sealed partial class OwnBoardMain
             return;
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
-            text = CommonTexts.DefaultBoardGreeting;
+            text = CommonTexts.DefaultGreeting;
         var cut = text.Length > GreetingMax;
         _commentContinue.Shown = cut;
         _greetingButton.Shown = cut || IsOwnBoard;

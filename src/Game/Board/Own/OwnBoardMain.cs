@@ -90,7 +90,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             {
                 (UserStatus.Id, UserStatus.Name, UserStatus.Sex) = (owner.UserId, owner.Name, (Gender)owner.Sex);
                 // An owner sent without a greeting has the beginner's, which the greeting editor shows too.
-                UserStatus.Comment = owner.Comment ?? CommonTexts.DefaultBoardGreeting;
+                UserStatus.Comment = owner.Comment ?? CommonTexts.DefaultGreeting;
                 OUserComment = UserStatus.Comment;
             }
 

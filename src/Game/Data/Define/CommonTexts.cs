@@ -13,7 +13,7 @@ public static class CommonTexts
     public const string GoldChipName = "ダイヤのカケラ ";
     public const string AllGachaTicketName = "限定ガチャチケット";
     public const string ResortFarmName = "リゾート牧場";
-    public const string DefaultBoardGreeting = "お友達募集中♪初心者なのでいろいろ教えてください。";
+    public const string DefaultGreeting = "お友達募集中♪初心者なのでいろいろ教えてください。";
     public const string CropRankSeedUnit = "のタネ";
     public const string AnimalKindNormal = "どうぶつ";
     public const string AnimalKindCouple = "カップル";

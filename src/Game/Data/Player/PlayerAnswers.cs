@@ -208,7 +208,7 @@ public sealed class PlayerAnswers(AppUserData player)
         user.StatusPt = figures.StatusPoints;
         user.FarmMax = figures.FieldMax;
         SetUserWarehouse(figures, user, figures.Items);
-        user.ProposeCount = user.FriendRecvCount = 0;
+        (user.ProposeCount, user.FriendRecvCount) = (figures.ProposalCount, figures.ReceivedRequests);
         user.FarmPt = figures.FarmPoints;
         user.Code = figures.Code;
         user.NewTopic = figures.NewTopics ?? 0;

@@ -66,11 +66,11 @@ public sealed partial class Soil
         }
     }
 
-    private void AddActionAnimalMove(UserPutCage pen)
+    private void AddActionAnimalMove(UserPutCage? pen)
     {
         var source = ParentFarm.Edit.BaseTargetFieldId;
-        if (source == NoField || !Rule.Hold(ParentFarm, Limit)
-            || UserData.Farm.MovePutAnimal(source, FieldId, pen.FieldId) is not { } animal)
+        if (source == NoField || !Rule.Hold(ParentFarm, Rule.Unfit(pen is null, "どうぶつの庭の外には移動できません"), Limit)
+            || UserData.Farm.MovePutAnimal(source, FieldId, pen!.FieldId) is not { } animal)
             return;
         ParentFarm.Edit.AnimalMoveAction(source, FieldId);
         Animal.Vacate(ParentFarm, source);

@@ -80,8 +80,8 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
             case (FarmObject.ClassId.Cage, (int)PlacedCell.ActionNo.Setup) when GetFarmActionInCage() is null:
                 SetUp(PlacementKind.Cage);
                 break;
-            case (FarmObject.ClassId.Animal, (int)Animal.ActionNo.Move) when GetFarmActionInCage() is { } pen:
-                AddActionAnimalMove(pen);
+            case (FarmObject.ClassId.Animal, (int)Animal.ActionNo.Move):
+                AddActionAnimalMove(GetFarmActionInCage());
                 break;
             default:
                 Swipe();

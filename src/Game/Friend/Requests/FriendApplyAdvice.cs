@@ -64,7 +64,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         var good = view.Over(view.Picture("parts_a004", (0.7, 0.496))).Nearer();
         good.Text($"{u.GoodCount}", 52, Place.At(0.75, 0.5));
 
-        var greeting = string.IsNullOrEmpty(u.Comment) ? PlayerCells.DefaultComment : u.Comment;
+        var greeting = string.IsNullOrEmpty(u.Comment) ? CommonTexts.DefaultGreeting : u.Comment;
         if (greeting.Length > GreetingUnits)
             greeting = TextCutting.CutToUnits(greeting, GreetingUnits) + "…";
         var boxSize = ScreenLayout.ScreenSize * new Vector2(0.4f, 0.22f);

@@ -16,7 +16,6 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     public const int TextSizeM = 56;
     public const int TextSizeS = 48;
     public const int TextSizeComment = 53;
-    public const string DefaultComment = "お友達募集中♪初心者なのでいろいろ教えてください。";
 
     private const int CommentLimit = 90;
     private const string SuspendedComment = "利用規約により利用停止";
@@ -152,7 +151,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     {
         var text = (target ?? "").Replace("\n", "");
         if (text == "")
-            text = DefaultComment;
+            text = CommonTexts.DefaultGreeting;
         return text.Length > CommentLimit
             ? new(TextCutting.CutToUnits(text, CommentLimit) + "…", true)
             : new(text, false);

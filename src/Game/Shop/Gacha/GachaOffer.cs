@@ -22,7 +22,6 @@ public sealed partial record GachaOffer(
 {
     private const int MostAtOnce = 10;
     private const string Ticket = "チケット";
-    private const string LimitedTicket = "限定ガチャチケット";
 
     public static GachaOffer Of(
         GachaInfo gacha, GachaProduct[] products, GachaStep[] steps, bool ticket, bool algt)
@@ -34,11 +33,11 @@ public sealed partial record GachaOffer(
         {
             GachaInfo.TypeProducts when ticket => (Ticket, $"{gacha.TicketCount}枚", "1回 : 1枚",
                 gacha.TicketCount >= 2 ? Tickets(gacha.TicketCount) : -1),
-            GachaInfo.TypeProducts when algt => (LimitedTicket, $"{held}枚", "1回 : 1枚",
+            GachaInfo.TypeProducts when algt => (CommonTexts.AllGachaTicketName, $"{held}枚", "1回 : 1枚",
                 held >= 2 && !IsLimited(p0) ? Tickets(held) : -1),
             GachaInfo.TypeProducts => (Currency(p0.PaymentType), Held(p0.PaymentType),
                 $"{p0.Name} : {p0.Price}{Currency(p0.PaymentType)}", DiamondSecond(products.Skip(1), p0.PaymentType)),
-            GachaInfo.TypeStepUp when algt => (LimitedTicket, $"{held}枚", $"{s0.Name} : {s0.Algt}枚",
+            GachaInfo.TypeStepUp when algt => (CommonTexts.AllGachaTicketName, $"{held}枚", $"{s0.Name} : {s0.Algt}枚",
                 held >= 2 ? Tickets(held) : -1),
             GachaInfo.TypeStepUp => (Currency(s0.PaymentType), Held(s0.PaymentType),
                 $"{s0.Name} : {s0.Price}{Currency(s0.PaymentType)}",

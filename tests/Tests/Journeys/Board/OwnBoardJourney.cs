@@ -99,7 +99,7 @@ public sealed class OwnBoardJourney
         game.Tap("お友達募集中♪初心者なの\nでいろいろ教えてくだ\nさい。");
         game.WaitForText("タップすると変更できます");
         var editor = game.Stage.FindAll<OwnBoardGreetingEdit>().Single();
-        Assert.Contains(CommonTexts.DefaultBoardGreeting,
+        Assert.Contains(CommonTexts.DefaultGreeting,
             editor.Owner.GetInTree<Gui3DTextBase>().Select(text => text.Text.Replace("\n", "")));
     }
 

@@ -93,7 +93,10 @@ public sealed class CellsJourney
 
         game.TapCell(471);
         game.Tap("移動");
-        Array.ForEach([471, 472, 420, 497], game.TapCell);
+        Array.ForEach([471, 472, 420], game.TapCell);
+        game.WaitForText("どうぶつの庭の外には移動できません");
+        game.Play(3);
+        game.TapCell(497);
         game.Tap("反転");
         game.TapCell(497);
         game.Screenshot(animated ? "cell-cow" : "cell-cow-still");

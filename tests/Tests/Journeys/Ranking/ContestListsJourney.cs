@@ -51,6 +51,39 @@ public sealed class ContestListsJourney
     }
 
     [Fact]
+    public void A_search_sends_nothing_without_a_valid_term_and_a_refused_one_keeps_its_pop_up()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var searches = game.Wire.Count("contest.get_entrant");
+        game.Tap("button_219");
+        game.Tap("検索する");
+        game.WaitForText("何も入力されていません");
+
+        // An id beyond a 32-bit number is dropped as it is typed; a name keeps its first eight letters.
+        game.Tap("idInputBG");
+        game.Type("99999999999");
+        game.WaitForText("数値を入力してください");
+        game.WaitForText("プレイヤーIDを入力");
+        game.Tap("nameInputBG");
+        game.Type("あいうえおかきくけこ");
+        game.WaitForText("あいうえおかきく");
+        Assert.False(game.Shows("あいうえおかきくけ"));
+        Assert.Equal(searches, game.Wire.Count("contest.get_entrant"));
+
+        game.Tap("検索する");
+        game.WaitForText("ユーザ情報がありません");
+        game.Tap("OK");
+        game.Play(30);
+        Assert.True(vote.RankVoteSearchUser.IsOpen);
+        game.Locate("あいうえおかきく");
+        game.Tap("いいえ");
+        game.WaitUntil(() => !vote.RankVoteSearchUser.IsOpen);
+        game.Tap("button_219");
+        game.WaitForText("ユーザ名を入力");
+    }
+
+    [Fact]
     public void A_beginner_is_told_the_level_and_sends_nothing()
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 9));

@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Weather;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
 
@@ -50,6 +51,37 @@ public sealed class BarsJourney
         game.Tap("戻る");
         game.WaitForFarm();
         Assert.True(game.ShowsPicture("button_323_1") && !game.Shows("共通掲示板"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_friend_request_or_a_proposal_that_waits_marks_the_friends_button(bool proposal)
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var me = game.Server.Setup.PlayerId;
+        Assert.False(FriendsButtonIsNew(game));
+
+        game.Server.Setup.Run(world =>
+        {
+            if (proposal)
+                world.Db.Add(new Proposal { FromId = Stranger, ToId = me, SentAt = world.Now });
+            else
+                Assert.Equal(0, FriendRequest.Send(world, world.Player(Stranger), world.Player(me)));
+        });
+        game.ReloadFarm();
+        game.Play(4);
+        game.Screenshot(proposal ? "hud-proposal-waits" : "hud-friend-request-waits");
+        Assert.True(FriendsButtonIsNew(game));
+    }
+
+    /// <summary>Whether the mark of news stands on the top right corner of the friends button.</summary>
+    private static bool FriendsButtonIsNew(TestGame game)
+    {
+        var quads = game.Stage.Look().Quads.ToArray();
+        var button = quads.Last(quad => UserCardJourney.IsPicture(quad, "button_013_0")).Bounds;
+        return quads.Any(quad => UserCardJourney.IsPicture(quad, "icon_014") && button.Overlaps(quad.Bounds));
     }
 
     [Fact]
