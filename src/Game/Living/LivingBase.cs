@@ -62,7 +62,12 @@ public sealed class LivingBase : PresentHostScene
 
     public override void OnPresentSent(bool refused) => BackToChat();
 
-    public override void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.Living);
+    /// <summary>The possessions did not come: the chat comes back over the room, which stays as it is.</summary>
+    public override void OnItemsRefused()
+    {
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
+        BackToChat();
+    }
 
     protected override void OpenFirstScreen()
     {

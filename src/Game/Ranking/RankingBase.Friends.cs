@@ -49,7 +49,7 @@ public sealed partial class RankingBase : IDivorceHost
     {
     }
 
-    public void AfterDivorceApplied() => Reload();
+    public void AfterDivorceApplied() => FriendDivorces.ToFriendList();
 
     /// <summary>Makes the card and the pop-ups it opens, hidden: the card finds the present offer by name.</summary>
     private void MakeFriendScreens()

@@ -316,6 +316,32 @@ public sealed class LivingJourney
         game.WaitForText("その1");
     }
 
+    /// <summary>The room stays loaded: the possessions that did not come give way to the chat at once.</summary>
+    [Fact]
+    public void A_refused_list_of_possessions_for_the_spouse_returns_to_the_chat_in_the_same_room()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        var room = SceneObject.Find(nameof(LivingBase));
+        GameData.Navigation.FriendKind = FriendKind.Present;
+
+        game.Server.Setup.RefuseNext("user.get_item", 1);
+        game.Tap("button_chat_07");
+        game.WaitForText("所持アイテム取得エラーが発生しました");
+        game.Tap("OK");
+        game.WaitUntil(() => Chat(game).IsOpen);
+        Assert.Same(room, SceneObject.Find(nameof(LivingBase)));
+        Assert.False(room!.Get<LivingBase>()!.FriendPresent.IsOpen);
+        Assert.Equal(FriendKind.FriendList, GameData.Navigation.FriendKind);
+
+        // The messages are read again behind the load mask, which takes the taps until they are in.
+        game.Play(1);
+        game.Screenshot("living-items-refused");
+        game.Tap("button_chat_07");
+        game.WaitForText("さんに\n何を贈りますか？");
+    }
+
     [Fact]
     public void The_couple_log_turns_to_its_second_page()
     {

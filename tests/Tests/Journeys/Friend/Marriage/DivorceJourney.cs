@@ -1,4 +1,6 @@
+using Wendra.Game.Ranking;
 using Wendra.Tests.Journeys.Home;
+using Wendra.Tests.Journeys.Ranking;
 using Wendra.LocalServer.Interior;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
@@ -7,6 +9,22 @@ namespace Wendra.Tests.Journeys.Friend.Marriage;
 public sealed class DivorceJourney
 {
     private const int Komugi = 1;
+
+    /// <summary>The ranking scene holds the divorce windows too: an application there ends on the friends.</summary>
+    [Fact]
+    public void An_application_made_over_the_rankings_leads_to_the_friend_list()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry(Komugi));
+        ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        GameData.Navigation.FriendKind = FriendKind.Search;
+        SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.Divorces.OnDivorce(() => { }, () => { });
+        game.Tap("はい");
+        game.WaitForText("本当に離婚する？");
+        game.Tap("はい");
+        game.WaitForText("離婚の申請をしました");
+        game.WaitForScene(SceneName.Friend);
+        Assert.Equal(FriendKind.FriendList, GameData.Navigation.FriendKind);
+    }
 
     [Fact]
     public void The_applicant_withdraws_from_the_countdown()
