@@ -28,9 +28,8 @@ public static class Draws
     public const ItemKind LimitedTicket = ItemKind.OnerousAlgt;
 
     /// <summary>How many draws the player has made of a gacha, so far as they stand.</summary>
-    public static int DrawsOf(World world, Player player, int gachaId) =>
-        world.Db.Where<GachaPrize>($"player_id = {player.Id} AND gacha_id = {gachaId}")
-            .Select(prize => prize.Draw).Distinct().Count();
+    public static int DrawsOf(World world, Player player, int gachaId) => (int)world.Db.Number(
+        $"SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = {player.Id} AND gacha_id = {gachaId}");
 
     /// <summary>Whether the player has drawn from any gacha.</summary>
     public static bool HasDrawn(World world, Player player) =>
@@ -47,8 +46,7 @@ public static class Draws
     /// <param name="lowest">The lowest rarity that the last prize may have, as a draw of many promises.</param>
     public static List<GachaPrize> Make(World world, Player player, GachaKind gacha, int count, int lowest)
     {
-        var draw = world.Db.Where<GachaPrize>($"player_id = {player.Id} ORDER BY draw DESC LIMIT 1")
-            .FirstOrDefault()?.Draw + 1 ?? 1;
+        var draw = (int)world.Db.Number($"SELECT MAX(draw) FROM gacha_prizes WHERE player_id = {player.Id}") + 1;
         // The village makes the same moves again after a restart, so a resident draws by its seed. A player's draw
         // is known by number and second to the player, who could wait for a lucky one without the server's key.
         object[] parts = ["gacha", player.Id, draw, world.Now.ToUnixTimeSeconds()];

@@ -91,5 +91,12 @@ public sealed record Quest(int Id, string Title)
 
     public int? LinkParam { get; init; }
 
+    /// <summary>
+    /// The daily quests whose runs of past days tell nothing of what is open now, as no quest follows them: only the
+    /// list of the quests done shows those runs.
+    /// </summary>
+    public static IReadOnlyList<int> PastDaysForgotten { get; } =
+        [.. All.Where(quest => quest.Daily && !All.Any(other => other.After == quest.Id)).Select(quest => quest.Id)];
+
     public static Quest? Find(int id) => All.FirstOrDefault(quest => quest.Id == id);
 }

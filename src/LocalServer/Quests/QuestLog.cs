@@ -8,14 +8,22 @@ public sealed class QuestLog(World world, Player player)
     /// <summary>With less money than this, and nothing to sow or to harvest, a player needs a hand.</summary>
     private const int LeastMoney = 64;
 
-    private readonly List<QuestRun> _runs = world.Db.Where<QuestRun>($"player_id = {player.Id}");
+    /// <summary>
+    /// The runs that tell where the player stands, which every farm work and every look at the home page reads: a
+    /// daily quest's runs of past days, three a day for as long as the player plays, are left out where they tell
+    /// nothing (<see cref="Quest.PastDaysForgotten"/>).
+    /// </summary>
+    private readonly List<QuestRun> _runs = world.Db.Where<QuestRun>($"""
+        player_id = {player.Id}
+        AND (day = {world.Today} OR quest_id NOT IN (SELECT value FROM json_each({Quest.PastDaysForgotten})))
+        """);
 
     /// <summary>The quests that can be started, worked on or finished now.</summary>
     public IEnumerable<Quest> Open => Quest.All.Where(IsOpen);
 
-    /// <summary>The finished runs, the latest first.</summary>
-    public IEnumerable<QuestRun> History =>
-        _runs.Where(run => run.FinishedAt is not null).OrderByDescending(run => run.FinishedAt);
+    /// <summary>The finished runs, those of past days too, the latest first.</summary>
+    public static List<QuestRun> History(World world, Player player) => world.Db.Where<QuestRun>(
+        $"player_id = {player.Id} AND finished_at IS NOT NULL ORDER BY finished_at DESC, quest_id, day");
 
     private IEnumerable<QuestRun> Running => _runs.Where(run => run.FinishedAt is null && IsCurrent(run));
 
@@ -49,7 +57,7 @@ public sealed class QuestLog(World world, Player player)
 
         return RunOf(quest) is { } run
             ? run.FinishedAt is null
-            : (quest.After is null || History.Any(done => done.QuestId == quest.After))
+            : (quest.After is null || _runs.Exists(done => done.QuestId == quest.After && done.FinishedAt is not null))
                 && (!quest.Rescue || IsStranded);
     }
 

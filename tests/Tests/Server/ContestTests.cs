@@ -217,7 +217,13 @@ public sealed class ContestTests : ServerTest
         var me = SignUp();
         var id = EnterNextWeek(Single);
         var someone = Call("contest.get_entrant", new { id, disp = 0 }).List("users")
-            .First(user => user.Int("user_id") != me);
+            .Where(user => user.Int("user_id") != me).MaxBy(user => user.Int("user_id"))!;
+        // A player who has not entered takes the entrant's name, as a player may take another's.
+        const int notEntered = 3;
+        var namesake = Setup.Run(world => world.Db.Where<Player>($"in_tutorial = 0 ORDER BY id"))
+            .Select(player => player.Id).First(other => other < someone.Int("user_id")
+                && Code("contest.get_entrant", new { id, code = other }) == notEntered);
+        Setup.Edit(player => player.Name = someone.Text("name"), namesake);
         var byName = Call("contest.get_entrant", new { id, disp = 0, name = someone.Text("name") }).List("users");
         var byCode = Call("contest.get_entrant", new { id, disp = 0, code = someone.Int("user_id") }).List("users");
         Assert.Equal([someone.Int("user_id")], byName.Select(user => user.Int("user_id")));

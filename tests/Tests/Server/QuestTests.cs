@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Data.Sqlite;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Quests;
 
@@ -73,6 +74,38 @@ public sealed class QuestTests : FarmTest
         Sow(fields);
         Work("remove_crop", fields);
         Assert.Equal(0, Code("quest.start", new { qid = Rescue }));
+    }
+
+    /// <summary>
+    /// A daily quest leaves a run for every day it is done, which the list of quests done shows. The home page and the
+    /// farm's work, which read the runs at every tap, read none of a past day's: one that cannot be read is the proof.
+    /// </summary>
+    [Fact]
+    public async Task A_daily_quests_past_days_are_listed_as_done_and_read_by_no_tap_on_the_farm()
+    {
+        var me = SignUp();
+        var today = DateOnly.FromDateTime(Clock.GetUtcNow().UtcDateTime).DayNumber;
+        await RelaunchAfter($"""
+            INSERT INTO quest_runs (player_id, quest_id, day, progress, finished_at, handed_back)
+            VALUES ({me}, {DailyFieldWork}, {today - 3}, '[8,12]', 1, '[]'),
+                   ({me}, {DailyFieldWork}, {today - 2}, '[8,12]', 2, '[]');
+            """);
+        var done = Call("quest.list").List("finish_quests").Select(quest => quest.Int("id"));
+        Assert.Equal([DailyFieldWork, DailyFieldWork], done);
+        Setup.OpenQuest(DailyFieldWork);
+        Call("quest.start", new { qid = DailyFieldWork });
+
+        using (var beside = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        {
+            beside.Open();
+            using var spoil = beside.CreateCommand();
+            spoil.CommandText = $"UPDATE quest_runs SET progress = 'unreadable' WHERE day = {today - 2}";
+            spoil.ExecuteNonQuery();
+        }
+
+        Call("user.mypage");
+        Work("plow_field", "370");
+        Assert.Equal(3, Code("quest.start", new { qid = DailyFieldWork }));
     }
 
     [Fact]

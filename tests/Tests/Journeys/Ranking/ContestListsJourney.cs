@@ -1,5 +1,6 @@
 using Wendra.Art.Items;
 using Wendra.Game.Ranking.Contest;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Ranking;
 
@@ -33,6 +34,11 @@ public sealed class ContestListsJourney
         Assert.Equal(SortKind.Friendship, GameData.Friends.SortVoteList);
         game.Locate("button_s_sort_likability");
 
+        // A player who has not entered bears the entrant's name, as a player may take another's.
+        game.Server.Setup.Run(world => world.Db.Where<Player>($"""
+            in_tutorial = 0 AND id < {someone.UserId} AND id NOT IN (SELECT player_id FROM contest_entries)
+            ORDER BY id LIMIT 1
+            """).Single().Name = someone.Name);
         game.Tap("button_219");
         game.Tap("nameInputBG");
         game.Type(someone.Name);
@@ -46,6 +52,7 @@ public sealed class ContestListsJourney
         game.Tap("検索する");
         game.WaitUntil(() => vote.Entrants.Entrants is [var found] && found.UserId == someone.UserId);
         game.WaitUntil(() => vote.IsListStandingBy && !vote.RankVoteSearchUser.IsOpen);
+        game.Screenshot("contest-search-found");
         Assert.Equal(VoteFilterKind.All, vote.Entrants.Filter);
         Assert.Equal(price, vote.Entrants.TicketPrice);
     }
