@@ -66,7 +66,13 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         var rows = finds.Count;
         var rowHeight = view.Height * RowHeightOfTop;
         if (rows > 0)
+        {
+            // Pink from the picture's foot to the list's end, behind the finds and their clouds.
+            var below = new Vector2(view.Width, GachaFinds.Height(rows, rowHeight));
+            var backing = list.Rows.Nearer(-1).Part(below, Place.At(0, 1).Plus(0, -view.Height), Anchor.UpperLeft);
+            list.Attach(backing.Fill("parts_bighit_pink").Named("parentDetailBG"));
             finds.Add(list, rowHeight);
+        }
         list.SetLength(rows > 0 ? view.Height + GachaFinds.Height(rows, rowHeight) : 0, rowHeight);
     }
 
