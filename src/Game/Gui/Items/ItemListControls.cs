@@ -47,6 +47,7 @@ public sealed class ItemListControls(
         _keywordButton = view.Picture(NoKeywordPicture, at.Plus((bySex ? 3 : 1) * spacing, 0)).Named("KeywordButton");
         _keywordButton.OnTap(null, OnKeyword);
         _keyBoard = KeyboardField.Create(view, OnKeywordTyped);
+        _keyBoard.WhenCanceled = CanceledText.Reopened;
         _keyBoard.Closed = () => ShortMenuFunc.SetShortMenuActive(_statusButtonsWereShown);
         view.Bind(() =>
         {

@@ -101,7 +101,15 @@ public sealed class ClothesJourney
 
         game.Wheel(10, game.Locate("背景"));
         game.Tap("すべて");
+        // A cancelled search changes nothing, and the next keyboard opens on the words that it held.
         game.Tap("KeywordButton");
+        game.Type("ぼうし", enter: false);
+        game.Press(EditKey.Escape);
+        game.Play(2);
+        Assert.True(game.Shows("1/3"));
+        game.Tap("KeywordButton");
+        game.WaitUntil(() => TextEntry.Current is not null, what: "the keyboard again");
+        Assert.Equal("ぼうし", TextEntry.Current!.Text);
         game.Type("しゃつ");
         game.WaitForText("1/1");
         game.Locate("Part5000011");

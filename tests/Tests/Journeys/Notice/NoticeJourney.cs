@@ -168,6 +168,29 @@ public sealed class NoticeJourney
     }
 
     /// <summary>
+    /// A card that could not be fetched starts the scene again on the log it was asked from, with that log filled
+    /// anew, rather than leaving the status bar alone on an empty screen.
+    /// </summary>
+    [Fact]
+    public void A_card_refused_in_a_present_log_brings_the_same_log_back_filled()
+    {
+        const string Row = "ダイチさんから「トマト」を受け取ったよ！";
+        using var game = TestGame.AtFarm(setup => setup.MakeVeteran());
+        OpenNotices(game);
+        game.Tap("もらったもの");
+        game.Server.Setup.RefuseNext("user.get_contact", 1);
+        game.Tap(Row);
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        game.Tap("OK");
+
+        game.WaitUntil(() => game.Wire.Count("present.received_list") == 2, what: "the logs fetched again");
+        game.WaitForText(Row);
+        Assert.Equal(NoticeKind.Received, GameData.Navigation.NoticeKind);
+        game.Tap(Row);
+        game.WaitForText("牧場を手伝う");
+    }
+
+    /// <summary>
     /// A giver's card in the logs yells for the giver's room as it does in the friend list: out of yells, its refill
     /// offers itself; below the beginners' level, its yell says from which level it may be sent.
     /// </summary>
