@@ -29,13 +29,20 @@ public sealed partial class MyHomeBase
     /// <summary>After a refused present the gift box shows its first page.</summary>
     public override void OnPresentSent(bool refused) => LeavePresent(refused);
 
-    public override void OnItemsRefused() => SceneChanges.ChangeScene(SceneName.MyHome);
+    /// <summary>The possessions did not come: the profile or the gift box comes back, in the same home.</summary>
+    public override void OnItemsRefused()
+    {
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
+        FriendPresent.SetActive(false);
+        LeavePresent();
+    }
 
     // The present screen came from the gift box when the return-gift offer was shown last, else from the profile.
     private void LeavePresent(bool fromStart = false)
     {
         if (!IsMenu(MenuId.Warehouse))
         {
+            GameData.Navigation.HomeKind = HomeKind.Profile;
             OpenProfile();
             return;
         }

@@ -208,21 +208,7 @@ public sealed class GiftBoxJourney
     [Fact]
     public void A_refused_return_present_shows_the_gift_box_from_its_first_page()
     {
-        // The neighbour's turnip is the oldest gift, the last of the second page.
-        using var game = TestGame.AtFarm(setup =>
-        {
-            TurnipFromNeighbour(setup);
-            Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ServerItem.Crop, crop.Id));
-        });
-        game.WaitForFarm();
-        game.Tap("button_012");
-        game.WaitForText("1/2");
-        game.Tap("button_142");
-        game.WaitForText("2/2");
-        game.TapEach("Row1Plate", "はい");
-        game.WaitForText("送ってくれたユーザにお礼を書きましょう。");
-        game.Tap("OK");
-        game.WaitForText("こむぎさんに\nお返しのプレゼントを贈りますか？");
+        using var game = OfferReturnPresent();
         game.Tap("はい");
         game.WaitForText("こむぎさんに\n何を贈りますか？");
 
@@ -231,6 +217,27 @@ public sealed class GiftBoxJourney
         game.Tap("OK");
         game.WaitForText("1/2");
         Assert.Equal(0, SceneObject.Find(nameof(MyHomeBase))?.Get<MyHomeBase>()?.MyWarehouse.Page);
+    }
+
+    /// <summary>The home stays loaded: the possessions that did not come give way to the gift box.</summary>
+    [Fact]
+    public void A_refused_list_of_possessions_for_a_return_present_shows_the_same_gift_box_again()
+    {
+        using var game = OfferReturnPresent();
+        var home = SceneObject.Find(nameof(MyHomeBase));
+        game.Server.Setup.RefuseNext("user.get_item", 1);
+        game.Tap("はい");
+        game.WaitForText("所持アイテム取得エラーが発生しました");
+        game.Tap("OK");
+        game.WaitForText("2/2");
+        Assert.Same(home, SceneObject.Find(nameof(MyHomeBase)));
+        var shown = home!.Get<MyHomeBase>()!;
+        Assert.False(shown.FriendPresent.IsOpen);
+        Assert.True(shown.MyWarehouse.IsOpen);
+        Assert.Equal(WarehouseKind.Gift, GameData.Navigation.WarehouseKind);
+        Assert.Equal(HomeKind.Warehouse, GameData.Navigation.HomeKind);
+        game.Step(15);
+        game.Screenshot("gift-box-after-refused-possessions");
     }
 
     /// <summary>
@@ -284,6 +291,26 @@ public sealed class GiftBoxJourney
     }
 
     /// <summary>The neighbour sends the player a turnip of their own.</summary>
+    /// <summary>The neighbour's turnip, the oldest gift, the last of the second page: taken and thanked for.</summary>
+    private static TestGame OfferReturnPresent()
+    {
+        var game = TestGame.AtFarm(setup =>
+        {
+            TurnipFromNeighbour(setup);
+            Masters.Crops.All.Take(11).ToList().ForEach(crop => Gift(setup, ServerItem.Crop, crop.Id));
+        });
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.WaitForText("1/2");
+        game.Tap("button_142");
+        game.WaitForText("2/2");
+        game.TapEach("Row1Plate", "はい");
+        game.WaitForText("送ってくれたユーザにお礼を書きましょう。");
+        game.Tap("OK");
+        game.WaitForText("こむぎさんに\nお返しのプレゼントを贈りますか？");
+        return game;
+    }
+
     private static void TurnipFromNeighbour(LocalServer.Setup.ServerSetup setup)
     {
         var me = setup.PlayerId;

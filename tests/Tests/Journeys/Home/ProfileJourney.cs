@@ -189,6 +189,31 @@ public sealed class ProfileJourney
         Assert.DoesNotContain(heard, sound => sound.EndsWith("tap", StringComparison.Ordinal));
     }
 
+    /// <summary>The home stays loaded: the possessions that did not come give way to the same friend's page.</summary>
+    [Fact]
+    public void A_refused_list_of_possessions_returns_to_the_friend_s_page_in_the_same_home()
+    {
+        using var game = TestGame.AtFarm();
+        OpenFriendProfile(game, "こむぎ");
+        var home = SceneObject.Find(nameof(MyHomeBase));
+        GameData.Navigation.FriendKind = FriendKind.Present;
+
+        game.Server.Setup.RefuseNext("user.get_item", 1);
+        game.Tap("button_223");
+        game.WaitForText("所持アイテム取得エラーが発生しました");
+        game.Tap("OK");
+        WaitForPage(game);
+        game.WaitForText("こむぎ");
+        Assert.Same(home, SceneObject.Find(nameof(MyHomeBase)));
+        Assert.False(home!.Get<MyHomeBase>()!.FriendPresent.IsOpen);
+        Assert.Equal(FriendKind.FriendList, GameData.Navigation.FriendKind);
+        Assert.Equal(HomeKind.Profile, GameData.Navigation.HomeKind);
+        game.Screenshot("profile-after-refused-possessions");
+
+        game.Tap("button_223");
+        game.WaitForText("こむぎさんに\n何を贈りますか？");
+    }
+
     [Fact]
     public void A_user_is_black_listed_found_on_the_list_and_taken_off_it()
     {
