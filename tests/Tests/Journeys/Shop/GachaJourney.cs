@@ -7,6 +7,7 @@ using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using ShopBase = Wendra.Game.Shop.ShopBase;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Shop;
 
@@ -108,6 +109,11 @@ public sealed class GachaJourney
         game.Play(1);
         game.Screenshot("gacha-finds");
         Assert.True(game.Shows("3時間前"));
+        // The find stands on the pink that runs down from the picture's foot, which scrolled with it.
+        var quads = game.Stage.Look().Quads.ToArray();
+        var row = quads.First(quad => UserCardJourney.IsPicture(quad, "window_bighit")).Bounds;
+        Assert.Contains(quads, quad => UserCardJourney.IsPicture(quad, "parts_bighit_pink")
+            && quad.Bounds.Contains(row.Center));
         game.Tap("listLogBtn_1");
         game.Locate("parentDetailTop_1");
         Assert.True(game.Shows("女性"));
