@@ -18,7 +18,11 @@ public sealed partial class RankingBase : IDivorceHost
     /// <summary>The card lies over the list or the voting, which is shown afresh after any step on it.</summary>
     public override void ResetKindScene() => ReopenUnderCard();
 
-    public override void AfterRequest(RequestStep step) => ResetKindScene();
+    /// <summary>
+    /// The card has gone and the toast tells how the request went; the list or the voting beneath stays as it stands,
+    /// with the filter and page that the player chose.
+    /// </summary>
+    public override void AfterRequest(RequestStep step) => Shell.LoadMaskActive(false);
 
     /// <summary>A refused proposal, answer or withdrawal leaves the player where the card lay, shown afresh.</summary>
     public override void AfterProposalRefused(string api) => ResetKindScene();

@@ -217,6 +217,49 @@ public sealed class LivingJourney
         Assert.True(records.TakeOlderPage());
     }
 
+    /// <summary>
+    /// The goods of the player's own message list who gave them, the spouse and never the player, and the list closes
+    /// back onto the message, which lay waiting beneath it with the status bar still away.
+    /// </summary>
+    [Fact]
+    public void The_goods_of_an_own_message_name_the_spouse_and_close_back_onto_the_message()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var id = game.Server.Setup.PlayerId;
+        var (me, spouse) = game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(id);
+            var couple = Couple.Of(world, player)!;
+            world.Db.Add(new ChatMessage
+            {
+                Idx = world.Db.NextId<ChatMessage>(),
+                CoupleIdx = couple.Idx,
+                UserId = player.Id,
+                Text = "畑を見てね",
+                WrittenAt = world.Now,
+                Good = 1,
+            });
+            return (player.Name, world.Player(couple.SpouseOf(player)).Name);
+        });
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.Tap("Message0");
+        game.Tap("グッドした人");
+        game.WaitForText("グッドしてくれた人");
+        var goods = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.ChatGood;
+        game.WaitUntil(() => !goods.IsAnime, what: "the list at rest");
+        game.Screenshot("living-goods");
+        var names = goods.Owner.GetInTree<Gui3DTextBase>().Select(text => text.Text).ToList();
+        Assert.Contains(spouse, names);
+        Assert.DoesNotContain(me, names);
+
+        game.Tap("OK");
+        game.WaitUntil(() => !goods.IsOpen, what: "the list gone");
+        game.Locate("グッドした人");
+        AssertStatusButtonsAway(game);
+        Assert.False(SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.ChatListPopup.IsAnime);
+    }
+
     [Fact]
     public void A_reload_fades_the_messages_in_over_a_second()
     {

@@ -90,6 +90,39 @@ public sealed class ContestListsJourney
         game.WaitForText("ユーザ名を入力");
     }
 
+    /// <summary>
+    /// A friend request sent from an entrant's card leaves the voting as it stood beneath the card: the filter that
+    /// the player chose stays, and nothing of the voting is asked for again.
+    /// </summary>
+    [Fact]
+    public void A_friend_request_from_an_entrant_s_card_leaves_the_voting_as_it_stood()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        Filter(game, vote, "button_cnt_003", VoteFilterKind.Upper);
+        var stranger = vote.Entrants.Entrants.Take(3).First(user =>
+        {
+            game.Tap($"Name{user.UserId}");
+            game.Locate("プロフィール");
+            if (game.CanTap("友達申請"))
+                return true;
+            game.Tap("OK");
+            game.WaitUntil(() => !game.CanTap("プロフィール"));
+            return false;
+        });
+
+        var (entrants, rankings) = (game.Wire.Count("contest.get_entrant"), game.Wire.Count("ranking.list"));
+        game.Tap("友達申請");
+        game.Tap("はい");
+        game.WaitForText("友達申請しました。OKをもらえると友達リストに追加されます");
+        game.WaitUntil(() => !Shell.IsLoading, what: "the wait indicator stopped");
+        Assert.Equal(VoteFilterKind.Upper, vote.Entrants.Filter);
+        Assert.Equal(entrants, game.Wire.Count("contest.get_entrant"));
+        Assert.Equal(rankings, game.Wire.Count("ranking.list"));
+        game.Tap($"Name{stranger.UserId}");
+        game.Locate("申請取り消し");
+    }
+
     [Fact]
     public void A_beginner_is_told_the_level_and_sends_nothing()
     {
