@@ -30,8 +30,8 @@ internal sealed class AnimationsAhead
                 continue;
             }
 
-            var path = StoredFiles.PathOf(PicturePaths.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name)));
-            _reading[look.Name] = Task.Run(() => ReadFile(path));
+            var path = PicturePaths.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name));
+            _reading[look.Name] = Task.Run(() => ReadFile(path, out _));
         }
     }
 
@@ -49,15 +49,17 @@ internal sealed class AnimationsAhead
         return task.IsCompletedSuccessfully ? task.Result : null;
     }
 
-    private static AnimationClip? ReadFile(string path)
+    /// <summary>The clip in a downloaded file, on any thread; null, with the reason, when it cannot be read.</summary>
+    public static AnimationClip? ReadFile(string path, out string reason)
     {
         try
         {
-            using var bundle = File.OpenRead(path);
-            return AnimationBundle.TryRead(bundle, out var clip, out _) ? clip : null;
+            using var bundle = File.OpenRead(StoredFiles.PathOf(path));
+            return AnimationBundle.TryRead(bundle, out var clip, out reason) ? clip : null;
         }
         catch (Exception error) when (StoredFiles.IsFailure(error))
         {
+            reason = error.Message;
             return null;
         }
     }

@@ -1,4 +1,3 @@
-using Wendra.Art.Animations;
 using Wendra.Art.Items;
 using Wendra.Game.Farm.Cells;
 
@@ -56,10 +55,10 @@ internal sealed class FarmImageData : IFarmPainter
         if (look.IsBuiltIn)
             return Assets.Animation(ItemPaths.BuiltInAnimation(look.Folder, look.Name));
         var path = PicturePaths.CachePath(ItemPaths.AnimationFile(look.Folder, look.Name));
-        using var bundle = UserFiles.OpenBin(path);
-        var clip = AnimationBundle.Read(bundle);
+        DebugLog.Info("_cacheAnimationLoad : " + path);
+        var clip = AnimationsAhead.ReadFile(path, out var reason);
         if (clip is null)
-            DebugLog.Error("error : unreadable animation:" + path);
+            DebugLog.Error("error : " + reason + ":" + path);
         return clip;
     }
 }

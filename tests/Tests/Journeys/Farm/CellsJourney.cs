@@ -1,3 +1,5 @@
+using Wendra.Engine.Animation;
+using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.LandLevels;
 using Wendra.Game.Farm.Painting;
 using static Wendra.Tests.Journeys.Farm.FarmScene;
@@ -242,6 +244,55 @@ public sealed class CellsJourney
         game.Play(0.2f);
         Assert.True(marker?.IsActive);
         game.Screenshot("cell-levels");
+    }
+
+    /// <summary>
+    /// Each thing on an animated farm plays the animation named after it, read from its file among the downloads;
+    /// only the house comes with the program.
+    /// </summary>
+    [Fact]
+    public void Every_thing_plays_the_animation_of_its_own_downloaded_file()
+    {
+        using var game = Open(animated: true, BusyFarm);
+        (int Cell, string Folder, string Name)[] things =
+        [
+            (420, "CROP", "crop_0000003_3"), (396, "CROP", "crop_0003001_0"), (398, "OBJECT", "object_0000001"),
+            (471, "ANIMAL", "animal_0005_01"), (496, "ANIMAL", "animal_0001_01"), (521, "ANIMAL", "animal_0001_02"),
+        ];
+        var fences = game.Farm.Grid.FarmObjectImages.OfType<SceneObject>()
+            .Select(picture => picture.Get<FarmObjectImage>())
+            .Where(picture => picture?.PenFieldId == 445)
+            .Select(picture => (Cell: picture!.FieldId, Folder: "CAGE", Name: game.LookOf(picture.FieldId)))
+            .ToList();
+        Assert.Equal(8, fences.Select(fence => fence.Name).Distinct().Count());
+        Assert.All(fences, fence => Assert.Matches("^cage_0021000_[0-7]$", fence.Name));
+        Assert.All(things.Concat(fences), thing =>
+        {
+            Assert.Equal(thing.Name, game.LookOf(thing.Cell));
+            var file = Path.Combine(StoredFiles.Folder, "CACHE", thing.Folder, "ANIM", thing.Name + ".anim");
+            Assert.True(File.Exists(file), $"{thing.Name} is not among the downloads");
+        });
+        Assert.Equal("object_0175000", game.LookOf(HouseObject.FirstFieldId));
+        Assert.DoesNotContain(game.Logged, line => line.StartsWith("error : ", StringComparison.Ordinal));
+    }
+
+    /// <summary>A downloaded animation that has gone leaves its thing bare, says why, and the farm goes on.</summary>
+    [Fact]
+    public void A_lost_animation_file_is_told_with_its_path_and_the_farm_still_opens()
+    {
+        using var game = Open(animated: true, setup =>
+        {
+            setup.Place(ServerItem.Cage, LargePen, 445);
+            setup.Graze(Hen, 471);
+        });
+        var file = Path.Combine(StoredFiles.Folder, "CACHE", "ANIMAL", "ANIM", "animal_0001_01.anim");
+        File.Delete(file);
+
+        game.RestartAtFarm();
+
+        Assert.Empty(game.Farm.Grid.FarmObjectImages[471]!.GetInTree<AnimationPlayer>());
+        var told = Assert.Single(game.Logged, line => line.StartsWith("error : ", StringComparison.Ordinal));
+        Assert.Matches("^error : .*Could not find file.*:.*/CACHE/ANIMAL/ANIM/animal_0001_01\\.anim$", told);
     }
 
     private static void BusyFarm(ServerSetup setup)

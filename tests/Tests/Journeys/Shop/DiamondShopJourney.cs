@@ -177,6 +177,37 @@ public sealed class DiamondShopJourney
         Assert.Equal(1, game.Wire.Count("billing.verify"));
     }
 
+    /// <summary>A buy button is no part of the list's drag: a finger moved on it buys and scrolls nothing.</summary>
+    [Fact]
+    public void A_buy_button_dragged_buys_without_scrolling_the_list()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("billing.get_item", answer =>
+        {
+            var items = answer["items"]!.AsArray();
+            var ticket = items.First(item => (int?)item!["algt"] > 0)!;
+            for (var copy = 1; copy <= 4; copy++)
+            {
+                var more = ticket.DeepClone();
+                more["product_id"] = $"ticket_copy{copy}_300";
+                more["buyable"] = null;
+                items.Add(more);
+            }
+        });
+        game.WaitForFarm();
+        game.TapEach("ショップ", "ダイヤショップ", NoLimit, "限定券");
+        game.WaitForText("¥1,500");
+        var list = game.Stage.FindAll<DragList>().Single();
+        Assert.True(list.MaxOffset > 100);
+
+        var button = game.Locate("購入");
+        game.Drag(button, button + new Vector2(0, 15), frames: 4);
+        game.Play(0.5);
+
+        Assert.Equal(0, list.Offset);
+        Assert.True(game.Shows("購入しますか？"));
+    }
+
     [Fact]
     public void The_last_ticket_leads_to_the_gacha()
     {
