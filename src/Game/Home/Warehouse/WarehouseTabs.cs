@@ -67,15 +67,19 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
     }
 
     /// <summary>
-    /// A chosen tab that stands past the strip's end, such as a box's or the support items' that the shop opens, is
-    /// scrolled in whole.
+    /// A chosen tab that stands past an end of the strip, such as a box's or the support items' that the shop opens, is
+    /// scrolled in whole, with half a tab beyond it; one that stands whole stays under the finger that tapped it.
     /// </summary>
     private void ShowChosenTab()
     {
+        if (_strip is not { } strip)
+            return;
         var width = TabSize(MainTabs[0].Picture).X;
         var chosen = Array.FindIndex(MainTabs, tab => tab.Kind == Kind);
-        if ((chosen + 1) * width > StripWidth)
-            _strip?.ScrollTo((chosen + 1.5f) * width - StripWidth);
+        if ((chosen + 1) * width > strip.Offset + StripWidth)
+            strip.ScrollTo((chosen + 1.5f) * width - StripWidth);
+        else if (chosen * width < strip.Offset)
+            strip.ScrollTo((chosen - 0.5f) * width);
     }
 
     /// <summary>Lists the sub-categories of the current kind; the boxes and support items have none.</summary>
