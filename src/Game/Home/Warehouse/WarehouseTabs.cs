@@ -55,12 +55,13 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
     public void StopsOnPress(DragList list) => _column?.Pressed = list.Stop;
 
     /// <summary>Lays out the ten tabs, scrolled so that the chosen one shows whole.</summary>
-    /// <param name="locked">The tabs take no tap, as in the farm tutorial.</param>
+    /// <param name="locked">The strip takes no touch, neither a tap nor a drag, as in the farm tutorial.</param>
     public void FillStrip(bool locked)
     {
         if (_strip is not { } strip)
             return;
         var size = TabSize(MainTabs[0].Picture);
+        strip.TakesTouch = !locked;
         strip.Fill(MainTabs.Length, size, 1, (cell, index) => AddKind(cell, MainTabs[index]),
             locked ? null : index => OnKind(MainTabs[index].Kind));
         ShowChosenTab();

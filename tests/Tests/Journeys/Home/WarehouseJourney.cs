@@ -1,6 +1,7 @@
 using Wendra.Game.Data.IndexList;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
+using Wendra.Tests.Journeys.Tutorial;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -139,6 +140,24 @@ public sealed class WarehouseJourney
             Assert.InRange(tab.Bounds.X, tab.Clip.X, tab.Clip.Right);
             Assert.InRange(tab.Bounds.Right, tab.Clip.X, tab.Clip.Right);
         }
+    }
+
+    /// <summary>In the farm tutorial the strip of kinds takes no touch: a drag along it leaves it as it was.</summary>
+    [Fact]
+    public void The_tutorials_strip_of_kinds_neither_scrolls_nor_changes_the_kind()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        new ArrowFollower(game).FollowUntil(() =>
+            game.Stage.FindAll<Wendra.Game.Home.Warehouse.MyHomeWarehouse>().Any(screen => screen.IsOpen)
+            && game.Shows("受け取りたいプレゼントを\nタップしてね"));
+        game.Play(1);
+        var before = StripTab(game, "プレゼント").Bounds;
+        game.ShowFirstWarehouseTabs();
+        game.Play(1);
+        Assert.Equal(before, game.Stage.Look().Quads.ToArray()
+            .Where(quad => quad.Source.Owner.Name == "プレゼント" && quad.Bounds.Overlaps(quad.Clip))
+            .Select(quad => (Rect?)quad.Bounds).FirstOrDefault());
+        Assert.Equal(WarehouseKind.Gift, GameData.Navigation.WarehouseKind);
     }
 
     private static (Rect Bounds, Rect Clip) StripTab(TestGame game, string name) => game.Stage.Look().Quads.ToArray()
