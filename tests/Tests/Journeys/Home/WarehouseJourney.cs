@@ -154,6 +154,7 @@ public sealed class WarehouseJourney
         var before = StripTab(game, "プレゼント").Bounds;
         game.ShowFirstWarehouseTabs();
         game.Play(1);
+        game.Screenshot("warehouse-tutorial-strip");
         Assert.Equal(before, game.Stage.Look().Quads.ToArray()
             .Where(quad => quad.Source.Owner.Name == "プレゼント" && quad.Bounds.Overlaps(quad.Clip))
             .Select(quad => (Rect?)quad.Bounds).FirstOrDefault());
