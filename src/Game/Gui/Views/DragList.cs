@@ -15,6 +15,9 @@ public sealed class DragList : Component
 
     private readonly GuiView _window;
     private readonly DragListShape _shape;
+
+    /// <summary>What lies behind the rows, which a finger drags where it touches no cell.</summary>
+    private readonly GuiElement _background;
     private readonly GuiView _marks;
 
     /// <summary>The clip of the rows, which tells the window what a scroll brings in next; null if unclipped.</summary>
@@ -50,7 +53,7 @@ public sealed class DragList : Component
     {
         this._window = window;
         this._shape = shape;
-        Attach(window.Fill(shape.Background ?? "null"));
+        _background = Attach(window.Fill(shape.Background ?? "null"));
 
         var clipped = window.Group("Clip");
 
@@ -80,6 +83,16 @@ public sealed class DragList : Component
 
     /// <summary>Runs when a drag or a glide brings the list to its end, where an endless list asks for more.</summary>
     public Action? ReachedEnd { get; set; }
+
+    /// <summary>
+    /// Whether a finger moves the list. One that takes no touch, filled with cells that take none either, stays where
+    /// it was put, and lets the touch through to what lies behind.
+    /// </summary>
+    public bool TakesTouch
+    {
+        get => _background.Touchable;
+        set => _background.Touchable = value;
+    }
 
     /// <summary>Runs when a finger comes down on the list, as a screen stops its other lists' glides.</summary>
     public Action? Pressed { get; set; }

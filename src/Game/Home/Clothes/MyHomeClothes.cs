@@ -470,6 +470,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>Always asks; declining puts the entry outfit back.</summary>
     private void OnSave()
     {
+        StopGlides();
         SceneChanges.LoadScreenIndicator(true);
         _parentBase.MyClothesConfirm.Show(SelectScene.None, RestoreEntryOutfit);
     }

@@ -55,27 +55,32 @@ public sealed class WarehouseTabs(Action<WarehouseKind> kindChosen, Action categ
     public void StopsOnPress(DragList list) => _column?.Pressed = list.Stop;
 
     /// <summary>Lays out the ten tabs, scrolled so that the chosen one shows whole.</summary>
-    /// <param name="locked">The tabs take no tap, as in the farm tutorial.</param>
+    /// <param name="locked">The strip takes no touch, neither a tap nor a drag, as in the farm tutorial.</param>
     public void FillStrip(bool locked)
     {
         if (_strip is not { } strip)
             return;
         var size = TabSize(MainTabs[0].Picture);
+        strip.TakesTouch = !locked;
         strip.Fill(MainTabs.Length, size, 1, (cell, index) => AddKind(cell, MainTabs[index]),
             locked ? null : index => OnKind(MainTabs[index].Kind));
         ShowChosenTab();
     }
 
     /// <summary>
-    /// A chosen tab that stands past the strip's end, such as a box's or the support items' that the shop opens, is
-    /// scrolled in whole.
+    /// A chosen tab that stands past an end of the strip, such as a box's or the support items' that the shop opens, is
+    /// scrolled in whole, with half a tab beyond it; one that stands whole stays under the finger that tapped it.
     /// </summary>
     private void ShowChosenTab()
     {
+        if (_strip is not { } strip)
+            return;
         var width = TabSize(MainTabs[0].Picture).X;
         var chosen = Array.FindIndex(MainTabs, tab => tab.Kind == Kind);
-        if ((chosen + 1) * width > StripWidth)
-            _strip?.ScrollTo((chosen + 1.5f) * width - StripWidth);
+        if ((chosen + 1) * width > strip.Offset + StripWidth)
+            strip.ScrollTo((chosen + 1.5f) * width - StripWidth);
+        else if (chosen * width < strip.Offset)
+            strip.ScrollTo((chosen - 0.5f) * width);
     }
 
     /// <summary>Lists the sub-categories of the current kind; the boxes and support items have none.</summary>

@@ -206,6 +206,22 @@ public sealed class ClothesJourney
         AssertLastTabWhole(game, "drag");
     }
 
+    /// <summary>The save button stops the column of categories where its glide has brought it.</summary>
+    [Fact]
+    public void The_save_button_stops_a_gliding_tab_column()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("メニュー", "btn_menu_007");
+        var (top, low, save) = (game.Locate("すべて"), game.Locate("ネックレス"), game.Locate("保存"));
+        game.Drag(low, top, frames: 20, flick: true);
+        game.TapAt(save);
+        var column = game.Stage.FindAll<DragList>().Single(list => list.Offset > 0);
+        var stopped = column.Offset;
+        game.Play(1);
+        Assert.Equal(stopped, column.Offset);
+    }
+
     /// <summary>
     /// The features are close-ups drawn to the edges of their pictures; on the wardrobe's page, as in the warehouse,
     /// each stands inside the rim of its cell's white plate, so that no cheek spills past the cell's frame.

@@ -1,6 +1,7 @@
 using Wendra.Game.Data.IndexList;
 using Wendra.LocalServer.SavedItems;
 using Wendra.LocalServer.Stock;
+using Wendra.Tests.Journeys.Tutorial;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -105,20 +106,63 @@ public sealed class WarehouseJourney
         Assert.Equal(Sort.HarvestUpDesc, stored.Single(config => config.Kind == (int)ItemKind.Object).Sort);
     }
 
+    /// <summary>
+    /// A tab tapped where it stands whole keeps its place under the finger; one that stood past an end of the strip, as
+    /// 貴重品 at the right or a tab cut at the left, is scrolled in whole.
+    /// </summary>
     [Fact]
-    public void The_valuables_tab_tapped_where_the_strip_ends_scrolls_wholly_into_sight()
+    public void A_tab_tapped_keeps_its_place_unless_it_stood_past_an_end_of_the_strip()
     {
         using var game = TestGame.AtFarm();
         game.Tap("button_012");
         game.WaitForText("ここには他の人からのプレゼントや");
+        var before = StripTab(game, "アバターアイテム").Bounds;
+        game.Tap("アバター");
+        game.WaitForText("倉庫容量");
+        game.Play(1);
+        Assert.Equal(before, StripTab(game, "アバターアイテム").Bounds);
+
         game.Tap("貴重品");
         game.WaitForText("ここには離婚した時に");
         game.Play(1);
         game.Screenshot("warehouse-valuables-tab");
-        var tab = game.Stage.Look().Quads.ToArray().Where(quad => quad.Source.Owner.Name == "貴重品")
-            .Select(quad => (quad.Bounds, quad.Clip)).First();
-        Assert.InRange(tab.Bounds.Right, tab.Clip.X, tab.Clip.Right);
+        AssertWhole(StripTab(game, "貴重品"));
+
+        var cut = StripTab(game, "インテリア");
+        Assert.True(cut.Bounds.X < cut.Clip.X, $"インテリア {cut.Bounds} stands whole in {cut.Clip} already.");
+        game.TapAt(new Vector2((cut.Clip.X + cut.Bounds.Right) / 2, cut.Bounds.Center.Y));
+        game.WaitForText("倉庫容量");
+        game.Play(1);
+        AssertWhole(StripTab(game, "インテリア"));
+
+        static void AssertWhole((Rect Bounds, Rect Clip) tab)
+        {
+            Assert.InRange(tab.Bounds.X, tab.Clip.X, tab.Clip.Right);
+            Assert.InRange(tab.Bounds.Right, tab.Clip.X, tab.Clip.Right);
+        }
     }
+
+    /// <summary>In the farm tutorial the strip of kinds takes no touch: a drag along it leaves it as it was.</summary>
+    [Fact]
+    public void The_tutorials_strip_of_kinds_neither_scrolls_nor_changes_the_kind()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        new ArrowFollower(game).FollowUntil(() =>
+            game.Stage.FindAll<Wendra.Game.Home.Warehouse.MyHomeWarehouse>().Any(screen => screen.IsOpen)
+            && game.Shows("受け取りたいプレゼントを\nタップしてね"));
+        game.Play(1);
+        var before = StripTab(game, "プレゼント").Bounds;
+        game.ShowFirstWarehouseTabs();
+        game.Play(1);
+        game.Screenshot("warehouse-tutorial-strip");
+        Assert.Equal(before, game.Stage.Look().Quads.ToArray()
+            .Where(quad => quad.Source.Owner.Name == "プレゼント" && quad.Bounds.Overlaps(quad.Clip))
+            .Select(quad => (Rect?)quad.Bounds).FirstOrDefault());
+        Assert.Equal(WarehouseKind.Gift, GameData.Navigation.WarehouseKind);
+    }
+
+    private static (Rect Bounds, Rect Clip) StripTab(TestGame game, string name) => game.Stage.Look().Quads.ToArray()
+        .Where(quad => quad.Source.Owner.Name == name).Select(quad => (quad.Bounds, quad.Clip)).First();
 
     [Fact]
     public void A_farm_whose_warehouse_is_full_harvests_again_after_a_sale_in_the_warehouse()
