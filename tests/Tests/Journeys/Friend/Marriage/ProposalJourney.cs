@@ -103,9 +103,7 @@ public sealed class ProposalJourney
     public void A_residents_proposal_is_left_for_later_then_refused_from_the_proposal_list()
     {
         using var game = TestGame.AtFarm(KomugiProposes);
-        OpenFriendsPastTheNotice(game, then: "button_289");
-        game.Tap("button_289");
-        game.WaitForText("1人からプロポーズされています");
+        OpenReceivedProposals(game);
         game.TapEach("こむぎ", "返事をする");
         game.Locate("こむぎさんの\nプロポーズをOKしますか？");
         game.Play(1.5);
@@ -208,6 +206,14 @@ public sealed class ProposalJourney
         }
 
         game.WaitUntil(() => game.CanTap(then), what: $"\"{then}\" to tap");
+    }
+
+    /// <summary>Opens the proposals received from the farm, where こむぎ's waits.</summary>
+    internal static void OpenReceivedProposals(TestGame game)
+    {
+        OpenFriendsPastTheNotice(game, then: "button_289");
+        game.Tap("button_289");
+        game.WaitForText("1人からプロポーズされています");
     }
 
     /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>
