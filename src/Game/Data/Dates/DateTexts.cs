@@ -31,10 +31,16 @@ public static class DateTexts
             var ago => $"{Math.Max(0, ago.Minutes)}分前",
         };
 
-    /// <summary>The hours and minutes left until a time limit.</summary>
-    public static string TimeLeftText(string? limitTime)
+    /// <summary>The hours and minutes left until a time limit, by the server clock of the last answer.</summary>
+    public static string TimeLeftText(string? limitTime) => TimeLeftText(limitTime, ServerClock.Now);
+
+    /// <summary>
+    /// The hours and minutes left until a time limit, counted in whole seconds of the clock given: a second that has
+    /// begun counts as not yet gone, so an hour to the second reads a full hour for all of its first second.
+    /// </summary>
+    public static string TimeLeftText(string? limitTime, DateTime now)
     {
-        var left = DateText.Parse(limitTime) - ServerClock.Now;
+        var left = DateText.Parse(limitTime) - now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
         if (left < TimeSpan.Zero)
             left = TimeSpan.Zero;
         return $"{(int)left.TotalHours:d2}時間{left.Minutes:d2}分";

@@ -17,15 +17,8 @@ public abstract class PendingDivorce : SlidePopup
 
     protected abstract Side Wording { get; }
 
-    private string Countdown
-    {
-        get
-        {
-            var left = DateText.Parse(_limitTime) - Device.Current.LocalTime;
-            var seconds = Math.Max(0, (long)left.TotalSeconds);
-            return $"離婚成立まで{seconds / 3600:00}時間{seconds % 3600 / 60:00}分";
-        }
-    }
+    /// <summary>The time left by the device's clock, which runs on while the window is up.</summary>
+    private string Countdown => "離婚成立まで" + DateTexts.TimeLeftText(_limitTime, Device.Current.LocalTime);
 
     /// <summary>
     /// The callback belongs to the No button, and also follows a refusal unless <paramref name="onRefused"/> is given:

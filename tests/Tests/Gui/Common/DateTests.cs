@@ -20,6 +20,11 @@ public sealed class DateTests : PlayerFixture
         Assert.Equal("00時間01分", DateTexts.TimeLeftText("2024-05-06 12:01:30"));
         Assert.Equal("100時間00分", DateTexts.TimeLeftText("2024-05-10 16:00:00"));
         Assert.Equal("00時間00分", DateTexts.TimeLeftText(""));
+        // A clock half way through a second has not yet used it up.
+        var halfPast = new DateTime(2024, 5, 6, 12, 0, 0).AddMilliseconds(500);
+        Assert.Equal(["01時間00分", "00時間00分", "100時間00分"],
+            new[] { "2024-05-06 13:00:00", "2024-05-06 12:00:59", "2024-05-10 16:00:00" }
+                .Select(limit => DateTexts.TimeLeftText(limit, halfPast)));
         Assert.Equal(["", "1時間", "1時間1分1秒"], new[] { 0, 3600, 3661 }.Select(DateTexts.ChangeSecondToHmsTime));
         Assert.Equal("5", DateTexts.GetPresentIntervalTime("2024-05-06 11:04:10"));
         Assert.Equal("60", DateTexts.GetPresentIntervalTime("2024-05-06 12:00:00"));

@@ -1,3 +1,4 @@
+using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Ranking;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Ranking;
@@ -94,6 +95,34 @@ public sealed class ProposalJourney
         game.Locate("こむぎさんに\nプロポーズしますか？");
     }
 
+    /// <summary>
+    /// The answer's back button leaves the proposal waiting; its refusal tells so and lists the received proposals
+    /// again, now without it.
+    /// </summary>
+    [Fact]
+    public void A_residents_proposal_is_left_for_later_then_refused_from_the_proposal_list()
+    {
+        using var game = TestGame.AtFarm(KomugiProposes);
+        OpenReceivedProposals(game);
+        game.TapEach("こむぎ", "返事をする");
+        game.Locate("こむぎさんの\nプロポーズをOKしますか？");
+        game.Play(1.5);
+        game.Screenshot("propose-answer");
+        Assert.True(game.Shows(ProposalPopup.EarlyDivorce));
+        Assert.True(game.Shows("23時間59分") || game.Shows("24時間00分"));
+
+        game.Tap("button_030");
+        game.WaitUntil(() => !game.Shows("こむぎさんの\nプロポーズをOKしますか？"), what: "the answer to go");
+        Assert.DoesNotContain(game.Wire.Sent, sent => sent.Name == "friend.reply_proposal");
+
+        game.TapEach("こむぎ", "返事をする", "button_031");
+        game.WaitForText("こむぎのプロポーズを断りました");
+        Assert.Equal("0", game.Wire.Sent.Single(sent => sent.Name == "friend.reply_proposal").Fields["reply"]);
+        game.WaitForText("プロポーズの申請がありません\nまずは友達と仲良くなろう！");
+        Assert.Equal(FriendKind.ProposeList, GameData.Navigation.FriendKind);
+        Assert.Equal(-1, game.Server.Setup.Player(PlayerId(game)).CoupleIdx);
+    }
+
     [Fact]
     public void A_refused_proposal_from_the_profile_shows_the_profile_again()
     {
@@ -177,6 +206,14 @@ public sealed class ProposalJourney
         }
 
         game.WaitUntil(() => game.CanTap(then), what: $"\"{then}\" to tap");
+    }
+
+    /// <summary>Opens the proposals received from the farm, where こむぎ's waits.</summary>
+    internal static void OpenReceivedProposals(TestGame game)
+    {
+        OpenFriendsPastTheNotice(game, then: "button_289");
+        game.Tap("button_289");
+        game.WaitForText("1人からプロポーズされています");
     }
 
     /// <summary>こむぎ, close to the player and of the level to marry, proposes to the player.</summary>

@@ -72,9 +72,7 @@ public sealed class WeddingJourney
     public void A_residents_proposal_is_accepted_and_the_wedding_leads_to_the_couple_farm_that_the_spouse_works()
     {
         using var game = TestGame.AtFarm(KomugiProposes);
-        OpenFriendsPastTheNotice(game, then: "button_289");
-        game.Tap("button_289");
-        game.WaitForText("1人からプロポーズされています");
+        OpenReceivedProposals(game);
         game.Play(1);
         game.Screenshot("proposal-list-received");
         game.Tap("こむぎ");
