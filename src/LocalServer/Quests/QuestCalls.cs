@@ -15,9 +15,7 @@ internal static class QuestCalls
     private static QuestListAnswer List(Call call, QuestListRequest request) => new()
     {
         Quests = OpenQuests(call),
-        Finished = [.. QuestLog.History(call.World, call.Player)
-            .Where(run => run.Quest.Tutorial is null)
-            .Take(LongestHistory)
+        Finished = [.. QuestLog.History(call.World, call.Player, LongestHistory)
             .Select(run => QuestJson.Describe(call.World, run.Quest, run))],
     };
 

@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Wendra.LocalServer.Quests;
+using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
 
@@ -33,12 +35,73 @@ public sealed class GrowthTests : ServerTest
     [InlineData(
         "SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3", "COVERING INDEX")]
     [InlineData("SELECT * FROM ranking_results WHERE ranking_id = 7 AND rank = 3", "(ranking_id=? AND rank=?)")]
+    [InlineData("""
+        SELECT * FROM quest_runs WHERE player_id = 7 AND finished_at IS NOT NULL
+        AND quest_id NOT IN (SELECT value FROM json_each('[1,2]')) ORDER BY finished_at DESC, quest_id, day LIMIT 100
+        """, "quest_runs_by_finish (player_id=? AND finished_at>?)")]
     public void A_question_asked_at_every_tap_or_row_reads_only_the_rows_it_asks_for(string query, string search)
     {
         var read = Plan(query);
         Assert.Contains(read, step => step.StartsWith("SEARCH ", StringComparison.Ordinal)
             && step.Contains(search, StringComparison.Ordinal));
         Assert.DoesNotContain(read, step => step.Contains("TEMP B-TREE", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// A daily quest leaves a run for each day it is done, three a day for as long as a player plays. The quest log,
+    /// which every cell of farm work and every look at the home page reads, and the list of the quests done read as
+    /// little after three years of them as after a month.
+    /// </summary>
+    [Fact]
+    public void Years_of_daily_quests_cost_the_farm_work_and_the_lists_no_more_than_a_month()
+    {
+        var me = SignUp();
+        Setup.Edit(player => (player.Level, player.Hp) = (100, 100_000));
+        Setup.EditFarm(farm => farm.Record.Level = FieldLayout.Of(FarmKind.Own).TopLevel);
+        var cells = Setup.ReadFarm(farm => farm.OpenCells.Select(cell => cell.Id)
+            .Where(id => !farm.IsPlowed(id) && farm.FixtureAt(id) is null).Take(72).ToArray());
+        var field = string.Join(',', cells);
+        var read = new List<SqlWork>();
+        var daysDone = 0;
+        foreach (var days in (int[])[30, 1000])
+        {
+            FinishDailies(me, daysDone, days);
+            daysDone = days;
+            read.Add(WorkOf(() =>
+            {
+                Call("farm.plow_field", new { farm = 0, field });
+                Call("farm.restore_field", new { farm = 0, field });
+                Call("user.mypage");
+                Call("quest.list");
+            }));
+        }
+
+        Assert.InRange(read[1].Steps, 0, read[0].Steps * 3 / 2);
+    }
+
+    /// <summary>Every daily quest finished on each day from <paramref name="from"/> days ago, not counting that day,
+    /// to <paramref name="to"/> days ago.</summary>
+    private void FinishDailies(int playerId, int from, int to) => Setup.Run(world =>
+    {
+        foreach (var day in Enumerable.Range(from + 1, to - from).Select(ago => world.Today.AddDays(-ago)))
+        {
+            foreach (var quest in Quest.All.Where(quest => quest.Daily))
+            {
+                world.Db.Add(new QuestRun
+                {
+                    PlayerId = playerId, QuestId = quest.Id, Day = day,
+                    Progress = [.. quest.Tasks.Select(task => task.Count)],
+                    FinishedAt = world.StartOf(day).AddHours(12),
+                });
+            }
+        }
+    });
+
+    private SqlWork WorkOf(Action calls)
+    {
+        var before = Setup.Run(world => world.Db.Work);
+        calls();
+        return Setup.Run(world => world.Db.Work) - before;
     }
 
     private List<string> Plan(string query)
