@@ -50,7 +50,8 @@ public sealed class GrowthTests : ServerTest
     /// <summary>
     /// A daily quest leaves a run for each day it is done, three a day for as long as a player plays. The quest log,
     /// which every cell of farm work and every look at the home page reads, and the list of the quests done read as
-    /// little after three years of them as after a month.
+    /// little after three years of them as after a month; and work over the whole farm at once reads the log once,
+    /// each further cell only writing its land.
     /// </summary>
     [Fact]
     public void Years_of_daily_quests_cost_the_farm_work_and_the_lists_no_more_than_a_month()
@@ -77,6 +78,10 @@ public sealed class GrowthTests : ServerTest
         }
 
         Assert.InRange(read[1].Steps, 0, read[0].Steps * 3 / 2);
+        var one = WorkOf(() => Call("farm.plow_field", new { farm = 0, field = $"{cells[0]}" }));
+        Call("farm.restore_field", new { farm = 0, field = $"{cells[0]}" });
+        var all = WorkOf(() => Call("farm.plow_field", new { farm = 0, field }));
+        Assert.InRange(all.Runs - one.Runs, 0, cells.Length - 1);
     }
 
     /// <summary>Every daily quest finished on each day from <paramref name="from"/> days ago, not counting that day,
