@@ -48,6 +48,23 @@ public sealed class GrowthTests : ServerTest
     }
 
     /// <summary>
+    /// Every week's rankings stay, tallied, for as long as the village lives. What the home room and the rankings'
+    /// screens ask at every visit reads only those not yet tallied, or the events whose prizes may still be taken.
+    /// </summary>
+    [Theory]
+    [InlineData("SELECT * FROM rankings WHERE NOT tallied AND ends_at <= 100 ORDER BY id", "rankings_untallied")]
+    [InlineData("SELECT * FROM rankings WHERE special AND NOT tallied ORDER BY id", "rankings_untallied")]
+    [InlineData(
+        "SELECT * FROM rankings WHERE special AND ends_at >= 100 ORDER BY first_day DESC, id DESC",
+        "rankings_special_by_end")]
+    public void A_look_at_the_rankings_reads_only_those_not_yet_over(string query, string index)
+    {
+        var read = Plan(query);
+        Assert.Contains(read, step => step.Contains($"USING INDEX {index}", StringComparison.Ordinal));
+        Assert.DoesNotContain("SCAN rankings", read);
+    }
+
+    /// <summary>
     /// A daily quest leaves a run for each day it is done, three a day for as long as a player plays. The quest log,
     /// which every cell of farm work and every look at the home page reads, and the list of the quests done read as
     /// little after three years of them as after a month; and work over the whole farm at once reads the log once,
