@@ -18,6 +18,10 @@ public sealed class GrowthTests : ServerTest
         """)]
     [InlineData("couple_chats", "SELECT * FROM couple_chats WHERE couple_idx = 7 ORDER BY idx DESC LIMIT 30")]
     [InlineData("board_topics", "SELECT * FROM board_topics WHERE owner_id = 7 ORDER BY created_at DESC LIMIT 20")]
+    [InlineData("board_topics", """
+        SELECT writer_id, 0 FROM board_topics WHERE status = 0 AND created_at > 7
+        UNION ALL SELECT writer_id, 0 FROM board_replies WHERE status = 0 AND created_at > 7
+        """)]
     public void A_question_of_a_table_that_grows_each_day_reads_only_the_rows_it_is_about(string table, string query)
     {
         var read = Plan(query);
