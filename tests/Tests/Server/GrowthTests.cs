@@ -31,14 +31,22 @@ public sealed class GrowthTests : ServerTest
 
     /// <summary>
     /// Questions asked at every tap or of every row of a list, of rows that a player adds to for as long as they play:
-    /// a gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it, and a
-    /// tallied couple ranking finds each row's partners by their shared rank. Each reads the rows it asks for alone.
+    /// a gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it, a
+    /// tallied couple ranking finds each row's partners by their shared rank, the notice screen lists the latest of the
+    /// presents given, the shop counts what was bought today of a product with a daily limit, and the quest list shows
+    /// the latest quests done. Each reads the rows it asks for alone.
     /// </summary>
     [Theory]
     [InlineData("SELECT MAX(draw) FROM gacha_prizes WHERE player_id = 7", "COVERING INDEX")]
     [InlineData(
         "SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3", "COVERING INDEX")]
     [InlineData("SELECT * FROM ranking_results WHERE ranking_id = 7 AND rank = 3", "(ranking_id=? AND rank=?)")]
+    [InlineData(
+        "SELECT * FROM presents WHERE sender_id = 7 ORDER BY sent_at DESC, id DESC LIMIT 50",
+        "presents_sent (sender_id=?)")]
+    [InlineData(
+        "SELECT SUM(amount) FROM spendings WHERE player_id = 7 AND product_id = 3 AND paid_at >= 100",
+        "spendings_of_product (player_id=? AND product_id=? AND paid_at>?)")]
     [InlineData("""
         SELECT * FROM quest_runs WHERE player_id = 7 AND finished_at IS NOT NULL
         AND quest_id NOT IN (SELECT value FROM json_each('[1,2]')) ORDER BY finished_at DESC, quest_id, day LIMIT 100
