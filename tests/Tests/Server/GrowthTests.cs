@@ -79,11 +79,11 @@ public sealed class GrowthTests : ServerTest
     /// <summary>
     /// A daily quest leaves a run for each day it is done, three a day for as long as a player plays. The quest log,
     /// which every cell of farm work and every look at the home page reads, and the list of the quests done read as
-    /// little after three years of them as after a month; and work over the whole farm at once reads the log once,
+    /// little after a thousand days of them as after a month; and work over the whole farm at once reads the log once,
     /// each further cell only writing its land.
     /// </summary>
     [Fact]
-    public void Years_of_daily_quests_cost_the_farm_work_and_the_lists_no_more_than_a_month()
+    public void Years_of_daily_quests_cost_the_farm_work_and_the_lists_no_more_than_a_month_of_them()
     {
         var me = SignUp();
         Setup.Edit(player => (player.Level, player.Hp) = (100, 100_000));
