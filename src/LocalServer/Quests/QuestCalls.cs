@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Farms.Work;
 using Wendra.Protocol.Common;
@@ -15,9 +16,7 @@ internal static class QuestCalls
     private static QuestListAnswer List(Call call, QuestListRequest request) => new()
     {
         Quests = OpenQuests(call),
-        Finished = [.. QuestLog.History(call.World, call.Player)
-            .Where(run => run.Quest.Tutorial is null)
-            .Take(LongestHistory)
+        Finished = [.. QuestLog.History(call.World, call.Player, LongestHistory)
             .Select(run => QuestJson.Describe(call.World, run.Quest, run))],
     };
 
@@ -66,9 +65,16 @@ internal static class QuestCalls
             page.Call.Reply(new WaitingQuestNews { Quest = QuestJson.Waiting(page.Call, QuestType.Couple) });
     }
 
+    /// <summary>
+    /// The log of a call's player at farm work, made at the first cell and kept for the others: a batch tells its
+    /// work cell by cell, up to a whole farm at once, and nothing in farm work starts a run or takes one away.
+    /// </summary>
+    private static readonly ConditionalWeakTable<Call, QuestLog> AtWork = new();
+
     [Hook]
-    private static void CountWork(World world, FarmWorkDone done) => new QuestLog(world, done.Call.Player)
-        .Record(new Deed(Goal.Work, done.Work, ItemId: done.ItemId), onCoupleFarm: done.Farm.Couple is not null);
+    private static void CountWork(World world, FarmWorkDone done) =>
+        AtWork.GetValue(done.Call, call => new QuestLog(world, call.Player))
+            .Record(new Deed(Goal.Work, done.Work, ItemId: done.ItemId), onCoupleFarm: done.Farm.Couple is not null);
 
     [Hook]
     private static void CountSale(World world, GoodsSold sale) => CountTrade(world, sale.Player, Goal.Sell, sale.Goods);
