@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Wendra.LocalServer.Farms;
 using Wendra.LocalServer.Farms.Work;
 using Wendra.Protocol.Common;
@@ -66,14 +65,12 @@ internal static class QuestCalls
     }
 
     /// <summary>
-    /// The log of a call's player at farm work, made at the first cell and kept for the others: a batch tells its
-    /// work cell by cell, up to a whole farm at once, and nothing in farm work starts a run or takes one away.
+    /// A batch tells its work cell by cell, up to a whole farm at once, so the log is read at the first cell and kept
+    /// for the others: nothing in farm work starts a run or takes one away.
     /// </summary>
-    private static readonly ConditionalWeakTable<Call, QuestLog> AtWork = new();
-
     [Hook]
     private static void CountWork(World world, FarmWorkDone done) =>
-        AtWork.GetValue(done.Call, call => new QuestLog(world, call.Player))
+        done.Call.Kept(call => new QuestLog(world, call.Player))
             .Record(new Deed(Goal.Work, done.Work, ItemId: done.ItemId), onCoupleFarm: done.Farm.Couple is not null);
 
     [Hook]
