@@ -161,6 +161,17 @@ internal static class Program
             letGo();
             Environment.Exit(Refuse(SavedGameComplaint(error)));
         }
+        catch (PortTakenException error)
+        {
+            // Found before anything was played; tearing down the window that has just opened could hang.
+            log.Write(LogLevel.Error, error.Message);
+            letGo();
+            Environment.Exit(Refuse(new(
+                $"ウェンドラのサーバーを開くポート {error.Port} は、ほかのプログラムが使っています。\n"
+                + "そのプログラムを終了するか、deployment.json の openServerPort を別の番号にしてください。",
+                $"Wendra cannot open its server at port {error.Port}, which another program uses.\n"
+                + "Close that program, or name another openServerPort in deployment.json beside Wendra.")));
+        }
     }
 
     /// <summary>
