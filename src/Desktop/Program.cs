@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Xna.Framework.Graphics;
 using Wendra.Desktop.Platform;
 using Wendra.Engine.Text;
@@ -24,6 +25,7 @@ internal static class Program
     private static int Main()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        WriteErrorsInUtf8();
         // The fonts and the installation's file are read while the display opens, as each takes a while at first.
         var hasJapanese = Task.Run(() => Typefaces.HasJapanese);
         var deployment = Task.Run(Deployment.Load);
@@ -138,6 +140,23 @@ internal static class Program
         finally
         {
             CloseServer(server);
+        }
+    }
+
+    /// <summary>
+    /// On Windows the error stream is written in the console's code page, which on most systems has no kana: the
+    /// Japanese line of a complaint, and a path with a Japanese user name, would come out as question marks. The game
+    /// has no console of its own, so whatever reads the stream is a file or another program, and it gets UTF-8, as on
+    /// Linux and macOS.
+    /// </summary>
+    private static void WriteErrorsInUtf8()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            #pragma warning disable CA2000 // The stream is the process's own for as long as it runs.
+            Console.SetError(
+                new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true });
+            #pragma warning restore CA2000
         }
     }
 
