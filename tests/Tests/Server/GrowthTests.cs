@@ -78,6 +78,15 @@ public sealed class GrowthTests : ServerTest
     }
 
     /// <summary>
+    /// The profile's history lists the latest weeks of the regular rankings, of two begun on the same day the earlier
+    /// first: it reads them from the newest, in that order, and stops there, however many weeks the village has lived.
+    /// </summary>
+    [Fact]
+    public void The_profile_s_history_reads_only_the_latest_weeks_of_the_rankings() => Assert.Equal(
+        ["SCAN rankings USING INDEX rankings_regular_by_day"],
+        Plan("SELECT * FROM rankings WHERE NOT special ORDER BY first_day DESC, id LIMIT 8"));
+
+    /// <summary>
     /// The farm and the friend list count the replies that the player has not read in the threads that concern them:
     /// their own on the common board and on a friend's, those on their own board and those they watch. The replies
     /// read already, hundreds to a thread after a year, cost the counts nothing.
