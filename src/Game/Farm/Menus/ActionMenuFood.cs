@@ -9,6 +9,8 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     private static readonly ItemKind[] CropRanks = [ItemKind.CropB, ItemKind.CropA, ItemKind.CropS];
 
     private List<Stock> _itemList = [];
+
+    protected override MenuLayout Layout { get; } = new() { Scrolls = false };
     private Action _callbackDecide = () => { };
     private Action _callbackItem = () => { };
     private Action _callbackSell = () => { };
