@@ -160,6 +160,81 @@ public sealed class CommonBoardJourney
         AssertNameClearOfTime(game, name, heads: 2);
     }
 
+    /// <summary>
+    /// What each screen asks the server, field by field: the headlines and the watch list ask by their mode alone, a
+    /// search sends only what was chosen and no page, a page of it keeps the search, a new thread is read afresh
+    /// once, and a report says whether it is about a thread or a reply.
+    /// </summary>
+    [Fact]
+    public void Each_screen_of_the_common_board_asks_with_its_own_fields()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            FillFarmGenre(setup);
+            setup.Run(world =>
+            {
+                var neighbour = world.Player(Ids.Neighbour);
+                var topic = Posting.PostTopic(world, neighbour, null, FarmGenre, "となりの畑").Post!;
+                Reply.Add(world, neighbour, topic, "となりのへんじ", world.Now);
+            });
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        AssertLastSent(game, "board.topic_list", ("mode", "2"));
+
+        game.Tap("button_boardwatch");
+        game.WaitForText("古い順");
+        AssertLastSent(game, "board.topic_list", ("mode", "1"), ("p", "0"), ("watch", "0"));
+
+        game.Tap("button_boardtop");
+        BoardShortcuts.WaitForRows(game);
+        game.Tap("検索");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("検索する");
+        game.WaitForText("1/2");
+        AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"));
+        game.Tap("nextBtn");
+        game.WaitForText("2/2");
+        AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"), ("p", "1"));
+        // The update button goes back to the first page of the same search.
+        game.Tap("更新");
+        game.WaitForText("1/2");
+        AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"), ("p", "0"));
+
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type("あたらしい畑");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("作成する");
+        game.WaitForText("書き込みがありません");
+        var tid = game.Wire.Sent.Last(sent => sent.Name == "board.topic").Fields["topic"];
+        AssertLastSent(game, "board.topic", ("topic", tid), ("f", "1"));
+        game.Tap("更新");
+        game.Play(1);
+        AssertLastSent(game, "board.topic", ("topic", tid));
+
+        game.Tap("button_boardtop");
+        game.Tap("となりの畑");
+        foreach (var (post, scene) in new[] { ("topBase", "0"), ("となりのへんじ", "1") })
+        {
+            game.Tap(post);
+            game.Tap("通報");
+            game.Tap("reason");
+            game.Type("たしかめ");
+            game.Tap("はい");
+            game.WaitForText("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました");
+            Assert.Equal(scene, game.Wire.Sent.Last(sent => sent.Name == "help.report").Fields["scene"]);
+            game.Tap("OK");
+            game.Play(1);
+        }
+    }
+
+    /// <summary>The fields of the last call to an api, besides those that every call carries.</summary>
+    private static void AssertLastSent(TestGame game, string api, params (string Key, string Value)[] fields) =>
+        Assert.Equal(fields.OrderBy(field => field.Key, StringComparer.Ordinal),
+            game.Wire.Sent.Last(sent => sent.Name == api).Fields
+                .Where(field => field.Key is not ("api" or "app_ver" or "dat_ver" or "pf"))
+                .Select(field => (field.Key, field.Value)).OrderBy(field => field.Key, StringComparer.Ordinal));
+
     [Fact]
     public void A_report_needs_a_reason_and_then_thanks()
     {
