@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Board.Common;
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Friend;
@@ -226,6 +227,78 @@ public sealed class CommonBoardJourney
             game.Tap("OK");
             game.Play(1);
         }
+    }
+
+    /// <summary>
+    /// Where each refused write of the common board leaves the player once the error window is closed: a reply to a
+    /// thread that is gone goes back to the headlines, another refused reply and a refused good read the thread
+    /// again, a refused thread closes its form over the list read again, and a refused deletion starts the board
+    /// afresh.
+    /// </summary>
+    [Fact]
+    public void A_refused_write_leads_back_to_what_the_board_shows_afresh()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var neighbour = world.Player(Ids.Neighbour);
+            var topic = Posting.PostTopic(world, neighbour, null, FarmGenre, "となりの畑").Post!;
+            Reply.Add(world, neighbour, topic, "となりのへんじ", world.Now);
+        }));
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("となりの畑");
+        game.WaitForText("となりのへんじ");
+        int Reads() => game.Wire.Count("board.topic");
+
+        var reads = Reads();
+        game.Server.Setup.RefuseNext("board.post_reply", 3);
+        game.Tap("書き込む");
+        game.Type("とどかない");
+        game.Tap("OK");
+        game.WaitUntil(() => Reads() > reads);
+        Assert.True(IsOpen<CommonBoardResponse>(game));
+
+        reads = Reads();
+        game.Server.Setup.RefuseNext("board.reply_good", 1);
+        game.Tap("となりのへんじ");
+        game.Tap("グッド");
+        game.Tap("OK");
+        game.WaitUntil(() => Reads() > reads && !IsOpen<CommonBoardReplyListPopup>(game));
+        Assert.True(IsOpen<CommonBoardResponse>(game));
+
+        game.Server.Setup.RefuseNext("board.post_reply", 2);
+        game.Tap("書き込む");
+        game.Type("もうない");
+        game.Tap("OK");
+        game.WaitUntil(() => IsOpen<CommonBoardFirstList>(game));
+        Assert.False(IsOpen<CommonBoardResponse>(game));
+
+        BoardShortcuts.WaitForRows(game);
+        var lists = game.Wire.Count("board.topic_list");
+        game.Server.Setup.RefuseNext("board.post_topic", 1);
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type("たてられない");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("作成する");
+        game.Tap("OK");
+        game.WaitUntil(() => game.Wire.Count("board.topic_list") > lists && !IsOpen<CommonBoardCreate>(game));
+        Assert.True(IsOpen<CommonBoardFirstList>(game));
+
+        BoardShortcuts.WaitForRows(game);
+        game.Tap("となりの畑");
+        game.Tap("書き込む");
+        game.Type("けせない");
+        game.WaitForText("けせない");
+        game.Server.Setup.RefuseNext("board.delete_reply", 3);
+        game.Tap("けせない");
+        game.Tap("削除");
+        game.Tap("はい");
+        var board = game.Stage.FindAll<BoardBase>().Single();
+        game.Tap("OK");
+        game.WaitUntil(() => game.Stage.FindAll<BoardBase>().SingleOrDefault() is { } again && again != board
+            && IsOpen<CommonBoardFirstList>(game));
+        Assert.Contains("けせない", game.Server.Setup.Run(world =>
+            world.Db.All<Reply>().Select(reply => reply.Text).ToList()));
     }
 
     /// <summary>The fields of the last call to an api, besides those that every call carries.</summary>
