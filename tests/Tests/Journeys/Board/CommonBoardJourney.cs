@@ -84,6 +84,12 @@ public sealed class CommonBoardJourney
         game.Tap($"genre{FarmGenre}");
         game.Play(1);
         game.Screenshot("board-search");
+        // Only the player's own threads: the player id can no longer be given, and its field is dimmed whole.
+        game.Tap("ownBtn");
+        game.Play(1);
+        game.Screenshot("board-search-own-only");
+        Assert.Contains("is covered by", Assert.Throws<JourneyException>(() => game.Tap("プレイヤーIDを入力")).Message);
+        game.Tap("ownBtn");
         game.Tap("検索する");
         game.WaitForText("1/2");
         game.Tap("nextBtn");
