@@ -88,7 +88,7 @@ public sealed class CommonBoardJourney
         game.Tap("ownBtn");
         game.Play(1);
         game.Screenshot("board-search-own-only");
-        Assert.Contains("is covered by", Assert.Throws<JourneyException>(() => game.Tap("プレイヤーIDを入力")).Message);
+        Assert.False(game.CanTap("プレイヤーIDを入力"), "The player id can be given for the player's own threads.");
         game.Tap("ownBtn");
         game.Tap("検索する");
         game.WaitForText("1/2");
