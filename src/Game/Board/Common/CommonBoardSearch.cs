@@ -51,14 +51,12 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         area.AtDepth(-5.2f - GuiView.DepthStep / 2).Picture("b_parts029", Place.Center)
             .Sized(divider with { Y = 3 * divider.Y }).Solid();
         var inside = window.Nearer().Over(frame);
-        (_titleBoard, _) = Field(inside, (0.55, 0.4125), "b_parts033", () => parentBase.Text, EditTitleStr, text =>
+        _titleBoard = Field(inside, (0.55, 0.4125), "b_parts033", () => parentBase.Text, EditTitleStr, text =>
             parentBase.Text = text);
-        (_codeBoard, var codeField) = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.Code, EditCodeStr,
-            OnCode);
+        _codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.Code, EditCodeStr, OnCode);
         _codeBoard.NumbersOnly = true;
-        // The cover dims the whole field, the label that juts out to its left as well as the box.
-        var cover = inside.Nearer(3).Picture("black_alpha", (0.55, 0.3125)).Sized(codeField.Size).Solid();
-        cover.Aligned(Anchor.MiddleCenter, codeField.Center);
+        var cover = inside.Nearer(3).Picture("black_alpha", (0.55, 0.3125))
+            .Sized(screen * new Vector2(0.45f, 0.08f)).Solid();
         var own = inside.Picture("parts_cmn_004", (0.55, 0.2231));
         var toggle = inside.Over(own).Nearer().Picture("button_088_0", (0.85, 0.5), scale: 0.85f)
             .Named("ownBtn").OnTap("tap", () =>
@@ -84,8 +82,7 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         base.OnClosed();
     }
 
-    /// <summary>A field that a tap opens a keyboard for, and where it stands with the label beside it.</summary>
-    private (KeyboardField Keyboard, Rect Bounds) Field(
+    private KeyboardField Field(
         GuiView window, Place at, string caption, Func<string> value, string placeholder, Action<string> take)
     {
         var box = window.Frame("parts_138", ScreenLayout.ScreenSize * new Vector2(0.45f, 0.08f), at);
@@ -106,7 +103,7 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
             if (_titleBoard?.IsOpen != true && _codeBoard?.IsOpen != true)
                 keyboard.Open(value());
         });
-        return (keyboard, box.Bounds.Union(plate.Bounds));
+        return keyboard;
     }
 
     private void OnCode(string text)
