@@ -276,6 +276,20 @@ public sealed class RoomJourney
         Assert.False(held[0].Owner.ActiveSelf);
     }
 
+    [Fact]
+    public void An_unmarried_player_never_meets_the_couple_room_buttons_while_the_room_loads()
+    {
+        using var game = TestGame.AtFarm();
+        var room = EnterRoom(game);
+        var met = new HashSet<string>();
+        game.WaitUntil(() =>
+        {
+            met.UnionWith(new[] { "livingBtn", "changeSceneBtn" }.Where(game.CanTap));
+            return room.CurrentPhase == InteriorManager.Phase.Update;
+        });
+        Assert.Empty(met);
+    }
+
     /// <summary>Opens the room from the menu and waits until its pieces are set out.</summary>
     internal static InteriorManager OpenRoom(TestGame game)
     {
