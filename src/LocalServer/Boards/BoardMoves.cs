@@ -377,11 +377,12 @@ public static class BoardMoves
     {
         var world = move.World;
         // Every player rolls for their turn, but only those who posted lately have a post to like, and only they are
-        // read: the posts of the last days are found by their time.
+        // read: the posts of the last days are found by their time. A writer found twice is one key; asked to drop
+        // the twins itself, the database would go through every thread ever written, in the order of its writers.
         var since = move.At - LikedWithin;
         var posted = world.Db.Numbers($"""
             SELECT writer_id, 0 FROM board_topics WHERE status = 0 AND created_at > {since}
-            UNION SELECT writer_id, 0 FROM board_replies WHERE status = 0 AND created_at > {since}
+            UNION ALL SELECT writer_id, 0 FROM board_replies WHERE status = 0 AND created_at > {since}
             """);
         foreach (var id in Village.PlayerIds(world))
         {

@@ -13,6 +13,7 @@ public sealed class Call
     private long _gainedExp;
     private long _gainedMarriageExp;
     private List<PooledJson>? _lent;
+    private Dictionary<Type, object>? _kept;
 
     internal Call(World world, Parameters parameters, Account? account)
     {
@@ -58,6 +59,20 @@ public sealed class Call
     {
         RefusalException.IfFailed(rule(World, Player, Other(userId)));
         return new CallAnswer();
+    }
+
+    /// <summary>
+    /// What a reaction works out once for the whole call and keeps for the rest of it, such as the quest log that every
+    /// cell of a farm batch adds to: made by <paramref name="make"/> at the first asking, one of each type.
+    /// </summary>
+    public T Kept<T>(Func<Call, T> make) where T : class
+    {
+        _kept ??= [];
+        if (_kept.TryGetValue(typeof(T), out var kept))
+            return (T)kept;
+        var made = make(this);
+        _kept[typeof(T)] = made;
+        return made;
     }
 
     internal JsonObject Body { get; } = new() { ["res_code"] = ResultCodes.Success };

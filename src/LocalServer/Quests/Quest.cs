@@ -98,5 +98,13 @@ public sealed record Quest(int Id, string Title)
     public static IReadOnlyList<int> PastDaysForgotten { get; } =
         [.. All.Where(quest => quest.Daily && !All.Any(other => other.After == quest.Id)).Select(quest => quest.Id)];
 
+    /// <summary>The other quests, whose every run tells where a player stands.</summary>
+    public static IReadOnlyList<int> PastDaysKept { get; } =
+        [.. All.Select(quest => quest.Id).Except(PastDaysForgotten)];
+
+    /// <summary>The steps of the tutorial, which the list of the quests done leaves out.</summary>
+    public static IReadOnlyList<int> TutorialSteps { get; } =
+        [.. All.Where(quest => quest.Tutorial is not null).Select(quest => quest.Id)];
+
     public static Quest? Find(int id) => All.FirstOrDefault(quest => quest.Id == id);
 }

@@ -15,9 +15,7 @@ internal static class QuestCalls
     private static QuestListAnswer List(Call call, QuestListRequest request) => new()
     {
         Quests = OpenQuests(call),
-        Finished = [.. QuestLog.History(call.World, call.Player)
-            .Where(run => run.Quest.Tutorial is null)
-            .Take(LongestHistory)
+        Finished = [.. QuestLog.History(call.World, call.Player, LongestHistory)
             .Select(run => QuestJson.Describe(call.World, run.Quest, run))],
     };
 
@@ -66,9 +64,14 @@ internal static class QuestCalls
             page.Call.Reply(new WaitingQuestNews { Quest = QuestJson.Waiting(page.Call, QuestType.Couple) });
     }
 
+    /// <summary>
+    /// A batch tells its work cell by cell, up to a whole farm at once, so the log is read at the first cell and kept
+    /// for the others: nothing in farm work starts a run or takes one away.
+    /// </summary>
     [Hook]
-    private static void CountWork(World world, FarmWorkDone done) => new QuestLog(world, done.Call.Player)
-        .Record(new Deed(Goal.Work, done.Work, ItemId: done.ItemId), onCoupleFarm: done.Farm.Couple is not null);
+    private static void CountWork(World world, FarmWorkDone done) =>
+        done.Call.Kept(call => new QuestLog(world, call.Player))
+            .Record(new Deed(Goal.Work, done.Work, ItemId: done.ItemId), onCoupleFarm: done.Farm.Couple is not null);
 
     [Hook]
     private static void CountSale(World world, GoodsSold sale) => CountTrade(world, sale.Player, Goal.Sell, sale.Goods);

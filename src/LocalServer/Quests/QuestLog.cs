@@ -11,19 +11,32 @@ public sealed class QuestLog(World world, Player player)
     /// <summary>
     /// The runs that tell where the player stands, which every farm work and every look at the home page reads: a
     /// daily quest's runs of past days, three a day for as long as the player plays, are left out where they tell
-    /// nothing (<see cref="Quest.PastDaysForgotten"/>).
+    /// nothing (<see cref="Quest.PastDaysForgotten"/>). Each half goes straight to its runs by the key, so that a
+    /// player of a year reads no more of them than a newcomer.
     /// </summary>
     private readonly List<QuestRun> _runs = world.Db.Where<QuestRun>($"""
-        player_id = {player.Id}
-        AND (day = {world.Today} OR quest_id NOT IN (SELECT value FROM json_each({Quest.PastDaysForgotten})))
+        rowid IN (
+          SELECT rowid FROM quest_runs
+          WHERE player_id = {player.Id} AND quest_id IN (SELECT value FROM json_each({Quest.PastDaysKept}))
+          UNION ALL
+          SELECT rowid FROM quest_runs
+          WHERE player_id = {player.Id} AND quest_id IN (SELECT value FROM json_each({Quest.PastDaysForgotten}))
+            AND day = {world.Today})
+        ORDER BY quest_id, day
         """);
 
     /// <summary>The quests that can be started, worked on or finished now.</summary>
     public IEnumerable<Quest> Open => Quest.All.Where(IsOpen);
 
-    /// <summary>The finished runs, those of past days too, the latest first.</summary>
-    public static List<QuestRun> History(World world, Player player) => world.Db.Where<QuestRun>(
-        $"player_id = {player.Id} AND finished_at IS NOT NULL ORDER BY finished_at DESC, quest_id, day");
+    /// <summary>
+    /// The latest finished runs but the tutorial's, those of past days too, the latest first: only as many as are
+    /// listed are read, of the thousand that a year of daily quests leaves.
+    /// </summary>
+    public static List<QuestRun> History(World world, Player player, int longest) => world.Db.Where<QuestRun>($"""
+        player_id = {player.Id} AND finished_at IS NOT NULL
+        AND quest_id NOT IN (SELECT value FROM json_each({Quest.TutorialSteps}))
+        ORDER BY finished_at DESC, quest_id, day LIMIT {longest}
+        """);
 
     private IEnumerable<QuestRun> Running => _runs.Where(run => run.FinishedAt is null && IsCurrent(run));
 

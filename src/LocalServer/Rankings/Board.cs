@@ -26,7 +26,7 @@ internal static class Board
     private const int HighShown = 100;
 
     /// <summary>How long after a special ranking's end its prizes are handed out.</summary>
-    private static readonly TimeSpan PrizeDays = TimeSpan.FromDays(3);
+    public static readonly TimeSpan PrizeDays = TimeSpan.FromDays(3);
 
     /// <summary>The ranking that a request names: an event by its id, else a regular one by its.</summary>
     public static Ranking Named(Call call, OfRanking request)

@@ -23,7 +23,9 @@ internal static class StandingsCalls
         {
             Regular = [.. new[] { WeeklySales.Current(world), CoupleWeek.Current(world) }
                 .Select(ranking => Regular(call, ranking))],
-            Special = [.. call.Db.Where<Ranking>($"special ORDER BY first_day DESC, id DESC")
+            // Of the events of every week since the village began, only those whose prizes may still be taken are read.
+            Special = [.. call.Db.Where<Ranking>(
+                    $"special AND ends_at >= {world.Now - Board.PrizeDays} ORDER BY first_day DESC, id DESC")
                 .Where(ranking => ranking.StartsAt(world) <= world.Now && world.Now < Board.PrizesUntil(ranking))
                 .Select(ranking => Special(call, ranking))],
         };

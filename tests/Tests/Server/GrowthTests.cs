@@ -1,4 +1,6 @@
 using Microsoft.Data.Sqlite;
+using Wendra.LocalServer.Quests;
+using Wendra.LocalServer.Storage;
 
 namespace Wendra.Tests.Server;
 
@@ -16,6 +18,10 @@ public sealed class GrowthTests : ServerTest
         """)]
     [InlineData("couple_chats", "SELECT * FROM couple_chats WHERE couple_idx = 7 ORDER BY idx DESC LIMIT 30")]
     [InlineData("board_topics", "SELECT * FROM board_topics WHERE owner_id = 7 ORDER BY created_at DESC LIMIT 20")]
+    [InlineData("board_topics", """
+        SELECT writer_id, 0 FROM board_topics WHERE status = 0 AND created_at > 7
+        UNION ALL SELECT writer_id, 0 FROM board_replies WHERE status = 0 AND created_at > 7
+        """)]
     public void A_question_of_a_table_that_grows_each_day_reads_only_the_rows_it_is_about(string table, string query)
     {
         var read = Plan(query);
@@ -25,20 +31,111 @@ public sealed class GrowthTests : ServerTest
 
     /// <summary>
     /// Questions asked at every tap or of every row of a list, of rows that a player adds to for as long as they play:
-    /// a gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it, and a
-    /// tallied couple ranking finds each row's partners by their shared rank. Each reads the rows it asks for alone.
+    /// a gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it, a
+    /// tallied couple ranking finds each row's partners by their shared rank, the notice screen lists the latest of the
+    /// presents given, the shop counts what was bought today of a product with a daily limit, and the quest list shows
+    /// the latest quests done. Each reads the rows it asks for alone.
     /// </summary>
     [Theory]
     [InlineData("SELECT MAX(draw) FROM gacha_prizes WHERE player_id = 7", "COVERING INDEX")]
     [InlineData(
         "SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3", "COVERING INDEX")]
     [InlineData("SELECT * FROM ranking_results WHERE ranking_id = 7 AND rank = 3", "(ranking_id=? AND rank=?)")]
+    [InlineData(
+        "SELECT * FROM presents WHERE sender_id = 7 ORDER BY sent_at DESC, id DESC LIMIT 50",
+        "presents_sent (sender_id=?)")]
+    [InlineData(
+        "SELECT SUM(amount) FROM spendings WHERE player_id = 7 AND product_id = 3 AND paid_at >= 100",
+        "spendings_of_product (player_id=? AND product_id=? AND paid_at>?)")]
+    [InlineData("""
+        SELECT * FROM quest_runs WHERE player_id = 7 AND finished_at IS NOT NULL
+        AND quest_id NOT IN (SELECT value FROM json_each('[1,2]')) ORDER BY finished_at DESC, quest_id, day LIMIT 100
+        """, "quest_runs_by_finish (player_id=? AND finished_at>?)")]
     public void A_question_asked_at_every_tap_or_row_reads_only_the_rows_it_asks_for(string query, string search)
     {
         var read = Plan(query);
         Assert.Contains(read, step => step.StartsWith("SEARCH ", StringComparison.Ordinal)
             && step.Contains(search, StringComparison.Ordinal));
         Assert.DoesNotContain(read, step => step.Contains("TEMP B-TREE", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Every week's rankings stay, tallied, for as long as the village lives. What the home room and the rankings'
+    /// screens ask at every visit reads only those not yet tallied, or the events whose prizes may still be taken.
+    /// </summary>
+    [Theory]
+    [InlineData("SELECT * FROM rankings WHERE NOT tallied AND ends_at <= 100 ORDER BY id", "rankings_untallied")]
+    [InlineData("SELECT * FROM rankings WHERE special AND NOT tallied ORDER BY id", "rankings_untallied")]
+    [InlineData(
+        "SELECT * FROM rankings WHERE special AND ends_at >= 100 ORDER BY first_day DESC, id DESC",
+        "rankings_special_by_end")]
+    public void A_look_at_the_rankings_reads_only_those_not_yet_over(string query, string index)
+    {
+        var read = Plan(query);
+        Assert.Contains(read, step => step.Contains($"USING INDEX {index}", StringComparison.Ordinal));
+        Assert.DoesNotContain("SCAN rankings", read);
+    }
+
+    /// <summary>
+    /// A daily quest leaves a run for each day it is done, three a day for as long as a player plays. The quest log,
+    /// which every cell of farm work and every look at the home page reads, and the list of the quests done read as
+    /// little after a thousand days of them as after a month; and work over the whole farm at once reads the log once,
+    /// each further cell only writing its land.
+    /// </summary>
+    [Fact]
+    public void Years_of_daily_quests_cost_the_farm_work_and_the_lists_no_more_than_a_month_of_them()
+    {
+        var me = SignUp();
+        Setup.Edit(player => (player.Level, player.Hp) = (100, 100_000));
+        Setup.EditFarm(farm => farm.Record.Level = FieldLayout.Of(FarmKind.Own).TopLevel);
+        var cells = Setup.ReadFarm(farm => farm.OpenCells.Select(cell => cell.Id)
+            .Where(id => !farm.IsPlowed(id) && farm.FixtureAt(id) is null).Take(72).ToArray());
+        var field = string.Join(',', cells);
+        var read = new List<SqlWork>();
+        var daysDone = 0;
+        foreach (var days in (int[])[30, 1000])
+        {
+            FinishDailies(me, daysDone, days);
+            daysDone = days;
+            read.Add(WorkOf(() =>
+            {
+                Call("farm.plow_field", new { farm = 0, field });
+                Call("farm.restore_field", new { farm = 0, field });
+                Call("user.mypage");
+                Call("quest.list");
+            }));
+        }
+
+        Assert.InRange(read[1].Steps, 0, read[0].Steps * 3 / 2);
+        var one = WorkOf(() => Call("farm.plow_field", new { farm = 0, field = $"{cells[0]}" }));
+        Call("farm.restore_field", new { farm = 0, field = $"{cells[0]}" });
+        var all = WorkOf(() => Call("farm.plow_field", new { farm = 0, field }));
+        Assert.InRange(all.Runs - one.Runs, 0, cells.Length - 1);
+    }
+
+    /// <summary>Every daily quest finished on each day from <paramref name="from"/> days ago, not counting that day,
+    /// to <paramref name="to"/> days ago.</summary>
+    private void FinishDailies(int playerId, int from, int to) => Setup.Run(world =>
+    {
+        foreach (var day in Enumerable.Range(from + 1, to - from).Select(ago => world.Today.AddDays(-ago)))
+        {
+            foreach (var quest in Quest.All.Where(quest => quest.Daily))
+            {
+                world.Db.Add(new QuestRun
+                {
+                    PlayerId = playerId, QuestId = quest.Id, Day = day,
+                    Progress = [.. quest.Tasks.Select(task => task.Count)],
+                    FinishedAt = world.StartOf(day).AddHours(12),
+                });
+            }
+        }
+    });
+
+    private SqlWork WorkOf(Action calls)
+    {
+        var before = Setup.Run(world => world.Db.Work);
+        calls();
+        return Setup.Run(world => world.Db.Work) - before;
     }
 
     private List<string> Plan(string query)

@@ -108,6 +108,31 @@ public sealed class QuestTests : FarmTest
         Assert.Equal(3, Code("quest.start", new { qid = DailyFieldWork }));
     }
 
+    /// <summary>
+    /// The list of the quests done shows the latest hundred, the tutorial's steps apart: the latest first, and of two
+    /// finished at one moment the quest with the lower number.
+    /// </summary>
+    [Fact]
+    public async Task The_list_of_quests_done_shows_the_latest_hundred_but_the_tutorials_steps()
+    {
+        const int otherDaily = DailyFieldWork + 1;
+        var me = SignUp();
+        var today = DateOnly.FromDateTime(Clock.GetUtcNow().UtcDateTime).DayNumber;
+        await RelaunchAfter($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 60)
+            INSERT INTO quest_runs (player_id, quest_id, day, progress, finished_at, handed_back)
+            SELECT {me}, quest, {today} - i, '[8,12]', 100000 - 60 * i, '[]'
+            FROM n, (SELECT {otherDaily} AS quest UNION ALL SELECT {DailyFieldWork});
+            INSERT INTO quest_runs (player_id, quest_id, day, progress, finished_at, handed_back)
+            VALUES ({me}, {PlantLesson}, {today - 1}, '[1]', 200000, '[]'),
+                   ({me}, {SowTurnips}, {today - 70}, '[1]', 1, '[]'),
+                   ({me}, {SowTurnips + 1}, {today}, '[0]', NULL, '[]');
+            """);
+
+        var done = Call("quest.list").List("finish_quests").Select(quest => quest.Int("id")).ToList();
+        Assert.Equal(Enumerable.Repeat<int[]>([DailyFieldWork, otherDaily], 50).SelectMany(pair => pair), done);
+    }
+
     [Fact]
     public void A_lesson_keeps_hp_and_stock_up_and_brings_no_level()
     {

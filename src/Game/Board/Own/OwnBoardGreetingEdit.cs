@@ -40,9 +40,9 @@ public sealed class OwnBoardGreetingEdit : SlidePopup
         view.Bind(() =>
         {
             text.ChangeText(_tempComment);
-            // The longest greeting wraps to more lines than the field holds at the text's own size. The field's rim
-            // stands close by, so no stop hangs past a line's end.
-            text.Wrapped(0.97f * field.Width, stopsHang: false).ShrunkToFit(field.Width, 0.95f * field.Height);
+            // The longest greeting wraps to more lines than the field holds at the text's own size, and shrinks to
+            // keep clear of the field's rounded rim. No stop hangs past a line's end, into the rim.
+            text.Wrapped(0.94f * field.Width, stopsHang: false).ShrunkToFit(field.Width, 0.86f * field.Height);
         });
         if (!IsOwn)
         {

@@ -90,8 +90,9 @@ public sealed class YellResultCouple(YellPopups set) : YellResult(set)
     protected override float FaceScale => 1.5f;
     protected override string Title => "カップル";
 
-    // A little above the single face's middle, so that the larger frames clear the points line under them.
-    protected override Place FaceAt => (0.10, 0.79);
+    // A little above the single face's middle, so that the larger frames clear the points line under them, and in
+    // from the window's rim.
+    protected override Place FaceAt => (0.115, 0.79);
 
     protected override void FitBubble(GuiView view, Gui3DTextureBase serifBackground) =>
         serifBackground.Scaled(0.2f * view.Height / serifBackground.Height).Aligned(Anchor.MiddleRight,

@@ -154,6 +154,7 @@ public sealed class FriendListJourney
         OpenFriends(game);
         game.Tap("button_up_000");
         game.WaitForText("プレゼント　好感度1.5倍");
+        game.Play(1);
         game.Screenshot("friend-boosts");
     }
 

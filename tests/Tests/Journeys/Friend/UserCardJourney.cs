@@ -46,6 +46,7 @@ public sealed class UserCardJourney
         OpenCard(game, "ダイチ");
         game.Tap("プレゼント");
         game.WaitUntil(() => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendPresent.IsOpen);
+        game.Play(1);
         game.Screenshot("user-card-present");
         game.Tap("button_295");
         game.Locate("ダイチ");

@@ -83,6 +83,7 @@ public sealed class WebViewJourney
         var lines = Enumerable.Range(1, 9).Select(count => new string('あ', count) + "ゲームでしょう。");
         Show($"<p>{string.Join("<br>", lines)}</p>", isAddress: false, width: 0.12f);
         game.WaitForText("ゲー");
+        game.Play(2);
         game.Screenshot("web-narrow");
         Assert.All(game.Texts, line => Assert.DoesNotMatch(@"^(.[。]?|[ーょ。].*)$", line));
     }

@@ -19,6 +19,8 @@ public sealed class NewDayJourney
             setup.GiveDailyPack("30日パック", gold: 50, days: 30);
         });
         SeeAndClose(game, "現在1日目！", "bonus-total");
+        game.WaitForText("通算ボーナス");
+        AssertCountsHoldTogether(game);
         SeeAndClose(game, "通算ボーナス", "bonus-calendar", "了解");
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
         SeeAndClose(game, "1/30日目", "bonus-daily-pack");
@@ -206,6 +208,24 @@ public sealed class NewDayJourney
             Assert.Equal(sky, game.Farm.Clock.Weather);
             Assert.Contains(game.Pictures, name => name.EndsWith(air, StringComparison.Ordinal));
         }
+    }
+
+    /// <summary>
+    /// The calendar's small digits are wide pictures for the white edge round each; a count such as 300 still reads
+    /// as one number, its digits closer together than their pictures are wide.
+    /// </summary>
+    private static void AssertCountsHoldTogether(TestGame game)
+    {
+        var counts = game.Stage.FindAll<NumberFontTexture>()
+            .Select(number => number.Owner.GetInTree<Gui3DTextureBase>().ToList())
+            .Where(digits => digits is [{ ImagePath: var path }, _, ..] && path.Contains("parts_enddays_num"))
+            .ToList();
+        Assert.NotEmpty(counts);
+        Assert.All(counts, digits =>
+        {
+            var steps = digits.Zip(digits.Skip(1), (left, right) => right.Position.X - left.Position.X);
+            Assert.All(steps, step => Assert.InRange(step, 0.5f * digits[0].Width, 0.75f * digits[0].Width));
+        });
     }
 
     private static void SeeAndClose(TestGame game, string text, string screenshot, string button = "OK")
