@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 using Microsoft.Xna.Framework.Graphics;
 using Wendra.Desktop.Platform;
 using Wendra.Engine.Text;
@@ -24,6 +25,7 @@ internal static class Program
     private static int Main()
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        WriteErrorsInUtf8();
         // The fonts and the installation's file are read while the display opens, as each takes a while at first.
         var hasJapanese = Task.Run(() => Typefaces.HasJapanese);
         var deployment = Task.Run(Deployment.Load);
@@ -141,6 +143,23 @@ internal static class Program
         }
     }
 
+    /// <summary>
+    /// On Windows the error stream is written in the console's code page, which on most systems has no kana: the
+    /// Japanese line of a complaint, and a path with a Japanese user name, would come out as question marks. The game
+    /// has no console of its own, so whatever reads the stream is a file or another program, and it gets UTF-8, as on
+    /// Linux and macOS.
+    /// </summary>
+    private static void WriteErrorsInUtf8()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            #pragma warning disable CA2000 // The stream is the process's own for as long as it runs.
+            Console.SetError(
+                new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true });
+            #pragma warning restore CA2000
+        }
+    }
+
     private static void CloseServer(ServerStart? server)
     {
         if (server?.Opened is { IsCompletedSuccessfully: true } opened)
@@ -160,6 +179,17 @@ internal static class Program
             log.Write(LogLevel.Error, error.Message);
             letGo();
             Environment.Exit(Refuse(SavedGameComplaint(error)));
+        }
+        catch (PortTakenException error)
+        {
+            // Found before anything was played; tearing down the window that has just opened could hang.
+            log.Write(LogLevel.Error, error.Message);
+            letGo();
+            Environment.Exit(Refuse(new(
+                $"ウェンドラのサーバーを開くポート {error.Port} は、ほかのプログラムが使っています。\n"
+                + "そのプログラムを終了するか、deployment.json の openServerPort を別の番号にしてください。",
+                $"Wendra cannot open its server at port {error.Port}, which another program uses.\n"
+                + "Close that program, or name another openServerPort in deployment.json beside Wendra.")));
         }
     }
 

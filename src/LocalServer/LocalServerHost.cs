@@ -1,6 +1,7 @@
 using System.Net;
 using System.Runtime.CompilerServices;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.DependencyInjection;
@@ -300,9 +301,11 @@ public sealed class LocalServerHost : IAsyncDisposable
         {
             await app.StartAsync().ConfigureAwait(false);
         }
-        catch
+        catch (Exception error)
         {
             await app.DisposeAsync().ConfigureAwait(false);
+            if (error is IOException { InnerException: AddressInUseException })
+                throw new PortTakenException(port, error);
             throw;
         }
 

@@ -42,16 +42,15 @@ public static class BoardReading
         World world, Player viewer, IReadOnlyCollection<int> ownerIds)
     {
         // The viewer's own threads and those they watch are found each from its index, not among every thread of
-        // boards that may hold hundreds.
+        // boards that may hold hundreds; and the replies of each after the viewer's mark, not all of them.
         var replies = world.Db.Numbers($"""
             SELECT t.owner_id, COUNT(*) FROM (
               SELECT id FROM board_topics WHERE writer_id = {viewer.Id}
               UNION SELECT topic_id FROM board_watches WHERE player_id = {viewer.Id}) AS mine
             CROSS JOIN board_topics t ON t.id = mine.id
-            JOIN board_replies r ON r.topic_id = t.id
             LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
-            WHERE t.owner_id IN (SELECT value FROM json_each({ownerIds}))
-              AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id}
+            CROSS JOIN board_replies r ON r.topic_id = t.id AND r.id > COALESCE(m.reply_id, 0)
+            WHERE t.owner_id IN (SELECT value FROM json_each({ownerIds})) AND r.writer_id <> {viewer.Id}
             GROUP BY t.owner_id
             """);
         var newest = world.Db.Numbers($"""
@@ -69,27 +68,27 @@ public static class BoardReading
     /// One count in the database: a board may hold thousands of threads, and every farm asks for this. Each thread
     /// counted concerns the viewer, by its writer, its board or a watch, as for <see cref="NewReplies"/>. The
     /// viewer's own threads and those they watch are counted apart, each from its index, so that no farm goes
-    /// through the whole common board.
+    /// through the whole common board. Each thread's mark is read before its replies, which are then read from the
+    /// first after it: a thread that the viewer has read costs no more for its hundreds of replies than for one.
     /// </remarks>
     public static long NewOn(World world, Player viewer, bool common) => common
         ? world.Db.Number($"""
             SELECT
               (SELECT COUNT(*) FROM board_topics t
-                JOIN board_replies r ON r.topic_id = t.id
                 LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
-                WHERE t.owner_id = 0 AND t.writer_id = {viewer.Id}
-                  AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id})
+                CROSS JOIN board_replies r ON r.topic_id = t.id AND r.id > COALESCE(m.reply_id, 0)
+                WHERE t.owner_id = 0 AND t.writer_id = {viewer.Id} AND r.writer_id <> {viewer.Id})
               + (SELECT COUNT(*) FROM board_watches w
                 CROSS JOIN board_topics t ON t.id = w.topic_id
-                JOIN board_replies r ON r.topic_id = t.id
                 LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
+                CROSS JOIN board_replies r ON r.topic_id = t.id AND r.id > COALESCE(m.reply_id, 0)
                 WHERE w.player_id = {viewer.Id} AND t.owner_id = 0 AND t.writer_id <> {viewer.Id}
-                  AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id})
+                  AND r.writer_id <> {viewer.Id})
             """)
         : world.Db.Number($"""
             SELECT COUNT(*) FROM board_topics t
-            JOIN board_replies r ON r.topic_id = t.id
             LEFT JOIN board_reads m ON m.topic_id = t.id AND m.player_id = {viewer.Id}
-            WHERE t.owner_id = {viewer.Id} AND r.id > COALESCE(m.reply_id, 0) AND r.writer_id <> {viewer.Id}
+            CROSS JOIN board_replies r ON r.topic_id = t.id AND r.id > COALESCE(m.reply_id, 0)
+            WHERE t.owner_id = {viewer.Id} AND r.writer_id <> {viewer.Id}
             """);
 }

@@ -17,7 +17,7 @@ internal static class RankingCalls
 
         return new()
         {
-            Regular = [.. call.Db.Where<Ranking>($"NOT special ORDER BY first_day DESC LIMIT {RegularShown}")
+            Regular = [.. call.Db.Where<Ranking>($"NOT special ORDER BY first_day DESC, id LIMIT {RegularShown}")
                 .Select(ranking => Row(world, ranking, user))],
             Special = [.. call.Db.Where<Ranking>($"special ORDER BY first_day DESC")
                 .Select(ranking => Row(world, ranking, user))],

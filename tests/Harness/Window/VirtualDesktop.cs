@@ -21,6 +21,9 @@ public sealed class VirtualDesktop : IDisposable
 
     private readonly Process? _windowManager;
 
+    /// <summary>The program launched: this build, or a copy of it with an installation's file of its own.</summary>
+    private string _program = typeof(GameRun).Assembly.Location;
+
     /// <summary>A bare display, or one whose window manager frames windows with a title bar, as players' are.</summary>
     public VirtualDesktop(bool framed = false)
     {
@@ -218,10 +221,30 @@ public sealed class VirtualDesktop : IDisposable
         return Start(command, environment);
     }
 
+    /// <summary>
+    /// Launches from now on a copy of this build whose deployment.json is <paramref name="rewrite"/>'s, as a second
+    /// installation is: the program reads the file beside itself.
+    /// </summary>
+    public void Install(Func<string, string> rewrite)
+    {
+        var built = Path.GetDirectoryName(_program)!;
+        var copy = Path.Combine(Home, "installed");
+        foreach (var name in SavedFiles.NamesIn(built))
+        {
+            var file = new FileInfo(Path.Combine(copy, name));
+            file.Directory?.Create();
+            File.Copy(Path.Combine(built, name), file.FullName);
+        }
+
+        var deployment = Path.Combine(copy, "deployment.json");
+        File.WriteAllText(deployment, rewrite(File.ReadAllText(deployment)));
+        _program = Path.Combine(copy, Path.GetFileName(_program));
+    }
+
     internal Process Launch(params (string Name, string Value)[] environment)
     {
         var command = _windowsProgram is null
-            ? Command("dotnet", typeof(GameRun).Assembly.Location)
+            ? Command("dotnet", _program)
             : Command("wine", _windowsProgram);
         if (_windowsProgram is not null)
         {

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Quests;
 using Wendra.LocalServer.Storage;
 
@@ -75,6 +76,68 @@ public sealed class GrowthTests : ServerTest
         Assert.Contains(read, step => step.Contains($"USING INDEX {index}", StringComparison.Ordinal));
         Assert.DoesNotContain("SCAN rankings", read);
     }
+
+    /// <summary>
+    /// The profile's history lists the latest weeks of the regular rankings, of two begun on the same day the earlier
+    /// first: it reads them from the newest, in that order, and stops there, however many weeks the village has lived.
+    /// </summary>
+    [Fact]
+    public void The_profile_s_history_reads_only_the_latest_weeks_of_the_rankings() => Assert.Equal(
+        ["SCAN rankings USING INDEX rankings_regular_by_day"],
+        Plan("SELECT * FROM rankings WHERE NOT special ORDER BY first_day DESC, id LIMIT 8"));
+
+    /// <summary>
+    /// The farm and the friend list count the replies that the player has not read in the threads that concern them:
+    /// their own on the common board and on a friend's, those on their own board and those they watch. The replies
+    /// read already, hundreds to a thread after a year, cost the counts nothing.
+    /// </summary>
+    [Fact]
+    public void Replies_read_already_cost_the_counts_of_new_ones_nothing()
+    {
+        var (friend, friendsCookie, me, myCookie) = SignUpWithFriend();
+        var pause = (int)Posting.ThreadPause.TotalSeconds;
+        Cookie = myCookie;
+        var mine = Call("board.post_topic", new { genre = 1, text = "カブの育て方" }).Int("tid");
+        Wait(pause);
+        var visit = Call("board.post_topic", new { ouid = friend, text = "遊びに来たよ" }).Int("tid");
+        Cookie = friendsCookie;
+        var onMine = Call("board.post_topic", new { ouid = me, text = "遊びに来たよ" }).Int("tid");
+        Wait(pause);
+        var watched = Call("board.post_topic", new { genre = 2, text = "水の話" }).Int("tid");
+        Cookie = myCookie;
+        Call("board.add_watch", new { topic = watched });
+        int[] threads = [mine, visit, onMine, watched];
+
+        var read = new List<SqlWork>();
+        foreach (var replies in (int[])[10, 1000])
+        {
+            Replies(threads, friend, replies);
+            Setup.Run(world => world.Db.Execute($"""
+                INSERT OR REPLACE INTO board_reads (topic_id, player_id, reply_id)
+                SELECT topic_id, {me}, MAX(id) FROM board_replies
+                WHERE topic_id IN (SELECT value FROM json_each({threads})) GROUP BY topic_id
+                """));
+            // One reply unread in each thread, and the player's own after it, which is not news to them.
+            Replies(threads, friend, 1);
+            Replies(threads, me, 1);
+            read.Add(WorkOf(() =>
+            {
+                var page = Call("user.mypage");
+                Assert.Equal((2, 1), (page.Int("common_board_new_reply"), page.Int("user.new_reply")));
+                var list = Call("friend.list");
+                Assert.Equal((2, 1), (list.Int("common_board_new_reply"), list.Int("self_board_new_reply")));
+                Assert.Equal(1, list.List("friends").Single(row => row.Int("user_id") == friend).Int("new_reply"));
+            }));
+        }
+
+        Assert.InRange(read[1].Steps, 0, read[0].Steps * 3 / 2);
+    }
+
+    private void Replies(int[] threads, int writer, int each) => Setup.Run(world => world.Db.Execute($"""
+        WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {each})
+        INSERT INTO board_replies (topic_id, writer_id, text, status, created_at)
+        SELECT thread.value, {writer}, 'うん', 0, {world.Now} FROM n, json_each({threads}) AS thread
+        """));
 
     /// <summary>
     /// A daily quest leaves a run for each day it is done, three a day for as long as a player plays. The quest log,

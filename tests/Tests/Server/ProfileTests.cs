@@ -126,6 +126,8 @@ public sealed class ProfileTests : ServerTest
         // The two events before the village, last week's festival, this week's and last week's two contests, and
         // this month's interior contest.
         Assert.Equal(8, resident.List("special").Length);
+        // The latest eight regular rankings, of the two weekly ones begun on the same day the one opened first.
+        Assert.Equal([7, 11, 6, 10, 5, 9, 4, 3], resident.List("regular").Select(row => row.Int("id")));
         var weeks = Sales(resident);
         Assert.Equal(5, weeks.Length);
         Assert.Equal(1, weeks[0].Int("status"));

@@ -431,7 +431,7 @@ public sealed class StorageTests : ServerTest
             var held = new TaskCompletionSource().Task;
             var start = LocalServerHost.Start(folder, Clock, access: new(Open: true, port), openAfter: held);
             var error = await Record.ExceptionAsync(() => start.Listening.WaitAsync(TimeSpan.FromSeconds(30)));
-            Assert.IsNotType<TimeoutException>(Assert.IsAssignableFrom<Exception>(error));
+            Assert.Equal(port, Assert.IsType<PortTakenException>(error).Port);
         }
         finally
         {

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Runtime.Versioning;
 using Wendra.Desktop.Platform;
 using Wendra.Harness.Window;
@@ -92,6 +94,24 @@ public sealed class StartUpTests
             if (written >= Kept)
                 File.Delete(Path.Combine(folder, $"draft-{written - Kept}"));
         }
+    }
+
+    /// <summary>A second copy opened to others at the first one's port, say, says which port to change.</summary>
+    [DisplayFact]
+    public void An_installation_that_opens_its_server_at_a_port_in_use_names_the_port_and_leaves()
+    {
+        using var desktop = new VirtualDesktop();
+        using var taken = new TcpListener(IPAddress.Loopback, 0);
+        taken.Start();
+        var port = ((IPEndPoint)taken.LocalEndpoint).Port;
+        desktop.Install(json =>
+        {
+            var deployment = JsonNode.Parse(json)!;
+            deployment["openServerPort"] = port;
+            return deployment.ToJsonString();
+        });
+
+        Assert.Contains($"ポート {port} は、ほかのプログラムが使っています", desktop.LaunchInVain());
     }
 
     [DisplayFact]
