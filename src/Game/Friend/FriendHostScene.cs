@@ -32,5 +32,8 @@ public abstract class FriendHostScene : PresentHostScene, IFriendHost, IRequestH
     /// <summary>Loads afresh what a refused proposal call of <paramref name="api"/> has left stale.</summary>
     public virtual void AfterProposalRefused(string api) => SceneChanges.ChangeScene(SceneName.Friend);
 
+    /// <summary>Shows afresh what a proposal withdrawn or turned down has changed.</summary>
+    public virtual void AfterProposalAnswered() => ResetKindScene();
+
     public abstract void AfterRequest(RequestStep step);
 }

@@ -31,4 +31,7 @@ public interface IFriendHost
 
     /// <summary>Loads afresh what a refused proposal call of <paramref name="api"/> has left stale.</summary>
     void AfterProposalRefused(string api);
+
+    /// <summary>Shows afresh what a proposal withdrawn or turned down has changed.</summary>
+    void AfterProposalAnswered();
 }

@@ -27,8 +27,22 @@ public sealed partial class RankingBase : IDivorceHost
     /// </summary>
     public override void AfterRequest(RequestStep step) => Shell.LoadMaskActive(false);
 
-    /// <summary>A refused proposal, answer or withdrawal leaves the player where the card lay, shown afresh.</summary>
-    public override void AfterProposalRefused(string api) => ResetKindScene();
+    /// <summary>
+    /// A proposal sent, refused, withdrawn or turned down from a contest entrant's card reads the friends and the
+    /// player's marriage again, and the entrants of the filter that the player chose; elsewhere the card's screen is
+    /// shown afresh.
+    /// </summary>
+    public override void AfterProposal() => AfterProposalAnswered();
+
+    public override void AfterProposalRefused(string api) => AfterProposalAnswered();
+
+    public override void AfterProposalAnswered()
+    {
+        if (RankVote.IsOpen)
+            RankVote.RequestFriendList();
+        else
+            ResetKindScene();
+    }
 
     public override void OpenPresent(UserStatus receiver)
     {

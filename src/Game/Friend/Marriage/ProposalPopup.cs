@@ -151,7 +151,7 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
         SceneChanges.LoadScreenIndicator(true);
         Hide();
         Shell.RiseMessagePopup("プロポーズを取り下げました");
-        Host.ResetKindScene();
+        Host.AfterProposalAnswered();
     });
 }
 
@@ -185,7 +185,7 @@ public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host
             if (!accept)
             {
                 Shell.RiseMessagePopup($"{User.Name}のプロポーズを断りました");
-                Host.ResetKindScene();
+                Host.AfterProposalAnswered();
                 return;
             }
 

@@ -196,6 +196,8 @@ public sealed class RankingVote : GuiScreen
         Shell.LoadAndServerObjectActive(false);
         if (answer.ResultCode == ResultOut)
         {
+            // The search belongs to the voting, which gives way to the standings: it goes with it.
+            RankVoteSearchUser.Hide();
             OpenStandings();
             return;
         }

@@ -90,6 +90,27 @@ public sealed class ContestListsJourney
         game.WaitForText("ユーザ名を入力");
     }
 
+    /// <summary>A search answered that the contest's yells are over leads to its standings, and goes.</summary>
+    [Fact]
+    public void A_search_of_a_contest_whose_yells_are_over_leads_to_its_standings_without_the_search()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
+        var someone = vote.Entrants.Entrants[1];
+        game.Tap("button_219");
+        game.Tap("nameInputBG");
+        game.Type(someone.Name);
+        game.WaitForText(someone.Name);
+        game.Server.Setup.RefuseNext("contest.get_entrant", 8);
+        game.Tap("検索する");
+        game.WaitForText("現在の順位");
+        game.Play(30);
+        Assert.False(vote.IsOpen);
+        Assert.False(vote.RankVoteSearchUser.IsOpen);
+        Assert.False(game.Shows("ユーザ名を入力"));
+        Assert.False(game.Shows("検索する"));
+    }
+
     /// <summary>
     /// A friend request sent from an entrant's card leaves the voting as it stood beneath the card: the filter that
     /// the player chose stays, and nothing of the voting is asked for again.

@@ -140,8 +140,10 @@ public sealed class ProposalJourney
         game.Locate("propApplyBtn");
     }
 
-    [Fact]
-    public void A_refused_proposal_from_a_contest_s_card_keeps_the_player_at_the_contest()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_proposal_from_a_contest_s_card_keeps_the_contest_on_its_filter_sent_or_refused(bool refused)
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.MarriageLevel = 6));
         var vote = ContestJourney.OpenContest(game, ContestJourney.SingleBanner);
@@ -151,15 +153,42 @@ public sealed class ProposalJourney
         var me = game.Server.Setup.PlayerId;
         game.Server.Setup.Run(world =>
             Friendship.Between(world, world.Player(me), world.Player(bride.UserId))!.Points = 600);
-        ContestJourney.Reload(game, vote, "button_055");
+        ContestJourney.Reload(game, vote, "button_cnt_002");
+        Assert.Equal(VoteFilterKind.Friend, vote.Entrants.Filter);
 
         game.Tap($"Name{bride.UserId}");
-        game.Server.Setup.RefuseNext("friend.propose", 4);
+        if (refused)
+            game.Server.Setup.RefuseNext("friend.propose", 4);
+        var rankings = game.Wire.Count("ranking.list");
+        var friends = game.Wire.Count("friend.list");
         game.TapEach("プロポーズ", "はい");
-        game.WaitForText("婚活レベルが足りません");
-        game.Tap("OK");
-        game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
+        if (refused)
+        {
+            game.WaitForText("婚活レベルが足りません");
+            game.Tap("OK");
+        }
+        else
+        {
+            game.WaitForText("プロポーズ状況はプロポーズリストから確認できます");
+        }
+
+        // The friends and the player's marriage are read again, and the entrants of the filter the player chose.
+        game.WaitUntil(() => game.Wire.Count("friend.list") > friends && vote.IsOpen && vote.IsListStandingBy);
         Assert.Equal(SceneName.Ranking, game.Scene);
+        Assert.Equal(VoteFilterKind.Friend, vote.Entrants.Filter);
+        Assert.Equal(rankings, game.Wire.Count("ranking.list"));
+        Assert.True(game.Shows("参加している友達です。"));
+        if (refused)
+            return;
+
+        // Withdrawn from the same card, the proposal leaves the contest on its filter too.
+        game.Play(2);
+        game.Tap($"Name{bride.UserId}");
+        game.TapEach("取り下げ", "はい");
+        game.WaitForText("プロポーズを取り下げました");
+        game.WaitUntil(() => game.Wire.Count("friend.list") > friends + 1 && vote.IsListStandingBy);
+        Assert.Equal(VoteFilterKind.Friend, vote.Entrants.Filter);
+        Assert.Equal(rankings, game.Wire.Count("ranking.list"));
     }
 
     [Fact]
