@@ -16,8 +16,8 @@ public sealed partial class RankingBase : IDivorceHost
     public override string PresentBackButton => _presentFromVote ? "button_335" : "button_213";
 
     /// <summary>
-    /// The card lies over the list or the voting, which is shown afresh after a present or a proposal; a friend request
-    /// leaves it as it stands.
+    /// The card lies over the list or the voting, which a present shows afresh; a friend request leaves it as it
+    /// stands, and a proposal on the voting reads its entrants again.
     /// </summary>
     public override void ResetKindScene() => ReopenUnderCard();
 
