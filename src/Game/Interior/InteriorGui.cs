@@ -90,6 +90,8 @@ public sealed partial class InteriorGui : Component
         _objectRemoveButton = _objectGui.Button("button_360", (0.5, 0.35), sound: null, OnObjectRemove,
             Anchor.MiddleRight).Named("objRemoveBtn").Moved(halfColumn, 0);
 
+        // Which of them a player meets is known once the room's data has arrived.
+        HideMainButtons();
         _mainGui.Shown = false;
         SetSubGui(false);
         _objectGui.Shown = false;
@@ -118,8 +120,7 @@ public sealed partial class InteriorGui : Component
     /// <summary>Chooses the main buttons for the host, once the room's data has arrived.</summary>
     public void ShowMainButtons()
     {
-        foreach (var button in new[] { _farmButton, BoardButton, LivingButton, _makeoverButton, _changeSceneButton })
-            button?.Hidden();
+        HideMainButtons();
         var corner = _farmButton?.Bounds.Max;
         switch (ParentBase.InteriorCallScene)
         {
@@ -141,6 +142,12 @@ public sealed partial class InteriorGui : Component
 
         if (Player.Id == ParentBase.UserId0 || Player.Id == ParentBase.UserId1 || Player.Id == ParentBase.UserId2)
             ShowMakeoverButton();
+    }
+
+    private void HideMainButtons()
+    {
+        foreach (var button in new[] { _farmButton, BoardButton, LivingButton, _makeoverButton, _changeSceneButton })
+            button?.Hidden();
     }
 
     public void ShowMakeoverButton() => _makeoverButton?.ShownIf(true);

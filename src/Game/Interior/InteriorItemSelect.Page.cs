@@ -89,8 +89,10 @@ public sealed partial class InteriorItemSelect
         DebugLog.Info($"OnListTap : {entry.ItemId}");
         if (entry.FieldId < 0)
         {
+            // By the item's own category rather than the chosen tab: a tile of the page before can still take a
+            // quick tap while another tab's page is being made.
             (parentBase.SelectItemId, parentBase.SelectFieldId) = (entry.ItemId, -1);
-            parentBase.SelectKind = parentBase.SelectTab;
+            parentBase.SelectKind = InteriorSlots.CategoryOf(entry.ItemId);
             parentBase.InteriorGui.ItemSelectPossessionChoice();
             return;
         }

@@ -13,6 +13,9 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     private Action _callbackItem = () => { };
     private Action _callbackSell = () => { };
 
+    /// <summary>The menu's one row never scrolls, so a finger that slid on a row still chooses it.</summary>
+    protected override MenuLayout Layout { get; } = new() { Scrolls = false };
+
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Show(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {

@@ -18,6 +18,9 @@ public sealed record MenuLayout
     /// <summary>How far from its press a release may be and still tap an entry.</summary>
     public float TapTolerance { get; init; } = 0.2f;
 
+    /// <summary>Whether the list follows the finger. If not, a release near its press taps, however it moved.</summary>
+    public bool Scrolls { get; init; } = true;
+
     /// <summary>Whether goods fill the upper row first, rather than one column of two after another.</summary>
     public bool RowByRow { get; init; }
 

@@ -53,7 +53,12 @@ public abstract class StockMenu : SlidePopup
         panel.Fill("menu_panel_rim");
         view.Button("button_011", (0.9559, Layout.EndY), null, HideThen(_onEnd));
 
-        var shape = new DragListShape(ListStart.Left) { TapTolerance = Layout.TapTolerance, BarScale = 2 };
+        var shape = new DragListShape(ListStart.Left)
+        {
+            TapTolerance = Layout.TapTolerance,
+            TapsAfterDrag = !Layout.Scrolls,
+            BarScale = 2,
+        };
         InitMenu(view, panel, DragList.Create(panel, shape));
     }
 

@@ -340,7 +340,7 @@ public sealed class DragList : Component
     private void OnListTap(Action? action)
     {
         var screen = IsSideways ? Stage.ScreenSize.X : Stage.ScreenSize.Y;
-        if (_isDraged || _isHeld || action is null
+        if ((_isDraged && !_shape.TapsAfterDrag) || _isHeld || action is null
             || Math.Abs(TouchPosition - _initTouchPosition) > screen * _shape.TapTolerance)
             return;
         _impact = 0;

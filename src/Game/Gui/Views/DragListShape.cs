@@ -19,6 +19,9 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
 
     public bool HasArrows { get; init; } = true;
 
+    /// <summary>Whether a release still taps after the finger moved, for a list too short ever to scroll.</summary>
+    public bool TapsAfterDrag { get; init; }
+
     /// <summary>Whether rows outside the window are cut off; a list between curtains shows its neighbours.</summary>
     public bool Clipped { get; init; } = true;
 

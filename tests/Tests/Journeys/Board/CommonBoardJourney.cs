@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Board.Common;
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Friend;
@@ -83,6 +84,12 @@ public sealed class CommonBoardJourney
         game.Tap($"genre{FarmGenre}");
         game.Play(1);
         game.Screenshot("board-search");
+        // Only the player's own threads: the player id can no longer be given, and its field is dimmed whole.
+        game.Tap("ownBtn");
+        game.Play(1);
+        game.Screenshot("board-search-own-only");
+        Assert.False(game.CanTap("プレイヤーIDを入力"), "The player id can be given for the player's own threads.");
+        game.Tap("ownBtn");
         game.Tap("検索する");
         game.WaitForText("1/2");
         game.Tap("nextBtn");
@@ -159,6 +166,153 @@ public sealed class CommonBoardJourney
         game.Screenshot("board-thread-popup-long-name");
         AssertNameClearOfTime(game, name, heads: 2);
     }
+
+    /// <summary>
+    /// What each screen asks the server, field by field: the headlines and the watch list ask by their mode alone, a
+    /// search sends only what was chosen and no page, a page of it keeps the search, a new thread is read afresh
+    /// once, and a report says whether it is about a thread or a reply.
+    /// </summary>
+    [Fact]
+    public void Each_screen_of_the_common_board_asks_with_its_own_fields()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            FillFarmGenre(setup);
+            setup.Run(world =>
+            {
+                var neighbour = world.Player(Ids.Neighbour);
+                var topic = Posting.PostTopic(world, neighbour, null, FarmGenre, "となりの畑").Post!;
+                Reply.Add(world, neighbour, topic, "となりのへんじ", world.Now);
+            });
+        });
+        BoardShortcuts.OpenCommonBoard(game);
+        AssertLastSent(game, "board.topic_list", ("mode", "2"));
+
+        game.Tap("button_boardwatch");
+        game.WaitForText("古い順");
+        AssertLastSent(game, "board.topic_list", ("mode", "1"), ("p", "0"), ("watch", "0"));
+
+        game.Tap("button_boardtop");
+        BoardShortcuts.WaitForRows(game);
+        game.Tap("検索");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("検索する");
+        game.WaitForText("1/2");
+        AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"));
+        game.Tap("nextBtn");
+        game.WaitForText("2/2");
+        AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"), ("p", "1"));
+        // The update button goes back to the first page of the same search.
+        game.Tap("更新");
+        game.WaitForText("1/2");
+        AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"), ("p", "0"));
+
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type("あたらしい畑");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("作成する");
+        game.WaitForText("書き込みがありません");
+        var tid = game.Wire.Sent.Last(sent => sent.Name == "board.topic").Fields["topic"];
+        AssertLastSent(game, "board.topic", ("topic", tid), ("f", "1"));
+        game.Tap("更新");
+        game.Play(1);
+        AssertLastSent(game, "board.topic", ("topic", tid));
+
+        game.Tap("button_boardtop");
+        game.Tap("となりの畑");
+        foreach (var (post, scene) in new[] { ("topBase", "0"), ("となりのへんじ", "1") })
+        {
+            game.Tap(post);
+            game.Tap("通報");
+            game.Tap("reason");
+            game.Type("たしかめ");
+            game.Tap("はい");
+            game.WaitForText("このコメントと通報理由を運営に報告しました\nご協力ありがとうございました");
+            Assert.Equal(scene, game.Wire.Sent.Last(sent => sent.Name == "help.report").Fields["scene"]);
+            game.Tap("OK");
+            game.Play(1);
+        }
+    }
+
+    /// <summary>
+    /// Where each refused write of the common board leaves the player once the error window is closed: a reply to a
+    /// thread that is gone goes back to the headlines, another refused reply and a refused good read the thread
+    /// again, a refused thread closes its form over the list read again, and a refused deletion starts the board
+    /// afresh.
+    /// </summary>
+    [Fact]
+    public void A_refused_write_leads_back_to_what_the_board_shows_afresh()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Run(world =>
+        {
+            var neighbour = world.Player(Ids.Neighbour);
+            var topic = Posting.PostTopic(world, neighbour, null, FarmGenre, "となりの畑").Post!;
+            Reply.Add(world, neighbour, topic, "となりのへんじ", world.Now);
+        }));
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("となりの畑");
+        game.WaitForText("となりのへんじ");
+        int Reads() => game.Wire.Count("board.topic");
+
+        var reads = Reads();
+        game.Server.Setup.RefuseNext("board.post_reply", 3);
+        game.Tap("書き込む");
+        game.Type("とどかない");
+        game.Tap("OK");
+        game.WaitUntil(() => Reads() > reads);
+        Assert.True(IsOpen<CommonBoardResponse>(game));
+
+        reads = Reads();
+        game.Server.Setup.RefuseNext("board.reply_good", 1);
+        game.Tap("となりのへんじ");
+        game.Tap("グッド");
+        game.Tap("OK");
+        game.WaitUntil(() => Reads() > reads && !IsOpen<CommonBoardReplyListPopup>(game));
+        Assert.True(IsOpen<CommonBoardResponse>(game));
+
+        game.Server.Setup.RefuseNext("board.post_reply", 2);
+        game.Tap("書き込む");
+        game.Type("もうない");
+        game.Tap("OK");
+        game.WaitUntil(() => IsOpen<CommonBoardFirstList>(game));
+        Assert.False(IsOpen<CommonBoardResponse>(game));
+
+        BoardShortcuts.WaitForRows(game);
+        var lists = game.Wire.Count("board.topic_list");
+        game.Server.Setup.RefuseNext("board.post_topic", 1);
+        game.Tap("スレッド作成");
+        game.Tap("titleField");
+        game.Type("たてられない");
+        game.Tap($"genre{FarmGenre}");
+        game.Tap("作成する");
+        game.Tap("OK");
+        game.WaitUntil(() => game.Wire.Count("board.topic_list") > lists && !IsOpen<CommonBoardCreate>(game));
+        Assert.True(IsOpen<CommonBoardFirstList>(game));
+
+        BoardShortcuts.WaitForRows(game);
+        game.Tap("となりの畑");
+        game.Tap("書き込む");
+        game.Type("けせない");
+        game.WaitForText("けせない");
+        game.Server.Setup.RefuseNext("board.delete_reply", 3);
+        game.Tap("けせない");
+        game.Tap("削除");
+        game.Tap("はい");
+        var board = game.Stage.FindAll<BoardBase>().Single();
+        game.Tap("OK");
+        game.WaitUntil(() => game.Stage.FindAll<BoardBase>().SingleOrDefault() is { } again && again != board
+            && IsOpen<CommonBoardFirstList>(game));
+        Assert.Contains("けせない", game.Server.Setup.Run(world =>
+            world.Db.All<Reply>().Select(reply => reply.Text).ToList()));
+    }
+
+    /// <summary>The fields of the last call to an api, besides those that every call carries.</summary>
+    private static void AssertLastSent(TestGame game, string api, params (string Key, string Value)[] fields) =>
+        Assert.Equal(fields.OrderBy(field => field.Key, StringComparer.Ordinal),
+            game.Wire.Sent.Last(sent => sent.Name == api).Fields
+                .Where(field => field.Key is not ("api" or "app_ver" or "dat_ver" or "pf"))
+                .Select(field => (field.Key, field.Value)).OrderBy(field => field.Key, StringComparer.Ordinal));
 
     [Fact]
     public void A_report_needs_a_reason_and_then_thanks()

@@ -7,6 +7,7 @@ namespace Wendra.Tests.Journeys.Interior;
 public sealed class RoomJourney
 {
     private const int Painting = 5000002;
+    private const int Table = 4000003;
     private const float Slot = 142;
 
     [Fact]
@@ -274,6 +275,44 @@ public sealed class RoomJourney
             && held.Skip(1).All(holder => holder.Owner.ActiveSelf));
         game.Play(10);
         Assert.False(held[0].Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_unmarried_player_never_meets_the_couple_room_buttons_while_the_room_loads()
+    {
+        using var game = TestGame.AtFarm();
+        var room = EnterRoom(game);
+        var met = new HashSet<string>();
+        game.WaitUntil(() =>
+        {
+            met.UnionWith(new[] { "livingBtn", "changeSceneBtn" }.Where(game.CanTap));
+            return room.CurrentPhase == InteriorManager.Phase.Update;
+        });
+        Assert.Empty(met);
+    }
+
+    [Fact]
+    public void A_tile_tapped_while_another_tab_s_page_is_being_made_is_placed_by_its_own_category()
+    {
+        using var game = TestGame.AtFarm();
+        var room = OpenRoom(game);
+        OpenStock(game, room);
+        game.Tap("tab_099");
+        game.WaitUntil(() => room.InteriorItemSelect.CurrentControllerStatus
+            == InteriorItemSelect.ControllerStatus.Active && game.CanTap($"tile_{Table}"));
+
+        // A quick finger: the table is tapped while the wall tab's page is still being made.
+        var (tab, table) = (game.Locate("tab_100"), game.Locate($"tile_{Table}"));
+        game.Stage.Touch.Press(tab);
+        game.Step();
+        game.Stage.Touch.Release(tab);
+        game.Step();
+        game.Stage.Touch.Press(table);
+        game.Step();
+        game.Stage.Touch.Release(table);
+        game.Step(2);
+        game.WaitUntil(() => room.SelectItemId == Table);
+        Assert.Equal(InteriorCategory.Floor, room.SelectKind);
     }
 
     /// <summary>Opens the room from the menu and waits until its pieces are set out.</summary>

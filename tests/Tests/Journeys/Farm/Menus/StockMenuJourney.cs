@@ -123,7 +123,10 @@ public sealed class StockMenuJourney
         game.Tap("カブ", index: 0);
         game.Screenshot("menu-food");
         Assert.True(game.Shows("どのごはんを与えますか"));
-        game.Tap("カブ", index: 2);
+
+        // The row of food never scrolls, so a finger that slides a little on a row and lifts still chooses it.
+        var sRank = game.Locate("カブ", index: 2);
+        game.Drag(sRank, sRank + new Vector2(40, 0), frames: 4, flick: true);
         game.Work(InPen);
         game.WaitForFarm();
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Turnip));
