@@ -15,7 +15,10 @@ public sealed partial class RankingBase : IDivorceHost
     /// <summary>Back to the voting that the card was opened on, or else to the list.</summary>
     public override string PresentBackButton => _presentFromVote ? "button_335" : "button_213";
 
-    /// <summary>The card lies over the list or the voting, which is shown afresh after any step on it.</summary>
+    /// <summary>
+    /// The card lies over the list or the voting, which a present shows afresh; a friend request leaves it as it
+    /// stands, and a proposal on the voting reads its entrants again.
+    /// </summary>
     public override void ResetKindScene() => ReopenUnderCard();
 
     /// <summary>

@@ -176,6 +176,34 @@ public sealed class GrowthTests : ServerTest
         Assert.InRange(all.Runs - one.Runs, 0, cells.Length - 1);
     }
 
+    /// <summary>
+    /// Every hour the residents look for the players who have posted in the last days, to like a post of theirs: years
+    /// of threads cost that hour less than a step for each, as only the posts of those days are read.
+    /// </summary>
+    [Fact]
+    public void An_hour_of_the_residents_costs_no_more_on_a_board_of_years_of_threads()
+    {
+        const int oldThreads = 50_000, writer = 1_000_000;
+        SignUp();
+        Call("user.mypage");
+        var young = WorkOf(AnHourLater);
+        Setup.Run(world => world.Db.Execute($"""
+            WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < {oldThreads})
+            INSERT INTO board_topics (owner_id, writer_id, genre, text, status, created_at, replied_at)
+            SELECT {writer}, {writer}, 0, 'おはよう', 0, i, i FROM n
+            """));
+        Call("user.mypage");
+        var old = WorkOf(AnHourLater);
+
+        Assert.True(old.Steps - young.Steps < oldThreads, $"An hour took {young.Steps} steps, and {old.Steps} later.");
+
+        void AnHourLater()
+        {
+            Wait(3600);
+            Call("user.mypage");
+        }
+    }
+
     /// <summary>Every daily quest finished on each day from <paramref name="from"/> days ago, not counting that day,
     /// to <paramref name="to"/> days ago.</summary>
     private void FinishDailies(int playerId, int from, int to) => Setup.Run(world =>

@@ -84,7 +84,7 @@ public sealed class CommonBoardJourney
         game.Tap($"genre{FarmGenre}");
         game.Play(1);
         game.Screenshot("board-search");
-        // Only the player's own threads: the player id can no longer be given, and its field is dimmed whole.
+        // Only the player's own threads: the player id can no longer be given, and its box is dimmed.
         game.Tap("ownBtn");
         game.Play(1);
         game.Screenshot("board-search-own-only");

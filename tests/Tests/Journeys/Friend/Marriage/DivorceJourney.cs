@@ -40,6 +40,11 @@ public sealed class DivorceJourney
         game.Play(1.5);
         game.Screenshot("divorce-withdraw");
         Assert.True(game.Shows("離婚成立まで71時間59分") || game.Shows("離婚成立まで72時間00分"));
+        // Half a second into the second that leaves 71 hours, the window still counts those 71 hours whole.
+        var halfPast = DateTime.ParseExact(deadline, "yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)
+            .AddHours(-71).AddSeconds(0.5);
+        game.Advance(halfPast - game.VillageNow.DateTime - TimeSpan.FromSeconds(1) / game.Stage.TargetFrameRate);
+        Assert.True(game.Shows("離婚成立まで71時間00分"), "the countdown at half past its second");
         game.Tap("はい");
         game.WaitForScene(SceneName.Friend);
         Assert.Equal("", me.DivorcedAt);
