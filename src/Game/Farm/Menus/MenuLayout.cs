@@ -18,7 +18,10 @@ public sealed record MenuLayout
     /// <summary>How far from its press a release may be and still tap an entry.</summary>
     public float TapTolerance { get; init; } = 0.2f;
 
-    /// <summary>Whether the list follows the finger. If not, a release near its press taps, however it moved.</summary>
+    /// <summary>
+    /// Whether the rows can outgrow the panel and scroll. A menu whose rows always fit says not; there a release near
+    /// its press taps, however the finger moved.
+    /// </summary>
     public bool Scrolls { get; init; } = true;
 
     /// <summary>Whether goods fill the upper row first, rather than one column of two after another.</summary>
