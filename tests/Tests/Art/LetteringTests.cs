@@ -6,7 +6,8 @@ public sealed class LetteringTests
 {
     /// <summary>
     /// The calendar's counts stand on the dark corners of reward pictures: every stroke of their digits keeps a white
-    /// edge two pixels wide all round, and the picture's border cuts none of it off.
+    /// edge two pixels wide all round, which the picture's top and foot cut none of. The sides are where a count's
+    /// digits meet, a picture's width apart, so there the picture holds its digit's edge and no more.
     /// </summary>
     [Fact]
     public void The_calendar_s_small_digits_are_edged_wide_enough_to_read_on_a_dark_picture()
@@ -19,8 +20,7 @@ public sealed class LetteringTests
             var (width, height) = (bitmap.Width, bitmap.Height);
             var map = string.Join('|', Enumerable.Range(0, height)
                 .Select(y => string.Concat(Enumerable.Range(0, width).Select(x => Shade(bitmap.GetPixel(x, y))))));
-            var border = Enumerable.Range(0, width).SelectMany(x => new[] { (x, 0), (x, height - 1) })
-                .Concat(Enumerable.Range(0, height).SelectMany(y => new[] { (0, y), (width - 1, y) }));
+            var border = Enumerable.Range(0, width).SelectMany(x => new[] { (x, 0), (x, height - 1) });
             Assert.All(border, place => Assert.True(bitmap.GetPixel(place.Item1, place.Item2).Alpha < 128, map));
 
             var ink = Enumerable.Range(0, height)

@@ -148,11 +148,17 @@ public sealed class LibraryTests
         Assert.DoesNotContain(rows, row => !Row(shared, row, 0).SequenceEqual(Row(alone, row, 1)));
     }
 
+    /// <summary>
+    /// Digits are drawn side by side, each in its picture, so a stroke that passes the side is cut. The calendar's
+    /// small digits are the exception: no wider than a digit with its white edge, so that a count's digits meet, their
+    /// edge runs on into the next digit's; their strokes keep the edge inside the picture (see LetteringTests).
+    /// </summary>
     [Fact]
     public void The_digits_of_a_number_font_keep_their_strokes_inside_their_pictures()
     {
         var digits = Library.Pictures.Entries.Where(entry =>
             entry.Path.StartsWith("Image/GUI/Font/", StringComparison.OrdinalIgnoreCase)
+            && !entry.Path.Contains("parts_enddays_num_", StringComparison.OrdinalIgnoreCase)
             && char.IsAsciiDigit(entry.Path[^1]) && entry.Path[^2] is '_' or '0');
         Assert.Empty(digits.Where(entry => InkAtSides(entry.Value)).Select(entry => entry.Path));
 

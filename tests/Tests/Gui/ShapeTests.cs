@@ -1,3 +1,4 @@
+using Wendra.Desktop.Rendering;
 using Wendra.Engine.Text;
 
 namespace Wendra.Tests.Gui;
@@ -105,6 +106,43 @@ public sealed class ShapeTests : IDisposable
         _game.Wheel(start == ListStart.Bottom ? -1 : 1);
         Assert.InRange(list.Offset, 1, 699);
         Assert.Equal(2, _heard.Count);
+    }
+
+    /// <summary>
+    /// How far a finger may slide and still tap a row is counted in the game's pixels, whatever the size of the window
+    /// that shows the game: in a window smaller than the screen and in one twice as large, the same slides tap.
+    /// Slides that lift at once tap until they reach 10 pixels; slides that rest first, until a tenth of the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(600, 400)]
+    [InlineData(2400, 1300)]
+    public void A_list_s_taps_allow_the_same_slide_in_a_small_window_and_a_large_one(int width, int height)
+    {
+        var box = new Letterbox(_game.Stage.ScreenSize, new Vector2(width, height));
+        var list = DragList.Create(_view.Part(new Vector2(300), Place.Center), new DragListShape(ListStart.Top));
+        list.Fill(10, new Vector2(300, 100), lanes: 1, (_, _) => { }, row => _heard.Add($"row {row}"));
+        var pressedAt = Vector2.Transform(Middle, box.ToWindow);
+
+        var slides = new (float Pixels, bool Rests)[] { (9, false), (12, false), (60, true), (70, true) };
+        Assert.Equal([true, false, true, false], slides.Select(slide => Taps(slide.Pixels, slide.Rests)));
+
+        bool Taps(float pixels, bool rests)
+        {
+            var heard = _heard.Count;
+            var liftedAt = pressedAt - new Vector2(0, pixels * box.Scale);
+            _game.Stage.Touch.Press(box.ToScreen(pressedAt));
+            _game.Step();
+            for (var step = 1; step <= 3; step++)
+            {
+                _game.Stage.Touch.Move(box.ToScreen(Vector2.Lerp(pressedAt, liftedAt, step / 3f)));
+                _game.Step();
+            }
+
+            _game.Step(rests ? 3 : 0);
+            _game.Stage.Touch.Release(box.ToScreen(liftedAt));
+            _game.Step(2);
+            return _heard.Count > heard;
+        }
     }
 
     /// <summary>

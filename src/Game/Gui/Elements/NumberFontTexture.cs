@@ -17,24 +17,19 @@ public sealed class NumberFontTexture(string font) : Component
     public static NumberFontTexture Instantiate(GuiView view, string font, Place at) =>
         view.Put(new SceneObject(nameof(NumberFontTexture)), at).Add(new NumberFontTexture(font));
 
-    /// <summary>
-    /// Draws a number, with leading zeros up to so many digits. A step below 1 stands the digits closer than their
-    /// pictures are wide: digits with a wide white edge would otherwise read as single figures on a pale ground.
-    /// </summary>
-    public void SetInfo(
-        int number, Anchor anchor = Anchor.MiddleCenter, float scale = 1, int digits = 0, float step = 1)
+    /// <summary>Draws a number, with leading zeros up to so many digits, a picture's width apart.</summary>
+    public void SetInfo(int number, Anchor anchor = Anchor.MiddleCenter, float scale = 1, int digits = 0)
     {
         OnClear();
         string text = number > 0 ? number.ToString(CultureInfo.InvariantCulture) : "";
         text = text.PadLeft(Math.Max(0, digits), '0');
         var size = _digitPictures[0].Size * ScreenLayout.GuiScale * scale;
-        var stride = size.X * step;
-        var center = anchor.ToCenter(size with { X = size.X + stride * Math.Max(0, text.Length - 1) });
+        var center = anchor.ToCenter(size with { X = size.X * text.Length });
         foreach (var (index, digit) in text.Index())
         {
             var quad = Gui3DTextureBase.Instantiate(Owner, [_digitPictures[digit - '0']], ratio: 1).Sized(size);
             float fromCenter = index - (text.Length - 1) / 2f;
-            quad.Owner.LocalPosition = new Vector3(center.X + fromCenter * stride, center.Y, 0);
+            quad.Owner.LocalPosition = new Vector3(center.X + fromCenter * size.X, center.Y, 0);
             _listBase.Add(quad);
         }
     }

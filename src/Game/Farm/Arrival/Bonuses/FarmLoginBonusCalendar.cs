@@ -13,10 +13,6 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
     private const float ButtonScale = 1.03f;
     private const string SmallDigits = "parts_enddays_num";
 
-    // The small digits carry a wide white edge, to read on the dark corners of reward pictures. At a full picture's
-    // step apart the edges part them, and "500" on a white cell reads as three figures; closer, the edges meet.
-    private const float SmallDigitStep = 0.7f;
-
     private bool _isPoppingIn;
 
     protected override PopupShape Shape =>
@@ -46,7 +42,7 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 
     private static void AddNumber(GuiView view, string font, Place at, int number, Anchor anchor, float scale) =>
         NumberFontTexture.Instantiate(view, font, at)
-            .SetInfo(number, anchor, scale, step: font == SmallDigits ? SmallDigitStep : 1);
+            .SetInfo(number, anchor, scale);
 
     private static void AddPanel(GuiView view, ItemRow? reward, Place at, float scale, float digitScale)
     {

@@ -211,8 +211,8 @@ public sealed class NewDayJourney
     }
 
     /// <summary>
-    /// The calendar's small digits are wide pictures for the white edge round each; a count such as 300 still reads
-    /// as one number, its digits closer together than their pictures are wide.
+    /// The calendar's small digits stand a picture's width apart, and their pictures are narrow, no wider than a digit
+    /// with its white edge: a count such as 300 reads as one number, not as three figures.
     /// </summary>
     private static void AssertCountsHoldTogether(TestGame game)
     {
@@ -224,7 +224,8 @@ public sealed class NewDayJourney
         Assert.All(counts, digits =>
         {
             var steps = digits.Zip(digits.Skip(1), (left, right) => right.Position.X - left.Position.X);
-            Assert.All(steps, step => Assert.InRange(step, 0.5f * digits[0].Width, 0.75f * digits[0].Width));
+            Assert.All(steps, step => Assert.Equal(digits[0].Width, step, 0.01f * digits[0].Width));
+            Assert.InRange(digits[0].Width, 0.4f * digits[0].Height, 0.6f * digits[0].Height);
         });
     }
 
