@@ -112,6 +112,9 @@ public sealed partial class TestGame : IDisposable
     /// <summary>Everything that the client has logged, faults apart.</summary>
     public List<string> Logged { get; } = [];
 
+    /// <summary>Runs as each line is logged, faults apart, to see what stands at that moment.</summary>
+    public Action<string>? OnLogged { get; set; }
+
     /// <summary>Faults that the journey brings about on purpose. They are logged, and do not fail it.</summary>
     public List<string> ExpectedFaults { get; } = [];
 
@@ -255,7 +258,10 @@ public sealed partial class TestGame : IDisposable
         if (level == LogLevel.Fault && !ExpectedFaults.Contains(message))
             _faults.Enqueue(message);
         else
+        {
             Logged.Add(message);
+            OnLogged?.Invoke(message);
+        }
     }
 
     private bool TryWait(Func<bool> condition, double seconds)

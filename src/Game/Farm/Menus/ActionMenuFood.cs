@@ -41,7 +41,7 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
             : null;
         foreach (var (column, food) in _itemList.Take(ListMax).Index())
         {
-            var cell = AddCell(list, column, 0, food, () => OnListTap(food));
+            var cell = AddCell(list, column, 0, food, () => OnListTap(column, food));
             if (food == taught)
                 cell.Nearer(10).Pointer((1.05, -0.15));
         }
@@ -60,12 +60,14 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         static Stock Held(ItemKind kind, int id) => new(kind, id, ItemValues.HeldCount(kind, id));
     }
 
-    private void OnListTap(Stock food)
+    private void OnListTap(int index, Stock food)
     {
         if (food.Count < 1)
             return;
         SoundPlayer.PlaySE("tap");
+        SceneChanges.LoadScreenIndicator(true);
         Hide();
+        DebugLog.Info("OnListTap : " + index);
 
         // The farm tells an item from a crop by the rank: seeds are never fed.
         parentBase.Action.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRank.Seed);

@@ -21,10 +21,16 @@ public sealed class BoardStrip(MainFarmBase farm) : HudBar(farm)
         view.Button("button_010", (0, 1), null, () => ParentFarm.EnableMainGui(), Anchor.UpperLeft);
     }
 
+    private void OpenBoard(BoardKind kind)
+    {
+        DebugLog.Info($"user : {ParentFarm.Page.UserData.Id}");
+        Destinations.Board(ParentFarm.Page.UserData.Id, kind);
+    }
+
     private GuiView BoardButton(GuiView view, Place corner, string picture, BoardKind kind, Func<bool> hasNews)
     {
         var button = view.Over(view.Button(
-                picture, corner, null, () => Destinations.Board(ParentFarm.Page.UserData.Id, kind), Anchor.UpperRight)
+                picture, corner, null, () => OpenBoard(kind), Anchor.UpperRight)
             .LeadsTo(kind == BoardKind.All ? Openings.CommonBoard : Openings.Board));
         var badgeAt = Place.Center.Plus(-0.445f * button.Width, -0.165f * button.Width);
         Badge(button.Nearer(), badgeAt, Anchor.MiddleCenter, () => NewIf(hasNews()));

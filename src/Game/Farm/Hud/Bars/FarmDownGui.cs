@@ -7,6 +7,9 @@ namespace Wendra.Game.Farm.Hud.Bars;
 /// <summary>The bottom bar: captions on the player's own farm, and a contest's yells on somebody else's.</summary>
 public sealed class FarmDownGui(MainFarmBase farm) : HudBar(farm)
 {
+    // The ids by which the log names the two buttons.
+    private const int YellId = 0, YellRecoverId = 1;
+
     private readonly YellMemory _yellMemory = new();
     private YellBlock? _yells;
 
@@ -35,6 +38,7 @@ public sealed class FarmDownGui(MainFarmBase farm) : HudBar(farm)
 
     private void OnYell(Vector2 yellEffectPosition)
     {
+        LogPush(YellId);
         if (!YellPopups.MayYell)
         {
             ParentFarm.DisableMainGui();
@@ -50,6 +54,7 @@ public sealed class FarmDownGui(MainFarmBase farm) : HudBar(farm)
 
     private void OnYellRecover()
     {
+        LogPush(YellRecoverId);
         ParentFarm.DisableMainGui();
         ParentFarm.Yells.Recover.Show(Contest, () =>
         {

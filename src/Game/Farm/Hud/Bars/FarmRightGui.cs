@@ -13,6 +13,9 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
     private const double Button4PositionY = 0.24;
     private const float HarvestPlateScale = 0.85f;
 
+    // The ids by which the log names the icons that open a window over the farm.
+    private const int WeatherId = 0, BonusId = 2, FriendListId = 5;
+
     private static int HarvestBonus => UserData.Farm.HarvestUpRate + UserData.Farm.EventHarvestUpRate;
 
     private bool HasNews => ParentFarm.Page.NoticeYet >= 0
@@ -68,6 +71,7 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     private void RequestForecast()
     {
+        LogPush(WeatherId);
         ParentFarm.DisableMainGui();
         Api.Call(Calls.WeatherForecast, new(), OnForecast, afterError: () =>
         {
@@ -79,6 +83,7 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
     private void OnForecast(ForecastAnswer answer)
     {
         Shell.HideLoading();
+        DebugLog.Info("RequestWeatherForecast ok");
         var isQuestDone = answer.Quest is not null;
         ParentFarm.WeatherForecast.Show(FarmClock.ForecastIn(answer.Days), () =>
         {
@@ -90,6 +95,7 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     private void OpenStatusPoints()
     {
+        LogPush(BonusId);
         ParentFarm.DisableMainGui();
         ParentFarm.StatusDivide.Open(() =>
         {
@@ -100,6 +106,7 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     private void OpenFriendList()
     {
+        LogPush(FriendListId);
         ParentFarm.DisableMainGui();
         ParentFarm.ActMenuFriendList.ShowFriendFarms(() => ParentFarm.EnableMainGui());
     }

@@ -30,6 +30,11 @@ public sealed partial class FarmUpGui
         var konkatsu = view.Over(RowButton(5, "button_013", Destinations.Friends).LeadsTo(Openings.Friends));
         var ownBoard = view.Over(RowButton(6, "button_084", () => BoardStrip.Open(ParentFarm)));
 
+        view.Bind(() =>
+        {
+            DebugLog.Info($"bbs new reply : {ParentFarm.Page.CommonBoardNewReply}");
+            DebugLog.Info($"friend proposal num : {ParentFarm.Page.FriendProposalCount}");
+        });
         CornerBadge(myHome, () => NewIf(!string.IsNullOrEmpty(Player.LastPresentAt)));
         CornerBadge(konkatsu, () => FriendsBadge);
         CornerBadge(ownBoard, () => NewIf(ParentFarm.Page.CommonBoardNewReply > 0 || BoardStrip.HasOwnNews));

@@ -56,6 +56,9 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
         GuiView view, string picture, Place at, Anchor anchor, Action onPush, float scale = 1) =>
         view.Button(picture, at, "tap", () => Push(onPush), anchor, scale);
 
+    /// <summary>Logs a tap on a button that opens a window over the farm, which takes the bars away.</summary>
+    protected static void LogPush(int id) => DebugLog.Info($"OnPush flg(True) : {id}");
+
     /// <summary>Runs the action of a tap. Whatever is tapped, the land-level markers stop celebrating.</summary>
     protected void Push(Action action)
     {

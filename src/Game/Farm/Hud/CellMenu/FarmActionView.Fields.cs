@@ -37,6 +37,8 @@ public sealed partial class FarmActionView
 
     public void InitCropMenuUp(Crop crop, Crop.ActionNo running)
     {
+        DebugLog.Info($"bird status : {crop.Status.BirdStatus}");
+        DebugLog.Info($"warmFlag : {crop.Status.HasWorm}");
         var locked = Teaches(TutorialQuestKind.Harvest);
         var chore = crop.MostPressing;
         if (chore != running && ChoreButtons.TryGetValue(chore, out var picture))

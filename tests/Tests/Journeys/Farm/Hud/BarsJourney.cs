@@ -120,6 +120,30 @@ public sealed class BarsJourney
         Assert.True(game.CanTap("weather"));
     }
 
+    /// <summary>Outside production the bars and a crop's menu say in the log what they were shown and sent.</summary>
+    [Fact]
+    public void The_bars_and_a_crops_menu_write_their_lines_to_the_log()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Plant(Tomato, [420]));
+        game.WaitForFarm();
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
+        game.Farm.UpGui.Rise();
+        game.TapEach("weather", "OK");
+        game.WaitForFarm();
+        game.TapCell(420);
+        game.Tap("キャンセル");
+        game.WaitForFarm();
+        game.TapEach("button_084", "button_cmd_017");
+
+        string[] said =
+        [
+            "bbs new reply : 0", "friend proposal num : 0", "OnPush flg(True) : 0", "RequestWeatherForecast ok",
+            "bird status : None", "warmFlag : False",
+        ];
+        Assert.All(said, line => Assert.Contains(line, game.Logged));
+        Assert.Contains(game.Logged, line => line.StartsWith("user : ", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_top_bar_leads_from_farm_to_farm_and_home_again()
     {

@@ -125,8 +125,19 @@ public sealed class StockMenuJourney
         Assert.True(game.Shows("どのごはんを与えますか"));
 
         // The row of food never scrolls, so a finger that slides a little on a row and lifts still chooses it.
+        // The choice turns the loading circle before it logs which row it was, the fourth after the one item.
         var sRank = game.Locate("カブ", index: 2);
+        List<(string, bool)> taps = [];
+        game.OnLogged = line =>
+        {
+            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
+                taps.Add((line, Shell.IsLoading));
+        };
+        var stage = ServerEnvironment.Current;
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
         game.Drag(sRank, sRank + new Vector2(40, 0), frames: 4, flick: true);
+        (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
+        Assert.Equal([("OnListTap : 3", true)], taps);
         game.Work(InPen);
         game.WaitForFarm();
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Turnip));

@@ -7,7 +7,9 @@ public sealed class YellJourney
     public void A_beginner_is_told_from_which_level_yells_can_be_sent()
     {
         using var game = Visiting(FarmType.Friend, Neighbour, level: 9);
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
         game.Tap("button_216");
+        Assert.Contains("OnPush flg(True) : 0", game.Logged);
         game.Locate("OK");
         game.Screenshot("yell-beginner");
         Assert.True(game.Shows("牧場レベル10以上で") && !game.Shows("はい"));
