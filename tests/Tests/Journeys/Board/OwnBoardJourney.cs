@@ -74,6 +74,28 @@ public sealed class OwnBoardJourney
         game.Screenshot("board-greeting-profile");
     }
 
+    /// <summary>
+    /// A friend's board leads to the friend list with the player selected again, so that a gift box that cannot be
+    /// read on the way on falls back to the player's own farm, not to the friend's.
+    /// </summary>
+    [Fact]
+    public void A_friend_s_board_leads_to_the_friend_list_as_the_player_s_own()
+    {
+        using var game = TestGame.AtFarm();
+        game.Visit(FarmType.Friend, MarriedNeighbour);
+        game.Tap("button_115");
+        game.WaitForText("の掲示板");
+        game.Tap("button_295");
+        game.WaitForScene(SceneName.Friend);
+        game.WaitForText("メニュー");
+        game.Server.Setup.RefuseNext("present.list", 1);
+        game.TapEach("メニュー", "btn_menu_005");
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+        Assert.Equal((FarmType.Single, Player.Id), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
+    }
+
     /// <summary>A greeting whose stop closes a full line stays inside the editor's field.</summary>
     [Fact]
     public void A_greeting_being_written_stays_inside_its_field()
