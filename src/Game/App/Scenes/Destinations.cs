@@ -67,7 +67,7 @@ public static class Destinations
 
     public static void Friends() => FriendsAt(FriendKind.FriendList);
 
-    /// <summary>The friend list with the player selected again, as the boards and the clothes leave for it.</summary>
+    /// <summary>The friend list with the player selected again, as the boards and the home leave for it.</summary>
     public static void OwnFriends() => Go(SceneName.Friend, () =>
     {
         GameData.Navigation.SelectUserId = Player.Id;

@@ -75,17 +75,21 @@ public sealed class OwnBoardJourney
     }
 
     /// <summary>
-    /// A friend's board leads to the friend list with the player selected again, so that a gift box that cannot be
-    /// read on the way on falls back to the player's own farm, not to the friend's.
+    /// A friend's board and the gift box, each opened from a friend's farm, lead to the friend list with the player
+    /// selected again, so that a gift box that cannot be read on the way on falls back to the player's own farm, not
+    /// to the friend's.
     /// </summary>
-    [Fact]
-    public void A_friend_s_board_leads_to_the_friend_list_as_the_player_s_own()
+    [Theory]
+    [InlineData("button_115", "の掲示板", "button_295")]
+    [InlineData("メニュー btn_menu_005", "プレゼント", "marriageBtn")]
+    public void The_ways_to_the_friend_list_from_a_friend_s_board_and_the_gift_box_select_the_player(
+        string opening, string opened, string friends)
     {
         using var game = TestGame.AtFarm();
         game.Visit(FarmType.Friend, MarriedNeighbour);
-        game.Tap("button_115");
-        game.WaitForText("の掲示板");
-        game.Tap("button_295");
+        game.TapEach(opening.Split(' '));
+        game.WaitForText(opened);
+        game.Tap(friends);
         game.WaitForScene(SceneName.Friend);
         game.WaitForText("メニュー");
         game.Server.Setup.RefuseNext("present.list", 1);
