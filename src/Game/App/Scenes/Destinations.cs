@@ -67,6 +67,13 @@ public static class Destinations
 
     public static void Friends() => FriendsAt(FriendKind.FriendList);
 
+    /// <summary>The friend list with the player selected again, as the boards and the home leave for it.</summary>
+    public static void OwnFriends() => Go(SceneName.Friend, () =>
+    {
+        GameData.Navigation.SelectUserId = Player.Id;
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
+    });
+
     /// <summary>The friend scene on one of its lists: the friends, the search, the requests or the proposals.</summary>
     public static void FriendsAt(FriendKind kind) =>
         Go(SceneName.Friend, () => GameData.Navigation.FriendKind = kind);

@@ -206,7 +206,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
 
     private void AddCommands(GuiView buttons)
     {
-        buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
+        buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.OwnFriends);
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
         // The picker and the forms open in the frame of the tap.
         buttons.Button("button_cmd_011", (0.6619, 0.9406), "tap", OnFixedPhrase).LeadsTo(BoardDefineText.Opening);

@@ -88,7 +88,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
             () => parentBase.BoardDefineText.SetInfo(Owner, () => ChangePhase(Phase.SetList)))
             .LeadsTo(BoardDefineText.Opening);
         buttons.Button("button_cmd_012", (0.7887, 0.9406), "tap", Destinations.OwnFarm);
-        buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.Friends);
+        buttons.Button("button_295", (0.9146, 0.9406), "tap", Destinations.OwnFriends);
     }
 
     /// <summary>A reply posted or refused reads the thread again; one to a thread gone leaves it.</summary>

@@ -97,7 +97,7 @@ public sealed partial class OwnBoardMain
 
     private void AddButtons(GuiView buttons)
     {
-        var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight);
+        var friend = buttons.Button("button_295", (1, 1), "tap", Destinations.OwnFriends, Anchor.UpperRight);
         var farmPlace = buttons.Over(friend).Picture("button_096_0", (0, 1), Anchor.UpperRight).Hidden();
         var fixedButton = buttons.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperRight)
             .LeadsTo(BoardDefineText.Opening);

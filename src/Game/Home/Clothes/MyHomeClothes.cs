@@ -20,11 +20,7 @@ public sealed class MyHomeClothes : GuiScreen
     private static readonly Dictionary<SelectScene, Action> Ways = new()
     {
         [SelectScene.MyFarm] = Destinations.OwnFarm,
-        [SelectScene.Friend] = () =>
-        {
-            GameData.Navigation.SelectUserId = Player.Id;
-            Destinations.Friends();
-        },
+        [SelectScene.Friend] = Destinations.OwnFriends,
         [SelectScene.Gacha] = Destinations.Gacha,
         [SelectScene.Photo] = Destinations.Photo,
     };

@@ -216,7 +216,7 @@ public sealed class MyHomeWarehouse : GuiScreen
 
         var front = view.Nearer(ControlSteps);
         var farm = front.Button("button_096", (1, 1), "tap", Destinations.OwnFarm, Anchor.UpperRight).Named("farmBtn");
-        var friends = front.Button("button_295", (1, 1), "tap", Destinations.Friends, Anchor.UpperRight)
+        var friends = front.Button("button_295", (1, 1), "tap", Destinations.OwnFriends, Anchor.UpperRight)
             .Named("marriageBtn");
         friends.Moved(-ItemLayout.TabSize("button_096").X, 0);
         WarehouseButtons.LockInTutorial(friends);

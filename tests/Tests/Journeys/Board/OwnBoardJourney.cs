@@ -74,6 +74,32 @@ public sealed class OwnBoardJourney
         game.Screenshot("board-greeting-profile");
     }
 
+    /// <summary>
+    /// A friend's board and the gift box, each opened from a friend's farm, lead to the friend list with the player
+    /// selected again, so that a gift box that cannot be read on the way on falls back to the player's own farm, not
+    /// to the friend's.
+    /// </summary>
+    [Theory]
+    [InlineData("button_115", "の掲示板", "button_295")]
+    [InlineData("メニュー btn_menu_005", "プレゼント", "marriageBtn")]
+    public void The_ways_to_the_friend_list_from_a_friend_s_board_and_the_gift_box_select_the_player(
+        string opening, string opened, string friends)
+    {
+        using var game = TestGame.AtFarm();
+        game.Visit(FarmType.Friend, MarriedNeighbour);
+        game.TapEach(opening.Split(' '));
+        game.WaitForText(opened);
+        game.Tap(friends);
+        game.WaitForScene(SceneName.Friend);
+        game.WaitForText("メニュー");
+        game.Server.Setup.RefuseNext("present.list", 1);
+        game.TapEach("メニュー", "btn_menu_005");
+        game.Tap("OK");
+        game.WaitForScene(SceneName.MainFarm);
+        game.WaitForFarm();
+        Assert.Equal((FarmType.Single, Player.Id), (game.Farm.Kind.Type, GameData.Navigation.SelectUserId));
+    }
+
     /// <summary>A greeting whose stop closes a full line stays inside the editor's field.</summary>
     [Fact]
     public void A_greeting_being_written_stays_inside_its_field()
