@@ -168,6 +168,22 @@ public sealed class ShellTests
         Assert.Equal([shown[0]], paintedInFrame);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_tip_shows_for_two_seconds_at_any_frame_rate(int frameRate)
+    {
+        using var game = SignedIn();
+        Shell.ClearTips();
+        GameData.Masters.Tips = [new MasterTips { Id = 1, Level = 1, Text = "ヒント" }];
+        game.Stage.TargetFrameRate = frameRate;
+        Shell.ViewTips();
+        game.Play(1.9);
+        Assert.True(game.Shows("ヒント"));
+        game.Play(0.2);
+        Assert.False(game.Shows("ヒント"));
+    }
+
     [Fact]
     public void A_window_bounces_in_from_the_centre_up_to_its_size_back_a_little_and_up_again()
     {
