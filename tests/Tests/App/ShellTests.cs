@@ -7,6 +7,7 @@ using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu;
+using Wendra.Game.Net;
 
 namespace Wendra.Tests.App;
 
@@ -27,6 +28,33 @@ public sealed class ShellTests
         Assert.Contains("HPが回復したよ", Assert.Single(game.Desktop.Notifications).Body);
         game.WaitForText("しばらく接続がなかったため");
         game.EnterFarm();
+    }
+
+    [Theory]
+    [InlineData(SceneName.MainFarm, 90, false, 1)]
+    [InlineData(SceneName.MainFarm, 100, false, 0)]
+    [InlineData(SceneName.MainFarm, 90, true, 0)]
+    [InlineData(SceneName.Photo, 90, false, 0)]
+    public void Coming_back_asks_for_the_regained_HP_only_with_HP_to_regain_no_call_under_way_and_outside_photos(
+        string scene, int hp, bool busy, int asked)
+    {
+        using var game = SignedIn(hp);
+        if (scene != SceneName.MainFarm)
+        {
+            game.Stage.Scenes.Register(scene, Shell.HideLoading);
+            game.Stage.Scenes.Load(scene);
+            game.Step();
+        }
+
+        if (busy)
+        {
+            game.Wire.Fail("user.myroom", WireFault.Hang);
+            Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => { });
+        }
+
+        game.Minimize(TimeSpan.FromMinutes(5));
+        game.Play(1);
+        Assert.Equal(asked, game.Wire.Count("user.return"));
     }
 
     [Fact]
