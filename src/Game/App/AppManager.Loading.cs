@@ -5,9 +5,14 @@ namespace Wendra.Game.App;
 // What the player sees, and cannot touch, while the game waits.
 public sealed partial class AppManager
 {
+    /// <summary>How long a tip shows, in frames at the game's usual rate: two seconds.</summary>
     public const int LoadDeleteTipsActiveIntervalCount = 60;
 
-    private int _tipsActiveCount;
+    /// <summary>
+    /// The seconds that the tip on show has left; 0 when none shows. Seconds, not frames: the frame rate rises while
+    /// data is downloaded, and a tip must stay as long for the player to read it.
+    /// </summary>
+    private double _tipsActiveSeconds;
     private Action? _removeTip;
 
     /// <summary>The next bubble's tip, the tips that it was picked among, and its bubble painted unseen.</summary>
@@ -56,12 +61,12 @@ public sealed partial class AppManager
     /// <summary>Shows a random tip for the player's level, unless one shows or tips are not wanted.</summary>
     public void ViewTips()
     {
-        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.InTutorial || _tipsActiveCount > 0)
+        if (GameData.Settings.TipsSetting.ViewFlag == 0 || Player.InTutorial || _tipsActiveSeconds > 0)
             return;
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
-        _tipsActiveCount = LoadDeleteTipsActiveIntervalCount;
+        _tipsActiveSeconds = (double)LoadDeleteTipsActiveIntervalCount / Stage.FramesPerSecond;
         _removeTip = Windows.ShowTip(Gui, text, seen: true);
         ForeseeTip();
     }
@@ -85,7 +90,7 @@ public sealed partial class AppManager
     {
         _removeTip?.Invoke();
         _removeTip = null;
-        _tipsActiveCount = 0;
+        _tipsActiveSeconds = 0;
     }
 
     private static string? Pick(List<MasterTips> tips) => tips[Random.Shared.Next(tips.Count)].Text;
@@ -102,7 +107,11 @@ public sealed partial class AppManager
 
     private void CheckViewTips()
     {
-        if (_tipsActiveCount == 0 || --_tipsActiveCount > 0)
+        if (_tipsActiveSeconds <= 0)
+            return;
+        // Half a frame spares the sum its rounding.
+        _tipsActiveSeconds -= Stage.DeltaTime;
+        if (_tipsActiveSeconds > Stage.DeltaTime / 2)
             return;
         ClearTips();
         if (LoadAndServerObject.ActiveSelf)

@@ -7,6 +7,7 @@ using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu;
+using Wendra.Game.Net;
 
 namespace Wendra.Tests.App;
 
@@ -27,6 +28,33 @@ public sealed class ShellTests
         Assert.Contains("HPが回復したよ", Assert.Single(game.Desktop.Notifications).Body);
         game.WaitForText("しばらく接続がなかったため");
         game.EnterFarm();
+    }
+
+    [Theory]
+    [InlineData(SceneName.MainFarm, 90, false, 1)]
+    [InlineData(SceneName.MainFarm, 100, false, 0)]
+    [InlineData(SceneName.MainFarm, 90, true, 0)]
+    [InlineData(SceneName.Photo, 90, false, 0)]
+    public void Coming_back_asks_for_the_regained_HP_only_with_HP_to_regain_no_call_under_way_and_outside_photos(
+        string scene, int hp, bool busy, int asked)
+    {
+        using var game = SignedIn(hp);
+        if (scene != SceneName.MainFarm)
+        {
+            game.Stage.Scenes.Register(scene, Shell.HideLoading);
+            game.Stage.Scenes.Load(scene);
+            game.Step();
+        }
+
+        if (busy)
+        {
+            game.Wire.Fail("user.myroom", WireFault.Hang);
+            Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => { });
+        }
+
+        game.Minimize(TimeSpan.FromMinutes(5));
+        game.Play(1);
+        Assert.Equal(asked, game.Wire.Count("user.return"));
     }
 
     [Fact]
@@ -166,6 +194,22 @@ public sealed class ShellTests
         // A tip follows another every two seconds; only the first was painted in the frame that showed it.
         Assert.True(shown.Count >= 3, $"{shown.Count} tips");
         Assert.Equal([shown[0]], paintedInFrame);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_tip_shows_for_two_seconds_at_any_frame_rate(int frameRate)
+    {
+        using var game = SignedIn();
+        Shell.ClearTips();
+        GameData.Masters.Tips = [new MasterTips { Id = 1, Level = 1, Text = "ヒント" }];
+        game.Stage.TargetFrameRate = frameRate;
+        Shell.ViewTips();
+        game.Play(1.9);
+        Assert.True(game.Shows("ヒント"));
+        game.Play(0.2);
+        Assert.False(game.Shows("ヒント"));
     }
 
     [Fact]
