@@ -38,7 +38,7 @@ public sealed record QuestDescription
 
     public int Link { get; init; }
 
-    public int? LinkParam { get; init; }
+    public string? LinkParam { get; init; }
 
     /// <summary>1 when finishing the quest ends the tutorial.</summary>
     public int Lift { get; init; }

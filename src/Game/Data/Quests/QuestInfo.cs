@@ -84,6 +84,6 @@ public sealed class QuestInfo : LinkedInfo
         StartPopup = 1;
         Lift = row.Lift;
         Tutorial = row.Tutorial;
-        SetLink((LinkKind)row.Link, row.LinkParam?.ToString(CultureInfo.InvariantCulture) ?? "");
+        SetLink((LinkKind)row.Link, row.LinkParam ?? "");
     }
 }

@@ -52,11 +52,20 @@ public sealed class CampaignRecordTests : PlayerFixture
     [InlineData("""{"link": 9, "link_param": "12"}""", LinkKind.Gacha, 12, "")]
     [InlineData("""{"link": 9, "link_param": "31,7"}""", LinkKind.Gacha, -1, "31,7")]
     [InlineData("""{"link": 9}""", LinkKind.Gacha, -1, "")]
+    [InlineData("""{"link": 17, "link_param": "https://example.com/a"}""", LinkKind.WebView, -1,
+        "https://example.com/a")]
     public void A_link_parameter_is_a_number_or_a_text(string row, LinkKind link, int number, string text)
     {
         var banner = BannerInfo.From(Json(row).Deserialize(WireContext.Wire.BannerRow)!);
+        var listed = new List<NoticeInfo>();
+        GameData.Notices.AddNotices(listed, [Json(row).Deserialize(WireContext.Wire.NoticeText)!]);
+        var detail = new NoticeInfo();
+        GameData.Notices.TakeDetail(detail, Json(row).Deserialize(WireContext.Wire.NoticeText)!);
+        var quest = new QuestInfo();
+        GameData.Quests.SetQuestInfo(quest, Json(row));
 
-        Assert.Equal((link, number, text), (banner.Link, banner.LinkParam, banner.LinkParamStr));
+        LinkedInfo[] read = [banner, listed[0], detail, quest];
+        Assert.All(read, info => Assert.Equal((link, number, text), (info.Link, info.LinkParam, info.LinkParamStr)));
     }
 
     [Fact]
