@@ -65,6 +65,7 @@ public sealed class QuestInfo : LinkedInfo
     internal void TakeCurrent(QuestDescription row)
     {
         Take(row);
+        StartPopup = row.StartPopup ?? 1;
         TutorialGuides = [.. (row.GuideTexts ?? []).Select(guide => guide.Text).OfType<string>()];
     }
 

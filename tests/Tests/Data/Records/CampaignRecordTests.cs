@@ -79,19 +79,21 @@ public sealed class CampaignRecordTests : PlayerFixture
     }
 
     [Fact]
-    public void Open_quests_are_sorted_without_the_finished_one_and_only_the_current_one_has_guides()
+    public void Open_quests_sort_without_the_finished_one_and_only_the_current_one_has_guides_or_no_pop_up()
     {
         List<QuestInfo> quests = [];
-        var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2}]""")!;
+        var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]""")!;
         GameData.Quests.SetQuestInfo(quests, rows.Deserialize(WireContext.Wire.IReadOnlyListQuestDescription)!, 5);
         Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.Id, quest.StartPopup)));
 
         var current = quests[0];
         GameData.Quests.SetQuestInfo(current, Json("""
-            {"task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
+            {"start_popup": 0, "task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
-        Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].Required));
+        Assert.Equal((-1, 0, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].Required));
         Assert.Equal(["一", "三"], current.TutorialGuides);
+        GameData.Quests.SetQuestInfo(current, Json("{}"));
+        Assert.Equal(1, current.StartPopup);
     }
 
     [Fact]
