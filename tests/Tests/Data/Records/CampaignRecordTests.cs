@@ -108,6 +108,21 @@ public sealed class CampaignRecordTests : PlayerFixture
     }
 
     [Fact]
+    public void A_product_keeps_its_limit_weather_sale_window_and_picture()
+    {
+        var offer = Json("""
+            {"id": 4, "limit_type": 2, "limit_num": "3", "weather": 1, "st_dttm": "2024-05-01 00:00:00",
+             "ed_dttm": "2024-05-31 23:59:59", "image_path": "shop/special_04.png"}
+            """).Deserialize(WireContext.Wire.Offer)!;
+        var (sold, bare) = (ShopProduct.From(offer), ShopProduct.From(new Offer()));
+
+        Assert.Equal((2, 3, 1, "2024-05-01 00:00:00", "2024-05-31 23:59:59", "shop/special_04.png"),
+            (sold.LimitType, sold.LimitCount, sold.Weather, sold.StartsAt, sold.EndsAt, sold.ImagePath));
+        Assert.Equal((0, 0, 0, "", "", ""),
+            (bare.LimitType, bare.LimitCount, bare.Weather, bare.StartsAt, bare.EndsAt, bare.ImagePath));
+    }
+
+    [Fact]
     public void A_spending_names_what_it_bought_only_when_it_was_spent_on_a_product_or_a_gacha()
     {
         var log = JsonNode.Parse("""
