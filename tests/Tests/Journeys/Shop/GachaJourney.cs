@@ -55,6 +55,16 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_1");
     }
 
+    /// <summary>The question's first yes lies over the limited tickets' button: a double tap draws nothing.</summary>
+    [Fact]
+    public void A_double_tap_on_the_limited_tickets_asks_before_it_draws()
+    {
+        using var game = AtTheGacha(gold: 0, setup => setup.Give(ServerItem.OnerousAlgt, 0, 3));
+        game.DoubleTapAt(game.Locate("LimitTicket"));
+        Assert.True(game.Shows("ガチャりますか？"));
+        Assert.Equal(0, game.Wire.Count("gacha.exec"));
+    }
+
     /// <summary>While the ticket shop has tickets to sell, the gacha shows the way there.</summary>
     [Fact]
     public void The_gacha_leads_to_the_ticket_shop_while_it_sells_tickets()
