@@ -63,6 +63,21 @@ public sealed class OtherFarmsJourney
     }
 
     /// <summary>
+    /// The own farm's page leaves the player's couple out, and the possessions that follow bring it back; the couple
+    /// farm then names the same couple.
+    /// </summary>
+    [Fact]
+    public void A_married_player_is_still_married_once_their_own_farm_has_loaded()
+    {
+        using var game = Open(animated: true, setup => setup.Marry());
+        var couple = Player.CoupleIndex;
+        Assert.NotEqual(-1, couple);
+
+        game.Visit(FarmType.Couple);
+        Assert.Equal((couple, couple), (Player.CoupleIndex, game.Farm.Page.FarmOwnerCouple.CoupleIndex));
+    }
+
+    /// <summary>
     /// A farm loaded from a farm is not masked at first: until its first answer sets its view, its camera stands at the
     /// view that was left, not at the whole farm from afar, and a farm that loads again, as after a refusal, stays
     /// where the player left it in every frame.
