@@ -168,7 +168,7 @@ public sealed partial class FarmServer
             UserData.Farm.ClearDivorceBonus();
         }
 
-        parentBase.Page.UserData.Id = answer.OwnerId;
+        parentBase.Page.UserData.Id = answer.OwnerId ?? Player.Id;
         parentBase.Page.UserData.PartnerUserId = answer.PartnerId ?? -1;
         parentBase.Page.IsFriend = answer.IsFriend;
         parentBase.Page.IsSpouse = answer.IsSpouse;
