@@ -43,15 +43,20 @@ internal readonly record struct Rule(bool IsBroken, Rule.Kinds Kind, string? Tex
         return !broken.IsBroken;
     }
 
-    /// <summary>A bulk run keeps quiet about unfit cells, and about a shortage once it has done something.</summary>
+    /// <summary>
+    /// The first broken rule decides, as for a tap: an unfit cell is passed over, anything else ends the run. A bulk
+    /// run keeps quiet about unfit cells, and about a shortage once it has done something.
+    /// </summary>
     public static FarmCollider.BulkResult Judge(MainFarmBase farm, BulkStep step, Rule[] rules)
     {
-        if (rules.Any(rule => rule is { IsBroken: true, Kind: Kinds.Unfit }))
-            return FarmCollider.BulkResult.Failed;
         var broken = Array.Find(rules, rule => rule.IsBroken);
+        if (!broken.IsBroken)
+            return FarmCollider.BulkResult.Success;
+        if (broken.Kind == Kinds.Unfit)
+            return FarmCollider.BulkResult.Failed;
         if (step.Index == 0 || broken.Kind == Kinds.Limit)
             broken.Tell(farm);
-        return broken.IsBroken ? FarmCollider.BulkResult.Break : FarmCollider.BulkResult.Success;
+        return FarmCollider.BulkResult.Break;
     }
 
     private void Tell(MainFarmBase farm)

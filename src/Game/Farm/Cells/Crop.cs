@@ -59,7 +59,7 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public override BulkResult BulkAction(BulkStep step) =>
         ParentFarm.Action is { InActionClass: FarmObject.ClassId.Crop, ActionNo: not (int)ActionNo.Remove }
-        && HasCrop() && Work(step) is { } result
+        && HasCrop() && !IsPassedOver && Work(step) is { } result
             ? result
             : BulkResult.Failed;
 
@@ -96,6 +96,14 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
         var isHelper = ParentFarm.IsOwn || (GameData.Navigation.SelectFarmType != FarmType.Couple && IsFriendsFarm);
         StatusIcon.Put(ParentFarm, FieldId, FarmCropAction.IconOf(crop, state, ParentFarm.IsOwn, isHelper));
     }
+
+    /// <summary>A bulk run waters and harvests only crops without worms, and rids only those with them.</summary>
+    private bool IsPassedOver => (ActionNo)ParentFarm.Action.ActionNo switch
+    {
+        ActionNo.Watering or ActionNo.Harvest => Status.HasWorm,
+        ActionNo.Rid => !Status.HasWorm,
+        _ => false,
+    };
 
     private bool HasCrop() => Rule.Hold(ParentFarm, Rule.Unfit(!UserData.Farm.HasCropOn(FieldId), NoCrop));
 

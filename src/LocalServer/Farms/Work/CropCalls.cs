@@ -77,10 +77,7 @@ internal static class CropCalls
         });
     }
 
-    /// <summary>
-    /// Birds settle only on crops whose answer marks one as due, and this village marks none, so there is never a
-    /// bird to chase.
-    /// </summary>
+    /// <summary>The client has no button to chase birds with, so none ever come.</summary>
     [Api("farm.repel_bird")]
     private static void RepelBird(Call call)
     {

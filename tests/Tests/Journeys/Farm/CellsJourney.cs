@@ -81,6 +81,26 @@ public sealed class CellsJourney
                 .Select(crop => crop.FixedRank));
     }
 
+    [Fact]
+    public void A_bulk_run_with_no_fertiliser_left_says_so_though_only_ripe_crops_remain()
+    {
+        using var game = Open(animated: false, setup =>
+        {
+            setup.Plant(Tomato, [421]);
+            setup.Plant(Tomato, [420, 422], ripe: true);
+            setup.Give(ServerItem.Item, Fertilizer, 1);
+        });
+
+        game.TapCell(421);
+        game.TapEach("アイテム", "すくすく肥料", "はい");
+        game.TapCell(421);
+        game.WaitForText("すくすく肥料 残り0個");
+        game.Tap("一括");
+
+        game.WaitForText("アイテムがありません");
+        Assert.Equal(1, game.Farm.Action.ActionCount);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -144,6 +144,26 @@ public sealed class FieldWorkJourney
     }
 
     [Fact]
+    public void A_bulk_harvest_passes_over_a_crop_with_worms_without_asking_for_HP()
+    {
+        using var game = Open(animated: false, setup =>
+        {
+            setup.Plant(Tomato, Row[..2], ripe: true);
+            setup.EditFarm(farm => farm.Crops[Row[0]].WormAt = farm.Crops[Row[0]].Growth);
+            setup.Edit(player => player.Hp = 2);
+        });
+
+        game.TapCell(Row[1]);
+        game.TapCell(Row[1]);
+        game.WaitForText("（合計-2）");
+        game.Tap("一括");
+        game.Play(0.5);
+
+        Assert.False(game.Shows("収穫のために必要なHPがありません"));
+        Assert.Equal(1, game.Farm.Action.ActionCount);
+    }
+
+    [Fact]
     public void HP_regained_during_an_action_neither_lowers_its_total_nor_is_lost_by_cancelling()
     {
         using var game = Open(animated: false, setup =>

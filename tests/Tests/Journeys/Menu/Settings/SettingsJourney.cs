@@ -1,4 +1,5 @@
 using Wendra.Game.Menu.Settings;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Menu.Settings;
 
@@ -55,6 +56,41 @@ public sealed class SettingsJourney
         game.OpenFarmSettings();
         game.TapInList("allDlModeBtn");
         game.WaitForScene(SceneName.Title);
+    }
+
+    /// <summary>
+    /// Three notches down the list both arrows show. Each swings about its own edge of the list, the up arrow's top
+    /// on the top edge and the down arrow's bottom on the bottom edge, by 32/150 of its height to either side, and the
+    /// two move apart and together: at the turn of every two seconds they stand furthest apart.
+    /// </summary>
+    [Fact]
+    public void The_arrows_swing_about_the_list_s_edges_moving_apart_and_together()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        game.Wheel(-3);
+        var ups = new List<Rect>();
+        var downs = new List<Rect>();
+        var area = default(Rect);
+        var turn = -1;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            if (game.Stage.Frame % 60 == 0)
+                turn = frame;
+            DrawQuad[] quads = [.. game.Stage.Look().Quads];
+            area = quads.Single(quad => UserCardJourney.IsPicture(quad, "parts_050")).Bounds;
+            ups.Add(quads.Single(quad => UserCardJourney.IsPicture(quad, "parts_020")).Bounds);
+            downs.Add(quads.Single(quad => UserCardJourney.IsPicture(quad, "parts_021")).Bounds);
+        }
+
+        var swing = 32 * ups[0].Height / 150;
+        var fromTop = ups.Select(up => up.Top - area.Top).ToArray();
+        var fromBottom = downs.Select(down => down.Y - area.Y).ToArray();
+        Assert.All([fromTop.Max(), fromBottom.Max(), -fromTop.Min(), -fromBottom.Min()],
+            reach => Assert.Equal(swing, reach, 0.05f));
+        Assert.All(fromTop.Zip(fromBottom), pair => Assert.Equal(pair.First, -pair.Second, 0.01f));
+        Assert.Equal(swing, fromTop[turn], 0.05f);
     }
 
     [Fact]
