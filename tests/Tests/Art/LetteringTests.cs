@@ -30,7 +30,7 @@ public sealed class LetteringTests
                 .ToList();
             Assert.NotEmpty(ink);
             // A narrow digit such as 1 is white to its sides all the way down its strokes, as a wide one is, so no
-            // dark picture shows within a count or beside its last digit.
+            // dark picture shows anywhere within a count's width.
             var (top, foot) = (ink.Min(place => place.y), ink.Max(place => place.y));
             var sides = Enumerable.Range(top, foot - top + 1).SelectMany(y => new[] { (0, y), (width - 1, y) });
             Assert.All(sides, place => Assert.True(bitmap.GetPixel(place.Item1, place.Item2).Alpha > 200, map));
