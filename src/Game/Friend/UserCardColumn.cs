@@ -138,6 +138,14 @@ public sealed class UserCardColumn
         return button;
     }
 
-    /// <summary>Closing goes back; the rest opens something.</summary>
-    private static string SoundOf(UiKind kind) => kind == UiKind.BackButton ? "back" : "tap";
+    /// <summary>
+    /// Closing goes back; the rest opens something. The present button sounds only when a present may go: inside the
+    /// interval its refusal sounds as an error alone.
+    /// </summary>
+    private static string? SoundOf(UiKind kind) => kind switch
+    {
+        UiKind.BackButton => "back",
+        UiKind.PresentButton => null,
+        _ => "tap",
+    };
 }

@@ -44,8 +44,10 @@ public sealed class UserCardJourney
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
         OpenCard(game, "ダイチ");
+        var sounds = game.Desktop.Sounds.Count;
         game.Tap("プレゼント");
         game.WaitUntil(() => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendPresent.IsOpen);
+        Assert.Equal("tap", Path.GetFileName(game.Desktop.Sounds[sounds]));
         game.Play(1);
         game.Screenshot("user-card-present");
         game.Tap("button_295");
