@@ -379,6 +379,7 @@ public sealed class FriendUserPopup : SlidePopup
                 return;
             }
 
+            SoundPlayer.PlaySE("tap");
             HandOver(() => _host.Requests.FriendApply.Show(_userStatus));
         });
     }

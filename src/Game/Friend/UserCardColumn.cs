@@ -139,13 +139,13 @@ public sealed class UserCardColumn
     }
 
     /// <summary>
-    /// Closing goes back; the rest opens something. The present button sounds only when a present may go: inside the
-    /// interval its refusal sounds as an error alone.
+    /// Closing goes back; the rest opens something. The present and request buttons sound only when they may go on:
+    /// inside the interval, or with every friend slot taken, the refusal sounds as an error alone.
     /// </summary>
     private static string? SoundOf(UiKind kind) => kind switch
     {
         UiKind.BackButton => "back",
-        UiKind.PresentButton => null,
+        UiKind.PresentButton or UiKind.FriendRequest => null,
         _ => "tap",
     };
 }
