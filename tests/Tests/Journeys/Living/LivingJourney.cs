@@ -469,12 +469,7 @@ public sealed class LivingJourney
             return (couple.Level, couple.Exp, couple.ExpNext);
         });
         Assert.True(level > 1, "The couple did not rise.");
-        game.Tap("ふたりの記録");
-        game.WaitForScene(SceneName.Living);
-        game.WaitForText("さんが結婚しました");
-        game.Play(1);
-        game.Screenshot("living-log-risen");
-        var quads = game.Stage.Look().Quads.ToArray();
+        var quads = OpenLogAtTheWedding(game, "living-log-risen");
         var plate = quads.Single(quad => quad.Texture.Name.Contains("parts_151")).Bounds;
         var onPlate = quads.Where(quad => plate.Contains(quad.Bounds.Center)).Select(quad => quad.Texture.Caption);
         Assert.Superset(new HashSet<string?> { $"{level}", $"{exp}", $"{next}" }, onPlate.ToHashSet());
@@ -570,13 +565,7 @@ public sealed class LivingJourney
         });
         game.WaitForFarm();
         game.LeaveFor(FarmType.Couple);
-        game.Tap("ふたりの記録");
-        game.WaitForScene(SceneName.Living);
-        game.WaitForText("さんが結婚しました");
-        game.Play(1);
-        game.Screenshot("living-log-wedding");
-
-        var quads = game.Stage.Look().Quads.ToArray();
+        var quads = OpenLogAtTheWedding(game, "living-log-wedding");
         var row = quads.Single(quad => quad.Texture.Name.Contains("parts_051_")).Bounds;
         var line = quads.Single(
             quad => quad.Texture.Caption?.ReplaceLineEndings("").Contains("さんが結婚しました") == true).Bounds;
@@ -584,6 +573,17 @@ public sealed class LivingJourney
         Assert.True(row.X <= line.X && line.Right <= row.Right && row.Y <= line.Y && line.Top <= row.Top,
             $"{line} runs past its row {row}.");
         Assert.True(line.Top < date.Center.Y, $"{line} runs into the date {date}.");
+    }
+
+    /// <summary>Opens the couple log from the couple farm, waits for its wedding line and looks at it.</summary>
+    private static DrawQuad[] OpenLogAtTheWedding(TestGame game, string shot)
+    {
+        game.Tap("ふたりの記録");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText("さんが結婚しました");
+        game.Play(1);
+        game.Screenshot(shot);
+        return game.Stage.Look().Quads.ToArray();
     }
 
     private static void AssertTopLevelOnPlate(TestGame game)
