@@ -21,6 +21,15 @@ public sealed partial class TestGame
 
     public void TapAt(float x, float y) => TapAt(new Vector2(x, y));
 
+    /// <summary>Taps a point twice, a quarter of a second apart, and lets a second go by.</summary>
+    public void DoubleTapAt(Vector2 point)
+    {
+        TapAt(point);
+        Play(0.25);
+        TapAt(point);
+        Play(1);
+    }
+
     public void Hold(string label, double seconds) => HoldAt(Locate(label), seconds);
 
     public void HoldAt(Vector2 point, double seconds)

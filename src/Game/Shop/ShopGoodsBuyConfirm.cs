@@ -25,6 +25,8 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     protected override void InitView(GuiView view)
     {
+        // The list's rows lie under the yes button: the second tap of a double tap on a row would buy unasked.
+        SettlingSheet.Over(view);
         AddProduct(view, $"価格:{Shop.Price(Product)}", $"所持数:{GoodsRow.OwnedText(Product)}");
         view.Text(PurchaseRules.SkillLine(Product), TextSize, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(() => $"購入個数:{ItmCount}", TextSize, (0.5, 0.4));

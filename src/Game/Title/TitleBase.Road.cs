@@ -119,7 +119,11 @@ public sealed partial class TitleBase
         }
 
         yield return Wait.For(Downloads.CheckDataUpdate(listed));
-        Shell.LoadAndServerObjectActive(false);
+
+        // The download window takes the overlay's place; in the tutorial that window stays unseen, and the overlay
+        // goes on turning until the farm.
+        if (!GameData.Tutorial.IsRunning)
+            Shell.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Avatars;
 using Wendra.Protocol.Friends;
 using Wendra.Protocol.Profiles;
 using PresentRules = Wendra.LocalServer.Presents.Presents;
@@ -76,6 +77,7 @@ public static class FriendJson
             GoodCount = AvatarGood.CountFor(world, user),
             MayLike = AvatarGood.MayGive(world, viewer, user),
             LikedAt = Wire.Moment(AvatarGood.Today(world, viewer, user)?.At, world.Zone),
+            Sense = AvatarSeries.SenseOf(user.Wear),
         };
 
     /// <summary>A hidden birthday is told to others without its year.</summary>

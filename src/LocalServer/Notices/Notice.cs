@@ -45,7 +45,7 @@ internal sealed record Notice(
             Start = call.Moment(StartFor(call)),
             End = call.Moment(StartFor(call).AddYears(YearsOnShow)),
             Link = Link,
-            LinkParam = LinkParam,
+            LinkParam = LinkParam == -1 ? "" : LinkParam.ToString(CultureInfo.InvariantCulture),
         };
     }
 }

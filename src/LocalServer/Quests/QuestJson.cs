@@ -27,7 +27,7 @@ internal static class QuestJson
             Kind = (int)task.Goal, Required = task.Count, Text = task.Text, Progress = run?.Progress[index] ?? 0,
         })],
         Link = quest.Link,
-        LinkParam = quest.LinkParam,
+        LinkParam = quest.LinkParam?.ToString(CultureInfo.InvariantCulture),
         Lift = quest.EndsTutorial ? 1 : 0,
         Tutorial = quest.Tutorial ?? NoTutorial,
         GuideTexts = quest.Tutorial is null ? null : [new GuideText { Text = OnGuideBoard(quest.Intro) }],

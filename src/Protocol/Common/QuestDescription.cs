@@ -38,7 +38,7 @@ public sealed record QuestDescription
 
     public int Link { get; init; }
 
-    public int? LinkParam { get; init; }
+    public string? LinkParam { get; init; }
 
     /// <summary>1 when finishing the quest ends the tutorial.</summary>
     public int Lift { get; init; }
@@ -48,6 +48,9 @@ public sealed record QuestDescription
 
     /// <summary>Whether finishing it asks for a review of the game in the store; the server never asks.</summary>
     public int? Review { get; init; }
+
+    /// <summary>0 when the farm's current quest starts without its pop-up; read for that quest alone.</summary>
+    public int? StartPopup { get; init; }
 
     /// <summary>The pages of the guide board, for a step of the tutorial.</summary>
     public IReadOnlyList<GuideText>? GuideTexts { get; init; }

@@ -61,6 +61,10 @@ public sealed record MyPageAnswer : CallAnswer
     [JsonPropertyName("common_board_new_reply")]
     public int? CommonBoardNewReplies { get; init; }
 
+    /// <summary>What marks the friends button, in red, when no request, proposal or divorce does.</summary>
+    [JsonPropertyName("friend_proposal")]
+    public int? FriendProposals { get; init; }
+
     /// <summary>Whether the couple chat has something unread.</summary>
     public bool? NewChat { get; init; }
 

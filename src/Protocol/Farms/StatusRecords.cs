@@ -22,8 +22,8 @@ public sealed record FarmStatusAnswer : CallAnswer
     /// <summary>The owner's figures that the farm's work depends on.</summary>
     public FarmerFigures? User { get; init; }
 
-    /// <summary>The caller, on a farm that they own with someone.</summary>
-    public int OwnerId { get; init; }
+    /// <summary>The caller, on a farm that they own with someone; without it the farm reads as the caller's.</summary>
+    public int? OwnerId { get; init; }
 
     /// <summary>The owner's spouse, if any.</summary>
     [JsonPropertyName("pertner_id")]

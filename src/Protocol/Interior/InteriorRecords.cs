@@ -49,7 +49,7 @@ public sealed record Furnishing
 public sealed record RoomContestEntry : YellTickets
 {
     [JsonPropertyName("day_ticket")]
-    public int TicketsPerDay { get; init; }
+    public int TicketsPerDay { get; set; } = 10;
 
     public long Score { get; init; }
 }

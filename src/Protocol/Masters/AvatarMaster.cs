@@ -27,4 +27,17 @@ public sealed record AvatarMaster : GoodsMaster
 
     /// <summary>Whether only a married player may wear it.</summary>
     public int? Married { get; init; }
+
+    /// <summary>What wearing it adds to the maximum HP; absent, like the next three, when it adds none.</summary>
+    public int? AddAp { get; init; }
+
+    public int? AddStr { get; init; }
+
+    public int? AddInt { get; init; }
+
+    /// <summary>Sense.</summary>
+    public int? AddAtr { get; init; }
+
+    /// <summary>The friendship that giving it brings.</summary>
+    public long? Friendship { get; init; }
 }

@@ -95,8 +95,10 @@ public sealed record NoticeText
 
     public int Link { get; init; }
 
-    /// <summary>-1 when the link takes none.</summary>
-    public int LinkParam { get; set; } = -1;
+    /// <summary>
+    /// What the link opens: a number, or a text such as a list of gachas or a page's address; empty when it takes none.
+    /// </summary>
+    public string LinkParam { get; set; } = "";
 
     /// <summary>Above 0 when the notice asks for a review of the game in the store; the server never asks.</summary>
     public int? Review { get; init; }

@@ -47,6 +47,10 @@ public sealed record UserProfile : FriendRow
     [JsonPropertyName("int")]
     public int Intelligence { get; init; }
 
+    /// <summary>The sense that the user's clothes bring.</summary>
+    [JsonPropertyName("atr")]
+    public int Sense { get; init; }
+
     [JsonPropertyName("exp_now")]
     public long Exp { get; init; }
 

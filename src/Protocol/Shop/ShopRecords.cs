@@ -41,6 +41,23 @@ public sealed record Offer
 
     /// <summary>How many may be bought today, -1 for any number.</summary>
     public int Buyable { get; init; }
+
+    /// <summary>The kind of the product's limit; absent, as the rest are, when the server says nothing of it.</summary>
+    public int? LimitType { get; init; }
+
+    public int? LimitNum { get; init; }
+
+    /// <summary>The weather that the product goes with.</summary>
+    public int? Weather { get; init; }
+
+    [JsonPropertyName("st_dttm")]
+    public string? StartsAt { get; init; }
+
+    [JsonPropertyName("ed_dttm")]
+    public string? EndsAt { get; init; }
+
+    /// <summary>A picture of its own, in place of its item's.</summary>
+    public string? ImagePath { get; init; }
 }
 
 /// <summary>Buys <paramref name="Quantity"/> of the product <paramref name="ProductId"/>.</summary>

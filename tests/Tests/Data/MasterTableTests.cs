@@ -39,6 +39,19 @@ public sealed class MasterTableTests : PlayerFixture
     }
 
     [Fact]
+    public void An_avatar_part_keeps_what_wearing_or_giving_it_adds_and_a_bare_row_takes_the_tables_defaults()
+    {
+        MasterTables.Avatars.Parse(Parse("""
+            [{"id":10,"add_ap":5,"add_str":"3","add_int":2,"add_atr":7,"friendship":40},{"name":"靴"}]
+            """), GameData.Masters.Avatars);
+
+        var (worn, bare) = (GameData.Masters.Avatars[0], GameData.Masters.Avatars[1]);
+        Assert.Equal((5, 3, 2, 7, 40L), (worn.ApMax, worn.Str, worn.Inte, worn.Atr, worn.Friendly));
+        Assert.Equal((-1, 1, 1, AvatarCategory.Top, 0, 0L), (bare.Id, bare.Unsalable, bare.Ungivable, bare.Category,
+            bare.Atr, bare.Friendly));
+    }
+
+    [Fact]
     public void An_items_window_includes_both_ends()
     {
         MasterTables.Items.Parse(Parse("""

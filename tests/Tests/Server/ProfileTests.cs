@@ -35,6 +35,18 @@ public sealed class ProfileTests : ServerTest
     }
 
     [Fact]
+    public void The_profile_tells_the_sense_that_a_completed_set_of_clothes_brings()
+    {
+        var other = SignUp("はなこ", Sex.Woman);
+        SignUp();
+        Assert.Equal(0, Call("user.get_profile", new { tuid = other }).Int("profile.atr"));
+
+        Setup.Edit(player => player.Wear = [.. player.Wear, 14200000, 16200000], other);
+        Assert.Equal(15, Call("user.get_profile", new { tuid = other }).Int("profile.atr"));
+        Assert.Equal(0, Call("user.get_profile").Int("profile.atr"));
+    }
+
+    [Fact]
     public void At_the_top_levels_no_experience_is_told_for_a_next_level()
     {
         SignUp();

@@ -1,16 +1,23 @@
+using System.Net;
+
 namespace Wendra.Game.App.Services;
 
-/// <summary>Shares a post. The desktop has no share sheet, so the post goes to the clipboard.</summary>
+/// <summary>Shares a post.</summary>
 public static class SnsLink
 {
-    public static void PostTwitter(string text, string url = "", string textureUrl = "") =>
-        Share(text, url, textureUrl);
+    /// <summary>The network's own page for a new post; the text follows as one query value.</summary>
+    private const string TweetPage = "https://twitter.com/intent/tweet?text=";
 
-    public static void PostLine(string text, string url = "", string textureUrl = "") => Share(text, url, textureUrl);
+    /// <summary>
+    /// A desktop has no Twitter application, so the post opens the network's page for a new post in the browser, its
+    /// text filled in.
+    /// </summary>
+    public static void PostTwitter(string text) => Device.Current.OpenLink(TweetPage + WebUtility.UrlEncode(text));
 
-    private static void Share(params string[] lines)
+    /// <summary>The desktop has no share sheet for LINE, so the post goes to the clipboard.</summary>
+    public static void PostLine(string text)
     {
-        Device.Current.Clipboard.Text = string.Join('\n', lines.Where(line => line != ""));
+        Device.Current.Clipboard.Text = text;
         Shell.RiseMessagePopup("投稿する内容をコピーしました");
     }
 }

@@ -39,8 +39,13 @@ public sealed class MasterAvatar : MasterGoods
         ExLayer = row.ExLayer,
         Sex = (AvatarSex)row.Sex,
         IsMarried = (MaritalStatus)(row.Married ?? 0),
+        ApMax = row.AddAp ?? 0,
+        Str = row.AddStr ?? 0,
+        Inte = row.AddInt ?? 0,
+        Atr = row.AddAtr ?? 0,
         Explanation = row.Text ?? "",
         Color = row.Color,
+        Friendly = row.Friendship ?? 0,
     }, row);
 }
 

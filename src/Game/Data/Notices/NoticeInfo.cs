@@ -33,7 +33,7 @@ public sealed class NoticeInfo : LinkedInfo
         StartsAt = notice.Start ?? "";
         EndsAt = notice.End ?? "";
         Received = -1;
-        SetLink((LinkKind)notice.Link, notice.LinkParam.ToString(CultureInfo.InvariantCulture));
+        SetLink((LinkKind)notice.Link, notice.LinkParam);
     }
 
     /// <summary>Takes a notice that was fetched alone, whose review button takes the place of any link.</summary>

@@ -48,7 +48,7 @@ public sealed class PlayerAnswers(AppUserData player)
         (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
         (user.ApMax, user.Strength, user.Intelligence) = (profile.ActionPointsMax, profile.Strength,
             profile.Intelligence);
-        user.Sense = 0;
+        user.Sense = profile.Sense;
         (user.MarriageExp, user.MarriageExpNext) = (profile.MarriageExp, profile.MarriageExpNext);
         (user.TotalAsset, user.DivorceCount) = (profile.Assets, profile.Divorces);
         (user.CoupleIndex, user.Code) = (profile.CoupleIdx, profile.Code);

@@ -65,6 +65,7 @@ public sealed class QuestInfo : LinkedInfo
     internal void TakeCurrent(QuestDescription row)
     {
         Take(row);
+        StartPopup = row.StartPopup ?? 1;
         TutorialGuides = [.. (row.GuideTexts ?? []).Select(guide => guide.Text).OfType<string>()];
     }
 
@@ -84,6 +85,6 @@ public sealed class QuestInfo : LinkedInfo
         StartPopup = 1;
         Lift = row.Lift;
         Tutorial = row.Tutorial;
-        SetLink((LinkKind)row.Link, row.LinkParam?.ToString(CultureInfo.InvariantCulture) ?? "");
+        SetLink((LinkKind)row.Link, row.LinkParam ?? "");
     }
 }

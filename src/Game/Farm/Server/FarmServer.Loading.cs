@@ -64,6 +64,7 @@ public sealed partial class FarmServer
         parentBase.Page.NoticeYet = answer.UnreadNotice ?? -1;
         parentBase.Page.HistoryAt = answer.HistoryAt ?? "";
         parentBase.Page.CommonBoardNewReply = answer.CommonBoardNewReplies ?? 0;
+        parentBase.Page.FriendProposalCount = answer.FriendProposals ?? 0;
         parentBase.Page.FarmFieldLevelPrice = answer.EnlargementPrice;
         GameData.Tutorial.TutorialKindId = (TutorialQuestKind?)answer.TutorialStep ?? TutorialQuestKind.None;
 
@@ -167,7 +168,7 @@ public sealed partial class FarmServer
             UserData.Farm.ClearDivorceBonus();
         }
 
-        parentBase.Page.UserData.Id = answer.OwnerId;
+        parentBase.Page.UserData.Id = answer.OwnerId ?? Player.Id;
         parentBase.Page.UserData.PartnerUserId = answer.PartnerId ?? -1;
         parentBase.Page.IsFriend = answer.IsFriend;
         parentBase.Page.IsSpouse = answer.IsSpouse;

@@ -19,6 +19,8 @@ public sealed class StoreWindow() : AlertWindow(0.5f, 0.8f)
 
     protected override void InitView(GuiView view)
     {
+        // Its purchase button stands where the confirmation's yes was, which a double tap would press twice.
+        SettlingSheet.Over(view);
         view.Text("おためしストア", 52, (0.5, 0.9));
         Explain(view, "これはおためしの購入です。\n料金は一切かかりません。\nお金のやりとりはどこにも行われません。", 40, 0.66);
         view.Text($"{_name}\n{InAppBilling.Price(_yen)} (おためし)", 40, (0.5, 0.4)).Plain();

@@ -51,6 +51,8 @@ public sealed class SellFinalConfirm : SlidePopup
 
     protected override void InitView(GuiView view)
     {
+        // Its yes stands where the sale pop-up's was: a double tap there would sell without this question.
+        SettlingSheet.Over(view);
         var name = $"{SaleKinds.NameOf(_itemKind, _itemId)} × {_itemCount}";
         view.Text(name, 60, (0.5, 0.94), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));

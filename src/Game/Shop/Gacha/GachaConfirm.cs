@@ -40,6 +40,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
+        // The limited tickets' draw button lies under the first yes: a double tap there would draw unasked.
+        SettlingSheet.Over(view);
         var offer = GachaOffer.Of(_gachaInfo, _productInfos, _stepDatas, _paysWithTicket, _paysWithLimitedTicket);
         _prizeCount1 = offer.SecondCount;
         var screen = ScreenLayout.ScreenSize;

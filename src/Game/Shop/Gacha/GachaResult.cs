@@ -23,12 +23,6 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         Sale = 1,
     }
 
-    /// <summary>
-    /// For so long after the results open they take no tap: the show's skip stood over their way back to the gacha, and
-    /// a second tap of an impatient player would keep the prizes and leave before they were seen.
-    /// </summary>
-    private const double SettleSeconds = 0.6;
-
     private readonly List<SaleItemInfo> _saleItemInfoList = [];
     private readonly List<DrawnPrize> _results = [];
     private GachaInfo _info = new() { Id = -1 };
@@ -112,13 +106,9 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
             oneMoreButton.Shown = !selling && _offersOneMore;
             receiveButton.Shown = !_sold;
         });
-        var settling = view.Nearer(20).Curtain();
-        settling.Renderer.Visible = false;
-        After(Wait.Seconds(SettleSeconds), () =>
-        {
-            if (!settling.Owner.IsDestroyed)
-                settling.Owner.SetActive(false);
-        });
+        // The show's skip stood over the way back to the gacha: a second tap of an impatient player would keep the
+        // prizes and leave before they were seen.
+        SettlingSheet.Over(view);
         if (!lesson)
             return;
         saleButton.Touchable = gachaButton.Touchable = false;

@@ -77,7 +77,10 @@ internal static class CropCalls
         });
     }
 
-    /// <summary>The client has no button to chase birds with, so none ever come.</summary>
+    /// <summary>
+    /// Birds settle only on crops whose answer marks one as due, and this village marks none, so there is never a
+    /// bird to chase.
+    /// </summary>
     [Api("farm.repel_bird")]
     private static void RepelBird(Call call)
     {

@@ -79,15 +79,16 @@ public sealed class StatusTests : PlayerFixture
     }
 
     [Theory]
-    [InlineData("{}", -1, "01-01 00:00:00")]
-    [InlineData("""{"birth_public": 1}""", -1, "1970-01-01 00:00:00")]
-    [InlineData("""{"couple_idx": 0, "birth_public": 0, "birth_dt": "03-04"}""", 0, "03-04 00:00:00")]
-    public void A_profile_that_leaves_out_its_couple_and_birthday_reads_as_none(
-        string section, int coupleIndex, string birthday)
+    [InlineData("{}", -1, "01-01 00:00:00", 0)]
+    [InlineData("""{"birth_public": 1}""", -1, "1970-01-01 00:00:00", 0)]
+    [InlineData("""{"couple_idx": 0, "birth_public": 0, "birth_dt": "03-04", "atr": "12"}""", 0, "03-04 00:00:00", 12)]
+    public void A_profile_that_leaves_out_its_couple_birthday_and_sense_reads_as_none(
+        string section, int coupleIndex, string birthday, int sense)
     {
-        var shown = new UserStatus { CoupleIndex = 5, Birthday = "1990-03-04 00:00:00" };
+        var shown = new UserStatus { CoupleIndex = 5, Birthday = "1990-03-04 00:00:00", Sense = 7 };
         UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
-        Assert.Equal((coupleIndex, birthday, DateText.None), (shown.CoupleIndex, shown.Birthday, shown.LastLoginAt));
+        Assert.Equal((coupleIndex, birthday, DateText.None, sense),
+            (shown.CoupleIndex, shown.Birthday, shown.LastLoginAt, shown.Sense));
     }
 
     [Theory]

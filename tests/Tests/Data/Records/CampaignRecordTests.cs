@@ -52,11 +52,20 @@ public sealed class CampaignRecordTests : PlayerFixture
     [InlineData("""{"link": 9, "link_param": "12"}""", LinkKind.Gacha, 12, "")]
     [InlineData("""{"link": 9, "link_param": "31,7"}""", LinkKind.Gacha, -1, "31,7")]
     [InlineData("""{"link": 9}""", LinkKind.Gacha, -1, "")]
+    [InlineData("""{"link": 17, "link_param": "https://example.com/a"}""", LinkKind.WebView, -1,
+        "https://example.com/a")]
     public void A_link_parameter_is_a_number_or_a_text(string row, LinkKind link, int number, string text)
     {
         var banner = BannerInfo.From(Json(row).Deserialize(WireContext.Wire.BannerRow)!);
+        var listed = new List<NoticeInfo>();
+        GameData.Notices.AddNotices(listed, [Json(row).Deserialize(WireContext.Wire.NoticeText)!]);
+        var detail = new NoticeInfo();
+        GameData.Notices.TakeDetail(detail, Json(row).Deserialize(WireContext.Wire.NoticeText)!);
+        var quest = new QuestInfo();
+        GameData.Quests.SetQuestInfo(quest, Json(row));
 
-        Assert.Equal((link, number, text), (banner.Link, banner.LinkParam, banner.LinkParamStr));
+        LinkedInfo[] read = [banner, listed[0], detail, quest];
+        Assert.All(read, info => Assert.Equal((link, number, text), (info.Link, info.LinkParam, info.LinkParamStr)));
     }
 
     [Fact]
@@ -70,19 +79,21 @@ public sealed class CampaignRecordTests : PlayerFixture
     }
 
     [Fact]
-    public void Open_quests_are_sorted_without_the_finished_one_and_only_the_current_one_has_guides()
+    public void Open_quests_sort_without_the_finished_one_and_only_the_current_one_has_guides_or_no_pop_up()
     {
         List<QuestInfo> quests = [];
-        var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2}]""")!;
+        var rows = JsonNode.Parse("""[{"id": 9}, {"id": "5"}, {"id": 2, "start_popup": 0}]""")!;
         GameData.Quests.SetQuestInfo(quests, rows.Deserialize(WireContext.Wire.IReadOnlyListQuestDescription)!, 5);
         Assert.Equal([(2, 1), (9, 1)], quests.Select(quest => (quest.Id, quest.StartPopup)));
 
         var current = quests[0];
         GameData.Quests.SetQuestInfo(current, Json("""
-            {"task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
+            {"start_popup": 0, "task": [{"req_num": "3"}], "guide_texts": [{"text": "一"}, {}, {"text": "三"}]}
             """));
-        Assert.Equal((-1, 1, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].Required));
+        Assert.Equal((-1, 0, 3), (current.Id, current.StartPopup, current.QuestTaskList[0].Required));
         Assert.Equal(["一", "三"], current.TutorialGuides);
+        GameData.Quests.SetQuestInfo(current, Json("{}"));
+        Assert.Equal(1, current.StartPopup);
     }
 
     [Fact]
@@ -94,6 +105,21 @@ public sealed class CampaignRecordTests : PlayerFixture
         Assert.Equal(
             ["トマト あかい ", $"特売 あかい {After}"],
             offers.Select(ShopProduct.From).Select(item => $"{item.Name} {item.Text} {item.NewUntil}"));
+    }
+
+    [Fact]
+    public void A_product_keeps_its_limit_weather_sale_window_and_picture()
+    {
+        var offer = Json("""
+            {"id": 4, "limit_type": 2, "limit_num": "3", "weather": 1, "st_dttm": "2024-05-01 00:00:00",
+             "ed_dttm": "2024-05-31 23:59:59", "image_path": "shop/special_04.png"}
+            """).Deserialize(WireContext.Wire.Offer)!;
+        var (sold, bare) = (ShopProduct.From(offer), ShopProduct.From(new Offer()));
+
+        Assert.Equal((2, 3, 1, "2024-05-01 00:00:00", "2024-05-31 23:59:59", "shop/special_04.png"),
+            (sold.LimitType, sold.LimitCount, sold.Weather, sold.StartsAt, sold.EndsAt, sold.ImagePath));
+        Assert.Equal((0, 0, 0, "", "", ""),
+            (bare.LimitType, bare.LimitCount, bare.Weather, bare.StartsAt, bare.EndsAt, bare.ImagePath));
     }
 
     [Fact]

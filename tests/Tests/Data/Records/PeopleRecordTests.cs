@@ -180,4 +180,16 @@ public sealed class PeopleRecordTests : PlayerFixture
         var head = JsonSerializer.Deserialize("{}", WireContext.Wire.RankingRow)!;
         Assert.Equal(("", -1, RankingInfoKind.None), (head.Name, head.AvatarContestId, head.InfoKind));
     }
+
+    [Fact]
+    public void A_farm_or_room_contest_that_leaves_out_its_daily_yells_gives_ten_a_day()
+    {
+        var farm = new FarmContestInfo();
+        farm.From(JsonSerializer.Deserialize("""{"id": 4, "ticket": 3}""", WireContext.Wire.YellContest)!);
+        var room = new InteriorContestInfo { ContestId = -1 };
+        room.Read(JsonSerializer.Deserialize("""{"id": 5, "ticket": 2}""", WireContext.Wire.RoomContestEntry)!);
+
+        FarmContestInfo[] read = [farm, room];
+        Assert.Equal([(4, 3, 10), (5, 2, 10)], read.Select(info => (info.ContestId, info.Ticket, info.DayTicket)));
+    }
 }

@@ -63,6 +63,36 @@ public sealed class OtherFarmsJourney
     }
 
     /// <summary>
+    /// The own farm's page leaves the player's couple out, and the possessions that follow bring it back; the couple
+    /// farm then names the same couple.
+    /// </summary>
+    [Fact]
+    public void A_married_player_is_still_married_once_their_own_farm_has_loaded()
+    {
+        using var game = Open(animated: true, setup => setup.Marry());
+        var couple = Player.CoupleIndex;
+        Assert.NotEqual(-1, couple);
+
+        game.Visit(FarmType.Couple);
+        Assert.Equal((couple, couple), (Player.CoupleIndex, game.Farm.Page.FarmOwnerCouple.CoupleIndex));
+    }
+
+    /// <summary>A couple farm's answer that leaves out whose farm it is shows the player's own.</summary>
+    [Fact]
+    public void A_couple_farm_whose_answer_leaves_out_its_owner_is_the_players_to_work()
+    {
+        using var game = Open(animated: true, setup => setup.Marry());
+        game.Wire.Rewrite("farm.get_status", answer => answer.AsObject().Remove("owner_id"));
+        game.Visit(FarmType.Couple);
+        Assert.Equal(Player.Id, game.Farm.Page.UserData.Id);
+
+        var cell = UserData.Farm.Field[0].FieldId;
+        game.TapCell(cell);
+        game.TapCell(cell);
+        game.Commit("farm.plow_field");
+    }
+
+    /// <summary>
     /// A farm loaded from a farm is not masked at first: until its first answer sets its view, its camera stands at the
     /// view that was left, not at the whole farm from afar, and a farm that loads again, as after a refusal, stays
     /// where the player left it in every frame.

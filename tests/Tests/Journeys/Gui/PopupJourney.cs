@@ -160,8 +160,13 @@ public sealed class PopupJourney : IDisposable
         _game.Tap("シェア");
         _game.Play(0.3);
         _game.Screenshot("share");
+        // Without a Twitter application the post opens the network's page for a new post, its text escaped whole.
         _game.Tap("Twitter");
-        Assert.EndsWith("♪ #ウェンドラ", _game.Desktop.Clipboard);
+        var tweet = Assert.Single(_game.Desktop.Links);
+        Assert.Equal(("twitter.com", "/intent/tweet"), (tweet.Host, tweet.AbsolutePath));
+        Assert.StartsWith("?text=", tweet.Query);
+        Assert.EndsWith("♪ #ウェンドラ", System.Net.WebUtility.UrlDecode(tweet.Query["?text=".Length..]));
+        Assert.True(Shell.SnsPopup.IsOpen);
         _game.Tap("OK");
         _game.WaitForText("耕してタネをまく");
         _game.Tap("OK");

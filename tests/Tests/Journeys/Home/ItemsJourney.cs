@@ -5,6 +5,20 @@ namespace Wendra.Tests.Journeys.Home;
 /// <summary>The warehouse's pop-ups: a holding's detail, its sale or use, and the sale of several.</summary>
 public sealed class ItemsJourney
 {
+    /// <summary>The second question's yes stands where the sale's was: a double tap there leaves it asking.</summary>
+    [Fact]
+    public void A_double_tap_on_selling_a_windmill_still_asks_again()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Windmill, 1));
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.ShowFirstWarehouseTabs();
+        game.TapEach("オブジェクト", "Cell0", "売る");
+        game.DoubleTapAt(game.Locate("はい"));
+        Assert.True(game.Shows("本当に売却しますか？"));
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Windmill));
+    }
+
     [Fact]
     public void A_crop_sells_by_the_stepper_a_windmill_asks_twice_a_locked_tree_stays_and_juice_gives_HP()
     {

@@ -120,6 +120,18 @@ public sealed class DiamondShopJourney
         game.Locate("はい");
     }
 
+    /// <summary>The store's purchase button stands where the yes was: a double tap leaves the store asking.</summary>
+    [Fact]
+    public void A_double_tap_on_yes_leaves_the_store_s_question_open()
+    {
+        using var game = InTheDiamondShop();
+        var before = game.Server.Setup.Player().Gold;
+        game.TapEach(NoLimit, Pack);
+        game.DoubleTapAt(game.Locate("はい"));
+        Assert.True(game.Shows("おためしストア"));
+        Assert.Equal((0, before), (game.Wire.Count("billing.verify"), game.Server.Setup.Player().Gold));
+    }
+
     [Fact]
     public void A_purchase_whose_verification_never_came_is_credited_once_after_a_restart()
     {

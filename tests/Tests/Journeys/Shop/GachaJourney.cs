@@ -1,6 +1,6 @@
+using System.Net;
 using SkiaSharp;
 using Wendra.Art;
-using Wendra.Engine.Devices;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
@@ -30,9 +30,11 @@ public sealed class GachaJourney
         Assert.False(game.StatusButtonsLive);
         game.Tap("button_252");
         var picture = $"{game.Server.BaseAddress.AbsoluteUri}image/gacha/gacha_top_0002.png";
-        Assert.Equal($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ", Device.Current.Clipboard.Text);
+        var tweet = Assert.Single(game.Desktop.Links).Query;
+        Assert.Equal($"?text={WebUtility.UrlEncode($"今やってるゲームだよ♡( *´艸｀)\n{picture}\n #ウェンドラ #野良しごとガチャ")}",
+            tweet);
         game.Tap("button_193");
-        game.WaitUntil(() => !Shell.MiniMessageWindow.IsOpen && game.StatusButtonsLive);
+        game.WaitUntil(() => game.StatusButtonsLive);
 
         game.Tap("topListBase");
         var preview = SceneObject.FindAny("popupBg")!;
@@ -53,6 +55,16 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
         game.Locate("parentDetailTop_1");
+    }
+
+    /// <summary>The question's first yes lies over the limited tickets' button: a double tap draws nothing.</summary>
+    [Fact]
+    public void A_double_tap_on_the_limited_tickets_asks_before_it_draws()
+    {
+        using var game = AtTheGacha(gold: 0, setup => setup.Give(ServerItem.OnerousAlgt, 0, 3));
+        game.DoubleTapAt(game.Locate("LimitTicket"));
+        Assert.True(game.Shows("ガチャりますか？"));
+        Assert.Equal(0, game.Wire.Count("gacha.exec"));
     }
 
     /// <summary>While the ticket shop has tickets to sell, the gacha shows the way there.</summary>

@@ -129,6 +129,20 @@ public sealed class ShopJourney
         Assert.Equal((15, 10), (game.Server.Setup.Player().Money, game.Server.Setup.Player().Gold));
     }
 
+    /// <summary>The rows lie under the question's yes: a double tap on one opens the question, which waits.</summary>
+    [Fact]
+    public void A_double_tap_on_a_product_asks_before_anything_is_bought()
+    {
+        using var game = OnTheStreet(setup => setup.Edit(player => (player.Level, player.BaseStr) = (30, 50)));
+        game.TapEach("スーパー", "タネ", "カブのタネ");
+        var yes = game.Locate("はい");
+        game.Tap("いいえ");
+        game.WaitForTextGone("購入しますか？");
+        game.DoubleTapAt(yes);
+        Assert.True(game.Shows("購入しますか？"));
+        Assert.Equal(0, game.Wire.Count("shop.buy"));
+    }
+
     [Fact]
     public void A_drink_bought_leads_to_the_warehouse_with_the_items_tab_in_sight()
     {

@@ -441,6 +441,30 @@ public sealed class TitleJourney
         Assert.False(StoredFiles.Read<LoginData>(LoginData.FileName).Flag);
     }
 
+    /// <summary>
+    /// In the tutorial the download runs unseen behind the farm, and the loading overlay stays up from the question to
+    /// the farm: the title never looks as if it waited for a tap.
+    /// </summary>
+    [Fact]
+    public void In_the_tutorial_the_loading_overlay_stays_up_from_the_download_question_to_the_farm()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.TapEach(Start, "はい");
+        game.WaitForText("ダウンロードを行いますか？", seconds: 60);
+        game.Screenshot("title-tutorial-download-question");
+        Assert.True(GameData.Tutorial.IsRunning && Shell.LoadAndServerObject.ActiveSelf);
+
+        game.Tap("はい");
+        var bare = 0;
+        game.WaitUntil(() =>
+        {
+            bare += Shell.LoadAndServerObject.ActiveSelf ? 0 : 1;
+            return game.Scene != SceneName.Title;
+        }, seconds: 120);
+        Assert.Equal((SceneName.UserEntry, 0), (game.Scene, bare));
+    }
+
     [Fact]
     public void Without_the_server_the_network_window_waits_and_yes_goes_on()
     {

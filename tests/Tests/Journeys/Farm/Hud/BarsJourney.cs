@@ -76,6 +76,20 @@ public sealed class BarsJourney
         Assert.True(FriendsButtonIsNew(game));
     }
 
+    [Fact]
+    public void A_count_that_the_page_gives_marks_the_friends_button_red()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        Assert.False(game.ShowsPicture("icon_014_1"));
+
+        game.Wire.Rewrite("user.mypage", answer => answer["friend_proposal"] = 2);
+        game.ReloadFarm();
+        game.Play(4);
+        game.Screenshot("hud-friends-red");
+        Assert.True(game.ShowsPicture("icon_014_1"));
+    }
+
     /// <summary>Whether the mark of news stands on the top right corner of the friends button.</summary>
     private static bool FriendsButtonIsNew(TestGame game)
     {
