@@ -343,16 +343,21 @@ public sealed class FriendUserPopup : SlidePopup
         HandOver(() => _host.Proposals.ProposeRequest.Show(_userStatus, User.RecvProposalExpiry));
 
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
-    private void OnPresent() => PresentInterval.Check(
-        User.PresentStatus,
-        User.LastPresentAt,
-        PresentInterval.UntilNext,
-        _host.Owner.FindChild(PresentIntervalSend.ObjectName)?.Get<PresentIntervalSend>(),
-        () =>
-        {
-            _present = true;
-            Hide();
-        });
+    private void OnPresent()
+    {
+        if (User.PresentStatus != 0)
+            SoundPlayer.PlaySE("tap");
+        PresentInterval.Check(
+            User.PresentStatus,
+            User.LastPresentAt,
+            PresentInterval.UntilNext,
+            _host.Owner.FindChild(PresentIntervalSend.ObjectName)?.Get<PresentIntervalSend>(),
+            () =>
+            {
+                _present = true;
+                Hide();
+            });
+    }
 
     /// <summary>
     /// Asks first for the player's own friend counts: from another scene's card, or after a friend came meanwhile,
@@ -374,6 +379,7 @@ public sealed class FriendUserPopup : SlidePopup
                 return;
             }
 
+            SoundPlayer.PlaySE("tap");
             HandOver(() => _host.Requests.FriendApply.Show(_userStatus));
         });
     }

@@ -138,6 +138,14 @@ public sealed class UserCardColumn
         return button;
     }
 
-    /// <summary>Closing goes back; the rest opens something.</summary>
-    private static string SoundOf(UiKind kind) => kind == UiKind.BackButton ? "back" : "tap";
+    /// <summary>
+    /// Closing goes back; the rest opens something. The present and request buttons sound only when they may go on:
+    /// inside the interval, or with every friend slot taken, the refusal sounds as an error alone.
+    /// </summary>
+    private static string? SoundOf(UiKind kind) => kind switch
+    {
+        UiKind.BackButton => "back",
+        UiKind.PresentButton or UiKind.FriendRequest => null,
+        _ => "tap",
+    };
 }

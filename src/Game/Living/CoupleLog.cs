@@ -108,6 +108,8 @@ public sealed class CoupleLog : GuiScreen
         var husband = user is null or { Part: CoupleRole.Husband };
         var row = view.Over(view.Fill(husband ? "parts_051_2" : "parts_051_0"));
         row.Text(at, TextSize, (0.1718, 0.6911), Anchor.MiddleLeft);
+        // The row holds one line below its date: a line too long for it, as a wedding of two long names, is shrunk
+        // to fit rather than broken, which would run its first line into the date.
         row.Text(history.Text, TextSize, (0.1718, 0.3382), Anchor.MiddleLeft).Plain()
             .ShrunkToFit(0.8f * row.Width, 0.5f * row.Height);
         if (history.UserId == -1)

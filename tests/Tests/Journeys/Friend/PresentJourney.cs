@@ -34,9 +34,15 @@ public sealed class PresentJourney
         game.WaitForText("友達リスト");
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Tomato));
 
-        OpenPresent(game);
+        if (!game.Shows("友達リスト"))
+            game.Tap("婚活");
+        game.Tap("こむぎ");
+        var sounds = game.Desktop.Sounds.Count;
+        game.Tap("button_270");
         // A minute or so has gone by in loading the list and the card, so an hour and a minute is left, or an hour.
         game.WaitForText("プレゼントできるまで");
+        // The refusal sounds as an error only: the button's tap belongs to a present that may go.
+        Assert.Equal(["error"], game.Desktop.Sounds.Skip(sounds).Select(Path.GetFileName));
         Assert.True(game.Shows("あと61分") || game.Shows("あと60分"));
         game.Locate("はい");
         // The offer rises over the card, room window and all (back to front).

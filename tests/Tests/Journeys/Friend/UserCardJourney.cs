@@ -44,8 +44,10 @@ public sealed class UserCardJourney
         using var game = TestGame.AtFarm();
         FriendListJourney.OpenFriends(game);
         OpenCard(game, "ダイチ");
+        var sounds = game.Desktop.Sounds.Count;
         game.Tap("プレゼント");
         game.WaitUntil(() => SceneObject.Find(nameof(FriendBase))!.Get<FriendBase>()!.FriendPresent.IsOpen);
+        Assert.Equal("tap", Path.GetFileName(game.Desktop.Sounds[sounds]));
         game.Play(1);
         game.Screenshot("user-card-present");
         game.Tap("button_295");
@@ -332,18 +334,24 @@ public sealed class UserCardJourney
         var card = Card;
 
         Show(held: 0);
+        var sounds = game.Desktop.Sounds.Count;
         game.Tap("友達申請");
         game.WaitUntil(() => !card.IsOpen);
         Assert.False(game.Shows("自分の友達数が上限に達しています"));
+        Assert.Equal("tap", Path.GetFileName(game.Desktop.Sounds[sounds]));
 
         // With every slot taken the server's counts refuse, and the card stays.
         var me = game.Server.Setup.PlayerId;
         game.Server.Setup.Run(world => Enumerable.Range(0, 50).ToList().ForEach(i => Friendship.Begin(world,
             world.Player(me), Registration.Register(world, $"なかま{i}", Sex.Man, default))));
         Show(held: 999);
+        sounds = game.Desktop.Sounds.Count;
         game.Tap("友達申請");
         game.WaitForText("自分の友達数が上限に達しています");
         Assert.True(card.IsOpen);
+
+        // The refusal sounds as an error alone: the button's tap belongs to a request that may go.
+        Assert.Equal(["error"], game.Desktop.Sounds.Skip(sounds).Select(Path.GetFileName));
 
         void Show(int held)
         {

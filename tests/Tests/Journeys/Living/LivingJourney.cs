@@ -469,12 +469,7 @@ public sealed class LivingJourney
             return (couple.Level, couple.Exp, couple.ExpNext);
         });
         Assert.True(level > 1, "The couple did not rise.");
-        game.Tap("ふたりの記録");
-        game.WaitForScene(SceneName.Living);
-        game.WaitForText("さんが結婚しました");
-        game.Play(1);
-        game.Screenshot("living-log-risen");
-        var quads = game.Stage.Look().Quads.ToArray();
+        var quads = OpenLogAtTheWedding(game, "living-log-risen");
         var plate = quads.Single(quad => quad.Texture.Name.Contains("parts_151")).Bounds;
         var onPlate = quads.Where(quad => plate.Contains(quad.Bounds.Center)).Select(quad => quad.Texture.Caption);
         Assert.Superset(new HashSet<string?> { $"{level}", $"{exp}", $"{next}" }, onPlate.ToHashSet());
@@ -553,6 +548,42 @@ public sealed class LivingJourney
         game.Screenshot("living-time-tags");
 
         TimeTags.AssertEachInside(game, 2, "wnd_chat_012", "wnd_chat_013");
+    }
+
+    /// <summary>
+    /// The longest line of the log, the wedding of two eight-letter names, stays one line inside its row and clear of
+    /// its date above it.
+    /// </summary>
+    [Fact]
+    public void The_wedding_of_two_longest_names_stays_on_one_line_below_its_date()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var spouse = setup.Marry();
+            setup.Edit(player => player.Name = "鬱鬱鬱鬱鬱鬱鬱鬱");
+            setup.Edit(player => player.Name = "あいうえおかきく", spouse);
+        });
+        game.WaitForFarm();
+        game.LeaveFor(FarmType.Couple);
+        var quads = OpenLogAtTheWedding(game, "living-log-wedding");
+        var row = quads.Single(quad => quad.Texture.Name.Contains("parts_051_")).Bounds;
+        var line = quads.Single(
+            quad => quad.Texture.Caption?.ReplaceLineEndings("").Contains("さんが結婚しました") == true).Bounds;
+        var date = quads.Single(quad => Regex.IsMatch(quad.Texture.Caption ?? "", @"^\d{4}/\d{2}/\d{2} ")).Bounds;
+        Assert.True(row.X <= line.X && line.Right <= row.Right && row.Y <= line.Y && line.Top <= row.Top,
+            $"{line} runs past its row {row}.");
+        Assert.True(line.Top < date.Center.Y, $"{line} runs into the date {date}.");
+    }
+
+    /// <summary>Opens the couple log from the couple farm, waits for its wedding line and looks at it.</summary>
+    private static DrawQuad[] OpenLogAtTheWedding(TestGame game, string shot)
+    {
+        game.Tap("ふたりの記録");
+        game.WaitForScene(SceneName.Living);
+        game.WaitForText("さんが結婚しました");
+        game.Play(1);
+        game.Screenshot(shot);
+        return game.Stage.Look().Quads.ToArray();
     }
 
     private static void AssertTopLevelOnPlate(TestGame game)
