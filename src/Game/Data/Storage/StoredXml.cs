@@ -106,7 +106,7 @@ public static class StoredXml
             field.SetValue(record, FromElement(child, field.FieldType));
             isKnown = true;
         }
-        return isKnown ? record : throw new FormatException($"A {element.Name} holds none of its fields.");
+        return isKnown ? record : throw new FormatException($"The element {element.Name} holds none of its fields.");
     }
 
     private static string NameOf(Type type) => type.IsGenericType
