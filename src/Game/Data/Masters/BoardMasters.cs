@@ -7,7 +7,9 @@ namespace Wendra.Game.Data.Masters;
 [XmlType("AppMasterBBSGenre")]
 public sealed class MasterBoardGenre
 {
+    [XmlElement("genre")]
     public int Genre;
+    [XmlElement("name")]
     public string Name = "";
 
     public static MasterBoardGenre From(BoardGenreMaster row) => new() { Genre = row.Genre, Name = row.Name };
@@ -17,7 +19,9 @@ public sealed class MasterBoardGenre
 [XmlType("AppMasterFixedPhraseCategory")]
 public sealed class MasterFixedPhraseCategory
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("name")]
     public string Name = "";
 
     public static MasterFixedPhraseCategory From(PhraseCategoryMaster row) => new() { Id = row.Id, Name = row.Name };
@@ -27,8 +31,11 @@ public sealed class MasterFixedPhraseCategory
 [XmlType("AppMasterFixedPhraseSubCategory")]
 public sealed class MasterFixedPhraseSubCategory
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("cid")]
     public int Cid;
+    [XmlElement("name")]
     public string Name = "";
 
     public static MasterFixedPhraseSubCategory From(PhraseSubCategoryMaster row) =>
@@ -39,12 +46,16 @@ public sealed class MasterFixedPhraseSubCategory
 [XmlType("AppMasterFixedPhrase")]
 public sealed class MasterFixedPhrase
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("scid")]
     public int Scid;
 
     /// <summary>The <see cref="FixTextPlace"/> bits of the places that offer it, or 0 for all.</summary>
+    [XmlElement("scene")]
     public int Scene;
 
+    [XmlElement("text")]
     public string Text = "";
 
     public static MasterFixedPhrase From(FixedPhraseMaster row) =>

@@ -7,11 +7,15 @@ namespace Wendra.Game.Data.Masters;
 [XmlType("AppMasterField")]
 public sealed class MasterField
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("x")]
     public int X;
+    [XmlElement("y")]
     public int Y;
 
     /// <summary>The size stage of the farm, counted from 0, that the cell comes with.</summary>
+    [XmlElement("level")]
     public int Level;
 
     public static MasterField From(FieldMaster row) =>
@@ -23,10 +27,14 @@ public sealed class MasterField
 public sealed class MasterFarmHouse
 {
     /// <summary>The farm: 0 own, 1 couple, 2 resort.</summary>
+    [XmlElement("id")]
     public int Id;
 
+    [XmlElement("type")]
     public HouseType Type;
+    [XmlElement("x")]
     public int X;
+    [XmlElement("y")]
     public int Y;
 
     public static MasterFarmHouse From(FarmHouseMaster row) =>
@@ -37,9 +45,13 @@ public sealed class MasterFarmHouse
 [XmlType("AppMasterHouse")]
 public sealed class MasterHouse
 {
+    [XmlElement("grade")]
     public int Grade;
+    [XmlElement("atr")]
     public int Atr;
+    [XmlElement("price")]
     public int Price;
+    [XmlElement("needLevel")]
     public int NeedLevel;
 
     public static MasterHouse From(HouseMaster row) =>

@@ -7,9 +7,13 @@ namespace Wendra.Game.Data.Masters;
 [XmlType("AppMasterHelp")]
 public sealed class MasterHelp
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("chapterId")]
     public int ChapterId;
+    [XmlElement("title")]
     public string Title = "";
+    [XmlElement("text")]
     public string Text = "";
 
     public static MasterHelp From(HelpMaster row) =>
@@ -20,7 +24,9 @@ public sealed class MasterHelp
 [XmlType("AppMasterHelpChapter")]
 public sealed class MasterHelpChapter
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("title")]
     public string Title = "";
 
     public static MasterHelpChapter From(HelpChapterMaster row) => new() { Id = row.Id, Title = row.Title };
@@ -30,8 +36,11 @@ public sealed class MasterHelpChapter
 [XmlType("AppMasterTips")]
 public sealed class MasterTips
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("text")]
     public string Text = "";
+    [XmlElement("level")]
     public int Level;
 
     public static MasterTips From(TipMaster row) => new() { Id = row.Id, Text = row.Text, Level = row.Level };
@@ -40,6 +49,7 @@ public sealed class MasterTips
 /// <summary>A picture shown between scenes.</summary>
 public sealed class TransitionImageInfo
 {
+    [XmlElement("id")]
     public int Id;
 
     public static TransitionImageInfo From(TransitionImageMaster row) => new() { Id = row.Id };

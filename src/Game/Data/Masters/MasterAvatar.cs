@@ -5,26 +5,46 @@ namespace Wendra.Game.Data.Masters;
 
 /// <summary>One avatar part.</summary>
 [XmlType("AppMasterAvatar")]
+[StoredOrder(
+    "id", "name", "rarity", "value", "unsalable", "ungivable", "category", "type", "occupy", "layer", "exLayer",
+    "sex", "isMarried", "apMax", "str", "inte", "atr", "explanation", "color", "buyPriceCharges", "sense", "friendly",
+    "presentFlag")]
 public sealed class MasterAvatar : MasterGoods
 {
+    [XmlElement("rarity")]
     public Raritykind Rarity;
+    [XmlElement("category")]
     public AvatarCategory Category;
+    [XmlElement("type")]
     public AvatarType Type;
 
     /// <summary>The slots that the part takes. Parts that share a bit exclude each other.</summary>
+    [XmlElement("occupy")]
     public int Occupy;
 
+    [XmlElement("layer")]
     public AvatarLayer Layer;
+    [XmlElement("exLayer")]
     public int ExLayer;
+    [XmlElement("sex")]
     public AvatarSex Sex;
+    [XmlElement("isMarried")]
     public MaritalStatus IsMarried;
+    [XmlElement("apMax")]
     public int ApMax;
+    [XmlElement("str")]
     public int Str;
+    [XmlElement("inte")]
     public int Inte;
+    [XmlElement("atr")]
     public int Atr;
+    [XmlElement("color")]
     public int Color;
+    [XmlElement("buyPriceCharges")]
     public int BuyPriceCharges;
+    [XmlElement("sense")]
     public int Sense;
+    [XmlElement("presentFlag")]
     public bool PresentFlag;
 
     public override int CategoryNumber => (int)Category;
@@ -53,8 +73,11 @@ public sealed class MasterAvatar : MasterGoods
 [XmlType("AppMasterAvatarSeries")]
 public sealed class MasterAvatarSeries
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("atr")]
     public int Atr;
+    [XmlElement("name")]
     public string Name = "";
 
     public static MasterAvatarSeries From(AvatarSeriesMaster row) =>

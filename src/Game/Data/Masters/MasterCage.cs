@@ -5,15 +5,24 @@ namespace Wendra.Game.Data.Masters;
 
 /// <summary>One kind of animal pen.</summary>
 [XmlType("AppMasterCage")]
+[StoredOrder(
+    "id", "name", "value", "unsalable", "ungivable", "coupleFarmOnlyFlag", "sizeX", "sizeY", "addAtr", "needStr",
+    "productUp", "friendly", "explanation")]
 public sealed class MasterCage : MasterGoods
 {
+    [XmlElement("coupleFarmOnlyFlag")]
     public bool CoupleFarmOnlyFlag;
+    [XmlElement("sizeX")]
     public int SizeX;
+    [XmlElement("sizeY")]
     public int SizeY;
+    [XmlElement("addAtr")]
     public int AddAtr;
+    [XmlElement("needStr")]
     public int NeedStr;
 
     /// <summary>Product bonus in tenths of a percent.</summary>
+    [XmlElement("productUp")]
     public int ProductUp;
 
     public override int CategoryNumber => (int)Category;

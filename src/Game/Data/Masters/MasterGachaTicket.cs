@@ -7,7 +7,9 @@ namespace Wendra.Game.Data.Masters;
 [XmlType("AppMasterGachaTicket")]
 public sealed class MasterGachaTicket
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("name")]
     public string Name = "";
 
     public static MasterGachaTicket From(GachaTicketMaster row) => new() { Id = row.Id, Name = row.Name };

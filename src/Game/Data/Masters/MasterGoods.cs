@@ -5,17 +5,25 @@ namespace Wendra.Game.Data.Masters;
 
 /// <summary>
 /// The part of a master row that every kind of goods in the warehouse has: its name and words, what it sells for,
-/// whether it may be sold or given, and the friendship it brings as a present.
+/// whether it may be sold or given, and the friendship it brings as a present. In the stored file these fields lie
+/// among each kind's own, as its <see cref="StoredOrderAttribute"/> says.
 /// </summary>
 [XmlType("AppMasterGoods")]
 public abstract class MasterGoods
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("name")]
     public string Name = "";
+    [XmlElement("value")]
     public int Value;
+    [XmlElement("unsalable")]
     public int Unsalable;
+    [XmlElement("ungivable")]
     public int Ungivable;
+    [XmlElement("explanation")]
     public string Explanation = "";
+    [XmlElement("friendly")]
     public long Friendly;
 
     /// <summary>The kind's own category, as a number.</summary>

@@ -7,20 +7,32 @@ namespace Wendra.Game.Data.Masters;
 [XmlType("AppMasterItem")]
 public sealed class MasterItem
 {
+    [XmlElement("id")]
     public int Id;
+    [XmlElement("name")]
     public string Name = "";
+    [XmlElement("value")]
     public int Value;
+    [XmlElement("unsalable")]
     public int Unsalable;
+    [XmlElement("ungivable")]
     public int Ungivable;
+    [XmlElement("category")]
     public ItemCategory Category;
+    [XmlElement("explanation")]
     public string Explanation = "";
+    [XmlElement("effect")]
     public int Effect;
 
     /// <summary>Unless this is 0, the effect is a percentage.</summary>
+    [XmlElement("parcentage")]
     public int Parcentage;
 
+    [XmlElement("addFriendly")]
     public long AddFriendly;
+    [XmlElement("stDttm")]
     public string StDttm = "";
+    [XmlElement("edDttm")]
     public string EdDttm = "";
 
     public static MasterItem From(SupportItemMaster row) => new()

@@ -5,17 +5,28 @@ namespace Wendra.Game.Data.Masters;
 
 /// <summary>An object that can be set up on the farm.</summary>
 [XmlType("AppMasterObject")]
+[StoredOrder(
+    "id", "name", "rarity", "value", "unsalable", "ungivable", "coupleFarmOnlyFlag", "sizeX", "sizeY", "needInte",
+    "explanation", "category", "friendly", "addAtr", "harvestUp")]
 public sealed class MasterObject : MasterGoods
 {
+    [XmlElement("rarity")]
     public Raritykind Rarity;
+    [XmlElement("coupleFarmOnlyFlag")]
     public bool CoupleFarmOnlyFlag;
+    [XmlElement("sizeX")]
     public int SizeX;
+    [XmlElement("sizeY")]
     public int SizeY;
+    [XmlElement("needInte")]
     public int NeedInte;
+    [XmlElement("category")]
     public ObjectCategory Category;
+    [XmlElement("addAtr")]
     public int AddAtr;
 
     /// <summary>Harvest bonus in tenths of a percent.</summary>
+    [XmlElement("harvestUp")]
     public int HarvestUp;
 
     public override int CategoryNumber => (int)Category;

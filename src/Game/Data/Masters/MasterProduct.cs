@@ -5,8 +5,11 @@ namespace Wendra.Game.Data.Masters;
 
 /// <summary>Something that an animal yields.</summary>
 [XmlType("AppMasterProduct")]
+[StoredOrder(
+    "id", "name", "value", "unsalable", "ungivable", "explanation", "friendly", "category")]
 public sealed class MasterProduct : MasterGoods
 {
+    [XmlElement("category")]
     public ProductCategory Category;
 
     public override int CategoryNumber => (int)Category;

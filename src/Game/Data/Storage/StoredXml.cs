@@ -14,8 +14,9 @@ namespace Wendra.Game.Data.Storage;
 /// ("ArrayOf" and the item type for a list). A record has one element for each public field that holds a value, in
 /// declaration order, named after the field or as its <see cref="XmlElementAttribute"/>
 /// (<see cref="XmlArrayAttribute"/> for a list) says; a list has one for each item, named after the item's type. The
-/// standard serializer writes the same, but it refuses an enumeration value that has no name, which the server may
-/// send: here such a value is written as its number.
+/// fields of a base record come before the record's own, unless a <see cref="StoredOrderAttribute"/> gives the order
+/// of them all. The standard serializer writes the same, but it refuses an enumeration value that has no name, which
+/// the server may send: here such a value is written as its number.
 /// </summary>
 public static class StoredXml
 {
@@ -49,7 +50,10 @@ public static class StoredXml
         root.Save(writer);
     }
 
-    /// <summary>Reads a record. A missing element leaves the field's initial value; others are ignored.</summary>
+    /// <summary>
+    /// Reads a record. A missing element leaves the field's initial value; others are ignored, but a record that holds
+    /// elements and not one of its own is some other record, such as one stored under names that it no longer has.
+    /// </summary>
     /// <exception cref="InvalidDataException">The stream holds no record of this type.</exception>
     public static T Read<T>(Stream stream)
     {
@@ -94,12 +98,15 @@ public static class StoredXml
                 items.Add(FromElement(child, itemType));
             return items;
         }
+        var isKnown = !element.HasElements;
         foreach (var (field, name) in FieldsOf(type))
         {
-            if (element.Element(name) is { } child)
-                field.SetValue(record, FromElement(child, field.FieldType));
+            if (element.Element(name) is not { } child)
+                continue;
+            field.SetValue(record, FromElement(child, field.FieldType));
+            isKnown = true;
         }
-        return record;
+        return isKnown ? record : throw new FormatException($"The element {element.Name} holds none of its fields.");
     }
 
     private static string NameOf(Type type) => type.IsGenericType
@@ -110,11 +117,22 @@ public static class StoredXml
         type.GetCustomAttribute<XmlTypeAttribute>()?.TypeName is { Length: > 0 } name ? name : type.Name;
 
     private static (FieldInfo Field, string Name)[] FieldsOf(Type type) => Fields.GetOrAdd(type, record =>
-    [
-        .. from field in record.GetFields(BindingFlags.Public | BindingFlags.Instance)
-        orderby field.MetadataToken
-        select (field, ElementOf(field)),
-    ]);
+    {
+        (FieldInfo Field, string Name)[] declared =
+        [
+            .. from field in record.GetFields(BindingFlags.Public | BindingFlags.Instance)
+            orderby Depth(field.DeclaringType!), field.MetadataToken
+            select (field, ElementOf(field)),
+        ];
+        if (record.GetCustomAttribute<StoredOrderAttribute>() is not { } order)
+            return declared;
+        var names = declared.Select(stored => stored.Name).Order(StringComparer.Ordinal);
+        return names.SequenceEqual(order.Names.Order(StringComparer.Ordinal))
+            ? [.. order.Names.Select(name => declared.Single(stored => stored.Name == name))]
+            : throw new NotSupportedException($"The stored order of {record} does not name each of its fields once.");
+    });
+
+    private static int Depth(Type type) => type.BaseType is { } baseType ? 1 + Depth(baseType) : 0;
 
     private static string ElementOf(FieldInfo field) =>
         field.GetCustomAttribute<XmlElementAttribute>()?.ElementName is { Length: > 0 } element ? element

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Xml.Linq;
 using Wendra.Art.Items;
 using Wendra.Engine.Devices;
 using Wendra.Engine.Routines;
@@ -201,6 +202,31 @@ public sealed class DownloadJourney : IDisposable
         Assert.Equal(sound, File.ReadAllText(StoredFiles.PathOf(name)));
         Assert.True(GameData.Masters.OwnFarmFields.Count > 0 && GameData.Masters.Avatars.Count > 0
             && ServerRules.FarmHarvestAp > 0);
+    }
+
+    [Fact]
+    public void Tables_stored_under_the_names_of_an_earlier_build_are_fetched_again()
+    {
+        LoadTablesAndRules();
+        string[] names = ["master_item", "master_avatar_item_0", "master_animal"];
+        var sound = names.ToDictionary(name => name, name => File.ReadAllText(StoredFiles.PathOf(name)));
+        foreach (var name in names)
+        {
+            // That build named the elements after its members: "Id", "Name" and so on.
+            var table = XElement.Load(StoredFiles.PathOf(name));
+            foreach (var field in table.Elements().Elements())
+                field.Name = char.ToUpperInvariant(field.Name.LocalName[0]) + field.Name.LocalName[1..];
+            table.Save(StoredFiles.PathOf(name));
+        }
+
+        Restart();
+        LoadTablesAndRules();
+
+        Assert.All(names, name => Assert.Equal(sound[name], File.ReadAllText(StoredFiles.PathOf(name))));
+        Assert.All(GameData.Masters.Items, item => Assert.NotEqual("", item.Name));
+        Assert.All(GameData.Masters.Avatars, part => Assert.NotEqual("", part.Name));
+        Assert.Equal("カブ", GameData.Masters.GetMasterCropData(1).Name);
+        Assert.NotEmpty(GameData.Masters.Avatars);
     }
 
     [Fact]
