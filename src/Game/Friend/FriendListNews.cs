@@ -61,6 +61,8 @@ public sealed class FriendListNews
             Advice = offered;
 
         UserData.Answers.SetDivorce(answer.Divorce);
+        if (answer.Present is { } latest)
+            UserData.User.LastPresentAt = latest;
         Proposal = answer.SentProposal;
         CommonBoardNewReplies = answer.CommonBoardNewReplies;
         OwnBoardNewReplies = answer.OwnBoardNewReplies;
