@@ -61,8 +61,7 @@ public sealed class FriendListNews
             Advice = offered;
 
         UserData.Answers.SetDivorce(answer.Divorce);
-        if (answer.Present is { } latest)
-            UserData.User.LastPresentAt = latest;
+        UserData.Answers.SetLatestPresent(answer);
         Proposal = answer.SentProposal;
         CommonBoardNewReplies = answer.CommonBoardNewReplies;
         OwnBoardNewReplies = answer.OwnBoardNewReplies;
