@@ -19,8 +19,14 @@ public sealed class PurchaseKillTests
             var before = guide.Server.Setup.Player().Gold;
             window.ClickStart(guide);
             guide.WaitForFarm();
-            foreach (var label in (string[])["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい", "購入する"])
+            foreach (var label in (string[])["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい"])
                 window.Click(guide, label);
+
+            // The store's purchase button stands where the yes was and takes no click until the store has settled.
+            var purchase = window.WaitToShow(guide, "購入する");
+            Thread.Sleep(TimeSpan.FromSeconds(SettlingSheet.Seconds));
+            guide.Play(SettlingSheet.Seconds);
+            window.ClickAt(guide, purchase);
 
             // A click is only queued for the window: on a busy machine the kill could come before the charge.
             // The item's file goes with the receipt once the purchase is delivered.

@@ -172,6 +172,13 @@ public sealed class PlayerAnswers(AppUserData player)
         SetDivorce(answer.Divorce);
     }
 
+    /// <summary>Takes the time of the latest present that waits, which the friend list tells; none leaves it.</summary>
+    public void SetLatestPresent(FriendListAnswer answer)
+    {
+        if (answer.Present is { } latest)
+            User.LastPresentAt = latest;
+    }
+
     /// <summary>Reads the player's counts of friends and requests, the couple and a pending divorce.</summary>
     public void SetFriendStatus(MarriageCounts status)
     {
