@@ -8,6 +8,7 @@ public enum FarmWork
     Sow,
     Water,
     RidWorm,
+    RepelBird,
     Harvest,
     RemoveCrop,
     UseItem,
