@@ -73,4 +73,29 @@ public sealed class BirdTests : FarmTest
         Cookie = myCookie;
         Assert.Equal([0, 0], OnFarm("crop").Select(crop => crop.Int("bird_status")));
     }
+
+    [Fact]
+    public void A_resident_spouse_chases_the_birds_and_sells_what_they_left()
+    {
+        var me = SignUp();
+        Setup.Marry();
+        Wait(7 * Hour);
+        Call("friend.list");
+        var before = Setup.Run(world => SpouseSavings.Of(world.Db, me).Money);
+        Setup.EditFarm(farm =>
+        {
+            foreach (var crop in farm.Crops.Values)
+            {
+                crop.Ripen();
+                (crop.BirdDue, crop.BirdSat) = (true, 2 * LocalServer.Farms.Crop.BirdSecondsPerPiece);
+            }
+        }, FarmKind.Couple);
+        var worth = Setup.ReadFarm(
+            farm => farm.Crops.Values.Sum(crop => (long)Masters.Crops[crop.CropId].Value / 2), FarmKind.Couple);
+        Assert.True(worth > 0);
+        Wait(6 * Hour);
+        Call("friend.list");
+        // Two pieces of each three were eaten: the spouse's half of one piece apiece is saved.
+        Assert.Equal(before + worth, Setup.Run(world => SpouseSavings.Of(world.Db, me).Money));
+    }
 }
