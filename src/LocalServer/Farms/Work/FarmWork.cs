@@ -8,7 +8,6 @@ public enum FarmWork
     Sow,
     Water,
     RidWorm,
-    RepelBird,
     Harvest,
     RemoveCrop,
     UseItem,
@@ -20,6 +19,7 @@ public enum FarmWork
     MoveAnimal,
     PlacePen,
     PlaceObject,
+    RepelBird,
 }
 
 /// <summary>
