@@ -61,6 +61,7 @@ public sealed class FriendListNews
             Advice = offered;
 
         UserData.Answers.SetDivorce(answer.Divorce);
+        UserData.Answers.SetLatestPresent(answer);
         Proposal = answer.SentProposal;
         CommonBoardNewReplies = answer.CommonBoardNewReplies;
         OwnBoardNewReplies = answer.OwnBoardNewReplies;

@@ -156,6 +156,7 @@ public sealed class NoticeRecords
     {
         BaseFriendUserList.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Answers.SetFriendList(answer);
+        UserData.Answers.SetLatestPresent(answer);
     }
 
     private string? NameOf(int userId) => userId > 0 ? UserList.GetValueOrDefault(userId)?.Name : null;

@@ -7,8 +7,9 @@ using Wendra.LocalServer.Residents;
 namespace Wendra.LocalServer.Couples;
 
 /// <summary>
-/// A resident spouse tends the couple farm between the player's visits: rids the crops of worms, harvests and sells
-/// what is ripe, waters what has run dry and sows the empty beds, and new ones while the farm has fields to spare.
+/// A resident spouse tends the couple farm between the player's visits: rids the crops of worms and birds, harvests
+/// and sells what is ripe, waters what has run dry and sows the empty beds, and new ones while the farm has fields to
+/// spare.
 /// The player's half of the takings waits for the next visit. What the spouse does stands in the couple's history,
 /// counts in the week's couple ranking and raises the couple, as a player's work does.
 /// </summary>
@@ -41,9 +42,15 @@ internal static class SpouseWork
             Done(world, couple, spouse, FarmWork.RidWorm);
         }
 
+        foreach (var crop in farm.Crops.Values.Where(crop => crop.HasBird))
+        {
+            crop.ChaseBird();
+            Done(world, couple, spouse, FarmWork.RepelBird);
+        }
+
         foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe).ToList())
         {
-            var value = (long)Masters.Crops[crop.CropId].Value * PiecesPerHarvest;
+            var value = (long)Masters.Crops[crop.CropId].Value * (PiecesPerHarvest - crop.EatenByBirds);
             savings.Money += value / 2;
             savings.Exp += value / ValuePerExp;
             farm.Remove(crop);

@@ -7,6 +7,12 @@ public sealed class Crop
     private const int RankSDryPercent = 10;
     private const int RankADryPercent = 70;
 
+    /// <summary>A bird on a ripe crop eats one piece of its harvest for each such span that it sits there.</summary>
+    public const int BirdSecondsPerPiece = 3 * 3600;
+
+    /// <summary>However long a bird sits, it leaves one piece of a harvest of three.</summary>
+    public const int MostEaten = 2;
+
     [Key]
     public int FarmId { get; init; }
 
@@ -36,7 +42,31 @@ public sealed class Crop
     /// <summary>Hit by a typhoon.</summary>
     public bool Damaged { get; set; }
 
+    /// <summary>A bird will settle on the crop once it is ripe, and sit there until chased off or harvested.</summary>
+    public bool BirdDue { get; set; }
+
+    /// <summary>How long the bird has sat on the ripe crop.</summary>
+    public int BirdSat { get; set; }
+
+    /// <summary>The pieces of the harvest that a bird ate before it was chased off.</summary>
+    public int Eaten { get; set; }
+
     public bool IsRipe => Growth >= GrowthMax;
+
+    public bool HasBird => BirdDue && IsRipe;
+
+    /// <summary>The pieces that birds have eaten so far, the one still sitting there included.</summary>
+    public int EatenByBirds => Math.Min(MostEaten, Eaten + (HasBird ? BirdSat / BirdSecondsPerPiece : 0));
+
+    /// <summary>Drives the bird off, keeping what it ate; returns the pieces that it ate.</summary>
+    public int ChaseBird()
+    {
+        var eaten = EatenByBirds - Eaten;
+        Eaten += eaten;
+        BirdDue = false;
+        BirdSat = 0;
+        return eaten;
+    }
 
     public bool HasWorm => WormAt <= Growth;
 
@@ -75,6 +105,9 @@ public sealed class Crop
 
         var grown = Math.Clamp((WormAt ?? GrowthMax) - Growth, 0, seconds);
         Growth += grown;
+        // The bird settles the moment the crop is ripe.
+        if (HasBird)
+            BirdSat += seconds - grown;
         DryTime += raining ? 0 : Math.Max(0, grown - Water);
         Water = raining ? Rules.WaterPerWatering : Math.Max(0, Water - seconds);
         Guard = Math.Max(0, Guard - seconds);

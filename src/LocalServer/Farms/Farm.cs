@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Weather;
 
 namespace Wendra.LocalServer.Farms;
@@ -10,6 +11,9 @@ public sealed record FarmOpened(Farm Farm, DateTimeOffset? LastOpened);
 public sealed partial class Farm
 {
     private const int SowingsPerWorm = 4;
+
+    /// <summary>The chance, in percent, that a bird comes to a crop when it is ripe.</summary>
+    private const int BirdPercent = 15;
 
     /// <summary>Fresh soil stays moist for a third of the growth, so that every crop asks for water.</summary>
     private const int MoistShare = 3;
@@ -91,7 +95,10 @@ public sealed partial class Farm
     public Crop Sow(int fieldId, int cropId)
     {
         var growthMax = Masters.Crops[cropId].GrowthMax;
-        var drawsWorm = !Owners[0].InTutorial && ++Record.SownCount % SowingsPerWorm == 0;
+        var inTutorial = Owners[0].InTutorial;
+        var drawsWorm = !inTutorial && ++Record.SownCount % SowingsPerWorm == 0;
+        var drawsBird = !inTutorial && !drawsWorm
+            && SeededRandom.Of("bird", Record.Id, fieldId, Record.SownCount).Next(100) < BirdPercent;
         LandAt(fieldId).Plowed = true;
         return _crops[fieldId] = _world.Db.Add(new Crop
         {
@@ -101,6 +108,7 @@ public sealed partial class Farm
             GrowthMax = growthMax,
             Water = Math.Min(Rules.MaxWater, growthMax / MoistShare),
             WormAt = drawsWorm ? growthMax / 2 : null,
+            BirdDue = drawsBird,
         });
     }
 

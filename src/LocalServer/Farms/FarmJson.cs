@@ -5,9 +5,13 @@ namespace Wendra.LocalServer.Farms;
 /// <summary>The "farm" section of an answer.</summary>
 internal static class FarmJson
 {
+    private const int NoBird = 0, BirdComing = 1, BirdOn = 2;
+
     public static FarmSection Describe(Farm farm) => new()
     {
         Level = farm.Record.Level,
+        // A due bird settles the moment its crop is ripe: no scarecrow keeps birds away for a while.
+        ScarecrowTime = 0,
         HarvestUpRate = farm.HarvestBonus,
         Lands =
         [
@@ -52,6 +56,7 @@ internal static class FarmJson
         // The point stays listed while the worm is there: that is what stops the client's clock.
         WormAt = crop.WormAt is { } point ? [point] : [],
         CareTime = crop.Guard,
+        BirdStatus = crop.HasBird ? BirdOn : crop.BirdDue ? BirdComing : NoBird,
         Rank = (int)crop.FixedRank,
     };
 

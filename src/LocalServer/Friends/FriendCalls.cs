@@ -1,4 +1,5 @@
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Presents;
 using Wendra.Protocol.Friends;
 
 namespace Wendra.LocalServer.Friends;
@@ -27,6 +28,7 @@ internal static class FriendCalls
             AllFriends = Friendship.InVillage(world),
             Wedding = Wedding.News(world, player),
             Divorce = Divorce.Json(world, player),
+            Present = GiftBox.Tally(call).LatestAt ?? "",
             SentProposal = sent is null
                 ? null
                 : new SentProposal { Status = (int)sent.StatusAt(world.Now), Expiry = call.Moment(sent.Expiry) },

@@ -11,14 +11,19 @@ public sealed partial class ServerSetup
     public T ReadFarm<T>(Func<Farm, T> read, FarmKind kind = FarmKind.Own, int? playerId = null) =>
         Run(world => read(Open(world, kind, playerId)));
 
-    /// <summary>Plows and sows the cells without worms, and lets the crops ripen at once if asked.</summary>
-    public void Plant(int cropId, int[] cells, bool ripe = false, FarmKind kind = FarmKind.Own) => EditFarm(
+    /// <summary>
+    /// Plows and sows the cells without worms, and without birds unless asked, and lets the crops ripen at once if
+    /// asked.
+    /// </summary>
+    public void Plant(
+        int cropId, int[] cells, bool ripe = false, FarmKind kind = FarmKind.Own, bool bird = false) => EditFarm(
         farm =>
         {
             foreach (var cell in cells)
             {
                 var crop = farm.Sow(cell, cropId);
                 crop.WormAt = null;
+                crop.BirdDue = bird;
                 if (ripe)
                     crop.Ripen();
             }

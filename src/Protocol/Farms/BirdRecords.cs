@@ -11,7 +11,6 @@ public sealed record RepelBirdRequest(
 
 /// <summary>
 /// The answer to chasing birds off the crops: what they had eaten of each crop, and the levels that the work raised.
-/// The call still goes by its name, as the server has no birds and so refuses it every time.
 /// </summary>
 public sealed record RepelBirdAnswer : FarmWorkAnswer
 {

@@ -27,6 +27,9 @@ public sealed record FarmCrop
 
     public int Harvest { get; init; }
 
+    /// <summary>0 for no bird, 1 for a bird that is due, 2 for a bird sitting on the crop.</summary>
+    public int BirdStatus { get; init; }
+
     /// <summary>How long worms are still kept away.</summary>
     public int CareTime { get; init; }
 

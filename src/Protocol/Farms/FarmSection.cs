@@ -12,6 +12,9 @@ public sealed record FarmSection
     /// <summary>What the farm adds to every harvest, in thousandths.</summary>
     public int HarvestUpRate { get; init; }
 
+    /// <summary>Seconds after the answer from which a bird that is due settles on a ripe crop; null for none.</summary>
+    public int? ScarecrowTime { get; init; }
+
     /// <summary>The cells that are open, plowed or flat.</summary>
     [JsonPropertyName("land")]
     public IReadOnlyList<FarmLand>? Lands { get; init; }

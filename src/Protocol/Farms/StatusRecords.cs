@@ -45,6 +45,10 @@ public sealed record FarmStatusAnswer : CallAnswer
     /// <summary>The couple's quest that waits, as the quests describe it.</summary>
     public JsonObject? Quest { get; init; }
 
+    /// <summary>A farm level that the caller reached meanwhile; it moves the figures and plays no show.</summary>
+    [JsonPropertyName("levelup")]
+    public FarmLevelUp? LevelUp { get; init; }
+
     /// <summary>Whether the couple chat has something unread.</summary>
     public bool? NewChat { get; init; }
 }

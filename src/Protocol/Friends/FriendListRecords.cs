@@ -33,6 +33,9 @@ public sealed record FriendListAnswer : CallAnswer
     /// <summary>A divorce that the caller has yet to be told of.</summary>
     public DivorceNotice? Divorce { get; init; }
 
+    /// <summary>When the latest present that waits for the caller came; empty when none waits.</summary>
+    public string? Present { get; init; }
+
     /// <summary>The caller's own proposal, if one was sent.</summary>
     [JsonPropertyName("send_proposal")]
     public SentProposal? SentProposal { get; init; }

@@ -25,6 +25,24 @@ public sealed class FriendListTests : ServerTest
     }
 
     [Fact]
+    public void The_list_tells_when_the_latest_present_that_waits_came_as_the_farm_does_and_empty_when_none_waits()
+    {
+        var other = SignUp("はなこ", Sex.Woman);
+        var me = SignUp();
+        Setup.Befriend(other);
+        Assert.Equal("", Call("friend.list").Text("present"));
+
+        Setup.Run(world => world.Db.Add(new Present
+        {
+            Id = world.Db.NextId<Present>(), SenderId = other, RecipientId = me, Kind = ServerItem.Crop, ItemId = 1,
+            Count = 1, SentAt = world.Now.AddMinutes(-5),
+        }));
+        var latest = Call("user.mypage").Text("present.last_dttm");
+        Assert.NotEqual("", latest);
+        Assert.Equal(latest, Call("friend.list").Text("present"));
+    }
+
+    [Fact]
     public void Each_row_of_a_long_list_tells_that_users_relations_to_the_viewer_and_no_other_users()
     {
         var (a, b, c, d) = (SignUp("あい", Sex.Woman), SignUp("べに", Sex.Woman), SignUp("ちか"), SignUp("でん"));

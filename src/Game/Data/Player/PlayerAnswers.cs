@@ -172,6 +172,13 @@ public sealed class PlayerAnswers(AppUserData player)
         SetDivorce(answer.Divorce);
     }
 
+    /// <summary>Takes the time of the latest present that waits, which the friend list tells; none leaves it.</summary>
+    public void SetLatestPresent(FriendListAnswer answer)
+    {
+        if (answer.Present is { } latest)
+            User.LastPresentAt = latest;
+    }
+
     /// <summary>Reads the player's counts of friends and requests, the couple and a pending divorce.</summary>
     public void SetFriendStatus(MarriageCounts status)
     {
@@ -336,8 +343,8 @@ public sealed class PlayerAnswers(AppUserData player)
             ReadPlacements(land.PutObject, farm.Objects, UserPutObject.From);
             ReadPlacements(land.PutAnimal, farm.Animals, UserPutAnimal.From);
             ReadPlacements(land.PutCage, farm.Pens, UserPutCage.From);
-            // The server names no birds and no event bonuses: a farm answer clears whatever stood before.
-            land.ScarecrowTime = 0;
+            land.ScarecrowTime = farm.ScarecrowTime ?? 0;
+            // The server names no event bonuses: a farm answer clears whatever stood before.
             land.FarmFieldLevel = farm.Level;
             land.HarvestUpRate = farm.HarvestUpRate;
             land.EventHarvestUpRate = 0;

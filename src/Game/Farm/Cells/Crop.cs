@@ -39,13 +39,13 @@ public sealed partial class Crop(MainFarmBase farm, int fieldId) : FarmCollider(
 
     private bool IsFriendsFarm => ParentFarm.Page.IsFriend || ParentFarm.Page.IsSpouse;
 
-    /// <summary>Whether the player may water the crop and remove its worms.</summary>
+    /// <summary>Whether the player may water the crop, remove its worms and chase its bird.</summary>
     private bool MayHelp => GameData.Navigation.SelectFarmType == FarmType.Friend ? IsFriendsFarm : OwnsLand;
 
-    /// <summary>The action that a tap starts.</summary>
+    /// <summary>The action that a tap starts. A bird comes first, as it blocks all other work on the crop.</summary>
     public ActionNo MostPressing => this switch
     {
-        { HasBird: true } => ActionNo.None,
+        { HasBird: true } => MayHelp ? ActionNo.Bird : ActionNo.None,
         { Status.HasWorm: true } => MayHelp ? ActionNo.Rid : ActionNo.None,
         { IsRipe: true } => OwnsLand ? ActionNo.Harvest : ActionNo.None,
         _ => MayHelp ? ActionNo.Watering : ActionNo.None,

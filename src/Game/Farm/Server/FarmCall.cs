@@ -141,7 +141,7 @@ public abstract record FarmCall(FarmType[]? OwnerOn, TutorialQuestKind? Lesson, 
             server.Send(this, Contract, Request(order), answer => End(server, answer));
     }
 
-    /// <summary>Chasing birds, which the server refuses, as no birds come: still a call by its name.</summary>
+    /// <summary>Chasing birds off crops, whose answer tells what they had eaten.</summary>
     private sealed record BirdChase(FarmType[] OwnerOn)
         : FarmCall(OwnerOn, Lesson: null, Logged: "RequestBirdCrop ok")
     {

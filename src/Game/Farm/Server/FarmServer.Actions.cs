@@ -35,7 +35,7 @@ public sealed partial class FarmServer
         parentBase.Action.RollBack,
         parentBase.ChangeBasePhase);
 
-    /// <summary>Chases birds off the marked crops. The server has no birds, and refuses.</summary>
+    /// <summary>Chases birds off the marked crops.</summary>
     internal void SendBirdChase(FarmCall call, FarmOrder order)
     {
         var request = new RepelBirdRequest(order.Farm, order.Fields, order.OwnerId);

@@ -149,6 +149,8 @@ public sealed partial class FarmServer
 
         ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
         GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
+        if (answer.LevelUp is { } reached)
+            UserData.Answers.SetUserLevelUp(reached);
         parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
         if (answer.Contest is { } contest)
             parentBase.Page.FarmContestInfo.From(contest);

@@ -1,3 +1,4 @@
+using Wendra.Protocol;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms.Work;
@@ -77,15 +78,19 @@ internal static class CropCalls
         });
     }
 
-    /// <summary>
-    /// Birds settle only on crops whose answer marks one as due, and this village marks none, so there is never a
-    /// bird to chase.
-    /// </summary>
     [Api("farm.repel_bird")]
     private static void RepelBird(Call call)
     {
         const int noBird = 7;
-        throw new RefusalException(noBird);
+        var request = call.Params.Read(WireContext.Wire.RepelBirdRequest);
+        var job = new FarmJob(call, FarmWork.RepelBird, request.Farm, request.Fields, request.OwnerId);
+        var eaten = new List<BirdDamage>();
+        OnEachCrop(job, crop =>
+        {
+            RefusalException.Unless(crop.HasBird, noBird);
+            eaten.Add(new() { CropId = crop.CropId, Damage = crop.ChaseBird() });
+        });
+        call.Reply(new RepelBirdAnswer { Damage = eaten });
     }
 
     [Api]
@@ -112,7 +117,8 @@ internal static class CropCalls
             RefusalException.If(crop.HasWorm, wormy);
             RefusalException.Unless(crop.IsRipe, unripe);
             var bonus = farm.HarvestBonus + farm.LandAt(crop.FieldId).Bonus;
-            var count = farm.WithBonus(PiecesPerHarvest - (crop.Damaged ? 1 : 0), bonus);
+            var pieces = Math.Max(1, PiecesPerHarvest - (crop.Damaged ? 1 : 0) - crop.EatenByBirds);
+            var count = farm.WithBonus(pieces, bonus);
             harvest.Add(crop.FieldId, new(ItemKinds.Crop(crop.Rank), crop.CropId, count), crop.Rank, crop.GrowthMax);
             farm.Remove(crop);
         });

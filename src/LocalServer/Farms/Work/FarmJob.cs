@@ -22,6 +22,9 @@ internal sealed class FarmJob
         [FarmWork.Sow] = new(Rules.Int("FARM_COST_SEED"), Exp: 1),
         [FarmWork.Water] = new(Rules.Int("FARM_COST_WATER"), Exp: 1, FriendsMayHelp: true),
         [FarmWork.RidWorm] = new(Rules.Int("FARM_COST_RID_WARM"), Exp: 3, FriendsMayHelp: true),
+        // Its answers know no refusal for a stranger but that the land is not theirs.
+        [FarmWork.RepelBird] =
+            new(Rules.Int("FARM_COST_REPEL_BIRD"), Exp: 3, FriendsMayHelp: true, Stranger: NotYourLand),
         [FarmWork.Harvest] = new(Rules.Int("FARM_COST_HARVEST"), Exp: 1),
         [FarmWork.Graze] = new(Rules.Int("FARM_COST_GRAZE"), Exp: 2),
         [FarmWork.Feed] = new(Rules.Int("FARM_COST_FOOD"), Exp: 1),
@@ -46,21 +49,30 @@ internal sealed class FarmJob
     private long _exp;
 
     public FarmJob(Call call, FarmWork work, FarmRequest request)
+        : this(call, work, request.Farm, request is CellsRequest cells ? cells.Fields : [], request.OwnerId)
+    {
+    }
+
+    /// <param name="farm">The farm's kind as the request names it.</param>
+    /// <param name="cells">The cells to work on.</param>
+    /// <param name="ownerId">The owner, on a friend's farm and on the resort.</param>
+    public FarmJob(Call call, FarmWork work, int farm, IReadOnlyList<int> cells, int? ownerId)
     {
         this._call = call;
         this._work = work;
         _terms = TermsByWork.GetValueOrDefault(work);
-        _cells = request is CellsRequest cells ? cells.Fields : [];
+        _cells = cells;
 
-        var kind = Parameters.Defined<FarmKind>(request.Farm);
-        var owner = call.OtherOrCaller(request.OwnerId, NotYourLand);
+        var kind = Parameters.Defined<FarmKind>(farm);
+        var owner = call.OtherOrCaller(ownerId, NotYourLand);
         Farm = Farm.Find(call.World, owner, kind)
             ?? throw new RefusalException(kind == FarmKind.Couple ? NoCouple : ResultCodes.Error);
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
         if (!Farm.Owners.Contains(call.Player))
         {
             RefusalException.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
-            _friendship = Friendship.Between(call.World, call.Player, owner) ?? throw new RefusalException(NotAFriend);
+            _friendship = Friendship.Between(call.World, call.Player, owner)
+                ?? throw new RefusalException(_terms.Stranger);
         }
 
         if (Rearranging.Contains(work))
@@ -161,5 +173,5 @@ internal sealed class FarmJob
     }
 
     /// <summary>What one cell costs and earns. Work that is not listed is free and earns nothing.</summary>
-    private readonly record struct Terms(int Hp, int Exp, bool FriendsMayHelp = false);
+    private readonly record struct Terms(int Hp, int Exp, bool FriendsMayHelp = false, int Stranger = NotAFriend);
 }

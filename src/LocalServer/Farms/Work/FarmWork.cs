@@ -19,6 +19,7 @@ public enum FarmWork
     MoveAnimal,
     PlacePen,
     PlaceObject,
+    RepelBird,
 }
 
 /// <summary>

@@ -48,6 +48,23 @@ public sealed class PeopleRecordTests : PlayerFixture
 
     /// <summary>A player of a list, or a partner in the couple's room, left without a part is of none.</summary>
     [Fact]
+    public void The_friend_list_moves_the_players_latest_present_only_when_it_tells_one()
+    {
+        var news = new Wendra.Game.Friend.FriendListNews();
+        UserData.User.LastPresentAt = "2030-01-01 00:00:00";
+        foreach (var (answer, expected) in new[]
+        {
+            ("""{"present": "2030-01-02 09:00:00"}""", "2030-01-02 09:00:00"),
+            ("""{"present": null}""", "2030-01-02 09:00:00"),
+            ("""{"present": ""}""", ""),
+        })
+        {
+            news.Read(Json(answer).Deserialize(WireContext.Wire.FriendListAnswer)!, single: true);
+            Assert.Equal(expected, UserData.User.LastPresentAt);
+        }
+    }
+
+    [Fact]
     public void A_listed_player_or_partner_without_a_part_is_no_member_of_a_couple()
     {
         var other = OtherUser.From(JsonSerializer.Deserialize("{}", WireContext.Wire.UserSummary)!);

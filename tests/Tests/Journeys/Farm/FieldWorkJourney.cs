@@ -49,6 +49,14 @@ public sealed class FieldWorkJourney
         stages.Add(game.LookOf(Row[0]));
         Assert.Equal(4, stages.Distinct().Count());
         game.Screenshot("field-ripe", animated);
+        // One crop drew a bird, which sits on it now that it is ripe; chased at once, it has eaten nothing.
+        var pecked = Assert.Single(Row, cell => game.IconOn(cell).EndsWith("bird_icon", StringComparison.Ordinal));
+        game.TapCell(pecked);
+        game.TapCell(pecked);
+        game.Tap(Ok);
+        game.WaitForText("被害はありませんでした。");
+        game.Tap("OK");
+        game.WaitForFarm();
         game.TapCell(Row[0]);
         game.SwipeCells(Row[0], Row[^1]);
         game.Tap(Ok);

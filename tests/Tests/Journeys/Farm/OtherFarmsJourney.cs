@@ -77,6 +77,21 @@ public sealed class OtherFarmsJourney
         Assert.Equal((couple, couple), (Player.CoupleIndex, game.Farm.Page.FarmOwnerCouple.CoupleIndex));
     }
 
+    /// <summary>A level told at the top of a farm's answer moves the player's figures, with no show.</summary>
+    [Fact]
+    public void A_level_told_at_the_top_of_a_farms_answer_moves_the_players_figures()
+    {
+        using var game = Open(animated: false, setup => setup.Marry());
+        var level = Player.Level + 3;
+        game.Wire.Rewrite("farm.get_status", answer => answer["levelup"] = new JsonObject
+        {
+            ["level"] = level, ["blevel"] = level - 1, ["base_ap"] = 77, ["status_pt"] = 4,
+        });
+        game.Visit(FarmType.Couple);
+        // The level itself is the server's again by the next answer that tells the player's figures.
+        Assert.Equal((level - 1, 77, 4), (Player.BeforeLevel, Player.ApBase, Player.StatusPt));
+    }
+
     /// <summary>A couple farm's answer that leaves out whose farm it is shows the player's own.</summary>
     [Fact]
     public void A_couple_farm_whose_answer_leaves_out_its_owner_is_the_players_to_work()

@@ -33,13 +33,14 @@ public sealed class NoticeJourney
     }
 
     [Fact]
-    public void A_divorce_that_the_friend_list_no_longer_tells_is_forgotten()
+    public void A_divorce_that_the_friend_list_no_longer_tells_is_forgotten_and_the_present_it_tells_is_taken()
     {
         using var game = TestGame.AtFarm();
         game.WaitForFarm();
         UserData.Divorce.CoupleIndex = 7;
+        game.Wire.Rewrite("friend.list", answer => answer["present"] = "2030-05-05 10:00:00");
         OpenNotices(game);
-        Assert.Equal(-1, UserData.Divorce.CoupleIndex);
+        Assert.Equal((-1, "2030-05-05 10:00:00"), (UserData.Divorce.CoupleIndex, UserData.User.LastPresentAt));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class UserPutCrop : Placement
         HasWorm = crop.HasWorm,
         WarmBreed = [.. crop.WormAt.Select(point => (float)point)],
         Harvest = (CropHarvest)crop.Harvest,
+        BirdStatus = (BirdState)crop.BirdStatus,
         CareTime = crop.CareTime,
         FixRank = (CropRank)crop.Rank,
     };
