@@ -7,7 +7,8 @@ public sealed class LetteringTests
     /// <summary>
     /// The calendar's counts stand on the dark corners of reward pictures: every stroke of their digits keeps a white
     /// edge two pixels wide all round, which the picture's top and foot cut none of. The sides are where a count's
-    /// digits meet, a picture's width apart, so there the picture holds its digit's edge and no more.
+    /// digits meet, a picture's width apart, so there the picture holds its digit's edge and no more, and is white
+    /// from side to side down the height of the strokes.
     /// </summary>
     [Fact]
     public void The_calendar_s_small_digits_are_edged_wide_enough_to_read_on_a_dark_picture()
@@ -28,6 +29,11 @@ public sealed class LetteringTests
                 .Where(place => IsInk(bitmap.GetPixel(place.x, place.y)))
                 .ToList();
             Assert.NotEmpty(ink);
+            // A narrow digit such as 1 is white to its sides all the way down its strokes, as a wide one is, so no
+            // dark picture shows anywhere within a count's width.
+            var (top, foot) = (ink.Min(place => place.y), ink.Max(place => place.y));
+            var sides = Enumerable.Range(top, foot - top + 1).SelectMany(y => new[] { (0, y), (width - 1, y) });
+            Assert.All(sides, place => Assert.True(bitmap.GetPixel(place.Item1, place.Item2).Alpha > 200, map));
             foreach (var (x, y) in ink)
             {
                 for (var dy = -Reach; dy <= Reach; dy++)

@@ -22,11 +22,12 @@ public sealed class PurchaseKillTests
             foreach (var label in (string[])["ショップ", "ダイヤショップ", "20歳以上", "ダイヤ50個", "はい"])
                 window.Click(guide, label);
 
-            // The store's purchase button stands where the yes was and takes no click until the store has settled.
-            var purchase = window.WaitToShow(guide, "購入する");
-            Thread.Sleep(TimeSpan.FromSeconds(SettlingSheet.Seconds));
-            guide.Play(SettlingSheet.Seconds);
-            window.ClickAt(guide, purchase);
+            // The store takes no click for a moment after it opens, lest a double click on yes buy unseen; a frame
+            // shown is a frame played, so once that many have been shown since it was, the click is heard.
+            window.WaitToShow(guide, "購入する");
+            var settled = window.FramesShown + (long)Math.Ceiling(SettlingSheet.Seconds * Stage.FramesPerSecond) + 2;
+            window.WaitUntil(() => window.FramesShown >= settled, "the store to take clicks");
+            window.Click(guide, "購入する");
 
             // A click is only queued for the window: on a busy machine the kill could come before the charge.
             // The item's file goes with the receipt once the purchase is delivered.
