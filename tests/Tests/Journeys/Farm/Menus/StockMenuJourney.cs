@@ -143,6 +143,73 @@ public sealed class StockMenuJourney
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Turnip));
     }
 
+    /// <summary>
+    /// A row of a menu of goods turns the loading circle before it logs the row's id, and the detail window stops
+    /// the circle as it opens.
+    /// </summary>
+    [Theory]
+    [InlineData("seeds", "カブ", Turnip)]
+    [InlineData("animals", "ニワトリ", Hen)]
+    [InlineData("items", "すくすく肥料", Fertilizer)]
+    [InlineData("pens", "木のさくの庭(小)", SmallPen)]
+    [InlineData("objects", "まるい木", Tree)]
+    public void A_row_of_goods_turns_the_circle_logs_its_id_and_the_detail_window_stops_the_circle(
+        string menu, string row, int id)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            switch (menu)
+            {
+                case "seeds":
+                    setup.Give(ServerItem.Crop, Turnip, 2);
+                    setup.EditFarm(farm => farm.LandAt(Field).Plowed = true);
+                    break;
+                case "animals":
+                    setup.Place(ServerItem.Cage, SmallPen, PenCorner);
+                    setup.Give(ServerItem.Animal, Hen, 1);
+                    break;
+                case "items":
+                    setup.Plant(Tomato, [Field], ripe: false);
+                    setup.Give(ServerItem.Item, Fertilizer, 1);
+                    break;
+                case "pens":
+                    setup.Give(ServerItem.Cage, SmallPen, 1);
+                    break;
+                default:
+                    setup.Give(ServerItem.Object, Tree, 1);
+                    break;
+            }
+        });
+        game.TapCell(menu == "animals" ? InPen : Field);
+        switch (menu)
+        {
+            case "items":
+                game.Tap("アイテム");
+                break;
+            case "pens":
+                game.Tap("どうぶつの庭");
+                break;
+            case "objects":
+                game.Tap("オブジェクト");
+                break;
+        }
+
+        game.Locate(row);
+        List<(string, bool)> taps = [];
+        game.OnLogged = line =>
+        {
+            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
+                taps.Add((line, Shell.IsLoading));
+        };
+        var stage = ServerEnvironment.Current;
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
+        game.Tap(row);
+        (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
+        Assert.Equal([($"OnListTap : {id}", true)], taps);
+        game.Locate("はい");
+        Assert.False(Shell.IsLoading);
+    }
+
     [Fact]
     public void A_crop_takes_an_item_of_the_chosen_tab_and_closing_gives_the_farm_back()
     {
