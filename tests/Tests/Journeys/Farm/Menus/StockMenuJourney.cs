@@ -127,16 +127,7 @@ public sealed class StockMenuJourney
         // The row of food never scrolls, so a finger that slides a little on a row and lifts still chooses it.
         // The choice turns the loading circle before it logs which row it was, the fourth after the one item.
         var sRank = game.Locate("カブ", index: 2);
-        List<(string, bool)> taps = [];
-        game.OnLogged = line =>
-        {
-            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
-                taps.Add((line, Shell.IsLoading));
-        };
-        var stage = ServerEnvironment.Current;
-        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
-        game.Drag(sRank, sRank + new Vector2(40, 0), frames: 4, flick: true);
-        (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
+        var taps = LoggedTaps(game, () => game.Drag(sRank, sRank + new Vector2(40, 0), frames: 4, flick: true));
         Assert.Equal([("OnListTap : 3", true)], taps);
         game.Work(InPen);
         game.WaitForFarm();
@@ -195,17 +186,7 @@ public sealed class StockMenuJourney
         }
 
         game.Locate(row);
-        List<(string, bool)> taps = [];
-        game.OnLogged = line =>
-        {
-            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
-                taps.Add((line, Shell.IsLoading));
-        };
-        var stage = ServerEnvironment.Current;
-        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
-        game.Tap(row);
-        (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
-        Assert.Equal([($"OnListTap : {id}", true)], taps);
+        Assert.Equal([($"OnListTap : {id}", true)], LoggedTaps(game, () => game.Tap(row)));
         game.Locate("はい");
         Assert.False(Shell.IsLoading);
     }
@@ -318,6 +299,29 @@ public sealed class StockMenuJourney
         Assert.False(game.CanTap(expired.Name));
         game.Tap("button_138");
         game.WaitForScene(SceneName.Shop);
+    }
+
+    /// <summary>The rows that the touch logs as tapped, each with whether the loading circle turned then.</summary>
+    private static List<(string Line, bool Loading)> LoggedTaps(TestGame game, Action touch)
+    {
+        List<(string, bool)> taps = [];
+        game.OnLogged = line =>
+        {
+            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
+                taps.Add((line, Shell.IsLoading));
+        };
+        var stage = ServerEnvironment.Current;
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
+        try
+        {
+            touch();
+        }
+        finally
+        {
+            (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
+        }
+
+        return taps;
     }
 
     private static void AssertRefused(TestGame game, string entry, string reason)
