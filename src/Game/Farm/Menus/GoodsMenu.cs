@@ -60,6 +60,8 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     private void OnListTap(Stock entry)
     {
         SoundPlayer.PlaySE("tap");
+        SceneChanges.LoadScreenIndicator(true);
+        DebugLog.Info("OnListTap : " + entry.Id);
         Farm.Action.SetSelectId(entry.Id);
         Farm.DetailWindow.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();

@@ -127,20 +127,68 @@ public sealed class StockMenuJourney
         // The row of food never scrolls, so a finger that slides a little on a row and lifts still chooses it.
         // The choice turns the loading circle before it logs which row it was, the fourth after the one item.
         var sRank = game.Locate("カブ", index: 2);
-        List<(string, bool)> taps = [];
-        game.OnLogged = line =>
-        {
-            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
-                taps.Add((line, Shell.IsLoading));
-        };
-        var stage = ServerEnvironment.Current;
-        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
-        game.Drag(sRank, sRank + new Vector2(40, 0), frames: 4, flick: true);
-        (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
+        var taps = LoggedTaps(game, () => game.Drag(sRank, sRank + new Vector2(40, 0), frames: 4, flick: true));
         Assert.Equal([("OnListTap : 3", true)], taps);
         game.Work(InPen);
         game.WaitForFarm();
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Turnip));
+    }
+
+    /// <summary>
+    /// A row of a menu of goods turns the loading circle before it logs the row's id, and the detail window stops
+    /// the circle as it opens.
+    /// </summary>
+    [Theory]
+    [InlineData("seeds", "カブ", Turnip)]
+    [InlineData("animals", "ニワトリ", Hen)]
+    [InlineData("items", "すくすく肥料", Fertilizer)]
+    [InlineData("pens", "木のさくの庭(小)", SmallPen)]
+    [InlineData("objects", "まるい木", Tree)]
+    public void A_row_of_goods_turns_the_circle_logs_its_id_and_the_detail_window_stops_the_circle(
+        string menu, string row, int id)
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            switch (menu)
+            {
+                case "seeds":
+                    setup.Give(ServerItem.Crop, Turnip, 2);
+                    setup.EditFarm(farm => farm.LandAt(Field).Plowed = true);
+                    break;
+                case "animals":
+                    setup.Place(ServerItem.Cage, SmallPen, PenCorner);
+                    setup.Give(ServerItem.Animal, Hen, 1);
+                    break;
+                case "items":
+                    setup.Plant(Tomato, [Field], ripe: false);
+                    setup.Give(ServerItem.Item, Fertilizer, 1);
+                    break;
+                case "pens":
+                    setup.Give(ServerItem.Cage, SmallPen, 1);
+                    break;
+                default:
+                    setup.Give(ServerItem.Object, Tree, 1);
+                    break;
+            }
+        });
+        game.TapCell(menu == "animals" ? InPen : Field);
+        switch (menu)
+        {
+            case "items":
+                game.Tap("アイテム");
+                break;
+            case "pens":
+                game.Tap("どうぶつの庭");
+                break;
+            case "objects":
+                game.Tap("オブジェクト");
+                break;
+        }
+
+        game.Locate(row);
+        Assert.Equal([($"OnListTap : {id}", true)], LoggedTaps(game, () => game.Tap(row)));
+        game.Locate("はい");
+        Assert.False(Shell.IsLoading);
     }
 
     [Fact]
@@ -251,6 +299,29 @@ public sealed class StockMenuJourney
         Assert.False(game.CanTap(expired.Name));
         game.Tap("button_138");
         game.WaitForScene(SceneName.Shop);
+    }
+
+    /// <summary>The rows that the touch logs as tapped, each with whether the loading circle turned then.</summary>
+    private static List<(string Line, bool Loading)> LoggedTaps(TestGame game, Action touch)
+    {
+        List<(string, bool)> taps = [];
+        game.OnLogged = line =>
+        {
+            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
+                taps.Add((line, Shell.IsLoading));
+        };
+        var stage = ServerEnvironment.Current;
+        ServerEnvironment.Chosen.Stage = ServerStage.Develop;
+        try
+        {
+            touch();
+        }
+        finally
+        {
+            (game.OnLogged, ServerEnvironment.Chosen.Stage) = (null, stage);
+        }
+
+        return taps;
     }
 
     private static void AssertRefused(TestGame game, string entry, string reason)
