@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Interior;
 using Wendra.Protocol.Couples;
@@ -151,7 +152,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
         if (message.State != BoardStateKind.None)
-            text.ChangeColor(ChatTexts.Removed);
+            text.ChangeColor(BoardPosts.DeletedColor);
         var inner = text.Bounds.Size;
         var size = new Vector2(inner.X + (edges.Left + edges.Right) * g, inner.Y + (edges.Bottom + edges.Top) * g);
 
