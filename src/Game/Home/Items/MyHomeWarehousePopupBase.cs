@@ -41,9 +41,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     {
         var screen = ScreenLayout.ScreenSize;
         var goods = Goods.Of(_itemKind, _itemId);
-        view.Text(SaleKinds.NameOf(_itemKind, _itemId), 60, (0.5, 0.95), Anchor.UpperCenter)
-            .ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        ItemLayout.NameHeading(view, SaleKinds.NameOf(_itemKind, _itemId));
         view.Picture("item_s", (0.25, 0.68)).ShowItem(_itemKind, _itemId);
         view.Text("売却価格", 42, (0.45, 0.83), Anchor.UpperLeft);
         view.Text(Money(_price), 42, (0.65, 0.78), Anchor.UpperCenter);
