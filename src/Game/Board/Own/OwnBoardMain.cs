@@ -138,7 +138,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             _list.Append(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
         else
             _list.Fill(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
-        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
+        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? BoardPosts.NothingWritten : "");
     }
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>

@@ -145,7 +145,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         _list.SetLength(height + head, MarkShare * window / 0.3f);
         if (!keepOffset)
             _list.ScrollTo(0);
-        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? "書き込みがありません" : "");
+        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? BoardPosts.NothingWritten : "");
         _rowsFade.Take(_rows, BoardInfoList.Count > 0);
     }
 
