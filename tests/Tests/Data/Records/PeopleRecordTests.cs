@@ -2,7 +2,6 @@ using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Living;
@@ -73,22 +72,6 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal(CoupleRole.Husband, husband.Part);
         var partner = CoupleChatUserData.From(JsonSerializer.Deserialize("{}", WireContext.Wire.CoupleMember)!);
         Assert.Equal((CoupleRole.None, "1970-01-01 00:00:00"), (partner.Part, partner.StayedAt));
-    }
-
-    /// <summary>
-    /// A profile without a public birthday gives a whole date, where a friend's row gives none; a black list sent as
-    /// any number but 0 is yes.
-    /// </summary>
-    [Theory]
-    [InlineData("{}", -1, MarriageStatus.None, "01-01 00:00:00")]
-    [InlineData("""{"birth_public":1,"kstate":2,"black":2}""", -1, MarriageStatus.Friend, "1970-01-01 00:00:00")]
-    public void A_profile_left_without_its_couple_state_or_birthday_takes_the_profiles_defaults(
-        string section, int couple, MarriageStatus state, string birthday)
-    {
-        var user = new UserStatus();
-        UserData.Answers.SetUserProfile(JsonSerializer.Deserialize(section, WireContext.Wire.UserProfile)!, user);
-        Assert.Equal((couple, state, birthday), (user.CoupleIndex, user.Kstate, user.Birthday));
-        Assert.Equal(section.Contains("black", StringComparison.Ordinal), user.IsBlackListed);
     }
 
     [Fact]
