@@ -88,11 +88,18 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 
+    /// <summary>
+    /// A contact's room keeps its order and the list keeps the marriage; its present and like states read as yes from
+    /// any number but 0.
+    /// </summary>
     [Theory]
-    [InlineData("{}", null)]
-    [InlineData("""{"interior": {"items": {}}}""", "")]
-    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4")]
-    public void A_contacts_room_keeps_its_order_and_the_list_keeps_the_marriage(string contact, string? expected)
+    [InlineData("{}", null, 0, 0)]
+    [InlineData("""{"interior": {"items": {}}}""", "", 0, 0)]
+    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4", 0, 0)]
+    [InlineData("""{"present_status": 2, "avatar_good_status": "3"}""", null, 1, 1)]
+    [InlineData("""{"present_status": "0", "avatar_good_status": 0}""", null, 0, 0)]
+    public void A_contact_keeps_its_room_s_order_and_the_marriage_and_reads_a_state_from_any_number_but_0(
+        string contact, string? expected, int present, int like)
     {
         var user = new FriendUser { CoupleIndex = 8, Interior = [new()] };
         var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
@@ -100,17 +107,6 @@ public sealed class PeopleRecordTests : PlayerFixture
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIndex));
-    }
-
-    /// <summary>A contact's present and like states read as yes from any number but 0.</summary>
-    [Theory]
-    [InlineData("""{"present_status": 2, "avatar_good_status": "3"}""", 1, 1)]
-    [InlineData("""{"present_status": "0", "avatar_good_status": 0}""", 0, 0)]
-    public void A_contacts_states_read_as_yes_from_any_number_but_0(string contact, int present, int like)
-    {
-        var user = new FriendUser();
-        var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
-        UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
         Assert.Equal((present, like), (user.PresentStatus, user.GoodStatus));
     }
 
