@@ -4,6 +4,7 @@ using Wendra.Game.Living;
 using Wendra.Game.Net;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Living;
 
@@ -369,10 +370,7 @@ public sealed class LivingJourney
         var room = SceneObject.Find(nameof(LivingBase));
         GameData.Navigation.FriendKind = FriendKind.Present;
 
-        game.Server.Setup.RefuseNext("user.get_item", 1);
-        game.Tap("button_chat_07");
-        game.WaitForText("所持アイテム取得エラーが発生しました");
-        game.Tap("OK");
+        PresentJourney.OpenPastRefusedPossessions(game, "button_chat_07");
         game.WaitUntil(() => Chat(game).IsOpen);
         Assert.Same(room, SceneObject.Find(nameof(LivingBase)));
         Assert.False(room!.Get<LivingBase>()!.FriendPresent.IsOpen);
