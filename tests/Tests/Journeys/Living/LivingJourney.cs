@@ -504,8 +504,7 @@ public sealed class LivingJourney
 
         game.Tap("button_114");
         game.WaitForScene(SceneName.Living);
-        game.WaitForText(LivingChatFirstPopup.Notice, 10);
-        game.Tap("OK");
+        CloseFirstNotice(game);
         game.WaitForText("その1");
         game.Tap("button_137");
         game.WaitForScene(SceneName.MainFarm);
@@ -613,6 +612,12 @@ public sealed class LivingJourney
     internal static void OpenChatPastNotice(TestGame game)
     {
         OpenChat(game);
+        CloseFirstNotice(game);
+    }
+
+    /// <summary>Closes the notice that greets the chat's first visit.</summary>
+    internal static void CloseFirstNotice(TestGame game)
+    {
         game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
     }
