@@ -11,9 +11,8 @@ public sealed class ItemsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Windmill, 1));
         game.WaitForFarm();
-        game.Tap("button_012");
-        game.ShowFirstWarehouseTabs();
-        game.TapEach("オブジェクト", "Cell0", "売る");
+        game.OpenWarehouseAt("オブジェクト");
+        game.TapEach("Cell0", "売る");
         game.DoubleTapAt(game.Locate("はい"));
         Assert.True(game.Shows("本当に売却しますか？"));
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Windmill));
@@ -35,9 +34,7 @@ public sealed class ItemsJourney
         });
         game.WaitForFarm();
         var money = game.Server.Setup.Player().Money;
-        game.Tap("button_012");
-        game.ShowFirstWarehouseTabs();
-        game.Tap("ごはん");
+        game.OpenWarehouseAt("ごはん");
         game.Tap("Cell0");
         game.WaitForText("売却価格：67マリー");
         game.Step(15);

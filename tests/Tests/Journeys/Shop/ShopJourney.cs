@@ -388,7 +388,8 @@ public sealed class ShopJourney
         return frames;
     }
 
-    private static TestGame OnTheStreet(Action<ServerSetup> arrange)
+    /// <summary>The shops' street, opened from the farm.</summary>
+    internal static TestGame OnTheStreet(Action<ServerSetup>? arrange = null)
     {
         var game = TestGame.AtFarm(arrange);
         game.WaitForFarm();
