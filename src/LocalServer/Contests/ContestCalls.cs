@@ -8,7 +8,6 @@ namespace Wendra.LocalServer.Contests;
 /// <summary>Yells for the farms that a player visits, the rooms and the avatar contests' entrants.</summary>
 internal static class ContestCalls
 {
-    public const int RefillPrice = 1;
     private const int MarriageExpPerYell = 2;
     private const string Thanks = "エールありがとう！\nまた遊びに来てね♪";
 
@@ -37,7 +36,7 @@ internal static class ContestCalls
             {
                 Id = (int)contest,
                 Tickets = Ballot.Today(world, contest, call.Player).Left,
-                TicketPrice = RefillPrice,
+                TicketPrice = Ballot.RefillPrice,
                 DayTickets = Ballot.YellsPerDay,
                 Score = ContestScore.Of(world.Db, contest, farm.Record.OwnerId).Score,
             },
@@ -131,7 +130,7 @@ internal static class ContestCalls
         const int yellsLeft = 3, notEnoughDiamonds = 4;
         var ballot = BallotOf(call, request.ContestId);
         RefusalException.If(ballot.Left > 0, yellsLeft);
-        call.PayDiamonds(RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
+        call.PayDiamonds(Ballot.RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
         ballot.Refill();
         return new() { Tickets = ballot.Left };
     }

@@ -12,7 +12,6 @@ public static class RoomContest
 {
     private const string Name = "インテリアコンテスト";
     private const int LastDay = 14;
-    private const int RefillPrice = 1;
 
     /// <summary>A serious yell for a room counts as so many, for so many diamonds.</summary>
     public const int SeriousYells = 10, SeriousYellPrice = 3;
@@ -29,7 +28,7 @@ public static class RoomContest
         {
             Id = (int)Contest.Rooms,
             Tickets = Ballot.Today(call.World, Contest.Rooms, call.Player).Left,
-            TicketPrice = RefillPrice,
+            TicketPrice = Ballot.RefillPrice,
             TicketsPerDay = Ballot.YellsPerDay,
             Score = call.Db.Find<RankingResult>(Running(call.World).Id, ownerId)?.Score ?? 0,
         }
