@@ -13,8 +13,6 @@ namespace Wendra.LocalServer.Contests;
 /// </summary>
 internal static class AvatarContest
 {
-    public const int SeriousYells = 10, SeriousYellPrice = 3;
-
     private static readonly Weekly Week = new(DayOfWeek.Monday, Days: 7);
     private static readonly TimeSpan EntryClosesBefore = TimeSpan.FromDays(1);
 

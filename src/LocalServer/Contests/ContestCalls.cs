@@ -62,8 +62,8 @@ internal static class ContestCalls
             // A serious yell takes no yell of the day, and may go to the player's own room.
             RefusalException.If(owners is null, NoTarget);
             RefusalException.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
-            call.PayDiamonds(RoomContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
-            yells = RoomContest.SeriousYells;
+            call.PayDiamonds(Yells.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
+            yells = Yells.SeriousYells;
         }
         else
         {
@@ -93,7 +93,7 @@ internal static class ContestCalls
         var serious = request.Serious == 1;
         if (serious)
         {
-            call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
+            call.PayDiamonds(Yells.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
             ballot.UseSeriously(target);
         }
         else
@@ -103,7 +103,7 @@ internal static class ContestCalls
             ballot.Use(target);
         }
 
-        var yells = serious ? AvatarContest.SeriousYells : 1;
+        var yells = serious ? Yells.SeriousYells : 1;
         AvatarContest.Count(world, contest, target, yells);
         return Thank(call, Yells.Befriend(world, player, owners), ballot, yells);
     }

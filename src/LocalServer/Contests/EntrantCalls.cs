@@ -46,7 +46,7 @@ internal static class EntrantCalls
             Entered = ContestEntry.Find(call.World, contest, player) is not null,
             Avatar = PlayerJson.Avatar(player),
             Sense = AvatarSeries.SenseOf(player.Wear),
-            SeriousYell = new() { Score = AvatarContest.SeriousYells, Price = AvatarContest.SeriousYellPrice },
+            SeriousYell = new() { Score = Yells.SeriousYells, Price = Yells.SeriousYellPrice },
         };
     }
 
