@@ -18,6 +18,26 @@ public sealed class ItemsJourney
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Windmill));
     }
 
+    /// <summary>A refused sale closes its second question with it, and the shelf shows what the server kept.</summary>
+    [Fact]
+    public void A_refused_sale_of_a_windmill_closes_both_questions_and_keeps_the_windmills()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Windmill, 2));
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.ShowFirstWarehouseTabs();
+        game.TapEach("オブジェクト", "Cell0", "売る", "はい");
+        game.WaitForText("本当に売却しますか？");
+        game.Server.Setup.RefuseNext("user.sell_object", 2);
+        game.Tap("はい");
+        game.Tap("OK");
+        game.WaitForTextGone("本当に売却しますか？");
+        game.WaitForTextGone("売却個数を設定してください");
+        game.Tap("Cell0");
+        game.WaitForText("売却価格：10000マリー");
+        Assert.Equal(2, game.Server.Setup.Count(ServerItem.Object, Windmill));
+    }
+
     [Fact]
     public void A_crop_sells_by_the_stepper_a_windmill_asks_twice_a_locked_tree_stays_and_juice_gives_HP()
     {
