@@ -57,18 +57,15 @@ public class OtherUser
         return other;
     }
 
-    /// <summary>Takes what a list of the contract tells of the user.</summary>
+    /// <summary>Takes what a list of the contract tells of the user, with their part of a couple and house.</summary>
     protected void Read(UserSummary user)
     {
-        (UserId, Name, Level, MarriageLevel, Sex) =
-            (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
-        (CoupleIndex, Part, HouseGrade) = (user.CoupleIdx, (CoupleRole)user.Part, user.HouseGrade);
-        (Avatar, LastLoginAt, Comment) = (UserWearAvatar.From(user.Avatar), user.LastLogin ?? "", user.Comment);
-        Kstate = (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend;
+        Read((IListedUser)user);
+        (Part, HouseGrade) = ((CoupleRole)user.Part, user.HouseGrade);
     }
 
-    /// <summary>Takes what a list of friends tells of the user.</summary>
-    protected void Read(FriendRow user)
+    /// <summary>Takes what every list of users tells, a list of friends among them.</summary>
+    protected void Read(IListedUser user)
     {
         (UserId, Name, Level, MarriageLevel, Sex) =
             (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
