@@ -209,6 +209,7 @@ public abstract record ArrivalNews : CallAnswer
 /// <summary>What a feature adds to the own farm as it is shown.</summary>
 public sealed record MyPageNews : ArrivalNews
 {
-    /// <summary>The marks of the player's own board, added to the player's figures.</summary>
+    /// <summary>The marks of the player's own board, added to the player's figures after the news.</summary>
+    [JsonPropertyOrder(1)]
     public OwnBoardMarks? User { get; init; }
 }
