@@ -67,9 +67,15 @@ public class OtherUser
     /// <summary>Takes what every list of users tells, a list of friends among them.</summary>
     protected void Read(IListedUser user)
     {
+        ReadCard(user);
+        (CoupleIndex, Kstate) = (user.CoupleIdx, (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend);
+    }
+
+    /// <summary>Takes who the user is, what they wear, when they last came and their words: not the marriage.</summary>
+    protected void ReadCard(IListedUser user)
+    {
         (UserId, Name, Level, MarriageLevel, Sex) =
             (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
-        (CoupleIndex, Avatar, LastLoginAt) = (user.CoupleIdx, UserWearAvatar.From(user.Avatar), user.LastLogin ?? "");
-        (Comment, Kstate) = (user.Comment, (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend);
+        (Avatar, LastLoginAt, Comment) = (UserWearAvatar.From(user.Avatar), user.LastLogin ?? "", user.Comment);
     }
 }
