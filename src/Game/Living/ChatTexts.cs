@@ -23,6 +23,6 @@ public static class ChatTexts
 
     /// <summary>When the message was written, as in 03/07 09:05; one without a moment was written long ago.</summary>
     public static string Time(ChatLine message) =>
-        DateTexts.SetDateTime(message.WrittenAt ?? DateText.None)
+        DateText.Parse(message.WrittenAt ?? DateText.None)
             .ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
 }

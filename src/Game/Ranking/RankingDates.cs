@@ -6,7 +6,7 @@ public static class RankingDates
     /// <summary>Month, day and time, as under a banner: 05/30 00:00.</summary>
     public static string Short(string? text)
     {
-        var date = DateTexts.SetDateTime(text);
+        var date = DateText.Parse(text);
         return $"{date.Month:d2}/{date.Day:d2} {date.Hour:d2}:{date.Minute:d2}";
     }
 

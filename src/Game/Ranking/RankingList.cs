@@ -60,7 +60,7 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         if (interval == 0)
             return "";
-        if (DateTexts.SetDateTime(endsAt) >= DateTexts.ServerNow)
+        if (DateText.Parse(endsAt) >= ServerClock.Now)
             return $"┗開催中 {RankingDates.Short(endsAt)}まで┛";
         return kind switch
         {

@@ -125,7 +125,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     private void RecordConfirmShown()
     {
         _ageLimitData ??= new AgeLimitData();
-        _ageLimitData.ConfirmShownAt = DateTexts.ChangeDateTime(Device.Current.LocalTime);
+        _ageLimitData.ConfirmShownAt = DateText.Format(Device.Current.LocalTime);
         _fileController.Container = _ageLimitData;
 
         // A failed save only means that the next visit asks again.
