@@ -61,10 +61,10 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         if (interval == 0)
             return "";
         if (DateText.Parse(endsAt) >= ServerClock.Now)
-            return $"┗開催中 {RankingDates.Short(endsAt)}まで┛";
+            return $"┗開催中 {DateText.ShownInYear(endsAt)}まで┛";
         return kind switch
         {
-            RankingSeasonKind.Special when status == ResultOut => $"┗報酬配布中 {RankingDates.Short(resultsAt)}まで┛",
+            RankingSeasonKind.Special when status == ResultOut => $"┗報酬配布中 {DateText.ShownInYear(resultsAt)}まで┛",
             RankingSeasonKind.Special => "┗現在集計中┛",
             _ => "",
         };
