@@ -45,9 +45,11 @@ public static class DateText
     /// <summary>A date text as the screens show it, read as <see cref="Parse"/> reads it.</summary>
     public static string Shown(string? text) => Shown(Parse(text));
 
-    /// <summary>A date text as the screens show it within the year, without the year: "05/01 09:30".</summary>
-    public static string ShownInYear(string? text) =>
-        Parse(text).ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+    /// <summary>A date as the screens show it within the year, without the year: "05/01 09:30".</summary>
+    public static string ShownInYear(DateTime date) => date.ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+
+    /// <summary>A date text as the screens show it within the year, read as <see cref="Parse"/> reads it.</summary>
+    public static string ShownInYear(string? text) => ShownInYear(Parse(text));
 
     /// <summary>
     /// A date as it goes into an address, to keep the answer out of stale caches: fourteen digits, so that no two
