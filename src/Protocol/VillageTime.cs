@@ -7,6 +7,9 @@ namespace Wendra.Protocol;
 /// </summary>
 public static class VillageTime
 {
+    /// <summary>How a moment is written on the wire: the village's date and time to the second, with no zone.</summary>
+    public const string MomentFormat = "yyyy-MM-dd HH:mm:ss";
+
     /// <summary>Japan's zone. Japan keeps no summer time, so one fixed offset is the whole of it.</summary>
     public static TimeZoneInfo Zone { get; } =
         TimeZoneInfo.CreateCustomTimeZone("Asia/Tokyo", TimeSpan.FromHours(9), "Japan", "Japan");

@@ -15,8 +15,11 @@ internal static class Ids
     // Objects.
     public const int Tree = 1, Beehive = 7, Bench = 101, Well = 201, Windmill = 401;
 
+    // An object for the couple farm alone.
+    public const int HeartArch = 104;
+
     // Support items.
-    public const int Juice = 1, Fertilizer = 201, Brush = 801;
+    public const int Juice = 1, Fertilizer = 201, SPower = 502, Brush = 801;
 
     // Residents and quests.
     public const int Neighbour = 1, MarriedNeighbour = 5, FirstQuest = 101;

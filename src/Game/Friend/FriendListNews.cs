@@ -35,11 +35,11 @@ public sealed class FriendListNews
     /// <summary>The player's own proposal: waiting, refused or run out; null when the last answer told none.</summary>
     public SentProposal? Proposal { get; private set; }
 
-    public int CommonBoardNewReplies { get; private set; }
+    public long CommonBoardNewReplies { get; private set; }
 
-    public int OwnBoardNewReplies { get; private set; }
+    public long OwnBoardNewReplies { get; private set; }
 
-    public int OwnBoardNewTopics { get; private set; }
+    public long OwnBoardNewTopics { get; private set; }
 
     /// <summary>Forgets the news that a list shown afresh asks again: the advice and a friends' wedding.</summary>
     public void Forget() => (Advice, FriendMarriage) = (null, false);

@@ -13,7 +13,5 @@ public static class ChatTexts
     public static bool IsRemoved(ChatLine message) => BoardPosts.IsDeleted(message.State);
 
     /// <summary>When the message was written, as in 03/07 09:05; one without a moment was written long ago.</summary>
-    public static string Time(ChatLine message) =>
-        DateTexts.SetDateTime(message.WrittenAt ?? DateText.None)
-            .ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+    public static string Time(ChatLine message) => DateText.ShownInYear(message.WrittenAt ?? DateText.None);
 }

@@ -89,7 +89,7 @@ public sealed class NoticeRecords
 
     /// <summary>Whether the history has grown since the player last looked at it.</summary>
     public bool CheckNewUserHistory() => UserHistoryList is [var newest, ..]
-        && DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime) < DateTexts.SetDateTime(WrittenAt(newest));
+        && DateText.Parse(GameData.Settings.PopupData.HistoryTime) < DateText.Parse(WrittenAt(newest));
 
     public void MarkUserHistoryRead()
     {

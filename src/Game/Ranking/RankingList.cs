@@ -60,11 +60,11 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
     {
         if (interval == 0)
             return "";
-        if (DateTexts.SetDateTime(endsAt) >= DateTexts.ServerNow)
-            return $"┗開催中 {RankingDates.Short(endsAt)}まで┛";
+        if (DateText.Parse(endsAt) >= ServerClock.Now)
+            return $"┗開催中 {DateText.ShownInYear(endsAt)}まで┛";
         return kind switch
         {
-            RankingSeasonKind.Special when status == ResultOut => $"┗報酬配布中 {RankingDates.Short(resultsAt)}まで┛",
+            RankingSeasonKind.Special when status == ResultOut => $"┗報酬配布中 {DateText.ShownInYear(resultsAt)}まで┛",
             RankingSeasonKind.Special => "┗現在集計中┛",
             _ => "",
         };

@@ -43,7 +43,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
     /// <summary>Players or couples, as the shown ranking counts them.</summary>
     private int Unit => _head.Unit;
 
-    private bool HasEnded => DateTexts.SetDateTime(_head.End) < DateTexts.ServerNow;
+    private bool HasEnded => DateText.Parse(_head.End) < ServerClock.Now;
 
     /// <summary>The message over the rows: not tallied, not taken part, or nobody at all.</summary>
     public static string WindowText(int errorCode, RankingRankTabKind tab, int unit, int results) => errorCode switch
@@ -58,7 +58,7 @@ public sealed partial class RankingRank(RankingBase parentBase)
 
     /// <summary>The period while it runs, in two lines; after it, whether the result is out.</summary>
     public static string PeriodText(string? startsAt, string? endsAt, int status, DateTime now) =>
-        DateTexts.SetDateTime(endsAt) > now ? RankingDates.Period(startsAt, endsAt, "\n〜")
+        DateText.Parse(endsAt) > now ? RankingDates.Period(startsAt, endsAt, "\n〜")
         : status == ResultOut ? "ランキング終了！"
         : "集計中！";
 
@@ -119,11 +119,11 @@ public sealed partial class RankingRank(RankingBase parentBase)
             result.Shown = shows && ResultShown;
             rewardIcon.Shown = result.Shown && _hasReward;
             vote.Shown = shows && IsSpecial && _head.InfoKind == RankingInfoKind.Avatar
-                && DateTexts.SetDateTime(_head.End) > DateTexts.ServerNow;
+                && DateText.Parse(_head.End) > ServerClock.Now;
         });
     }
 
-    private string Period => PeriodText(_head.Start, _head.End, _head.Status, DateTexts.ServerNow);
+    private string Period => PeriodText(_head.Start, _head.End, _head.Status, ServerClock.Now);
 
     private int Count => _results.Count;
 

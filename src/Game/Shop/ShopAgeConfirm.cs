@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Settings;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Shop;
 
@@ -8,8 +9,6 @@ namespace Wendra.Game.Shop;
 /// </summary>
 public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
 {
-    private const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
-
     private static readonly (GoldShopAgeKind Kind, string Button, double Y)[] Bands =
     [
         (GoldShopAgeKind.First, "b_button_005", 0.43),
@@ -48,7 +47,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
         LoadOnce();
 
         // A damaged or hand-edited time counts as no choice at all.
-        var remembered = DateTime.TryParseExact(_ageLimitData?.ConfirmShownAt, TimeFormat,
+        var remembered = DateTime.TryParseExact(_ageLimitData?.ConfirmShownAt, VillageTime.MomentFormat,
             CultureInfo.InvariantCulture, DateTimeStyles.None, out var chosen);
         if (!remembered || chosen.AddDays(1) <= Device.Current.LocalTime)
             return false;
@@ -125,7 +124,7 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     private void RecordConfirmShown()
     {
         _ageLimitData ??= new AgeLimitData();
-        _ageLimitData.ConfirmShownAt = DateTexts.ChangeDateTime(Device.Current.LocalTime);
+        _ageLimitData.ConfirmShownAt = DateText.Format(Device.Current.LocalTime);
         _fileController.Container = _ageLimitData;
 
         // A failed save only means that the next visit asks again.

@@ -92,7 +92,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
     private static BoardTopicListInfo Post(int index, int userId, string name, string text, int watch) => new()
     {
         Index = index, UserId = userId, Name = name, Text = text, Watch = watch, State = BoardStateKind.None,
-        Time = ServerClock.Now.ToString("MM/dd HH:mm", CultureInfo.InvariantCulture),
+        Time = DateText.ShownInYear(ServerClock.Now),
     };
 
     private void AddOwnerArea(GuiView view, Gui3DTextureBase background)

@@ -1,5 +1,4 @@
 using Wendra.Protocol.Avatars;
-using Wendra.Protocol.Couples;
 using Wendra.Protocol.Stock;
 
 namespace Wendra.LocalServer.Avatars;
@@ -23,15 +22,7 @@ public static class AvatarCalls
         {
             Partner = new Spouses
             {
-                Users = [.. members.Select(member => new CoupleMember
-                {
-                    UserId = member.Id,
-                    Sex = (int)member.Sex,
-                    Name = member.Name,
-                    Part = (int)couple.PartOf(member),
-                    SignedInAt = call.Moment(member.LastLoginAt),
-                    Avatar = PlayerJson.Avatar(member),
-                })],
+                Users = [.. members.Select(member => couple.Member(call, member))],
                 PartnerAvatar = PlayerJson.Avatar(spouse),
             },
         };

@@ -42,9 +42,7 @@ internal static class BillingCalls
             Tickets = (int)call.Inventory.Count(Tickets, 0),
             DailyPacks = [.. BillingItem.All.Where(item => item.IsDailyPack)
                 .Select(item => new DailyPackTerms { Id = item.Id, Gold = item.DayGold, Days = item.Days })],
-            RunningPack = pack is null
-                ? null
-                : new() { Name = pack.Name, Gold = pack.Gold, Days = pack.Days, Delivered = pack.Delivered },
+            RunningPack = pack?.AsRunning(),
         };
     }
 
@@ -93,7 +91,7 @@ internal static class BillingCalls
             call.Db.Add(new DailyPack
             {
                 PlayerId = call.Player.Id, Name = item.Name, Gold = item.DayGold, Days = item.Days,
-                LastDay = call.World.Today,
+                LastDay = call.World.Today, ImagePath = item.PackImagePath, ImageVersion = item.ImgVer,
             });
         }
 

@@ -29,6 +29,9 @@ internal sealed record BillingItem(int Id, string ProductId, string Name, int Pr
 
     public int Days { get; init; }
 
+    /// <summary>For a daily pack, the picture of the window that tells of a day's delivery.</summary>
+    public string PackImagePath { get; init; } = "";
+
     public bool IsDailyPack => Days > 0;
 
     public bool IsLimited => LimitType is BillingLimitType.Day or BillingLimitType.Month;

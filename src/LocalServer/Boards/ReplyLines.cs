@@ -41,20 +41,20 @@ public static class ReplyLines
     [
         (["はじめまして", "初めまして"], ["はじめまして！よろしくお願いします♪", "はじめまして、仲良くしてくださいね"]),
         (["よろしく"], ["こちらこそよろしくお願いします！", "よろしくです♪仲良くしましょう"]),
-        (["おはよう", "こんにちは", "こんにちわ", "こんばんは", "こんばんわ"],
+        (GreetingWords.OfTheHour,
         [
             new("おはようございます！今日もがんばりましょう", Fit.Morning), new("おはようございます♪いい朝ですね", Fit.Morning),
             new("こんにちは！お元気ですか？", Fit.Daytime), new("こんにちは♪ゆっくりしていってね", Fit.Daytime),
             new("こんばんは！今日もおつかれさまです", Fit.Evening | Fit.Night), new("こんばんは♪", Fit.Evening | Fit.Night),
         ]),
-        (["おやすみ"],
+        (GreetingWords.GoodNight,
         [
             new("おやすみなさい、また明日！", Fit.Evening | Fit.Night), new("おやすみなさい♪いい夢を", Fit.Evening | Fit.Night),
             new("おはようございます！よく眠れたかな♪", Fit.Morning), new("ゆっくり休めたかな♪", Fit.Morning | Fit.Daytime),
         ]),
-        (["ただいま"], ["おかえりなさい！", "おかえりなさい、おつかれさまです"]),
-        (["ありがとう", "感謝"], ["どういたしまして♪", "いえいえ、こちらこそありがとう！"]),
-        (["おつかれ", "お疲れ"], ["おつかれさまです！ゆっくり休んでね", "おつかれさまでした♪"]),
+        (GreetingWords.Home, ["おかえりなさい！", "おかえりなさい、おつかれさまです"]),
+        (GreetingWords.Thanks, ["どういたしまして♪", "いえいえ、こちらこそありがとう！"]),
+        (GreetingWords.WellDone, ["おつかれさまです！ゆっくり休んでね", "おつかれさまでした♪"]),
     ];
 
     private static readonly string[] QuestionMarks = ["？", "?", "教えて", "どう", "どこ", "なに", "何"];

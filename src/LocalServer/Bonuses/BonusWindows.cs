@@ -27,6 +27,10 @@ public sealed class BonusWindows
     /// <summary>The day of the pack that was delivered, or 0 when no pack's window waits.</summary>
     public int PackDelivered { get; set; }
 
+    public string PackImagePath { get; set; } = "";
+
+    public int PackImageVersion { get; set; }
+
     /// <summary>The windows of today, made afresh when those kept are of an earlier day.</summary>
     public static BonusWindows Of(World world, Player player)
     {
@@ -55,7 +59,11 @@ public sealed class BonusWindows
 
     public RunningDailyPack? Pack => PackDelivered == 0
         ? null
-        : new() { Name = PackName, Gold = PackGold, Days = PackDays, Delivered = PackDelivered };
+        : new()
+        {
+            Name = PackName, Gold = PackGold, Days = PackDays, Delivered = PackDelivered, ImagePath = PackImagePath,
+            ImageVersion = PackImageVersion,
+        };
 
     /// <summary>A type that no bonus has, as a client may send, has no bit.</summary>
     private static int Bit(LoginBonusType type) => Enum.IsDefined(type) ? 1 << (int)type : 0;

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Farms;
 using Wendra.Protocol;
 using Wendra.Protocol.Bonuses;
+using Wendra.Protocol.Common;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
@@ -23,6 +24,17 @@ public sealed class DailyPack
 
     public DateOnly LastDay { get; set; }
 
+    /// <summary>The picture that the window of a day's delivery shows, and its version.</summary>
+    public string ImagePath { get; init; } = "";
+
+    public int ImageVersion { get; init; }
+
+    public RunningDailyPack AsRunning() => new()
+    {
+        Name = Name, Gold = Gold, Days = Days, Delivered = Delivered,
+        ImagePath = ImagePath, ImageVersion = ImageVersion,
+    };
+
     [Hook]
     private static void Deliver(World world, MyPageShown shown)
     {
@@ -37,6 +49,7 @@ public sealed class DailyPack
             var windows = BonusWindows.Of(world, call.Player);
             (windows.PackName, windows.PackGold, windows.PackDays, windows.PackDelivered) =
                 (pack.Name, pack.Gold, pack.Days, pack.Delivered);
+            (windows.PackImagePath, windows.PackImageVersion) = (pack.ImagePath, pack.ImageVersion);
             if (pack.Delivered >= pack.Days)
                 world.Db.Remove(pack);
         }

@@ -15,6 +15,9 @@ public static class Schedule
 
     internal const int SaleBonusPercent = 10;
 
+    /// <summary>The week of the weekly rankings and of the fashion contests, Monday to Sunday.</summary>
+    internal static readonly Weekly RankingWeek = new(DayOfWeek.Monday, Days: 7);
+
     /// <summary>The farm festival's ranking, Thursday to Sunday; its prizes wait until the next one begins.</summary>
     internal static readonly Weekly FarmFestival = new(DayOfWeek.Thursday, Days: 4);
 

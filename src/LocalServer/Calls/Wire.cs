@@ -3,14 +3,13 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>The JSON of answers: snake_case keys, no nulls, enumerations as numbers, moments as local dates.</summary>
 public static class Wire
 {
-    public const string DateFormat = "yyyy-MM-dd HH:mm:ss";
-
     public static JsonSerializerOptions Options { get; } = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
@@ -67,7 +66,7 @@ public static class Wire
     /// <summary>A moment as the contract's records carry it: a local date and time of the world's zone.</summary>
     public static string? Moment(DateTimeOffset? at, TimeZoneInfo zone) =>
         at is { } moment
-            ? TimeZoneInfo.ConvertTime(moment, zone).ToString(DateFormat, CultureInfo.InvariantCulture)
+            ? TimeZoneInfo.ConvertTime(moment, zone).ToString(VillageTime.MomentFormat, CultureInfo.InvariantCulture)
             : null;
 
     /// <summary>The object that the key holds, read into nodes if it is still as it was written; null for another.

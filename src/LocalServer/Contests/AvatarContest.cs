@@ -13,9 +13,6 @@ namespace Wendra.LocalServer.Contests;
 /// </summary>
 internal static class AvatarContest
 {
-    public const int SeriousYells = 10, SeriousYellPrice = 3;
-
-    private static readonly Weekly Week = new(DayOfWeek.Monday, Days: 7);
     private static readonly TimeSpan EntryClosesBefore = TimeSpan.FromDays(1);
 
     /// <summary>The themes of alternate weeks: what an entrant must wear, and the sense that they need.</summary>
@@ -58,7 +55,7 @@ internal static class AvatarContest
     {
         foreach (var start in new[] { world.Now - TimeSpan.FromDays(7), world.Now })
         {
-            var period = Week.Current(world, start);
+            var period = Calendar.Schedule.RankingWeek.Current(world, start);
             if (period.Start > world.Now)
                 continue;
             foreach (var series in new[] { RankingSeries.FashionContest, RankingSeries.CoupleContest })

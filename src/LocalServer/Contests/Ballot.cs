@@ -6,6 +6,9 @@ public sealed class Ballot
 {
     public const int YellsPerDay = 10;
 
+    /// <summary>The diamonds that give the day's yells back, in every contest.</summary>
+    public const int RefillPrice = 1;
+
     [Key]
     public Contest Contest { get; init; }
 

@@ -8,7 +8,6 @@ namespace Wendra.LocalServer.Contests;
 /// <summary>Yells for the farms that a player visits, the rooms and the avatar contests' entrants.</summary>
 internal static class ContestCalls
 {
-    public const int RefillPrice = 1;
     private const int MarriageExpPerYell = 2;
     private const string Thanks = "エールありがとう！\nまた遊びに来てね♪";
 
@@ -37,7 +36,7 @@ internal static class ContestCalls
             {
                 Id = (int)contest,
                 Tickets = Ballot.Today(world, contest, call.Player).Left,
-                TicketPrice = RefillPrice,
+                TicketPrice = Ballot.RefillPrice,
                 DayTickets = Ballot.YellsPerDay,
                 Score = ContestScore.Of(world.Db, contest, farm.Record.OwnerId).Score,
             },
@@ -63,8 +62,8 @@ internal static class ContestCalls
             // A serious yell takes no yell of the day, and may go to the player's own room.
             RefusalException.If(owners is null, NoTarget);
             RefusalException.If(player.Level < Rules.BeginnerLevel, LevelTooLow);
-            call.PayDiamonds(RoomContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
-            yells = RoomContest.SeriousYells;
+            call.PayDiamonds(Yells.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
+            yells = Yells.SeriousYells;
         }
         else
         {
@@ -94,7 +93,7 @@ internal static class ContestCalls
         var serious = request.Serious == 1;
         if (serious)
         {
-            call.PayDiamonds(AvatarContest.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
+            call.PayDiamonds(Yells.SeriousYellPrice, Purpose.ContestTicket, NotEnoughDiamonds);
             ballot.UseSeriously(target);
         }
         else
@@ -104,7 +103,7 @@ internal static class ContestCalls
             ballot.Use(target);
         }
 
-        var yells = serious ? AvatarContest.SeriousYells : 1;
+        var yells = serious ? Yells.SeriousYells : 1;
         AvatarContest.Count(world, contest, target, yells);
         return Thank(call, Yells.Befriend(world, player, owners), ballot, yells);
     }
@@ -131,7 +130,7 @@ internal static class ContestCalls
         const int yellsLeft = 3, notEnoughDiamonds = 4;
         var ballot = BallotOf(call, request.ContestId);
         RefusalException.If(ballot.Left > 0, yellsLeft);
-        call.PayDiamonds(RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
+        call.PayDiamonds(Ballot.RefillPrice, Purpose.ContestTicket, notEnoughDiamonds);
         ballot.Refill();
         return new() { Tickets = ballot.Left };
     }

@@ -42,11 +42,11 @@ internal static class EntrantCalls
                 : null,
             Friendships = ContestCalls.Friendships(call, users),
             Tickets = ballot.Left,
-            TicketPrice = ContestCalls.RefillPrice,
+            TicketPrice = Ballot.RefillPrice,
             Entered = ContestEntry.Find(call.World, contest, player) is not null,
             Avatar = PlayerJson.Avatar(player),
             Sense = AvatarSeries.SenseOf(player.Wear),
-            SeriousYell = new() { Score = AvatarContest.SeriousYells, Price = AvatarContest.SeriousYellPrice },
+            SeriousYell = new() { Score = Yells.SeriousYells, Price = Yells.SeriousYellPrice },
         };
     }
 

@@ -12,16 +12,12 @@ public static class RoomContest
 {
     private const string Name = "インテリアコンテスト";
     private const int LastDay = 14;
-    private const int RefillPrice = 1;
-
-    /// <summary>A serious yell for a room counts as so many, for so many diamonds.</summary>
-    public const int SeriousYells = 10, SeriousYellPrice = 3;
 
     public static bool IsRunning(World world) => world.Today.Day <= LastDay;
 
     /// <summary>The serious yell on offer while the contest runs; null while none does.</summary>
     public static SeriousYellOffer? SeriousYell(World world) =>
-        IsRunning(world) ? new() { Score = SeriousYells, Price = SeriousYellPrice } : null;
+        IsRunning(world) ? new() { Score = Yells.SeriousYells, Price = Yells.SeriousYellPrice } : null;
 
     /// <summary>The contest as the visitor of a room sees it; null while none runs.</summary>
     public static RoomContestEntry? For(Call call, int ownerId) => IsRunning(call.World)
@@ -29,7 +25,7 @@ public static class RoomContest
         {
             Id = (int)Contest.Rooms,
             Tickets = Ballot.Today(call.World, Contest.Rooms, call.Player).Left,
-            TicketPrice = RefillPrice,
+            TicketPrice = Ballot.RefillPrice,
             TicketsPerDay = Ballot.YellsPerDay,
             Score = call.Db.Find<RankingResult>(Running(call.World).Id, ownerId)?.Score ?? 0,
         }

@@ -10,6 +10,12 @@ internal static class Yells
 
     public const int FriendshipPerYell = 3;
 
+    /// <summary>
+    /// A serious yell counts as so many yells, for so many diamonds, in the rooms' contest and the avatar contests
+    /// alike. It takes no yell of the day, and may go to the player's own entry.
+    /// </summary>
+    public const int SeriousYells = 10, SeriousYellPrice = 3;
+
     private const int YellsPerTarget = 2;
 
     /// <summary>Who owns the farm or room yelled for: a couple's two, or one player; null for no one.</summary>

@@ -1,6 +1,7 @@
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Residents;
 using Wendra.Protocol.Common;
+using Wendra.Protocol.Couples;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Couples;
@@ -103,6 +104,17 @@ public sealed class Couple
             && !members.Any(member => BlacklistEntry.Has(world, member, player)));
 
     public Player[] Members(World world) => [world.Player(HusbandId), world.Player(WifeId)];
+
+    /// <summary>One of the two as the couple's screens list them: the chat, photo mode and the wardrobe.</summary>
+    public CoupleMember Member(Call call, Player member) => new()
+    {
+        UserId = member.Id,
+        Name = member.Name,
+        Sex = (int)member.Sex,
+        Part = (int)PartOf(member),
+        SignedInAt = call.Moment(member.LastLoginAt),
+        Avatar = PlayerJson.Avatar(member),
+    };
 
     /// <summary>Adds experience and returns the "couple_levelup" section, or null when the level stays.</summary>
     public CoupleLevelUp? GainExp(long exp)

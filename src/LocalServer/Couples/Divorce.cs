@@ -148,21 +148,22 @@ public sealed class Divorce
             return;
         foreach (var animal in farm.Animals.ToList())
         {
-            Return(world, members, farm.OwnerOf(animal), new Goods(ItemKind.Animal, animal.AnimalId, 1));
+            Return(world, members, farm.OwnerOf(animal), new Goods(ItemKind.Animal, animal.AnimalId, 1), ReturnedText);
             farm.Remove(animal);
         }
 
         foreach (var fixture in farm.Fixtures.ToList())
         {
-            Return(world, members, fixture.OwnerId, new Goods(fixture.Kind, fixture.ItemId, 1));
+            Return(world, members, fixture.OwnerId, new Goods(fixture.Kind, fixture.ItemId, 1), ReturnedText);
             farm.Remove(fixture);
         }
     }
 
-    private static void Return(World world, Player[] members, int? ownerId, Goods goods)
+    /// <summary>Keeps what one of the two put up among their saved items, saying where it stood.</summary>
+    private static void Return(World world, Player[] members, int? ownerId, Goods goods, string text)
     {
         if (members.FirstOrDefault(member => member.Id == ownerId) is { } owner)
-            SavedItemBox.Keep(world, owner, goods, ReturnedText);
+            SavedItemBox.Keep(world, owner, goods, text);
     }
 
     /// <summary>What each spouse furnished the couple's room with goes back to their saved items too.</summary>
@@ -172,8 +173,7 @@ public sealed class Divorce
             return;
         foreach (var item in room.Items(world))
         {
-            if (members.FirstOrDefault(member => member.Id == item.PlacedBy) is { } owner)
-                SavedItemBox.Keep(world, owner, new Goods(ItemKind.Interior, item.ItemId, 1), ReturnedFromRoomText);
+            Return(world, members, item.PlacedBy, new Goods(ItemKind.Interior, item.ItemId, 1), ReturnedFromRoomText);
             world.Db.Remove(item);
         }
 

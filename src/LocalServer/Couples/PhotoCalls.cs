@@ -13,8 +13,7 @@ internal static class PhotoCalls
     {
         var couple = Couple.Of(call.World, call.Player);
         RefusalException.If(couple is null, NotACouple);
-        var users = new[] { couple.HusbandId, couple.WifeId }
-            .Select(id => ChatCalls.User(call, couple, call.World.Player(id)));
+        var users = couple.Members(call.World).Select(member => ChatCalls.User(call, couple, member));
         return new PhotoAnswer { Users = [.. users] };
     }
 }

@@ -15,9 +15,7 @@ namespace Wendra.LocalServer.Couples;
 /// </summary>
 internal static class SpouseWork
 {
-    private const int PiecesPerHarvest = 3;
     private const int MostSowings = 6;
-    private const int ValuePerExp = 10;
 
     [Move("couple.work", EveryHours = 6)]
     private static void Work(Move move)
@@ -50,9 +48,9 @@ internal static class SpouseWork
 
         foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe).ToList())
         {
-            var value = (long)Masters.Crops[crop.CropId].Value * (PiecesPerHarvest - crop.EatenByBirds);
+            var value = (long)Masters.Crops[crop.CropId].Value * (Crop.PiecesPerHarvest - crop.EatenByBirds);
             savings.Money += value / 2;
-            savings.Exp += value / ValuePerExp;
+            savings.Exp += value / Gathering.ValuePerExp;
             farm.Remove(crop);
             Done(world, couple, spouse, FarmWork.Harvest);
         }

@@ -7,6 +7,9 @@ public sealed class Crop
     private const int RankSDryPercent = 10;
     private const int RankADryPercent = 70;
 
+    /// <summary>The pieces that a ripe crop yields, before damage, birds and bonuses.</summary>
+    public const int PiecesPerHarvest = 3;
+
     /// <summary>A bird on a ripe crop eats one piece of its harvest for each such span that it sits there.</summary>
     public const int BirdSecondsPerPiece = 3 * 3600;
 

@@ -14,6 +14,9 @@ public sealed class Friendship
 
     public DateTimeOffset Since { get; init; }
 
+    /// <summary>The id of the player's friend in this friendship.</summary>
+    public int FriendOf(Player player) => LowerId == player.Id ? HigherId : LowerId;
+
     public static Friendship? Between(World world, Player one, Player other) =>
         world.Db.Find<Friendship>(Math.Min(one.Id, other.Id), Math.Max(one.Id, other.Id));
 
@@ -39,7 +42,7 @@ public sealed class Friendship
             lower_id = {player.Id} AND higher_id IN (SELECT value FROM json_each({unread}))
             OR higher_id = {player.Id} AND lower_id IN (SELECT value FROM json_each({unread}))
             """))
-            found[row.LowerId == player.Id ? row.HigherId : row.LowerId] = row;
+            found[row.FriendOf(player)] = row;
         // Asked of every one of them: a later look at a pair that is no friendship asks nothing.
         foreach (var id in unread.Where(id => !found.ContainsKey(id)))
             world.Db.NoteAbsent<Friendship>(Math.Min(player.Id, id), Math.Max(player.Id, id));
@@ -109,6 +112,6 @@ public sealed class Friendship
     {
         var rows = world.Db.Where<Friendship>(
             $"(lower_id = {player.Id} OR higher_id = {player.Id}) ORDER BY lower_id, higher_id");
-        return world.Players([.. rows.Select(row => row.LowerId == player.Id ? row.HigherId : row.LowerId)]);
+        return world.Players([.. rows.Select(row => row.FriendOf(player))]);
     }
 }

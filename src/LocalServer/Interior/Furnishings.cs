@@ -7,11 +7,8 @@ namespace Wendra.LocalServer.Interior;
 /// <summary>The furnished rooms that players find when they first look, and the boxes that a new house holds.</summary>
 public static class Furnishings
 {
-    private const int Slots = 8;
-    private const int Wall = 7, Floor = 6, Border = 1;
-
-    /// <summary>The rows of a room that hold several pieces side by side, and how many each holds at most.</summary>
-    private static readonly (int Category, int Most)[] Rows = [(3, 3), (4, 3), (5, 3)];
+    /// <summary>The most pieces that a resident puts in each row of a room.</summary>
+    private const int MostInARow = 3;
 
     private static readonly Plan Plans = Bundled.Json<Plan>("Interior/furnishings.json");
 
@@ -44,18 +41,18 @@ public static class Furnishings
     /// </summary>
     private static List<(int Slot, int ItemId)> Compose(Random dice)
     {
-        List<(int Slot, int ItemId)> room = [(0, One(Wall, dice)), (0, One(Floor, dice))];
+        List<(int Slot, int ItemId)> room = [(0, One(RoomLayout.Wall, dice)), (0, One(RoomLayout.Floor, dice))];
         if (dice.Next(2) == 0)
-            room.Add((0, One(Border, dice)));
-        foreach (var (category, most) in Rows)
+            room.Add((0, One(RoomLayout.Border, dice)));
+        foreach (var category in RoomLayout.RowCategories)
         {
-            var covered = new bool[Slots];
+            var covered = new bool[RoomLayout.RowSlots];
             var pieces = OnSale.Where(row => row.Category == category).ToArray();
-            for (var tries = 1 + dice.Next(most); tries > 0; tries--)
+            for (var tries = 1 + dice.Next(MostInARow); tries > 0; tries--)
             {
                 var piece = pieces[dice.Next(pieces.Length)];
                 var size = Math.Max(1, piece.SizeX);
-                var free = Enumerable.Range(0, Slots - size + 1)
+                var free = Enumerable.Range(0, RoomLayout.RowSlots - size + 1)
                     .Where(slot => !covered.Skip(slot).Take(size).Any(taken => taken))
                     .ToList();
                 if (free.Count == 0)

@@ -9,10 +9,6 @@ namespace Wendra.LocalServer.Interior;
 public static class InteriorCalls
 {
     private const int NotPlaced = 1, NotOwn = 2, Error = 3, NotInStock = 4, NotPlaceable = 5, NoSpace = 6, Full = 7;
-    private const int Slots = 8;
-
-    private static readonly int[] RowCategories = [3, 4, 5];
-    private static readonly int[] OneSlotCategories = [1, 6, 7];
 
     /// <summary>What a room holds, as the client reads a room.</summary>
     public static FurnishedRoom Furnished(World world, Room room) => new()
@@ -90,7 +86,7 @@ public static class InteriorCalls
         Parameters.FromJson(() => JsonSerializer.Deserialize<T[][]>(json, Wire.Options));
 
     private static bool MayStand(InteriorRow row, RoomScene scene) =>
-        (RowCategories.Contains(row.Category) || OneSlotCategories.Contains(row.Category))
+        (RoomLayout.RowCategories.Contains(row.Category) || RoomLayout.OneSlotCategories.Contains(row.Category))
         && (row.UsableScene == 0 || (row.UsableScene & (1 << (int)scene)) != 0);
 
     /// <summary>Whether every furnishing lies inside its row and none covers a slot that another covers.</summary>
@@ -98,11 +94,11 @@ public static class InteriorCalls
     {
         foreach (var category in items.GroupBy(item => item.Row.Category))
         {
-            var width = OneSlotCategories.Contains(category.Key) ? 1 : Slots;
+            var width = RoomLayout.OneSlotCategories.Contains(category.Key) ? 1 : RoomLayout.RowSlots;
             var covered = new bool[width];
             foreach (var item in category)
             {
-                var size = OneSlotCategories.Contains(category.Key) ? 1 : Math.Max(1, item.Row.SizeX);
+                var size = RoomLayout.OneSlotCategories.Contains(category.Key) ? 1 : Math.Max(1, item.Row.SizeX);
                 // Counted from the far end, so that no slot near the largest number wraps round into the row.
                 if (item.Slot < 0 || item.Slot > width - size)
                     return false;

@@ -67,7 +67,7 @@ internal static class LogCalls
             (lower_id = {player.Id} OR higher_id = {player.Id})
             ORDER BY since DESC, lower_id, higher_id LIMIT {MostRows}
             """);
-        var friends = world.Players([.. newest.Select(row => row.LowerId == player.Id ? row.HigherId : row.LowerId)]);
+        var friends = world.Players([.. newest.Select(row => row.FriendOf(player))]);
         foreach (var (friendship, friend) in newest.Zip(friends))
             entries.Add(new Entry(friend, $"{friend.Name}さんと友達になったよ！", friendship.Since));
 

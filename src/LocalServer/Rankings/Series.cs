@@ -29,6 +29,18 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, RankingInfoKi
     /// <summary>The picture of the series' banner, as the picture server serves it.</summary>
     public string Banner { get; init; } = "banner/ranking_event.png";
 
+    /// <summary>The rule of the yells, as the rules of the contests that count them tell it.</summary>
+    private const string YellRule = "エールは1日10回、同じ人には2回まで送れます。";
+
+    /// <summary>The prizes of the contests that players enter alone, for a room or for an outfit.</summary>
+    private static readonly PrizeGroup[] ContestPrizes =
+    [
+        new(1, [new(ItemKind.Gold, 0, 100)]),
+        new(3, [new(ItemKind.Gold, 0, 50)]),
+        new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
+        new(30, [new(ItemKind.Money, 0, 3000)]),
+    ];
+
     private static readonly Dictionary<RankingSeries, SeriesRules> Table = new()
     {
         [RankingSeries.WeeklySales] = new(
@@ -70,24 +82,14 @@ public sealed record SeriesRules(string Rule, PrizeGroup[] Prizes, RankingInfoKi
         [RankingSeries.InteriorContest] = new(
             "毎月1日から14日まで、お部屋のすてきさを競うコンテストです。\n" +
             "お部屋を訪れた人からもらったエールの数で順位が決まります。\n" +
-            "エールは1日10回、同じ人には2回まで送れます。結果画面から賞品を受け取ってください。",
-            [
-                new(1, [new(ItemKind.Gold, 0, 100)]),
-                new(3, [new(ItemKind.Gold, 0, 50)]),
-                new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
-                new(30, [new(ItemKind.Money, 0, 3000)]),
-            ],
+            YellRule + "結果画面から賞品を受け取ってください。",
+            ContestPrizes,
             RankingInfoKind.Interior) { Banner = "banner/ranking_interior.png" },
         [RankingSeries.FashionContest] = new(
             "月曜日から日曜日までの1週間、コーデを競うコンテストです。\n" +
             "土曜日までにエントリーして、みんなからエールをもらいましょう。\n" +
-            "もらったエールの数で順位が決まります。エールは1日10回、同じ人には2回まで送れます。",
-            [
-                new(1, [new(ItemKind.Gold, 0, 100)]),
-                new(3, [new(ItemKind.Gold, 0, 50)]),
-                new(10, [new(ItemKind.Gold, 0, 20), new(ItemKind.Money, 0, 5000)]),
-                new(30, [new(ItemKind.Money, 0, 3000)]),
-            ],
+            "もらったエールの数で順位が決まります。" + YellRule,
+            ContestPrizes,
             RankingInfoKind.Avatar) { Banner = "banner/contest.png" },
         [RankingSeries.CoupleContest] = new(
             "月曜日から日曜日までの1週間、夫婦そろってのコーデを競うコンテストです。\n" +

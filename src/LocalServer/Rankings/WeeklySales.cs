@@ -12,8 +12,6 @@ internal static class WeeklySales
 
     private const string Name = "週間売上ランキング";
 
-    private static readonly Weekly Week = new(DayOfWeek.Monday, DaysPerWeek);
-
     private const int WeeksOfHistory = 4;
 
     /// <summary>One in so many residents sits a week out.</summary>
@@ -44,7 +42,7 @@ internal static class WeeklySales
     private static Ranking Of(World world, DateOnly monday) =>
         Ranking.OverDays(world, RankingSeries.WeeklySales, Name, monday, DaysPerWeek);
 
-    public static DateOnly Monday(DateOnly day) => Week.FirstDayOf(day);
+    public static DateOnly Monday(DateOnly day) => Schedule.RankingWeek.FirstDayOf(day);
 
     /// <summary>
     /// A resident's sales of the week, which come in tens as the week goes, as much of them as of its hours have

@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Billing;
 using Wendra.LocalServer.Bonuses;
 
 namespace Wendra.LocalServer.Setup;
@@ -18,6 +19,14 @@ public sealed partial class ServerSetup
             attendance.Count(world.Today.AddDays(-daysAgo));
     });
 
+    /// <summary>Gives a pack with the picture of the store's daily pack.</summary>
     public void GiveDailyPack(string name, int gold, int days, int? playerId = null) => Run(world =>
-        world.Db.Add(new DailyPack { PlayerId = Subject(world, playerId).Id, Name = name, Gold = gold, Days = days }));
+    {
+        var sold = Array.Find(BillingItem.All, item => item.IsDailyPack)!;
+        world.Db.Add(new DailyPack
+        {
+            PlayerId = Subject(world, playerId).Id, Name = name, Gold = gold, Days = days,
+            ImagePath = sold.PackImagePath, ImageVersion = sold.ImgVer,
+        });
+    });
 }

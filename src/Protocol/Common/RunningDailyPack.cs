@@ -15,4 +15,10 @@ public sealed record RunningDailyPack
 
     [JsonPropertyName("cnt")]
     public int Delivered { get; init; }
+
+    /// <summary>The pack's picture on the image host, and its version; without one the window shows diamonds.</summary>
+    public string ImagePath { get; set; } = "";
+
+    [JsonPropertyName("img_ver")]
+    public int ImageVersion { get; init; }
 }

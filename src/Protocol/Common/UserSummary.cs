@@ -6,7 +6,7 @@ namespace Wendra.Protocol.Common;
 /// Another player as lists of players show them: the searches, the requests, the history, the logs, the farms'
 /// owners. A search and a request list add the player's own counts and marriage state.
 /// </summary>
-public record UserSummary : FriendCounts
+public record UserSummary : FriendCounts, IListedUser
 {
     public int UserId { get; init; }
 

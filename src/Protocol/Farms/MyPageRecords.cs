@@ -11,7 +11,7 @@ public sealed record MyPageRequest;
 /// The player's own farm and figures. Features add what waits on arrival: the login bonuses, a daily pack's delivery,
 /// the notices, the quest and the lessons, and the news of the boards and the couple chat.
 /// </summary>
-public sealed record MyPageAnswer : CallAnswer
+public sealed record MyPageAnswer : ArrivalNews
 {
     public FarmSection? Farm { get; init; }
 
@@ -30,36 +30,6 @@ public sealed record MyPageAnswer : CallAnswer
 
     /// <summary>What the typhoons since the report was last shown did.</summary>
     public TyphoonReport? Typhoon { get; init; }
-
-    [JsonPropertyName("login_bonus")]
-    public IReadOnlyList<LoginBonusRow>? LoginBonuses { get; init; }
-
-    /// <summary>A bonus for coming back after a long absence, with the notice that tells of it.</summary>
-    public ComebackBonus? ComebackBonus { get; init; }
-
-    /// <summary>The day's delivery of a daily pack.</summary>
-    [JsonPropertyName("daily_pack_result")]
-    public RunningDailyPack? DailyPack { get; init; }
-
-    /// <summary>The presents that wait in the gift box.</summary>
-    public GiftBoxTally? Present { get; init; }
-
-    /// <summary>The notice that opens on arrival.</summary>
-    public int? Notice { get; init; }
-
-    /// <summary>The player's own notice that opens on arrival.</summary>
-    public int? PrivateNotice { get; init; }
-
-    /// <summary>The newest notice not read yet.</summary>
-    [JsonPropertyName("notice_yet")]
-    public int? UnreadNotice { get; init; }
-
-    /// <summary>When the newest line of the player's own logs was written, as a local date and time.</summary>
-    [JsonPropertyName("history_dttm")]
-    public string? HistoryAt { get; init; }
-
-    [JsonPropertyName("common_board_new_reply")]
-    public int? CommonBoardNewReplies { get; init; }
 
     /// <summary>What marks the friends button, in red, when no request, proposal or divorce does.</summary>
     [JsonPropertyName("friend_proposal")]
@@ -200,34 +170,46 @@ public sealed record ComebackBonus
 }
 
 /// <summary>
-/// What a feature adds to the own farm as it is shown, each part only when it has something to tell. The parts stand
-/// in the order that the answer has always carried them in.
+/// What waits for the player on the own farm, each part only when it has something to tell. The parts stand in the
+/// order that the answer has always carried them in.
 /// </summary>
-public sealed record MyPageNews : CallAnswer
+public abstract record ArrivalNews : CallAnswer
 {
     [JsonPropertyName("login_bonus")]
     public IReadOnlyList<LoginBonusRow>? LoginBonuses { get; init; }
 
+    /// <summary>A bonus for coming back after a long absence, with the notice that tells of it.</summary>
     public ComebackBonus? ComebackBonus { get; init; }
 
+    /// <summary>The day's delivery of a daily pack.</summary>
     [JsonPropertyName("daily_pack_result")]
     public RunningDailyPack? DailyPack { get; init; }
 
+    /// <summary>The presents that wait in the gift box.</summary>
     public GiftBoxTally? Present { get; init; }
 
+    /// <summary>The notice that opens on arrival.</summary>
     public int? Notice { get; init; }
 
+    /// <summary>The newest notice not read yet.</summary>
     [JsonPropertyName("notice_yet")]
     public int? UnreadNotice { get; init; }
 
+    /// <summary>The player's own notice that opens on arrival.</summary>
     public int? PrivateNotice { get; init; }
 
+    /// <summary>When the newest line of the player's own logs was written, as a local date and time.</summary>
     [JsonPropertyName("history_dttm")]
     public string? HistoryAt { get; init; }
 
     [JsonPropertyName("common_board_new_reply")]
     public long? CommonBoardNewReplies { get; init; }
+}
 
-    /// <summary>The marks of the player's own board, added to the player's figures.</summary>
+/// <summary>What a feature adds to the own farm as it is shown.</summary>
+public sealed record MyPageNews : ArrivalNews
+{
+    /// <summary>The marks of the player's own board, added to the player's figures after the news.</summary>
+    [JsonPropertyOrder(1)]
     public OwnBoardMarks? User { get; init; }
 }

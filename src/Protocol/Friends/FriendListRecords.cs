@@ -6,7 +6,7 @@ namespace Wendra.Protocol.Friends;
 public sealed record FriendListRequest;
 
 /// <summary>The friends, the caller's counts, and the news that waits on the list.</summary>
-public sealed record FriendListAnswer : CallAnswer
+public sealed record FriendListAnswer : BoardNewsCounts
 {
     public MarriageCounts? Status { get; init; }
 
@@ -40,16 +40,8 @@ public sealed record FriendListAnswer : CallAnswer
     [JsonPropertyName("send_proposal")]
     public SentProposal? SentProposal { get; init; }
 
-    [JsonPropertyName("common_board_new_reply")]
-    public int CommonBoardNewReplies { get; init; }
-
-    [JsonPropertyName("self_board_new_reply")]
-    public int OwnBoardNewReplies { get; init; }
-
-    [JsonPropertyName("self_board_new_topic")]
-    public int OwnBoardNewTopics { get; init; }
-
     /// <summary>Whether the spouse wrote in the couple's chat since the caller last looked.</summary>
+    [JsonPropertyOrder(2)]
     public bool? NewChat { get; init; }
 }
 
@@ -120,15 +112,21 @@ public sealed record SentProposal
     public string? Expiry { get; init; }
 }
 
-/// <summary>What is new on the boards, added to the friend list.</summary>
-public sealed record FriendListBoardNews : CallAnswer
+/// <summary>What is new on the boards, which the friend list tells after its own parts and before the chat.</summary>
+public abstract record BoardNewsCounts : CallAnswer
 {
     [JsonPropertyName("common_board_new_reply")]
+    [JsonPropertyOrder(1)]
     public long CommonBoardNewReplies { get; init; }
 
     [JsonPropertyName("self_board_new_reply")]
+    [JsonPropertyOrder(1)]
     public long OwnBoardNewReplies { get; init; }
 
     [JsonPropertyName("self_board_new_topic")]
+    [JsonPropertyOrder(1)]
     public long OwnBoardNewTopics { get; init; }
 }
+
+/// <summary>What is new on the boards, added to the friend list.</summary>
+public sealed record FriendListBoardNews : BoardNewsCounts;

@@ -1,10 +1,12 @@
+using Wendra.Protocol.Common;
+
 namespace Wendra.Protocol.Friends;
 
 /// <summary>
 /// A user as the viewer's lists of friends show them: how close they are, the present that may be sent, the proposals
 /// between the two. The friend list, the proposals, the presents received and the standings all send it.
 /// </summary>
-public record FriendRow
+public record FriendRow : IListedUser
 {
     public int UserId { get; init; }
 

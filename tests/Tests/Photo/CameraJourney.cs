@@ -86,10 +86,7 @@ public sealed class CameraJourney
         game.Tap("UIRotate");
         game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
         game.Play(0.2);
-        var count = photo.Saved.Count;
-        game.Hold("shootBtn", 1);
-        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
-        using var picture = SKBitmap.Decode(photo.Saved[^1]);
+        using var picture = PhotoJourney.Shoot(game, photo);
         Assert.Contains(picture.GetPixel(400, 100), Filmed);
     }
 
@@ -134,10 +131,7 @@ public sealed class CameraJourney
 
     private static void AssertPhoto(TestGame game, Game.Photo.PhotoBase photo, SKColor[] quarters)
     {
-        var count = photo.Saved.Count;
-        game.Hold("shootBtn", 1);
-        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
-        using var picture = SKBitmap.Decode(photo.Saved[^1]);
+        using var picture = PhotoJourney.Shoot(game, photo);
         Assert.Equal(quarters, Quarters.Select(at => picture.GetPixel(at.X, at.Y)));
     }
 }

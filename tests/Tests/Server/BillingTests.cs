@@ -91,7 +91,8 @@ public sealed class BillingTests : ServerTest
 
         Assert.Null(Call("user.mypage")["daily_pack_result"]);
         Clock.Advance(TimeSpan.FromDays(1));
-        Assert.Equal(20, Call("user.mypage")["daily_pack_result"]!.Int("gold"));
+        var delivered = Call("user.mypage")["daily_pack_result"]!;
+        Assert.Equal((20, "billing/dailypack_s.png"), (delivered.Int("gold"), delivered.Text("image_path")));
         Assert.Equal(1, Items()["valid_daily_pack"]!.Int("cnt"));
     }
 

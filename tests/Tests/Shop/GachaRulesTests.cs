@@ -143,6 +143,19 @@ public sealed class GachaRulesTests
     public void A_shared_gacha_is_tagged_with_its_name_less_its_sex(string name, AvatarSex sex, string tag) =>
         Assert.Equal(tag, GachaDetail.ShareTag(new GachaInfo { Name = name, Sex = sex }));
 
+    [Theory]
+    [InlineData(ItemKind.Money, 500, "500マリー")]
+    [InlineData(ItemKind.GratuitousAlgt, 3, "限定ガチャチケット\n3枚")]
+    [InlineData(ItemKind.OnerousAlgt, 1, "限定ガチャチケット\n1枚")]
+    [InlineData(ItemKind.ItemSet, 2, "セットアイテム\n2個")]
+    [InlineData(ItemKind.Field, 1, "")]
+    [InlineData((ItemKind)99, 4, "")]
+    public void A_drawn_card_names_its_prize_with_the_count_and_its_unit(ItemKind kind, int count, string text)
+    {
+        using var game = TestGame.Bare();
+        Assert.Equal(text, GachaResult.NameOf(new DrawnPrize { ItemKind = (int)kind, ItemNum = count }));
+    }
+
     private static GachaProduct Diamonds(string name, int price, int prizeCount) =>
         new() { Name = name, Price = price, PrizeNum = prizeCount, PaymentType = 1 };
 }

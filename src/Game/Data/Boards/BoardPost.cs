@@ -29,7 +29,7 @@ public abstract class BoardPost
         State = (BoardStateKind)row.Status;
         var line = row.Text.Replace("\n", "");
         Text = TextCutting.CutToUnits(line, longestPreview);
-        Time = DateText.Parse(row.CreatedAt ?? "").ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+        Time = DateText.ShownInYear(row.CreatedAt);
         GoodCount = (int)row.GoodCount;
         Good = row.Good;
     }

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Data.Dates;
 
 /// <summary>The server's date texts: wall-clock times written "yyyy-MM-dd HH:mm:ss", or with slashes.</summary>
@@ -35,13 +37,19 @@ public static class DateText
     /// </summary>
     public static string Birthday(string text) => text.Length >= 5 && text[2] == '-' ? HiddenBirthYear + text : text;
 
-    public static string Format(DateTime date) => date.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+    public static string Format(DateTime date) => date.ToString(VillageTime.MomentFormat, CultureInfo.InvariantCulture);
 
     /// <summary>A date as the screens show it, to the minute: "2024/05/01 09:30".</summary>
     public static string Shown(DateTime date) => date.ToString("yyyy/MM/dd HH:mm", CultureInfo.InvariantCulture);
 
     /// <summary>A date text as the screens show it, read as <see cref="Parse"/> reads it.</summary>
     public static string Shown(string? text) => Shown(Parse(text));
+
+    /// <summary>A date as the screens show it within the year, without the year: "05/01 09:30".</summary>
+    public static string ShownInYear(DateTime date) => date.ToString("MM/dd HH:mm", CultureInfo.InvariantCulture);
+
+    /// <summary>A date text as the screens show it within the year, read as <see cref="Parse"/> reads it.</summary>
+    public static string ShownInYear(string? text) => ShownInYear(Parse(text));
 
     /// <summary>
     /// A date as it goes into an address, to keep the answer out of stale caches: fourteen digits, so that no two

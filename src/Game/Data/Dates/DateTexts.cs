@@ -16,12 +16,6 @@ public static class DateTexts
         return [date.Year, date.Month, date.Day, date.Hour, date.Minute, date.Second];
     }
 
-    public static DateTime SetDateTime(string? str, bool isPeriodEnd = false) => DateText.Parse(str, isPeriodEnd);
-
-    public static string ChangeDateTime(DateTime dateTime) => DateText.Format(dateTime);
-
-    public static DateTime ServerNow => ServerClock.Now;
-
     /// <summary>How long ago a login was, in its largest unit.</summary>
     public static string GetLastLoginTimeText(string? lastLoginAt) =>
         (ServerClock.Now - DateText.Parse(lastLoginAt)) switch

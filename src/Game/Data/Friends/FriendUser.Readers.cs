@@ -30,19 +30,12 @@ public sealed partial class FriendUser
     /// <summary>Reads what a card tells of the user; the marriage stays as the list that led here told it.</summary>
     internal void ReadContact(ContactUser user)
     {
-        UserId = user.UserId;
-        Name = user.Name;
-        Level = user.Level;
-        MarriageLevel = user.MarriageLevel;
-        Sex = (Gender)user.Sex;
-        LastLoginAt = user.LastLogin ?? "";
+        ReadCard(user);
         Friendship = user.Friendship;
         LastPresentAt = user.PresentSentAt ?? DateText.None;
         (NewReply, NewIndex) = ((int)(user.NewReplies ?? 0), 0);
-        Avatar = UserWearAvatar.From(user.Avatar);
         PresentStatus = user.MaySendPresent ? 1 : 0;
         BefriendedAt = user.FriendsSince ?? "";
-        Comment = user.Comment;
         NewTopic = (int)(user.NewTopics ?? 0);
         Friend = user.Relation;
         GoodCount = user.GoodCount;

@@ -23,8 +23,6 @@ internal sealed record Goods(string Name, string Explanation, int Category, long
         };
         return master switch
         {
-            MasterCrop row =>
-                new(row.Name, row.Explanation, (int)row.Category, row.Value, row.Unsalable) { Friendly = row.Friendly },
             MasterItem row => new(row.Name, row.Explanation, (int)row.Category, 0, row.Unsalable)
             {
                 Friendly = row.AddFriendly,

@@ -8,18 +8,10 @@ namespace Wendra.Game.Data.Masters;
 [StoredOrder(
     "id", "name", "value", "unsalable", "ungivable", "growthMax", "season", "category", "needStr", "explanation",
     "friendly", "farmCoupleOnly", "parent_id", "child_id", "product_id", "food_id")]
-public sealed class MasterAnimal : MasterGoods
+public sealed class MasterAnimal : MasterGrowing
 {
-    [XmlElement("growthMax")]
-    public int GrowthMax;
-    [XmlElement("season")]
-    public int Season;
     [XmlElement("category")]
     public AnimalCategory Category;
-    [XmlElement("needStr")]
-    public int NeedStr;
-    [XmlElement("farmCoupleOnly")]
-    public FarmLimit FarmCoupleOnly;
 
     /// <summary>The grown animal that a young one becomes, or -1.</summary>
     [XmlElement("parent_id")]
@@ -36,13 +28,9 @@ public sealed class MasterAnimal : MasterGoods
 
     public override int CategoryNumber => (int)Category;
 
-    public static MasterAnimal From(AnimalMaster row) => Goods(new MasterAnimal
+    public static MasterAnimal From(AnimalMaster row) => Growing(new MasterAnimal
     {
-        GrowthMax = row.GrowthMax,
-        Season = row.Season,
         Category = (AnimalCategory)row.Category,
-        NeedStr = row.NeedStr,
-        FarmCoupleOnly = (FarmLimit)row.CoupleOnly,
         ParentId = row.ParentId,
         ChildId = row.ChildId,
         ProductId = row.ProductId,

@@ -57,22 +57,25 @@ public class OtherUser
         return other;
     }
 
-    /// <summary>Takes what a list of the contract tells of the user.</summary>
+    /// <summary>Takes what a list of the contract tells of the user, with their part of a couple and house.</summary>
     protected void Read(UserSummary user)
     {
-        (UserId, Name, Level, MarriageLevel, Sex) =
-            (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
-        (CoupleIndex, Part, HouseGrade) = (user.CoupleIdx, (CoupleRole)user.Part, user.HouseGrade);
-        (Avatar, LastLoginAt, Comment) = (UserWearAvatar.From(user.Avatar), user.LastLogin ?? "", user.Comment);
-        Kstate = (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend;
+        Read((IListedUser)user);
+        (Part, HouseGrade) = ((CoupleRole)user.Part, user.HouseGrade);
     }
 
-    /// <summary>Takes what a list of friends tells of the user.</summary>
-    protected void Read(FriendRow user)
+    /// <summary>Takes what every list of users tells, a list of friends among them.</summary>
+    protected void Read(IListedUser user)
+    {
+        ReadCard(user);
+        (CoupleIndex, Kstate) = (user.CoupleIdx, (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend);
+    }
+
+    /// <summary>Takes who the user is, what they wear, when they last came and their words: not the marriage.</summary>
+    protected void ReadCard(IListedUser user)
     {
         (UserId, Name, Level, MarriageLevel, Sex) =
             (user.UserId, user.Name, user.Level, user.MarriageLevel, (Gender)user.Sex);
-        (CoupleIndex, Avatar, LastLoginAt) = (user.CoupleIdx, UserWearAvatar.From(user.Avatar), user.LastLogin ?? "");
-        (Comment, Kstate) = (user.Comment, (MarriageStatus?)user.MarriageState ?? MarriageStatus.Friend);
+        (Avatar, LastLoginAt, Comment) = (UserWearAvatar.From(user.Avatar), user.LastLogin ?? "", user.Comment);
     }
 }

@@ -8,6 +8,8 @@ namespace Wendra.Game.Farm.Actions;
 /// </summary>
 public sealed partial class FarmAction(MainFarmBase farm)
 {
+    public const int NoTarget = -1;
+
     private FarmSnapshot? _snapshot;
     private int _tempAp;
 
@@ -34,6 +36,12 @@ public sealed partial class FarmAction(MainFarmBase farm)
     public int SelectId { get; private set; }
     public CropRank SelectRank { get; private set; }
 
+    /// <summary>The object, pen or animal that the action places or moves; <see cref="NoTarget"/> when none.</summary>
+    public int ActionTargetId { get; private set; } = NoTarget;
+
+    /// <summary>The rank that the chosen rank-fixing item gives a crop, until another such item is chosen.</summary>
+    public CropRank ItemFixRankVal { get; private set; } = CropRank.Seed;
+
     /// <summary>The marker on the chosen cell.</summary>
     public SceneObject FarmCursor => field ??= Cursor.Instantiate(farm);
 
@@ -51,6 +59,10 @@ public sealed partial class FarmAction(MainFarmBase farm)
 
     public void SetSelectIdAndRank(int selectId, CropRank selectRank) =>
         (SelectId, SelectRank) = (selectId, selectRank);
+
+    public void SetActionTargetId(int id) => ActionTargetId = id;
+
+    public void SetItemFixRankVal(CropRank rank) => ItemFixRankVal = rank;
 
     /// <summary>The HP that the player had when the menu opened, with what they would have regained since.</summary>
     public int StartAp => Math.Max(_tempAp, Math.Min(Player.Ap + HpSpent, Player.ApMax));

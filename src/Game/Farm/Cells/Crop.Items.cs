@@ -47,8 +47,8 @@ public sealed partial class Crop
 
     private BulkResult UseItem(ItemUse use, BulkStep? bulk)
     {
-        // A rank item's effect is the rank that it fixes.
-        var isFixed = ChosenItem.Category == ItemCategory.FixRank && (int)Status.FixRank >= ChosenItem.Effect;
+        var isFixed = ChosenItem.Category == ItemCategory.FixRank
+            && Status.FixRank >= ParentFarm.Action.ItemFixRankVal;
         return Attempt(
             bulk,
             Use,

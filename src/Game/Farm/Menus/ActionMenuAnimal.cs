@@ -14,6 +14,7 @@ public sealed class ActionMenuAnimal(MainFarmBase farm) : GoodsMenu<AnimalCatego
     protected override string TitlePicture => "menu_title_animals";
     protected override string EmptyText => $"この牧場に置ける{Tab?.Word}どうぶつを所持していません。";
     protected override TutorialQuestKind? Lesson => TutorialQuestKind.Graze;
+    protected override bool TargetsAction => true;
 
     public void Show(Action onYes, Action onBack) => Show(AnimalCategory.Normal, onYes, onBack);
 

@@ -26,6 +26,16 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
         where held.Count > 0 && GameData.Masters.IsItemUsableNow(held.ItemId)
         select new Stock(ItemKind.Item, held.ItemId, held.Count);
 
+    // A rank item's effect is the rank that it fixes; the crop reads it from the farm as it takes the item.
+    protected override void OnChosen(int id)
+    {
+        var item = GameData.Masters.GetMasterItemData(id);
+        if (item.Category != ItemCategory.FixRank)
+            return;
+        Farm.Action.SetItemFixRankVal((CropRank)item.Effect);
+        DebugLog.Info("itemFixRankVal : " + Farm.Action.ItemFixRankVal);
+    }
+
     protected override Offer Describe(int id) =>
         new(GameData.Masters.GetMasterItemData(id).Explanation, "このアイテムを使いますか？");
 }

@@ -19,6 +19,9 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
 
     protected virtual bool PointsAtList => Tab == Tabs[0];
 
+    /// <summary>Whether the farm's next action is to place or move what the player chooses here.</summary>
+    protected virtual bool TargetsAction => false;
+
     /// <summary>What the detail window shows for an entry.</summary>
     protected abstract Offer Describe(int id);
 
@@ -57,12 +60,20 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     {
     }
 
+    /// <summary>Tells the farm what else the chosen entry means, before the detail window offers it.</summary>
+    protected virtual void OnChosen(int id)
+    {
+    }
+
     private void OnListTap(Stock entry)
     {
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnListTap : " + entry.Id);
         Farm.Action.SetSelectId(entry.Id);
+        if (TargetsAction)
+            Farm.Action.SetActionTargetId(entry.Id);
+        OnChosen(entry.Id);
         Farm.DetailWindow.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();
     }

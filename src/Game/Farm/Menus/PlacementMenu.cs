@@ -18,6 +18,7 @@ public abstract class PlacementMenu<TCategory>(
     private readonly FileController<ListConfigContainer> _fileController = new();
 
     protected override MenuLayout Layout => MenuLayout.Rows;
+    protected sealed override bool TargetsAction => true;
 
     private ListConfig ListConf => field ??= LoadListSetting();
     private bool IsByBonus => ListConf.Sort == byBonus;

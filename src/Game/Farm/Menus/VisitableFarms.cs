@@ -41,5 +41,5 @@ public sealed class VisitableFarms
 
     // A negative friendship marks someone who is no friend, and whose logins are not the player's business.
     private static DateTime LastLogin(AvatarContestEntryUserInfo user) =>
-        DateTexts.SetDateTime(user.Friendship < 0 ? "" : user.LastLoginAt);
+        DateText.Parse(user.Friendship < 0 ? "" : user.LastLoginAt);
 }

@@ -41,7 +41,7 @@ public sealed class FarmPage
     // The badges of the bars.
     public int NoticeYet { get; set; }
     public string HistoryAt { get; set; } = "";
-    public int CommonBoardNewReply { get; set; }
+    public long CommonBoardNewReply { get; set; }
     public int FriendProposalCount { get; set; }
     public string ShopNewProduct => DateText.None;
 

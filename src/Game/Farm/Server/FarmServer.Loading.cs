@@ -187,11 +187,7 @@ public sealed partial class FarmServer
 
         parentBase.Page.FarmOwnerCouple.Clear();
         if (answer.OwnerCouple is { } couple)
-        {
-            var shown = parentBase.Page.FarmOwnerCouple;
-            (shown.CoupleIndex, shown.Level, shown.ExpNow, shown.ExpNext) =
-                (couple.CoupleIdx, couple.Level, couple.Exp, couple.ExpNext);
-        }
+            parentBase.Page.FarmOwnerCouple.From(couple);
     }
 
     /// <summary>What every farm's answer holds: the land's size, the weather, the quest and the lessons.</summary>

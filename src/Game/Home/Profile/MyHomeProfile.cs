@@ -192,7 +192,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         page.Text(() => user.Name, TextSizeM, (0.528, 0.791)).Plain();
         _userSearchId = page.Text(() => $"{user.Code}", TextSizeS, (0.8507, 0.79));
         page.Text(() => $"{(user.Level + user.MarriyLevel) / 2}", TextSizeS, (0.5469, 0.72));
-        page.Text(() => LastLogin(user.LastLoginAt), TextSizeS, (0.852, 0.72));
+        page.Text(() => DateText.ShownInYear(user.LastLoginAt), TextSizeS, (0.852, 0.72));
         page.Text(() => user.CoupleIndex == -1 ? "未婚" : "既婚", TextSizeS, (0.485, 0.488));
         var icon = page.Picture([Pictures.Get("icon_010"), Pictures.Get("icon_011")], (0.372, 0.796), scale: 0.95f);
         page.Bind(() =>
@@ -227,12 +227,6 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     /// <summary>The player's own married mark on the player, the spouse and anyone of the player's couple.</summary>
     private bool IsOwnCouple =>
         IsOwn || UserStatus.Id == Player.PartnerUserId || UserStatus.CoupleIndex == Player.CoupleIndex;
-
-    private static string LastLogin(string dateTime)
-    {
-        var at = DateTexts.SplitDateTime(dateTime);
-        return $"{at[1]:d2}/{at[2]:d2} {at[3]:d2}:{at[4]:d2}";
-    }
 
     /// <summary>Month and day, and the year before them only where the birthday is public.</summary>
     public static string Birthday(UserStatus user)

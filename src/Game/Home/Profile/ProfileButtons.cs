@@ -87,8 +87,8 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     private static bool LikedToday(UserStatus user)
     {
         var liked = DateTexts.SplitDateTime(string.IsNullOrEmpty(user.AvatarGoodGivenAt)
-            ? "1970-01-01 00:00:00" : user.AvatarGoodGivenAt);
-        var today = DateTexts.ServerNow;
+            ? DateText.None : user.AvatarGoodGivenAt);
+        var today = ServerClock.Now;
         return (liked[0], liked[1], liked[2]) == (today.Year, today.Month, today.Day);
     }
 

@@ -401,7 +401,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
-        _boxes.GiftsListedAt = DateTexts.ServerNow;
+        _boxes.GiftsListedAt = ServerClock.Now;
         if (answer.Presents is { } presents)
             UserData.Answers.SetGift(presents);
         HasMore = answer.More;

@@ -170,7 +170,7 @@ public sealed class ContestEntrants
     private static Comparison<T> ChosenOrder<T>(Func<T, string> lastLogin, Func<T, long> friendship) =>
         GameData.Friends.SortVoteList == SortKind.Friendship
             ? (x, y) => friendship(y).CompareTo(friendship(x))
-            : (x, y) => DateTexts.SetDateTime(lastLogin(y)).CompareTo(DateTexts.SetDateTime(lastLogin(x)));
+            : (x, y) => DateText.Parse(lastLogin(y)).CompareTo(DateText.Parse(lastLogin(x)));
 
     /// <summary>The first that matches goes to the front, the others keeping their order.</summary>
     private static void MoveToFront<T>(List<T> list, Predicate<T> match)
@@ -224,7 +224,7 @@ public sealed class ContestEntrants
             if (EntryCoupleInfoList.Find(couple => couple.CoupleIndex == user.CoupleIndex) is not { } couple)
                 continue;
             couple.Friendship = Math.Max(couple.Friendship, user.Friendship);
-            if (DateTexts.SetDateTime(user.LastLoginAt) > DateTexts.SetDateTime(couple.LastLoginAt))
+            if (DateText.Parse(user.LastLoginAt) > DateText.Parse(couple.LastLoginAt))
                 couple.LastLoginAt = user.LastLoginAt;
         }
     }

@@ -32,7 +32,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     public void SetInfo(List<GachaPrizeInfo> items, List<RarityChance> rarities, List<GachaInfo> gachas)
     {
         (_gachaPrizeInfo, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
-        SetGachaPriseNewSort(_gachaPrizeInfo, DateTexts.ServerNow);
+        SetGachaPriseNewSort(_gachaPrizeInfo, ServerClock.Now);
         _pager.Reset(_gachaPrizeInfo.Count);
         Open();
     }
@@ -160,7 +160,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         var onPicture = row.Over(picture).Nearer();
         onPicture.Text(OwnedCount(prize), 34, (0.8891, 0.1581), Anchor.MiddleRight, color: Color.Black)
             .Edged(Color.White);
-        if (IsNew(prize, DateTexts.ServerNow))
+        if (IsNew(prize, ServerClock.Now))
             onPicture.Nearer().Picture("icon_014", (1, 1), Anchor.UpperRight, scale: 0.6f);
         row.Text(NameLine(prize), 36, (0.581, 0.6753), color: Color.Black).Named("listName")
             .ShrunkToFit(row.Width * 0.7f);
@@ -169,7 +169,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     }
 
     private static bool IsNew(GachaPrizeInfo prize, DateTime now) =>
-        DateTexts.SetDateTime(prize.NewStartsAt) <= now && now < DateTexts.SetDateTime(prize.NewEndsAt);
+        DateText.Parse(prize.NewStartsAt) <= now && now < DateText.Parse(prize.NewEndsAt);
 
     private static string NameLine(GachaPrizeInfo prize) => prize.Kind switch
     {

@@ -115,15 +115,22 @@ public sealed partial class GachaResult
                 .Named($"{effect}_{objectId}");
     }
 
-    /// <summary>A prize's name and count, as each kind is told.</summary>
-    private static string NameOf(DrawnPrize result) => result.Kind switch
+    /// <summary>
+    /// A prize's name and count with its unit, as each kind is told; nothing for fields and for kinds that the game
+    /// does not know.
+    /// </summary>
+    public static string NameOf(DrawnPrize result)
     {
-        ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemCount(result.Kind, result.ItemNum),
-        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => $"限定ガチャチケット\n{result.ItemNum}",
-        ItemKind.Field => "",
-        _ => $"{ItemNames.GetItemName(result.Kind, result.ItemId, false, true)}\n"
-            + ItemNames.GetItemCount(result.Kind, result.ItemNum),
-    };
+        var count = ItemNames.GetItemCount(result.Kind, result.ItemNum);
+        return result.Kind switch
+        {
+            ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => count,
+            ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => $"限定ガチャチケット\n{count}",
+            ItemKind.Field => "",
+            var kind when Enum.IsDefined(kind) => $"{ItemNames.GetItemName(kind, result.ItemId, false, true)}\n{count}",
+            _ => "",
+        };
+    }
 
     private void OnSaleChange() => ChangeView(ViewScene.SelectSale);
 

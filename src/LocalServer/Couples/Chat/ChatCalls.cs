@@ -112,16 +112,7 @@ public static class ChatCalls
         var world = call.World;
         var stayed = world.Db.Find<ChatVisit>(member.Id) is { } visit && visit.CoupleIdx == couple.Idx
             && world.Now - visit.StayedAt <= ChatVisit.Stay ? visit.StayedAt : (DateTimeOffset?)null;
-        return new CoupleMember
-        {
-            UserId = member.Id,
-            Name = member.Name,
-            Sex = (int)member.Sex,
-            Part = (int)couple.PartOf(member),
-            StayedAt = call.Moment(stayed),
-            SignedInAt = call.Moment(member.LastLoginAt),
-            Avatar = PlayerJson.Avatar(member),
-        };
+        return couple.Member(call, member) with { StayedAt = call.Moment(stayed) };
     }
 
     [Hook]

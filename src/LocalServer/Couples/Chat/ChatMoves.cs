@@ -25,19 +25,19 @@ public static class ChatMoves
     /// <summary>What answers a greeting, thanks, fond words or a question, at the spouse's hour.</summary>
     private static readonly (string[] Words, Line[] Answers)[] Replies =
     [
-        (["おはよう", "こんにちは", "こんにちわ", "こんばんは", "こんばんわ"],
+        (GreetingWords.OfTheHour,
         [
             new("おはよう！今日もよろしくね", Fit.Morning), new("こんにちは！会えてうれしいな", Fit.Daytime),
             new("こんばんは！今日もおつかれさま", Fit.Evening | Fit.Night),
         ]),
-        (["おやすみ"],
+        (GreetingWords.GoodNight,
         [
             new("おやすみ♪また明日ね", Fit.Evening | Fit.Night), new("おはよう！よく眠れた？", Fit.Morning),
             new("ゆっくり休めたかな♪", Fit.Daytime),
         ]),
-        (["ただいま"], ["おかえり！待ってたよ♪", "おかえりなさい、おつかれさま！"]),
-        (["ありがとう", "感謝"], ["どういたしまして♪", "こちらこそありがとう！"]),
-        (["おつかれ", "お疲れ"], ["おつかれさま！ゆっくり休んでね"]),
+        (GreetingWords.Home, ["おかえり！待ってたよ♪", "おかえりなさい、おつかれさま！"]),
+        (GreetingWords.Thanks, ["どういたしまして♪", "こちらこそありがとう！"]),
+        (GreetingWords.WellDone, ["おつかれさま！ゆっくり休んでね"]),
         (["好き", "かわいい", "かっこいい", "すてき"], ["えへへ、照れちゃうな", "ありがとう♪うれしいな"]),
         (["？", "?"], ["うーん、どうだろう？一緒に考えよう", "うん、いいと思うよ♪"]),
     ];

@@ -6,7 +6,6 @@ namespace Wendra.LocalServer.Farms.Work;
 /// <summary>Work on fields and crops.</summary>
 internal static class CropCalls
 {
-    private const int PiecesPerHarvest = 3;
     private const int NoSuchPlace = 4;
     private const int NoCrop = 6;
     private const int CropInTheWay = 7;
@@ -117,7 +116,7 @@ internal static class CropCalls
             RefusalException.If(crop.HasWorm, wormy);
             RefusalException.Unless(crop.IsRipe, unripe);
             var bonus = farm.HarvestBonus + farm.LandAt(crop.FieldId).Bonus;
-            var pieces = Math.Max(1, PiecesPerHarvest - (crop.Damaged ? 1 : 0) - crop.EatenByBirds);
+            var pieces = Math.Max(1, Crop.PiecesPerHarvest - (crop.Damaged ? 1 : 0) - crop.EatenByBirds);
             var count = farm.WithBonus(pieces, bonus);
             harvest.Add(crop.FieldId, new(ItemKinds.Crop(crop.Rank), crop.CropId, count), crop.Rank, crop.GrowthMax);
             farm.Remove(crop);

@@ -9,7 +9,8 @@ internal sealed class Gathering(Call call, FarmJob job)
 {
     public const int Stored = -1;
 
-    private const int ValuePerExp = 10;
+    /// <summary>Goods bring a tenth of their value in experience, the spouse's work as well as the player's.</summary>
+    public const int ValuePerExp = 10;
 
     private readonly List<Yield> _yields = [];
     private readonly List<int> _improvedLands = [];

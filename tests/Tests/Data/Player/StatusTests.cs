@@ -78,27 +78,30 @@ public sealed class StatusTests : PlayerFixture
         Assert.Empty(UserData.WearAvatar.ItemIds);
     }
 
+    /// <summary>
+    /// A profile that leaves out its couple, marriage state, birthday or sense reads as none of them; one without a
+    /// public birthday's date gives a whole date, where a friend's row gives none. A black list, a public birthday or
+    /// a present state sent as any number but 0 is yes.
+    /// </summary>
     [Theory]
-    [InlineData("{}", -1, "01-01 00:00:00", 0)]
-    [InlineData("""{"birth_public": 1}""", -1, "1970-01-01 00:00:00", 0)]
-    [InlineData("""{"couple_idx": 0, "birth_public": 0, "birth_dt": "03-04", "atr": "12"}""", 0, "03-04 00:00:00", 12)]
-    public void A_profile_that_leaves_out_its_couple_birthday_and_sense_reads_as_none(
-        string section, int coupleIndex, string birthday, int sense)
+    [InlineData("{}", -1, MarriageStatus.None, "01-01 00:00:00", 0, false, 0, 0)]
+    [InlineData("""{"birth_public": 1}""", -1, MarriageStatus.None, "1970-01-01 00:00:00", 0, false, 1, 0)]
+    [InlineData("""{"birth_public":1,"kstate":2,"black":2}""", -1, MarriageStatus.Friend, "1970-01-01 00:00:00", 0,
+        true, 1, 0)]
+    [InlineData("""{"couple_idx": 0, "birth_public": 0, "birth_dt": "03-04", "atr": "12"}""", 0, MarriageStatus.None,
+        "03-04 00:00:00", 12, false, 0, 0)]
+    [InlineData("""{"black": 2, "birth_public": 3, "present_status": "2"}""", -1, MarriageStatus.None,
+        "1970-01-01 00:00:00", 0, true, 1, 1)]
+    [InlineData("""{"black": 0, "birth_public": "0", "present_status": 0}""", -1, MarriageStatus.None,
+        "01-01 00:00:00", 0, false, 0, 0)]
+    public void A_profile_reads_what_it_leaves_out_as_none_and_a_flag_from_any_number_but_0(string section,
+        int coupleIndex, MarriageStatus state, string birthday, int sense, bool black, int birthPublic, int present)
     {
         var shown = new UserStatus { CoupleIndex = 5, Birthday = "1990-03-04 00:00:00", Sense = 7 };
         UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
-        Assert.Equal((coupleIndex, birthday, DateText.None, sense),
-            (shown.CoupleIndex, shown.Birthday, shown.LastLoginAt, shown.Sense));
-    }
-
-    [Theory]
-    [InlineData("""{"black": 2, "birth_public": 3, "present_status": "2"}""", true)]
-    [InlineData("""{"black": 0, "birth_public": "0", "present_status": 0}""", false)]
-    public void A_profile_flag_is_set_by_any_number_but_0(string section, bool set)
-    {
-        var shown = new UserStatus();
-        UserData.Answers.SetUserProfile(Json(section).Deserialize(WireContext.Wire.UserProfile)!, shown);
-        Assert.Equal((set, set ? 1 : 0, set ? 1 : 0), (shown.IsBlackListed, shown.BirthPublic, shown.PresentStatus));
+        Assert.Equal((coupleIndex, state, birthday, DateText.None, sense),
+            (shown.CoupleIndex, shown.Kstate, shown.Birthday, shown.LastLoginAt, shown.Sense));
+        Assert.Equal((black, birthPublic, present), (shown.IsBlackListed, shown.BirthPublic, shown.PresentStatus));
     }
 
     [Theory]

@@ -2,7 +2,6 @@ using Wendra.Game.Data.Boards;
 using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Data.Friends;
-using Wendra.Game.Data.Player;
 using Wendra.Game.Data.Rankings;
 using Wendra.Game.Data.Users;
 using Wendra.Game.Living;
@@ -75,22 +74,6 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal((CoupleRole.None, "1970-01-01 00:00:00"), (partner.Part, partner.StayedAt));
     }
 
-    /// <summary>
-    /// A profile without a public birthday gives a whole date, where a friend's row gives none; a black list sent as
-    /// any number but 0 is yes.
-    /// </summary>
-    [Theory]
-    [InlineData("{}", -1, MarriageStatus.None, "01-01 00:00:00")]
-    [InlineData("""{"birth_public":1,"kstate":2,"black":2}""", -1, MarriageStatus.Friend, "1970-01-01 00:00:00")]
-    public void A_profile_left_without_its_couple_state_or_birthday_takes_the_profiles_defaults(
-        string section, int couple, MarriageStatus state, string birthday)
-    {
-        var user = new UserStatus();
-        UserData.Answers.SetUserProfile(JsonSerializer.Deserialize(section, WireContext.Wire.UserProfile)!, user);
-        Assert.Equal((couple, state, birthday), (user.CoupleIndex, user.Kstate, user.Birthday));
-        Assert.Equal(section.Contains("black", StringComparison.Ordinal), user.IsBlackListed);
-    }
-
     [Fact]
     public void A_search_result_carries_its_own_counters_and_the_first_record_of_a_keyed_user_stays()
     {
@@ -105,11 +88,18 @@ public sealed class PeopleRecordTests : PlayerFixture
         Assert.Equal("先", Assert.Single(users).Value.Name);
     }
 
+    /// <summary>
+    /// A contact's room keeps its order and the list keeps the marriage; its present and like states read as yes from
+    /// any number but 0.
+    /// </summary>
     [Theory]
-    [InlineData("{}", null)]
-    [InlineData("""{"interior": {"items": {}}}""", "")]
-    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4")]
-    public void A_contacts_room_keeps_its_order_and_the_list_keeps_the_marriage(string contact, string? expected)
+    [InlineData("{}", null, 0, 0)]
+    [InlineData("""{"interior": {"items": {}}}""", "", 0, 0)]
+    [InlineData("""{"interior": {"items": {"9": {"px": 12}, "3": {"px": "4"}}}}""", "9@12 3@4", 0, 0)]
+    [InlineData("""{"present_status": 2, "avatar_good_status": "3"}""", null, 1, 1)]
+    [InlineData("""{"present_status": "0", "avatar_good_status": 0}""", null, 0, 0)]
+    public void A_contact_keeps_its_room_s_order_and_the_marriage_and_reads_a_state_from_any_number_but_0(
+        string contact, string? expected, int present, int like)
     {
         var user = new FriendUser { CoupleIndex = 8, Interior = [new()] };
         var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
@@ -117,17 +107,6 @@ public sealed class PeopleRecordTests : PlayerFixture
 
         var room = user.Interior?.Select(item => $"{item.Key}@{item.FieldId}");
         Assert.Equal((expected, 8), (room is null ? null : string.Join(' ', room), user.CoupleIndex));
-    }
-
-    /// <summary>A contact's present and like states read as yes from any number but 0.</summary>
-    [Theory]
-    [InlineData("""{"present_status": 2, "avatar_good_status": "3"}""", 1, 1)]
-    [InlineData("""{"present_status": "0", "avatar_good_status": 0}""", 0, 0)]
-    public void A_contacts_states_read_as_yes_from_any_number_but_0(string contact, int present, int like)
-    {
-        var user = new FriendUser();
-        var answer = Calls.UserContact.ReadAnswer(Json($$"""{"user": {{contact}}}"""), WireContext.Wire);
-        UserData.Answers.SetApiGetContact(answer, user, new InteriorContestInfo());
         Assert.Equal((present, like), (user.PresentStatus, user.GoodStatus));
     }
 

@@ -49,7 +49,7 @@ public sealed class DateTests : PlayerFixture
     public void A_birthday_is_clamped_and_has_a_star_sign(int year, int month, int day, string date, string sign)
     {
         var birthday = DateTexts.SetDateOfBirth(year, month, day);
-        Assert.Equal(date + " 00:00:00", DateTexts.ChangeDateTime(birthday));
+        Assert.Equal(date + " 00:00:00", DateText.Format(birthday));
         Assert.Equal(sign, DateTexts.GetConstellationName(DateTexts.GetConstellationKind(birthday)));
     }
 }

@@ -23,6 +23,12 @@ internal static class BoardShortcuts
     public static void StartCommonThread(TestGame game, string title, int genre)
     {
         OpenCommonBoard(game);
+        SendCommonThread(game, title, genre);
+    }
+
+    /// <summary>Sends a new thread of a genre with the title given from the open common board.</summary>
+    public static void SendCommonThread(TestGame game, string title, int genre)
+    {
         game.Tap("スレッド作成");
         game.Tap("titleField");
         game.Type(title);

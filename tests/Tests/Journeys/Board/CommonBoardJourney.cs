@@ -207,11 +207,7 @@ public sealed class CommonBoardJourney
         game.WaitForText("1/2");
         AssertLastSent(game, "board.topic_list", ("related", "0"), ("genre", $"{FarmGenre}"), ("p", "0"));
 
-        game.Tap("スレッド作成");
-        game.Tap("titleField");
-        game.Type("あたらしい畑");
-        game.Tap($"genre{FarmGenre}");
-        game.Tap("作成する");
+        BoardShortcuts.SendCommonThread(game, "あたらしい畑", FarmGenre);
         game.WaitForText("書き込みがありません");
         var tid = game.Wire.Sent.Last(sent => sent.Name == "board.topic").Fields["topic"];
         AssertLastSent(game, "board.topic", ("topic", tid), ("f", "1"));
@@ -281,11 +277,7 @@ public sealed class CommonBoardJourney
         BoardShortcuts.WaitForRows(game);
         var lists = game.Wire.Count("board.topic_list");
         game.Server.Setup.RefuseNext("board.post_topic", 1);
-        game.Tap("スレッド作成");
-        game.Tap("titleField");
-        game.Type("たてられない");
-        game.Tap($"genre{FarmGenre}");
-        game.Tap("作成する");
+        BoardShortcuts.SendCommonThread(game, "たてられない", FarmGenre);
         game.Tap("OK");
         game.WaitUntil(() => game.Wire.Count("board.topic_list") > lists && !IsOpen<CommonBoardCreate>(game));
         Assert.True(IsOpen<CommonBoardFirstList>(game));

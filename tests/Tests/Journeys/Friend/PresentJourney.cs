@@ -191,10 +191,7 @@ public sealed class PresentJourney
         var present = SceneObject.Find(nameof(RankingBase))!.Get<RankingBase>()!.FriendPresent;
 
         game.Tap($"Name{friend.UserId}");
-        game.Server.Setup.RefuseNext("user.get_item", 1);
-        game.Tap("プレゼント");
-        game.WaitForText("所持アイテム取得エラーが発生しました");
-        game.Tap("OK");
+        OpenPastRefusedPossessions(game, "プレゼント");
         game.WaitUntil(() => vote.IsOpen && vote.IsListStandingBy);
         Assert.False(present.IsOpen);
         Assert.Equal(SceneName.Ranking, game.Scene);
@@ -226,6 +223,17 @@ public sealed class PresentJourney
             game.Tap("婚活");
         game.Tap("こむぎ");
         game.Tap("button_270");
+    }
+
+    /// <summary>
+    /// Taps what opens the present screen with the player's possessions refused once, and closes the refusal.
+    /// </summary>
+    internal static void OpenPastRefusedPossessions(TestGame game, string opener)
+    {
+        game.Server.Setup.RefuseNext("user.get_item", 1);
+        game.Tap(opener);
+        game.WaitForText("所持アイテム取得エラーが発生しました");
+        game.Tap("OK");
     }
 
     /// <summary>The game may end at any moment: a sort is written when chosen, not when the scene goes.</summary>

@@ -1,5 +1,6 @@
 using Wendra.Game.Home;
 using Wendra.LocalServer.Boards;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Home;
 
@@ -225,10 +226,7 @@ public sealed class GiftBoxJourney
     {
         using var game = OfferReturnPresent();
         var home = SceneObject.Find(nameof(MyHomeBase));
-        game.Server.Setup.RefuseNext("user.get_item", 1);
-        game.Tap("はい");
-        game.WaitForText("所持アイテム取得エラーが発生しました");
-        game.Tap("OK");
+        PresentJourney.OpenPastRefusedPossessions(game, "はい");
         game.WaitForText("2/2");
         Assert.Same(home, SceneObject.Find(nameof(MyHomeBase)));
         var shown = home!.Get<MyHomeBase>()!;

@@ -11,12 +11,31 @@ public sealed class ItemsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Windmill, 1));
         game.WaitForFarm();
-        game.Tap("button_012");
-        game.ShowFirstWarehouseTabs();
-        game.TapEach("オブジェクト", "Cell0", "売る");
+        game.OpenWarehouseAt("オブジェクト");
+        game.TapEach("Cell0", "売る");
         game.DoubleTapAt(game.Locate("はい"));
         Assert.True(game.Shows("本当に売却しますか？"));
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Windmill));
+    }
+
+    /// <summary>A refused sale closes its second question with it, and the shelf shows what the server kept.</summary>
+    [Fact]
+    public void A_refused_sale_of_a_windmill_closes_both_questions_and_keeps_the_windmills()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Windmill, 2));
+        game.WaitForFarm();
+        game.Tap("button_012");
+        game.ShowFirstWarehouseTabs();
+        game.TapEach("オブジェクト", "Cell0", "売る", "はい");
+        game.WaitForText("本当に売却しますか？");
+        game.Server.Setup.RefuseNext("user.sell_object", 2);
+        game.Tap("はい");
+        game.Tap("OK");
+        game.WaitForTextGone("本当に売却しますか？");
+        game.WaitForTextGone("売却個数を設定してください");
+        game.Tap("Cell0");
+        game.WaitForText("売却価格：10000マリー");
+        Assert.Equal(2, game.Server.Setup.Count(ServerItem.Object, Windmill));
     }
 
     [Fact]
@@ -35,9 +54,7 @@ public sealed class ItemsJourney
         });
         game.WaitForFarm();
         var money = game.Server.Setup.Player().Money;
-        game.Tap("button_012");
-        game.ShowFirstWarehouseTabs();
-        game.Tap("ごはん");
+        game.OpenWarehouseAt("ごはん");
         game.Tap("Cell0");
         game.WaitForText("売却価格：67マリー");
         game.Step(15);

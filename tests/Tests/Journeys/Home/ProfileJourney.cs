@@ -198,10 +198,7 @@ public sealed class ProfileJourney
         var home = SceneObject.Find(nameof(MyHomeBase));
         GameData.Navigation.FriendKind = FriendKind.Present;
 
-        game.Server.Setup.RefuseNext("user.get_item", 1);
-        game.Tap("button_223");
-        game.WaitForText("所持アイテム取得エラーが発生しました");
-        game.Tap("OK");
+        PresentJourney.OpenPastRefusedPossessions(game, "button_223");
         WaitForPage(game);
         game.WaitForText("こむぎ");
         Assert.Same(home, SceneObject.Find(nameof(MyHomeBase)));

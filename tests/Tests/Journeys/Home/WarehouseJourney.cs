@@ -184,9 +184,7 @@ public sealed class WarehouseJourney
         game.Tap("閉じる");
         game.WaitForFarm();
 
-        game.Tap("button_012");
-        game.ShowFirstWarehouseTabs();
-        game.Tap("ごはん");
+        game.OpenWarehouseAt("ごはん");
         game.Tap("売却");
         for (var piece = 0; piece < 5; piece++)
             game.Tap("Cell0");

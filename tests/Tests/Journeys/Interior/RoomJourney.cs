@@ -318,9 +318,8 @@ public sealed class RoomJourney
     /// <summary>Opens the room from the menu and waits until its pieces are set out.</summary>
     internal static InteriorManager OpenRoom(TestGame game)
     {
-        var room = EnterRoom(game);
-        game.WaitUntil(() => room.CurrentPhase == InteriorManager.Phase.Update);
-        return room;
+        EnterRoom(game);
+        return RoomSetOut(game);
     }
 
     /// <summary>The room that its scene loads, once its pieces are set out.</summary>

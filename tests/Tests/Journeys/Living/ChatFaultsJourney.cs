@@ -29,8 +29,7 @@ public sealed class ChatFaultsJourney
         GameData.Navigation.SelectUserId = husband;
         GameData.Navigation.LivingKind = LivingKind.Chat;
         SceneChanges.ChangeScene(SceneName.Living);
-        game.WaitForText(LivingChatFirstPopup.Notice, 10);
-        game.Tap("OK");
+        LivingJourney.CloseFirstNotice(game);
         game.WaitForText("おかえり");
         Assert.True(game.Locate("ただいま").X < 568);
         Assert.True(game.Locate("おかえり").X > 568);
@@ -70,9 +69,7 @@ public sealed class ChatFaultsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Marry());
         game.WaitForFarm();
-        game.TapEach("メニュー", "btn_menu_015");
-        game.WaitForText(LivingChatFirstPopup.Notice, 10);
-        game.Tap("OK");
+        LivingJourney.OpenChatPastNotice(game);
 
         var typed = new string('あ', 47) + Emoji;
         game.Tap("書く");
@@ -127,9 +124,7 @@ public sealed class ChatFaultsJourney
 
     private static void Write(TestGame game, string text)
     {
-        game.TapEach("メニュー", "btn_menu_015");
-        game.WaitForText(LivingChatFirstPopup.Notice, 10);
-        game.Tap("OK");
+        LivingJourney.OpenChatPastNotice(game);
         game.Tap("書く");
         game.Type(text);
         game.WaitForText(text);

@@ -4,6 +4,7 @@ using Wendra.Game.Living;
 using Wendra.Game.Net;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Couples.Chat;
+using Wendra.Tests.Journeys.Friend;
 
 namespace Wendra.Tests.Journeys.Living;
 
@@ -369,10 +370,7 @@ public sealed class LivingJourney
         var room = SceneObject.Find(nameof(LivingBase));
         GameData.Navigation.FriendKind = FriendKind.Present;
 
-        game.Server.Setup.RefuseNext("user.get_item", 1);
-        game.Tap("button_chat_07");
-        game.WaitForText("所持アイテム取得エラーが発生しました");
-        game.Tap("OK");
+        PresentJourney.OpenPastRefusedPossessions(game, "button_chat_07");
         game.WaitUntil(() => Chat(game).IsOpen);
         Assert.Same(room, SceneObject.Find(nameof(LivingBase)));
         Assert.False(room!.Get<LivingBase>()!.FriendPresent.IsOpen);
@@ -506,8 +504,7 @@ public sealed class LivingJourney
 
         game.Tap("button_114");
         game.WaitForScene(SceneName.Living);
-        game.WaitForText(LivingChatFirstPopup.Notice, 10);
-        game.Tap("OK");
+        CloseFirstNotice(game);
         game.WaitForText("その1");
         game.Tap("button_137");
         game.WaitForScene(SceneName.MainFarm);
@@ -615,6 +612,12 @@ public sealed class LivingJourney
     internal static void OpenChatPastNotice(TestGame game)
     {
         OpenChat(game);
+        CloseFirstNotice(game);
+    }
+
+    /// <summary>Closes the notice that greets the chat's first visit.</summary>
+    internal static void CloseFirstNotice(TestGame game)
+    {
         game.WaitForText(LivingChatFirstPopup.Notice, 10);
         game.Tap("OK");
     }

@@ -83,10 +83,7 @@ public sealed class PhotoJourney
                 name => Assert.Equal(0, SceneObject.FindAny(name)!.Rotation));
             game.Screenshot(width < height ? "photo-upright" : "photo-lying");
 
-            var count = photo.Saved.Count;
-            game.Hold("shootBtn", 1);
-            game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
-            using var picture = SKBitmap.Decode(photo.Saved[^1]);
+            using var picture = Shoot(game, photo);
             Assert.Equal((width, height), (picture.Width, picture.Height));
             var figure = InkBox(picture);
             Assert.True(figure.Height > 1.3f * figure.Width, $"the avatar's ink spans {figure}");
@@ -141,6 +138,15 @@ public sealed class PhotoJourney
     }
 
     /// <summary>What is not white ground in a photo, above the copyright line along its foot.</summary>
+    /// <summary>Takes a photo by a long press on the shoot button, and reads the picture that it saved.</summary>
+    internal static SKBitmap Shoot(TestGame game, PhotoBase photo)
+    {
+        var count = photo.Saved.Count;
+        game.Hold("shootBtn", 1);
+        game.WaitUntil(() => !photo.IsCapturing && photo.Saved.Count == count + 1);
+        return SKBitmap.Decode(photo.Saved[^1]);
+    }
+
     private static SKRectI InkBox(SKBitmap picture)
     {
         var (left, top, right, bottom) = (picture.Width, picture.Height, -1, -1);

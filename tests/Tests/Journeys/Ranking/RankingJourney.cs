@@ -72,17 +72,13 @@ public sealed class RankingJourney
         game.Play(1);
         Assert.Equal(["Sound/se/back"], game.Desktop.Sounds.Skip(heard));
 
-        game.Tap("一覧へ");
-        TapBanner(game, SalesRow);
-        game.Tap("前回結果");
+        OpenLastSalesResult(game);
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
 
         // An answer that says nothing of the prize has handed none over.
         game.Wire.Rewrite("ranking.result", answer => answer.AsObject().Remove("receive"));
-        game.Tap("一覧へ");
-        TapBanner(game, SalesRow);
-        game.Tap("前回結果");
+        OpenLastSalesResult(game);
         game.WaitForText("ランク圏外なので報酬を受け取れません");
 
         game.Tap("一覧へ");
@@ -151,9 +147,7 @@ public sealed class RankingJourney
         Assert.True(paid > money, "the week's first place is paid when its result is first shown");
 
         // The list has moved on to the new week, whose last result is the one just paid.
-        game.Tap("一覧へ");
-        TapBanner(game, SalesRow);
-        game.Tap("前回結果");
+        OpenLastSalesResult(game);
         game.WaitForText("報酬をすでに受け取っています");
         Assert.Equal(paid, game.Server.Setup.Player().Money);
 
@@ -326,5 +320,13 @@ public sealed class RankingJourney
         for (var turn = 0; turn < 5 && !game.CanTap(row); turn++)
             game.Wheel(-2);
         game.Tap(row);
+    }
+
+    /// <summary>Goes back to the list and opens the weekly sales' last result.</summary>
+    private static void OpenLastSalesResult(TestGame game)
+    {
+        game.Tap("一覧へ");
+        TapBanner(game, SalesRow);
+        game.Tap("前回結果");
     }
 }

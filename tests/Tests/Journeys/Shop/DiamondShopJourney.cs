@@ -415,9 +415,7 @@ public sealed class DiamondShopJourney
 
     private static TestGame InTheDiamondShop(Action<ServerSetup>? arrange = null)
     {
-        var game = TestGame.AtFarm(arrange);
-        game.WaitForFarm();
-        game.Tap("ショップ");
+        var game = ShopJourney.OnTheStreet(arrange);
         game.Tap("ダイヤショップ");
         return game;
     }

@@ -129,6 +129,38 @@ public sealed class ShopJourney
         Assert.Equal((15, 10), (game.Server.Setup.Player().Money, game.Server.Setup.Player().Gold));
     }
 
+    /// <summary>
+    /// With every shelf for crops taken, new seeds are refused for the room before their skill, and seeds already held
+    /// may be bought.
+    /// </summary>
+    [Fact]
+    public void A_full_warehouse_refuses_new_seeds_before_their_skill_and_takes_more_of_those_it_holds()
+    {
+        int[] crops = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 1001, 1002, 1003, 1004, 2001, 2002, 2003, 3001, 3002];
+        using var game = OnTheStreet(setup =>
+        {
+            setup.Edit(player => (player.Level, player.BaseStr) = (7, 0));
+            foreach (var crop in crops)
+            {
+                setup.Give(ServerItem.CropB, crop, 1);
+                setup.Give(ServerItem.CropA, crop, 1);
+            }
+
+            setup.Give(ServerItem.Crop, Ids.Turnip, 1);
+        });
+        game.TapEach("スーパー", "タネ", "タマネギのタネ");
+        game.WaitForText("倉庫が一杯のため購入できません");
+        Assert.True(game.Shows("必要育成スキル:3"));
+        Assert.False(game.Shows("育成スキルが足りないので"));
+        Assert.False(game.CanTap("はい"));
+
+        game.TapEach("OK", "カブのタネ");
+        game.WaitForText("購入しますか？");
+        Assert.False(game.Shows("倉庫が一杯のため購入できません"));
+        game.Tap("はい");
+        game.WaitForText("購入しました");
+    }
+
     /// <summary>The rows lie under the question's yes: a double tap on one opens the question, which waits.</summary>
     [Fact]
     public void A_double_tap_on_a_product_asks_before_anything_is_bought()
@@ -388,7 +420,8 @@ public sealed class ShopJourney
         return frames;
     }
 
-    private static TestGame OnTheStreet(Action<ServerSetup> arrange)
+    /// <summary>The shops' street, opened from the farm.</summary>
+    internal static TestGame OnTheStreet(Action<ServerSetup>? arrange = null)
     {
         var game = TestGame.AtFarm(arrange);
         game.WaitForFarm();

@@ -458,42 +458,27 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>
-    /// She says yes to one man's proposal while she proposes to another: the wedding, made first, takes back only the
-    /// proposals that it finds, and only her marriage tells that she may no longer propose.
+    /// She says yes to one man's proposal while she proposes to another, or while another proposes to her: the
+    /// wedding, made first, takes back only the proposals that it finds, and only her marriage tells that she may no
+    /// longer propose, or tells the other that she is married.
     /// </summary>
-    [Fact]
-    public async Task A_proposal_sent_while_its_sender_says_yes_to_another_is_not_left_waiting()
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 7)]
+    public async Task A_proposal_sent_by_or_to_one_who_says_yes_to_another_meanwhile_is_not_left_waiting(
+        bool sheProposes, int refusal)
     {
         var (bride, brideCookie) = Single("もも", Sex.Woman);
         var (suitor, _) = Single("たろう", Sex.Man);
-        var (other, _) = Single("じろう", Sex.Man);
+        var (other, othersCookie) = Single("じろう", Sex.Man);
         Court(suitor, bride);
-        Setup.Run(world => Friendship.Begin(world, world.Player(bride), world.Player(other)).Points = 600);
+        var (sender, cookie, receiver) = sheProposes ? (bride, brideCookie, other) : (other, othersCookie, bride);
+        Setup.Run(world => Friendship.Begin(world, world.Player(sender), world.Player(receiver)).Points = 600);
         var answers = await BesideTheWriterInTurn(
             (brideCookie, "friend.reply_proposal", new { tuid = suitor, reply = 1 }),
-            (brideCookie, "friend.propose", new { tuid = other }));
-        // She hears that she is married.
-        Assert.Equal([0, 3], answers.Select(answer => answer.Int("res_code")));
-        Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(bride))));
-    }
-
-    /// <summary>
-    /// She says yes to one man's proposal while another proposes to her: the wedding, made first, takes back the
-    /// proposals waiting for her that it finds, and only her marriage tells the other that she is married.
-    /// </summary>
-    [Fact]
-    public async Task A_proposal_sent_to_one_who_says_yes_to_another_meanwhile_is_not_left_waiting()
-    {
-        var (bride, brideCookie) = Single("もも", Sex.Woman);
-        var (suitor, _) = Single("たろう", Sex.Man);
-        var (rival, rivalCookie) = Single("じろう", Sex.Man);
-        Court(suitor, bride);
-        Setup.Run(world => Friendship.Begin(world, world.Player(rival), world.Player(bride)).Points = 600);
-        var answers = await BesideTheWriterInTurn(
-            (brideCookie, "friend.reply_proposal", new { tuid = suitor, reply = 1 }),
-            (rivalCookie, "friend.propose", new { tuid = bride }));
-        Assert.Equal([0, 7], answers.Select(answer => answer.Int("res_code")));
-        Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(rival))));
+            (cookie, "friend.propose", new { tuid = receiver }));
+        Assert.Equal([0, refusal], answers.Select(answer => answer.Int("res_code")));
+        Assert.Null(Setup.Run(world => Proposal.SentBy(world, world.Player(sender))));
     }
 
     /// <summary>A case of <see cref="A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once"/>.

@@ -3,12 +3,8 @@ using Wendra.Protocol.Farms;
 namespace Wendra.Game.Data.Player.Couple;
 
 /// <summary>The player's couple, as the couple farm knows it.</summary>
-public sealed class FarmCouple
+public sealed class FarmCouple : CoupleStanding
 {
-    public int Level { get; set; }
-    public long ExpNow { get; set; }
-    public long ExpNext { get; set; }
-
     /// <summary>Points that wait to raise the couple farm's land level.</summary>
     public int FarmPt { get; set; }
 
@@ -42,8 +38,4 @@ public sealed class FarmCouple
         DivorcedAt = couple.DivorceAt ?? DateText.None;
         AddFarmPt = NextFarmPtLevel = 0;
     }
-
-    /// <summary>Takes the couple's level and experience as an answer gives them now.</summary>
-    public void Take(CoupleLevel standing) =>
-        (Level, ExpNow, ExpNext) = (standing.Level, standing.Exp, standing.ExpNext);
 }

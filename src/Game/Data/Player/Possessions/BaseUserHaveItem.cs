@@ -43,6 +43,25 @@ public abstract class CountedHaveItem : BaseUserHaveItem
     private protected override void ReadCounts(HeldRow row) => Count = (row as CountedRow)?.Num ?? 0;
 }
 
+/// <summary>A possession counted by rank, B, A and S: harvests and products. Each count held takes a slot.</summary>
+public abstract class RankedHaveItem : BaseUserHaveItem
+{
+    public int RankBCount { get; set; }
+    public int RankACount { get; set; }
+    public int RankSCount { get; set; }
+
+    /// <summary>Every count that the possession holds, the ranks among them.</summary>
+    internal abstract int[] Counts { get; }
+
+    internal override int Slots => Counts.Count(count => count > 0);
+
+    private protected override void ReadCounts(HeldRow row)
+    {
+        if (row is RankedRow ranked)
+            (RankBCount, RankACount, RankSCount) = (ranked.RankBNum, ranked.RankANum, ranked.RankSNum);
+    }
+}
+
 /// <summary>A possession that the player can lock in the warehouse.</summary>
 public abstract class LockableHaveItem : CountedHaveItem
 {

@@ -3,20 +3,15 @@ using Wendra.Protocol.Stock;
 namespace Wendra.Game.Data.Player.Possessions;
 
 /// <summary>The seeds and the harvest that the player owns of one crop.</summary>
-public sealed class UserHaveCrop : BaseUserHaveItem
+public sealed class UserHaveCrop : RankedHaveItem
 {
     public int CropId { get; set; }
     public int SeedCount { get; set; }
-    public int RankBCount { get; set; }
-    public int RankACount { get; set; }
-    public int RankSCount { get; set; }
 
     /// <summary>The counts in the order of <see cref="CropRank"/>: seeds, B, A, S.</summary>
-    internal int[] Counts => [SeedCount, RankBCount, RankACount, RankSCount];
+    internal override int[] Counts => [SeedCount, RankBCount, RankACount, RankSCount];
 
     internal override int MasterId { get => CropId; set => CropId = value; }
-
-    internal override int Slots => Counts.Count(count => count > 0);
 
     /// <summary>Takes pieces of one rank; false, with nothing taken, when there are too few.</summary>
     internal bool Take(CropRank rank, int count)
@@ -31,8 +26,9 @@ public sealed class UserHaveCrop : BaseUserHaveItem
 
     private protected override void ReadCounts(HeldRow row)
     {
-        if (row is HeldCrop crop)
-            (SeedCount, RankBCount, RankACount, RankSCount) = (crop.SeedNum, crop.RankBNum, crop.RankANum,
-                crop.RankSNum);
+        if (row is not HeldCrop crop)
+            return;
+        base.ReadCounts(crop);
+        SeedCount = crop.SeedNum;
     }
 }

@@ -23,7 +23,8 @@ public sealed class FarmDailyPackResult : SlidePopup
         var screenTop = Place.Center.Plus(0, ScreenLayout.ScreenSize.Y / 2);
         view.Picture("parts_dailypack_title_01", screenTop, Anchor.UpperCenter);
         view.Text($"{_pack.Name}\n{_pack.Delivered}/{_pack.Days}日目", 48, (0.5, 0.86), Anchor.UpperCenter);
-        view.Picture("item_s", (0.5, 0.52)).ShowItem(ItemKind.Gold, 0);
+        view.Picture("item_s", (0.5, 0.52))
+            .SetShopTexture(_pack.ImagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, _pack.ImageVersion);
         view.Text($"ダイヤを{_pack.Gold}個獲得しました", 52, (0.5, 0.32), Anchor.UpperCenter);
         view.Button("button_118", (0.75, 0.15), "tap", Hide);
         view.Button("button_172", (0.25, 0.15), "tap", Destinations.Gifts);

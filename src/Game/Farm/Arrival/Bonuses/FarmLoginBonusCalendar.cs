@@ -55,7 +55,7 @@ public sealed class FarmLoginBonusCalendar(Action showTotal) : LoginBonusWindow
 
     private void AddHeading(GuiView view)
     {
-        var (start, end) = (DateTexts.SetDateTime(Login.StartsAt ?? ""), DateTexts.SetDateTime(Login.EndsAt ?? ""));
+        var (start, end) = (DateText.Parse(Login.StartsAt ?? ""), DateText.Parse(Login.EndsAt ?? ""));
         view.Picture("parts_title_chara", (0.476, 0.919), scale: 1.1f);
 
         var monthPlace = Place.At(0.154, 0.897);

@@ -19,8 +19,8 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
     private static int HarvestBonus => UserData.Farm.HarvestUpRate + UserData.Farm.EventHarvestUpRate;
 
     private bool HasNews => ParentFarm.Page.NoticeYet >= 0
-        || DateTexts.SetDateTime(GameData.Settings.PopupData.HistoryTime)
-        < DateTexts.SetDateTime(ParentFarm.Page.HistoryAt);
+        || DateText.Parse(GameData.Settings.PopupData.HistoryTime)
+        < DateText.Parse(ParentFarm.Page.HistoryAt);
 
     protected override void InitView(GuiView view)
     {

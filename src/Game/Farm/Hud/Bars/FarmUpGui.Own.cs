@@ -13,7 +13,7 @@ public sealed partial class FarmUpGui
 
     private string? ShopBadge => ShopSale
         ? "icon_036"
-        : NewIf(DateTexts.SetDateTime(ParentFarm.Page.ShopNewProduct) > DateTexts.ServerNow);
+        : NewIf(DateText.Parse(ParentFarm.Page.ShopNewProduct) > ServerClock.Now);
 
     private string? FriendsBadge =>
         NewIf(SceneChanges.CheckMarriageTutorialTask())

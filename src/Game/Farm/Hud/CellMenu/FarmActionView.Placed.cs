@@ -1,3 +1,4 @@
+using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
 using Wendra.Game.Farm.Placing;
 using static Wendra.Game.Farm.Cells.PlacedCell;
@@ -88,6 +89,7 @@ public sealed partial class FarmActionView
     private void InitTargetInfo()
     {
         DropTarget();
+        parentFarm.Action.SetActionTargetId(FarmAction.NoTarget);
         parentFarm.Grid.ClearGridImages();
         if (parentFarm.Edit.HasError)
             FarmObject.SetTargetErrorGridView(parentFarm, parentFarm.Edit.ErrorFieldId);

@@ -23,6 +23,8 @@ public sealed class NewDayJourney
         AssertCountsHoldTogether(game);
         SeeAndClose(game, "通算ボーナス", "bonus-calendar", "了解");
         SeeAndClose(game, "今日はカブのタネ 12個をプレゼント！", "bonus-series");
+        // The pack's own picture comes from the image host.
+        game.WaitUntil(() => game.Pictures.Any(picture => picture.Contains("/billing/dailypack_s.png")));
         SeeAndClose(game, "1/30日目", "bonus-daily-pack");
         game.WaitForFarm();
         Assert.Equal(57, UserData.User.Gold);

@@ -1,3 +1,5 @@
+using Wendra.Game.Farm;
+using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
 
 namespace Wendra.Tests.Journeys.Farm.Hud;
@@ -97,11 +99,22 @@ public sealed class CellMenuJourney
         game.TapCell(447);
         Offers(game, "hud-object", "設置", "移動", "反転", "撤去", "一括撤去");
         Assert.True(game.Shows(" 4%UP"));
+        Assert.Equal(Beehive, Target());
 
         game.TapEach("移動", "反転");
         game.WaitForText("反転させたいオブジェクトをタップ。");
         game.Screenshot("hud-edit-modes");
         Assert.True(game.ShowsPicture("button_009_1") && game.ShowsPicture("button_083_0"));
+
+        // Each switch of mode forgets the thing edited; turning, picking to move and removing each name it.
+        foreach (var mode in (string[])["反転", "移動", "撤去"])
+        {
+            if (mode != "反転")
+                game.Tap(mode);
+            Assert.Equal(FarmAction.NoTarget, Target());
+            game.TapCell(449);
+            Assert.Equal(Beehive, Target());
+        }
 
         game.Tap("一括撤去");
         game.WaitForText("オブジェクトを一括撤去しました");
@@ -109,6 +122,8 @@ public sealed class CellMenuJourney
         game.WaitForText("撤去できるオブジェクトがありません");
         game.Tap("OK");
         game.WaitUntil(() => game.Server.Setup.Count(ServerItem.Object, Beehive) == 2);
+
+        static int Target() => MainFarmBase.Current!.Action.ActionTargetId;
     }
 
     [Fact]

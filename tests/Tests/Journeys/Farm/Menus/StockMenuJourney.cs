@@ -1,4 +1,6 @@
 using Wendra.Art.Items;
+using Wendra.Game.Farm;
+using Wendra.Game.Farm.Actions;
 
 namespace Wendra.Tests.Journeys.Farm.Menus;
 
@@ -8,6 +10,7 @@ public sealed class StockMenuJourney
     private const int Field = 420;
     private const int PenCorner = 396;
     private const int InPen = 422;
+    private const int NoTarget = FarmAction.NoTarget;
 
     [Fact]
     public void Seeds_are_paged_refused_with_a_reason_and_sown()
@@ -136,16 +139,24 @@ public sealed class StockMenuJourney
 
     /// <summary>
     /// A row of a menu of goods turns the loading circle before it logs the row's id, and the detail window stops
-    /// the circle as it opens.
+    /// the circle as it opens. The farm learns the choice: an animal, a pen or an object is also the target of its
+    /// next action, even one that is refused; a rank-fixing item sets the rank that a crop will take, and logs it,
+    /// which other items leave as it was.
     /// </summary>
     [Theory]
-    [InlineData("seeds", "カブ", Turnip)]
-    [InlineData("animals", "ニワトリ", Hen)]
-    [InlineData("items", "すくすく肥料", Fertilizer)]
-    [InlineData("pens", "木のさくの庭(小)", SmallPen)]
-    [InlineData("objects", "まるい木", Tree)]
-    public void A_row_of_goods_turns_the_circle_logs_its_id_and_the_detail_window_stops_the_circle(
-        string menu, string row, int id)
+    [InlineData("seeds", "カブ", Turnip, NoTarget, CropRank.Seed, "OnListTap : 1")]
+    [InlineData("animals", "ニワトリ", Hen, Hen, CropRank.Seed, "OnListTap : 101")]
+    [InlineData("animals", "ウシ", Cow, Cow, CropRank.Seed, "OnListTap : 501")]
+    [InlineData("items", "すくすく肥料", Fertilizer, NoTarget, CropRank.Seed, "OnListTap : 201")]
+    [InlineData("items", "Sパワー,みどりのSパワー", SPower, NoTarget, CropRank.S,
+        "OnListTap : 502,itemFixRankVal : S")]
+    [InlineData("items", "Sパワー,みどりのSパワー,いいえ,肥料,すくすく肥料", Fertilizer, NoTarget, CropRank.S,
+        "OnListTap : 502,itemFixRankVal : S,OnListTap : 201")]
+    [InlineData("pens", "木のさくの庭(小)", SmallPen, SmallPen, CropRank.Seed, "OnListTap : 1000")]
+    [InlineData("objects", "まるい木", Tree, Tree, CropRank.Seed, "OnListTap : 1")]
+    [InlineData("objects", "2マス,ハートのアーチ", HeartArch, HeartArch, CropRank.Seed, "OnListTap : 104")]
+    public void A_row_of_goods_turns_the_circle_logs_its_id_and_tells_the_farm_what_it_means(
+        string menu, string taps, int id, int target, CropRank fixedRank, string log)
     {
         using var game = TestGame.AtFarm(setup =>
         {
@@ -158,16 +169,20 @@ public sealed class StockMenuJourney
                 case "animals":
                     setup.Place(ServerItem.Cage, SmallPen, PenCorner);
                     setup.Give(ServerItem.Animal, Hen, 1);
+                    setup.Give(ServerItem.Animal, Cow, 1);
+                    setup.Edit(player => player.BaseStr = 1);
                     break;
                 case "items":
                     setup.Plant(Tomato, [Field], ripe: false);
                     setup.Give(ServerItem.Item, Fertilizer, 1);
+                    setup.Give(ServerItem.Item, SPower, 1);
                     break;
                 case "pens":
                     setup.Give(ServerItem.Cage, SmallPen, 1);
                     break;
                 default:
                     setup.Give(ServerItem.Object, Tree, 1);
+                    setup.Give(ServerItem.Object, HeartArch, 1);
                     break;
             }
         });
@@ -185,10 +200,20 @@ public sealed class StockMenuJourney
                 break;
         }
 
-        game.Locate(row);
-        Assert.Equal([($"OnListTap : {id}", true)], LoggedTaps(game, () => game.Tap(row)));
-        game.Locate("はい");
+        var logged = LoggedTaps(game, () =>
+        {
+            foreach (var label in taps.Split(','))
+            {
+                game.Locate(label);
+                game.Tap(label);
+            }
+        });
+        Assert.Equal([.. log.Split(',').Select(line => (line, true))], logged);
+        // The window offers the entry, or says why it cannot be had.
+        game.WaitUntil(() => game.CanTap("はい") || game.CanTap("OK"));
         Assert.False(Shell.IsLoading);
+        var action = MainFarmBase.Current!.Action;
+        Assert.Equal((id, target, fixedRank), (action.SelectId, action.ActionTargetId, action.ItemFixRankVal));
     }
 
     [Fact]
@@ -301,13 +326,17 @@ public sealed class StockMenuJourney
         game.WaitForScene(SceneName.Shop);
     }
 
-    /// <summary>The rows that the touch logs as tapped, each with whether the loading circle turned then.</summary>
+    /// <summary>
+    /// The rows that the touch logs as tapped and the ranks it logs as fixed, each with whether the loading circle
+    /// turned then.
+    /// </summary>
     private static List<(string Line, bool Loading)> LoggedTaps(TestGame game, Action touch)
     {
         List<(string, bool)> taps = [];
         game.OnLogged = line =>
         {
-            if (line.StartsWith("OnListTap", StringComparison.Ordinal))
+            if (line.StartsWith("OnListTap", StringComparison.Ordinal)
+                || line.StartsWith("itemFixRankVal", StringComparison.Ordinal))
                 taps.Add((line, Shell.IsLoading));
         };
         var stage = ServerEnvironment.Current;

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using Wendra.Game.Living;
+using Wendra.Tests.Journeys.Living;
 using Wendra.Tests.Journeys.Ranking;
 
 namespace Wendra.Tests.Journeys.Friend.Marriage;
@@ -138,7 +138,6 @@ public sealed class CoupleLifeJourney
     private static void OpenChat(TestGame game)
     {
         game.Tap("リビング");
-        game.WaitForText(LivingChatFirstPopup.Notice, 10);
-        game.Tap("OK");
+        LivingJourney.CloseFirstNotice(game);
     }
 }
