@@ -7,6 +7,9 @@ namespace Wendra.Game.Board;
 /// <summary>How every board screen reads a post: a deleted one by who deleted it, and who wrote it.</summary>
 public static class BoardPosts
 {
+    /// <summary>What a board or a thread says in place of its list while it holds no post.</summary>
+    public const string NothingWritten = "書き込みがありません";
+
     public static readonly Color DeletedColor = Color.FromRgb(0xff0000);
 
     private static readonly Dictionary<BoardStateKind, string> DeletedTexts = new()

@@ -18,7 +18,7 @@ public sealed partial class FriendBase : IDivorceHost
     {
     }
 
-    public void AfterDivorceApplied() => FriendDivorces.ToFriendList();
+    public void AfterDivorceApplied() => Destinations.Friends();
 
     /// <summary>Plays the player's own wedding, the player's figure in the part that the answer gave.</summary>
     private void StartWedding()

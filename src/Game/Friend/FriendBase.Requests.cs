@@ -52,18 +52,12 @@ public sealed partial class FriendBase
                 FriendApplyReply.Restart();
                 break;
             case RequestStep.Withdrawn:
-                OpenAfresh(FriendKind.Search);
+                Destinations.FriendsAt(FriendKind.Search);
                 break;
             default:
                 FriendApplyReply.SetActive(false);
-                OpenAfresh(FriendKind.FriendList);
+                Destinations.Friends();
                 break;
         }
-    }
-
-    private static void OpenAfresh(FriendKind kind)
-    {
-        GameData.Navigation.FriendKind = kind;
-        SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

@@ -94,7 +94,7 @@ public sealed partial class FriendBase : FriendHostScene
     public override void OnItemsRefused() => Reload();
 
     /// <summary>Loads the scene afresh on the friend list, as after a refused request.</summary>
-    public void Reload() => OpenAfresh(FriendKind.FriendList);
+    public void Reload() => Destinations.Friends();
 
     private void BackToList()
     {

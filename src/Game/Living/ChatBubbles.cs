@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Data.Couples;
 using Wendra.Game.Interior;
 using Wendra.Protocol.Couples;
@@ -49,8 +50,8 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
     private Gui3DTextBase? _explain;
     private bool _isPortrait;
 
-    /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
-    private (int Count, GuiView? Into, float Height) _built;
+    /// <summary>The rows laid out so far from the newest.</summary>
+    private readonly GrowingRows _built = new();
 
     /// <summary>The rows that the next answer lays out fade in.</summary>
     public RowsFadeIn Fade { get; } = new();
@@ -89,16 +90,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
             return false;
         var messages = records.Messages;
         var appended = records.Appending;
-        if (!appended || _built.Into != _rows || _built.Count > messages.Count)
-        {
-            _rows.Clear();
-            _built = (0, _rows, 0);
-        }
-
-        var height = _built.Height;
-        foreach (var (index, message) in messages.Index().Skip(_built.Count))
-            height += AddRow(_rows, index, message, height);
-        _built = (messages.Count, _rows, height);
+        var height = _built.Lay(_rows, messages, appended, AddRow);
 
         // A short log hangs from the top of the window, the newest message lowest.
         var room = _list.Rows.Height - height;
@@ -151,7 +143,7 @@ public sealed class ChatBubbles(LivingBase scene, ChatRecords records, ChatSetti
         var text = view.Nearer(2).Text(ChatTexts.Shown(message), TextSize, Place.Center, Anchor.LowerLeft)
             .Plain().Wrapped(wrap);
         if (message.State != BoardStateKind.None)
-            text.ChangeColor(ChatTexts.Removed);
+            text.ChangeColor(BoardPosts.DeletedColor);
         var inner = text.Bounds.Size;
         var size = new Vector2(inner.X + (edges.Left + edges.Right) * g, inner.Y + (edges.Bottom + edges.Top) * g);
 

@@ -340,9 +340,7 @@ public sealed class LivingChat : GuiScreen
     private static void OnPhoto()
     {
         SceneChanges.LoadScreenIndicator(true);
-        GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Couple;
-        GameData.Navigation.CurrentPhotoControllerMode = AppGameData.PhotoControllerMode.Move;
-        SceneChanges.ChangeScene(SceneName.Photo);
+        Destinations.Photo(AppGameData.PhotoViewMode.Couple);
     }
 
     private static void OnClothes()

@@ -1,3 +1,4 @@
+using Wendra.Game.Board;
 using Wendra.Game.Data.Couples;
 using Wendra.Protocol;
 using Wendra.Protocol.Couples;
@@ -61,7 +62,7 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
         var text = onPanel.Text(ShownText(_chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped((int)(0.75f * panel.Width));
         if (ChatTexts.IsRemoved(_chatLog))
-            text.ChangeColor(ChatTexts.Removed);
+            text.ChangeColor(BoardPosts.DeletedColor);
         if (_chatLog.Good >= 1)
         {
             onPanel.Picture("icon_030_1", (0.9299, 0.1846));

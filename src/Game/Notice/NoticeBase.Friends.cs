@@ -23,13 +23,13 @@ public sealed partial class NoticeBase
     public override void AfterRequest(RequestStep step) => ResetKindScene();
 
     /// <summary>A proposal's state is kept in the friend scene's proposal list, which it goes to.</summary>
-    public override void AfterProposal() => ToFriendList();
+    public override void AfterProposal() => Destinations.Friends();
 
     /// <summary>A refused proposal goes on to the friends; a refused answer or withdrawal, to the lists.</summary>
     public override void AfterProposalRefused(string api)
     {
         if (api == Calls.CouplePropose.Name)
-            ToFriendList();
+            Destinations.Friends();
         else
             SceneChanges.ChangeScene(SceneName.Notice);
     }
@@ -41,7 +41,7 @@ public sealed partial class NoticeBase
         FriendPresent.Open(receiver);
     }
 
-    public override void OnPresentBack() => ToFriendList();
+    public override void OnPresentBack() => Destinations.Friends();
 
     public override void OnPresentSent(bool refused) => BackToLists();
 
@@ -49,12 +49,6 @@ public sealed partial class NoticeBase
     {
         GameData.Navigation.FriendKind = FriendKind.FriendList;
         BackToLists();
-    }
-
-    private static void ToFriendList()
-    {
-        GameData.Navigation.FriendKind = FriendKind.FriendList;
-        SceneChanges.ChangeScene(SceneName.Friend);
     }
 
     private void BackToLists()

@@ -70,7 +70,7 @@ public sealed partial class RankingBase : IDivorceHost
     {
     }
 
-    public void AfterDivorceApplied() => FriendDivorces.ToFriendList();
+    public void AfterDivorceApplied() => Destinations.Friends();
 
     /// <summary>Makes the card and the pop-ups it opens, hidden: the card finds the present offer by name.</summary>
     private void MakeFriendScreens()

@@ -12,19 +12,9 @@ public abstract class PremiumBuyConfirm : SlidePopup
 {
     private const double EmptyPayloadWait = 1.5;
 
-    /// <summary>What each refusal says, whether the purchase is dropped for good, and whether OK asks again.</summary>
-    private static readonly Dictionary<int, (string Text, bool Delete, bool Retry)> Refusals = new()
-    {
-        [1] = ("GooglePlayへの接続を失敗しました", false, true),
-        [2] = ("データが不正もしくは欠落しています", true, false),
-        [3] = ("レシートを認証できませんでした", false, true),
-        [4] = ("検証済みのレシートです", true, false),
-        [5] = ("レシートサーバは現在利用できない状態です", false, true),
-        [6] = ("検証エラーが発生しました", true, false),
-        [10] = ("署名検証エラーが発生しました", true, false),
-        [11] = ("キャンセルされているか払い戻されています", true, false),
-        [12] = ("キャンセルされているか払い戻されています", true, false),
-    };
+    /// <summary>What each refusal says. A final one drops the purchase; after the others OK asks again.</summary>
+    private static readonly IReadOnlyDictionary<int, (string Text, bool IsFinal)> Refusals =
+        VerifyRefusals.Worded(alreadyDelivered: "キャンセルされているか払い戻されています");
 
     /// <summary>The last report of the store, which a retry verifies again.</summary>
     private string _evetArg = "";
@@ -126,8 +116,10 @@ public abstract class PremiumBuyConfirm : SlidePopup
         var code = ApiRequest.Instance.ResultCode;
         if (code != ResultCodes.Success)
         {
-            var (text, delete, retry) = Refusals.GetValueOrDefault(code, (OtherRefusal, false, false));
-            SetErrorPopupInfo(text, delete, retry, toTitle: !Refusals.ContainsKey(code));
+            if (Refusals.TryGetValue(code, out var refusal))
+                SetErrorPopupInfo(refusal.Text, refusal.IsFinal, offersRetry: !refusal.IsFinal, toTitle: false);
+            else
+                SetErrorPopupInfo(OtherRefusal, deletesData: false, offersRetry: false, toTitle: true);
             return;
         }
 

@@ -10,18 +10,8 @@ internal static class PurchaseRecheck
     private const int MostResends = 3;
 
     /// <summary>What each refusal means, for the log, and whether asking again can change it.</summary>
-    private static readonly Dictionary<int, (string Text, bool IsFinal)> Refusals = new()
-    {
-        [1] = ("GooglePlayへの接続を失敗しました", false),
-        [2] = ("データが不正もしくは欠落しています", true),
-        [3] = ("レシートを認証できませんでした", false),
-        [4] = ("検証済みのレシートです", true),
-        [5] = ("レシートサーバは現在利用できない状態です", false),
-        [6] = ("検証エラーが発生しました", true),
-        [10] = ("署名検証エラーが発生しました", true),
-        [11] = ("キャンセルされているか払い戻されています", true),
-        [12] = ("すでに購入した情報です", true),
-    };
+    private static readonly IReadOnlyDictionary<int, (string Text, bool IsFinal)> Refusals =
+        VerifyRefusals.Worded(alreadyDelivered: "すでに購入した情報です");
 
     /// <summary>The purchase stays on the device, for the next start, unless the answer is a final one.</summary>
     public static void SetGoldBuyAndroid(PendingPurchase purchase, Action done, int resendsLeft = MostResends)

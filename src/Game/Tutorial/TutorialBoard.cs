@@ -71,15 +71,8 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
 
     protected override void InitView(GuiView view)
     {
-        var screen = ScreenLayout.ScreenSize;
-        var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
-        var shown = _front = view.AtDepth(0);
-        var background = shown.Picture(BoardAtlas.BoardWindow, Place.Center);
-        _list = DragList.Create(area.AtDepth(20), new()
-        {
-            Background = "parts_010_0",
-            MarksOn = shown.Part(area.Size, (0.3133, 0.1083), Anchor.LowerLeft),
-        });
+        var (shown, background, list) = OwnBoardMain.AddWindow(view, copied: false);
+        (_front, _list) = (shown, list);
         AddOwnerArea(shown.Nearer(), background);
         AddButtons(shown.Nearer());
         _keyBoard = KeyboardField.Create(view, OnKeyboardText);

@@ -29,10 +29,10 @@ public sealed class TutorialFriendApply(TutorialBase parentBase, bool isAnswer) 
     protected override void InitView(GuiView view)
     {
         this._view = view;
-        view.Text(isAnswer ? "−友達申請承認確認−" : "−友達申請確認−", 60, (0.5, 0.92));
+        view.Text(isAnswer ? FriendApplyRequest.Heading : FriendApply.Heading, 60, (0.5, 0.92));
         var question = isAnswer
-            ? $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{_userStatus.Name}さんが加わります。\n"
-            : $"友達申請をしますか？\n相手からOKがもらえれば\nあなたの友達リストに\n{_userStatus.Name}さんが加わります。\n";
+            ? FriendApplyRequest.Question(_userStatus.Name)
+            : FriendApply.Question(_userStatus.Name);
         view.Text(question, 54, (0.5, isAnswer ? 0.82 : 0.8), Anchor.UpperCenter, TextAlignment.Center).Plain();
         view.Text(FriendApply.Together, 54, (0.5, isAnswer ? 0.46 : 0.48), Anchor.UpperCenter, TextAlignment.Center);
         if (isAnswer)

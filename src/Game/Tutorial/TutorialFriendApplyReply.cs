@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Users;
+using Wendra.Game.Friend.Requests;
 
 namespace Wendra.Game.Tutorial;
 
@@ -16,7 +17,7 @@ public sealed class TutorialFriendApplyReply(TutorialBase lesson) : TutorialUser
 
     protected override float HintDrop => 0;
 
-    protected override string WhenEmpty => "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
+    protected override string WhenEmpty => FriendApplyReply.NoneReceived;
 
     /// <summary>Shows the lesson's own list of requests, which the lesson and this screen share.</summary>
     public void SetTutorialFriendEntry130(List<SimpleUserData> listData) => SetList(listData);

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Users;
+using Wendra.Game.Friend.Search;
 
 namespace Wendra.Game.Tutorial;
 
@@ -9,8 +10,7 @@ public sealed class TutorialFriendSearch(TutorialBase lesson) : TutorialUserList
 
     protected override float HintDrop => 0;
 
-    protected override string WhenEmpty =>
-        "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
+    protected override string WhenEmpty => FriendSearch.NoneFound;
 
     public void SetTutorialFriendEntry010(List<SimpleUserData> listData) => SetList(listData);
 

@@ -28,17 +28,8 @@ public sealed class TutorialFriendSearchEntry(TutorialBase parentBase) : SlidePo
 
     protected override void InitView(GuiView view)
     {
-        var screen = ScreenLayout.ScreenSize;
-        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
-        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
-        var shown = _front = view.Nearer();
-        shown.Picture("parts_160", (0.0483, 0.8869), Anchor.MiddleLeft);
-        shown.Picture("parts_161", (0.0483, 0.4188), Anchor.MiddleLeft);
-        shown.Picture("b_parts028", (0.5, 0.7486), scale: 0.9f);
-        shown.Picture("b_parts029", (0.5, 0.7986), scale: 0.9f);
-        (string Picture, double X)[] choices =
-            [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341), ("button_275", 0.736)];
-        foreach (var (picture, x) in choices)
+        var shown = _front = FriendSearchEntry.AddBackdrop(view);
+        foreach (var (picture, x) in FriendSearchEntry.Ticks)
         {
             // The choices sit on their points at full size, and shrink about their middles.
             var choice = shown.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft).Scaled(0.8f)
@@ -55,7 +46,7 @@ public sealed class TutorialFriendSearchEntry(TutorialBase parentBase) : SlidePo
             ItemNames.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
         Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearch.CateCKindName, "を含む");
         Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearch.CateCKindComment, "を含む");
-        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearch.CateCKindId, " ※完全に一致のみ表示",
+        Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearch.CateCKindId, FriendSearchEntry.IdSuffix,
             color: Color.Red);
         shown.Picture(Pictures.Looks("button_193"), (0.273, 0.0427), Anchor.LowerLeft).Named("button_193");
         shown.Picture(Pictures.Looks("button_287"), (0.5508, 0.0427), Anchor.LowerLeft).Named("button_287");

@@ -35,9 +35,12 @@ public static class Destinations
     });
 
     /// <summary>Photo mode, with the player alone, the drag moving the figure.</summary>
-    public static void Photo() => Go(SceneName.Photo, () =>
+    public static void Photo() => Photo(AppGameData.PhotoViewMode.Single);
+
+    /// <summary>Photo mode with the player alone or the couple, the drag moving a figure.</summary>
+    public static void Photo(AppGameData.PhotoViewMode mode) => Go(SceneName.Photo, () =>
     {
-        GameData.Navigation.CurrentPhotoViewMode = AppGameData.PhotoViewMode.Single;
+        GameData.Navigation.CurrentPhotoViewMode = mode;
         GameData.Navigation.CurrentPhotoControllerMode = AppGameData.PhotoControllerMode.Move;
     });
 

@@ -143,7 +143,7 @@ public sealed class CommonBoardResponse(BoardBase parentBase) : PagedScreen
             _list.Attach(face, () => OnUserTap(reply.WriteUserId));
             CopyArea(cell, reply, () => OnListReportTap(index)).Named($"Copy{index}");
         }, OnListReportTap, keepOffset: keepOffset);
-        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? "書き込みがありません" : "");
+        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? BoardPosts.NothingWritten : "");
     }
 
     private void OnListEnd()

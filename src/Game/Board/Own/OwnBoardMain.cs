@@ -40,18 +40,30 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
 
     protected override string LogName => "BBSMain";
 
-    protected override void InitView(GuiView view)
+    /// <summary>
+    /// The board's window in front and the list of its threads, which the board lesson's copy lays out alike; only
+    /// a list whose rows are <paramref name="copied"/> by a long press waits the copy's shorter hold.
+    /// </summary>
+    public static (GuiView Front, Gui3DTextureBase Background, DragList List) AddWindow(GuiView view, bool copied)
     {
         var screen = ScreenLayout.ScreenSize;
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
         var front = view.AtDepth(0);
         var background = front.Picture(BoardAtlas.BoardWindow, Place.Center);
-        _list = DragList.Create(area.AtDepth(20), new()
+        var shape = new DragListShape
         {
             Background = "parts_010_0",
             MarksOn = front.Part(area.Size, (0.3133, 0.1083), Anchor.LowerLeft),
-            HoldUpdates = DragListShape.CopyHoldUpdates,
-        });
+        };
+        var list = DragList.Create(
+            area.AtDepth(20), copied ? shape with { HoldUpdates = DragListShape.CopyHoldUpdates } : shape);
+        return (front, background, list);
+    }
+
+    protected override void InitView(GuiView view)
+    {
+        var (front, background, list) = AddWindow(view, copied: true);
+        _list = list;
         _list.ReachedEnd = OnListEnd;
         _explainListText = front.Text("", 56, (0.3133 + 0.6356 / 2, 0.1083 + 0.7363 / 2));
         AddOwnerArea(front.Nearer(), background);
@@ -138,7 +150,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             _list.Append(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
         else
             _list.Fill(_bbsInfoList.Count, PostCard.RowSize(_list.Rows.Width), 1, BuildRow, OnListReportTap);
-        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? "書き込みがありません" : "");
+        _explainListText?.ChangeText(_bbsInfoList.Count == 0 ? BoardPosts.NothingWritten : "");
     }
 
     /// <summary>0 on the player's own board, 1 on a friend's, 2 on anyone else's; three kinds of writer each.</summary>

@@ -31,8 +31,8 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private GuiView? _rows;
     private Gui3DTextBase? _explainListText;
 
-    /// <summary>The rows laid out so far from the newest, the view that holds them, and their height.</summary>
-    private (int Count, GuiView? Into, float Height) _built;
+    /// <summary>The rows laid out so far from the newest.</summary>
+    private readonly GrowingRows _built = new();
 
     private readonly RowsFadeIn _rowsFade = new();
 
@@ -72,7 +72,7 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         });
         _list.ReachedEnd = OnListEnd;
         _rows = _list.Rows.Group("Rows");
-        _built = (0, null, 0);
+        _built.Forget();
         _rowsFade.Pending = true;
         // The words for an empty thread lie on the owner's room, so a white edge keeps them clear of its wallpaper.
         _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663)).Edged(Color.White);
@@ -128,24 +128,16 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     {
         if (_list is null || _rows is null)
             return;
-        if (!keepOffset || _built.Into != _rows || _built.Count > BoardInfoList.Count)
-        {
-            _rows.Clear();
-            _built = (0, _rows, 0);
-        }
-
-        var height = _built.Height;
         var column = _rows.Width;
-        foreach (var (index, reply) in BoardInfoList.Index().Skip(_built.Count))
-            height += AddRow(_rows, index, reply, height, column);
-        _built = (BoardInfoList.Count, _rows, height);
+        var height = _built.Lay(_rows, BoardInfoList, keepOffset,
+            (into, index, reply, bottom) => AddRow(into, index, reply, bottom, column));
         var window = _list.Rows.Height;
         var head = YellsHead;
         _rows.Root.LocalPosition = new Vector3(0, Math.Max(0, window - head - height), 0);
         _list.SetLength(height + head, MarkShare * window / 0.3f);
         if (!keepOffset)
             _list.ScrollTo(0);
-        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? "書き込みがありません" : "");
+        _explainListText?.ChangeText(BoardInfoList.Count == 0 ? BoardPosts.NothingWritten : "");
         _rowsFade.Take(_rows, BoardInfoList.Count > 0);
     }
 

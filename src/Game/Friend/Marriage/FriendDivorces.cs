@@ -50,13 +50,6 @@ public sealed class FriendDivorces(IDivorceHost host)
             DivorceInviteRequest.Show(user.DivorcedAt, onClosed, onRefused);
     }
 
-    /// <summary>The way on after an application from the friend, notice and ranking scenes and the room.</summary>
-    public static void ToFriendList()
-    {
-        GameData.Navigation.FriendKind = FriendKind.FriendList;
-        SceneChanges.ChangeScene(SceneName.Friend);
-    }
-
     /// <summary>The way back to the profile, which leads on to the friend screen that it was reached from.</summary>
     public static void ToProfile()
     {

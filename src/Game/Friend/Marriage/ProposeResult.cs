@@ -36,7 +36,7 @@ public sealed class ProposeResult : SlidePopup
         view.Text(ItemsText(GameData.Proposal.ProposeItems), 52, (0.5, 0.7));
         view.Text("カップル牧場が誕生しました", 52, (0.5, 0.5));
         view.Button("button_137", (0.75, 0.15), "tap", () => Share(OnFarm));
-        view.Button("button_295", (0.25, 0.15), "tap", () => Share(OnMarriage));
+        view.Button("button_295", (0.25, 0.15), "tap", () => Share(Destinations.Friends));
     }
 
     /// <summary>The share's close button plays its own "back" and leads on; the bar's buttons stay away.</summary>
@@ -52,11 +52,5 @@ public sealed class ProposeResult : SlidePopup
     {
         GameData.Navigation.FriendKind = FriendKind.FriendList;
         Destinations.Farm(FarmType.Couple, Player.Id);
-    }
-
-    private static void OnMarriage()
-    {
-        GameData.Navigation.FriendKind = FriendKind.FriendList;
-        SceneChanges.ChangeScene(SceneName.Friend);
     }
 }

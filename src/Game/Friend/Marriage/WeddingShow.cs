@@ -83,11 +83,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         SetActive(true);
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         LogPhase(Phase.Init);
-        Api.Call(Calls.FriendList, new(), OnFriendList, afterError: () =>
-        {
-            GameData.Navigation.FriendKind = FriendKind.FriendList;
-            SceneChanges.ChangeScene(SceneName.Friend);
-        });
+        Api.Call(Calls.FriendList, new(), OnFriendList, afterError: Destinations.Friends);
     }
 
     /// <summary>Picks up to two guests at random among the friends other than the two partners.</summary>

@@ -9,11 +9,9 @@ public partial class FriendPresent
     private const string EmptyHead = "ここにはプレゼントできる\n";
     private const string EmptyMiddle = "が並びます。\n現在プレゼントできる\n";
     private const string EmptyShort = "はありません。";
-    private const string EmptyLong =
-        "はありません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。\nまたタブは、上下にフリックすると\nスクロールします。";
-    private const string EmptyCrops = "ここにはプレゼントできる\nごはんが並びます。\n現在プレゼントできる\nごはんはありません。" +
-        "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。";
-    private const string NoMatch = "検索キーワードと一致する\n";
+    private const string EmptyLong = EmptyShort + EmptyListTexts.OtherTabsScrolled;
+    private const string EmptyCrops =
+        "ここにはプレゼントできる\nごはんが並びます。\n現在プレゼントできる\nごはんはありません。" + EmptyListTexts.OtherTabs;
 
     private readonly Pager _pager = new(ListMax);
     private GuiView? _listArea;
@@ -72,7 +70,7 @@ public partial class FriendPresent
         return tab.Tab switch
         {
             WarehouseKind.Crop => EmptyCrops,
-            WarehouseKind.Avatar when Controls.IsSearching => NoMatch + name + EmptyLong,
+            WarehouseKind.Avatar when Controls.IsSearching => EmptyListTexts.NoMatch(name),
             WarehouseKind.Object or WarehouseKind.Interior or WarehouseKind.Avatar =>
                 EmptyHead + name + EmptyMiddle + name + EmptyLong,
             _ => EmptyHead + tab.Name + EmptyMiddle + tab.Name + EmptyShort,

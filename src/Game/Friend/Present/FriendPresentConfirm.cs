@@ -8,7 +8,6 @@ namespace Wendra.Game.Friend.Present;
 public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 {
     private const int TextSize = 40;
-    private const float NamePlateScale = 0.6f;
 
     private UserStatus _targetUser = new();
     private int _tuid;
@@ -48,8 +47,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
         var goods = Goods.Of(_itemKind, _itemId);
         _itemCount = HeldCount();
-        view.Text(DisplayName(goods?.Name ?? ""), 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", NamePlateScale * ScreenLayout.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        ItemLayout.NameHeading(view, DisplayName(goods?.Name ?? ""));
         view.Picture("item_s", (0.25, 0.65)).ShowItem(_itemKind, _itemId);
 
         view.Text($"所持数 {_itemCount}", TextSize, (0.68, 0.75));

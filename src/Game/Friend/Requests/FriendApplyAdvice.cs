@@ -109,7 +109,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         Hide();
         parentBase.FriendList.SetActive(false);
         SceneChanges.LoadScreenIndicator(true);
-        Shell.RiseMessagePopup("友達申請しました。OKをもらえると友達リストに追加されます");
+        Shell.RiseMessagePopup(FriendApply.SentToast);
         GameData.Navigation.FriendKind = FriendKind.Search;
         parentBase.FriendSearch.Restart();
     }, afterError: () =>

@@ -11,9 +11,12 @@ namespace Wendra.Game.Friend.Requests;
 public sealed class FriendApplyReply(FriendBase parentBase)
     : RequestTabList<FriendApplyKind, SimpleUserData>(parentBase)
 {
+    /// <summary>What the received tab says when no request waits.</summary>
+    public const string NoneReceived = "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません";
+
     private static readonly Dictionary<FriendApplyKind, string> WhenEmpty = new()
     {
-        [FriendApplyKind.Reply] = "他のユーザーの掲示板に書き込んだり\n牧場を手伝うと友達申請が届くかもしれません",
+        [FriendApplyKind.Reply] = NoneReceived,
         [FriendApplyKind.Apply] = "気に入ったユーザーがいたら\n積極的に友達申請を送ってみましょう",
     };
 

@@ -14,7 +14,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Pl
 {
     private const int NoHits = 1;
     private const string Cell = "parts_130";
-    private const string NoneFound = "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
+    public const string NoneFound = "検索条件に当てはまるユーザーがいませんでした。\n「検索条件ボタン」から別の条件を選ぶ事ができます。";
 
     private readonly Pager _pager = new(GameLimits.FriendListMaxListCount) { Wraps = true };
 

@@ -14,6 +14,13 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private const float PlateShift = 0.62f;
     private const string NotANumber = "数値以外が入力されました";
 
+    /// <summary>The words after the id, which is found only whole.</summary>
+    internal const string IdSuffix = " ※完全に一致のみ表示";
+
+    /// <summary>The four ticks of the marriage conditions, by picture and place across.</summary>
+    internal static readonly (string Picture, double X)[] Ticks =
+        [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341), ("button_275", 0.736)];
+
     /// <summary>The longest input of each field, in UTF-16 units.</summary>
     private static readonly Dictionary<FriendSearchCondition, int> ValueLimits = new()
     {
@@ -86,14 +93,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         _keyBoard = KeyboardField.Create(view, OnTyped);
         _keyBoard.WhenCanceled = CanceledText.Taken;
 
-        var screen = ScreenLayout.ScreenSize;
-        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
-        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
-        var front = view.Nearer();
-        front.Picture("parts_160", (0.0483, 0.8869), Anchor.MiddleLeft);
-        front.Picture("parts_161", (0.0483, 0.4188), Anchor.MiddleLeft);
-        front.Picture("b_parts028", (0.5, 0.7486), scale: 0.9f);
-        front.Picture("b_parts029", (0.5, 0.7986), scale: 0.9f);
+        var front = AddBackdrop(view);
         AddTicks(front);
 
         AddValue(front, "button_277", (0.0754, 0.6367), FriendSearchCondition.MarriageLevel, " 付近");
@@ -105,7 +105,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
 
         AddText(front, "button_280", (0.0724, 0.2798), FriendSearchTextKind.Name, "を含む");
         AddText(front, "btn_search_001", (0.5352, 0.2798), FriendSearchTextKind.Comment, "を含む");
-        AddText(front, "button_281", (0.0724, 0.1993), FriendSearchTextKind.Id, " ※完全に一致のみ表示", Color.Red);
+        AddText(front, "button_281", (0.0724, 0.1993), FriendSearchTextKind.Id, IdSuffix, Color.Red);
         front.Button("button_193", (0.273, 0.0427), "back", Hide, Anchor.LowerLeft);
         front.Button("button_287", (0.5508, 0.0427), null, OnIdSearch, Anchor.LowerLeft);
     }
@@ -115,11 +115,26 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     private static MarriageStatus Status(string value) =>
         int.TryParse(value, CultureInfo.InvariantCulture, out var number) ? (MarriageStatus)number : 0;
 
+    /// <summary>
+    /// The two frames of the conditions, the headings and the rules of the ticks, which the lessons' copy shows too;
+    /// the view returned stands in front of them, for the fields.
+    /// </summary>
+    internal static GuiView AddBackdrop(GuiView view)
+    {
+        var screen = ScreenLayout.ScreenSize;
+        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.35f), (0.5, 0.7));
+        view.Frame("b_parts027", screen * new Vector2(0.8f, 0.25f), (0.5, 0.27));
+        var front = view.Nearer();
+        front.Picture("parts_160", (0.0483, 0.8869), Anchor.MiddleLeft);
+        front.Picture("parts_161", (0.0483, 0.4188), Anchor.MiddleLeft);
+        front.Picture("b_parts028", (0.5, 0.7486), scale: 0.9f);
+        front.Picture("b_parts029", (0.5, 0.7986), scale: 0.9f);
+        return front;
+    }
+
     private void AddTicks(GuiView view)
     {
-        (string Picture, double X)[] ticks = [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341),
-            ("button_275", 0.736)];
-        foreach (var (index, (picture, x)) in ticks.Index())
+        foreach (var (index, (picture, x)) in Ticks.Index())
         {
             var tick = view.Picture(Pictures.Looks(picture), (x, 0.7486), Anchor.LowerLeft, 0.8f).Named(picture);
             tick.OnTap("tap", () => OnRadioSelect(index));

@@ -29,6 +29,14 @@ public static class ItemLayout
     public static Place InFrame(double x, double y) =>
         Place.At(0.5 + (x - 0.5) * Frame.X / Screen.X, 0.5 + (y - 0.5) * Frame.Y / Screen.Y);
 
+    /// <summary>A possession's name atop its pop-up, no wider than the pop-up, over the plate below it.</summary>
+    public static Gui3DTextBase NameHeading(GuiView view, string name, int size = 60)
+    {
+        var text = view.Text(name, size, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        view.Frame("b_parts000", 0.6f * Screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        return text;
+    }
+
     public static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * ScreenLayout.GuiScale;
 
     /// <summary>The strip of kinds, so wide, from the upper left of the list's frame.</summary>

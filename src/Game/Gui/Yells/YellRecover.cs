@@ -62,7 +62,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
     {
         if (Player.Gold < _contest.TicketPrice)
         {
-            Shell.RiseMessagePopup("ダイヤが足りません");
+            SeriousYellConfirm.TellShortOfDiamonds();
             return;
         }
 

@@ -20,8 +20,6 @@ public sealed class WardrobeList(MyHomeClothes screen)
     private const float PageScale = 0.7f;
     private const float SortScale = 0.72f;
     private const string ListLocalDataFileName = "ClothesListConf";
-    private const string EmptyTail =
-        "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。\nまたタブは、上下にフリックすると\nスクロールします。";
     private const string NothingWorn = "なし";
 
     private static readonly ItemTab Wardrobe = ItemTabs.Of(WarehouseKind.Avatar)!;
@@ -173,8 +171,8 @@ public sealed class WardrobeList(MyHomeClothes screen)
     {
         var name = Wardrobe.SubTabName((int)Category);
         return string.IsNullOrEmpty(Keyword)
-            ? name + "を所持していません。" + EmptyTail
-            : "検索キーワードと一致する\n" + name + "はありません。" + EmptyTail;
+            ? EmptyListTexts.NoneHeld(name)
+            : EmptyListTexts.NoMatch(name);
     }
 
     private void OnTabTap(AvatarCategory category)

@@ -35,9 +35,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
     protected override void InitView(GuiView view)
     {
         var screen = ScreenLayout.ScreenSize;
-        view.Text(SaleKinds.NameOf(ItemKind, _itemId), 58, (0.5, 0.95), Anchor.UpperCenter)
-            .ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        ItemLayout.NameHeading(view, SaleKinds.NameOf(ItemKind, _itemId), size: 58);
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(ItemKind, _itemId);
         if (_wareKind != WarehouseKind.Item)
         {

@@ -59,8 +59,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
     protected override void InitView(GuiView view)
     {
         var screen = ScreenLayout.ScreenSize;
-        view.Text(_item.Name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        ItemLayout.NameHeading(view, _item.Name);
         view.Picture("item_s", (0.25, 0.68)).ShowItem(ItemKind.Item, _item.Id);
         view.Text("所持数", 42, (0.45, 0.83), Anchor.UpperLeft);
         view.Text(ItemNames.GetItemCount(ItemKind.Item, _itemCount), 42, (0.65, 0.78), Anchor.UpperCenter);

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Gui.Items;
 using Wendra.Protocol.Common;
 
 namespace Wendra.Game.Home.Items;
@@ -39,8 +40,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     protected override void InitView(GuiView view)
     {
         var name = SaleKinds.NameOf(_entry.Kind, _entry.ItemId);
-        view.Text(name, 60, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        ItemLayout.NameHeading(view, name);
         view.Picture("item_s", (0.5, 0.7)).ShowItem(_entry.Kind, _entry.ItemId);
         view.Text(box.CountLabel + ItemNames.GetItemCount(_entry.Kind, _entry.Count), box.CountSize, (0.5, 0.53));
 

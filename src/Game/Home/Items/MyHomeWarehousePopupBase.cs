@@ -41,12 +41,10 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     {
         var screen = ScreenLayout.ScreenSize;
         var goods = Goods.Of(_itemKind, _itemId);
-        view.Text(SaleKinds.NameOf(_itemKind, _itemId), 60, (0.5, 0.95), Anchor.UpperCenter)
-            .ShrunkToFit(0.9f * view.Width);
-        view.Frame("b_parts000", 0.6f * screen * new Vector2(0.55f, 0.1f), (0.5, 0.85));
+        ItemLayout.NameHeading(view, SaleKinds.NameOf(_itemKind, _itemId));
         view.Picture("item_s", (0.25, 0.68)).ShowItem(_itemKind, _itemId);
         view.Text("売却価格", 42, (0.45, 0.83), Anchor.UpperLeft);
-        view.Text(Money(_price), 42, (0.65, 0.78), Anchor.UpperCenter);
+        view.Text(ItemNames.GetItemCount(ItemKind.Money, _price), 42, (0.65, 0.78), Anchor.UpperCenter);
         var inner = screen * new Vector2(0.19f, 0.16f);
         var note = view.Over(view.Frame("b_parts001", inner, (0.68, 0.65)));
         note.Nearer().Text(Explanation(goods), 42, Place.Center, align: TextAlignment.Left)
@@ -60,14 +58,13 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         }
 
         view.Text("売却個数を設定してください", 40, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => $"{Money(_price)} × {_saleCount}", 40, (0.5, 0.4));
-        view.Text(() => "合計 " + Money(_price * _saleCount), 42, (0.5, 0.35), Anchor.UpperCenter);
+        view.Text(() => $"{ItemNames.GetItemCount(ItemKind.Money, _price)} × {_saleCount}", 40, (0.5, 0.4));
+        view.Text(() => "合計 " + ItemNames.GetItemCount(ItemKind.Money, _price * _saleCount), 42, (0.5, 0.35),
+            Anchor.UpperCenter);
         view.Text("で売りますか？", 42, (0.5, 0.3), Anchor.UpperCenter);
         view.CountArrows((0.2, 0.4), () => _saleCount, _itemCount, count => _saleCount = count);
         view.YesNo((0.25, 0.15), OnYes, Hide);
     }
-
-    private static string Money(long amount) => amount.ToString(CultureInfo.InvariantCulture) + "マリー";
 
     /// <summary>What the explanation frame says: for clothes, whether they may be given.</summary>
     private string Explanation(Goods? goods) => _kind == WarehouseKind.Avatar

@@ -59,7 +59,7 @@ public sealed class SellFinalConfirm : SlidePopup
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(_itemKind, _itemId);
         var total = ItemValues.GetItemSaleVale(_itemKind, _itemId) * _itemCount;
         view.Text("合計売却価格", 42, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(total.ToString(CultureInfo.InvariantCulture) + "マリー", 42, (0.5, 0.43), Anchor.UpperCenter);
+        view.Text(ItemNames.GetItemCount(ItemKind.Money, total), 42, (0.5, 0.43), Anchor.UpperCenter);
         view.Text("本当に売却しますか？", 60, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red)
             .Wrapped((int)(0.7f * view.Width));
 

@@ -15,17 +15,12 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     private const int ColumnItemCount = 5;
     private const int ColumnOtherCount = 4;
     private const string LockedPick = "ロック中のアイテムは選択できません";
-    private const string Tail = "を所持していません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。"
-        + "\nまたタブは、上下にフリックすると\nスクロールします。";
-    private const string NoMatch = "検索キーワードと一致する\n";
-    private const string NoMatchTail = "はありません。\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。"
-        + "\nまたタブは、上下にフリックすると\nスクロールします。";
 
     /// <summary>What an empty list says, for the kinds whose words do not name the sub-category.</summary>
     private static readonly Dictionary<WarehouseKind, string> EmptyTexts = new()
     {
         [WarehouseKind.Crop] = "ここには所持しているごはんのタネか\nごはんが並びます。\n現在はどちらも所持していません。"
-            + "\n\n他のカテゴリを選択したいときは、\n左のタブをタップしてください。",
+            + EmptyListTexts.OtherTabs,
         [WarehouseKind.Item] = "ここには所持しているジュース、肥料などの\n便利なアイテムが並びます。"
             + "\n現在所持している便利なアイテムはありません。",
         [WarehouseKind.Product] = "せいひんを所持していません。",
@@ -205,8 +200,8 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
             return text;
         var name = tab.SubTabName(tabs.Shown);
         return tab.Tab == WarehouseKind.Avatar && screen.Controls.IsSearching
-            ? NoMatch + name + NoMatchTail
-            : name + Tail;
+            ? EmptyListTexts.NoMatch(name)
+            : EmptyListTexts.NoneHeld(name);
     }
 
     private void OnCell(int position)

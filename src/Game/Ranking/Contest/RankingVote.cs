@@ -62,11 +62,7 @@ public sealed class RankingVote : GuiScreen
     public void ChangeRankingPhase()
     {
         IsListStandingBy = false;
-        Api.Call(Calls.RankingList, new(), _ => OnRankingList(), afterError: () =>
-        {
-            GameData.Navigation.RankingKind = RankingKind.List;
-            SceneChanges.ChangeScene(SceneName.Ranking);
-        });
+        Api.Call(Calls.RankingList, new(), _ => OnRankingList(), afterError: RankingBase.Reload);
     }
 
     /// <summary>Reads the friends and the player's marriage again, then the entrants, as after a proposal.</summary>
@@ -246,8 +242,7 @@ public sealed class RankingVote : GuiScreen
     private void LeaveForList()
     {
         SetActive(false);
-        GameData.Navigation.RankingKind = RankingKind.List;
-        SceneChanges.ChangeScene(SceneName.Ranking);
+        RankingBase.Reload();
     }
 
     /// <summary>Tears the page down, and builds the new one in the next frame.</summary>

@@ -45,12 +45,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
         view.YesNo((0.75, 0.25), OnYes, OnNo);
     }
 
-    private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), OnEntered,
-        afterError: () =>
-        {
-            GameData.Navigation.RankingKind = RankingKind.List;
-            SceneChanges.ChangeScene(SceneName.Ranking);
-        });
+    private void OnYes() => Api.Call(Calls.ContestEntry, new(_avaconId), OnEntered, afterError: RankingBase.Reload);
 
     private void OnNo()
     {

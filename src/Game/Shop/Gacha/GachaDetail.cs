@@ -216,7 +216,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     private static string PriceText(GachaInfo gacha)
     {
         static string Line(string name, int price, int paymentType) =>
-            $"{name}{price}{(paymentType != 0 ? "ダイヤ" : "マリー")}";
+            $"{name}{price}{GachaOffer.Currency(paymentType)}";
 
         if (LimitReached(gacha))
             return gacha.LoopLimitType == 1 ? "もうできません" : "今日はもうできません";

@@ -74,7 +74,8 @@ public sealed partial record GachaOffer(
 
     private static bool IsLimited(GachaProduct product) => product.LimitNum != 0 && product.LimitType != 0;
 
-    private static string Currency(int paymentType) => paymentType != 0 ? "ダイヤ" : "マリー";
+    /// <summary>The money that a gacha's price is paid in, by its way of payment.</summary>
+    internal static string Currency(int paymentType) => paymentType != 0 ? "ダイヤ" : "マリー";
 
     private static string Held(int paymentType) =>
         paymentType != 0 ? $"{Player.Gold}ダイヤ" : $"{Player.Money}マリー";

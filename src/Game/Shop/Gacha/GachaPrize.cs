@@ -174,7 +174,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     private static string NameLine(GachaPrizeInfo prize) => prize.Kind switch
     {
         ItemKind.Money or ItemKind.Gold or ItemKind.PaidDiamond => ItemNames.GetItemCount(prize.Kind, prize.Count),
-        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => "限定ガチャチケット",
+        ItemKind.GratuitousAlgt or ItemKind.OnerousAlgt => CommonTexts.AllGachaTicketName,
         ItemKind.ResortFarm => ItemNames.GetItemName(prize.Kind, prize.Id, false, true)
             + ItemNames.GetItemCount(prize.Kind, prize.Count),
         ItemKind.Field => "",

@@ -41,12 +41,6 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
     private static void EnterFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 
-    private static void OpenFriendList()
-    {
-        GameData.Navigation.FriendKind = FriendKind.FriendList;
-        SceneChanges.ChangeScene(SceneName.Friend);
-    }
-
     private void OnYes()
     {
         var refusal = 0;
@@ -81,7 +75,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
 
         Shell.Attribution.Register(ParentBase.UserSex, ParentBase.BirthDay.Year, Player.Id);
         Api.Call(
-            Calls.UserMyRoom, MyRoom.Request, OnMyRoom, _ => GameData.FriendSearch.Clear(), OpenFriendList);
+            Calls.UserMyRoom, MyRoom.Request, OnMyRoom, _ => GameData.FriendSearch.Clear(), Destinations.Friends);
     }
 
     private static void OnMyRoom(MyRoomAnswer answer)
