@@ -30,6 +30,7 @@ public sealed class HttpTransfer : IDisposable
     private volatile float _received;
     private int _isBodyTaken;
     private int _isDisposed;
+    private Answer? _broken;
 
     private HttpTransfer(
         string url, HttpContent? body, Fields? headers, long limit, Func<byte[], object>? digest, BlockPool? blocks)
@@ -71,7 +72,7 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>The answer's headers, their names in capitals. Of a repeated header the last one counts.</summary>
     public IReadOnlyDictionary<string, string> Headers => Result.Headers;
 
-    private Answer Result => IsDone ? _answer.Result : NoAnswer;
+    private Answer Result => !IsDone ? NoAnswer : _answer.IsCompletedSuccessfully ? _answer.Result : Broken();
 
     /// <param name="limit">The most bytes that the answer may hold; a longer one fails.</param>
     /// <param name="blocks">Holds the answer in blocks of this pool, for <see cref="TakeBody"/>.</param>
@@ -129,6 +130,22 @@ public sealed class HttpTransfer : IDisposable
                 _abandonment.Dispose();
             },
             TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// An exchange that broke on a bug, such as a digest's, fails as a lost connection does rather than throw at the
+    /// routine that polls it, which would stop with the call unanswered. The bug goes to the log on the game's thread.
+    /// </summary>
+    private Answer Broken()
+    {
+        if (_broken is null)
+        {
+            var error = _answer.Exception?.InnerException ?? new OperationCanceledException();
+            Log.Fault(error);
+            _broken = NoAnswer with { Error = error.Message };
+        }
+
+        return _broken;
     }
 
     private async Task<Answer> ExchangeAsync(HttpClient client, HttpContent? body, Fields headers)

@@ -50,6 +50,24 @@ public sealed class HttpTransferTests
     }
 
     [Fact]
+    public void A_digest_that_breaks_fails_the_transfer_in_the_log_rather_than_at_whoever_reads_it()
+    {
+        using var game = TestGame.Bare();
+        var thrown = new InvalidOperationException("The reader is broken.");
+        using var call = HttpTransfer.Post(
+            $"{game.Server.BaseAddress}",
+            [new("api", "check_name"), new("name", "あ")],
+            digest: _ => throw thrown);
+        Assert.True(SpinWait.SpinUntil(() => Device.Current.Network.InFlight.Count == 0, TimeSpan.FromSeconds(10)),
+            "The answer does not arrive.");
+        game.Step();
+        game.ExpectedFaults.Add(thrown.ToString());
+
+        Assert.Equal((true, 0, "The reader is broken.", null), (call.IsDone, call.Status, call.Error, call.Digest));
+        Assert.Contains(thrown.ToString(), game.Logged);
+    }
+
+    [Fact]
     public void Failures_are_error_texts_and_a_hanging_transfer_can_be_abandoned()
     {
         using var game = TestGame.Bare();
