@@ -10,18 +10,19 @@ internal static class GachaCalls
 {
     private const int LogLength = 20;
 
-    /// <summary>Every gacha, or with an id that one alone, with the recent finds of all players.</summary>
+    /// <summary>Every gacha, or with an id that one alone, with the recent finds of the other players.</summary>
     [Api]
     private static GachaListAnswer List(Call call, GachaListRequest request)
     {
         var world = call.World;
         var only = request.GachaId ?? 0;
         var gachas = Gachas.All.Where(gacha => only == 0 || gacha.Id == only).ToList();
-        // The log tells of goods found, not of money.
+        // The log tells of goods that others found, not of money, nor of what the player has just drawn.
         var (clothes, rooms, objects, resorts) =
             ((int)ItemKind.Avatar, (int)ItemKind.Interior, (int)ItemKind.Object, (int)ItemKind.ResortFarm);
         var logs = world.Db.Where<GachaPrize>($"""
             committed AND rarity >= 2 AND kind IN ({clothes}, {rooms}, {objects}, {resorts})
+            AND player_id != {call.Player.Id}
             ORDER BY drawn_at DESC LIMIT {LogLength}
             """);
         return new()

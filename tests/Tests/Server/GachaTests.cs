@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
@@ -164,6 +165,31 @@ public sealed class GachaTests : ServerTest
         var list = Call("gacha.get_gacha");
         var residents = list.List("users").Select(user => user.Int("user_id")).ToHashSet();
         Assert.All(list.List("logs"), log => Assert.Contains(log.Int("user_id"), residents));
+    }
+
+    /// <summary>The finds under a gacha's picture are other players'; the player's own are not among them.</summary>
+    [Fact]
+    public void The_log_of_finds_leaves_out_the_player_s_own()
+    {
+        var me = SignUp();
+        var resident = Setup.Run(world => world.Db.All<Player>().First(player => player.IsResident).Id);
+        Setup.Run(world =>
+        {
+            foreach (var (drawer, hours) in new[] { (me, 1), (resident, 2) })
+            {
+                world.Db.Add(new GachaPrize
+                {
+                    Id = 1_000_000 + hours, PlayerId = drawer, GachaId = 1, Draw = 1, Kind = ServerItem.Avatar,
+                    ItemId = 5100510, Count = 1, Rarity = 3, DrawnAt = world.Now.AddHours(-hours), Committed = true,
+                });
+            }
+        });
+
+        var list = Call("gacha.get_gacha");
+        var drawers = list.List("logs").Select(log => log.Int("user_id")).ToList();
+        Assert.Contains(resident, drawers);
+        Assert.DoesNotContain(me, drawers);
+        Assert.DoesNotContain(me, list.List("users").Select(user => user.Int("user_id")));
     }
 
     [Fact]

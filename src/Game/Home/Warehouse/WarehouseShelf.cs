@@ -42,6 +42,9 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
 
     private WarehouseKind _cursorTab;
 
+    /// <summary>The holding under the cursor, so that a list loaded afresh finds it wherever it now stands.</summary>
+    private ItemEntry? _cursorItem;
+
     /// <summary>The position of the cell whose lock is being turned over; -1 for none.</summary>
     private int _lockTarget = -1;
 
@@ -63,7 +66,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     private static bool IsLockable => Kind is WarehouseKind.Object or WarehouseKind.Avatar or WarehouseKind.Interior;
 
     /// <summary>Forgets the cell last tapped.</summary>
-    public void ClearCursor() => _cursorId = -1;
+    public void ClearCursor() => (_cursorId, _cursorItem) = (-1, null);
 
     /// <summary>Forgets what was picked for sale.</summary>
     public void ClearPicks() => _itemSaleInfos.Clear();
@@ -72,13 +75,16 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     /// <returns>The page shown.</returns>
     public int Show(GuiView group, ItemTab tab, bool rebuild, int page)
     {
-        if (rebuild || _itemInfos.Count == 0)
+        var rebuilt = rebuild || _itemInfos.Count == 0;
+        if (rebuilt)
             Build(tab);
         var settings = screen.ListConf;
         var active = UserData.ItemIndex.SetActiveList(
             tab.Kind, tabs.Show(tab), (AvaOptFilter)settings.OptFilter, settings.Sort);
         _actIndexList = screen.Controls.Matching(active, at =>
             GameData.Masters.GetMasterAvatarData(_itemInfos[at].ItemId).Name);
+        if (rebuilt)
+            FollowCursor();
         StartPicks();
         pager.PageSize = ListMax;
         pager.Reset(_actIndexList.Count, page);
@@ -169,6 +175,18 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
 
     private ItemEntry CellAt(int position) => _itemInfos[_actIndexList[position]];
 
+    /// <summary>
+    /// After the stock is loaded afresh, as a sale or a use does, the cursor moves with its holding to where the
+    /// holding now stands, or goes when nothing of it is left; it never falls on whatever took the old place.
+    /// </summary>
+    private void FollowCursor()
+    {
+        if (_cursorId < 0 || _cursorTab != Kind || _cursorItem is not { } held)
+            return;
+        _cursorId = _actIndexList.FindIndex(at => _itemInfos[at] is var cell
+            && (cell.ItemId, cell.Rank, cell.ProductRank) == (held.ItemId, held.Rank, held.ProductRank));
+    }
+
     private void BuildCell(GuiView view, ItemTab tab, int position)
     {
         var entry = CellAt(position);
@@ -218,7 +236,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
     {
         SoundPlayer.PlaySE("tap");
         DebugLog.Info("OnListTap : " + position);
-        (_cursorId, _cursorTab) = (position, Kind);
+        (_cursorId, _cursorTab, _cursorItem) = (position, Kind, CellAt(position));
         screen.Refresh();
         host.OpenItem(Kind, CellAt(position));
     }

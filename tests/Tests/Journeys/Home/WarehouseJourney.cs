@@ -91,6 +91,50 @@ public sealed class WarehouseJourney
         game.Screenshot("warehouse-valuables");
     }
 
+    /// <summary>
+    /// A sale loads the list again: the cursor goes with its holding to where it now stands, and once nothing of it is
+    /// left it marks no cell, not even the one that took its place.
+    /// </summary>
+    [Fact]
+    public void After_a_sale_the_cursor_marks_its_holding_where_it_now_stands_or_nothing()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Give(ServerItem.CropS, Tomato, 5);
+            setup.Give(ServerItem.Crop, Turnip, 3);
+        });
+        game.WaitForFarm();
+        game.OpenWarehouseAt("ごはん");
+        game.Tap("Cell1");
+        var price = DetailPrice(game);
+        game.Tap("売る");
+        while (!game.Texts.Any(text => text.Contains("マリー × 1", StringComparison.Ordinal)))
+            game.Tap("button_141");
+        game.Tap("はい");
+        game.WaitForText("となりました");
+        game.WaitForTextGone("となりました");
+
+        // The piece sold makes the holding the newest, and so the first.
+        var cursor = game.Locate("parts_023");
+        Assert.Equal(game.Locate("Cell0"), cursor);
+        game.Tap("Cell0");
+        Assert.Equal(price, DetailPrice(game));
+
+        game.Tap("売る");
+        game.Tap("はい");
+        game.WaitForText("となりました");
+        game.WaitForTextGone("となりました");
+        game.Locate("Cell0");
+        Assert.False(game.Shows("売却価格："));
+        Assert.False(game.ShowsPicture("parts_023"));
+
+        static string DetailPrice(TestGame game)
+        {
+            game.WaitUntil(() => game.Texts.Any(text => text.StartsWith("売却価格：", StringComparison.Ordinal)));
+            return game.Texts.Single(text => text.StartsWith("売却価格：", StringComparison.Ordinal));
+        }
+    }
+
     /// <summary>The game may end at any moment: a sort is written when chosen, not when the scene goes.</summary>
     [Fact]
     public void A_sort_chosen_is_in_the_list_settings_file_while_the_warehouse_is_still_open()

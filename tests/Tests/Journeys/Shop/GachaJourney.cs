@@ -192,7 +192,12 @@ public sealed class GachaJourney
         Assert.Equal(money + sum, game.Server.Setup.Player().Money);
         Assert.Equal(18, Gifts(game));
         game.Tap("OK");
+
+        // Back at the top as it first was: the player's own finds add no list under the picture to scroll down to.
         game.Locate("parentDetailTop_2");
+        game.Play(1);
+        game.Screenshot("gacha-after-sale");
+        Assert.False(game.ShowsPicture("parts_021"));
     }
 
     /// <summary>
