@@ -118,6 +118,9 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     // The start of the scene. Menus and pop-ups are not made here, but each when it is first wanted.
     protected override void OnCreate() => Owner.Name = ObjectName;
 
+    // Marks that were never sent cost nothing once the farm has gone.
+    protected override void OnDestroy() => Player.ApOnHold = 0;
+
     protected override void OnStart()
     {
         DebugLog.Info("MainFarmBase Start");

@@ -101,7 +101,7 @@ public sealed class PlayerAnswers(AppUserData player)
     private void SetPrivateUserParam(PlayerFigures figures)
     {
         (User.Id, User.Name, User.Sex) = (figures.UserId, figures.Name ?? "", (Gender)figures.Sex);
-        User.Ap = figures.ActionPoints;
+        User.Ap = Math.Max(0, figures.ActionPoints - User.ApOnHold);
         User.ApMax = figures.ActionPointsMax;
         User.ApInterval = figures.ActionPointSeconds;
         (User.Level, User.MarriyLevel) = (figures.Level, figures.MarriageLevel);

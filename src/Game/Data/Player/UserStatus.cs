@@ -22,6 +22,12 @@ public sealed class UserStatus
     public int ApInterval { get; set; }
     public long ApUpdatedAt { get; set; }
 
+    /// <summary>
+    /// HP that farm work marked on the device has cost, which the server hears of only when the work is sent: an
+    /// answer that comes meanwhile, as on the player's return to the game, does not know of it.
+    /// </summary>
+    public int ApOnHold { get; set; }
+
     // Strength, intelligence and sense, with the parts that make them up.
     public int Strength { get; set; }
     public int Intelligence { get; set; }

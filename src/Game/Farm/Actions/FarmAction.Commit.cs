@@ -132,6 +132,7 @@ public sealed partial class FarmAction
     private void CloseAction()
     {
         _isActionOpen = false;
+        HpSpent = 0;
         InActionClass = ClassId.None;
         Array.Clear(IsAction);
         Array.Clear(IsActFinish);

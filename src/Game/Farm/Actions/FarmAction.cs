@@ -25,8 +25,15 @@ public sealed partial class FarmAction(MainFarmBase farm)
     /// <summary>The marks and placement steps made since the menu opened.</summary>
     public int ActionCount { get; set; }
 
-    /// <summary>What the marks have cost. The HP itself does not tell, as it goes on recovering.</summary>
-    public int HpSpent { get; internal set; }
+    /// <summary>
+    /// What the marks have cost. The HP itself does not tell, as it goes on recovering. It is held back from the HP of
+    /// any answer until the marks are sent or undone.
+    /// </summary>
+    public int HpSpent
+    {
+        get => Player.ApOnHold;
+        internal set => Player.ApOnHold = value;
+    }
 
     // By field id: the cell is marked; its effect has ended.
     public bool[] IsAction => field ??= farm.Grid.PerCell<bool>();

@@ -188,4 +188,28 @@ public sealed class FieldWorkJourney
         game.Tap("キャンセル");
         Assert.Equal(21, Hp);
     }
+
+    /// <summary>A return to the game reads the server's HP, which knows nothing of the marks.</summary>
+    [Fact]
+    public void HP_spent_on_marks_stays_spent_when_the_player_comes_back_to_the_game()
+    {
+        using var game = Open(animated: false, setup =>
+        {
+            setup.Plant(Tomato, Row, ripe: true);
+            setup.Edit(player => player.Hp = 3);
+        });
+        game.TapCell(Row[0]);
+        game.TapCell(Row[0]);
+        game.WaitForText("（合計-2）");
+
+        game.Minimize(TimeSpan.FromSeconds(5));
+        game.TapCell(Row[1]);
+        game.Play(0.5);
+
+        Assert.Equal((1, 1), (Hp, game.Farm.Action.ActionCount));
+        Assert.True(game.Shows("収穫のために必要なHPがありません"));
+        game.Tap(Ok);
+        game.CloseResult();
+        Assert.Equal((1, 3), (Hp, game.Stock("トマト")));
+    }
 }
