@@ -24,9 +24,8 @@ public sealed class ItemsJourney
     {
         using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Object, Windmill, 2));
         game.WaitForFarm();
-        game.Tap("button_012");
-        game.ShowFirstWarehouseTabs();
-        game.TapEach("オブジェクト", "Cell0", "売る", "はい");
+        game.OpenWarehouseAt("オブジェクト");
+        game.TapEach("Cell0", "売る", "はい");
         game.WaitForText("本当に売却しますか？");
         game.Server.Setup.RefuseNext("user.sell_object", 2);
         game.Tap("はい");

@@ -137,7 +137,6 @@ public sealed class PhotoJourney
         Assert.DoesNotContain(game.Texts, text => text.StartsWith("戻る：", StringComparison.Ordinal));
     }
 
-    /// <summary>What is not white ground in a photo, above the copyright line along its foot.</summary>
     /// <summary>Takes a photo by a long press on the shoot button, and reads the picture that it saved.</summary>
     internal static SKBitmap Shoot(TestGame game, PhotoBase photo)
     {
@@ -147,6 +146,7 @@ public sealed class PhotoJourney
         return SKBitmap.Decode(photo.Saved[^1]);
     }
 
+    /// <summary>What is not white ground in a photo, above the copyright line along its foot.</summary>
     private static SKRectI InkBox(SKBitmap picture)
     {
         var (left, top, right, bottom) = (picture.Width, picture.Height, -1, -1);
