@@ -56,10 +56,7 @@ public sealed class Wire : IDisposable
     };
 
     /// <summary>Texts as they are written in the recordings, on one line, for measuring them.</summary>
-    private static readonly JsonSerializerOptions Measured = new()
-    {
-        Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-    };
+    private static readonly JsonSerializerOptions Measured = new(Recorded) { WriteIndented = false };
 
     /// <summary>Games side by side record into the same files.</summary>
     private static readonly Lock RecordingGate = new();
