@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.IO.Pipelines;
 using System.Net;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Web;
@@ -53,6 +54,9 @@ public sealed class Wire : IDisposable
         WriteIndented = true,
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
+
+    /// <summary>Texts as they are written in the recordings, on one line, for measuring them.</summary>
+    private static readonly JsonSerializerOptions Measured = new(Recorded) { WriteIndented = false };
 
     /// <summary>Games side by side record into the same files.</summary>
     private static readonly Lock RecordingGate = new();
@@ -173,7 +177,9 @@ public sealed class Wire : IDisposable
     }
 
     /// <summary>
-    /// Keeps the longest good answer of each call, which shows the most of its shape. Only what the client reads as
+    /// Keeps the good answer of each call that shows the most of its shape: the longest, with its request, once the
+    /// members that every answer carries are left out, as the figures of a signed-in player would otherwise outweigh
+    /// the call's own members. The recording already filed is measured the same way. Only what the client reads as
     /// the call's answer record, with an envelope that accepts it, is an answer of the call: a test's garbled answer
     /// is not, and neither is one that a test rewrote. An answer whose members the record does not know still reads,
     /// so it is kept, and the contract's test tells them.
@@ -193,10 +199,36 @@ public sealed class Wire : IDisposable
         var file = Path.Combine(Recordings!, $"{name}.json");
         lock (RecordingGate)
         {
-            if (File.Exists(file) && new FileInfo(file).Length >= reading.Body.Length)
+            if (File.Exists(file) && Filed(file) >= Shown(request, answer))
                 return;
             Directory.CreateDirectory(Recordings!);
             File.WriteAllText(file, recording.ToJsonString(Recorded) + "\n");
+        }
+    }
+
+    /// <summary>How much of its call's shape a recording shows, as its request and its answer's own members.</summary>
+    private static int Shown(JsonObject request, JsonObject answer)
+    {
+        var common = JsonSerializer.SerializeToNode(
+            answer.Deserialize(WireContext.Wire.Envelope), WireContext.Wire.Envelope)!.AsObject();
+        return Encoding.UTF8.GetByteCount(request.ToJsonString(Measured)) + answer
+            .Where(member => member.Key == "res_code" || !common.ContainsKey(member.Key))
+            .Sum(member => Encoding.UTF8.GetByteCount($"{member.Key}:{member.Value?.ToJsonString(Measured)}"));
+    }
+
+    /// <summary>How much a filed recording shows: nothing, if it no longer reads, so any good answer wins.</summary>
+    private static int Filed(string file)
+    {
+        try
+        {
+            return JsonNode.Parse(File.ReadAllText(file)) is { } filed
+                && filed["request"] is JsonObject request && filed["answer"] is JsonObject answer
+                ? Shown(request, answer)
+                : -1;
+        }
+        catch (JsonException)
+        {
+            return -1;
         }
     }
 

@@ -45,4 +45,21 @@ public sealed class RecorderTests : NetFixture
         Exchange($$"""{"res_code":0,{{Status}}}""", Call);
         Assert.Equal(recorded, File.ReadAllText(Recording));
     }
+
+    /// <summary>
+    /// The members that every answer carries weigh nothing: a signed-in player's bulky figures do not push out the
+    /// call's own members, and a fuller answer of them replaces the one filed, however its texts are written.
+    /// </summary>
+    [Fact]
+    public void The_answer_kept_is_the_one_that_shows_most_of_the_calls_own_members()
+    {
+        Exchange($$"""{"res_code":0,{{Status}}}""", Call);
+        var filed = File.ReadAllText(Recording);
+
+        Exchange($$"""{"res_code":0,"new_app_version_name":"{{new string('9', 600)}}"}""", Call);
+        Assert.Equal(filed, File.ReadAllText(Recording));
+
+        Exchange($$"""{"res_code":0,{{Status}},"note":"ともだちがふえました"}""", Call);
+        Assert.Equal("ともだちがふえました", (string)JsonNode.Parse(File.ReadAllText(Recording))!["answer"]!["note"]!);
+    }
 }
