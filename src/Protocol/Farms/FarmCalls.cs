@@ -10,6 +10,7 @@ public static partial class Calls
     public static readonly Call<WaterRequest, FarmWorkAnswer> FarmWater = new("farm.water");
     public static readonly Call<RidWormRequest, FarmWorkAnswer> FarmRidWorm = new("farm.rid_worm");
     public static readonly Call<RemoveCropRequest, FarmWorkAnswer> FarmRemoveCrop = new("farm.remove_crop");
+    public static readonly Call<RepelBirdRequest, RepelBirdAnswer> FarmRepelBird = new("farm.repel_bird");
     public static readonly Call<HarvestRequest, HarvestAnswer> FarmHarvest = new("farm.harvest");
     public static readonly Call<CropItemRequest, FarmWorkAnswer> FarmCropItem = new("farm.use_item");
     public static readonly Call<GrazeRequest, GrazeAnswer> FarmGraze = new("farm.graze");

@@ -53,6 +53,11 @@ internal sealed record Errand(
         OnFarm("discard", "farm.remove_crop", Dry, game => Work(game, Cell, "破棄")),
         OnFarm("fertilize", "farm.use_item", Dry, game => Work(game, Cell, "アイテム", "すくすく肥料", "はい")),
         OnFarm("weed out", "farm.rid_worm", Wormy, game => Work(game, Cell)),
+        OnFarm("chase birds", "farm.repel_bird", Pecked, game =>
+        {
+            Work(game, Cell);
+            game.Tap("OK");
+        }),
         OnFarm("harvest", "farm.harvest user.sell_crop", Ripe, SellAll(Cell)),
         OnFarm("place", "farm.set_object", _ => { }, game => Work(game, Cell, "オブジェクト", "まるい木", "はい")),
         OnFarm("fence", "farm.set_cage", _ => { }, game => Work(game, PenCorner, "どうぶつの庭", "木のさくの庭(小)", "はい")),
@@ -604,6 +609,8 @@ internal sealed record Errand(
         setup.Plant(Tomato, [Cell]);
         setup.EditFarm(farm => farm.Crops[Cell].WormAt = 1);
     }
+
+    private static void Pecked(ServerSetup setup) => setup.Plant(Tomato, [Cell], ripe: true, bird: true);
 
     private static void Pen(ServerSetup setup) => setup.Place(ServerItem.Cage, SmallPen, PenCorner);
 

@@ -153,19 +153,20 @@ public sealed class ContractTests
     }
 
     /// <summary>
-    /// The requests sent by their call's name write the fields that the server reads, in the order they always went
-    /// in: a whole table asks by its bits alone, and the owner of a farm comes last.
+    /// A whole table asks by its bits alone, and a bird chase, now sent through the contract, still names the owner of
+    /// the farm last, where its fields always went.
     /// </summary>
     [Fact]
-    public void A_request_sent_by_name_writes_its_fields_as_they_always_went()
+    public void A_request_writes_its_fields_in_the_order_they_always_went_in()
     {
         var rows = WireContext.Wire.TableRowsRequest;
-        var birds = WireContext.Wire.RepelBirdRequest;
         Assert.Equal([("id", "5")], Fields(new TableRowsRequest(5), rows));
         Assert.Equal([("id", "8"), ("offset", "20"), ("limit", "10")], Fields(new TableRowsRequest(8, 20, 10), rows));
-        Assert.Equal([("farm", "0"), ("field", "3,7")], Fields(new RepelBirdRequest(0, [3, 7]), birds));
-        Assert.Equal(
-            [("farm", "2"), ("field", "521"), ("ouid", "9")], Fields(new RepelBirdRequest(2, [521], 9), birds));
+        Assert.Equal([("farm", "0"), ("field", "3,7")], Birds(new(0, [3, 7])));
+        Assert.Equal([("farm", "2"), ("field", "521"), ("ouid", "9")], Birds(new(2, [521], 9)));
+
+        static List<(string, string)> Birds(RepelBirdRequest request) =>
+            [.. Calls.FarmRepelBird.FieldsOf(request).Select(field => (field.Key, field.Value))];
     }
 
     [Theory]

@@ -67,7 +67,9 @@ public abstract record FarmCall(FarmType[]? OwnerOn, TutorialQuestKind? Lesson, 
         [Crop.ActionNo.Rid] = Work(
             Calls.FarmRidWorm, order => new(order.Farm, order.Fields, order.OwnerId), Kindness, Tended,
             logged: "RequestRidCrop ok"),
-        [Crop.ActionNo.Bird] = new BirdChase(Tended),
+        [Crop.ActionNo.Bird] = Work(
+            Calls.FarmRepelBird, order => new(order.Farm, order.Fields, order.OwnerId),
+            (server, answer) => server.EndBirdChase(answer), Tended, logged: "RequestBirdCrop ok"),
         [Crop.ActionNo.Harvest] = Work(
             Calls.FarmHarvest, order => new(order.Farm, order.Fields, order.OwnerId),
             (server, answer) => server.EndHarvest(answer), lesson: TutorialQuestKind.Harvest),
@@ -139,12 +141,5 @@ public abstract record FarmCall(FarmType[]? OwnerOn, TutorialQuestKind? Lesson, 
     {
         internal override void Send(FarmServer server, FarmOrder order) =>
             server.Send(this, Contract, Request(order), answer => End(server, answer));
-    }
-
-    /// <summary>Chasing birds off crops, whose answer tells what they had eaten.</summary>
-    private sealed record BirdChase(FarmType[] OwnerOn)
-        : FarmCall(OwnerOn, Lesson: null, Logged: "RequestBirdCrop ok")
-    {
-        internal override void Send(FarmServer server, FarmOrder order) => server.SendBirdChase(this, order);
     }
 }

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Wendra.Game.Data.Sales;
 using Wendra.Game.Farm.Results;
 using Wendra.Game.Gui.Shows;
@@ -34,22 +33,6 @@ public sealed partial class FarmServer
         },
         parentBase.Action.RollBack,
         parentBase.ChangeBasePhase);
-
-    /// <summary>Chases birds off the marked crops.</summary>
-    internal void SendBirdChase(FarmCall call, FarmOrder order)
-    {
-        var request = new RepelBirdRequest(order.Farm, order.Fields, order.OwnerId);
-        Call(
-            "farm.repel_bird",
-            FormFields.Of(request, WireContext.Wire.RepelBirdRequest),
-            answer =>
-            {
-                DebugLog.Info(call.Logged!);
-                ResponseFarmRepelBird(answer);
-            },
-            parentBase.Action.RollBack,
-            parentBase.ChangeBasePhase);
-    }
 
     internal void EndWithReload() => parentBase.ChangeBasePhase();
 
@@ -115,11 +98,11 @@ public sealed partial class FarmServer
         parentBase.SellAnimalResult.Show(rows, sale, parentBase.ChangeBasePhase);
     }
 
-    private void ResponseFarmRepelBird(JsonObject answer)
+    /// <summary>Tells what the birds had eaten of the crops they were chased off.</summary>
+    internal void EndBirdChase(RepelBirdAnswer chased)
     {
         Shell.LoadAndServerObjectActive(false);
         parentBase.CheckShow.Clear();
-        var chased = answer.Deserialize(WireContext.Wire.RepelBirdAnswer)!;
         var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
         var rows = ResultRows.BirdDamage(chased.Damage);
         if (rows.Sum(row => row.Damage) > 0)

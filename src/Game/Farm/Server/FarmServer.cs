@@ -10,22 +10,6 @@ public sealed partial class FarmServer(MainFarmBase parentBase)
         (parentBase.Kind.Wire,
             withOwner && GameData.Navigation.SelectUserId != 0 ? GameData.Navigation.SelectUserId : null);
 
-    /// <summary>Sends a request whose answer counts only while the farm is still there.</summary>
-    private void Call(
-        string api,
-        IEnumerable<KeyValuePair<string, string>> fields,
-        Action<JsonObject> onAnswer,
-        Action onRefused,
-        Action afterError)
-    {
-        Api.Call(
-            api,
-            fields.ToDictionary(field => field.Key, object (field) => field.Value),
-            answer => Here(() => onAnswer(answer)),
-            _ => Here(onRefused),
-            () => Here(afterError));
-    }
-
     /// <summary>Sends a call of the contract whose answer counts only while the farm is still there.</summary>
     private void Call<TRequest, TAnswer>(
         Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> onAnswer, Action onRefused, Action afterError)

@@ -1,4 +1,3 @@
-using Wendra.Protocol;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Farms.Work;
@@ -77,11 +76,10 @@ internal static class CropCalls
         });
     }
 
-    [Api("farm.repel_bird")]
-    private static void RepelBird(Call call)
+    [Api]
+    private static RepelBirdAnswer RepelBird(Call call, RepelBirdRequest request)
     {
         const int noBird = 7;
-        var request = call.Params.Read(WireContext.Wire.RepelBirdRequest);
         var job = new FarmJob(call, FarmWork.RepelBird, request.Farm, request.Fields, request.OwnerId);
         var eaten = new List<BirdDamage>();
         OnEachCrop(job, crop =>
@@ -89,7 +87,7 @@ internal static class CropCalls
             RefusalException.Unless(crop.HasBird, noBird);
             eaten.Add(new() { CropId = crop.CropId, Damage = crop.ChaseBird() });
         });
-        call.Reply(new RepelBirdAnswer { Damage = eaten });
+        return new RepelBirdAnswer { Damage = eaten };
     }
 
     [Api]
