@@ -225,6 +225,67 @@ public sealed class GachaJourney
         Assert.Empty(Pending(game));
     }
 
+    /// <summary>
+    /// One click on the skip, at any moment of the show, is taken by the skip alone: the results' way back to the
+    /// gacha, which comes up under the pointer, hears neither its press nor its release.
+    /// </summary>
+    [Theory]
+    [InlineData("tap", 0.0)]
+    [InlineData("tap", 0.5)]
+    [InlineData("tap", 2.0)]
+    [InlineData("tap", 4.0)]
+    [InlineData("held over the end", 0.5)]
+    [InlineData("held till the show ends by itself", 0.0)]
+    [InlineData("double click", 1.0)]
+    public void One_click_on_the_skip_is_heard_by_the_skip_alone(string way, double after)
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        game.TapEach("連ガチャ", "yes_0");
+        var skip = game.Locate("スキップ");
+        var gacha = game.Stage.FindAll<GachaBase>().Single();
+        game.Play(after);
+        switch (way)
+        {
+            case "tap":
+                game.TapAt(skip);
+                break;
+            case "held over the end":
+                game.Stage.Touch.Press(skip);
+                game.Step();
+                game.Stage.Touch.Release(skip);
+                game.Step();
+                game.Stage.Touch.Press(skip);
+                for (var frame = 0; frame < 5; frame++)
+                    game.Step();
+                game.Stage.Touch.Release(skip);
+                game.Step(2);
+                break;
+            case "held till the show ends by itself":
+                game.Stage.Touch.Press(skip);
+                game.WaitUntil(() => gacha.GachaResult.IsOpen, seconds: 60);
+                game.Step(3);
+                game.Stage.Touch.Release(skip);
+                game.Step(2);
+                break;
+            default:
+                foreach (var _ in Enumerable.Range(0, 2))
+                {
+                    game.Stage.Touch.Press(skip);
+                    game.Step();
+                    game.Stage.Touch.Release(skip);
+                    game.Step();
+                }
+
+                break;
+        }
+
+        game.Play(1);
+        Assert.True(gacha.GachaResult.IsOpen, "The results are gone.");
+        Assert.False(gacha.GachaShow.IsOpen, "The show still runs.");
+        Assert.DoesNotContain("gacha.commit", GachaCalls(game));
+        Assert.Equal(10, Pending(game).Count);
+    }
+
     /// <summary>The count of draws on a yes button stands on it, ten as well as one.</summary>
     [Fact]
     public void The_counts_of_draws_stand_on_their_buttons()
