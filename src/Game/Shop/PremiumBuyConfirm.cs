@@ -13,7 +13,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     private const double EmptyPayloadWait = 1.5;
 
     /// <summary>What each refusal says. A final one drops the purchase; after the others OK asks again.</summary>
-    private static readonly IReadOnlyDictionary<int, (string Text, bool IsFinal)> Refusals =
+    private static readonly IReadOnlyDictionary<int, VerifyRefusal> Refusals =
         VerifyRefusals.Worded(alreadyDelivered: "キャンセルされているか払い戻されています");
 
     /// <summary>The last report of the store, which a retry verifies again.</summary>

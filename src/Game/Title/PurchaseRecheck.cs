@@ -10,7 +10,7 @@ internal static class PurchaseRecheck
     private const int MostResends = 3;
 
     /// <summary>What each refusal means, for the log, and whether asking again can change it.</summary>
-    private static readonly IReadOnlyDictionary<int, (string Text, bool IsFinal)> Refusals =
+    private static readonly IReadOnlyDictionary<int, VerifyRefusal> Refusals =
         VerifyRefusals.Worded(alreadyDelivered: "すでに購入した情報です");
 
     /// <summary>The purchase stays on the device, for the next start, unless the answer is a final one.</summary>
@@ -26,7 +26,7 @@ internal static class PurchaseRecheck
         {
             Shell.HideLoading();
             var code = ApiRequest.Instance.ResultCode;
-            var (text, isFinal) = Refusals.GetValueOrDefault(code, ("購入エラーが発生しました", false));
+            var (text, isFinal) = Refusals.GetValueOrDefault(code, new("購入エラーが発生しました", false));
             if (code == ResultCodes.Success)
                 ReportDelivery(answer);
             else

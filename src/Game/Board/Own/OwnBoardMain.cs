@@ -44,7 +44,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
     /// The board's window in front and the list of its threads, which the board lesson's copy lays out alike; only
     /// a list whose rows are <paramref name="copied"/> by a long press waits the copy's shorter hold.
     /// </summary>
-    public static (GuiView Front, Gui3DTextureBase Background, DragList List) AddWindow(GuiView view, bool copied)
+    public static BoardWindow AddWindow(GuiView view, bool copied)
     {
         var screen = ScreenLayout.ScreenSize;
         var area = view.Part(screen * new Vector2(0.6356f, 0.7363f), (0.3133, 0.1083), Anchor.LowerLeft);
@@ -57,7 +57,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
         };
         var list = DragList.Create(
             area.AtDepth(20), copied ? shape with { HoldUpdates = DragListShape.CopyHoldUpdates } : shape);
-        return (front, background, list);
+        return new(front, background, list);
     }
 
     protected override void InitView(GuiView view)

@@ -132,7 +132,7 @@ public sealed partial class FarmAction
     private void CloseAction()
     {
         _isActionOpen = false;
-        HpSpent = 0;
+        ForgetSpent();
         InActionClass = ClassId.None;
         Array.Clear(IsAction);
         Array.Clear(IsActFinish);

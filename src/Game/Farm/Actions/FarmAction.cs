@@ -29,11 +29,13 @@ public sealed partial class FarmAction(MainFarmBase farm)
     /// What the marks have cost. The HP itself does not tell, as it goes on recovering. It is held back from the HP of
     /// any answer until the marks are sent or undone.
     /// </summary>
-    public int HpSpent
-    {
-        get => Player.ApOnHold;
-        internal set => Player.ApOnHold = value;
-    }
+    public int HpSpent => Player.ApOnHold;
+
+    /// <summary>Adds a mark's cost to what the marks have cost.</summary>
+    internal void Spend(int hp) => Player.ApOnHold += hp;
+
+    /// <summary>Forgets what the marks have cost, once they are sent or undone.</summary>
+    internal void ForgetSpent() => Player.ApOnHold = 0;
 
     // By field id: the cell is marked; its effect has ended.
     public bool[] IsAction => field ??= farm.Grid.PerCell<bool>();
@@ -82,7 +84,8 @@ public sealed partial class FarmAction(MainFarmBase farm)
         _isActionOpen = true;
         _snapshot = new FarmSnapshot(UserData);
         _tempAp = Player.Ap;
-        ActionCount = HpSpent = 0;
+        ActionCount = 0;
+        ForgetSpent();
     }
 
     /// <summary>Enters an action mode, in which touches mark cells until OK or cancel.</summary>

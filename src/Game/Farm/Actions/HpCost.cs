@@ -17,7 +17,7 @@ public static class HpCosts
         internal void Pay(HpCost work)
         {
             if (UserData.Farm.SubAP(BaseOf(work), farm.Clock.Weather, farm.Action.HpPercent))
-                farm.Action.HpSpent += farm.ApCost(work);
+                farm.Action.Spend(farm.ApCost(work));
         }
 
         /// <summary>The information bar's note of the HP spent since the action began.</summary>

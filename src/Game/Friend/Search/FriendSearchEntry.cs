@@ -18,8 +18,8 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     internal const string IdSuffix = " ※完全に一致のみ表示";
 
     /// <summary>The four ticks of the marriage conditions, by picture and place across.</summary>
-    internal static readonly (string Picture, double X)[] Ticks =
-        [("button_272", 0.08), ("button_273", 0.2744), ("button_274", 0.5341), ("button_275", 0.736)];
+    internal static readonly SearchTick[] Ticks =
+        [new("button_272", 0.08), new("button_273", 0.2744), new("button_274", 0.5341), new("button_275", 0.736)];
 
     /// <summary>The longest input of each field, in UTF-16 units.</summary>
     private static readonly Dictionary<FriendSearchCondition, int> ValueLimits = new()
@@ -327,3 +327,6 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
             Store.CateBKind[(int)kind] = _values[(int)kind];
     }
 }
+
+/// <summary>A tick of the search's conditions: its picture and its place across the window.</summary>
+internal readonly record struct SearchTick(string Picture, double X);
