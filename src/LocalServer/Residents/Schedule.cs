@@ -22,7 +22,12 @@ public static class Schedule
     public static void MakeDue(World world)
     {
         var clock = VillageClock.Of(world);
-        if (world.Now <= clock.MovedUntil)
+        // A clock set back, such as one put right after a run on a clock ahead, finds the moves made into what is now
+        // the future. They go on from the present, as the farms and HP count on from there, rather than wait until the
+        // clock comes back to where it stood, which may be months: the moments between are made again as they come.
+        if (world.Now < clock.MovedUntil)
+            clock.MovedUntil = world.Now;
+        if (world.Now == clock.MovedUntil)
             return;
         var from = From(world, clock);
         if (world.Now < world.QuietStretch.FirstDue(clock.Seed, from, FirstDue))

@@ -67,6 +67,22 @@ public sealed class VillageTests : ServerTest
         Directory.Delete(folder, recursive: true);
     }
 
+    [Fact]
+    public async Task A_clock_set_back_finds_the_residents_going_on_from_the_present()
+    {
+        SignUp();
+        Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
+        // As a run on a clock a year ahead left the village, before the clock was put right.
+        await RelaunchAfter("UPDATE village_clock SET moved_until = moved_until + 365 * 86400");
+        var asking = Call("friend.request_list", new { type = 0, p = 0 }).List("request_users")
+            .Select(user => user.Int("user_id"));
+        var stranger = Resident.All.First(resident => !resident.Welcomes && !asking.Contains(resident.Id)).Id;
+        Call("friend.request", new { tuid = stranger });
+
+        Wait((int)FriendMoves.AnsweredWithin.TotalSeconds);
+        Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
+    }
+
     private static List<string> ResidentFinds(LocalServer.Setup.ServerSetup setup) => setup.Run(world => world.Db
         .Where<GachaPrize>($"TRUE ORDER BY drawn_at, id")
         .Where(prize => world.Player(prize.PlayerId).IsResident)
