@@ -83,6 +83,18 @@ public sealed class VillageTests : ServerTest
         Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
     }
 
+    [Fact]
+    public async Task A_call_a_moment_behind_the_moves_made_leaves_them_made()
+    {
+        SignUp();
+        // As a call that took its moment just before another made the moves up to the next seconds finds them.
+        await RelaunchAfter("UPDATE village_clock SET moved_until = moved_until + 5");
+        var reached = Setup.Run(world => VillageClock.Of(world).MovedUntil);
+        Call("user.mypage");
+        Assert.True(reached > Clock.GetUtcNow());
+        Assert.Equal(reached, Setup.Run(world => VillageClock.Of(world).MovedUntil));
+    }
+
     private static List<string> ResidentFinds(LocalServer.Setup.ServerSetup setup) => setup.Run(world => world.Db
         .Where<GachaPrize>($"TRUE ORDER BY drawn_at, id")
         .Where(prize => world.Player(prize.PlayerId).IsResident)
