@@ -1,5 +1,6 @@
 using Microsoft.Extensions.Time.Testing;
 using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
@@ -66,6 +67,49 @@ public sealed class VillageTests : ServerTest
 
         Directory.Delete(folder, recursive: true);
     }
+
+    [Fact]
+    public async Task Residents_who_court_marry_at_the_same_moment_whether_their_moves_came_one_by_one_or_together()
+    {
+        // A second village makes the moves every ten minutes, while this one makes a day and more of them at once, in
+        // which the proposal is made and answered.
+        var folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+        DrawKey.Place(folder, [.. DrawKey.OfTests.Reverse()]);
+        var clock = new FakeTimeProvider(Clock.GetUtcNow());
+        await using (var stepping = await LocalServerHost.StartAsync(folder, clock))
+        {
+            NearlyEngaged(Setup);
+            NearlyEngaged(stepping.Setup);
+            for (var step = 0; step < 180; step++)
+            {
+                clock.Advance(TimeSpan.FromMinutes(10));
+                stepping.Setup.Run(_ => { });
+            }
+
+            var since = Clock.GetUtcNow();
+            Wait(30 * 3600);
+            var weddings = Weddings(stepping.Setup, since);
+            Assert.NotEmpty(weddings);
+            Assert.Equal(weddings, Weddings(Setup, since));
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>A single man and woman of the village, friends one point short of a proposal.</summary>
+    private static void NearlyEngaged(LocalServer.Setup.ServerSetup setup) => setup.Run(world =>
+    {
+        var singles = world.Db.Where<LocalServer.Players.Player>(
+            $"is_resident AND couple_idx = {LocalServer.Players.Player.NoCouple} ORDER BY id");
+        var man = singles.First(single => single.Sex == Sex.Man && single.MarriageLevel >= Proposal.MarriageLevel);
+        var woman = singles.First(single => single.Sex == Sex.Woman);
+        (Friendship.Between(world, man, woman) ?? Friendship.Begin(world, man, woman)).Points = Proposal.Closeness - 1;
+    });
+
+    private static List<DateTimeOffset> Weddings(LocalServer.Setup.ServerSetup setup, DateTimeOffset since) =>
+        setup.Run(world => world.Db.Where<Couple>($"married_at > {since} ORDER BY idx")
+            .Select(couple => couple.MarriedAt)
+            .ToList());
 
     [Fact]
     public async Task A_clock_set_back_finds_the_residents_going_on_from_the_present()
