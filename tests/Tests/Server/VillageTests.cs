@@ -30,23 +30,14 @@ public sealed class VillageTests : ServerTest
         .Where(id => Resident.All.Any(resident => resident.Id == id)).Order()];
 
     [Fact]
-    public async Task A_moved_clock_shows_what_waiting_would_and_a_restart_changes_nothing()
-    {
+    public Task A_moved_clock_shows_what_waiting_would_and_a_restart_changes_nothing() =>
         // A second village, whose player calls every ten minutes, while this one's sleeps for six hours.
-        var folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
-        // Its players' dice are its own, but its residents draw as this village's do.
-        DrawKey.Place(folder, [.. DrawKey.OfTests.Reverse()]);
-        var clock = new FakeTimeProvider(Clock.GetUtcNow());
-        await using (var waiting = await LocalServerHost.StartAsync(folder, clock))
+        BesideASecondVillage(async (waiting, clock) =>
         {
             SignUp();
             waiting.Setup.CreatePlayer();
             var before = LastLogins(Setup);
-            for (var call = 0; call < 36; call++)
-            {
-                clock.Advance(TimeSpan.FromMinutes(10));
-                waiting.Setup.Run(_ => { });
-            }
+            EveryTenMinutes(waiting, clock, times: 36);
 
             Wait(6 * 3600);
             Call("user.return");
@@ -63,37 +54,48 @@ public sealed class VillageTests : ServerTest
             Assert.Equal(LastLogins(waiting.Setup), LastLogins(Setup));
             Assert.Equal(ResidentFinds(waiting.Setup), ResidentFinds(Setup));
             Assert.NotEmpty(ResidentFinds(Setup));
-        }
-
-        Directory.Delete(folder, recursive: true);
-    }
+        });
 
     [Fact]
-    public async Task Residents_who_court_marry_at_the_same_moment_whether_their_moves_came_one_by_one_or_together()
-    {
+    public Task Residents_who_court_marry_at_the_same_moment_whether_their_moves_came_one_by_one_or_together() =>
         // A second village makes the moves every ten minutes, while this one makes a day and more of them at once, in
         // which the proposal is made and answered.
-        var folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
-        DrawKey.Place(folder, [.. DrawKey.OfTests.Reverse()]);
-        var clock = new FakeTimeProvider(Clock.GetUtcNow());
-        await using (var stepping = await LocalServerHost.StartAsync(folder, clock))
+        BesideASecondVillage((stepping, clock) =>
         {
             NearlyEngaged(Setup);
             NearlyEngaged(stepping.Setup);
-            for (var step = 0; step < 180; step++)
-            {
-                clock.Advance(TimeSpan.FromMinutes(10));
-                stepping.Setup.Run(_ => { });
-            }
+            EveryTenMinutes(stepping, clock, times: 180);
 
             var since = Clock.GetUtcNow();
             Wait(30 * 3600);
             var weddings = Weddings(stepping.Setup, since);
             Assert.NotEmpty(weddings);
             Assert.Equal(weddings, Weddings(Setup, since));
-        }
+            return Task.CompletedTask;
+        });
 
+    /// <summary>
+    /// Plays beside a second village on a clock of its own, which starts at this one's: its players' dice are its own,
+    /// but its residents draw as this village's do.
+    /// </summary>
+    private async Task BesideASecondVillage(Func<LocalServerHost, FakeTimeProvider, Task> play)
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+        DrawKey.Place(folder, [.. DrawKey.OfTests.Reverse()]);
+        var clock = new FakeTimeProvider(Clock.GetUtcNow());
+        await using (var second = await LocalServerHost.StartAsync(folder, clock))
+            await play(second, clock);
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>Moves the village's clock on ten minutes at a time, making what falls due after each.</summary>
+    private static void EveryTenMinutes(LocalServerHost village, FakeTimeProvider clock, int times)
+    {
+        for (var step = 0; step < times; step++)
+        {
+            clock.Advance(TimeSpan.FromMinutes(10));
+            village.Setup.Run(_ => { });
+        }
     }
 
     /// <summary>A single man and woman of the village, friends one point short of a proposal.</summary>
