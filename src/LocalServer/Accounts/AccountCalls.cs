@@ -11,7 +11,7 @@ internal static class AccountCalls
     private const int FirstBirthYear = 1900;
     private const int LastBirthYear = 2100;
 
-    [Api(Access.Anyone)]
+    [Api(Access.Anyone, AnswersSecret = true)]
     private static IssueIdAnswer IssueId(Call call, IssueIdRequest request) => new() { Uuid = Account.Issue(call.Db) };
 
     [Api(Access.Anyone)]

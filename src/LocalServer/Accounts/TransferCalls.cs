@@ -10,14 +10,14 @@ internal static class TransferCalls
     private const int WrongCode = 1;
     private const int SameInstallation = 2;
 
-    [Api]
+    [Api(AnswersSecret = true)]
     private static TransferCodeAnswer Issue(Call call, IssueTransferCodeRequest request)
     {
         var code = TransferCode.Issue(call.World, call.Player.Id);
         return Show(call, call.Db.Find<TransferCode>(call.Player.Id)!, code);
     }
 
-    [Api]
+    [Api(AnswersSecret = true)]
     private static TransferCodeAnswer Get(Call call, TransferCodeRequest request)
     {
         var (row, code) = TransferCode.InForce(call.World, call.Player.Id) ?? throw new RefusalException(NotIssued);

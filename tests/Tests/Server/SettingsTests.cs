@@ -53,7 +53,10 @@ public sealed class SettingsTests : ServerTest
     public async Task A_copy_of_the_database_shows_no_code_which_its_owner_sees_again()
     {
         var id = SignUp();
+        // As the game's client sends every call, under a key by which a repeat of it would find the answer kept.
+        CallKey = "issue";
         var code = Issue();
+        CallKey = null;
         Setup.Run(world => world.Db.Add(new TransferCode { PlayerId = 99, Code = "ABCDEFGHJKLM" }));
         await Relaunch();
         Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
@@ -71,6 +74,25 @@ public sealed class SettingsTests : ServerTest
         Assert.Equal(1, Code("user.get_transfer_code"));
         Install();
         Assert.Equal(1, Code("transfer", new { id, code }));
+    }
+
+    [Fact]
+    public async Task A_code_that_an_older_build_kept_with_its_answer_is_gone_from_the_file()
+    {
+        SignUp();
+        var code = Issue();
+        // As an older build kept the answer, for the call to be repeated.
+        await RelaunchAfter($$"""
+            DELETE FROM schema_steps WHERE name = 'answered_calls.2.sql';
+            INSERT INTO answered_calls SELECT session_hash, 'issue',
+              '{"res_code":0,"id":"1","code":"{{code}}","expiry_dttm":"2025-11-08 09:00:00"}'
+            FROM accounts WHERE session_hash IS NOT NULL;
+            """);
+        Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
+
+        await Host.DisposeAsync();
+        Assert.DoesNotContain(code, File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1));
+        await InitializeAsync();
     }
 
     [Fact]
