@@ -113,7 +113,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         _connectList.Remove(call.Api);
         if (!http.IsDone)
         {
-            AskToRetry(call, "通信がタイムアウトしました\n");
+            AskToRetry(call, RetryWords.TimedOut);
         }
         else if (http.Error is { Length: > 0 } error)
         {
