@@ -64,7 +64,15 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         BillingItemList.Find(item => item.ProductId == product.Id) ?? new StoreItem();
 
     /// <summary>The items to list, each with its index among the store's products.</summary>
-    protected abstract IEnumerable<(StoreItem Item, int Product)> Rows();
+    protected abstract IEnumerable<StoreRow> Rows();
+
+    /// <summary>The buyable items of a kind that the store also sells, in the server's order.</summary>
+    protected IEnumerable<StoreRow> Sold(Predicate<StoreItem> kind) =>
+        from item in BillingItemList
+        where kind(item) && item.Buyable != 0
+        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
+        where product >= 0
+        select new StoreRow(item, product);
 
     /// <summary>Whether the list answer lets the shop go on to the store; reads the shop's own keys.</summary>
     protected virtual bool OnList(StoreItemsAnswer answer) => true;
@@ -191,7 +199,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         {
             Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
-            Confirm.SetBuyAndroid(data);
+            Confirm.VerifyCharge(data);
         });
         yield return (StoreEvent.ConsumeRefused, _ => Refused(words.NotConsumed));
         yield return (StoreEvent.ConsumeFailed, _ => Refused(words.NotConsumed));
@@ -233,6 +241,9 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         Shell.RiseMessagePopup(toast, isRed: false, isErrorSe: true);
     }
 }
+
+/// <summary>An item of the server's list that the store sells, and the index of the store's product for it.</summary>
+public sealed record StoreRow(StoreItem Item, int Product);
 
 /// <summary>What a premium shop says about the store's refusals, in its own words.</summary>
 public sealed record StoreWords(

@@ -50,12 +50,8 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         return true;
     }
 
-    protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
-        from item in BillingItemList
-        where item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
-        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
-        where product >= 0
-        select (item, product);
+    protected override IEnumerable<StoreRow> Rows() =>
+        Sold(item => item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id));
 
     protected override void FillList() => SetList(RowPicture, ColumnCount, OnListTap);
 

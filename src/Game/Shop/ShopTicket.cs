@@ -84,9 +84,8 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         return false;
     }
 
-    protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
-        Matched(item => item.Tickets > 0)
-            .Concat(Matched(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
+    protected override IEnumerable<StoreRow> Rows() =>
+        Sold(item => item.Tickets > 0).Concat(Sold(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
 
     protected override void FillList() => SetList(RowPicture, 1, onTap: null);
 
@@ -123,13 +122,6 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var tickets = BillingItemList.FindAll(item => item.Tickets > 0);
         return tickets.Count > 0 && tickets.TrueForAll(item => item.Buyable == 0);
     }
-
-    private IEnumerable<(StoreItem Item, int Product)> Matched(Predicate<StoreItem> kind) =>
-        from item in BillingItemList
-        where kind(item) && item.Buyable != 0
-        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
-        where product >= 0
-        select (item, product);
 
     private void OnBuyConfirm(int productIndex)
     {
