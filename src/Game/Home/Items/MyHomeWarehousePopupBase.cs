@@ -108,7 +108,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         DebugLog.Info("OnYes_Sell");
         DebugLog.Info($"itemid:{_itemId},salenum:{_saleCount},kind:{_kind}");
         var rank = _kind == WarehouseKind.Product ? (int)_productRank : (int)_cropRank;
-        Sale.Sell([(_itemId, rank, _saleCount)], RequestSuccessFunc, afterError: () =>
+        Sale.Sell([new SaleEntry(_itemId, rank, _saleCount)], RequestSuccessFunc, afterError: () =>
         {
             CloseAll();
             Host.ReloadWarehouse(GameData.Navigation.WarehouseKind, 0);
