@@ -10,9 +10,6 @@ namespace Wendra.Game.Shop;
 /// </summary>
 public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 {
-    private const float SideButtonScale = 1.2f;
-    private const double SideButtonX = 0.9225;
-
     private DragList? _list;
     private Gui3DTextBase? _explainListText;
 
@@ -108,10 +105,6 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     protected abstract void FillList();
 
-    /// <summary>The buttons down the right-hand side, to the gacha and the other shops.</summary>
-    protected Gui3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
-        frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
-
     protected void ToGacha()
     {
         SceneChanges.LoadScreenIndicator(true);
@@ -135,10 +128,10 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>The two legal pages, the second above the first or to its left.</summary>
     protected void AddLegalButtons(GuiView frame, Place at, Anchor anchor, bool sideways = false)
     {
-        var funds = frame.Button("button_187", at, "tap", () => OnAgreement(1000), anchor, SideButtonScale);
+        var funds = frame.Button("button_187", at, "tap", () => OnAgreement(1000), anchor, SideColumn.Scale);
         var (next, nextAnchor) =
             sideways ? (Place.At(0, 0.5), Anchor.MiddleRight) : (Place.At(0, 1), Anchor.LowerLeft);
-        frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideButtonScale);
+        frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideColumn.Scale);
     }
 
     private void OnStoreItems(StoreItemsAnswer answer)
