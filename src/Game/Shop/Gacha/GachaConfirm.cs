@@ -156,8 +156,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         else
             parentBase.GachaResult.SetActive(false);
 
-        parentBase.BResultInfoList.Refill(answer.Items);
-        parentBase.BResultRare = parentBase.BResultInfoList.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
+        parentBase.DrawnPrizes.Refill(answer.Items);
+        parentBase.BestRarity = parentBase.DrawnPrizes.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
         parentBase.GachaShow.StartShow(answer.Direction, answer.LowestRarity, answer.RateId);
     }
 }

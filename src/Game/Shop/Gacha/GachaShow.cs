@@ -94,7 +94,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     public void StartShow(int showId, int lowestRarity, int rateId)
     {
-        CurrentType = TypeFor(parentBase.BResultRare, rateId, CurrentType, () => _dice.Next(1, 101));
+        CurrentType = TypeFor(parentBase.BestRarity, rateId, CurrentType, () => _dice.Next(1, 101));
         DebugLog.Info($"type : {CurrentType} / probability : {rateId} / lower : {lowestRarity}");
         SetActive(true);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
@@ -177,9 +177,9 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         SetActive(false);
         foreach (var (animation, _) in _made.Values)
             animation.Owner.SetActive(false);
-        parentBase.GachaResult.Show(parentBase.BResultInfoList, showId);
+        parentBase.GachaResult.Show(parentBase.DrawnPrizes, showId);
         SoundPlayer.PlayMusic("marriage");
-        SoundPlayer.PlaySE(parentBase.BResultRare switch
+        SoundPlayer.PlaySE(parentBase.BestRarity switch
         {
             2 => "gachaRareS",
             3 => "gachaRareSS",
