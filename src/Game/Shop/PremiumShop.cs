@@ -54,7 +54,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// day, in the other shop too, is the band from then on, and the purchase goes on rather than ask again.
     /// </summary>
     protected bool AllowsPrice(int price) =>
-        AgeBand.Allows(AgeKind, MonthlyAmount, price) || parentBase.ShopAgeConfirm.InAddShowTime(this);
+        AgeBand.Allows(AgeKind, MonthlyAmount, price) || parentBase.ShopAgeConfirm.RemembersNoLimit(this);
 
     /// <summary>The first item that the store sells under a product id; a blank one when none.</summary>
     protected StoreItem ItemOf(InAppPurchase.ProductData product) =>
