@@ -20,6 +20,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     private GachaProduct[] _productInfos = [];
     private GachaStep[] _stepDatas = [];
     private bool _paysWithTicket, _paysWithLimitedTicket;
+    /// <summary>How many the second option draws; -1 without one.</summary>
     private int _secondCount = -1;
     private Phase _phase;
 
