@@ -92,10 +92,13 @@ public sealed class CameraJourney
 
     /// <summary>
     /// The front camera's picture stays mirrored in the view built for each shape of the window, and the change back
-    /// to the other camera takes the mirror away again.
+    /// to the other camera takes the mirror away again. A camera unplugged meanwhile gives way to the first, as the
+    /// screen first showed it.
     /// </summary>
-    [Fact]
-    public void A_front_camera_stays_mirrored_when_the_window_turns_and_turns_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_front_camera_stays_mirrored_when_the_window_turns_and_turns_back(bool unplugged)
     {
         using var game = TestGame.AtFarm();
         game.Cameras.Add("back", facesFront: false, Side, Pattern());
@@ -103,6 +106,8 @@ public sealed class CameraJourney
         var photo = PhotoJourney.OpenFromWardrobe(game);
         game.Tap("CamChange");
         Assert.Equal("front", photo.Camera?.Name);
+        if (unplugged)
+            game.Cameras.Remove("front");
         foreach (var _ in Enumerable.Range(0, 2))
         {
             game.Tap("UIRotate");
@@ -111,30 +116,14 @@ public sealed class CameraJourney
 
         Assert.True(photo.Upright);
         game.Play(0.2);
-        AssertPhoto(game, photo, Mirrored);
-        game.Tap("CamChange");
-        Assert.Equal("back", photo.Camera?.Name);
-        game.Play(0.2);
-        AssertPhoto(game, photo, Shown);
-    }
-
-    [Fact]
-    public void A_camera_unplugged_while_it_films_gives_way_to_the_first_as_the_window_turns()
-    {
-        using var game = TestGame.AtFarm();
-        game.Cameras.Add("back", facesFront: false, Side, Pattern());
-        game.Cameras.Add("front", facesFront: true, Side, Pattern());
-        var photo = PhotoJourney.OpenFromWardrobe(game);
-        game.Tap("CamChange");
-        game.Cameras.Remove("front");
-        foreach (var _ in Enumerable.Range(0, 2))
+        if (!unplugged)
         {
-            game.Tap("UIRotate");
-            game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+            AssertPhoto(game, photo, Mirrored);
+            game.Tap("CamChange");
+            game.Play(0.2);
         }
 
         Assert.Equal("back", photo.Camera?.Name);
-        game.Play(0.2);
         AssertPhoto(game, photo, Shown);
     }
 
