@@ -15,6 +15,9 @@ public sealed class FakeCameras : ICameras
         _cameras.Add(new FakeCamera(new CameraInfo($"fake{_cameras.Count}", name, facesFront), width, rgba, rotation,
             fails));
 
+    /// <summary>Unplugs a camera: the lists that follow no longer name it.</summary>
+    public void Remove(string name) => _cameras.RemoveAll(camera => camera.Info.Name == name);
+
     public IReadOnlyList<CameraInfo> List() => [.. _cameras.Select(camera => camera.Info)];
 
     public ICameraFeed Open(CameraInfo camera, int width, int height, int framesPerSecond)

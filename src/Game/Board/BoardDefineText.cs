@@ -69,7 +69,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
         if (_phrases is null)
             return;
         var rows = Rows();
-        var row = Pictures.Get("parts_072_0").Size * ScreenLayout.GuiScale with { };
+        var row = Pictures.Get("parts_072_0").Size * ScreenLayout.GuiScale;
         _phrases.Fill(rows.Count, new Vector2(_phrases.Rows.Width, row.Y), 1, (cell, index) =>
         {
             var (heading, phrase) = rows[index];

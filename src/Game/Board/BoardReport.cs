@@ -10,6 +10,12 @@ public sealed class BoardReport : SlidePopup
     private const string Placeholder = "通報理由を入力してください";
     private const float TitleBarScale = 0.6f, InnerScale = 0.5f;
 
+    /// <summary>The window's size on the screen lying on its side, in shares of the screen.</summary>
+    private static readonly Vector2 LyingShape = new(0.68f, 0.94291f);
+
+    /// <summary>The least room left after the name and the time, in widths of the post's window.</summary>
+    private const float Gap = 0.02f;
+
     private int _index;
     private int _sceneId;
     private string _uname = "";
@@ -21,7 +27,7 @@ public sealed class BoardReport : SlidePopup
 
     protected override PopupShape Shape => ScreenLayout.IsPortrait
         ? new(0.95f, 0.55f) { Center = (0.5, 0.53), HidesStatusButtons = true }
-        : new(0.68f, 0.94291f) { Center = (0.5, 0.53), HidesStatusButtons = true };
+        : new(LyingShape.X, LyingShape.Y) { Center = (0.5, 0.53), HidesStatusButtons = true };
 
     /// <summary>Opens on a post: a thread (0), a reply (1) or a couple's chat message (2).</summary>
     public void SetInfo(int postIndex, string name, string time, string text, BoardStateKind state, int scene)
@@ -34,16 +40,23 @@ public sealed class BoardReport : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var screen = ScreenLayout.ScreenSize;
+        // The title bar and the post's window are sized by the screen lying on its side. Upright, on a window of
+        // another shape, they keep the shares of the window that they have there, so that they stay clear of the
+        // title and inside the window's sides.
+        var parts = view.Size / LyingShape;
         view.Picture("b_parts015", (0.5, 0.9), scale: 0.8f);
-        view.Frame("b_parts000", screen * new Vector2(0.94f, 0.2f) * TitleBarScale, (0.5, 0.8), scale: TitleBarScale);
-        var inner = view.Part(screen * new Vector2(1.2f, 0.56f) * InnerScale, (0.5, 0.65));
+        view.Frame("b_parts000", parts * new Vector2(0.94f, 0.2f) * TitleBarScale, (0.5, 0.8), scale: TitleBarScale);
+        var inner = view.Part(parts * new Vector2(1.2f, 0.56f) * InnerScale, (0.5, 0.65));
         inner.Frame("b_parts001", inner.Size, Place.Center, scale: InnerScale);
         var front = inner.Nearer();
         var nameLabel = front.Picture("b_parts030", (0.1, 0.87));
-        front.Text(_uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width / 1.8f, 0), Anchor.MiddleLeft).Plain();
+        var name = front.Text(_uname, 58, Place.At(0.1, 0.87).Plus(nameLabel.Width / 1.8f, 0), Anchor.MiddleLeft)
+            .Plain();
         var timeLabel = front.Picture("b_parts031", (0.65, 0.87));
-        front.Text(_utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width / 1.8f, 0), Anchor.MiddleLeft);
+        var time = front.Text(_utime, 58, Place.At(0.65, 0.87).Plus(timeLabel.Width / 1.8f, 0), Anchor.MiddleLeft);
+        // A long name gives way to the time's label, and the time keeps inside the window.
+        name.ShrunkToFit(timeLabel.Bounds.Min.X - name.Bounds.Min.X - Gap * inner.Width);
+        time.ShrunkToFit(inner.Bounds.Max.X - time.Bounds.Min.X - Gap * inner.Width);
         front.Picture("b_parts028", (0.5, 0.73)).Scaled(0.7f, 1);
         front.Text(_ucomment, 58, (0.5, 0.7), Anchor.UpperCenter).Plain().Wrapped(0.92f * inner.Width);
 

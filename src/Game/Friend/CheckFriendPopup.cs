@@ -95,7 +95,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
             Shell.LoadAndServerObjectActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
             UserData.Answers.SetApiGetProfile(answer, status, avatar, false);
-            parentBase.FriendApplyAdvice.Setinfo(status, avatar);
+            parentBase.FriendApplyAdvice.SetInfo(status, avatar);
         }, afterError: parentBase.Reload);
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class FriendBase
         field ??= GuiScreen.Instantiate(Gui, new EventStatusEffectPopup());
 
     /// <summary>Shows the boosts button while the own farm has a boost or an event runs.</summary>
-    public void SetEventStastus(GuiElement button)
+    public void ShowBoostsButton(GuiElement button)
     {
         var now = ServerClock.Now;
         var user = UserData.Farm;

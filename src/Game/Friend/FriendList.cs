@@ -73,7 +73,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         var right = front.Button("button_260", (0.924, 0.5), "tap", () => OnPageButton(1), scale: 0.6f);
         front.Bind(() => left.Shown = right.Shown = _pager.LastPage >= 2);
         var boosts = front.Button("button_up_000", (0, 0.2), "tap", parentBase.OpenBoosts, Anchor.MiddleLeft, 0.75f);
-        parentBase.SetEventStastus(boosts);
+        parentBase.ShowBoostsButton(boosts);
 
         // The slots on offer stay until the next answer: a list rebuilt by the sort pop-up still sells them.
         News.Forget();

@@ -58,7 +58,7 @@ public sealed class PlayerCells
     /// <summary>Starts a cell.</summary>
     public void SetListData(int count)
     {
-        this.Count = count;
+        Count = count;
         _listBase = null;
     }
 

@@ -39,9 +39,6 @@ public sealed class CoupleLog : GuiScreen
     public int Page => _pager.CurrentPage;
     public int PageMax => _pager.LastPage;
 
-    /// <summary>The player's part in the couple, as the last page said.</summary>
-    public CoupleRole OwnPart { get; private set; } = CoupleRole.None;
-
     protected override string LogName => "CoupleLog";
 
     public void ChangePhase(Phase next) => Enter(ref _phase, next);
@@ -137,7 +134,6 @@ public sealed class CoupleLog : GuiScreen
         _coupleHistoryList.AddRange(answer.History);
         _userList.AddRange(answer.Users.Select(OtherUser.From));
         _pager.Reset(answer.TotalPages ?? 0, answer.Page ?? 0);
-        OwnPart = (CoupleRole)answer.OwnPart;
         if (answer.Couple is { } couple)
             UserData.FarmCouple.Take(couple);
         DebugLog.Info($"setList : pageNum({Page}) pageMax({PageMax}) resultMax({answer.TotalResults ?? 0})");

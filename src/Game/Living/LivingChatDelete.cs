@@ -7,7 +7,7 @@ namespace Wendra.Game.Living;
 /// <summary>Asks before one of the player's own messages is taken down, takes it down and says so.</summary>
 public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
 {
-    private ChatLine _chatLog = new();
+    private ChatLine _message = new();
     private string _writerName = "";
     private bool _isDone;
 
@@ -15,9 +15,9 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         ? new(0.95f, 0.5f) { HidesStatusButtons = true }
         : new(0.47535f, 0.87291f) { HidesStatusButtons = true };
 
-    public void Show(ChatLine cLog, CoupleChatUserData writer)
+    public void Show(ChatLine message, CoupleChatUserData writer)
     {
-        (_chatLog, _writerName, _isDone) = (cLog, writer.Name, false);
+        (_message, _writerName, _isDone) = (message, writer.Name, false);
         Open();
     }
 
@@ -26,9 +26,9 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         Caption(view, "名前", 0.95);
         view.Text(_writerName, 62, (0.5, 0.875), Anchor.UpperCenter).Plain().ShrunkToFit(0.9f * view.Width);
         Caption(view, "日付", 0.8);
-        view.Text(ChatTexts.Time(_chatLog), 62, (0.5, 0.725), Anchor.UpperCenter);
+        view.Text(ChatTexts.Time(_message), 62, (0.5, 0.725), Anchor.UpperCenter);
         Caption(view, "コメント", 0.65);
-        view.Text(ChatTexts.Shown(_chatLog), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
+        view.Text(ChatTexts.Shown(_message), 58, (0.5, 0.575), Anchor.UpperCenter).Plain()
             .Wrapped((int)(0.95f * view.Width));
 
         // The longest message takes three lines, which end above the rule.
@@ -55,7 +55,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(
             Calls.CoupleChat,
-            new(Delete: _chatLog.Idx),
+            new(Delete: _message.Idx),
             _ =>
             {
                 SceneChanges.LoadScreenIndicator(false);

@@ -19,9 +19,9 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
     /// <summary>The least space between the writer's name and the time, in widths of the panel.</summary>
     private const float NameGap = 0.02f;
 
-    private ChatLine _chatLog = new();
-    private CoupleChatUserData _userData = new();
-    private List<CoupleChatUserData> _userDataList = [];
+    private ChatLine _message = new();
+    private CoupleChatUserData _writer = new();
+    private List<CoupleChatUserData> _users = [];
     private ChatRecords.MessageKind _kind;
 
     protected override PopupShape Shape => ScreenLayout.IsPortrait
@@ -30,9 +30,9 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
 
     /// <summary>Opens on a message, its writer (an empty record when unknown) and the room's users.</summary>
     public void Show(
-        ChatLine cLog, CoupleChatUserData writer, List<CoupleChatUserData> users, ChatRecords.MessageKind of)
+        ChatLine message, CoupleChatUserData writer, List<CoupleChatUserData> users, ChatRecords.MessageKind of)
     {
-        (_chatLog, _userData, _userDataList, _kind) = (cLog, writer, users, of);
+        (_message, _writer, _users, _kind) = (message, writer, users, of);
         Open();
     }
 
@@ -53,23 +53,23 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
         var frame = onPanel.Picture("parts_017", (0.0353, 0.1157), Anchor.LowerLeft);
         var middle = frame.Bounds.Center;
         frame.Scaled(1.05f).Aligned(Anchor.MiddleCenter, middle);
-        onPanel.Nearer().AddFace(frame, _userData.UserId, _userData.Sex, _userData.Avatar.Hash);
-        var time = onPanel.Text(ChatTexts.Time(_chatLog), 56, (0.983, 0.7629), Anchor.MiddleRight);
+        onPanel.Nearer().AddFace(frame, _writer.UserId, _writer.Sex, _writer.Avatar.Hash);
+        var time = onPanel.Text(ChatTexts.Time(_message), 56, (0.983, 0.7629), Anchor.MiddleRight);
         // A long name gives way to the time beside it, which leaves it less room on the narrower upright panel.
         var nameAt = onPanel.Point((0.2083 + shift, 0.7629));
         var room = Math.Min(0.45f * panel.Width, time.Bounds.Min.X - nameAt.X - NameGap * panel.Width);
-        onPanel.Text(_userData.Name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain().ShrunkToFit(room);
-        var text = onPanel.Text(ShownText(_chatLog), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
+        onPanel.Text(_writer.Name, 56, (0.2083 + shift, 0.7629), Anchor.MiddleLeft).Plain().ShrunkToFit(room);
+        var text = onPanel.Text(ShownText(_message), 46, (0.2083 + shift, 0.58), Anchor.UpperLeft).Plain()
             .Wrapped((int)(0.75f * panel.Width));
-        if (ChatTexts.IsRemoved(_chatLog))
+        if (ChatTexts.IsRemoved(_message))
             text.ChangeColor(BoardPosts.DeletedColor);
-        if (_chatLog.Good >= 1)
+        if (_message.Good >= 1)
         {
             onPanel.Picture("icon_030_1", (0.9299, 0.1846));
-            onPanel.Text($"{_chatLog.Good}", 52, (0.962, 0.1846), Anchor.MiddleLeft);
+            onPanel.Text($"{_message.Good}", 52, (0.962, 0.1846), Anchor.MiddleLeft);
         }
 
-        var (delete, goodList, good, report) = Offers(_chatLog, _kind);
+        var (delete, goodList, good, report) = Offers(_message, _kind);
         view.Button("button_311", (0.3, 0.3), "tap", OnReport).ShownIf(report);
         view.Button("button_310", (0.7, 0.3), "tap", OnDelete).ShownIf(delete);
         view.Button("button_309", (0.5, 0.5), "tap", OnGoodOwn).ShownIf(goodList);
@@ -91,7 +91,7 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
 
     private void OnGoodOther() => Api.Call(
         Calls.CoupleChat,
-        new(Good: _chatLog.Idx),
+        new(Good: _message.Idx),
         answer =>
         {
             Shell.HideLoading();
@@ -107,7 +107,7 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
     {
         DebugLog.Info("OnGoodOwn : 0");
         Owner.SetActive(false);
-        parentBase.ChatGood.Show(_userDataList, () => Owner.SetActive(true));
+        parentBase.ChatGood.Show(_users, () => Owner.SetActive(true));
     }
 
     /// <summary>
@@ -118,15 +118,15 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
     {
         HandsOver = true;
         Hide();
-        parentBase.ChatReport.SetInfo(_chatLog.Idx, _userData.Name, ChatTexts.Time(_chatLog), _chatLog.Text,
-            _chatLog.State, (int)BoardScene.Living);
+        parentBase.ChatReport.SetInfo(_message.Idx, _writer.Name, ChatTexts.Time(_message), _message.Text,
+            _message.State, (int)BoardScene.Living);
     }
 
     private void OnDelete()
     {
         HandsOver = true;
         Hide();
-        parentBase.ChatDelete.Show(_chatLog, _userData);
+        parentBase.ChatDelete.Show(_message, _writer);
     }
 }
 

@@ -3,7 +3,8 @@ namespace Wendra.Game.Photo;
 /// <summary>
 /// The camera's picture behind the avatars: white until a camera films, then its newest frame, turned to stand upright
 /// on the upright screen. Without a camera the ground stays white and the camera button only sounds. The chosen
-/// camera stays chosen as the view is built afresh for another shape of the window.
+/// camera, and the mirror that a change to or from a front one puts on the picture, stay as the view is built afresh
+/// for another shape of the window.
 /// </summary>
 internal sealed class PhotoCamera
 {
@@ -14,6 +15,12 @@ internal sealed class PhotoCamera
     private IReadOnlyList<CameraInfo> _cameraDevices = [];
     private int _maxCamDevice;
     private int _selectCamIndex;
+
+    /// <summary>The camera chosen, found again among those that the next view's list names.</summary>
+    private CameraInfo? _chosen;
+
+    /// <summary>Whether the picture is mirrored across the screen, from side to side.</summary>
+    private bool _mirrored;
     private ICameraFeed? _cameraTex;
     private LiveTexture? _cameraPicture;
 
@@ -25,6 +32,9 @@ internal sealed class PhotoCamera
     private float _baseRotation;
 
     private Gui3DTextureBase? _view;
+
+    /// <summary>The quad's size, unmirrored.</summary>
+    private Vector2 _viewSize;
     private Vector2 _screen;
 
     /// <summary>The camera that films now, if any.</summary>
@@ -38,6 +48,12 @@ internal sealed class PhotoCamera
         _cameraDevices = Cameras?.List() ?? [];
         _maxCamDevice = _cameraDevices.Count;
         _hasCamera = _maxCamDevice > 0;
+        // A camera let go of since the last view leaves the first, unmirrored, as the screen first showed it.
+        var found = _chosen is null ? -1 : _cameraDevices.ToList().IndexOf(_chosen);
+        if (found < 0)
+            (_selectCamIndex, _mirrored) = (0, false);
+        else
+            _selectCamIndex = found;
         _screen = screen;
         _view = MakeCameraView(view, upright);
         StartCameraTexture();
@@ -54,7 +70,7 @@ internal sealed class PhotoCamera
             Stop();
             view.ChangeLooks([Pictures.Get(Ground)]);
             _isPictureShown = false;
-            view.Owner.Rotation = _baseRotation;
+            Turn(view, _baseRotation);
             return;
         }
 
@@ -79,7 +95,7 @@ internal sealed class PhotoCamera
             return;
         picture.Changed();
         _shownFrame = copied.Number;
-        view.Owner.Rotation = _baseRotation - copied.Rotation;
+        Turn(view, _baseRotation - copied.Rotation);
     }
 
     /// <summary>The next camera, the first after the last. Going to or from a front one mirrors the picture.</summary>
@@ -91,10 +107,10 @@ internal sealed class PhotoCamera
         if (_hasCamera && _view is { } view
             && (_cameraDevices[_selectCamIndex].FacesFront || _cameraDevices[previous].FacesFront))
         {
-            // The mirror runs across the screen, along whichever of the quad's own sides lies level there.
-            var level = MathF.Abs((view.Owner.Rotation - _baseRotation) % 180) != 90;
-            view.Size = level ? view.Size with { X = -view.Size.X } : view.Size with { Y = -view.Size.Y };
+            _mirrored = !_mirrored;
+            Turn(view, view.Owner.Rotation);
         }
+
         StartCameraTexture();
     }
 
@@ -114,9 +130,23 @@ internal sealed class PhotoCamera
         var (longSide, shortSide) = (Math.Max(_screen.X, _screen.Y), Math.Min(_screen.X, _screen.Y));
         var size = upright ? new Vector2(longSide * longSide / shortSide, longSide) : new Vector2(longSide, shortSide);
         var quad = view.Picture(Ground, Place.Center).Sized(size).Named("cameraView");
-        _baseRotation = quad.Owner.Rotation;
+        (_viewSize, _baseRotation) = (size, quad.Owner.Rotation);
         _isPictureShown = false;
+        Turn(quad, _baseRotation);
         return quad;
+    }
+
+    /// <summary>
+    /// Turns the quad, and mirrors it across the screen where the picture is mirrored: along whichever of its own
+    /// sides lies level there.
+    /// </summary>
+    private void Turn(Gui3DTextureBase view, float rotation)
+    {
+        view.Owner.Rotation = rotation;
+        var level = MathF.Abs((rotation - _baseRotation) % 180) != 90;
+        view.Size = !_mirrored ? _viewSize
+            : level ? _viewSize with { X = -_viewSize.X }
+            : _viewSize with { Y = -_viewSize.Y };
     }
 
     private void StartCameraTexture()
@@ -125,6 +155,7 @@ internal sealed class PhotoCamera
         _shownFrame = 0;
         if (!_hasCamera || Cameras is not { } cameras)
             return;
+        _chosen = _cameraDevices[_selectCamIndex];
         _cameraTex = cameras.Open(_cameraDevices[_selectCamIndex], (int)_screen.Y, (int)_screen.X, CamFps);
     }
 }

@@ -90,6 +90,43 @@ public sealed class CameraJourney
         Assert.Contains(picture.GetPixel(400, 100), Filmed);
     }
 
+    /// <summary>
+    /// The front camera's picture stays mirrored in the view built for each shape of the window, and the change back
+    /// to the other camera takes the mirror away again. A camera unplugged meanwhile gives way to the first, as the
+    /// screen first showed it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_front_camera_stays_mirrored_when_the_window_turns_and_turns_back(bool unplugged)
+    {
+        using var game = TestGame.AtFarm();
+        game.Cameras.Add("back", facesFront: false, Side, Pattern());
+        game.Cameras.Add("front", facesFront: true, Side, Pattern());
+        var photo = PhotoJourney.OpenFromWardrobe(game);
+        game.Tap("CamChange");
+        Assert.Equal("front", photo.Camera?.Name);
+        if (unplugged)
+            game.Cameras.Remove("front");
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Tap("UIRotate");
+            game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+        }
+
+        Assert.True(photo.Upright);
+        game.Play(0.2);
+        if (!unplugged)
+        {
+            AssertPhoto(game, photo, Mirrored);
+            game.Tap("CamChange");
+            game.Play(0.2);
+        }
+
+        Assert.Equal("back", photo.Camera?.Name);
+        AssertPhoto(game, photo, Shown);
+    }
+
     [Fact]
     public void A_photo_shows_the_camera_s_picture_of_the_moment_the_shutter_sounds()
     {

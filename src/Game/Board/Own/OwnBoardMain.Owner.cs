@@ -58,7 +58,7 @@ public sealed partial class OwnBoardMain
             .Sized(new Vector2(0.2417f * bW, 0.2479f * bH))
             .Aligned(Anchor.LowerLeft, greetingArea.Point(greetingCorner))
             .Named("greetingBtn").OnTap("tap", OnGreeting);
-        front.Bind(() => SetComment(OUserComment));
+        front.Bind(() => SetComment(ShownGreeting));
     }
 
     /// <summary>The owner on the whole screen, with what they wear.</summary>
@@ -80,7 +80,7 @@ public sealed partial class OwnBoardMain
     /// <summary>Shows a greeting; a long one is cut with "続きを見る", and then a visitor may open it.</summary>
     public void SetComment(string target)
     {
-        OUserComment = target;
+        ShownGreeting = target;
         if (_comment is null || _commentContinue is null || _greetingButton is null)
             return;
         var text = (target ?? "").Replace("\n", "");

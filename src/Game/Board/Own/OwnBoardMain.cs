@@ -32,7 +32,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
     public bool IsFriend { get; private set; }
 
     /// <summary>The greeting shown, which the greeting editor replaces at once when the owner saves one.</summary>
-    public string OUserComment { get; private set; } = "";
+    public string ShownGreeting { get; private set; } = "";
 
     private int OwnerId => GameData.Navigation.SelectUserId == 0 ? Player.Id : GameData.Navigation.SelectUserId;
 
@@ -103,7 +103,7 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
                 (UserStatus.Id, UserStatus.Name, UserStatus.Sex) = (owner.UserId, owner.Name, (Gender)owner.Sex);
                 // An owner sent without a greeting has the beginner's, which the greeting editor shows too.
                 UserStatus.Comment = owner.Comment ?? CommonTexts.DefaultGreeting;
-                OUserComment = UserStatus.Comment;
+                ShownGreeting = UserStatus.Comment;
             }
 
             if (answer.OwnerAvatar is { } avatar)

@@ -27,7 +27,7 @@ public sealed class MarriageStatusPopup : SlidePopup
 
     public void Show(MarriageStatus selectId, int scene, Action callback)
     {
-        (this.SelectId, this._scene, this._callback) = (selectId, scene, callback);
+        (SelectId, _scene, _callback) = (selectId, scene, callback);
         Open();
     }
 

@@ -158,7 +158,6 @@ public sealed class ProposeInviteConfirm(IFriendHost host) : PendingProposalPopu
 /// <summary>Offers to accept or refuse a proposal, or to answer later.</summary>
 public sealed class ProposeRequest(IFriendHost host) : PendingProposalPopup(host)
 {
-
     protected override string Question => "さんの\nプロポーズをOKしますか？";
 
     protected override Color QuestionColor => Color.Red;

@@ -51,8 +51,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     /// <summary>Every figure with what it wears, hidden and painted ahead until the show starts.</summary>
     private readonly List<(AvatarEdit Figure, UserWearAvatar Wear)> _figures = [];
-    private UserWearAvatar _wearAvtarMan = new();
-    private UserWearAvatar _wearAvtarWmn = new();
+    private UserWearAvatar _husbandWear = new();
+    private UserWearAvatar _wifeWear = new();
     private GuiView? _stage;
     private Gui3DTextureBase? _skipButton;
     private bool _playing;
@@ -72,9 +72,9 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         // A wedding told without the partner's record still plays, with a figure in the plainest clothes.
         wear ??= new UserWearAvatar();
         if (part == CoupleRole.Husband)
-            _wearAvtarMan = wear;
+            _husbandWear = wear;
         else
-            _wearAvtarWmn = wear;
+            _wifeWear = wear;
     }
 
     /// <summary>Reads the friend list, fetches the pictures and plays.</summary>
@@ -126,8 +126,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         // The pair is known before the friend list comes: their pictures are painted while it is read.
         _figures.Clear();
         var husband = _stage.Nearer(HusbandNearer);
-        _partners.Add((Figure(husband, _wearAvtarMan, Place.At(0.5, 0)), "boy"));
-        _partners.Add((Figure(husband.Nearer(), _wearAvtarWmn, Place.At(0.5, 0)), "girl"));
+        _partners.Add((Figure(husband, _husbandWear, Place.At(0.5, 0)), "boy"));
+        _partners.Add((Figure(husband.Nearer(), _wifeWear, Place.At(0.5, 0)), "girl"));
         Follow();
     }
 
@@ -149,7 +149,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         }
 
         LogPhase(Phase.ResourceCheck);
-        var worn = new[] { _wearAvtarMan, _wearAvtarWmn }.Concat(_guests).SelectMany(wear => wear.ItemIds).Distinct();
+        var worn = new[] { _husbandWear, _wifeWear }.Concat(_guests).SelectMany(wear => wear.ItemIds).Distinct();
         parentBase.After(DownloadGate.For(avatars: worn.ToList()), HoldUntilPainted);
     }
 
@@ -174,9 +174,9 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         DebugLog.Info($"==== startShow : {GetType().FullName}");
         if (!IsOpen || _stage is null)
             return;
-        if (_wearAvtarMan.ItemIds.Count == 0)
+        if (_husbandWear.ItemIds.Count == 0)
             DebugLog.Warning("ProposeShow / man avatar item list is zero");
-        if (_wearAvtarWmn.ItemIds.Count == 0)
+        if (_wifeWear.ItemIds.Count == 0)
             DebugLog.Warning("ProposeShow / wnm avatar item list is zero");
 
         foreach (var (figure, _) in _figures)

@@ -31,7 +31,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         int tuid, UserStatus targetUser, int id, WarehouseKind kind, int count, CropRank rnk,
         ProductRank productRank)
     {
-        (this._tuid, this._targetUser, _itemId, this._kind, _itemCount, _rank, _productRank) =
+        (_tuid, _targetUser, _itemId, _kind, _itemCount, _rank, _productRank) =
             (tuid, targetUser, id, kind, count, rnk, productRank);
         _itemKind = ItemCell.Code(kind, rnk, productRank);
         Open();

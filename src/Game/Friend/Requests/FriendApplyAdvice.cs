@@ -24,7 +24,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
     /// Fetches what the newcomer wears, then has the window paint the view unseen, and rises: the figure, its frame
     /// and the plates waited to be painted in the frame that first showed them.
     /// </summary>
-    public void Setinfo(UserStatus user, UserWearAvatar avatar)
+    public void SetInfo(UserStatus user, UserWearAvatar avatar)
     {
         (_userStatus, _wearAvatar) = (user, avatar);
         parentBase.After(DownloadGate.For(avatars: avatar.ItemIds), () => parentBase.After(Wait.For(PaintViewAhead()),

@@ -643,6 +643,41 @@ public sealed class LivingJourney
 
     private static LivingChat Chat(TestGame game) => SceneObject.FindAny(nameof(LivingChat))!.Get<LivingChat>()!;
 
+    /// <summary>On the narrow upright report the spouse's longest name ends before the label of the time.</summary>
+    [Fact]
+    public void The_upright_report_keeps_a_long_name_clear_of_the_time()
+    {
+        const string longest = "鬱鬱鬱鬱鬱鬱鬱鬱";
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var id = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world =>
+        {
+            var player = world.Player(id);
+            var couple = Couple.Of(world, player)!;
+            var spouse = world.Player(couple.SpouseOf(player));
+            spouse.Name = longest;
+            ChatMessage.Write(world, couple, spouse, string.Concat(Enumerable.Repeat("あいうえおかきくけこ", 5))[..48]);
+        });
+        game.WaitForFarm();
+        OpenChatPastNotice(game);
+        game.WaitUntil(() => Chat(game).ChatLogList.Count == 1);
+        game.Tap("button_chat_01");
+        game.WaitUntil(() => game.Stage.ScreenSize.Y > game.Stage.ScreenSize.X);
+        game.WaitForText("メッセージを入力してね♪");
+
+        game.Play(1);
+        game.Tap("Message0");
+        game.WaitForText(longest);
+        game.Tap("通報");
+        game.WaitForText("このコメントと通報理由を運営に報告しますか？\nあなたの情報が相手に伝わることはありません");
+        game.Play(1);
+        game.Screenshot("living-portrait-report");
+        var name = game.Stage.FindAll<Gui3DTextBase>().Single(text => text.Text == longest).Bounds;
+        var label = game.Stage.FindAll<Gui3DTextureBase>()
+            .Single(picture => picture.Owner.Name == "b_parts031").Bounds;
+        Assert.True(name.Max.X < label.Min.X, $"The name ends at {name.Max.X}, the label at {label.Min.X}.");
+    }
+
     private static void Write(TestGame game, int count, bool me)
     {
         var id = game.Server.Setup.PlayerId;
