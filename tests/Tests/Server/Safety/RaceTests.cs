@@ -501,7 +501,8 @@ public sealed class RaceTests : ServerTest
 
     /// <summary>
     /// Every call that spends or grants, sent twice at once by a player who can pay for one, or twice for what comes
-    /// once: each pays with, or marks as had, a row that the other changes too, so that the later is made again.
+    /// once: each pays with, or marks as had, a row that the other changes too, so that the later is made again. Sent
+    /// a third time, in a row, it gives nothing more.
     /// </summary>
     [Fact]
     public async Task A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once()
@@ -700,6 +701,12 @@ public sealed class RaceTests : ServerTest
             var given = Setup.Run(paid.Given) - before;
             if (codes.Count(code => code == 0) != paid.Successes || given != once)
                 doubled.Add($"{paid.Api}: answered {string.Join(", ", codes)}, gave {given} where {once}");
+
+            // Sent once more after both were answered, it finds the means spent or the reward had.
+            await SendAs(cookie, paid.Api, parameters);
+            var more = Setup.Run(paid.Given) - before - given;
+            if (more != 0)
+                doubled.Add($"{paid.Api}: sent again, gave {more} more");
         }
 
         Assert.Empty(doubled);
