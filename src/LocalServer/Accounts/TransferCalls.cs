@@ -59,11 +59,35 @@ internal static class TransferCalls
         return new();
     }
 
-    private static TransferCodeAnswer Show(Call call, TransferCode issued, string code) =>
-        new()
+    /// <summary>
+    /// The code as its owner is shown it. The saved game holds it only sealed, so the answer is not saved beside the
+    /// calls for a repeat: an issue sent again issues another code in place of this one.
+    /// </summary>
+    private static TransferCodeAnswer Show(Call call, TransferCode issued, string code)
+    {
+        call.DoNotSaveAnswer();
+        return new()
         {
             Id = issued.PlayerId.ToString(CultureInfo.InvariantCulture),
             Code = code,
             ExpiresAt = call.Moment(issued.ExpiresAt),
         };
+    }
+
+    /// <summary>The answers that told a code, which the calls' saved answers held in the clear in older builds.
+    /// </summary>
+    [Hook]
+    private static void ForgetToldCodes(World world, ServerStarted _)
+    {
+        FormattableString told = $"""
+            json_valid(answer) AND json_type(answer, '$.code') = 'text'
+            AND json_type(answer, '$.expiry_dttm') IS NOT NULL
+            """;
+        if (world.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM answered_calls WHERE", told)) == 0)
+            return;
+
+        // The cleared bytes must not stay behind in the file's free space.
+        world.Db.Execute($"PRAGMA secure_delete = ON");
+        world.Db.Execute(Conditions.Then($"DELETE FROM answered_calls WHERE", told));
+    }
 }

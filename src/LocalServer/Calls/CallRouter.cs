@@ -175,8 +175,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             Wire.WriteInto(body, call.Body, BodyInfo);
 
             // A call that changed nothing may simply be made again. A sign-in is, as its answer is of no use
-            // without its new cookie.
-            if (isKept && sent is not null && call.NewCookie is null && world.Db.HasWritten())
+            // without its new cookie, and so is a call whose answer tells a secret.
+            if (isKept && sent is not null && call.NewCookie is null && !call.AnswerUnsaved && world.Db.HasWritten())
                 RecentAnswers.Keep(world.Db, sent, body.Written.Span);
             return new Answer(body, call.NewCookie);
         }

@@ -53,10 +53,14 @@ public sealed class SettingsTests : ServerTest
     public async Task A_copy_of_the_database_shows_no_code_which_its_owner_sees_again()
     {
         var id = SignUp();
+        // Issued and shown under the keys that the game sends with each call, by which a repeat is known.
+        CallKey = "issue";
         var code = Issue();
         Setup.Run(world => world.Db.Add(new TransferCode { PlayerId = 99, Code = "ABCDEFGHJKLM" }));
         await Relaunch();
+        CallKey = "show";
         Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
+        CallKey = null;
 
         await Host.DisposeAsync();
         foreach (var file in (string[])["server.db", "codes.key"])
@@ -71,6 +75,32 @@ public sealed class SettingsTests : ServerTest
         Assert.Equal(1, Code("user.get_transfer_code"));
         Install();
         Assert.Equal(1, Code("transfer", new { id, code }));
+    }
+
+    /// <summary>
+    /// An older build kept the answer that told a code beside the calls, for a repeat: the server wipes it as it
+    /// starts, and keeps the other answers.
+    /// </summary>
+    [Fact]
+    public async Task A_code_told_in_an_answer_that_an_older_build_kept_is_wiped_as_the_server_starts()
+    {
+        var id = SignUp();
+        CallKey = "comment";
+        Call("user.set_comment", new { comment = "やあ" });
+        const string told = """{"res_code":0,"id":"1","code":"QWERTYUPASDF","expiry_dttm":"2025-11-08 09:00:00"}""";
+        await RelaunchAfter($"""
+            INSERT INTO answered_calls
+            SELECT session_hash, 'issue', '{told}' FROM accounts WHERE player_id = {id}
+            """);
+        await Host.DisposeAsync();
+        var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
+        Assert.DoesNotContain("QWERTYUPASDF", database);
+        await InitializeAsync();
+
+        // The comment's answer is still given to its repeat, which changes nothing.
+        Call("user.set_comment", new { comment = "ちがう" });
+        CallKey = null;
+        Assert.Equal("やあ", Call("user.get_profile").Text("profile.comment"));
     }
 
     [Fact]
