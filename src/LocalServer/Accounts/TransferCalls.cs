@@ -73,21 +73,4 @@ internal static class TransferCalls
             ExpiresAt = call.Moment(issued.ExpiresAt),
         };
     }
-
-    /// <summary>The answers that told a code, which the calls' saved answers held in the clear in older builds.
-    /// </summary>
-    [Hook]
-    private static void ForgetToldCodes(World world, ServerStarted _)
-    {
-        FormattableString told = $"""
-            json_valid(answer) AND json_type(answer, '$.code') = 'text'
-            AND json_type(answer, '$.expiry_dttm') IS NOT NULL
-            """;
-        if (world.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM answered_calls WHERE", told)) == 0)
-            return;
-
-        // The cleared bytes must not stay behind in the file's free space.
-        world.Db.Execute($"PRAGMA secure_delete = ON");
-        world.Db.Execute(Conditions.Then($"DELETE FROM answered_calls WHERE", told));
-    }
 }

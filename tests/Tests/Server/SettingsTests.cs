@@ -53,7 +53,10 @@ public sealed class SettingsTests : ServerTest
     public async Task A_copy_of_the_database_shows_no_code_which_its_owner_sees_again()
     {
         var id = SignUp();
-        // Issued and shown under the keys that the game sends with each call, by which a repeat is known.
+        // Issued and shown under the keys that the game sends with each call, by which a repeat is known, as is a
+        // new user id asked for by an installation signed in.
+        CallKey = "install";
+        var uuid = Call("issue_uuid").Text("uuid");
         CallKey = "issue";
         var code = Issue();
         Setup.Run(world => world.Db.Add(new TransferCode { PlayerId = 99, Code = "ABCDEFGHJKLM" }));
@@ -67,6 +70,7 @@ public sealed class SettingsTests : ServerTest
             Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Path.Combine(Folder, file)));
         var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
         Assert.DoesNotContain(code, database);
+        Assert.DoesNotContain(uuid, database);
         Assert.DoesNotContain("ABCDEFGHJKLM", database);
         await InitializeAsync();
 
@@ -78,23 +82,27 @@ public sealed class SettingsTests : ServerTest
     }
 
     /// <summary>
-    /// An older build kept the answer that told a code beside the calls, for a repeat: the server wipes it as it
-    /// starts, and keeps the other answers.
+    /// An older build kept the answers that told a code or a new user id beside the calls, for a repeat: the server
+    /// wipes them as it starts, and keeps the other answers.
     /// </summary>
     [Fact]
-    public async Task A_code_told_in_an_answer_that_an_older_build_kept_is_wiped_as_the_server_starts()
+    public async Task A_secret_told_in_an_answer_that_an_older_build_kept_is_wiped_as_the_server_starts()
     {
         var id = SignUp();
         CallKey = "comment";
         Call("user.set_comment", new { comment = "やあ" });
         const string told = """{"res_code":0,"id":"1","code":"QWERTYUPASDF","expiry_dttm":"2025-11-08 09:00:00"}""";
+        const string issued = """{"res_code":0,"uuid":"0123456789abcdef0123456789abcdef"}""";
         await RelaunchAfter($"""
             INSERT INTO answered_calls
-            SELECT session_hash, 'issue', '{told}' FROM accounts WHERE player_id = {id}
+            SELECT session_hash, 'issue', '{told}' FROM accounts WHERE player_id = {id};
+            INSERT INTO answered_calls
+            SELECT session_hash, 'install', '{issued}' FROM accounts WHERE player_id = {id};
             """);
         await Host.DisposeAsync();
         var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
         Assert.DoesNotContain("QWERTYUPASDF", database);
+        Assert.DoesNotContain("0123456789abcdef0123456789abcdef", database);
         await InitializeAsync();
 
         // The comment's answer is still given to its repeat, which changes nothing.
