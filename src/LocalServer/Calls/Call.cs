@@ -83,8 +83,8 @@ public sealed class Call
     internal bool AnswerUnsaved { get; private set; }
 
     /// <summary>
-    /// Keeps the answer out of the saved game, as one that tells a secret which the game holds only sealed: the call
-    /// sent again under its key is made again, rather than answered from a copy kept in the clear.
+    /// Keeps the answer out of the saved game, as one that tells a secret which it holds only sealed or hashed: the
+    /// call sent again under its key is made again, rather than answered from a copy kept in the clear.
     /// </summary>
     public void DoNotSaveAnswer() => AnswerUnsaved = true;
 
