@@ -527,7 +527,7 @@ public sealed class RaceTests : ServerTest
             return (common.Id, Posting.PostTopic(world, neighbour, neighbour, Topic.NoGenre, "あそびにきてね").Post!.Id,
                 Posting.PostReply(world, neighbour, common, "よろしくね").Post!.Id);
         });
-        var spousesLine = 0;
+        var (spousesLine, wedding) = (0, 0);
 
         long Gold(World world) => world.Player(me).Gold;
         long Fondness(World world) => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points;
@@ -665,6 +665,16 @@ public sealed class RaceTests : ServerTest
             new("gacha.exec", () => new { id = ticketed, ticket = 1 },
                 () => Setup.Give(ServerItem.GachaTicket, ticketed, 1, me),
                 world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => 1),
+            // A blessing of a friend's wedding.
+            new("friend.attend_wedding", () => new { couple = wedding, bless = 1 }, () => wedding = Setup.Run(world =>
+                {
+                    var (groom, player) = (world.Player(stranger), world.Player(me));
+                    var bride = world.Db.All<Player>().First(other =>
+                        other.IsResident && other.Sex == Sex.Woman && Couple.Of(world, other) is null);
+                    Friendship.Begin(world, player, groom);
+                    return Wedding.Hold(world, groom, bride).Idx;
+                }),
+                world => Friendship.Between(world, world.Player(me), world.Player(stranger))!.Points, () => 10),
             // A good for the spouse's line in the couple's chat.
             new("couple.chat", () => new { log = 1, good = spousesLine }, () => spousesLine = Setup.Run(world =>
                 {
