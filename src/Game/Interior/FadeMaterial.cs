@@ -13,10 +13,10 @@ public sealed class FadeMaterial
     public float Alpha { get; private set; }
 
     /// <summary>Going from 1 down to 0.</summary>
-    public bool FadeIn { get; private set; }
+    public bool IsClearing { get; private set; }
 
     /// <summary>Going from 0 up to 1.</summary>
-    public bool FadeOut { get; private set; }
+    public bool IsAppearing { get; private set; }
 
     public void AddMaterialList(Renderer? mat)
     {
@@ -25,21 +25,21 @@ public sealed class FadeMaterial
     }
 
     /// <summary>True fades from opaque to clear, false from clear to opaque, from the next step on.</summary>
-    public void Start(bool fadein)
+    public void Start(bool toClear)
     {
-        (FadeIn, FadeOut) = (fadein, !fadein);
-        Alpha = fadein ? 1 : 0;
+        (IsClearing, IsAppearing) = (toClear, !toClear);
+        Alpha = toClear ? 1 : 0;
     }
 
     public void Update()
     {
-        if (!FadeIn && !FadeOut)
+        if (!IsClearing && !IsAppearing)
             return;
-        Alpha += FadeOut ? Step : -Step;
+        Alpha += IsAppearing ? Step : -Step;
         if (Alpha <= 0)
-            (FadeIn, Alpha) = (false, 0);
+            (IsClearing, Alpha) = (false, 0);
         else if (Alpha >= 1)
-            (FadeOut, Alpha) = (false, 1);
+            (IsAppearing, Alpha) = (false, 1);
         ApplyAlpha();
     }
 

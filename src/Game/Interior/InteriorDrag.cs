@@ -7,7 +7,7 @@ public sealed class InteriorDrag(InteriorManager room)
 {
     private const float TapZone = DisplayLayout.TapZone;
 
-    public bool IsDraged { get; private set; }
+    public bool IsDragged { get; private set; }
     public float PreviousX { get; private set; }
     public float CurrentX { get; private set; }
 
@@ -46,7 +46,7 @@ public sealed class InteriorDrag(InteriorManager room)
     private void OnListDown()
     {
         PreviousX = _initTouchPosition = PointerX;
-        (IsDraged, _isInitTap, _isExit) = (false, true, false);
+        (IsDragged, _isInitTap, _isExit) = (false, true, false);
     }
 
     private void OnListDrag()
@@ -67,9 +67,9 @@ public sealed class InteriorDrag(InteriorManager room)
         centre = centre - half < left ? left + half : centre + half > right ? right - half : centre;
         room.EditView.TransEditInterior(centre);
 
-        IsDraged = PreviousX != CurrentX;
+        IsDragged = PreviousX != CurrentX;
         if (_isInitTap && Math.Abs(CurrentX - _initTouchPosition) < TapZone)
-            IsDraged = false;
+            IsDragged = false;
         else
             _isInitTap = false;
         PreviousX = CurrentX;
@@ -83,7 +83,7 @@ public sealed class InteriorDrag(InteriorManager room)
 
     private void OnListTap()
     {
-        if (SelectionIsFixed || IsDraged || View.Background is not { } back)
+        if (SelectionIsFixed || IsDragged || View.Background is not { } back)
             return;
         var x = PointerX - Stage.Current.ScreenSize.X / 2;
         if (Math.Abs(x - back.Position.X) > ScreenLayout.ScreenSize.X / 2)

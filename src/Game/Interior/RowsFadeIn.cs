@@ -23,9 +23,9 @@ public sealed class RowsFadeIn
         {
             Pending = false;
             _fade = new FadeMaterial();
-            _fade.Start(false);
+            _fade.Start(toClear: false);
         }
-        else if (!_fade.FadeOut)
+        else if (!_fade.IsAppearing)
         {
             return;
         }

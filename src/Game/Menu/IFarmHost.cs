@@ -11,7 +11,7 @@ public interface IFarmHost
 
     void SetTouchEnable(bool enable);
 
-    void SetGuiActive(bool active, int UpKind = -1);
+    void SetGuiActive(bool active, int upKind = -1);
 
     void ChangeBasePhase();
 

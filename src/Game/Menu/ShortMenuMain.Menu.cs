@@ -20,7 +20,7 @@ public sealed partial class ShortMenuMain
     public SceneObject? MenuPanel { get; private set; }
 
     /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
-    public void IsActivePopupButton()
+    public void GiveWayToPopup()
     {
         SetModal(true);
         MenuPanel?.SetActive(false);

@@ -37,13 +37,13 @@ public sealed partial class ShortMenuMain
 
     private void OpenSettings()
     {
-        IsActivePopupButton();
+        GiveWayToPopup();
         Settings.ShortMenuSetting.Show(ReturnToMenu);
     }
 
     private void OnInvite()
     {
-        IsActivePopupButton();
+        GiveWayToPopup();
 
         // The list brings its own curtain, and would lie behind this one.
         _curtain?.Shown = false;

@@ -124,7 +124,8 @@ public static class Api
                 () =>
                 {
                     afterError?.Invoke();
-                    afterRefusal?.Invoke(code, result);
+                    if (afterRefusal is not null)
+                        layer.Deliver(result, refused => afterRefusal(code, refused));
                 },
                 presentKind);
         }

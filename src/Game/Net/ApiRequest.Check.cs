@@ -55,10 +55,10 @@ public sealed partial class ApiRequest
     public static bool IsUnreadable(Exception error) => error is FormatException or OverflowException or JsonException;
 
     /// <summary>
-    /// Hands a good answer to its reader, and refuses it if the reader finds a value of the wrong form in it. The
-    /// screen may have taken in half of it and cannot go on, so the error window leads to the title; the loading
-    /// overlay would otherwise never come down. The window waits for a tap, so that an answer that is always damaged
-    /// does not restart the title over and over.
+    /// Hands an answer to its reader, a good one or a refusal that the screen reads on, and refuses it if the reader
+    /// finds a value of the wrong form in it. The screen may have taken in half of it and cannot go on, so the error
+    /// window leads to the title; the loading overlay would otherwise never come down. The window waits for a tap, so
+    /// that an answer that is always damaged does not restart the title over and over.
     /// </summary>
     public void Deliver(Result result, Action<Result> reader)
     {

@@ -14,7 +14,7 @@ public sealed partial class ApiRequest
         if (resends >= AutoRetryCountMax)
         {
             // The transport's own words are English and technical: they go to the log, which has them above.
-            AskToRetry(call, "通信エラーが発生しました\n");
+            AskToRetry(call, RetryWords.Failed);
             return;
         }
 

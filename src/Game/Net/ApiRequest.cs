@@ -59,13 +59,13 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <param name="readRecord">Reads the answer's record on the thread that receives it, beside its parse.</param>
     public void Request(
         string api,
-        Dictionary<string, string> ht,
+        Dictionary<string, string> parameters,
         Action<Result> callback,
-        bool sslflag = false,
+        bool secure = false,
         Func<JsonObject, object>? readRecord = null)
     {
         _requests.Remove(api);
-        Request(new ApiCall(api, [.. ht], callback, sslflag, _sceneNumber, readRecord));
+        Request(new ApiCall(api, [.. parameters], callback, secure, _sceneNumber, readRecord));
     }
 
     protected override void OnCreate()
@@ -113,7 +113,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         _connectList.Remove(call.Api);
         if (!http.IsDone)
         {
-            AskToRetry(call, "通信がタイムアウトしました\n");
+            AskToRetry(call, RetryWords.TimedOut);
         }
         else if (http.Error is { Length: > 0 } error)
         {

@@ -31,16 +31,16 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     public IEnumerator<Wait> Request(
         string path,
         Action<HttpTransfer> callback,
-        bool sslFag,
+        bool secure,
         int dataVer,
         Action<float>? progress = null,
         BlockPool? blocks = null)
     {
-        var address = Address(sslFag,
+        var address = Address(secure,
             FormattableString.Invariant($"{ServerEnvironment.BaseUrlData}{path}?ver={dataVer}"));
         DebugLog.Info($"request : {address}");
         using var http = HttpTransfer.Get(address, limit: DownloadLimit, blocks: blocks);
-        var progressVar = 0f;
+        var lastPercent = 0f;
         // The time limits are the wall's: the request goes on while the game is paused or its frames run late.
         var clock = Device.Current.Clock;
         var started = clock.GetTimestamp();
@@ -48,9 +48,9 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         while (!http.IsDone)
         {
             var percent = http.Progress * 100;
-            if (percent != progressVar)
+            if (percent != lastPercent)
                 moved = clock.GetTimestamp();
-            progressVar = percent;
+            lastPercent = percent;
             progress?.Invoke(percent);
             if (clock.GetElapsedTime(moved).TotalSeconds >= StallSeconds
                 || clock.GetElapsedTime(started).TotalSeconds >= DownloadDeadlineSeconds)
@@ -73,7 +73,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
     internal IEnumerator<Wait> Request(
         List<KeyValuePair<string, string>> form,
         Action<HttpTransfer> callback,
-        bool sslFag,
+        bool secure,
         string api,
         string key,
         Func<JsonObject, object>? readRecord)
@@ -82,7 +82,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         yield return Wait.While(() => layer.IsBusy);
         layer.IsBusy = true;
 
-        var address = Address(sslFag && ServerEnvironment.UsesSsl, ServerEnvironment.BaseUrl);
+        var address = Address(secure && ServerEnvironment.UsesSsl, ServerEnvironment.BaseUrl);
         if (api is "login" or "issue_uuid")
             DebugLog.Info($"burl : {address}");
 

@@ -52,7 +52,7 @@ public sealed class QuestDetail(QuestPriority priority) : PagePopup
     /// <summary>Shows a quest. The callback belongs to the OK button; the link button leaves the scene.</summary>
     public void Show(QuestInfo quest, bool history, Action? onOk)
     {
-        (_data, this._history, _accepted) = (quest, history, onOk);
+        (_data, _history, _accepted) = (quest, history, onOk);
         Open();
         if (Sound is { } sound)
             SoundPlayer.PlaySE(sound);

@@ -58,17 +58,25 @@ public sealed class StatusDivide(float depth) : SlidePopup
         AddArrow(view, "button_142", (0.7, row.ArrowsY), () => Remaining > 0 && !skill.IsFull, () => skill.Added++);
     }
 
-    /// <summary>An arrow that steps on a tap, or in every frame once it has been held a while.</summary>
+    /// <summary>
+    /// An arrow that steps on a tap, or in every frame once it has been held a while. A finger that leaves the arrow
+    /// stops the count, and one that comes back to it starts the count again.
+    /// </summary>
     private void AddArrow(GuiView view, string picture, Place at, Func<bool> canStep, Action step)
     {
-        var dragCount = 0;
+        var (dragCount, isUnder) = (0, false);
         var arrow = view.Picture($"{picture}_0", at, scale: ArrowScale).Named(picture);
         view.Bind(() => arrow.Shown = canStep());
         arrow.SetOnMouseFunc(new()
         {
+            OnEnter = _ => isUnder = true,
             OnDown = _ => dragCount = 0,
-            OnDrag = _ => StepIf(++dragCount >= EnableDragCount, aloud: dragCount % RepeatsPerSound == 0),
-            OnExit = _ => dragCount = int.MinValue,
+            OnDrag = _ =>
+            {
+                if (isUnder)
+                    StepIf(++dragCount >= EnableDragCount, aloud: dragCount % RepeatsPerSound == 0);
+            },
+            OnExit = _ => (dragCount, isUnder) = (0, false),
             OnUpAsButton = _ => StepIf(dragCount < EnableDragCount, aloud: true),
         });
 

@@ -28,7 +28,7 @@ public sealed class TutorialFriendApply(TutorialBase parentBase, bool isAnswer) 
 
     protected override void InitView(GuiView view)
     {
-        this._view = view;
+        _view = view;
         view.Text(isAnswer ? FriendApplyRequest.Heading : FriendApply.Heading, 60, (0.5, 0.92));
         var question = isAnswer
             ? FriendApplyRequest.Question(_userStatus.Name)

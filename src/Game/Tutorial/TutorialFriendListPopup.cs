@@ -64,7 +64,7 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
 
     protected override void InitView(GuiView view)
     {
-        this._view = view;
+        _view = view;
         FriendUserPopup.AddFigure(view, _userData);
 
         // The good count, its button for a friend not yet praised today, and the profile: all of them locked.

@@ -63,7 +63,7 @@ public sealed class TutorialFriendPresent(TutorialBase parentBase) : FriendPrese
 
     protected override void InitView(GuiView view)
     {
-        this._view = view;
+        _view = view;
         _onFirstCell = null;
         base.InitView(view);
     }

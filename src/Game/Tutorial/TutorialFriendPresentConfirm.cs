@@ -41,7 +41,7 @@ public sealed class TutorialFriendPresentConfirm(TutorialBase parentBase) : Slid
 
     protected override void InitView(GuiView view)
     {
-        this._view = view;
+        _view = view;
         var crop = GameData.Masters.GetMasterCropData(_itemId);
         var name = ItemNames.GetItemName(_rank.Kind(), _itemId, isEasyRank: true);
         view.Text(name, 46, (0.5, 0.95), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);

@@ -11,35 +11,8 @@ internal static class AccountCalls
     private const int FirstBirthYear = 1900;
     private const int LastBirthYear = 2100;
 
-    /// <summary>
-    /// A new installation's user id, which signs in to it and is kept only as a hash: the answer that tells it is not
-    /// saved for a repeat, which issues another.
-    /// </summary>
-    [Api(Access.Anyone)]
-    private static IssueIdAnswer IssueId(Call call, IssueIdRequest request)
-    {
-        call.DoNotSaveAnswer();
-        return new() { Uuid = Account.Issue(call.Db) };
-    }
-
-    /// <summary>
-    /// The answers that told a secret, a take-over code or a new user id, which the answers saved for a repeat held
-    /// in the clear in older builds.
-    /// </summary>
-    [Hook]
-    private static void ForgetToldSecrets(World world, ServerStarted _)
-    {
-        FormattableString told = $"""
-            json_valid(answer) AND (json_type(answer, '$.uuid') = 'text'
-              OR json_type(answer, '$.code') = 'text' AND json_type(answer, '$.expiry_dttm') IS NOT NULL)
-            """;
-        if (world.Db.Number(Conditions.Then($"SELECT COUNT(*) FROM answered_calls WHERE", told)) == 0)
-            return;
-
-        // The cleared bytes must not stay behind in the file's free space.
-        world.Db.Execute($"PRAGMA secure_delete = ON");
-        world.Db.Execute(Conditions.Then($"DELETE FROM answered_calls WHERE", told));
-    }
+    [Api(Access.Anyone, AnswersSecret = true)]
+    private static IssueIdAnswer IssueId(Call call, IssueIdRequest request) => new() { Uuid = Account.Issue(call.Db) };
 
     [Api(Access.Anyone)]
     private static LoginAnswer Login(Call call, LoginRequest request)

@@ -10,14 +10,14 @@ internal static class TransferCalls
     private const int WrongCode = 1;
     private const int SameInstallation = 2;
 
-    [Api]
+    [Api(AnswersSecret = true)]
     private static TransferCodeAnswer Issue(Call call, IssueTransferCodeRequest request)
     {
         var code = TransferCode.Issue(call.World, call.Player.Id);
         return Show(call, call.Db.Find<TransferCode>(call.Player.Id)!, code);
     }
 
-    [Api]
+    [Api(AnswersSecret = true)]
     private static TransferCodeAnswer Get(Call call, TransferCodeRequest request)
     {
         var (row, code) = TransferCode.InForce(call.World, call.Player.Id) ?? throw new RefusalException(NotIssued);
@@ -59,18 +59,11 @@ internal static class TransferCalls
         return new();
     }
 
-    /// <summary>
-    /// The code as its owner is shown it. The saved game holds it only sealed, so the answer is not saved beside the
-    /// calls for a repeat: an issue sent again issues another code in place of this one.
-    /// </summary>
-    private static TransferCodeAnswer Show(Call call, TransferCode issued, string code)
-    {
-        call.DoNotSaveAnswer();
-        return new()
+    private static TransferCodeAnswer Show(Call call, TransferCode issued, string code) =>
+        new()
         {
             Id = issued.PlayerId.ToString(CultureInfo.InvariantCulture),
             Code = code,
             ExpiresAt = call.Moment(issued.ExpiresAt),
         };
-    }
 }

@@ -30,6 +30,12 @@ public sealed class ApiAttribute(string? name = null, Access access = Access.Pla
     public string? Name { get; } = name;
 
     public Access Access { get; } = access;
+
+    /// <summary>
+    /// The answer is a secret, such as a take-over code, which is kept nowhere: a copy of the saved game must not show
+    /// it. A call sent again is made again, as one that changed nothing is.
+    /// </summary>
+    public bool AnswersSecret { get; init; }
 }
 
 /// <summary>

@@ -79,15 +79,6 @@ public sealed class Call
 
     internal string? NewCookie { get; private set; }
 
-    /// <summary>Whether the answer stays out of the saved game, as <see cref="DoNotSaveAnswer"/> asks.</summary>
-    internal bool AnswerUnsaved { get; private set; }
-
-    /// <summary>
-    /// Keeps the answer out of the saved game, as one that tells a secret which it holds only sealed or hashed: the
-    /// call sent again under its key is made again, rather than answered from a copy kept in the clear.
-    /// </summary>
-    public void DoNotSaveAnswer() => AnswerUnsaved = true;
-
     /// <summary>
     /// Adds the members of a record of the contract to the answer, as a feature adds its news to another call's:
     /// <c>call.Reply(new ChatNews { NewChat = true })</c>. Objects already in the answer are merged.

@@ -16,12 +16,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 
     private static readonly JsonTypeInfo BodyInfo = Wire.Options.GetTypeInfo(typeof(JsonNode));
 
-    private static readonly Dictionary<string, (Access Access, Action<Call> Run)> Handlers = Marked
+    private static readonly Dictionary<string, (ApiAttribute Mark, Action<Call> Run)> Handlers = Marked
         .Methods<ApiAttribute>()
         .Select(api => api.Mark.Name is { } name
-            ? (name, api.Mark.Access, api.Method.CreateDelegate<Action<Call>>())
-            : Typed(api.Method, api.Mark.Access))
-        .ToDictionary(handler => handler.Item1, handler => (handler.Item2, handler.Item3));
+            ? (Name: name, api.Mark, Run: api.Method.CreateDelegate<Action<Call>>())
+            : Typed(api.Method, api.Mark))
+        .ToDictionary(handler => handler.Name, handler => (handler.Mark, handler.Run));
 
     /// <summary>Carries a call out or, if that was done under its key, repeats the answer that it was given.</summary>
     public async Task<Answer> AnswerAsync(Parameters parameters, string cookie, string key)
@@ -62,7 +62,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     /// A handler of the contract: it reads its request record from the form and writes the record it returns. A
     /// field that is missing or of the wrong form refuses the call.
     /// </summary>
-    private static (string, Access, Action<Call>) Typed(MethodInfo method, Access access)
+    private static (string Name, ApiAttribute Mark, Action<Call> Run) Typed(MethodInfo method, ApiAttribute mark)
     {
         var requestType = method.GetParameters()[1].ParameterType;
         var contract = Protocol.Calls.All.Single(known => known.RequestType == requestType);
@@ -70,7 +70,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         var handle = (Func<Call, object, object>)typeof(CallRouter)
             .GetMethod(nameof(Bind), BindingFlags.Static | BindingFlags.NonPublic)!
             .MakeGenericMethod(requestType, method.ReturnType).Invoke(null, [method])!;
-        return (contract.Name, access, call =>
+        return (contract.Name, mark, call =>
         {
             var request = Parameters.FromJson(() =>
             {
@@ -175,8 +175,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             Wire.WriteInto(body, call.Body, BodyInfo);
 
             // A call that changed nothing may simply be made again. A sign-in is, as its answer is of no use
-            // without its new cookie, and so is a call whose answer tells a secret.
-            if (isKept && sent is not null && call.NewCookie is null && !call.AnswerUnsaved && world.Db.HasWritten())
+            // without its new cookie, and so is a call whose answer is a secret that a copy of the file must not show.
+            if (isKept && sent is not null && call.NewCookie is null && !IsSecret(call) && world.Db.HasWritten())
                 RecentAnswers.Keep(world.Db, sent, body.Written.Span);
             return new Answer(body, call.NewCookie);
         }
@@ -198,15 +198,18 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
             player.LastLoginAt = call.Now;
     }
 
+    private static bool IsSecret(Call call) =>
+        Handlers.TryGetValue(call.Params.Api, out var handler) && handler.Mark.AnswersSecret;
+
     private void Dispatch(Call call)
     {
         outages.Check(call);
         call.World.Raise(new CallArrived(call));
         RefusalException.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCodes.Error);
         // Asking for the caller refuses the call when there is none.
-        if (handler.Access == Access.Player)
+        if (handler.Mark.Access == Access.Player)
             _ = (call.Account, call.Player);
-        else if (handler.Access == Access.Account)
+        else if (handler.Mark.Access == Access.Account)
             _ = call.Account;
         handler.Run(call);
         call.World.Raise(new CallAnswered(call, call.Params.Api));

@@ -18,10 +18,22 @@ public static class Schedule
         .Methods<MoveAttribute>()
         .ToDictionary(move => move.Mark.Name, move => (Period(move.Mark), Maker(move.Method)));
 
+    /// <summary>
+    /// How far the clock may stand behind the moves made before it counts as set back: a call that took its moment
+    /// just before another made the moves up to the next second is not, and a village that waits less than this for
+    /// the clock to come back loses less than the time between two of its most frequent moves.
+    /// </summary>
+    private static readonly TimeSpan SetBackBeyond = TimeSpan.FromSeconds(Kinds.Values.Min(kind => kind.Period));
+
     /// <summary>Makes every move that is due by now and has not been made.</summary>
     public static void MakeDue(World world)
     {
         var clock = VillageClock.Of(world);
+        // A clock set back, such as one put right after a run on a clock ahead, finds the moves made into what is now
+        // the future. They go on from the present, as the farms and HP count on from there, rather than wait until the
+        // clock comes back to where it stood, which may be months: the moments between are made again as they come.
+        if (clock.MovedUntil - world.Now > SetBackBeyond)
+            clock.MovedUntil = world.Now;
         if (world.Now <= clock.MovedUntil)
             return;
         var from = From(world, clock);

@@ -23,5 +23,11 @@ internal static class SeededRandom
 
     private static byte[] Text(object[] parts) => Encoding.UTF8.GetBytes(string.Join('/', parts.Select(Invariant)));
 
-    private static string Invariant(object part) => Convert.ToString(part, CultureInfo.InvariantCulture) ?? "";
+    /// <summary>
+    /// A part as text. A moment is told by its instant alone: one read back from the file comes in UTC, one just made
+    /// in the village's zone, and the same moment must give the same dice whichever way it came.
+    /// </summary>
+    private static string Invariant(object part) =>
+        Convert.ToString(part is DateTimeOffset moment ? moment.ToUniversalTime() : part, CultureInfo.InvariantCulture)
+        ?? "";
 }

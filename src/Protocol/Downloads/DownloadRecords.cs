@@ -57,4 +57,8 @@ public sealed record ArchiveEntry
     /// <summary>The revision of the required archives that it completes.</summary>
     [JsonPropertyName("req_revision")]
     public int? RequiredRevision { get; init; }
+
+    /// <summary>The revision of all archives that it completes; none where every archive is required.</summary>
+    [JsonPropertyName("sum_revision")]
+    public int? WholeRevision { get; init; }
 }

@@ -22,6 +22,18 @@ public sealed class DownloadListTests : PlayerFixture
         Assert.Equal(kind, DownloadTargetInfo.From(entry.Deserialize(WireContext.Wire.ArchiveEntry)!)?.Kind);
     }
 
+    /// <summary>The revisions of both sets come from the entry, and one that it leaves out is none.</summary>
+    [Theory]
+    [InlineData(",\"sum_revision\":\"7\",\"req_revision\":3", 7, 3)]
+    [InlineData(",\"sum_revision\":null,\"req_revision\":\"3\"", -1, 3)]
+    [InlineData("", -1, -1)]
+    public void An_entry_brings_the_revisions_that_it_completes(string revisions, int whole, int required)
+    {
+        var entry = Json($$"""{"item_id":1,"item_kind":0,"ver":"2","path":"crop","size":10{{revisions}}}""");
+        var target = DownloadTargetInfo.From(entry.Deserialize(WireContext.Wire.ArchiveEntry)!)!;
+        Assert.Equal((whole, required), (target.SumRevision, target.ReqRevision));
+    }
+
     [Fact]
     public void An_entry_of_the_wrong_form_spoils_the_whole_list()
     {

@@ -17,13 +17,13 @@ public sealed class FadeMaterialTests
         fade.AddMaterialList(null);
         gone.Owner.Destroy();
 
-        fade.Start(false);
+        fade.Start(toClear: false);
         for (var step = 0; step < 29; step++)
             fade.Update();
         Assert.Equal(29f / 30, kept.Alpha, 4);
         fade.Update();
-        Assert.Equal((1f, false), (kept.Alpha, fade.FadeOut));
-        fade.Start(true);
+        Assert.Equal((1f, false), (kept.Alpha, fade.IsAppearing));
+        fade.Start(toClear: true);
         fade.Update();
         Assert.Equal(29f / 30, kept.Alpha, 4);
     }

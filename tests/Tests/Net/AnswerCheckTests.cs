@@ -101,6 +101,23 @@ public sealed class AnswerCheckTests : NetFixture
         Assert.Equal("Title", Game.Scene);
     }
 
+    /// <summary>The screen's hook reads the refusal's record, which a value of the wrong form spoils.</summary>
+    [Fact]
+    public void A_refusal_whose_record_cannot_be_read_leads_from_its_window_to_the_title()
+    {
+        Server.Body = """{"res_code":7,"own_part":"x"}""";
+        int? heard = null;
+        Api.Call(Calls.CoupleHistory, new(0), _ => { }, afterRefusal: (code, _) => heard = code);
+        Game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        Game.Tap("OK");
+        Game.WaitForText(ServerError);
+        Assert.Equal((null, ApiRequest.UnreadableAnswer), (heard, Layer.ResultCode));
+
+        Game.Tap("OK");
+        Game.Play(0.5);
+        Assert.Equal("Title", Game.Scene);
+    }
+
     [Fact]
     public void A_good_answer_in_the_background_that_cannot_be_read_is_refused_as_a_screen_s_would_be()
     {

@@ -77,7 +77,7 @@ public sealed class RequestTests : NetFixture
         if (isCall)
             Send(asked);
         else
-            http.StartRoutine(http.Request(asked, transfer => givenUp = !transfer.IsDone, sslFag: true, dataVer: 1));
+            http.StartRoutine(http.Request(asked, transfer => givenUp = !transfer.IsDone, secure: true, dataVer: 1));
         Game.Step();
 
         var frame = TimeSpan.FromSeconds(1) / Game.Stage.TargetFrameRate;
@@ -182,7 +182,7 @@ public sealed class RequestTests : NetFixture
     {
         Game.Wire.Fail("a.zip", WireFault.Trickle);
         var (http, done) = (HttpRequest.Instance, (bool?)null);
-        http.StartRoutine(http.Request("a.zip", transfer => done = transfer.IsDone, sslFag: true, dataVer: 3));
+        http.StartRoutine(http.Request("a.zip", transfer => done = transfer.IsDone, secure: true, dataVer: 3));
         Game.Step();
         for (var second = 0; second < HttpRequest.DownloadDeadlineSeconds - 1; second++)
         {
@@ -201,7 +201,7 @@ public sealed class RequestTests : NetFixture
     {
         var (http, done) = (HttpRequest.Instance, (bool?)null);
         Game.Wire.Fail("a.zip", WireFault.Hang);
-        http.StartRoutine(http.Request("a.zip", transfer => done = transfer.IsDone, sslFag: true, dataVer: 3));
+        http.StartRoutine(http.Request("a.zip", transfer => done = transfer.IsDone, secure: true, dataVer: 3));
         Game.Play(9.5);
         Assert.Null(done);
 

@@ -53,8 +53,8 @@ public sealed class SettingsTests : ServerTest
     public async Task A_copy_of_the_database_shows_no_code_which_its_owner_sees_again()
     {
         var id = SignUp();
-        // Issued and shown under the keys that the game sends with each call, by which a repeat is known, as is a
-        // new user id asked for by an installation signed in.
+        // As the game's client sends every call, under a key by which a repeat of it would find the answer kept; an
+        // installation signed in may ask for a new id too.
         CallKey = "install";
         var uuid = Call("issue_uuid").Text("uuid");
         CallKey = "issue";
@@ -81,34 +81,28 @@ public sealed class SettingsTests : ServerTest
         Assert.Equal(1, Code("transfer", new { id, code }));
     }
 
-    /// <summary>
-    /// An older build kept the answers that told a code or a new user id beside the calls, for a repeat: the server
-    /// wipes them as it starts, and keeps the other answers.
-    /// </summary>
     [Fact]
-    public async Task A_secret_told_in_an_answer_that_an_older_build_kept_is_wiped_as_the_server_starts()
+    public async Task A_code_that_an_older_build_kept_with_its_answer_is_gone_from_the_file()
     {
-        var id = SignUp();
-        CallKey = "comment";
-        Call("user.set_comment", new { comment = "やあ" });
-        const string told = """{"res_code":0,"id":"1","code":"QWERTYUPASDF","expiry_dttm":"2025-11-08 09:00:00"}""";
-        const string issued = """{"res_code":0,"uuid":"0123456789abcdef0123456789abcdef"}""";
-        await RelaunchAfter($"""
-            INSERT INTO answered_calls
-            SELECT session_hash, 'issue', '{told}' FROM accounts WHERE player_id = {id};
-            INSERT INTO answered_calls
-            SELECT session_hash, 'install', '{issued}' FROM accounts WHERE player_id = {id};
+        SignUp();
+        var code = Issue();
+        // As an older build kept the answer, for the call to be repeated.
+        await RelaunchAfter($$"""
+            DELETE FROM schema_steps WHERE name = 'answered_calls.2.sql';
+            INSERT INTO answered_calls SELECT session_hash, 'issue',
+              '{"res_code":0,"id":"1","code":"{{code}}","expiry_dttm":"2025-11-08 09:00:00"}'
+            FROM accounts WHERE session_hash IS NOT NULL;
+            INSERT INTO answered_calls SELECT session_hash, 'install',
+              '{"res_code":0,"uuid":"0123456789abcdef0123456789abcdef"}'
+            FROM accounts WHERE session_hash IS NOT NULL;
             """);
+        Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
+
         await Host.DisposeAsync();
         var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
-        Assert.DoesNotContain("QWERTYUPASDF", database);
+        Assert.DoesNotContain(code, database);
         Assert.DoesNotContain("0123456789abcdef0123456789abcdef", database);
         await InitializeAsync();
-
-        // The comment's answer is still given to its repeat, which changes nothing.
-        Call("user.set_comment", new { comment = "ちがう" });
-        CallKey = null;
-        Assert.Equal("やあ", Call("user.get_profile").Text("profile.comment"));
     }
 
     [Fact]

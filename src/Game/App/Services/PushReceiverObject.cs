@@ -21,7 +21,7 @@ public sealed class PushReceiverObject : Component
     {
         DebugLog.Info("Received a new message from: " + message.From);
         var (title, body) =
-            message.Notification ?? (AppInfo.Title, message.Data.GetValueOrDefault("message", ""));
+            message.Notification ?? new PushNotice(AppInfo.Title, message.Data.GetValueOrDefault("message", ""));
         if (message.Notification is not null)
             DebugLog.Info("Received a message is : " + body);
         if (!int.TryParse(message.Data.GetValueOrDefault("notification_id"), CultureInfo.InvariantCulture, out var tag))

@@ -27,14 +27,3 @@ public sealed class MVersion
         Version = row.Version,
     };
 }
-
-/// <summary>One entry of a download list.</summary>
-public sealed class AppDownloadData
-{
-    public string Path { get; set; } = "";
-    public int Ver { get; set; }
-    public int Act { get; set; }
-    public int Revision { get; set; }
-
-    public AppDownloadData Clone() => (AppDownloadData)MemberwiseClone();
-}

@@ -186,7 +186,7 @@ public sealed partial class DownloadController
 
     private void AskToRetry(DownloadView? downloadView, bool timedOut, Action<bool> answered)
     {
-        var reason = timedOut ? "通信がタイムアウトしました\n" : "通信エラーが発生しました\n";
+        var reason = timedOut ? RetryWords.TimedOut : RetryWords.Failed;
         downloadView?.Owner.SetActive(false);
         Shell.NetworkErrorWindow.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
 

@@ -20,8 +20,8 @@ public sealed record DownloadTargetInfo(
             DebugLog.Warning($"Download entry dropped: the path {path} leaves the cache.");
             return null;
         }
-        return new DownloadTargetInfo(kind, id, path, (ulong)size, SumRevision: -1, entry.RequiredRevision ?? -1,
-            version);
+        return new DownloadTargetInfo(kind, id, path, (ulong)size, entry.WholeRevision ?? -1,
+            entry.RequiredRevision ?? -1, version);
     }
 
     private static bool StaysInItsFolder(string path) =>

@@ -4,7 +4,7 @@ namespace Wendra.Game.Menu.Settings;
 public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 {
     /// <summary>Frames in which to show that work has begun, as the deletion itself holds up the screen.</summary>
-    private const int IntarvalCount = 30;
+    private const int WaitFrames = 30;
 
     private int _count;
 
@@ -33,7 +33,7 @@ public abstract class DeletionConfirm(SettingsHost host) : SettingsPopup(host)
 
     protected override void OnUpdate()
     {
-        if (IsConfirmed && ++_count == IntarvalCount + 1)
+        if (IsConfirmed && ++_count == WaitFrames + 1)
         {
             var deleted = Delete();
             Shell.RiseMessagePopup(deleted ? DoneText : "削除できないデータがありました", isRed: !deleted);

@@ -14,7 +14,7 @@ internal sealed class InputBox
 
     public InputBox(GuiView view, Place at, string hint, int size)
     {
-        (this._hint, this._size) = (hint, size);
+        (_hint, _size) = (hint, size);
         Keyboard = KeyboardField.Create(view, Set);
         var box = view.Picture("parts_024", at, scale: BoxScale).OnTap("tap", () => Keyboard.Open(Value));
         _room = box.Width * TextShare;

@@ -37,29 +37,6 @@ public sealed class VoteFrame(ContestEntrants entrants)
     private float _entryFilterButtonPositionY0, _entryFilterButtonPositionY1;
     private float _textRoom;
 
-    /// <summary>The kinds of the screen's buttons, which their pictures follow.</summary>
-    public enum ButtonKind
-    {
-        None = -1,
-        Back = 0,
-        Rank = 1,
-        Search = 2,
-        Update = 3,
-        SortLogin = 4,
-        SortFriendship = 5,
-        Entry = 6,
-        FilterAll = 7,
-        FillterUpper = 8,
-        FilterFriend = 9,
-        FilterVoted = 10,
-        FilterVoter = 11,
-        Vote = 12,
-        SeriousYell = 13,
-        RecoverYell = 14,
-        PagePrev = 15,
-        PageNext = 16,
-    }
-
     /// <summary>
     /// Between the inner edges of the two columns of buttons at either side, in world units: the room that the
     /// first cards of a page stand in.
@@ -220,7 +197,6 @@ public sealed class VoteFrame(ContestEntrants entrants)
         var byFriendship = GameData.Friends.SortVoteList == SortKind.Friendship;
         _sortButton.ChangeLooks(Pictures.Looks(byFriendship ? "button_s_sort_likability" : "button_s_sort_login"));
         _sortButton.ChangeTexture(0);
-        _sortButton.SubId = (int)(byFriendship ? ButtonKind.SortFriendship : ButtonKind.SortLogin);
     }
 
     private static Gui3DTextureBase LeftOf(GuiView view, Gui3DTextureBase neighbour, string name, Action onTap)

@@ -34,9 +34,8 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
 
     private readonly List<Gui3DTextureBase> _listBase = [];
     private readonly List<Gui3DTextureBase> _listVoteButton = [];
-    private readonly List<Gui3DTextureBase> _listSeirousVoteButton = [];
+    private readonly List<Gui3DTextureBase> _listSeriousVoteButton = [];
     private readonly List<Gui3DTextureBase> _listYellRecoverButton = [];
-    private readonly List<Gui3DTextureBase> _listNoEntryButton = [];
     private readonly List<Gui3DTextBase> _listYellCount = [];
     private readonly List<Gui3DTextureBase> _listYellHeart = [];
 
@@ -86,10 +85,11 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
         (_myIndex, _myCoupleIndex, _listIndex) = (-1, -1, -1);
         _strip?.Rows.Clear();
         var ahead = ForeseeCard();
-        foreach (var list in new System.Collections.IList[]
-            { _listBase, _listVoteButton, _listSeirousVoteButton, _listYellRecoverButton, _listNoEntryButton,
-                _listYellCount,
-                _listYellHeart })
+        System.Collections.IList[] lists =
+        [
+            _listBase, _listVoteButton, _listSeriousVoteButton, _listYellRecoverButton, _listYellCount, _listYellHeart,
+        ];
+        foreach (var list in lists)
             list.Clear();
         return ahead;
     }
@@ -135,7 +135,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
     public Vector3? ChooseSeriousRow(int index)
     {
         _listIndex = index - _listStartIndex;
-        return _listSeirousVoteButton.ElementAtOrDefault(_listIndex) is { } button ? FlourishAt(button) : null;
+        return _listSeriousVoteButton.ElementAtOrDefault(_listIndex) is { } button ? FlourishAt(button) : null;
     }
 
     /// <summary>
@@ -222,8 +222,6 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             count.ShownIf(counted);
             heart.ShownIf(counted);
             number.ShownIf(counted);
-            badge.Id = index;
-            _listNoEntryButton.Add(badge);
         }
     }
 
@@ -366,7 +364,7 @@ public sealed class VoteStrip(ContestEntrants entrants, VoteFrame frame, CardTap
             .Named($"SeriousYell{index}");
         serious.Owner.MoveTo(yell.Position.XY() + new Vector2(shift, 0));
         serious.Id = index;
-        _listSeirousVoteButton.Add(serious);
+        _listSeriousVoteButton.Add(serious);
         return serious;
     }
 

@@ -109,6 +109,36 @@ public sealed class QuestJourney
     }
 
     [Fact]
+    public void A_held_arrow_that_the_finger_leaves_and_finds_again_repeats_again()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.StatusPoints = 40));
+        game.WaitForFarm();
+        game.Tap("button_107");
+        var plus = game.Locate("button_142");
+        var beside = plus + new Vector2(150, 0);
+
+        game.Stage.Touch.Press(plus);
+        game.Step(12);
+        var afterFirstHold = Remaining(game);
+        game.Stage.Touch.Move(beside);
+        game.Step(3);
+        Assert.Equal(afterFirstHold, Remaining(game));
+        game.Stage.Touch.Move(plus);
+        game.Step(20);
+        var afterSecondHold = Remaining(game);
+        game.Stage.Touch.Release(plus);
+        game.Step(2);
+
+        Assert.True(afterFirstHold < 40 && afterSecondHold < afterFirstHold, $"{afterFirstHold}, {afterSecondHold}");
+        // The release ends a hold that has repeated, and adds nothing of its own.
+        Assert.Equal(afterSecondHold, Remaining(game));
+
+        static int Remaining(TestGame game) => int.Parse(
+            game.Texts.Single(text => text.StartsWith("残り ", StringComparison.Ordinal))[3..^3],
+            CultureInfo.InvariantCulture);
+    }
+
+    [Fact]
     public void A_refused_share_of_points_changes_nothing_and_gives_back_the_farm_and_the_quest_list()
     {
         using var game = TestGame.AtFarm(setup => setup.Edit(player => player.StatusPoints = 5));
