@@ -16,7 +16,7 @@ public sealed partial class MyHomeBase : FriendHostScene
     private Phase _phase;
     private MenuId _menuId = MenuId.None;
 
-    public Clothes.MyHomeClothes MyChothes => field ??= GuiScreen.Instantiate(Gui, new Clothes.MyHomeClothes(this));
+    public Clothes.MyHomeClothes MyClothes => field ??= GuiScreen.Instantiate(Gui, new Clothes.MyHomeClothes(this));
 
     public Clothes.MyHomeClothesConfirm MyClothesConfirm =>
         field ??= GuiScreen.Instantiate(Owner, new Clothes.MyHomeClothesConfirm(this));
@@ -61,5 +61,5 @@ public sealed partial class MyHomeBase : FriendHostScene
     }
 
     /// <summary>Opens the clothes screen on its items.</summary>
-    public void OpenClothes() => MyChothes.Open();
+    public void OpenClothes() => MyClothes.Open();
 }

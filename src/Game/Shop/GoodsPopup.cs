@@ -10,7 +10,7 @@ public abstract class GoodsPopup : SlidePopup
 
     protected ShopProduct Product { get; set; } = new();
 
-    protected int ItmCount { get; set; }
+    protected int Quantity { get; set; }
 
     /// <summary>The size of letters for which the explanation's lines are broken; they are drawn at 42.</summary>
     protected virtual int BreakSize => DetailSize;

@@ -17,7 +17,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         VerifyRefusals.Worded(alreadyDelivered: "キャンセルされているか払い戻されています");
 
     /// <summary>The last report of the store, which a retry verifies again.</summary>
-    private string _evetArg = "";
+    private string _lastReport = "";
 
     protected int Id { get; set; }
     protected string ProductIdentifier { get; set; } = "";
@@ -34,9 +34,9 @@ public abstract class PremiumBuyConfirm : SlidePopup
     protected virtual bool ShowsLoadingWhileWaiting => true;
 
     /// <summary>Verifies a purchase that the store reports as charged; its data may also be left in a file.</summary>
-    public void SetBuyAndroid(string payload)
+    public void VerifyCharge(string payload)
     {
-        _evetArg = payload;
+        _lastReport = payload;
         SceneChanges.LoadScreenIndicator(true);
         if (Fields(payload) is { } fields)
         {
@@ -46,7 +46,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
 
         if (ShowsLoadingWhileWaiting)
             Shell.LoadAndServerObjectActive(true);
-        After(Wait.Seconds(EmptyPayloadWait), BillingVerifySleep);
+        After(Wait.Seconds(EmptyPayloadWait), VerifyLeftReceipt);
     }
 
     /// <summary>Opens the window on a new purchase.</summary>
@@ -73,16 +73,12 @@ public abstract class PremiumBuyConfirm : SlidePopup
         Shop.SetProduct(ProductIdentifier);
     }
 
-    /// <summary>Says what the purchase brought, once the server has delivered it.</summary>
-    protected virtual void OnDelivered()
-    {
-    }
-
     /// <summary>Data and signature, or null for a report that carries none.</summary>
     private static (string Data, string Signature)? Fields(string payload) =>
         payload.Split(';') is [var data, var signature, ..] ? (data, signature) : null;
 
-    private void BillingVerifySleep()
+    /// <summary>Verifies the receipt that the store left on the device; one without data is dropped.</summary>
+    private void VerifyLeftReceipt()
     {
         SceneChanges.LoadScreenIndicator(false);
         Shell.LoadAndServerObjectActive(false);
@@ -90,7 +86,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         {
             case null:
                 // The receipt is there but out of reach: the title tries it again at the next start.
-                SetErrorPopupInfo(OtherRefusal, deletesData: false, offersRetry: false, toTitle: true);
+                ShowRefusal(OtherRefusal, deletesData: false, offersRetry: false, toTitle: true);
                 break;
             case var receipt when Fields(receipt) is { } fields:
                 Verify(fields.Data, fields.Signature);
@@ -117,9 +113,9 @@ public abstract class PremiumBuyConfirm : SlidePopup
         if (code != ResultCodes.Success)
         {
             if (Refusals.TryGetValue(code, out var refusal))
-                SetErrorPopupInfo(refusal.Text, refusal.IsFinal, offersRetry: !refusal.IsFinal, toTitle: false);
+                ShowRefusal(refusal.Text, refusal.IsFinal, offersRetry: !refusal.IsFinal, toTitle: false);
             else
-                SetErrorPopupInfo(OtherRefusal, deletesData: false, offersRetry: false, toTitle: true);
+                ShowRefusal(OtherRefusal, deletesData: false, offersRetry: false, toTitle: true);
             return;
         }
 
@@ -127,20 +123,19 @@ public abstract class PremiumBuyConfirm : SlidePopup
         var prize = answer.FirstItem;
         PendingPurchase.Delete();
         Completed = true;
-        OnDelivered();
         Refresh();
         Shell.LoadMaskActive(false);
         Shell.Attribution.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 
-    private void SetErrorPopupInfo(string errorText, bool deletesData, bool offersRetry, bool toTitle)
+    private void ShowRefusal(string errorText, bool deletesData, bool offersRetry, bool toTitle)
     {
         Shell.ShowError(errorText, () =>
         {
             if (offersRetry)
             {
                 Shell.LoadMaskActive(false);
-                SetBuyAndroid(_evetArg);
+                VerifyCharge(_lastReport);
             }
             else
             {

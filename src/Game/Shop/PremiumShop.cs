@@ -10,9 +10,6 @@ namespace Wendra.Game.Shop;
 /// </summary>
 public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 {
-    private const float SideButtonScale = 1.2f;
-    private const double SideButtonX = 0.9225;
-
     private DragList? _list;
     private Gui3DTextBase? _explainListText;
 
@@ -57,14 +54,22 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// day, in the other shop too, is the band from then on, and the purchase goes on rather than ask again.
     /// </summary>
     protected bool AllowsPrice(int price) =>
-        AgeBand.Allows(AgeKind, MonthlyAmount, price) || parentBase.ShopAgeConfirm.InAddShowTime(this);
+        AgeBand.Allows(AgeKind, MonthlyAmount, price) || parentBase.ShopAgeConfirm.RemembersNoLimit(this);
 
     /// <summary>The first item that the store sells under a product id; a blank one when none.</summary>
     protected StoreItem ItemOf(InAppPurchase.ProductData product) =>
         BillingItemList.Find(item => item.ProductId == product.Id) ?? new StoreItem();
 
     /// <summary>The items to list, each with its index among the store's products.</summary>
-    protected abstract IEnumerable<(StoreItem Item, int Product)> Rows();
+    protected abstract IEnumerable<StoreRow> Rows();
+
+    /// <summary>The buyable items of a kind that the store also sells, in the server's order.</summary>
+    protected IEnumerable<StoreRow> Sold(Predicate<StoreItem> kind) =>
+        from item in BillingItemList
+        where kind(item) && item.Buyable != 0
+        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
+        where product >= 0
+        select new StoreRow(item, product);
 
     /// <summary>Whether the list answer lets the shop go on to the store; reads the shop's own keys.</summary>
     protected virtual bool OnList(StoreItemsAnswer answer) => true;
@@ -100,10 +105,6 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
 
     protected abstract void FillList();
 
-    /// <summary>The buttons down the right-hand side, to the gacha and the other shops.</summary>
-    protected Gui3DTextureBase Side(GuiView frame, string picture, double y, Action onTap) =>
-        frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
-
     protected void ToGacha()
     {
         SceneChanges.LoadScreenIndicator(true);
@@ -127,10 +128,10 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     /// <summary>The two legal pages, the second above the first or to its left.</summary>
     protected void AddLegalButtons(GuiView frame, Place at, Anchor anchor, bool sideways = false)
     {
-        var funds = frame.Button("button_187", at, "tap", () => OnAgreement(1000), anchor, SideButtonScale);
+        var funds = frame.Button("button_187", at, "tap", () => OnAgreement(1000), anchor, SideColumn.Scale);
         var (next, nextAnchor) =
             sideways ? (Place.At(0, 0.5), Anchor.MiddleRight) : (Place.At(0, 1), Anchor.LowerLeft);
-        frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideButtonScale);
+        frame.Over(funds).Button("button_189", next, "tap", () => OnAgreement(1001), nextAnchor, SideColumn.Scale);
     }
 
     private void OnStoreItems(StoreItemsAnswer answer)
@@ -191,7 +192,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         {
             Shell.LoadAndServerObjectActive(false);
             Shell.LoadMaskActive(false);
-            Confirm.SetBuyAndroid(data);
+            Confirm.VerifyCharge(data);
         });
         yield return (StoreEvent.ConsumeRefused, _ => Refused(words.NotConsumed));
         yield return (StoreEvent.ConsumeFailed, _ => Refused(words.NotConsumed));
@@ -233,6 +234,9 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         Shell.RiseMessagePopup(toast, isRed: false, isErrorSe: true);
     }
 }
+
+/// <summary>An item of the server's list that the store sells, and the index of the store's product for it.</summary>
+public sealed record StoreRow(StoreItem Item, int Product);
 
 /// <summary>What a premium shop says about the store's refusals, in its own words.</summary>
 public sealed record StoreWords(

@@ -35,14 +35,14 @@ public sealed class ShopAgeConfirm(ShopBase parentBase) : SlidePopup
     /// </summary>
     public void Show(PremiumShop target, bool overLimit)
     {
-        if (!overLimit && InAddShowTime(target))
+        if (!overLimit && RemembersNoLimit(target))
             return;
-        (_shop, this._overLimit, _onEntry) = (target, overLimit, !overLimit);
+        (_shop, _overLimit, _onEntry) = (target, overLimit, !overLimit);
         Open();
     }
 
     /// <summary>Whether "no limit" was chosen within the last day; if so, that shop takes it without asking.</summary>
-    public bool InAddShowTime(PremiumShop target)
+    public bool RemembersNoLimit(PremiumShop target)
     {
         LoadOnce();
 

@@ -34,12 +34,10 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         AddList(frame.Part(view.Size * new Vector2(0.66379f, 0.7905f), (0.4878, 0.4953)));
 
         frame.Button("button_138", (1, 1), "tap", () => Leave(ShopKind.None), Anchor.UpperRight);
-        Side(frame, "button_cmd_002", 0.6765, ToGacha);
-        Side(frame, "button_cmd_003", 0.5531, () => Leave(ShopKind.NoCharge));
-        Side(frame, "button_cmd_004", 0.4245, () => Leave(ShopKind.Charge));
-        var algtShopButton = Side(frame, "button_400", 0.2959, () => Leave(ShopKind.Ticket)).BlinksUnlessHeld()
-            .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopButton.Shown = _sellsTickets);
+        SideColumn.Button(frame, "button_cmd_002", 0, ToGacha);
+        SideColumn.Button(frame, "button_cmd_003", 1, () => Leave(ShopKind.NoCharge));
+        SideColumn.Button(frame, "button_cmd_004", 2, () => Leave(ShopKind.Charge));
+        SideColumn.TicketButton(frame, () => Leave(ShopKind.Ticket), () => _sellsTickets);
         AddLegalButtons(view, (0.015, 0.2), Anchor.LowerLeft);
     }
 
@@ -50,12 +48,8 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
         return true;
     }
 
-    protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
-        from item in BillingItemList
-        where item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id) && item.Buyable != 0
-        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
-        where product >= 0
-        select (item, product);
+    protected override IEnumerable<StoreRow> Rows() =>
+        Sold(item => item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id));
 
     protected override void FillList() => SetList(RowPicture, ColumnCount, OnListTap);
 

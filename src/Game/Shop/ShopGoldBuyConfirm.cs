@@ -9,7 +9,7 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
     private const int TextSize = 52;
 
     private StoreItem _item = new();
-    private string _iprice = "";
+    private string _price = "";
 
     protected override PopupShape Shape => new(0.47535f, 0.87291f, Layer: LayerName.Default)
     {
@@ -23,7 +23,7 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
 
     public void SetInfo(StoreItem pack, InAppPurchase.ProductData product)
     {
-        (_item, _iprice, Id, ProductIdentifier) = (pack, product.LocalizedPrice, pack.Id, product.Id);
+        (_item, _price, Id, ProductIdentifier) = (pack, product.LocalizedPrice, pack.Id, product.Id);
         Begin();
     }
 
@@ -33,7 +33,7 @@ public sealed class ShopGoldBuyConfirm(ShopBase parentBase) : PremiumBuyConfirm
         view.Text(_item.Name, 48, (0.5, 0.92), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Picture("item_s", (0.5, 0.68)).SetShopTexture(
             _item.ImagePath, ItemKind.Gold, 0, TextureSizeKind.S, 0, _item.ImageVersion);
-        view.Text(_iprice, TextSize, (0.5, 0.5), Anchor.UpperCenter);
+        view.Text(_price, TextSize, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(() => Completed ? $"ダイヤが {Player.Gold} になりました" : $"ダイヤ {owned} → {owned + _item.Gold}",
             TextSize, (0.5, 0.4), Anchor.UpperCenter);
         view.Text(() => Completed ? "購入完了しました。" : "購入しますか？", TextSize, (0.5, 0.3), Anchor.UpperCenter);

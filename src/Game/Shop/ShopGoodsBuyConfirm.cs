@@ -19,7 +19,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     public void Show(ShopProduct product)
     {
-        (Product, ItmCount, _buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));
+        (Product, Quantity, _buyMax) = (product, ShopBase.IsLesson ? LessonCount : 1, PurchaseRules.BuyMax(product));
         Open();
     }
 
@@ -29,10 +29,10 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         SettlingSheet.Over(view);
         AddProduct(view, $"価格:{Shop.Price(Product)}", $"所持数:{GoodsRow.OwnedText(Product)}");
         view.Text(PurchaseRules.SkillLine(Product), TextSize, (0.5, 0.5), Anchor.UpperCenter);
-        view.Text(() => $"購入個数:{ItmCount}", TextSize, (0.5, 0.4));
+        view.Text(() => $"購入個数:{Quantity}", TextSize, (0.5, 0.4));
 
         var lower = Centred(view);
-        lower.Text(() => $"合計金額:{Shop.Price(Product, ItmCount)}", TextSize, (0.5, 0.34), Anchor.UpperCenter);
+        lower.Text(() => $"合計金額:{Shop.Price(Product, Quantity)}", TextSize, (0.5, 0.34), Anchor.UpperCenter);
         if (PurchaseRules.Refusal(Product) is { } refusal)
         {
             lower.Text(refusal, TextSize, (0.5, 0.29), Anchor.UpperCenter, color: Color.Red);
@@ -52,7 +52,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void AddArrows(GuiView view)
     {
-        var rightButton = view.CountArrows((0.25, 0.4), () => ItmCount, _buyMax, count => ItmCount = count);
+        var rightButton = view.CountArrows((0.25, 0.4), () => Quantity, _buyMax, count => Quantity = count);
         if (Product.ItemKind.Unranked() != ItemKind.Crop)
             return;
 
@@ -64,7 +64,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void OnYes()
     {
-        if (!Shop.IsAffordable(Product, ItmCount))
+        if (!Shop.IsAffordable(Product, Quantity))
         {
             Shell.RiseMessagePopup($"{Shop.Unit}が足りません", isRed: true, isErrorSe: true);
             return;
@@ -73,7 +73,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
         SoundPlayer.PlaySE("ok");
         Api.Call(
             Calls.ShopBuy,
-            new(Product.Id, ItmCount),
+            new(Product.Id, Quantity),
             _ => OnBought(),
             afterError: () => SceneChanges.ChangeScene(SceneName.Shop),
             accepts: code => code == WarehouseFull);
@@ -92,6 +92,6 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
         DebugLog.Info("OnBought ok");
         SoundPlayer.PlaySE("buy");
-        parentBase.ShopGoodsBuyResult.Show(Product, ItmCount);
+        parentBase.ShopGoodsBuyResult.Show(Product, Quantity);
     }
 }

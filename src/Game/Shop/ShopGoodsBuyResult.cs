@@ -15,13 +15,13 @@ public sealed class ShopGoodsBuyResult(ShopBase parentBase) : GoodsPopup
 
     public void Show(ShopProduct product, int count)
     {
-        (Product, ItmCount) = (product, count);
+        (Product, Quantity) = (product, count);
         Open();
     }
 
     protected override void InitView(GuiView view)
     {
-        AddProduct(view, $"合計金額:{GoodsShop.Current.Price(Product, ItmCount)}", $"購入数:{ItmCount}個");
+        AddProduct(view, $"合計金額:{GoodsShop.Current.Price(Product, Quantity)}", $"購入数:{Quantity}個");
         Centred(view).Text("購入しました", 48, (0.5, 0.48));
 
         // The lesson goes on at the farm, so it leaves no other way; unless what was bought leads elsewhere.

@@ -8,8 +8,6 @@ namespace Wendra.Game.Shop;
 public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
 {
     private const int ColumnCount = 2;
-    private const float SideButtonScale = 1.2f;
-    private const double SideButtonX = 0.9225;
 
     private readonly List<ShopProduct> _shopItemAll = [];
 
@@ -67,15 +65,10 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     {
         var other = GoodsShop.Current.Other;
         frame.Button("button_138", (1, 1), "tap", () => parentBase.Enter(ShopKind.None), Anchor.UpperRight);
-        Side("button_cmd_002", 0.6765, Destinations.Gacha).LeadsTo(Openings.Gacha);
-        Side(other.Button, 0.5531, () => parentBase.Enter(other.Kind));
-        Side("button_cmd_005", 0.4245, () => parentBase.Enter(ShopKind.Gold));
-        var algtShopButton = Side("button_400", 0.2959, () => parentBase.Enter(ShopKind.Ticket)).BlinksUnlessHeld()
-            .LeadsTo(Openings.Tickets);
-        frame.Bind(() => algtShopButton.Shown = _sellsLimitedTickets);
-
-        Gui3DTextureBase Side(string picture, double y, Action onTap) =>
-            frame.Button(picture, (SideButtonX, y), "tap", onTap, scale: SideButtonScale);
+        SideColumn.Button(frame, "button_cmd_002", 0, Destinations.Gacha).LeadsTo(Openings.Gacha);
+        SideColumn.Button(frame, other.Button, 1, () => parentBase.Enter(other.Kind));
+        SideColumn.Button(frame, "button_cmd_005", 2, () => parentBase.Enter(ShopKind.Gold));
+        SideColumn.TicketButton(frame, () => parentBase.Enter(ShopKind.Ticket), () => _sellsLimitedTickets);
     }
 
     private void BuildRow(GuiView row, int index)

@@ -49,10 +49,10 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         AddList(area);
         view.Picture("parts_gachaticket_title", (0, 1), Anchor.UpperLeft, 1.1f);
         view.Button("button_138", (1, 1), "tap", () => Leave(ShopKind.None), Anchor.UpperRight);
-        Side(view, "button_cmd_002", 0.6765, ToGacha);
-        Side(view, "button_cmd_004", 0.5531, () => Leave(ShopKind.Charge));
-        Side(view, "button_cmd_005", 0.4245, () => Leave(ShopKind.Gold));
-        var algtBackground = view.Picture("parts_limit_frame", (0.9225, 0.2734), scale: 1.2f);
+        SideColumn.Button(view, "button_cmd_002", 0, ToGacha);
+        SideColumn.Button(view, "button_cmd_004", 1, () => Leave(ShopKind.Charge));
+        SideColumn.Button(view, "button_cmd_005", 2, () => Leave(ShopKind.Gold));
+        var algtBackground = view.Picture("parts_limit_frame", (SideColumn.X, 0.2734), scale: SideColumn.Scale);
         // The count stands in the plate's box right of the ticket, which a long one would run past.
         var plate = view.Over(algtBackground);
         var held = plate.Text("", 58, (0.671, 0.3921));
@@ -84,9 +84,8 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         return false;
     }
 
-    protected override IEnumerable<(StoreItem Item, int Product)> Rows() =>
-        Matched(item => item.Tickets > 0)
-            .Concat(Matched(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
+    protected override IEnumerable<StoreRow> Rows() =>
+        Sold(item => item.Tickets > 0).Concat(Sold(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
 
     protected override void FillList() => SetList(RowPicture, 1, onTap: null);
 
@@ -123,13 +122,6 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var tickets = BillingItemList.FindAll(item => item.Tickets > 0);
         return tickets.Count > 0 && tickets.TrueForAll(item => item.Buyable == 0);
     }
-
-    private IEnumerable<(StoreItem Item, int Product)> Matched(Predicate<StoreItem> kind) =>
-        from item in BillingItemList
-        where kind(item) && item.Buyable != 0
-        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
-        where product >= 0
-        select (item, product);
 
     private void OnBuyConfirm(int productIndex)
     {

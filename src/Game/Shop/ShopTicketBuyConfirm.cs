@@ -8,8 +8,8 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
 {
     private const int TextSize = 52;
 
-    private string _iname = "";
-    private string _iprice = "";
+    private string _name = "";
+    private string _price = "";
     private int _ticketCount;
     private long _goldCount;
     private int _addTicket;
@@ -34,7 +34,7 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
 
     public void SetInfo(StoreItem item, InAppPurchase.ProductData product, DailyPackTerms? pack)
     {
-        (_iname, _iprice, Id, ProductIdentifier) = (item.Name, product.LocalizedPrice, item.Id, product.Id);
+        (_name, _price, Id, ProductIdentifier) = (item.Name, product.LocalizedPrice, item.Id, product.Id);
         (_ticketCount, _goldCount, _addTicket, _addGold) = (UserData.Algt, Player.Gold, item.Tickets, item.Gold);
         (_dpGold, _dpCount) = (pack?.Gold ?? 0, pack?.Days ?? 0);
         Begin();
@@ -43,8 +43,8 @@ public sealed class ShopTicketBuyConfirm(ShopBase parentBase) : PremiumBuyConfir
     protected override void InitView(GuiView view)
     {
         var before = view.Group("GUIBf");
-        before.Text(_iname, 48, (0.5, 0.85), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
-        before.Text(_iprice, TextSize, (0.5, 0.7), Anchor.UpperCenter);
+        before.Text(_name, 48, (0.5, 0.85), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
+        before.Text(_price, TextSize, (0.5, 0.7), Anchor.UpperCenter);
         before.Text(TicketText(), TextSize, (0.5, 0.55), Anchor.UpperCenter).ShrunkToFit(0.95f * view.Width);
         before.Text("購入しますか？", TextSize, (0.5, 0.32), Anchor.UpperCenter);
         before.YesNo((0.75, 0.15), OnYes, OnNo);

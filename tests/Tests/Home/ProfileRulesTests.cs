@@ -51,7 +51,7 @@ public sealed class ProfileRulesTests
             : relation == "asking" ? ProfileKind.ApplyReply
             : ProfileKind.Friend;
 
-        var shown = ProfileRelation.RelationButtons(user, player, from, (Threshold, 6)).Order();
+        var shown = ProfileRelation.RelationButtons(user, player, from, new(Threshold, 6)).Order();
         Assert.Equal(expected, string.Join(' ', shown));
     }
 

@@ -21,6 +21,7 @@ public sealed class SaleListTests
         WarehouseKind kind, (int, int, int)[] entries, string key, string sent)
     {
         var sale = SaleKinds.Of(kind);
-        Assert.Equal([KeyValuePair.Create(key, sent)], sale.Fields(sale.Entries(entries)));
+        var sold = entries.Select(entry => new SaleEntry(entry.Item1, entry.Item2, entry.Item3));
+        Assert.Equal([KeyValuePair.Create(key, sent)], sale.Fields(sale.Entries(sold)));
     }
 }

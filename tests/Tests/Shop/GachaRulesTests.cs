@@ -132,7 +132,7 @@ public sealed class GachaRulesTests
             new() { No = 4, Rarity = Raritykind.SSRare, Priority = 5 },
             new() { No = 5, Rarity = Raritykind.SSRare, NewStartsAt = Until, NewEndsAt = "2030-03-01 00:00:00" },
         ];
-        GachaPrize.SetGachaPriseNewSort(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
+        GachaPrize.SortNewFirst(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
         Assert.Equal([2, 3, 4, 1, 5, 0], prizes.Select(prize => prize.No));
     }
 

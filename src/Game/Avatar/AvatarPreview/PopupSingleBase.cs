@@ -15,9 +15,9 @@ public abstract class PopupSingleBase : PopupBase
         Portrait = composed ? Portrait.Composed(Portraits.Group("avatar")) : Fetched(Portraits.Group("avatar"));
 
         // The frame's right edge stands half a border right of the middle, and the panel starts just beyond it.
-        FramePortraitHarfWidth = Portrait.BorderWidth;
+        FrameBorderWidth = Portrait.BorderWidth;
         FrameWidth = Portrait.AvaFrame.Width;
-        Portrait.Carrier.Translate(-(FrameWidth - FramePortraitHarfWidth) / 2, 0, 0);
+        Portrait.Carrier.Translate(-(FrameWidth - FrameBorderWidth) / 2, 0, 0);
         WearInfo = WearInfo.Instantiate(this);
         ChangeViewState(false);
     }
@@ -25,7 +25,7 @@ public abstract class PopupSingleBase : PopupBase
     /// <summary>Another preview's panel that follows this one's swipes and holds; null unless two are linked.</summary>
     public WearInfo? ComplianceWearInfo { get; set; }
 
-    public float FramePortraitHarfWidth { get; }
+    public float FrameBorderWidth { get; }
     public float FrameWidth { get; }
 
     protected Portrait Portrait { get; }
@@ -43,7 +43,7 @@ public abstract class PopupSingleBase : PopupBase
     /// <summary>Puts the preview back in its place, or one frame to the right of it.</summary>
     public void ResetAvatarPosition(bool reverse)
     {
-        var x = reverse ? FrameWidth - FramePortraitHarfWidth : 0;
+        var x = reverse ? FrameWidth - FrameBorderWidth : 0;
         PopupGui.LocalPosition = new Vector3(x, 0, RootDepth);
     }
 

@@ -22,7 +22,7 @@ public sealed class WearInfo : Component
     private const float OpenClip = 2;
 
     /// <summary>The categories in the order of the lines.</summary>
-    private static readonly AvatarCategory[] ViewCategorys =
+    private static readonly AvatarCategory[] LineCategories =
     [
         AvatarCategory.Top, AvatarCategory.Bottom, AvatarCategory.Socks, AvatarCategory.Shoes,
         AvatarCategory.Hair_orn, AvatarCategory.Neck_orn, AvatarCategory.Rhand_orn,
@@ -73,7 +73,7 @@ public sealed class WearInfo : Component
     public static string WornText(UserWearAvatar wear)
     {
         var parts = wear.ItemIds.Select(GameData.Masters.GetMasterAvatarData).Where(part => part.Id != -1).ToList();
-        return string.Join('\n', ViewCategorys
+        return string.Join('\n', LineCategories
             .Select(category => (category, part: parts.Find(part => part.Category == category)))
             .Where(entry => entry.part is not null)
             .Select(entry =>

@@ -15,7 +15,7 @@ public sealed class MyHomeClothesConfirm(MyHomeBase parentBase) : SlidePopup
 
     protected override PopupShape Shape => new(Width: 0.47535f, Height: 0.77291f) { HidesStatusButtons = true };
 
-    private MyHomeClothes Clothes => parentBase.MyChothes;
+    private MyHomeClothes Clothes => parentBase.MyClothes;
 
     public void Show(MyHomeClothes.SelectScene scene, Action callback)
     {

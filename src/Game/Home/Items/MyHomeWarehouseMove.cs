@@ -29,7 +29,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
     public void Show(int index, int ouid)
     {
         _entry = box.Entries()[index];
-        this._ouid = ouid;
+        _ouid = ouid;
         _userGift = box.Kind == WarehouseKind.Gift ? UserData.Gift[index].Clone() : null;
         _userData = ouid == ReceiptBox.NoSender
             ? null

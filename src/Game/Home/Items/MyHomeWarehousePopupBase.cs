@@ -28,7 +28,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     public void Show(
         int id, WarehouseKind kind, int count, bool isLocked, CropRank cropRank, ProductRank productRank)
     {
-        (_itemId, this._kind, _cropRank, _productRank) = (id, kind, cropRank, productRank);
+        (_itemId, _kind, _cropRank, _productRank) = (id, kind, cropRank, productRank);
         _itemKind = ItemCell.Code(kind, cropRank, productRank);
         var worn = kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(id);
         _itemCount = _saleCount = worn ? count - 1 : count;
@@ -108,7 +108,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         DebugLog.Info("OnYes_Sell");
         DebugLog.Info($"itemid:{_itemId},salenum:{_saleCount},kind:{_kind}");
         var rank = _kind == WarehouseKind.Product ? (int)_productRank : (int)_cropRank;
-        Sale.Sell([(_itemId, rank, _saleCount)], RequestSuccessFunc, afterError: () =>
+        Sale.Sell([new SaleEntry(_itemId, rank, _saleCount)], RequestSuccessFunc, afterError: () =>
         {
             CloseAll();
             Host.ReloadWarehouse(GameData.Navigation.WarehouseKind, 0);

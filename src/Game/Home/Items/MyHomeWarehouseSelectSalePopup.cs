@@ -44,7 +44,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
     {
         SceneChanges.LoadScreenIndicator(true);
         var sale = SaleKinds.Of(_wareKind);
-        var entries = _itemIds.Select((id, i) => (id, sale.Ranked ? _itemStates[i] : 0, _itemCounts[i]));
+        var entries = _itemIds.Select((id, i) => new SaleEntry(id, sale.Ranked ? _itemStates[i] : 0, _itemCounts[i]));
         sale.Sell(entries, RequestSuccessFunc, afterError: OnEnd);
     }
 

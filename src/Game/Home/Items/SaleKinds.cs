@@ -52,17 +52,20 @@ public static class SaleKinds
 
     /// <summary>The entries as a sale sends them: [id,rank,num] for ranked kinds and [id,num] for the others.</summary>
     public static IReadOnlyList<IReadOnlyList<int>> Entries(
-        this SaleKind sale, IEnumerable<(int Id, int Rank, int Count)> entries) =>
+        this SaleKind sale, IEnumerable<SaleEntry> entries) =>
         [.. entries.Select(entry =>
             sale.Ranked ? new[] { entry.Id, entry.Rank, entry.Count } : [entry.Id, entry.Count])];
 
     /// <summary>Sells the entries, and hands on the answer or runs the action after a refusal.</summary>
-    public static void Sell(this SaleKind sale, IEnumerable<(int Id, int Rank, int Count)> entries,
+    public static void Sell(this SaleKind sale, IEnumerable<SaleEntry> entries,
         Action<SoldAnswer> onSold, Action afterError) => sale.Send(sale.Entries(entries), onSold, afterError);
 
     /// <summary>The money and the pieces that the server reports for a sale.</summary>
     public static SaleTotal Result(SoldAnswer answer) => new(answer.Sum, answer.Sold.Sum(line => line.Num));
 }
+
+/// <summary>Pieces of one holding to sell: its id, its rank where its kind has ranks, and how many.</summary>
+public readonly record struct SaleEntry(int Id, int Rank, int Count);
 
 /// <summary>What a sale came to: the money and the pieces sold.</summary>
 public readonly record struct SaleTotal(long Sum, int Sold);

@@ -11,12 +11,12 @@ public sealed class ProfileRankingPopup : SlidePopup
     public const int ListMax = 3;
 
     private readonly Pager _pager = new(ListMax);
-    private List<RankComList> _rankComList = [];
+    private List<HistoryRow> _rows = [];
 
     protected override PopupShape Shape => new(0.55535f, 0.92291f) { Center = (0.5, 0.52), HidesStatusButtons = true };
 
     /// <summary>One row: a ranking, the user's rank (0 for none) and score.</summary>
-    public sealed record RankComList(
+    public sealed record HistoryRow(
         string Name, int Status, int RankValue, long Score)
     {
         public string State => Status switch { 0 => "未集計", 1 => "開催中", 2 => "終了", _ => "" };
@@ -28,12 +28,12 @@ public sealed class ProfileRankingPopup : SlidePopup
 
     public void Show(IEnumerable<RankingHistoryRow> regular, IEnumerable<RankingHistoryRow> special)
     {
-        _rankComList =
+        _rows =
         [
-            .. special.Select(row => new RankComList(row.Name, row.Status, row.Rank, row.Score)),
-            .. regular.Select(row => new RankComList(row.Name, row.Status, row.Rank, row.Score)),
+            .. special.Select(row => new HistoryRow(row.Name, row.Status, row.Rank, row.Score)),
+            .. regular.Select(row => new HistoryRow(row.Name, row.Status, row.Rank, row.Score)),
         ];
-        _pager.Reset(_rankComList.Count);
+        _pager.Reset(_rows.Count);
         Open();
     }
 
@@ -45,11 +45,11 @@ public sealed class ProfileRankingPopup : SlidePopup
         var lift = (0.5f - Shape.Center.Fraction.Y) * ScreenLayout.ScreenSize.Y;
         _pager.AddControls(view.Nearer(), (0.5, 0.86), 54, 0, scale: 0.8f,
             arrowsAt: (Place.At(0.25, 0.88).Plus(0, lift), Place.At(0.75, 0.88).Plus(0, lift)), flatArrows: true);
-        _pager.AddRows(view, _rankComList, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);
+        _pager.AddRows(view, _rows, rows => rows.Picture("parts_102", (0.5, 0.72)), WriteRow, pitch: 1.05f);
         view.CloseButton((0.5, 0.12), Hide);
     }
 
-    private static void WriteRow(GuiView plate, RankComList row)
+    private static void WriteRow(GuiView plate, HistoryRow row)
     {
         var texts = plate.Nearer();
         texts.Text(row.Name, 42, (0.0252, 0.8023), Anchor.MiddleLeft).Plain();

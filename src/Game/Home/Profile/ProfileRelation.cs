@@ -117,12 +117,11 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
 
     /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
-    private static (long Friendship, int Level) ProposalNeeds =>
-        (ProposalThreshold, ServerRules.ProposeMarriageLevelNeed);
+    private static ProposalNeed ProposalNeeds => new(ProposalThreshold, ServerRules.ProposeMarriageLevelNeed);
 
     /// <summary>The relation buttons that show for a user, by the rules of the relation, in no order.</summary>
     public static List<string> RelationButtons(
-        UserStatus user, UserStatus player, ProfileKind from, (long Friendship, int Level) need)
+        UserStatus user, UserStatus player, ProfileKind from, ProposalNeed need)
     {
         if (user.Id == player.Id)
             return ["friendListBtn", "farmBtn", "bbsBtn"];
@@ -152,7 +151,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         return shown;
     }
 
-    private static string? ProposalButton(UserStatus user, UserStatus player, (long Friendship, int Level) need) =>
+    private static string? ProposalButton(UserStatus user, UserStatus player, ProposalNeed need) =>
         user switch
         {
             { SendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
@@ -267,3 +266,6 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
 
     private static void ShowStatusButtons() => ShortMenuFunc.SetShortMenuActive(true);
 }
+
+/// <summary>What a proposal needs: the friendship with the other, and the player's marriage level.</summary>
+public sealed record ProposalNeed(long Friendship, int Level);

@@ -73,7 +73,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         None = 0,
 
         /// <summary>Cells are picked for one sale.</summary>
-        SelecrSale = 1,
+        SelectSale = 1,
     }
 
     public ViewScene CurrentViewScene { get; private set; }
@@ -111,7 +111,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         });
 
     /// <summary>Cells are picked for one sale.</summary>
-    internal bool Selling => CurrentViewScene == ViewScene.SelecrSale;
+    internal bool Selling => CurrentViewScene == ViewScene.SelectSale;
 
     /// <summary>No load and no lock is under way.</summary>
     internal bool IsIdle => _phase == Phase.Update;
@@ -169,7 +169,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     /// <summary>Picks cells for a sale, from the cells built afresh.</summary>
     internal void StartSale()
     {
-        CurrentViewScene = ViewScene.SelecrSale;
+        CurrentViewScene = ViewScene.SelectSale;
         _shelf.ClearCursor();
         SetList(true);
     }

@@ -33,10 +33,10 @@ public sealed class GachaBase : MenuScene
     public PopupOutfit AvaPrevPopupOutfit => _outfitPreview ??= new PopupOutfit();
 
     /// <summary>The prizes of the last draw, in the answer's order.</summary>
-    public List<DrawnPrize> BResultInfoList { get; } = [];
+    public List<DrawnPrize> DrawnPrizes { get; } = [];
 
     /// <summary>The highest rarity among them, 0 when there are none.</summary>
-    public int BResultRare { get; set; }
+    public int BestRarity { get; set; }
 
     /// <summary>The gacha whose draw button was tapped last, and which button it was.</summary>
     public int GachaConfirmId { get; set; }

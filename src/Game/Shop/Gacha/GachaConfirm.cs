@@ -20,7 +20,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     private GachaProduct[] _productInfos = [];
     private GachaStep[] _stepDatas = [];
     private bool _paysWithTicket, _paysWithLimitedTicket;
-    private int _prizeCount1 = -1;
+    /// <summary>How many the second option draws; -1 without one.</summary>
+    private int _secondCount = -1;
     private Phase _phase;
 
     private const int TextSize = 54;
@@ -43,7 +44,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         // The limited tickets' draw button lies under the first yes: a double tap there would draw unasked.
         SettlingSheet.Over(view);
         var offer = GachaOffer.Of(_gachaInfo, _productInfos, _stepDatas, _paysWithTicket, _paysWithLimitedTicket);
-        _prizeCount1 = offer.SecondCount;
+        _secondCount = offer.SecondCount;
         var screen = ScreenLayout.ScreenSize;
         view.Text(_gachaInfo.Name, 60, (0.5, 0.9)).ShrunkToFit(view.Width * 0.9f).Nearer();
         view.Frame("b_parts000", screen * new Vector2(0.95f, 0.1f), Place.At(0.5, 0.9).Plus(0, -1.2f * LineOf(60)))
@@ -78,7 +79,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         view.Button("button_023", (0.225, 0.15), "back", OnNo, scale: 1.2f);
         AddYes(view, (0.775, 0.15), 0, 1, offer.FirstLocked);
         if (offer.ShowsSecond)
-            AddYes(view, (0.5, 0.15), 1, _prizeCount1, locked: false);
+            AddYes(view, (0.5, 0.15), 1, _secondCount, locked: false);
     }
 
     /// <summary>
@@ -136,8 +137,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     {
         var request = GachaOffer.DrawRequest(
             _gachaInfo, _productInfos, _stepDatas, _paysWithTicket, _paysWithLimitedTicket,
-                guiId == 0 ? 1 : _prizeCount1,
-            second: guiId == 1);
+            guiId == 0 ? 1 : _secondCount, second: guiId == 1);
         Api.Call(Calls.GachaDraw, request, OnDraw, afterError: () =>
         {
             Hide();
@@ -156,8 +156,8 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         else
             parentBase.GachaResult.SetActive(false);
 
-        parentBase.BResultInfoList.Refill(answer.Items);
-        parentBase.BResultRare = parentBase.BResultInfoList.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
+        parentBase.DrawnPrizes.Refill(answer.Items);
+        parentBase.BestRarity = parentBase.DrawnPrizes.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
         parentBase.GachaShow.StartShow(answer.Direction, answer.LowestRarity, answer.RateId);
     }
 }

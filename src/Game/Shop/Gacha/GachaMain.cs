@@ -97,13 +97,10 @@ public sealed class GachaMain : GuiScreen
 
         var lesson = Player.InTutorial;
         view.Button("button_096", (0.9322, 0.9343), "tap", Destinations.OwnFarm);
-        view.Button("button_cmd_005", (0.9225, 0.4245), "tap", Destinations.GoldShop, scale: 1.2f);
-        ShopButton(view, "button_cmd_004", 0.5531, ShopKind.Charge, lesson);
-        ShopButton(view, "button_cmd_003", 0.6765, ShopKind.NoCharge, lesson);
-        var algtShopButton = view.Button("button_400", (0.9225, 0.2959), "tap", () =>
-            Destinations.ShopOf(ShopKind.Ticket),
-            scale: 1.2f).BlinksUnlessHeld().LeadsTo(Openings.Tickets);
-        view.Bind(() => algtShopButton.Shown = _sellsLimitedTickets);
+        SideColumn.Button(view, "button_cmd_005", 2, Destinations.GoldShop);
+        ShopButton(view, "button_cmd_004", 1, ShopKind.Charge, lesson);
+        ShopButton(view, "button_cmd_003", 0, ShopKind.NoCharge, lesson);
+        SideColumn.TicketButton(view, () => Destinations.ShopOf(ShopKind.Ticket), () => _sellsLimitedTickets);
 
         _tabs.Build(view);
         _detail.Build(view);
@@ -119,9 +116,9 @@ public sealed class GachaMain : GuiScreen
 
     protected override void OnClosed() => _scene.ShortMenu.ShortMenuActive(true, false);
 
-    private static void ShopButton(GuiView view, string name, double y, ShopKind kind, bool lesson)
+    private static void ShopButton(GuiView view, string name, int row, ShopKind kind, bool lesson)
     {
-        var button = view.Button(name, (0.9225, y), "tap", () => Destinations.ShopOf(kind), scale: 1.2f);
+        var button = SideColumn.Button(view, name, row, () => Destinations.ShopOf(kind));
         if (!lesson)
             return;
         button.ChangeTexture(Gui3DTextureBase.LockedLook);

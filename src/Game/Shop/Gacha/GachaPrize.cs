@@ -18,7 +18,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     private const int RepeatFrom = 9, RepeatEvery = 3;
 
     private readonly Pager _pager = new(ListMax) { Wraps = true };
-    private List<GachaPrizeInfo> _gachaPrizeInfo = [];
+    private List<GachaPrizeInfo> _prizes = [];
     private List<GachaInfo> _gachaInfoList = [];
     private GuiView? _detail;
     private int _tapListHoldTime;
@@ -31,9 +31,9 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
 
     public void SetInfo(List<GachaPrizeInfo> items, List<RarityChance> rarities, List<GachaInfo> gachas)
     {
-        (_gachaPrizeInfo, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
-        SetGachaPriseNewSort(_gachaPrizeInfo, ServerClock.Now);
-        _pager.Reset(_gachaPrizeInfo.Count);
+        (_prizes, GachaRarityInfo, _gachaInfoList) = (items, rarities, gachas);
+        SortNewFirst(_prizes, ServerClock.Now);
+        _pager.Reset(_prizes.Count);
         Open();
     }
 
@@ -41,7 +41,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     public void Reappear() => Owner.SetActive(true);
 
     /// <summary>The prizes that are new at the time first, then by rarity, the rarest first, and priority.</summary>
-    public static void SetGachaPriseNewSort(List<GachaPrizeInfo> prizes, DateTime now)
+    public static void SortNewFirst(List<GachaPrizeInfo> prizes, DateTime now)
     {
         var order = Comparer<GachaPrizeInfo>.Create(CompareRarityPriority);
         var sorted = prizes.Where(prize => IsNew(prize, now)).Order(order)
@@ -133,7 +133,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
     {
         rows.Clear();
         var plateSize = Pictures.Get("parts_132").Size * ScreenLayout.GuiScale * new Vector2(1.13f, 1);
-        foreach (var (slot, prize) in _pager.Of(_gachaPrizeInfo).Index())
+        foreach (var (slot, prize) in _pager.Of(_prizes).Index())
         {
             var (row, column) = Math.DivRem(slot, 2);
             var at = Place.At(0.5, 0.78).Plus(plateSize.X * (column - 0.5f), -row * plateSize.Y);
@@ -206,7 +206,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
             return;
         _isLongHold = true;
         SoundPlayer.PlaySE("tap");
-        DeviceServices.SetClipBoard(NameLine(_pager.Of(_gachaPrizeInfo).ElementAt(slot)));
+        DeviceServices.SetClipBoard(NameLine(_pager.Of(_prizes).ElementAt(slot)));
     }
 
     private void OnListTap(GachaPrizeInfo prize)

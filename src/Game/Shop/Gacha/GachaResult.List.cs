@@ -156,8 +156,6 @@ public sealed partial class GachaResult
         var indices = _saleItemInfoList.Where(item => item.IsActive).Select(item => item.Index).ToList();
         if (indices.Count == 0)
         {
-            // The indicator that the tap raised would otherwise go on turning over a screen that waits for nothing.
-            SceneChanges.LoadScreenIndicator(false);
             Shell.RiseMessagePopup("売却するアイテムが選択されていません", isRed: true);
             return;
         }

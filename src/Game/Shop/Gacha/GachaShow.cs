@@ -65,27 +65,27 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
     }
 
     /// <summary>The animations in the order that they play, with the music that each starts, if any.</summary>
-    public static List<(string Path, string? Music)> StepsOf(Type type)
+    public static List<ShowStep> StepsOf(Type type)
     {
         if (type == Type.SsrF)
         {
             return
             [
-                (PathDefine.AprefabGachaStart01, "ssr00"), (PathDefine.AprefabGachaChase01, null),
-                (PathDefine.AprefabGachaChase03, null), (PathDefine.AprefabGachaChase05, null),
-                (Openings[4], null),
+                new(PathDefine.AprefabGachaStart01, "ssr00"), new(PathDefine.AprefabGachaChase01, null),
+                new(PathDefine.AprefabGachaChase03, null), new(PathDefine.AprefabGachaChase05, null),
+                new(Openings[4], null),
             ];
         }
 
-        var steps = new List<(string, string?)>
-        {
-            (PathDefine.AprefabGachaStart00, "start00"), (PathDefine.AprefabGachaChase00, "chase00"),
-        };
+        List<ShowStep> steps =
+        [
+            new(PathDefine.AprefabGachaStart00, "start00"), new(PathDefine.AprefabGachaChase00, "chase00"),
+        ];
         if (type > Type.N)
-            steps.Add((PathDefine.AprefabGachaChase02, "chase02"));
+            steps.Add(new(PathDefine.AprefabGachaChase02, "chase02"));
         if (type > Type.R)
-            steps.Add((PathDefine.AprefabGachaChase04, "chase04"));
-        steps.Add((Openings[(int)type], OpeningMusic[(int)type]));
+            steps.Add(new(PathDefine.AprefabGachaChase04, "chase04"));
+        steps.Add(new(Openings[(int)type], OpeningMusic[(int)type]));
         return steps;
     }
 
@@ -94,8 +94,7 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
 
     public void StartShow(int showId, int lowestRarity, int rateId)
     {
-        var best = parentBase.BResultInfoList.Select(item => item.Rarity).DefaultIfEmpty(0).Max();
-        CurrentType = TypeFor(best, rateId, CurrentType, () => _dice.Next(1, 101));
+        CurrentType = TypeFor(parentBase.BestRarity, rateId, CurrentType, () => _dice.Next(1, 101));
         DebugLog.Info($"type : {CurrentType} / probability : {rateId} / lower : {lowestRarity}");
         SetActive(true);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
@@ -178,9 +177,9 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         SetActive(false);
         foreach (var (animation, _) in _made.Values)
             animation.Owner.SetActive(false);
-        parentBase.GachaResult.Show(parentBase.BResultInfoList, showId);
+        parentBase.GachaResult.Show(parentBase.DrawnPrizes, showId);
         SoundPlayer.PlayMusic("marriage");
-        SoundPlayer.PlaySE(parentBase.BResultRare switch
+        SoundPlayer.PlaySE(parentBase.BestRarity switch
         {
             2 => "gachaRareS",
             3 => "gachaRareSS",
@@ -188,3 +187,6 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         });
     }
 }
+
+/// <summary>One animation of the show, and the music that starts with it; null keeps what plays.</summary>
+public sealed record ShowStep(string Path, string? Music);

@@ -313,7 +313,7 @@ public sealed class DiamondShopJourney
         var receipt = StoredFiles.PathOf(PendingPurchase.ReceiptFile);
         using var held = unreadable ? new FileStream(receipt, FileMode.Open, FileAccess.Read, FileShare.None) : null;
 
-        game.Stage.FindAll<ShopBase>().Single().ShopGoldBuyConfirm.SetBuyAndroid("no fields");
+        game.Stage.FindAll<ShopBase>().Single().ShopGoldBuyConfirm.VerifyCharge("no fields");
         game.WaitUntil(() => game.Shows("購入完了しました。") || game.Shows("ダイヤ購入エラーが発生しました"));
         Assert.Equal(before + credited, game.Server.Setup.Player().Gold);
         Assert.Equal(unreadable, File.Exists(receipt));

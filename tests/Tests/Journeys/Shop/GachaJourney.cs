@@ -369,7 +369,7 @@ public sealed class GachaJourney
         Draw(game, "連ガチャ");
         Assert.NotNull(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{greenhouse}"));
         Assert.Null(SceneObject.FindAny($"{EventKind.ObjectHarvest}_{Turnip}"));
-        var drawn = game.Stage.FindAll<GachaBase>().Single().BResultInfoList;
+        var drawn = game.Stage.FindAll<GachaBase>().Single().DrawnPrizes;
         var objectIndex = drawn.First(result => result.ItemId == greenhouse).Idx;
         Assert.False(Of($"listHarvestUp_{objectIndex}").Overlaps(Of($"listImg_{objectIndex}")));
         var cards = drawn.OrderBy(result => result.Rarity).Select(result => Of($"listBase_{result.Idx}")).ToList();
@@ -409,7 +409,7 @@ public sealed class GachaJourney
         game.Play(0.5);
         game.Screenshot("gacha-selling-corners");
 
-        foreach (var result in game.Stage.FindAll<GachaBase>().Single().BResultInfoList)
+        foreach (var result in game.Stage.FindAll<GachaBase>().Single().DrawnPrizes)
         {
             var card = Of($"listBase_{result.Idx}");
             var box = Of($"check_{result.Idx}");
