@@ -53,19 +53,24 @@ public sealed class SettingsTests : ServerTest
     public async Task A_copy_of_the_database_shows_no_code_which_its_owner_sees_again()
     {
         var id = SignUp();
-        // As the game's client sends every call, under a key by which a repeat of it would find the answer kept.
+        // As the game's client sends every call, under a key by which a repeat of it would find the answer kept; an
+        // installation signed in may ask for a new id too.
+        CallKey = "install";
+        var uuid = Call("issue_uuid").Text("uuid");
         CallKey = "issue";
         var code = Issue();
-        CallKey = null;
         Setup.Run(world => world.Db.Add(new TransferCode { PlayerId = 99, Code = "ABCDEFGHJKLM" }));
         await Relaunch();
+        CallKey = "show";
         Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
+        CallKey = null;
 
         await Host.DisposeAsync();
         foreach (var file in (string[])["server.db", "codes.key"])
             Assert.Equal((UnixFileMode)0b110_000_000, File.GetUnixFileMode(Path.Combine(Folder, file)));
         var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
         Assert.DoesNotContain(code, database);
+        Assert.DoesNotContain(uuid, database);
         Assert.DoesNotContain("ABCDEFGHJKLM", database);
         await InitializeAsync();
 
@@ -87,11 +92,16 @@ public sealed class SettingsTests : ServerTest
             INSERT INTO answered_calls SELECT session_hash, 'issue',
               '{"res_code":0,"id":"1","code":"{{code}}","expiry_dttm":"2025-11-08 09:00:00"}'
             FROM accounts WHERE session_hash IS NOT NULL;
+            INSERT INTO answered_calls SELECT session_hash, 'install',
+              '{"res_code":0,"uuid":"0123456789abcdef0123456789abcdef"}'
+            FROM accounts WHERE session_hash IS NOT NULL;
             """);
         Assert.Equal(code, Call("user.get_transfer_code").Text("code"));
 
         await Host.DisposeAsync();
-        Assert.DoesNotContain(code, File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1));
+        var database = File.ReadAllText(Path.Combine(Folder, "server.db"), System.Text.Encoding.Latin1);
+        Assert.DoesNotContain(code, database);
+        Assert.DoesNotContain("0123456789abcdef0123456789abcdef", database);
         await InitializeAsync();
     }
 

@@ -2,7 +2,12 @@ using LandOf = Wendra.LocalServer.Farms.Farm;
 using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
+using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Interior;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.SavedItems;
+using Goods = Wendra.LocalServer.Stock.Goods;
+using Possession = Wendra.LocalServer.Stock.Possession;
 
 namespace Wendra.Tests.Server.Safety;
 
@@ -11,50 +16,114 @@ namespace Wendra.Tests.Server.Safety;
 /// </summary>
 public sealed class ImpostorTests : ServerTest
 {
-    private const int Cell = 370, Turnip = 1;
+    private const int Cell = 370, Turnip = 1, PenCorner = 396, Pasture = 422, TreeCell = 500;
 
-    /// <summary>A couple with their farms, a board, a chat and a gift box, and a friend of theirs.</summary>
-    private sealed record Village(int Husband, int Wife, int Couple, int Topic, int Reply, int Message, int Present,
-        int Suitor, string TransferCode, string Birthday, string HusbandCookie);
-
-    private Village Arrange()
+    /// <summary>Who names the couple's ids.</summary>
+    public enum Impostor
     {
-        var (husband, husbandCookie, wife, wifeCookie) = Married();
+        /// <summary>A friend of both, which lets them do a little on the husband's farm, but never as him.</summary>
+        Friend,
+
+        /// <summary>A friend of both whom the husband has black-listed.</summary>
+        Listed,
+
+        /// <summary>One who knows neither.</summary>
+        Stranger,
+
+        /// <summary>The wife's former husband, still on her friend list.</summary>
+        FormerSpouse,
+    }
+
+    /// <summary>
+    /// A couple with their farms, a board, a chat, a gift box, saved items and a draw's prizes, and an impostor.
+    /// </summary>
+    private sealed record Village(int Husband, int Wife, int Couple, int Topic, int Reply, int Message, int Present,
+        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie);
+
+    private Village Arrange(Impostor impostor = Impostor.Friend)
+    {
+        var wife = SignUp("はなこ", Sex.Woman);
+        var wifeCookie = Cookie!;
+        string? formerCookie = null;
+        if (impostor == Impostor.FormerSpouse)
+        {
+            var former = SignUp("まえのおっと");
+            formerCookie = Cookie;
+            Setup.Marry(wife, former);
+            Setup.Run(world =>
+            {
+                Assert.Equal(0, Divorce.Apply(world, world.Player(former)));
+                Assert.Equal(0, Divorce.Accept(world, world.Player(wife)));
+            });
+        }
+
+        var husband = SignUp();
+        var husbandCookie = Cookie!;
+        Setup.Marry(wife, husband);
         Setup.Plant(Turnip, [Cell], ripe: true);
+        Setup.Place(ServerItem.Cage, SmallPen, PenCorner);
+        Setup.Graze(Hen, Pasture, ready: true);
+        Setup.Place(ServerItem.Object, Tree, TreeCell);
         Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
         Setup.Edit(player => (player.BirthPublic, player.Comment) = (false, "ひみつ"));
         var born = new DateOnly(1987, 7, 14).DayNumber;
         Setup.Run(world => world.Db.Execute($"UPDATE players SET birthday = {born} WHERE id = {husband}"));
         var topic = Call("board.post_topic", new { text = "たろうの話" }).Int("tid");
         Call("board.post_reply", new { topic, text = "つづき" });
+        Call("board.add_watch", new { topic });
         var message = Call("couple.chat", new { log = 1, message = "ふたりだけ" }).Int("log.0.idx");
         var code = Call("user.issue_transfer_code").Text("code");
         Cookie = wifeCookie;
         Call("couple.chat", new { log = 1, message = "こんにちは" });
 
         var suitor = SignUp("しらない");
-        var (couple, reply, present) = Setup.Run(world =>
+        var (couple, reply, present, saved, prize) = Setup.Run(world =>
         {
             var (him, stranger) = (world.Player(husband), world.Player(suitor));
             FriendRequest.Send(world, stranger, him);
             var gift = Present.Send(world, Present.FromTheGame, him, ServerItem.Crop, Turnip, 1);
+            SavedItemBox.Keep(world, him, new Goods(ServerItem.Object, Bench, 1), "とっておき");
+            var drawn = Draws.Make(world, him, Gachas.All[0], 1, 0).Single();
+            world.InventoryOf(him).Give(ServerItem.Object, Bench, 1);
             var answer = world.Db.Where<Reply>($"topic_id = {topic}").Single();
-            return (LocalServer.Couples.Couple.Of(world, him)!.Idx, answer.Id, gift.Id);
+            return (LocalServer.Couples.Couple.Of(world, him)!.Idx, answer.Id, gift.Id,
+                SavedItemBox.Waiting(world, him).Single().Id, drawn.Id);
         });
         var birthday = Setup.Player(husband).Birthday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-        // The impostor is a friend of both, which lets them do a little on the husband's farm, but never as him.
-        SignUp("よそもの");
-        Setup.Befriend(husband);
-        Setup.Befriend(wife);
-        return new(husband, wife, couple, topic, reply, message, present, suitor, code, birthday, husbandCookie);
+        if (formerCookie is not null)
+            Cookie = formerCookie;
+        else
+        {
+            var id = SignUp("よそもの");
+            if (impostor != Impostor.Stranger)
+            {
+                Setup.Befriend(husband);
+                Setup.Befriend(wife);
+            }
+
+            if (impostor == Impostor.Listed)
+            {
+                Setup.Run(world =>
+                    world.Db.Add(new BlacklistEntry { OwnerId = husband, UserId = id, ListedAt = world.Now }));
+            }
+        }
+
+        return new(husband, wife, couple, topic, reply, message, present, saved, prize, suitor, code, birthday,
+            husbandCookie);
     }
 
-    [Fact]
-    public void Naming_another_players_ids_is_refused_or_acts_on_the_callers_own_things_only()
+    [Theory]
+    [InlineData(Impostor.Friend)]
+    [InlineData(Impostor.Listed)]
+    [InlineData(Impostor.Stranger)]
+    [InlineData(Impostor.FormerSpouse)]
+    public void Naming_another_players_ids_is_refused_or_acts_on_the_callers_own_things_only(Impostor impostor)
     {
-        var v = Arrange();
+        var v = Arrange(impostor);
         var before = StateOf(v);
+        // The couple's chat tells one whom the couple would not let into their room that there is no couple.
+        var outsider = impostor is Impostor.Listed or Impostor.Stranger ? 1 : 5;
         (string Api, object Params, int Code)[] cases =
         [
             ("farm.harvest", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
@@ -62,16 +131,29 @@ public sealed class ImpostorTests : ServerTest
             ("farm.water", new { farm = 1, ouid = v.Wife, field = Cell }, 5),
             ("farm.remove_crop", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
             ("farm.plow_field", new { farm = 0, ouid = v.Husband, field = Cell + 1 }, 5),
+            ("farm.ship", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.sell_animal", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.move_animal", new { farm = 0, ouid = v.Husband, ids = $"[[{Pasture},{Pasture + 1},0]]" }, 5),
+            ("farm.set_object", new { farm = 0, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
+            ("farm.set_cage", new { farm = 0, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
             ("board.delete_topic", new { topic = v.Topic }, 3),
             ("board.delete_reply", new { reply = v.Reply }, 3),
             ("board.topic_good_list", new { topic = v.Topic }, 2),
-            ("couple.chat", new { log = 1, ouid = v.Husband, message = "なりすまし" }, 5),
-            ("couple.chat", new { log = 1, ouid = v.Husband, delete = v.Message }, 5),
-            ("couple.chat", new { log = 1, ouid = v.Husband, good = v.Message }, 5),
+            ("board.reply_good_list", new { reply = v.Reply }, 2),
+            ("board.remove_watch", new { topic = v.Topic }, 11),
+            ("couple.chat", new { log = 1, ouid = v.Husband, message = "なりすまし" }, outsider),
+            ("couple.chat", new { log = 1, ouid = v.Husband, delete = v.Message }, outsider),
+            ("couple.chat", new { log = 1, ouid = v.Husband, good = v.Message }, outsider),
             ("couple.chat", new { log = 1, delete = v.Message }, 1),
             ("couple.history", new { ouid = v.Husband }, 1),
+            ("couple.cancel_divorce", new { }, 1),
+            ("couple.accept_divorce", new { }, 1),
             ("present.receive", new { idx = v.Present }, 1),
             ("saved_item.receive", new { idx = v.Present }, 1),
+            ("saved_item.receive", new { idx = v.Saved }, 1),
+            ("gacha.commit", new { sell = v.Prize }, 1),
+            ("user.lock_item", new Dictionary<string, object> { ["kind"] = (int)ServerItem.Object, ["ids[]"] = Bench },
+                1),
             ("friend.reply_request", new { tuid = v.Suitor, reply = 1 }, 2),
             ("friend.attend_wedding", new { couple = v.Couple }, 2),
             ("couple.confirm_divorce", new { couple = v.Couple }, 1),
@@ -166,7 +248,14 @@ public sealed class ImpostorTests : ServerTest
             world.Db.All<Present>(),
             world.Db.All<RoomItem>(),
             world.Db.All<FriendRequest>(),
+            world.Db.Where<Watch>($"player_id = {v.Husband}"),
+            world.Db.Where<SavedItem>($"player_id = {v.Husband}"),
+            world.Db.Where<GachaPrize>($"player_id = {v.Husband}"),
+            world.Db.Where<Possession>($"player_id = {v.Husband}")
+                .Select(slot => new { slot.Kind, slot.ItemId, slot.Count, slot.Locked }),
             LandOf.Own(world, husband).Crops.Values.Select(crop => new { crop.FieldId, crop.CropId, crop.IsRipe }),
+            LandOf.Own(world, husband).Animals.Select(animal => new { animal.FieldId, animal.IsReady }),
+            LandOf.Own(world, husband).Fixtures.Select(fixture => new { fixture.FieldId, fixture.ItemId }),
             LandOf.Find(world, husband, FarmKind.Couple)!.Crops.Values
                 .Select(crop => new { crop.FieldId, crop.IsRipe }),
         });

@@ -14,7 +14,10 @@ namespace Wendra.Tests.Server.Safety;
 /// <summary>Two sessions ask for one thing at the same moment: one gets it, and nothing is made twice.</summary>
 public sealed class RaceTests : ServerTest
 {
-    private const int Cell = 370, Turnip = 1;
+    private const int Cell = 370, Turnip = 1, Carrot = 2, SeedingQuest = 103, PenCorner = 396, Pasture = 422;
+
+    /// <summary>The diamonds of a serious yell for a room.</summary>
+    private const int SeriousYellPrice = 3;
 
     private static readonly ServerItem[] Harvests = [ServerItem.CropB, ServerItem.CropA, ServerItem.CropS];
 
@@ -498,7 +501,8 @@ public sealed class RaceTests : ServerTest
 
     /// <summary>
     /// Every call that spends or grants, sent twice at once by a player who can pay for one, or twice for what comes
-    /// once: each pays with, or marks as had, a row that the other changes too, so that the later is made again.
+    /// once: each pays with, or marks as had, a row that the other changes too, so that the later is made again. Sent
+    /// a third time, in a row, it gives nothing more.
     /// </summary>
     [Fact]
     public async Task A_paid_call_or_a_reward_sent_twice_at_once_is_paid_for_and_given_once()
@@ -513,19 +517,23 @@ public sealed class RaceTests : ServerTest
             product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip);
         var forDiamonds = products.First(product =>
             product.Int("payment_type") == 1 && product.Int("item_kind") == (int)ServerItem.Item);
-        var (_, draw) = Gachas.FindProduct(102, 1)!.Value;
+        var (gachaOfDraws, draw) = Gachas.FindProduct(102, 1)!.Value;
+        var ticketed = gachaOfDraws.Id;
         const string receipt = """{"orderId":"twice","productId":"diamond_480"}""";
-        var (topic, onNeighboursBoard) = Setup.Run(world =>
+        var (topic, onNeighboursBoard, neighboursReply) = Setup.Run(world =>
         {
             var neighbour = world.Player(Neighbour);
-            return (Posting.PostTopic(world, neighbour, null, Posting.Genres[0].Genre, "はじめまして").Post!.Id,
-                Posting.PostTopic(world, neighbour, neighbour, Topic.NoGenre, "あそびにきてね").Post!.Id);
+            var common = Posting.PostTopic(world, neighbour, null, Posting.Genres[0].Genre, "はじめまして").Post!;
+            return (common.Id, Posting.PostTopic(world, neighbour, neighbour, Topic.NoGenre, "あそびにきてね").Post!.Id,
+                Posting.PostReply(world, neighbour, common, "よろしくね").Post!.Id);
         });
+        var (spousesLine, wedding) = (0, 0);
 
         long Gold(World world) => world.Player(me).Gold;
         long Fondness(World world) => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points;
         long Held(World world, ServerItem kind, int id) => world.InventoryOf(world.Player(me)).Count(kind, id);
         void Pay(long gold) => Setup.Edit(player => player.Gold = gold, me);
+        LocalServer.Farms.Farm Farmland(World world) => LocalServer.Farms.Farm.Own(world, world.Player(me));
         List<GachaPrize> Waiting() =>
             Setup.Run(world => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 0"));
         Paid[] cases =
@@ -612,6 +620,70 @@ public sealed class RaceTests : ServerTest
                     Setup.Run(world => SpouseSavings.Of(world.Db, me).Money = 300);
                 },
                 world => world.Player(me).Money, () => 300, Successes: 2),
+            // A quest whose start brings seeds to sow.
+            new("quest.start", () => new { qid = SeedingQuest }, () => Setup.OpenQuest(SeedingQuest, me),
+                world => Held(world, ServerItem.Crop, Carrot), () => 4),
+            new("farm.levelup", () => new { farm = 0, purchase = 1 },
+                () => Pay(10 + 5 * Setup.ReadFarm(farm => farm.Record.Level, playerId: me)),
+                world => LocalServer.Farms.Farm.Own(world, world.Player(me)).Record.Level, () => 1),
+            // A present inside the hour, paid for in HP.
+            new("present.send", () => new { tuid = Neighbour, id = Turnip, kind = (int)ServerItem.Crop, f = 1 }, () =>
+                {
+                    Setup.Give(ServerItem.Crop, Turnip, 2, me);
+                    Setup.Run(world => Presents.Send(world, world.Player(me), world.Player(Neighbour),
+                        ServerItem.Crop, Turnip, pay: true));
+                    Setup.Edit(player => player.Hp = Presents.SkipPrice, me);
+                },
+                world => world.Db.Where<Present>($"sender_id = {me} AND recipient_id = {Neighbour}").Count, () => 1),
+            // One juice fills the HP, and the second finds it full.
+            new("user.use_item", () => new { item = Juice, num = 1 }, () =>
+                {
+                    Setup.Give(ServerItem.Item, Juice, 2, me);
+                    Setup.Edit(player => player.Hp = player.HpMax - 1, me);
+                },
+                world => -Held(world, ServerItem.Item, Juice), () => 1),
+            new("farm.harvest", () => new { farm = 0, field = Cell }, () => Setup.Plant(Turnip, [Cell], ripe: true),
+                world => -Farmland(world).Crops.Count, () => 1),
+            new("farm.use_item", () => new { farm = 0, field = Cell, item = Fertilizer }, () =>
+                {
+                    Setup.Plant(Turnip, [Cell]);
+                    Setup.Give(ServerItem.Item, Fertilizer, 1, me);
+                },
+                world => -Held(world, ServerItem.Item, Fertilizer), () => 1),
+            new("farm.ship", () => new { farm = 0, field = Pasture }, () =>
+                {
+                    Setup.Place(ServerItem.Cage, SmallPen, PenCorner);
+                    Setup.Graze(Hen, Pasture, ready: true);
+                },
+                world => Farmland(world).Animals.Count(animal => !animal.IsReady), () => 1),
+            new("farm.sell_animal", () => new { farm = 0, field = Pasture }, () => { },
+                world => -Farmland(world).Animals.Count, () => 1),
+            new("board.reply_good", () => new { reply = neighboursReply }, () => { },
+                world => world.Db.Where<Good>($"player_id = {me}").Count, () => 1),
+            new("contest.vote", () => new { id = (int)Contest.Rooms, tid = Neighbour, serious = 1 },
+                () => Pay(SeriousYellPrice), world => -Gold(world), () => SeriousYellPrice),
+            new("gacha.exec", () => new { id = ticketed, ticket = 1 },
+                () => Setup.Give(ServerItem.GachaTicket, ticketed, 1, me),
+                world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => 1),
+            // A blessing of a friend's wedding.
+            new("friend.attend_wedding", () => new { couple = wedding, bless = 1 }, () => wedding = Setup.Run(world =>
+                {
+                    var (groom, player) = (world.Player(stranger), world.Player(me));
+                    var bride = world.Db.All<Player>().First(other =>
+                        other.IsResident && other.Sex == Sex.Woman && Couple.Of(world, other) is null);
+                    Friendship.Begin(world, player, groom);
+                    return Wedding.Hold(world, groom, bride).Idx;
+                }),
+                world => Friendship.Between(world, world.Player(me), world.Player(stranger))!.Points, () => 10),
+            // A good for the spouse's line in the couple's chat.
+            new("couple.chat", () => new { log = 1, good = spousesLine }, () => spousesLine = Setup.Run(world =>
+                {
+                    var couple = Couple.Of(world, world.Player(me))!;
+                    var spouse = world.Player(couple.SpouseOf(world.Player(me)));
+                    return LocalServer.Couples.Chat.ChatMessage.Write(world, couple, spouse, "おかえり").Idx;
+                }),
+                world => world.Db.Where<LocalServer.Couples.Chat.ChatMessage>($"idx = {spousesLine}").Sum(
+                    line => line.Good), () => 1),
         ];
 
         // The diamonds of the login bonuses that the day's first look brings.
@@ -639,6 +711,12 @@ public sealed class RaceTests : ServerTest
             var given = Setup.Run(paid.Given) - before;
             if (codes.Count(code => code == 0) != paid.Successes || given != once)
                 doubled.Add($"{paid.Api}: answered {string.Join(", ", codes)}, gave {given} where {once}");
+
+            // Sent once more after both were answered, it finds the means spent or the reward had.
+            await SendAs(cookie, paid.Api, parameters);
+            var more = Setup.Run(paid.Given) - before - given;
+            if (more != 0)
+                doubled.Add($"{paid.Api}: sent again, gave {more} more");
         }
 
         Assert.Empty(doubled);
