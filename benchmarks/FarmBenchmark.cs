@@ -173,6 +173,11 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         report.Note("full farm at rest: the collector's heap after its last collection",
             (collector.HeapSizeBytes - collector.FragmentedBytes) / Megabyte, "MB");
         report.Note("full farm at rest: the large objects among them", LargeObjects(collector) / Megabyte, "MB");
+        // The gaps that large objects leave stay committed until a compacting collection, which the farm at rest
+        // seldom makes: from one run to the next they came to 0 to 21 MB, most of what the collector's figure
+        // swings by.
+        report.Note("full farm at rest: the gaps among the large objects",
+            collector.GenerationInfo[LargeObjectGeneration].FragmentationAfterBytes / Megabyte, "MB");
         report.Note("full farm at rest: full collections since the launch", GC.CollectionCount(GC.MaxGeneration), "");
         report.Note("full farm at rest: of which the textures on the GPU", window.TextureBytes / Megabyte, "MB");
         report.Note("full farm at rest: shared texture pages", window.Renderer.SharedPages, "");
