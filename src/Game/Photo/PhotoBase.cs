@@ -43,7 +43,7 @@ public sealed class PhotoBase : Component
         ChangeOrientation = 3,
         WaitChangeOrientation = 4,
         Init = 5,
-        HydeMask = 6,
+        HideMask = 6,
         InputReady = 7,
         RemandRotate = 8,
         SceneChange = 9,
@@ -106,9 +106,9 @@ public sealed class PhotoBase : Component
                 break;
             case State.Init:
                 InitSetting();
-                _sceneState = State.HydeMask;
+                _sceneState = State.HideMask;
                 break;
-            case State.HydeMask:
+            case State.HideMask:
                 Shell.LoadMaskActive(false);
                 _sceneState = State.InputReady;
                 break;

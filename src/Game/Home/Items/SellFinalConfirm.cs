@@ -23,9 +23,9 @@ public sealed class SellFinalConfirm : SlidePopup
             return false;
         return wareKind switch
         {
-            WarehouseKind.Interior => GameData.Masters.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Object => GameData.Masters.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Avatar => GameData.Masters.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Interior => GameData.Masters.GetMasterInteriorData(itemId).Rarity == RarityKind.SSRare,
+            WarehouseKind.Object => GameData.Masters.GetMasterObjectData(itemId).Rarity == RarityKind.SSRare,
+            WarehouseKind.Avatar => GameData.Masters.GetMasterAvatarData(itemId).Rarity == RarityKind.SSRare,
             WarehouseKind.Crop => GameData.Masters.GetMasterCropData(itemId).Category == CropCategory.Brand
                 && cropRank is not (CropRank.B or CropRank.A),
             _ => false,
