@@ -27,10 +27,10 @@ public sealed class LandMarkers(MainFarmBase farm)
             At(land.FieldId)?.SetInit(land);
         }
 
-        SetTroutAnimatioIsActive(AreTroutsShown);
+        SetTroutAnimationIsActive(AreTroutsShown);
     }
 
-    public void SetTroutAnimatioIsActive(bool isActive)
+    public void SetTroutAnimationIsActive(bool isActive)
     {
         AreTroutsShown = isActive;
         foreach (var marker in All)

@@ -21,7 +21,7 @@ public static class ItemValues
     };
 
     /// <summary>What one piece sells for, at least 1; -1 for a kind that has no sale price.</summary>
-    public static long GetItemSaleVale(ItemKind kind, int itemId)
+    public static long GetItemSaleValue(ItemKind kind, int itemId)
     {
         if (kind == ItemKind.Item || Goods.Of(kind, itemId) is not { } goods)
             return -1;

@@ -201,7 +201,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
             icon.ChangeTexture(IsOwnCouple ? 0 : 1);
         });
         page.Text(() => $"{user.DivorceCount}", TextSizeS, (0.627, 0.488));
-        page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TextSizeS, (0.86, 0.488));
+        page.Text(() => ItemNames.GetMarriageStatusName(user.Kstate), TextSizeS, (0.86, 0.488));
         page.Text(() => $"{user.Level}", TextSizeS, (0.5269, 0.648));
         page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
         page.Text(() => ExpToNext(user.Exp, user.ExpNext), TextSizeS, (0.675, 0.648));

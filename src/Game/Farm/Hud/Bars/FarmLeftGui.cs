@@ -39,7 +39,7 @@ public sealed class FarmLeftGui(MainFarmBase farm) : HudBar(farm)
 
     private void SwitchLandLevels()
     {
-        ParentFarm.Markers.SetTroutAnimatioIsActive(!ParentFarm.Markers.AreTroutsShown);
+        ParentFarm.Markers.SetTroutAnimationIsActive(!ParentFarm.Markers.AreTroutsShown);
         Refresh();
     }
 }
