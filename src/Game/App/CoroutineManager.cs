@@ -71,18 +71,18 @@ public sealed class CoroutineManager : Component
         LogCount("RunBulk e asyncCount");
     }
 
-    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.AsynCount}");
+    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.PendingLoadCount}");
 
     private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
     {
-        Shell.AsynCount++;
+        Shell.PendingLoadCount++;
         try
         {
             yield return Wait.For(steps);
         }
         finally
         {
-            Shell.AsynCount--;
+            Shell.PendingLoadCount--;
         }
     }
 }

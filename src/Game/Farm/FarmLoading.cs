@@ -14,7 +14,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
 
     private const float GcTime = 30;
 
-    private float _deltatimeGC;
+    private float _deltaTimeGC;
     private bool _isBuilt;
 
     private FarmDownloads Downloads => field ??= new FarmDownloads(farm);
@@ -157,10 +157,10 @@ internal sealed class FarmLoading(MainFarmBase farm)
     {
         farm.Clock.Tick();
 
-        _deltatimeGC += farm.Stage.DeltaTime;
-        if (_deltatimeGC > GcTime)
+        _deltaTimeGC += farm.Stage.DeltaTime;
+        if (_deltaTimeGC > GcTime)
         {
-            _deltatimeGC = 0;
+            _deltaTimeGC = 0;
             Shell.RequestGcCollect();
             Shell.RequestUnloadUnusedAssets();
         }

@@ -95,7 +95,7 @@ public sealed class UserCardColumn
             return new(UiKind.ProposeCancel);
         if (user.RecvProposalStatus == 1)
             return new(UiKind.ProposeConfirm);
-        return Player.MarriyLevel < ServerRules.ProposeMarriageLevelNeed
+        return Player.MarriageLevel < ServerRules.ProposeMarriageLevelNeed
             ? new(UiKind.ProposeButton, IsGreyed: true, $"婚活Lv{ServerRules.ProposeMarriageLevelNeed}で\nプロポーズできます")
             : new(UiKind.ProposeButton);
     }

@@ -206,7 +206,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         var own = kind switch
         {
             FriendSearchCondition.FarmLevel => Player.Level,
-            FriendSearchCondition.MarriageLevel => Player.MarriyLevel,
+            FriendSearchCondition.MarriageLevel => Player.MarriageLevel,
             FriendSearchCondition.TotalAssets => Player.TotalAsset,
             _ => Player.DivorceCount,
         };

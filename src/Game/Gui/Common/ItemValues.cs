@@ -39,7 +39,7 @@ public static class ItemValues
     {
         if (data.Category != ItemCategory.ApRecover)
             return 0;
-        return data.Parcentage != 0 ? itemCount * apMax * data.Effect / 100 : itemCount * data.Effect;
+        return data.Percentage != 0 ? itemCount * apMax * data.Effect / 100 : itemCount * data.Effect;
     }
 
     /// <summary>How many recovery items may be used at once: the last one may overshoot.</summary>
