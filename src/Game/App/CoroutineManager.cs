@@ -7,7 +7,7 @@ namespace Wendra.Game.App;
 public static class CoroutineDefine
 {
     /// <summary>Who loads. A routine under <see cref="None"/> is never cancelled.</summary>
-    public enum CKey { None, All, CommonFunc, FarmImageData, Gui2dspriteBase, Gui3dtextureBase }
+    public enum CKey { None, All, CommonFunc, FarmImageData, Gui2DSpriteBase, Gui3DTextureBase }
 
     /// <summary>What is loaded.</summary>
     public enum Key
