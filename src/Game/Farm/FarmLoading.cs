@@ -150,7 +150,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
         Shell.LoadMaskActive(false);
         farm.CurtainDefault3D.SetActive(false);
         farm.SetTouchEnable(true);
-        farm.Markers.ShowTroutLevelUps();
+        farm.Markers.ShowLevelUps();
     }
 
     private void Idle()
