@@ -38,15 +38,15 @@ internal sealed class FarmLoading(MainFarmBase farm)
         switch (farm.Phase)
         {
             case FarmPhase.MypageData:
-                Load(farm.FarmServer.RequestMyPage, FarmPhase.MypageDataWait, FarmPhase.PossDataInit);
+                Load(farm.FarmServer.RequestMyPage, FarmPhase.MypageDataWait, FarmPhase.ItemsDataInit);
                 break;
             case FarmPhase.FarmDataInit:
-                Load(farm.FarmServer.RequestFarmStatus, FarmPhase.FarmDataWait, FarmPhase.PossDataInit);
+                Load(farm.FarmServer.RequestFarmStatus, FarmPhase.FarmDataWait, FarmPhase.ItemsDataInit);
                 break;
-            case FarmPhase.PossDataInit:
+            case FarmPhase.ItemsDataInit:
                 farm.Grid.ReadAhead();
                 Downloads.ForeseeView();
-                Load(farm.FarmServer.RequestFarmItems, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
+                Load(farm.FarmServer.RequestFarmItems, FarmPhase.ItemsDataWait, FarmPhase.ResourceCheck);
                 break;
             case FarmPhase.ResourceCheck:
                 Load(Downloads.EntryResource, FarmPhase.DownloadExec, FarmPhase.DownloadEnd);

@@ -45,7 +45,7 @@ public sealed class PhotoBase : Component
         Init = 5,
         HideMask = 6,
         InputReady = 7,
-        RemandRotate = 8,
+        RestoreOrientation = 8,
         SceneChange = 9,
         SceneChangeWait = 10,
     }
@@ -117,7 +117,7 @@ public sealed class PhotoBase : Component
                 _poses.PinchController();
                 _controls.HideGuideUnlessHeld();
                 break;
-            case State.RemandRotate:
+            case State.RestoreOrientation:
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, false);
                 _sceneState = State.SceneChange;
                 break;
@@ -312,6 +312,6 @@ public sealed class PhotoBase : Component
             GameData.Navigation.ProfileKind = ProfileKind.None;
         }
 
-        _sceneState = State.RemandRotate;
+        _sceneState = State.RestoreOrientation;
     }
 }
