@@ -52,9 +52,9 @@ public sealed partial class AppManager
     }
 
     /// <summary>Shows the farm's scenery and mask when the farm is the next scene, and hides them otherwise.</summary>
-    public void ChangeSceneFarmBackgroundIsActive(string scenename)
+    public void ChangeSceneFarmBackgroundIsActive(string sceneName)
     {
-        var isFarm = scenename == SceneName.MainFarm;
+        var isFarm = sceneName == SceneName.MainFarm;
         IsActiveFarmMask(isFarm);
         ShowFarmScenery(isFarm);
 

@@ -12,7 +12,7 @@ public sealed partial class AppManager : Component
     private const string NoBrowser = "ブラウザを開けませんでした";
 
     /// <summary>Loads from the cache that are under way.</summary>
-    public int AsynCount { get; set; }
+    public int PendingLoadCount { get; set; }
 
     /// <summary>Where the player left the view of their own farm; a size of -1 until they have.</summary>
     public Vector3 MyFarmCameraPosition { get; set; }
@@ -107,9 +107,9 @@ public sealed partial class AppManager : Component
     /// </summary>
     private void ReleaseMemory()
     {
-        if (AsynCount == 0 && _previousLoadCount != 0)
+        if (PendingLoadCount == 0 && _previousLoadCount != 0)
             _unloadIsRequested = true;
-        _previousLoadCount = AsynCount;
+        _previousLoadCount = PendingLoadCount;
 
         // The farm at rest allocates so little that the runtime's own collections are minutes apart: a full one in
         // the background, which the runtime may decline, returns what the last screens left there.

@@ -7,7 +7,7 @@ namespace Wendra.Game.App;
 public static class CoroutineDefine
 {
     /// <summary>Who loads. A routine under <see cref="None"/> is never cancelled.</summary>
-    public enum CKey { None, All, CommonFunc, FarmImageData, Gui2dspriteBase, Gui3dtextureBase }
+    public enum CKey { None, All, CommonFunc, FarmImageData, Gui2DSpriteBase, Gui3DTextureBase }
 
     /// <summary>What is loaded.</summary>
     public enum Key
@@ -71,18 +71,18 @@ public sealed class CoroutineManager : Component
         LogCount("RunBulk e asyncCount");
     }
 
-    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.AsynCount}");
+    private static void LogCount(string line) => DebugLog.Info($"{line}{Shell.PendingLoadCount}");
 
     private static IEnumerator<Wait> Counted(IEnumerator<Wait> steps)
     {
-        Shell.AsynCount++;
+        Shell.PendingLoadCount++;
         try
         {
             yield return Wait.For(steps);
         }
         finally
         {
-            Shell.AsynCount--;
+            Shell.PendingLoadCount--;
         }
     }
 }

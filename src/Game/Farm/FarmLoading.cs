@@ -14,7 +14,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
 
     private const float GcTime = 30;
 
-    private float _deltatimeGC;
+    private float _deltaTimeGC;
     private bool _isBuilt;
 
     private FarmDownloads Downloads => field ??= new FarmDownloads(farm);
@@ -38,15 +38,15 @@ internal sealed class FarmLoading(MainFarmBase farm)
         switch (farm.Phase)
         {
             case FarmPhase.MypageData:
-                Load(farm.FarmServer.RequestMyPage, FarmPhase.MypageDataWait, FarmPhase.PossDataInit);
+                Load(farm.FarmServer.RequestMyPage, FarmPhase.MypageDataWait, FarmPhase.ItemsDataInit);
                 break;
             case FarmPhase.FarmDataInit:
-                Load(farm.FarmServer.RequestFarmStatus, FarmPhase.FarmDataWait, FarmPhase.PossDataInit);
+                Load(farm.FarmServer.RequestFarmStatus, FarmPhase.FarmDataWait, FarmPhase.ItemsDataInit);
                 break;
-            case FarmPhase.PossDataInit:
+            case FarmPhase.ItemsDataInit:
                 farm.Grid.ReadAhead();
                 Downloads.ForeseeView();
-                Load(farm.FarmServer.RequestFarmItems, FarmPhase.PossDataWait, FarmPhase.ResourceCheck);
+                Load(farm.FarmServer.RequestFarmItems, FarmPhase.ItemsDataWait, FarmPhase.ResourceCheck);
                 break;
             case FarmPhase.ResourceCheck:
                 Load(Downloads.EntryResource, FarmPhase.DownloadExec, FarmPhase.DownloadEnd);
@@ -150,17 +150,17 @@ internal sealed class FarmLoading(MainFarmBase farm)
         Shell.LoadMaskActive(false);
         farm.CurtainDefault3D.SetActive(false);
         farm.SetTouchEnable(true);
-        farm.Markers.ShowTroutLevelUps();
+        farm.Markers.ShowLevelUps();
     }
 
     private void Idle()
     {
         farm.Clock.Tick();
 
-        _deltatimeGC += farm.Stage.DeltaTime;
-        if (_deltatimeGC > GcTime)
+        _deltaTimeGC += farm.Stage.DeltaTime;
+        if (_deltaTimeGC > GcTime)
         {
-            _deltatimeGC = 0;
+            _deltaTimeGC = 0;
             Shell.RequestGcCollect();
             Shell.RequestUnloadUnusedAssets();
         }

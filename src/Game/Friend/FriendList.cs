@@ -280,7 +280,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         var titleView = front.Over(title).Nearer();
         _friendCount = titleView.Text("", 42, Place.At(0.63, 0.43), Anchor.MiddleLeft);
         _maxAddButton = titleView.Picture("button_402_0", Place.At(0.63, 0.43), scale: 1.15f).Named("button_402")
-            .OnTap("tap", OnMaxadd).Hidden();
+            .OnTap("tap", OnMaxAdd).Hidden();
     }
 
     /// <summary>Builds the page anew from the rows already shown.</summary>
@@ -386,7 +386,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             parentBase.PresentIntervalSend, () => parentBase.OpenPresent(row.ToUserStatus()));
     }
 
-    private void OnMaxadd()
+    private void OnMaxAdd()
     {
         DebugLog.Info("OnMaxadd : 0");
         if (News.FriendSpace is not { } space)

@@ -105,7 +105,7 @@ public sealed class PlayerCells
         TextCutting.CutToUnits(string.IsNullOrEmpty(comment) ? CommonTexts.DefaultGreeting : comment, CommentUnits);
 
     public Gui3DTextBase CreateMarriageStatus(MarriageStatus status) =>
-        Text("marriageStatus", ItemNames.GetMarriageStatsuName(status), 40, MarriageStatusPlace, Anchor.MiddleLeft);
+        Text("marriageStatus", ItemNames.GetMarriageStatusName(status), 40, MarriageStatusPlace, Anchor.MiddleLeft);
 
     public Gui3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, GoodCountPlace);
 

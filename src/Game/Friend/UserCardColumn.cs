@@ -11,7 +11,7 @@ namespace Wendra.Game.Friend;
 public sealed class UserCardColumn
 {
     // Where the close button and the column stand, which the lessons' copy of the card follows.
-    public const float PosxBase = 0.905f;
+    public const float PosXBase = 0.905f;
     public const float PosyBase = 0.805f;
     public const float ButtonScale = 0.85f;
     public const float ButtonPitch = 1.05f;
@@ -35,12 +35,12 @@ public sealed class UserCardColumn
     /// <summary>The close button, and the five places of the column under it, each a blank button for now.</summary>
     public void Build(GuiView view, Action onClose)
     {
-        view.Button("button_193", (PosxBase, 0.95), "back", onClose);
-        var previous = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
+        view.Button("button_193", (PosXBase, 0.95), "back", onClose);
+        var previous = view.Button("button_268", (PosXBase, PosyBase), null, () => { }).Scaled(ButtonScale);
         List<Gui3DTextureBase> buttons = [previous];
         for (var i = 1; i < 5; i++)
         {
-            var next = view.Button("button_268", (PosxBase, PosyBase), null, () => { }).Scaled(ButtonScale);
+            var next = view.Button("button_268", (PosXBase, PosyBase), null, () => { }).Scaled(ButtonScale);
             next.Moved(0, -ButtonPitch * i * next.Height);
             buttons.Add(next);
         }
@@ -95,7 +95,7 @@ public sealed class UserCardColumn
             return new(UiKind.ProposeCancel);
         if (user.RecvProposalStatus == 1)
             return new(UiKind.ProposeConfirm);
-        return Player.MarriyLevel < ServerRules.ProposeMarriageLevelNeed
+        return Player.MarriageLevel < ServerRules.ProposeMarriageLevelNeed
             ? new(UiKind.ProposeButton, IsGreyed: true, $"婚活Lv{ServerRules.ProposeMarriageLevelNeed}で\nプロポーズできます")
             : new(UiKind.ProposeButton);
     }

@@ -125,7 +125,7 @@ public sealed class InteriorEditView(InteriorManager room)
         var (baseWidth, baseHeight) = kind switch
         {
             InteriorCategory.FloorPattern => (1f, InteriorSlots.InteriorFloorPatternY),
-            InteriorCategory.WallPattern => (1f, InteriorSlots.InteriorWallpatternY),
+            InteriorCategory.WallPattern => (1f, InteriorSlots.InteriorWallPatternY),
             _ when InteriorSlots.IsRow(kind) => (InteriorSlots.SlotWidth, FrameBandHeight),
             _ => (1f, FrameBandHeight),
         };

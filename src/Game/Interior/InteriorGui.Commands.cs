@@ -57,7 +57,7 @@ public sealed partial class InteriorGui
     }
 
     /// <summary>A placed item picked from the list: its category answers touches, and it is touched.</summary>
-    public void ItemSelectInstatllChoice(int itemId, int fieldId, InteriorCategory kind)
+    public void ItemSelectInstallChoice(int itemId, int fieldId, InteriorCategory kind)
     {
         (Room.SelectItemId, Room.SelectFieldId, Room.SelectKind) = (itemId, fieldId, kind);
         Room.EditView.SettingObjectMask(kind, false, true);

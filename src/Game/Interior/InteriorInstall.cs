@@ -50,8 +50,8 @@ public sealed class InteriorInstall : Component
                     new Vector2(-w / 2 + InteriorSlots.SlotWidth * w * (Index + 0.5f), 0)),
             InteriorCategory.FloorPattern => (new Vector2(w, InteriorSlots.InteriorFloorPatternY * h),
                 new Vector2(0, -h / 2 + InteriorSlots.InteriorFloorPatternY * h / 2)),
-            InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.InteriorWallpatternY * h),
-                new Vector2(0, h / 2 - InteriorSlots.InteriorWallpatternY * h / 2)),
+            InteriorCategory.WallPattern => (new Vector2(w, InteriorSlots.InteriorWallPatternY * h),
+                new Vector2(0, h / 2 - InteriorSlots.InteriorWallPatternY * h / 2)),
             _ => (new Vector2(w, h), Vector2.Zero),
         };
         var quad = Gui3DTextureBase.Instantiate(Owner, [Pictures.Get("null")], 1).Sized(size);

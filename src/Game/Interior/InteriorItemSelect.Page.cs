@@ -97,7 +97,7 @@ public sealed partial class InteriorItemSelect
             return;
         }
 
-        parentBase.InteriorGui.ItemSelectInstatllChoice(
+        parentBase.InteriorGui.ItemSelectInstallChoice(
             entry.ItemId, entry.FieldId, InteriorSlots.CategoryOf(entry.ItemId));
     }
 }

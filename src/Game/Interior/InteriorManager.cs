@@ -173,11 +173,11 @@ public sealed class InteriorManager : Component
     public void SetGuiLivingFunc(GuiDefine.MouseHandler<GuiElement> func) =>
         InteriorGui.LivingButton?.SetOnMouseFunc(func);
 
-    public void SetEditInteriorData(int itemId, int fieldid, InteriorCategory kind)
+    public void SetEditInteriorData(int itemId, int fieldId, InteriorCategory kind)
     {
-        (SelectItemId, SelectFieldId, SelectKind) = (itemId, fieldid, kind);
+        (SelectItemId, SelectFieldId, SelectKind) = (itemId, fieldId, kind);
         EditPutInterior.Clear();
-        (EditPutInterior.InteriorId, EditPutInterior.FieldId) = (itemId, fieldid);
+        (EditPutInterior.InteriorId, EditPutInterior.FieldId) = (itemId, fieldId);
         EditPutInterior.OwnerId = Player.Id;
     }
 

@@ -16,7 +16,7 @@ public static class InteriorSlots
     public const int InteriorMostOnePriorityIndex = 0;
 
     /// <summary>The wall band is the upper part of the room, the floor strip the rest.</summary>
-    public const float InteriorWallpatternY = 0.775f;
+    public const float InteriorWallPatternY = 0.775f;
     public const float InteriorFloorPatternY = 0.225f;
 
     /// <summary>One slot of a row, as a part of the room's width.</summary>

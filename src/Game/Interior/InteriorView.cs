@@ -63,7 +63,7 @@ public sealed class InteriorView(InteriorManager room)
 
         var back = Background = Quad(gui, "interia_init_bg", new Vector3(0, 0, BackgroundZ)).Named("background");
         var (w, h) = (back.Size.X, back.Size.Y);
-        CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.InteriorWallpatternY, WallBandLift);
+        CurtainDefault3DWall = Curtain(gui, "CurtainDefault3DWall", InteriorSlots.InteriorWallPatternY, WallBandLift);
         CurtainDefault3DFloor =
             Curtain(gui, "CurtainDefault3DFloor", InteriorSlots.InteriorFloorPatternY, FloorBandDrop);
         CurtainWhite = Quad(gui, "parts_163", new Vector3(0, 0, BackgroundZ - WhiteCurtainLift))

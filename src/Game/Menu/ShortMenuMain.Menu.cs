@@ -75,7 +75,7 @@ public sealed partial class ShortMenuMain
 
         if (!inTutorial)
             _tutorialCursor?.Owner.SetActive(false);
-        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth
+        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Clothes
             && Stage.Scenes.ActiveName != SceneName.MyHome)
             PointAtClothes();
         Refresh();

@@ -12,8 +12,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     /// <summary>The plate's figures, a number or one out of another: their centres and room, in plate widths.</summary>
     private static readonly (double X, float Room, Func<UserStatus, Figure> Read)[] Figures =
     [
-        (0.0958, 0.055f, player => new((player.MarriyLevel + player.Level) / 2)),
-        (0.2039, 0.055f, player => new(player.MarriyLevel)),
+        (0.0958, 0.055f, player => new((player.MarriageLevel + player.Level) / 2)),
+        (0.2039, 0.055f, player => new(player.MarriageLevel)),
         (0.3157, 0.055f, player => new(player.Level)),
         (0.4914, 0.125f, player => new(player.Ap, player.ApMax)),
         (0.7395, 0.125f, player => new(player.Money)),

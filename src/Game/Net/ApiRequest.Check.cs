@@ -146,12 +146,12 @@ public sealed partial class ApiRequest
 
     private static void TrackLevels(UserStatus user)
     {
-        if (user.Level < 1 || user.MarriyLevel < 1)
+        if (user.Level < 1 || user.MarriageLevel < 1)
             return;
         if (GameData.Server.PrevFarmLevel == -1 || GameData.Server.PrevMarriageLevel == -1)
         {
             DebugLog.Info("init farm level");
-            (GameData.Server.PrevFarmLevel, GameData.Server.PrevMarriageLevel) = (user.Level, user.MarriyLevel);
+            (GameData.Server.PrevFarmLevel, GameData.Server.PrevMarriageLevel) = (user.Level, user.MarriageLevel);
         }
 
         if (GameData.Server.PrevFarmLevel < user.Level)
@@ -161,10 +161,10 @@ public sealed partial class ApiRequest
             GameData.Server.PrevFarmLevel = user.Level;
         }
 
-        if (GameData.Server.PrevMarriageLevel < user.MarriyLevel)
+        if (GameData.Server.PrevMarriageLevel < user.MarriageLevel)
         {
             DebugLog.Info("婚活レベル差分処理");
-            GameData.Server.PrevMarriageLevel = user.MarriyLevel;
+            GameData.Server.PrevMarriageLevel = user.MarriageLevel;
         }
     }
 

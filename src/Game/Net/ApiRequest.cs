@@ -5,7 +5,7 @@ namespace Wendra.Game.Net;
 /// <summary>Sends the game calls and keeps the session. Screens use it through <see cref="Api"/>.</summary>
 public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
 {
-    public const string AppVer = AppInfo.Version;
+    public static readonly string AppVer = AppInfo.Version;
 
     /// <summary>The platform code that goes with every call.</summary>
     public const string UserAgent = "1";

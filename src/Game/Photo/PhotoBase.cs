@@ -43,9 +43,9 @@ public sealed class PhotoBase : Component
         ChangeOrientation = 3,
         WaitChangeOrientation = 4,
         Init = 5,
-        HydeMask = 6,
+        HideMask = 6,
         InputReady = 7,
-        RemandRotate = 8,
+        RestoreOrientation = 8,
         SceneChange = 9,
         SceneChangeWait = 10,
     }
@@ -106,9 +106,9 @@ public sealed class PhotoBase : Component
                 break;
             case State.Init:
                 InitSetting();
-                _sceneState = State.HydeMask;
+                _sceneState = State.HideMask;
                 break;
-            case State.HydeMask:
+            case State.HideMask:
                 Shell.LoadMaskActive(false);
                 _sceneState = State.InputReady;
                 break;
@@ -117,7 +117,7 @@ public sealed class PhotoBase : Component
                 _poses.PinchController();
                 _controls.HideGuideUnlessHeld();
                 break;
-            case State.RemandRotate:
+            case State.RestoreOrientation:
                 Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, false);
                 _sceneState = State.SceneChange;
                 break;
@@ -312,6 +312,6 @@ public sealed class PhotoBase : Component
             GameData.Navigation.ProfileKind = ProfileKind.None;
         }
 
-        _sceneState = State.RemandRotate;
+        _sceneState = State.RestoreOrientation;
     }
 }

@@ -70,7 +70,7 @@ public sealed class PhotoControls
         Reset = 7,
         HelpWindow = 8,
         HelpClose = 9,
-        CupleSizeSync = 10,
+        CoupleSizeSync = 10,
         CoupleZPositionRep = 11,
         Copyright = 12,
         ControllerGuideIcon = 13,
@@ -93,7 +93,7 @@ public sealed class PhotoControls
         UiKind.Reset => $"{Atlas}button_camera_06_{count}",
         UiKind.HelpWindow => $"{Atlas}parts_camera_00_0",
         UiKind.HelpClose => $"button_011_{count}",
-        UiKind.CupleSizeSync => $"{Atlas}button_camera_07_{count}",
+        UiKind.CoupleSizeSync => $"{Atlas}button_camera_07_{count}",
         UiKind.CoupleZPositionRep => $"{Atlas}button_camera_08_{count}",
         UiKind.ControllerGuideIcon => Mode switch
         {
@@ -143,7 +143,7 @@ public sealed class PhotoControls
         Control(UiKind.UIRotate, does.TurnWindow);
         if (couple)
         {
-            Control(UiKind.CupleSizeSync, does.CoupleSizeSync);
+            Control(UiKind.CoupleSizeSync, does.CoupleSizeSync);
             Control(UiKind.CoupleZPositionRep, does.CoupleSwap);
         }
 

@@ -17,7 +17,6 @@ public sealed class RankingResult(RankingBase parentBase)
     private const int TextSize = 56;
     private const int MedalRanks = 3, BlueRanks = 20;
     private const int BlueSize = 70;
-    private const string Invit = "1001";
 
     private static readonly Color Blue = new(0, 0.3137f, 0.8313f);
 
@@ -50,7 +49,8 @@ public sealed class RankingResult(RankingBase parentBase)
     /// <summary>The rank as a text: none for one who did not take part.</summary>
     public static string RankText(int rank) => rank == NotTakenPart ? "未参加" : $"{rank}位";
 
-    protected override RankingResultRequest Request() => new(Selection.RegularId, Selection.SpecialId, Invit);
+    protected override RankingResultRequest Request() =>
+        new(Selection.RegularId, Selection.SpecialId, AppInfo.InviteVersion);
 
     protected override void Forget()
     {

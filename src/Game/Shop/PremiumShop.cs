@@ -79,7 +79,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     protected override void OnOpened()
     {
         base.OnOpened();
-        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.ConnectStore();
     }
 
     /// <summary>Makes the scrolling list inside an area of the screen.</summary>

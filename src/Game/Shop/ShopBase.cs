@@ -58,7 +58,7 @@ public sealed class ShopBase : MenuScene
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        InAppPurchase.AndroidServiceEnd();
+        InAppPurchase.DisconnectStore();
     }
 
     private void Show(ShopKind kind)

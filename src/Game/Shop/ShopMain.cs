@@ -41,7 +41,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         view.Bind(() => algtShopButton.Shown = _sellsTickets);
 
         AddShop(street, ShopKind.Charge, "button_128", (0.166, 0.26), "parts_120_0", 0.166);
-        var nochargeButton = AddShop(street, ShopKind.NoCharge, "button_129", (0.5, 0.26), "parts_120_1", 0.5);
+        var noChargeButton = AddShop(street, ShopKind.NoCharge, "button_129", (0.5, 0.26), "parts_120_1", 0.5);
         var goldButton = AddShop(street, ShopKind.Gold, "button_130", (0.824, 0.279), "parts_120_2", 0.834);
 
         var marks = street.Nearer();
@@ -51,7 +51,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
         if (ShopBase.IsLesson)
         {
             // The lesson's arrow points at the goods once the products have come.
-            var tutorialCursor = marks.Over(nochargeButton).Nearer().Pointer((0.9, 0.9), angle: 100);
+            var tutorialCursor = marks.Over(noChargeButton).Nearer().Pointer((0.9, 0.9), angle: 100);
             marks.Bind(() => tutorialCursor.Owner.SetActive(_listed));
         }
     }

@@ -51,7 +51,7 @@ public static class SampleUsers
         UserId = Player.Id,
         Name = Player.Name,
         Level = Player.Level,
-        MarriageLevel = Player.MarriyLevel,
+        MarriageLevel = Player.MarriageLevel,
         Sex = Player.Sex,
         CoupleIndex = Player.CoupleIndex,
         ProposalCount = Player.ProposeCount,

@@ -44,7 +44,7 @@ public sealed class TutorialBoard(TutorialBase parentBase) : GuiScreen
         Refresh();
         _bbListUser.Add(new OtherUser
         {
-            UserId = Player.Id, Name = Player.Name, Level = Player.Level, MarriageLevel = Player.MarriyLevel,
+            UserId = Player.Id, Name = Player.Name, Level = Player.Level, MarriageLevel = Player.MarriageLevel,
             Sex = Player.Sex, Friend = 1, CoupleIndex = -1, Avatar = UserData.WearAvatar,
         });
     }

@@ -86,7 +86,7 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
         // The made-up user's room, as bare as a new player's.
         FriendUserPopup.AddRoom(view, _userData.Interior);
 
-        view.Picture(Pictures.Looks("button_193"), (PosxBase, 0.95)).Named("button_193");
+        view.Picture(Pictures.Looks("button_193"), (PosXBase, 0.95)).Named("button_193");
         AddColumn(view);
     }
 
@@ -98,7 +98,7 @@ public sealed class TutorialFriendListPopup(TutorialBase parentBase) : SlidePopu
             if (kind is not { } shown)
                 continue;
             var name = FriendUserPopup.GetUiSpriteName(shown, 0)[..^2];
-            var button = view.Picture(Pictures.Looks(name), (PosxBase, PosyBase)).Named(name).Scaled(ButtonScale);
+            var button = view.Picture(Pictures.Looks(name), (PosXBase, PosyBase)).Named(name).Scaled(ButtonScale);
             button.Moved(0, -ButtonPitch * index * button.Height);
 
             // Two singles may propose only once they are close enough, which a new friend is not.

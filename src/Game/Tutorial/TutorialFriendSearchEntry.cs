@@ -43,7 +43,7 @@ public sealed class TutorialFriendSearchEntry(TutorialBase parentBase) : SlidePo
         Condition(shown, "button_277", (0.0754, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_276", (0.5352, 0.6367), "", " 付近", 1.1f);
         Condition(shown, "button_konkatuSituation", (0.0784, 0.5544),
-            ItemNames.GetMarriageStatsuName(MarriageStatus.None), "", 1.1f);
+            ItemNames.GetMarriageStatusName(MarriageStatus.None), "", 1.1f);
         Condition(shown, "button_280", (0.0724, 0.2798), GameData.FriendSearch.CateCKindName, "を含む");
         Condition(shown, "btn_search_001", (0.5352, 0.2798), GameData.FriendSearch.CateCKindComment, "を含む");
         Condition(shown, "button_281", (0.0724, 0.1993), GameData.FriendSearch.CateCKindId, FriendSearchEntry.IdSuffix,

@@ -9,8 +9,6 @@ namespace Wendra.LocalServer.Calls;
 /// <summary>Runs each call in a transaction of its own and wraps its answer in the envelope.</summary>
 internal sealed class CallRouter(Database database, Outages outages, Action<Exception> report)
 {
-    private const int AppVersion = 1002;
-
     /// <summary>The session and key of a rehearsed call: no hash of a cookie is written so.</summary>
     private const string Rehearsal = "rehearsal";
 
@@ -161,7 +159,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         {
             Player = call.FindPlayer() is { } player ? PlayerJson.Parameters(player, world.Zone) : null,
             RequestTime = call.Moment(world.Now),
-            LatestAppVersion = AppVersion,
+            LatestAppVersion = AppRelease.Version,
             LatestDataVersion = tables,
             LatestArchiveRevision = archives,
             ConstantsVersion = constants,

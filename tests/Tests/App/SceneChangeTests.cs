@@ -140,12 +140,12 @@ public sealed class SceneChangeTests : IDisposable
             Endless(), CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.Interior, counted: true);
         Shell.CoroutineManager.RunBulk(CoroutineDefine.CKey.CommonFunc, CoroutineDefine.Key.GachaTab);
         _game.Step();
-        Assert.Equal(1, Shell.AsynCount);
+        Assert.Equal(1, Shell.PendingLoadCount);
 
         SceneChanges.ChangeScene(SceneName.Tutorial);
         _game.Step(2);
         Assert.True(load.IsDone);
-        Assert.Equal(0, Shell.AsynCount);
+        Assert.Equal(0, Shell.PendingLoadCount);
 
         static IEnumerator<Wait> Endless()
         {

@@ -277,7 +277,7 @@ public sealed class ShellTests
     {
         using var game = TestGame.Bare();
         List<(StoreEvent, string)> heard = [];
-        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.ConnectStore();
         foreach (var storeEvent in Enum.GetValues<StoreEvent>())
             InAppPurchase.AddEventListener(storeEvent, data => heard.Add((storeEvent, data)));
         InAppPurchase.ProductRequest();
@@ -302,7 +302,7 @@ public sealed class ShellTests
         using var game = TestGame.Bare();
         List<string> heard = [];
         var shop = Listen();
-        InAppPurchase.AndroidServiceEnd();
+        InAppPurchase.DisconnectStore();
         game.Step();
 
         Assert.Equal(("", false), (string.Join(", ", heard), Garbage.IsKept(shop)));
@@ -312,7 +312,7 @@ public sealed class ShellTests
         WeakReference<object> Listen()
         {
             var listener = new object();
-            InAppPurchase.AndroidServiceStart();
+            InAppPurchase.ConnectStore();
             InAppPurchase.AddEventListener(StoreEvent.ProductsListed, data => heard.Add($"{listener}: {data}"));
             InAppPurchase.ProductRequest();
             return new WeakReference<object>(listener);
@@ -324,7 +324,7 @@ public sealed class ShellTests
     {
         using var game = TestGame.Bare();
         List<string> heard = [];
-        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.ConnectStore();
         InAppPurchase.AddEventListener(StoreEvent.ProductsListed, heard.Add);
         InAppPurchase.AddEventListener(StoreEvent.Charged, heard.Add);
         InAppPurchase.AddProductId("diamond_1200");

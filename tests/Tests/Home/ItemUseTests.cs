@@ -37,5 +37,5 @@ public sealed class ItemUseTests : PlayerFixture
         Assert.Equal(minutes, PresentInterval.MinutesLeft(lastPresent));
 
     private static MasterItem Juice(int effect, int percentage) =>
-        new() { Category = ItemCategory.ApRecover, Effect = effect, Parcentage = percentage };
+        new() { Category = ItemCategory.ApRecover, Effect = effect, Percentage = percentage };
 }

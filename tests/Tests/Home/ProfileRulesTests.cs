@@ -31,7 +31,7 @@ public sealed class ProfileRulesTests
         var player = new UserStatus
         {
             Id = Me,
-            MarriyLevel = 6,
+            MarriageLevel = 6,
             CoupleIndex =
                 words.Contains("married") && words.Contains("player") || words.Contains("spouse") ? Couple : -1,
             Restriction = words.Contains("tutorial") ? 0 : (int)RestrictionKind.Marriage,

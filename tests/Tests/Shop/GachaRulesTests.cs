@@ -90,9 +90,9 @@ public sealed class GachaRulesTests
     {
         List<RarityChance> rates =
         [
-            new() { Rarity = (int)Raritykind.Normal, Rate = "60.00" },
-            new() { Rarity = (int)Raritykind.SSRare, Rate = "3.5" },
-            new() { Rarity = (int)Raritykind.SSRare, Rate = "9" },
+            new() { Rarity = (int)RarityKind.Normal, Rate = "60.00" },
+            new() { Rarity = (int)RarityKind.SSRare, Rate = "3.5" },
+            new() { Rarity = (int)RarityKind.SSRare, Rate = "9" },
         ];
         Assert.Equal(GachaPrizeRate.Notice + " SSレア…3.5% ノーマル…60.00%", GachaPrizeRate.Explain(rates));
         Assert.EndsWith("※", GachaPrizeRate.Explain([]));
@@ -125,12 +125,12 @@ public sealed class GachaRulesTests
         const string From = "2030-01-01 00:00:00", Until = "2030-02-01 00:00:00";
         List<GachaPrizeInfo> prizes =
         [
-            new() { No = 0, Rarity = Raritykind.Normal },
-            new() { No = 1, Rarity = Raritykind.SSRare, Priority = 1 },
-            new() { No = 2, Rarity = Raritykind.Normal, NewStartsAt = From, NewEndsAt = Until },
-            new() { No = 3, Rarity = Raritykind.SSRare, Priority = 5 },
-            new() { No = 4, Rarity = Raritykind.SSRare, Priority = 5 },
-            new() { No = 5, Rarity = Raritykind.SSRare, NewStartsAt = Until, NewEndsAt = "2030-03-01 00:00:00" },
+            new() { No = 0, Rarity = RarityKind.Normal },
+            new() { No = 1, Rarity = RarityKind.SSRare, Priority = 1 },
+            new() { No = 2, Rarity = RarityKind.Normal, NewStartsAt = From, NewEndsAt = Until },
+            new() { No = 3, Rarity = RarityKind.SSRare, Priority = 5 },
+            new() { No = 4, Rarity = RarityKind.SSRare, Priority = 5 },
+            new() { No = 5, Rarity = RarityKind.SSRare, NewStartsAt = Until, NewEndsAt = "2030-03-01 00:00:00" },
         ];
         GachaPrize.SortNewFirst(prizes, new DateTime(2030, 1, 31, 23, 59, 59));
         Assert.Equal([2, 3, 4, 1, 5, 0], prizes.Select(prize => prize.No));

@@ -114,15 +114,15 @@ public sealed class AnimControl : Component
 
     public int EndFrame => Root?.LastFrame ?? 0;
 
-    public void Show(bool flg)
+    public void Show(bool shown)
     {
-        ShowValue = flg;
-        if (AutoStop && flg)
+        ShowValue = shown;
+        if (AutoStop && shown)
             Play(Frame, PlayCount);
         else if (AutoStop)
             Stop();
-        RootSceneObject?.SetActive(flg);
-        Root?.Visible = flg;
+        RootSceneObject?.SetActive(shown);
+        Root?.Visible = shown;
     }
 
     public bool ContainsName(string name) => AnimName.Contains(name, StringComparison.Ordinal);

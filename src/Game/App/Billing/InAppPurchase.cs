@@ -10,13 +10,13 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     private readonly Dictionary<StoreEvent, Action<string>?> _handlers = [];
     private InAppBilling? _billing;
 
-    public static void AndroidServiceStart() => Instance._billing = new InAppBilling(Instance.Deliver);
+    public static void ConnectStore() => Instance._billing = new InAppBilling(Instance.Deliver);
 
     /// <summary>
     /// Ends the service with the shop that used it. Its handlers go too: an answer still on its way would reach a
     /// shop that is gone, and they would keep all of its screens alive.
     /// </summary>
-    public static void AndroidServiceEnd()
+    public static void DisconnectStore()
     {
         Instance._billing = null;
         Instance._handlers.Clear();

@@ -68,9 +68,9 @@ public abstract partial class PopupBase
     private int Slots => ViewType is ViewType.Couple or ViewType.CoupleWearInfo ? 2 : 1;
 
     /// <summary>Puts a user and the set they wear into the first slot and shows them.</summary>
-    public void SetInfo(UserStatus usrInfo, UserWearAvatar avaInfo)
+    public void SetInfo(UserStatus userInfo, UserWearAvatar avaInfo)
     {
-        UserInfo[0] = usrInfo;
+        UserInfo[0] = userInfo;
         AvatarInfo[0] = avaInfo;
         WearInfo?.ShowWornItems();
         UpdateView();

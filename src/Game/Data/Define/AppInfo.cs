@@ -1,9 +1,11 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Data.Define;
 
 /// <summary>The application's name and versions.</summary>
 public static class AppInfo
 {
-    public const string Version = "1002";
+    public static readonly string Version = AppRelease.Version.ToString(CultureInfo.InvariantCulture);
     public const string InviteVersion = "1001";
     public const string Title = "ウェンドラ";
 

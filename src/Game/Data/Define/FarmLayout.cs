@@ -38,10 +38,10 @@ public static class FarmLayout
 
     public const float FarmDepthBase = 300;
     public const float FarmDepthCollider = 100;
-    public const float FarmDepthTroutGrid = 50;
+    public const float FarmDepthLandGrid = 50;
     public const float FarmDepthCursor = 20;
     public const float FarmDepthObjectGrid = 10;
-    public const float FarmDepthTroutLevel = -10;
+    public const float FarmDepthLandLevel = -10;
     public const float FarmDepth = 0.1f;
     public const float FarmDepthCrop = 0.01f;
     public const float FarmEffectDepth = 0.001f;

@@ -26,7 +26,7 @@ public enum EventKind
     FSBless = 15,
     FSFarmAct = 16,
     FSAvaGood = 17,
-    FSRakingVote = 18,
+    FSRankingVote = 18,
     FSChatWrite = 19,
     AEPlow = 21,
     AESeed = 22,

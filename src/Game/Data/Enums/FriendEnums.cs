@@ -34,7 +34,7 @@ public enum FriendSearchTextKind { Id = 0, Name = 1, Comment = 2, Count = 3 }
 public enum SortKind { Login = 0, Friendship = 1 }
 
 /// <summary>Status a player shows on the profile and in lists, chosen with the marriage-status picker.</summary>
-public enum MarriageStatus { None = 0, Marrige = 1, Friend = 2, FriendWoman = 3, FriendMan = 4, Farm = 5 }
+public enum MarriageStatus { None = 0, Marriage = 1, Friend = 2, FriendWoman = 3, FriendMan = 4, Farm = 5 }
 
 /// <summary>Restriction kinds of a player.</summary>
 public enum RestrictionKind { None = 0, Marriage = 1, FarmBuy = 2 }

@@ -35,4 +35,4 @@ public enum CageCategory { None = -1, Size2_2 = 0, Size2_3 = 1, Size3_3 = 2 }
 public enum ObjectCategory { None = -1, Size1_1 = 0, Size1_2 = 1, Size2_2 = 2, Size2_3 = 3, Size3_3 = 4 }
 
 /// <summary>Rarity of objects, avatar parts, interior items and gacha prizes.</summary>
-public enum Raritykind { Normal = 0, Rare = 1, SRare = 2, SSRare = 3 }
+public enum RarityKind { Normal = 0, Rare = 1, SRare = 2, SSRare = 3 }

@@ -42,7 +42,7 @@ public enum PushNotificationKind
     BoardWrite = 10,
     CoupleChatWrite = 15,
     ProfileAvatarGood = 20,
-    VoteRankingYale = 30,
+    VoteRankingYell = 30,
     FriendRequest = 40,
     AvaconEntry = 50,
     BoardReplyOwner = 60,

@@ -15,7 +15,7 @@ public enum TutorialQuestKind
     Plant = 2,
     Harvest = 3,
     Gacha = 14,
-    Cloeth = 15,
+    Clothes = 15,
     MarriageFriend = 20,
     WriteComment = 51,
     SendPresent = 53,

@@ -8,7 +8,7 @@ public sealed class GachaPrizeInfo
     public ItemKind Kind { get; set; }
     public int Id { get; set; }
     public int Count { get; set; }
-    public Raritykind Rarity { get; set; }
+    public RarityKind Rarity { get; set; }
     public int Priority { get; set; }
     public string Rate { get; set; } = "";
     public string NewStartsAt { get; set; } = "";
@@ -24,7 +24,7 @@ public sealed class GachaPrizeInfo
         Kind = (ItemKind)row.ItemKind,
         Id = row.ItemId,
         Count = row.ItemNum,
-        Rarity = (Raritykind)row.Rarity,
+        Rarity = (RarityKind)row.Rarity,
         Priority = row.Priority,
         Rate = row.Rate,
         NewStartsAt = row.NewFrom ?? "",

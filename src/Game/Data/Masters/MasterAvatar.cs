@@ -12,7 +12,7 @@ namespace Wendra.Game.Data.Masters;
 public sealed class MasterAvatar : MasterGoods
 {
     [XmlElement("rarity")]
-    public Raritykind Rarity;
+    public RarityKind Rarity;
     [XmlElement("category")]
     public AvatarCategory Category;
     [XmlElement("type")]
@@ -51,7 +51,7 @@ public sealed class MasterAvatar : MasterGoods
 
     public static MasterAvatar From(AvatarMaster row) => Goods(new MasterAvatar
     {
-        Rarity = (Raritykind)row.Rarity,
+        Rarity = (RarityKind)row.Rarity,
         Category = (AvatarCategory)row.Category,
         Type = (AvatarType)row.Type,
         Occupy = row.Occupy,

@@ -11,7 +11,7 @@ namespace Wendra.Game.Data.Masters;
 public sealed class MasterInterior : MasterGoods
 {
     [XmlElement("rarity")]
-    public Raritykind Rarity;
+    public RarityKind Rarity;
     [XmlElement("sizeX")]
     public int SizeX;
     [XmlElement("category")]
@@ -27,7 +27,7 @@ public sealed class MasterInterior : MasterGoods
 
     public static MasterInterior From(InteriorMaster row) => Goods(new MasterInterior
     {
-        Rarity = (Raritykind)row.Rarity,
+        Rarity = (RarityKind)row.Rarity,
         SizeX = row.SizeX,
         Category = (InteriorCategory)row.Category,
         SizeY = row.SizeY,

@@ -26,7 +26,7 @@ public sealed class MasterItem
 
     /// <summary>Unless this is 0, the effect is a percentage.</summary>
     [XmlElement("parcentage")]
-    public int Parcentage;
+    public int Percentage;
 
     [XmlElement("addFriendly")]
     public long AddFriendly;
@@ -45,7 +45,7 @@ public sealed class MasterItem
         Category = (ItemCategory)row.Type,
         Explanation = row.Text,
         Effect = row.EffectQuantity,
-        Parcentage = row.Percentage,
+        Percentage = row.Percentage,
         AddFriendly = row.Friendship,
         StDttm = row.StartsAt,
         EdDttm = row.EndsAt,

@@ -11,7 +11,7 @@ namespace Wendra.Game.Data.Masters;
 public sealed class MasterObject : MasterGoods
 {
     [XmlElement("rarity")]
-    public Raritykind Rarity;
+    public RarityKind Rarity;
     [XmlElement("coupleFarmOnlyFlag")]
     public bool CoupleFarmOnlyFlag;
     [XmlElement("sizeX")]
@@ -33,7 +33,7 @@ public sealed class MasterObject : MasterGoods
 
     public static MasterObject From(ObjectMaster row) => Goods(new MasterObject
     {
-        Rarity = (Raritykind)row.Rarity,
+        Rarity = (RarityKind)row.Rarity,
         CoupleFarmOnlyFlag = row.CoupleOnly != 0,
         SizeX = row.SizeX,
         SizeY = row.SizeY,

@@ -44,7 +44,7 @@ public sealed class PlayerAnswers(AppUserData player)
         user ??= User;
         (user.Id, user.Name, user.Sex) = (profile.UserId, profile.Name, (Gender)profile.Sex);
         user.Comment = profile.Comment;
-        (user.Level, user.MarriyLevel) = (profile.Level, profile.MarriageLevel);
+        (user.Level, user.MarriageLevel) = (profile.Level, profile.MarriageLevel);
         (user.Exp, user.ExpNext) = (profile.Exp, profile.ExpNext);
         (user.ApMax, user.Strength, user.Intelligence) = (profile.ActionPointsMax, profile.Strength,
             profile.Intelligence);
@@ -67,8 +67,8 @@ public sealed class PlayerAnswers(AppUserData player)
         user.PresentStatus = profile.MaySendPresent ? 1 : 0;
         user.SendProposeStatus = profile.SentProposalStatus;
         user.RecvProposeStatus = profile.ReceivedProposalStatus;
-        user.SendProposeExpliry = profile.SentProposalExpiry ?? DateText.None;
-        user.RecvProposeExpliry = profile.ReceivedProposalExpiry ?? DateText.None;
+        user.SendProposeExpiry = profile.SentProposalExpiry ?? DateText.None;
+        user.RecvProposeExpiry = profile.ReceivedProposalExpiry ?? DateText.None;
         user.AvatarGoodGivenAt = profile.LikedAt ?? DateText.None;
         user.LastPresentAt = profile.PresentSentAt ?? DateText.None;
     }
@@ -104,7 +104,7 @@ public sealed class PlayerAnswers(AppUserData player)
         User.Ap = Math.Max(0, figures.ActionPoints - User.ApOnHold);
         User.ApMax = figures.ActionPointsMax;
         User.ApInterval = figures.ActionPointSeconds;
-        (User.Level, User.MarriyLevel) = (figures.Level, figures.MarriageLevel);
+        (User.Level, User.MarriageLevel) = (figures.Level, figures.MarriageLevel);
         (User.Exp, User.ExpNext) = (figures.Exp, figures.ExpNext);
         User.Gold = figures.Gold;
         User.Money = figures.Money;
@@ -192,7 +192,7 @@ public sealed class PlayerAnswers(AppUserData player)
         var info = player.Divorce;
         info.Clear();
         if (notice is not null)
-            (info.CoupleIndex, info.Compensation, info.ExSpouceName) =
+            (info.CoupleIndex, info.Compensation, info.ExSpouseName) =
                 (notice.CoupleIdx, notice.Compensation, notice.ExSpouseName);
     }
 

@@ -46,8 +46,8 @@ public sealed class UserStatus
     public int BeforeLevel { get; set; }
     public long Exp { get; set; }
     public long ExpNext { get; set; }
-    public int MarriyLevel { get; set; }
-    public int BeforeMarriyLevel { get; set; }
+    public int MarriageLevel { get; set; }
+    public int BeforeMarriageLevel { get; set; }
     public long MarriageExp { get; set; }
     public long MarriageExpNext { get; set; }
     public int FarmPt { get; set; }
@@ -106,9 +106,9 @@ public sealed class UserStatus
     public bool IsBlackListed { get; set; }
     public int PresentStatus { get; set; }
     public int SendProposeStatus { get; set; }
-    public string SendProposeExpliry { get; set; } = "";
+    public string SendProposeExpiry { get; set; } = "";
     public int RecvProposeStatus { get; set; }
-    public string RecvProposeExpliry { get; set; } = "";
+    public string RecvProposeExpiry { get; set; } = "";
     public string AvatarGoodGivenAt { get; set; } = "";
 
     /// <summary>When the player last received a present or, for a shown user, last sent that user one.</summary>

@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.Game.Data.Settings;
 
 /// <summary>Loads the device's settings into the store and writes them back.</summary>
@@ -161,7 +163,7 @@ public static class ConfigFileSetting
     {
         var current = new AppVersionSetting
         {
-            AppVersion = int.Parse(AppInfo.Version, CultureInfo.InvariantCulture),
+            AppVersion = AppRelease.Version,
         };
         if (LoadOrCreate(AppVersionSetting.FileName, current).AppVersion >= current.AppVersion)
             return;

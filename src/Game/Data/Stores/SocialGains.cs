@@ -28,8 +28,8 @@ public sealed class SocialGains
         {
             (KlevelInfo.Klevel, KlevelInfo.AddFriendPow) = (levelUp.Level ?? 0, levelUp.AddedFriendPower);
             var user = UserData.User;
-            user.MarriyLevel = levelUp.Level ?? user.MarriyLevel;
-            user.BeforeMarriyLevel = levelUp.LevelBefore ?? user.MarriyLevel;
+            user.MarriageLevel = levelUp.Level ?? user.MarriageLevel;
+            user.BeforeMarriageLevel = levelUp.LevelBefore ?? user.MarriageLevel;
         }
         FriendshipUpCount = answer.Friendship ?? 0;
     }

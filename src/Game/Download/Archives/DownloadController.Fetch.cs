@@ -158,7 +158,7 @@ public sealed partial class DownloadController
         var archive = folder + info.Path;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(
-            archive, folder, whole => unpacked = whole, percent => downloadView?.ChangeopenZipProgressCount(percent),
+            archive, folder, whole => unpacked = whole, percent => downloadView?.ChangeOpenZipProgressCount(percent),
                 bytes));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)

@@ -61,7 +61,7 @@ public sealed partial class MasterData
         // The pages go to the disk in the frame that says so. A table whose rows do not add up keeps its bit and comes
         // whole.
         downloadView.ChangeText("アバターデータを展開しています");
-        foreach (var split in paged.Where(split => TablesIn(split.Id).Sum(t => Received(t).Count) == split.CollmnSum))
+        foreach (var split in paged.Where(split => TablesIn(split.Id).Sum(t => Received(t).Count) == split.ColumnSum))
             yield return DataCall.Attempt(PageFailure, () => SaveMasterDataCategory(split.Id));
         yield return Wait.Frame;
         yield return Wait.For(StoredWritten(PageFailure));

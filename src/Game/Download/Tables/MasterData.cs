@@ -128,9 +128,9 @@ public sealed partial class MasterData(DownloadView downloadView) : Component
         : StoredFiles.Exists(table.FileName);
 
     /// <summary>A table that the server sends in pages: its bit, its number of rows and the rows of a page.</summary>
-    private sealed record SplitData(int Id, int CollmnSum, int Limit)
+    private sealed record SplitData(int Id, int ColumnSum, int Limit)
     {
         /// <summary>The last page holds the remainder, which may be no row at all.</summary>
-        public int PageCount => Math.Max(0, (Limit == 0 ? 0 : CollmnSum / Limit) + 1);
+        public int PageCount => Math.Max(0, (Limit == 0 ? 0 : ColumnSum / Limit) + 1);
     }
 }

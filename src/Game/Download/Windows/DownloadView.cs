@@ -121,7 +121,7 @@ public sealed class DownloadView : Window
             TransImage.FillIdList();
     }
 
-    public void ChangeopenZipProgressCount(int progress)
+    public void ChangeOpenZipProgressCount(int progress)
     {
         _downloadCount?.ChangeText(Counter(Math.Min(_currentDownloadCount, _allDownloadCount)) + Percentage(" \n展開中 ",
             progress));

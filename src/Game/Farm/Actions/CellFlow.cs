@@ -59,7 +59,7 @@ internal static class CellFlow
             farm.FarmActionView.Close();
             farm.SetGuiActive(false);
             ShortMenuFunc.SetShortMenuActive(false);
-            farm.Markers.TroutLevelUpAnimationClear();
+            farm.Markers.LevelUpAnimationClear();
         }
     }
 }

@@ -79,7 +79,7 @@ public sealed partial class FarmAction(MainFarmBase farm)
     /// <summary>Notes how everything stands, before a cell opens its menu.</summary>
     public void PreAction()
     {
-        farm.Markers.TroutLevelUpAnimationClear();
+        farm.Markers.LevelUpAnimationClear();
         farm.DisableMainGui();
         _isActionOpen = true;
         _snapshot = new FarmSnapshot(UserData);

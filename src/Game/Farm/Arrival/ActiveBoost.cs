@@ -18,7 +18,7 @@ public sealed record ActiveBoost(string Message, string Time)
         [EventKind.FSBless] = "祝福される　好感度",
         [EventKind.FSFarmAct] = "牧場の手伝い　好感度",
         [EventKind.FSAvaGood] = "アバターグッド　好感度",
-        [EventKind.FSRakingVote] = "エール　好感度",
+        [EventKind.FSRankingVote] = "エール　好感度",
         [EventKind.FSChatWrite] = "チャット投稿　好感度",
         [EventKind.AEPlow] = "耕す時　牧場経験値",
         [EventKind.AESeed] = "タネまき時　牧場経験値",

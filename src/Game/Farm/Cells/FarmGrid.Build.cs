@@ -69,7 +69,7 @@ public sealed partial class FarmGrid
     public void VeilWhileHidden(bool hidden)
     {
         ParentField.Veiled = ParentObject.Veiled = ParentColliders.Veiled = hidden;
-        farm.Markers.BaseTrout.Veiled = hidden;
+        farm.Markers.MarkerRoot.Veiled = hidden;
 
         // The cells' icons stand beside them, on the farm itself.
         foreach (var icon in FarmObjectEffImages)
@@ -81,7 +81,7 @@ public sealed partial class FarmGrid
     /// frame, or still to be, is not drawn yet.
     /// </summary>
     public bool IsPainting => _isHalfBuilt || _finishedIn == farm.Stage.Frame
-        || ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.BaseTrout])
+        || ((SceneObject?[])[ParentField, ParentObject, ParentColliders, farm.Markers.MarkerRoot])
             .Concat(FarmObjectEffImages)
             .Any(part => part is not null && farm.Stage.IsPainting(part));
 
@@ -114,7 +114,7 @@ public sealed partial class FarmGrid
                 FarmObjectEffImages[thing.FieldId], FarmLayout.FarmDepthCollider - FarmLayout.FarmEffectDepth * place);
         }
 
-        farm.Markers.MarkEmptyTrouts();
+        farm.Markers.MarkEmptyFields();
 
         static void SetDepth(SceneObject? picture, float depth) =>
             picture?.Position = picture.Position with { Z = depth };

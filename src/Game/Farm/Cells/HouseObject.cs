@@ -33,7 +33,7 @@ public sealed class HouseObject : FarmCollider
         ParentFarm.DisableMainGui();
         ParentFarm.ShowCursor(BaseFieldId);
         DebugLog.Info($"OnTapped : {BaseFieldId} / {FieldId}");
-        ParentFarm.Markers.TroutLevelUpAnimationClear();
+        ParentFarm.Markers.LevelUpAnimationClear();
     }
 
     private void Offer(Action<FarmCollider> offer)

@@ -26,7 +26,7 @@ public abstract class PlacedCell : FarmCollider
 
     public void OnSetupButton() => Begin(ActionNo.Setup, Rule.Error(Kind.Stock(TargetId) < 1, "所持していません"));
 
-    public void OnReversButton() => Begin(ActionNo.Reverse, OwnThing);
+    public void OnReverseButton() => Begin(ActionNo.Reverse, OwnThing);
 
     public void OnMoveButton()
     {

@@ -5,39 +5,39 @@ namespace Wendra.Game.Farm.LandLevels;
 /// <summary>The markers that show each field's land level. Only the land that has been opened gets one.</summary>
 public sealed class LandMarkers(MainFarmBase farm)
 {
-    public SceneObject?[] FarmTroutGridImages => field ??= farm.Grid.PerCell<SceneObject?>();
-    public SceneObject BaseTrout => field ??= new SceneObject("baseTrout", farm.Owner);
+    public SceneObject?[] MarkerObjects => field ??= farm.Grid.PerCell<SceneObject?>();
+    public SceneObject MarkerRoot => field ??= new SceneObject("landMarkers", farm.Owner);
 
     /// <summary>Whether the player has switched the markers on.</summary>
-    public bool AreTroutsShown { get; private set; }
+    public bool AreMarkersShown { get; private set; }
 
     /// <summary>The fields whose land level has risen and whose marker has yet to celebrate it.</summary>
-    public List<int> TroutLevelIndices { get; set; } = [];
+    public List<int> RisenFieldIds { get; set; } = [];
 
-    private IEnumerable<TroutObject> All => UserData.Farm.Field.Select(land => At(land.FieldId)).OfType<TroutObject>();
+    private IEnumerable<LandMarker> All => UserData.Farm.Field.Select(land => At(land.FieldId)).OfType<LandMarker>();
 
-    public TroutObject? At(int fieldId) => FarmTroutGridImages.ElementAtOrDefault(fieldId)?.Get<TroutObject>();
+    public LandMarker? At(int fieldId) => MarkerObjects.ElementAtOrDefault(fieldId)?.Get<LandMarker>();
 
     /// <summary>Gives every open field its marker, with the level that it has now.</summary>
     public void PlaceMarkers()
     {
         foreach (var land in UserData.Farm.Field)
         {
-            FarmTroutGridImages[land.FieldId] ??= TroutObject.Instantiate(farm);
+            MarkerObjects[land.FieldId] ??= LandMarker.Instantiate(farm);
             At(land.FieldId)?.SetInit(land);
         }
 
-        SetTroutAnimatioIsActive(AreTroutsShown);
+        SetMarkersShown(AreMarkersShown);
     }
 
-    public void SetTroutAnimatioIsActive(bool isActive)
+    public void SetMarkersShown(bool isActive)
     {
-        AreTroutsShown = isActive;
+        AreMarkersShown = isActive;
         foreach (var marker in All)
             marker.ActiveView(isActive);
     }
 
-    public void MarkEmptyTrouts()
+    public void MarkEmptyFields()
     {
         var taken = FarmObject.Placed.SelectMany(FarmObject.FootprintOf).ToHashSet();
         foreach (var land in UserData.Farm.Field)
@@ -45,14 +45,14 @@ public sealed class LandMarkers(MainFarmBase farm)
     }
 
     /// <summary>Celebrates the levels that have risen.</summary>
-    public void ShowTroutLevelUps()
+    public void ShowLevelUps()
     {
-        foreach (var fieldId in TroutLevelIndices)
+        foreach (var fieldId in RisenFieldIds)
             At(fieldId)?.LevelUpShowStart();
-        TroutLevelIndices.Clear();
+        RisenFieldIds.Clear();
     }
 
-    public void TroutLevelUpAnimationClear()
+    public void LevelUpAnimationClear()
     {
         foreach (var marker in All)
             marker.LevelUpAnimationClear();

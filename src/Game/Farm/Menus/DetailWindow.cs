@@ -5,8 +5,8 @@ namespace Wendra.Game.Farm.Menus;
 public sealed class DetailWindow : SlidePopup
 {
     private const float ItemPedScale = 0.6f;
-    private const int ItemNameFontsize = 53;
-    private const int ItemExplainFontsize = 40;
+    private const int ItemNameFontSize = 53;
+    private const int ItemExplainFontSize = 40;
     private const float PictureSize = 150;
     private const double ButtonY = 0.115;
 
@@ -34,14 +34,14 @@ public sealed class DetailWindow : SlidePopup
         var pedestal = screen * new Vector2(0.6f, 0.2f) * ItemPedScale;
         view.Frame("b_parts000", pedestal, (0.5, 0.81), scale: ItemPedScale);
         var name = ItemNames.GetItemName(_kind, _id, isEasyRank: true);
-        view.Text(name, ItemNameFontsize, (0.5, 0.935), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
+        view.Text(name, ItemNameFontSize, (0.5, 0.935), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.85f);
 
         view.Picture("menu_spotlight", (0.5, 0.7));
         view.Picture("item_m", (0.5, 0.7)).Sized(PictureSize, PictureSize).ShowItem(_kind, _id);
 
         var plate = view.Frame("b_parts001", screen * new Vector2(0.32f, 0.18f), (0.5, 0.355));
-        view.Text(_offer.Question, ItemExplainFontsize, (0.5, 0.55), Anchor.UpperCenter).Wrapped(plate.Width);
-        view.Over(plate).Text(_offer.Explanation, ItemExplainFontsize, Place.Center, align: TextAlignment.Left)
+        view.Text(_offer.Question, ItemExplainFontSize, (0.5, 0.55), Anchor.UpperCenter).Wrapped(plate.Width);
+        view.Over(plate).Text(_offer.Explanation, ItemExplainFontSize, Place.Center, align: TextAlignment.Left)
             .Wrapped(plate.Width * 0.8f).ShrunkToFit(plate.Width, plate.Height * 0.85f);
 
         if (_offer.Caution is { } caution)

@@ -114,7 +114,7 @@ public sealed partial class FarmServer
     private LevelUps ReadGathering(GatheringAnswer answer)
     {
         Shell.LoadAndServerObjectActive(false);
-        parentBase.Markers.TroutLevelIndices = [.. answer.ImprovedLands];
+        parentBase.Markers.RisenFieldIds = [.. answer.ImprovedLands];
         return SetResponseFarmLevelup(answer);
     }
 

@@ -51,7 +51,7 @@ public sealed class MarriageStatusPopup : SlidePopup
             // The column's middle stands half an entry above the window's.
             var at = Place.Center.Plus(0, statuses.Count * height / 2 - index * height);
             var entry = list.Button("btn_cmn_001", at, "tap", () => Pick(status), scale: scale);
-            list.Over(entry).Nearer().Text(ItemNames.GetMarriageStatsuName(status), 48, Place.Center);
+            list.Over(entry).Nearer().Text(ItemNames.GetMarriageStatusName(status), 48, Place.Center);
             // The chosen entry keeps its look: the release that chose it would otherwise turn it back to normal.
             list.Bind(() =>
             {

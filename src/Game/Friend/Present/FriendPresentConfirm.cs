@@ -28,12 +28,12 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     /// <summary>Opens the question for one possession of the present screen's tab.</summary>
     public void SetItem(
-        int tuid, UserStatus targetUser, int id, WarehouseKind kind, int count, CropRank rnk,
+        int tuid, UserStatus targetUser, int id, WarehouseKind kind, int count, CropRank rank,
         ProductRank productRank)
     {
         (_tuid, _targetUser, _itemId, _kind, _itemCount, _rank, _productRank) =
-            (tuid, targetUser, id, kind, count, rnk, productRank);
-        _itemKind = ItemCell.Code(kind, rnk, productRank);
+            (tuid, targetUser, id, kind, count, rank, productRank);
+        _itemKind = ItemCell.Code(kind, rank, productRank);
         Open();
     }
 

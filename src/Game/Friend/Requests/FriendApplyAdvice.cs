@@ -44,7 +44,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
 
         var name = view.Over(view.Picture("parts_a002", (0.7, 0.8), scale: PlateScale)).Nearer();
         name.Text(u.Name, 44, Place.At(0.0705, 0.5), Anchor.MiddleLeft).Plain().ShrunkToFit(0.45f * name.Width);
-        name.Text($"{u.MarriyLevel}", 44, Place.At(0.6566, 0.5));
+        name.Text($"{u.MarriageLevel}", 44, Place.At(0.6566, 0.5));
         name.Text($"{u.Level}", 44, Place.At(0.9066, 0.5));
         if (u.CoupleIndex != -1)
         {

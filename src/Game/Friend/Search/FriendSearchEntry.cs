@@ -99,7 +99,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         AddValue(front, "button_277", (0.0754, 0.6367), FriendSearchCondition.MarriageLevel, " 付近");
         AddValue(front, "button_276", (0.5352, 0.6367), FriendSearchCondition.FarmLevel, " 付近");
         var kState = Label(front, "button_konkatuSituation", (0.0784, 0.5544), () => TempkState != "");
-        var kStatePlate = Plate(front, kState, () => ItemNames.GetMarriageStatsuName(Status(TempkState)));
+        var kStatePlate = Plate(front, kState, () => ItemNames.GetMarriageStatusName(Status(TempkState)));
         kStatePlate.Named("plateKState").OnTap("tap", OnEditKState);
         front.Button("button_361", (0.5708, 0.4671), "tap", OnSearch, Anchor.MiddleLeft, scale: 0.8f);
 
@@ -206,7 +206,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         var own = kind switch
         {
             FriendSearchCondition.FarmLevel => Player.Level,
-            FriendSearchCondition.MarriageLevel => Player.MarriyLevel,
+            FriendSearchCondition.MarriageLevel => Player.MarriageLevel,
             FriendSearchCondition.TotalAssets => Player.TotalAsset,
             _ => Player.DivorceCount,
         };

@@ -43,7 +43,7 @@ public static class ItemNames
         [ItemKind.Cage] = [CageKind4, CageKind6, CageKind9],
     };
 
-    public static string GetMarriageStatsuName(MarriageStatus status) =>
+    public static string GetMarriageStatusName(MarriageStatus status) =>
         MarriageStatusNames.ElementAtOrDefault((int)status) ?? MarriageStatusNames[0];
 
     /// <summary>A thing's name; for crops and products, optionally with the rank in full or as a letter.</summary>

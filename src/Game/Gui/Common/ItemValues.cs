@@ -21,7 +21,7 @@ public static class ItemValues
     };
 
     /// <summary>What one piece sells for, at least 1; -1 for a kind that has no sale price.</summary>
-    public static long GetItemSaleVale(ItemKind kind, int itemId)
+    public static long GetItemSaleValue(ItemKind kind, int itemId)
     {
         if (kind == ItemKind.Item || Goods.Of(kind, itemId) is not { } goods)
             return -1;
@@ -39,7 +39,7 @@ public static class ItemValues
     {
         if (data.Category != ItemCategory.ApRecover)
             return 0;
-        return data.Parcentage != 0 ? itemCount * apMax * data.Effect / 100 : itemCount * data.Effect;
+        return data.Percentage != 0 ? itemCount * apMax * data.Effect / 100 : itemCount * data.Effect;
     }
 
     /// <summary>How many recovery items may be used at once: the last one may overshoot.</summary>

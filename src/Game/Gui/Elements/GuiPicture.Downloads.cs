@@ -111,7 +111,7 @@ public abstract partial class GuiPicture
             return;
         }
 
-        var owner = this is Gui2DSpriteBase ? CKey.Gui2dspriteBase : CKey.Gui3dtextureBase;
+        var owner = this is Gui2DSpriteBase ? CKey.Gui2DSpriteBase : CKey.Gui3DTextureBase;
         Shell.CoroutineManager.SetStart(Download(url, fallback, sex, isKept), owner, key, counted: true);
     }
 

@@ -42,11 +42,11 @@ public sealed class MarriageLevelUpPopup : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        view.Text($"婚活レベルが{Player.MarriyLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
+        view.Text($"婚活レベルが{Player.MarriageLevel}になりました", TextSize, (0.5, 0.83), Anchor.UpperCenter);
         if (LevelUp.AddFriendPow >= 1)
             view.Text($"友達枠が{LevelUp.AddFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
         if (!Player.IsMarried)
-            view.Text(ProposalText(Player.MarriyLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
+            view.Text(ProposalText(Player.MarriageLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.18), sound: null, Hide);
     }
 

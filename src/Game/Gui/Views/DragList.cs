@@ -39,7 +39,7 @@ public sealed class DragList : Component
     private float _pastPosition;
     private float _impact;
     private bool _isInitTap;
-    private bool _isDraged;
+    private bool _isDragged;
     private bool _isImpact;
     private int _holdFrames;
 
@@ -281,7 +281,7 @@ public sealed class DragList : Component
     /// <summary>Copies the words held, unless the finger dragged the list; the press is then no tap.</summary>
     public bool CopyHeld(string text)
     {
-        if (_isDraged)
+        if (_isDragged)
             return false;
         DeviceServices.SetClipBoard(text);
         return true;
@@ -311,7 +311,7 @@ public sealed class DragList : Component
     {
         _pastPosition = _initTouchPosition = TouchPosition;
         _impact = 0;
-        _isImpact = _isDraged = _isHeld = false;
+        _isImpact = _isDragged = _isHeld = false;
         _isInitTap = true;
         _holdFrames = 0;
         Pressed?.Invoke();
@@ -325,8 +325,8 @@ public sealed class DragList : Component
         _pastPosition = TouchPosition;
         MoveTo(Offset + _impact);
         _isInitTap &= Math.Abs(TouchPosition - _initTouchPosition) < TapZone;
-        _isDraged = _impact != 0 && !_isInitTap;
-        if (_shape.HoldsStill && !_isDraged)
+        _isDragged = _impact != 0 && !_isInitTap;
+        if (_shape.HoldsStill && !_isDragged)
             CountHold(onHold);
         CheckEnd();
     }
@@ -340,7 +340,7 @@ public sealed class DragList : Component
     private void OnListTap(Action? action)
     {
         var screen = IsSideways ? Stage.ScreenSize.X : Stage.ScreenSize.Y;
-        if ((_isDraged && !_shape.TapsAfterDrag) || _isHeld || action is null
+        if ((_isDragged && !_shape.TapsAfterDrag) || _isHeld || action is null
             || Math.Abs(TouchPosition - _initTouchPosition) > screen * _shape.TapTolerance)
             return;
         _impact = 0;

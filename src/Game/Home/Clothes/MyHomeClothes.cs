@@ -132,7 +132,7 @@ public sealed class MyHomeClothes : GuiScreen
     /// <summary>Called by the confirmation once the outfit is saved and stored.</summary>
     public void SetSaveClothesAfter(SelectScene sceneId)
     {
-        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Clothes)
             IsTutorialSaved = true;
         TutorialCursorUpdate();
         SceneChanges.LoadScreenIndicator(true);
@@ -426,7 +426,7 @@ public sealed class MyHomeClothes : GuiScreen
         // The ribbon takes the room between the two rows of buttons.
         var between = new Vector2((matching.Bounds.Right + friend.Bounds.X) / 2, view.Point((0.5, 0.915)).Y);
         view.Picture("b_parts037", Place.Center).Aligned(Anchor.MiddleCenter, between);
-        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Clothes)
             AddLessonArrows(view, save, farm);
     }
 

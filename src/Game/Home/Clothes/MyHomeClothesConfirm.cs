@@ -32,7 +32,7 @@ public sealed class MyHomeClothesConfirm(MyHomeBase parentBase) : SlidePopup
     {
         view.Text(Question, 52, (0.5, 0.8), Anchor.UpperCenter, TextAlignment.Center).Wrapped(0.95f * view.Width);
         var (yes, _) = view.YesNo((0.75, 0.2), OnYes, () => _onNo());
-        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth && !Clothes.IsTutorialSaved)
+        if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Clothes && !Clothes.IsTutorialSaved)
             view.Nearer(5).PointAtButton(yes);
     }
 

@@ -39,7 +39,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(ItemKind, _itemId);
         if (_wareKind != WarehouseKind.Item)
         {
-            var price = ItemValues.GetItemSaleVale(ItemKind, _itemId);
+            var price = ItemValues.GetItemSaleValue(ItemKind, _itemId);
             view.Text($"売却価格：{price}マリー", 42, (0.5, 0.48), Anchor.UpperCenter);
         }
 

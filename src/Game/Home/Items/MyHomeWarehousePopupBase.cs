@@ -32,7 +32,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         _itemKind = ItemCell.Code(kind, cropRank, productRank);
         var worn = kind == WarehouseKind.Avatar && UserData.WearAvatar.ItemIds.Contains(id);
         _itemCount = _saleCount = worn ? count - 1 : count;
-        _price = ItemValues.GetItemSaleVale(_itemKind, id);
+        _price = ItemValues.GetItemSaleValue(_itemKind, id);
         _refusal = Refusal(worn && count == 1, isLocked);
         Open();
     }

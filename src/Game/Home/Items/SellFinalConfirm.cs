@@ -23,9 +23,9 @@ public sealed class SellFinalConfirm : SlidePopup
             return false;
         return wareKind switch
         {
-            WarehouseKind.Interior => GameData.Masters.GetMasterInteriorData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Object => GameData.Masters.GetMasterObjectData(itemId).Rarity == Raritykind.SSRare,
-            WarehouseKind.Avatar => GameData.Masters.GetMasterAvatarData(itemId).Rarity == Raritykind.SSRare,
+            WarehouseKind.Interior => GameData.Masters.GetMasterInteriorData(itemId).Rarity == RarityKind.SSRare,
+            WarehouseKind.Object => GameData.Masters.GetMasterObjectData(itemId).Rarity == RarityKind.SSRare,
+            WarehouseKind.Avatar => GameData.Masters.GetMasterAvatarData(itemId).Rarity == RarityKind.SSRare,
             WarehouseKind.Crop => GameData.Masters.GetMasterCropData(itemId).Category == CropCategory.Brand
                 && cropRank is not (CropRank.B or CropRank.A),
             _ => false,
@@ -57,7 +57,7 @@ public sealed class SellFinalConfirm : SlidePopup
         view.Text(name, 60, (0.5, 0.94), Anchor.UpperCenter).ShrunkToFit(0.9f * view.Width);
         view.Frame("b_parts000", 0.6f * ScreenLayout.ScreenSize * new Vector2(0.75f, 0.1f), (0.5, 0.85));
         view.Picture("item_s", (0.5, 0.68), scale: 1.1f).ShowItem(_itemKind, _itemId);
-        var total = ItemValues.GetItemSaleVale(_itemKind, _itemId) * _itemCount;
+        var total = ItemValues.GetItemSaleValue(_itemKind, _itemId) * _itemCount;
         view.Text("合計売却価格", 42, (0.5, 0.5), Anchor.UpperCenter);
         view.Text(ItemNames.GetItemCount(ItemKind.Money, total), 42, (0.5, 0.43), Anchor.UpperCenter);
         view.Text("本当に売却しますか？", 60, (0.5, 0.3), Anchor.UpperCenter, color: Color.Red)

@@ -23,9 +23,9 @@ public sealed class WarehousePopups(IItemsHost host)
     public MyHomeWarehouseMoveBundle MyWareMoveBundle =>
         field ??= Make(new MyHomeWarehouseMoveBundle(host, ReceiptBox.Gifts));
 
-    public MyHomeWarehouseMove MyWareValu => field ??= Make(new MyHomeWarehouseMove(this, ReceiptBox.Valuables));
+    public MyHomeWarehouseMove MyWareValuables => field ??= Make(new MyHomeWarehouseMove(this, ReceiptBox.Valuables));
 
-    public MyHomeWarehouseMoveBundle MyWareValuBundle =>
+    public MyHomeWarehouseMoveBundle MyWareValuablesBundle =>
         field ??= Make(new MyHomeWarehouseMoveBundle(host, ReceiptBox.Valuables));
 
     public MyHomeWarehousePresentReply MyWarePresentReply => field ??= Make(new MyHomeWarehousePresentReply(this));
@@ -45,11 +45,11 @@ public sealed class WarehousePopups(IItemsHost host)
     public void OpenGift(int index, int ouid) => MyWareMove.Show(index, ouid);
 
     /// <summary>Offers an entry of the valuables box, by its position there.</summary>
-    public void OpenValuable(int index) => MyWareValu.Show(index, ReceiptBox.NoSender);
+    public void OpenValuable(int index) => MyWareValuables.Show(index, ReceiptBox.NoSender);
 
     /// <summary>Offers every entry of a page of the gift box or the valuables box.</summary>
     public void OpenReceiveAll(WarehouseKind box, int page) =>
-        (box == WarehouseKind.Gift ? MyWareMoveBundle : MyWareValuBundle).Show(page);
+        (box == WarehouseKind.Gift ? MyWareMoveBundle : MyWareValuablesBundle).Show(page);
 
     private T Make<T>(T popup) where T : GuiScreen => GuiScreen.Instantiate(host.Owner, popup);
 }

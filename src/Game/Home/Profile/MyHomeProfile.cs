@@ -191,7 +191,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         var user = UserStatus;
         page.Text(() => user.Name, TextSizeM, (0.528, 0.791)).Plain();
         _userSearchId = page.Text(() => $"{user.Code}", TextSizeS, (0.8507, 0.79));
-        page.Text(() => $"{(user.Level + user.MarriyLevel) / 2}", TextSizeS, (0.5469, 0.72));
+        page.Text(() => $"{(user.Level + user.MarriageLevel) / 2}", TextSizeS, (0.5469, 0.72));
         page.Text(() => DateText.ShownInYear(user.LastLoginAt), TextSizeS, (0.852, 0.72));
         page.Text(() => user.CoupleIndex == -1 ? "未婚" : "既婚", TextSizeS, (0.485, 0.488));
         var icon = page.Picture([Pictures.Get("icon_010"), Pictures.Get("icon_011")], (0.372, 0.796), scale: 0.95f);
@@ -201,9 +201,9 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
             icon.ChangeTexture(IsOwnCouple ? 0 : 1);
         });
         page.Text(() => $"{user.DivorceCount}", TextSizeS, (0.627, 0.488));
-        page.Text(() => ItemNames.GetMarriageStatsuName(user.Kstate), TextSizeS, (0.86, 0.488));
+        page.Text(() => ItemNames.GetMarriageStatusName(user.Kstate), TextSizeS, (0.86, 0.488));
         page.Text(() => $"{user.Level}", TextSizeS, (0.5269, 0.648));
-        page.Text(() => $"{user.MarriyLevel}", TextSizeS, (0.5269, 0.581));
+        page.Text(() => $"{user.MarriageLevel}", TextSizeS, (0.5269, 0.581));
         page.Text(() => ExpToNext(user.Exp, user.ExpNext), TextSizeS, (0.675, 0.648));
         page.Text(() => ExpToNext(user.MarriageExp, user.MarriageExpNext), TextSizeS, (0.675, 0.581));
         page.Text(() => $"{user.Strength}pt", TextSizeS, (0.915, 0.644));

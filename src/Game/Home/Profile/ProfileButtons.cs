@@ -14,7 +14,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
     public const int ClipButtonActiveCount = 15;
 
     private int _activeCount;
-    private bool _isDraged;
+    private bool _isDragged;
     private Gui3DTextureBase? _searchIdButton;
 
     private UserStatus UserStatus => screen.UserStatus;
@@ -94,15 +94,15 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
 
     private void OnLongTapDown()
     {
-        _isDraged = false;
+        _isDragged = false;
         _activeCount = ClipButtonActiveCount;
     }
 
     private void OnLongTapDrag()
     {
-        if (_isDraged || --_activeCount > 0)
+        if (_isDragged || --_activeCount > 0)
             return;
-        (_activeCount, _isDraged) = (0, true);
+        (_activeCount, _isDragged) = (0, true);
         DeviceServices.SetClipBoard($"{UserStatus.Code}", showWindow: true);
     }
 

@@ -157,7 +157,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
             { SendProposeStatus: 3 or 4 } => "propApplyCloseBtn",
             { RecvProposeStatus: 1 } => "propApplyRequestBtn",
             { SendProposeStatus: 1 } => "propApplyConfirmBtn",
-            _ when user.Friendship >= need.Friendship && player.MarriyLevel >= need.Level => "propApplyBtn",
+            _ when user.Friendship >= need.Friendship && player.MarriageLevel >= need.Level => "propApplyBtn",
             _ => null,
         };
 
@@ -202,15 +202,15 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private void OnPropApplyConfirm() => HandOver(user =>
-        parentBase.Proposals.ProposeInviteConfirm.Show(user, user.SendProposeExpliry));
+        parentBase.Proposals.ProposeInviteConfirm.Show(user, user.SendProposeExpiry));
 
     private void OnPropApplyRequest() => HandOver(user =>
-        parentBase.Proposals.ProposeRequest.Show(user, user.RecvProposeExpliry));
+        parentBase.Proposals.ProposeRequest.Show(user, user.RecvProposeExpiry));
 
     private void OnPropApply()
     {
         var threshold = ProposalThreshold;
-        if (Player.MarriyLevel < ServerRules.ProposeMarriageLevelNeed)
+        if (Player.MarriageLevel < ServerRules.ProposeMarriageLevelNeed)
         {
             Shell.RiseMessagePopup(
                 $"婚活レベルが足りません。プロポーズは婚活レベル{ServerRules.ProposeMarriageLevelNeed}からできます",

@@ -133,7 +133,7 @@ public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, P
         long money = 0;
         foreach (var cell in picked)
         {
-            var price = ItemValues.GetItemSaleVale(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
+            var price = ItemValues.GetItemSaleValue(ItemCell.Code(Kind, cell.Rank, cell.ProductRank), cell.ItemId);
             money += Math.Max(0, price) * cell.Count;
         }
 

@@ -24,7 +24,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
         (BoardWrite, "掲示板に書き込みがあった"),
         (CoupleChatWrite, "チャットに書き込みがあった"),
         (ProfileAvatarGood, "アバターグッドされた"),
-        (VoteRankingYale, "エールを送られた"),
+        (VoteRankingYell, "エールを送られた"),
         (FriendRequest, "友達申請された"),
         (MadeFriends, "友達になった"),
         (AvaconEntry, "友達がファッションランキングに参加した"),

@@ -10,7 +10,7 @@ public sealed record SaleItemInfo(int Index, int ItemId, ItemKind ItemKind)
 
     /// <summary>Whether the prize can be sold at once: it has a sale value and its master row allows a sale.</summary>
     public bool Salable =>
-        ItemValues.GetItemSaleVale(ItemKind, ItemId) >= 0 && ItemValues.IsSalable(ItemKind, ItemId);
+        ItemValues.GetItemSaleValue(ItemKind, ItemId) >= 0 && ItemValues.IsSalable(ItemKind, ItemId);
 }
 
 // The cards of the prizes on a strip that is dragged sideways, and the selling mode's choice.

@@ -93,7 +93,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         var oneMoreButton = view.Over(gachaButton).Button("button_181", (0, 1), "tap", OnOneMore, Anchor.UpperRight);
         var receiveButton = view.Over(oneMoreButton).Button("button_241", (0, 1), "tap", OnReceive, Anchor.UpperRight);
         var saleButton = view.Over(receiveButton).Button("button_348", (0, 1), "tap", OnSaleChange, Anchor.UpperRight);
-        var allselectButton = view.Over(receiveButton).Button("button_349", (0, 1), "tap", OnSaleAllSelect,
+        var allSelectButton = view.Over(receiveButton).Button("button_349", (0, 1), "tap", OnSaleAllSelect,
             Anchor.UpperRight);
         var below = 0.5 - 0.5625 / 2 - 0.07;
         var saleYesButton = view.Button("button_350", (0.75, below), "tap", OnSaleYes);
@@ -101,7 +101,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
         view.Bind(() =>
         {
             var selling = CurrentViewScene == ViewScene.SelectSale;
-            (allselectButton.Shown, saleYesButton.Shown, saleNoButton.Shown) = (selling && !_sold, selling, selling);
+            (allSelectButton.Shown, saleYesButton.Shown, saleNoButton.Shown) = (selling && !_sold, selling, selling);
             saleButton.Shown = !selling;
             oneMoreButton.Shown = !selling && _offersOneMore;
             receiveButton.Shown = !_sold;

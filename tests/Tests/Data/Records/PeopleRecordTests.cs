@@ -135,13 +135,13 @@ public sealed class PeopleRecordTests : PlayerFixture
     [InlineData("{}", 0, 3, 2)]
     public void A_present_answer_moves_the_marriage_level(string answer, int waiting, int level, int before)
     {
-        (UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel, GameData.Gains.KlevelInfo.Klevel) = (3, 2, 9);
+        (UserData.User.MarriageLevel, UserData.User.BeforeMarriageLevel, GameData.Gains.KlevelInfo.Klevel) = (3, 2, 9);
         // A level-up without its level leaves the level as it was and waits with none to show.
         GameData.Gains.ReadSocialGains(JsonSerializer.Deserialize(answer, WireContext.Wire.SocialGainsAnswer)!);
 
         Assert.Equal(
             (waiting, level, before),
-            (GameData.Gains.KlevelInfo.Klevel, UserData.User.MarriyLevel, UserData.User.BeforeMarriyLevel));
+            (GameData.Gains.KlevelInfo.Klevel, UserData.User.MarriageLevel, UserData.User.BeforeMarriageLevel));
     }
 
     [Fact]

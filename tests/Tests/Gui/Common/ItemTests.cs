@@ -35,10 +35,10 @@ public sealed class ItemTests : PlayerFixture
     [InlineData(ItemKind.Item, 1, -1, -1)]
     public void Only_crops_sell_higher_in_a_sale_event(ItemKind kind, int id, long usual, long inEvent)
     {
-        Assert.Equal(usual, ItemValues.GetItemSaleVale(kind, id));
+        Assert.Equal(usual, ItemValues.GetItemSaleValue(kind, id));
         StartEvent(7, EventKind.CropSale);
         GameData.Events.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 120 });
-        Assert.Equal(inEvent, ItemValues.GetItemSaleVale(kind, id));
+        Assert.Equal(inEvent, ItemValues.GetItemSaleValue(kind, id));
     }
 
     [Fact]

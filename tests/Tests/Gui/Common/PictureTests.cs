@@ -116,16 +116,16 @@ public sealed class PictureTests
 
         // Another hash is another picture.
         again.SetUserAvatarTexture(1234, "1", TextureSizeKind.S, Gender.Woman);
-        game.WaitUntil(() => Shell.AsynCount == 0);
+        game.WaitUntil(() => Shell.PendingLoadCount == 0);
         Assert.Equal(3, host.Asked);
         Assert.EndsWith("?h=1", again.Renderer.Texture?.Name);
 
         // A face fetched under a moment, as the farm bar's after each answer, is not kept for a later asking.
         var bar = View.Sprite(Blank, Place.Center);
         bar.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman, isRedisplay: true, isKept: false);
-        game.WaitUntil(() => Shell.AsynCount == 0);
+        game.WaitUntil(() => Shell.PendingLoadCount == 0);
         again.SetUserAvatarTexture(1234, "20261231", TextureSizeKind.S, Gender.Woman);
-        game.WaitUntil(() => Shell.AsynCount == 0);
+        game.WaitUntil(() => Shell.PendingLoadCount == 0);
         Assert.Equal(5, host.Asked);
     }
 
@@ -137,12 +137,12 @@ public sealed class PictureTests
         var first = View.Picture(Blank, Place.Center);
         first.SetDownloadBannerTexture("banner/1.png", 1);
         View.Picture(Blank, Place.Center).SetDownloadBannerTexture("banner/2.png", 1);
-        Assert.Equal(2, Shell.AsynCount);
+        Assert.Equal(2, Shell.PendingLoadCount);
 
         first.Owner.Destroy();
-        game.WaitUntil(() => Shell.AsynCount == 1);
+        game.WaitUntil(() => Shell.PendingLoadCount == 1);
         game.Stage.Scenes.Load(game.Scene);
-        game.WaitUntil(() => Shell.AsynCount == 0);
+        game.WaitUntil(() => Shell.PendingLoadCount == 0);
     }
 
     [Fact]
@@ -157,7 +157,7 @@ public sealed class PictureTests
         FigureObjects.SetInteriorObject(holder, 1, flg: true);
         FigureObjects.SetInteriorObject(holder, 1, flg: false);
 
-        game.WaitUntil(() => Shell.AsynCount == 0);
+        game.WaitUntil(() => Shell.PendingLoadCount == 0);
 
         Assert.EndsWith("crop_0000001", face.Renderer.Texture?.Name);
         Assert.Null(holder.Root);
@@ -182,7 +182,7 @@ public sealed class PictureTests
         game.WaitUntil(() => holders[2].IsPlaying);
 
         FigureObjects.SetInteriorObject(holders[0], 9, flg: true);
-        game.WaitUntil(() => holders[0].Root is null && Shell.AsynCount == 0);
+        game.WaitUntil(() => holders[0].Root is null && Shell.PendingLoadCount == 0);
     }
 
     [Theory]

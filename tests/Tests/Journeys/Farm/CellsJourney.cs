@@ -251,9 +251,9 @@ public sealed class CellsJourney
     {
         using var game = Open(animated: true, setup => setup.Plant(Tomato, [447, 448]));
         game.LookAt(447);
-        var marker = game.Farm.Markers.FarmTroutGridImages[447];
+        var marker = game.Farm.Markers.MarkerObjects[447];
 
-        marker?.Get<TroutObject>()?.LevelUpShowStart();
+        marker?.Get<LandMarker>()?.LevelUpShowStart();
         game.Play(0.6f);
         Assert.True(marker?.IsActive);
         game.Screenshot("cell-level-up");

@@ -56,7 +56,7 @@ public sealed class StatusBarJourney
         using var game = AtFarmWith(hp: 100);
         var player = UserData.User;
         player.Restriction &= ~(int)RestrictionKind.Marriage;
-        GameData.Tutorial.TutorialKindId = TutorialQuestKind.Cloeth;
+        GameData.Tutorial.TutorialKindId = TutorialQuestKind.Clothes;
         game.Tap("メニュー");
         game.Screenshot("short-menu-tutorial");
         Assert.True(game.ShowsPicture("btn_menu_002_3"));

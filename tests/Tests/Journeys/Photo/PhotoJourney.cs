@@ -224,7 +224,7 @@ public sealed class PhotoJourney
 
         // The wife's size follows the husband's, and the one behind comes to the front.
         game.Wheel(10, game.Locate("avatar0"));
-        game.Tap("CupleSizeSync");
+        game.Tap("CoupleSizeSync");
         Assert.Equal(husband.Size, wife.Size);
         game.Tap("CoupleZPositionRep");
         Assert.True(wife.Position.Z < husband.Position.Z);

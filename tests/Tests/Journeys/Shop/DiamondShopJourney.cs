@@ -364,7 +364,7 @@ public sealed class DiamondShopJourney
     private static void ChargeOutsideTheShop(TestGame game)
     {
         PendingPurchase.SaveItemId(2);
-        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.ConnectStore();
         InAppPurchase.ClearEvent();
         InAppPurchase.Buy("diamond_480");
         game.Tap(StoreOk);

@@ -16,7 +16,7 @@ public sealed class MishapJourney
         game.InstallPlayer(skipTutorial: false);
         var before = game.Server.Setup.Player().Gold;
         File.WriteAllText(StoredFiles.PathOf(PendingPurchase.ItemIdFile), "2");
-        InAppPurchase.AndroidServiceStart();
+        InAppPurchase.ConnectStore();
         InAppPurchase.Buy("diamond_480");
         game.Tap("購入する");
 

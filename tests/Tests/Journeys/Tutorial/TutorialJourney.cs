@@ -22,7 +22,7 @@ public sealed class TutorialJourney
     [
         TutorialQuestKind.Plow, TutorialQuestKind.Shop, TutorialQuestKind.Plant, TutorialQuestKind.Harvest,
         TutorialQuestKind.Cage, TutorialQuestKind.Graze, TutorialQuestKind.Food, TutorialQuestKind.Product,
-        TutorialQuestKind.Gacha, TutorialQuestKind.Cloeth, TutorialQuestKind.MarriageFriend,
+        TutorialQuestKind.Gacha, TutorialQuestKind.Clothes, TutorialQuestKind.MarriageFriend,
         TutorialQuestKind.WriteComment, TutorialQuestKind.SendPresent, TutorialQuestKind.Finish,
     ];
 
@@ -296,7 +296,7 @@ public sealed class TutorialJourney
         var drawn = Drawn(game);
         game.Restart();
         game.EnterFarm();
-        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Cloeth);
+        player.FollowUntil(() => ArrowFollower.Step == TutorialQuestKind.Clothes);
         Assert.Equal(drawn, Drawn(game));
     }
 

@@ -8,7 +8,7 @@ public sealed class DivorceInfo
 
     /// <summary>The money that each of the two received for the couple farm.</summary>
     public long Compensation { get; set; }
-    public string ExSpouceName { get; set; } = "";
+    public string ExSpouseName { get; set; } = "";
 
-    public void Clear() => (CoupleIndex, Compensation, ExSpouceName) = (-1, -1, "");
+    public void Clear() => (CoupleIndex, Compensation, ExSpouseName) = (-1, -1, "");
 }

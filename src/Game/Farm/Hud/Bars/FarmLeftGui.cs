@@ -13,13 +13,13 @@ public sealed class FarmLeftGui(MainFarmBase farm) : HudBar(farm)
         var myFarmButton = Button(view, "btn_menu_001", (0, 0.15), Anchor.LowerLeft, Destinations.OwnFarm, MyFarmScale);
         myFarmButton.Shown = !isHome;
 
-        var troutButton = view.Over(myFarmButton)
+        var landLevelButton = view.Over(myFarmButton)
             .Picture(Pictures.Looks("button_323"), (0, isHome ? 0.5 : 1), isHome ? Anchor.MiddleLeft : Anchor.LowerLeft)
             .Named("button_323")
             .OnTap("tap", () => Push(SwitchLandLevels));
         if (isHome)
-            troutButton.Moved(0, -0.1f * troutButton.Height);
-        view.Bind(() => troutButton.ChangeTexture(ParentFarm.Markers.AreTroutsShown ? 1 : 0));
+            landLevelButton.Moved(0, -0.1f * landLevelButton.Height);
+        view.Bind(() => landLevelButton.ChangeTexture(ParentFarm.Markers.AreMarkersShown ? 1 : 0));
 
         var guide = view.Group("Guide");
         view.Bind(() => SetTapGuide(guide));
@@ -39,7 +39,7 @@ public sealed class FarmLeftGui(MainFarmBase farm) : HudBar(farm)
 
     private void SwitchLandLevels()
     {
-        ParentFarm.Markers.SetTroutAnimatioIsActive(!ParentFarm.Markers.AreTroutsShown);
+        ParentFarm.Markers.SetMarkersShown(!ParentFarm.Markers.AreMarkersShown);
         Refresh();
     }
 }

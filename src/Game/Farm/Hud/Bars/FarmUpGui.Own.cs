@@ -96,7 +96,7 @@ public sealed partial class FarmUpGui
             var point = button.Point(Place.At(1, 0.5).Plus(0, -0.3f * button.Width));
             guide.Pointer(Place.Center.Plus(point.X, point.Y));
         }
-        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Cloeth
+        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Clothes
             && ParentFarm.ShortMenu.MenuButton is { } menu)
         {
             // The wardrobe is reached through the status bar's menu.

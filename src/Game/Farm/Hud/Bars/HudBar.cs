@@ -62,7 +62,7 @@ public abstract class HudBar(MainFarmBase farm) : GuiScreen
     /// <summary>Runs the action of a tap. Whatever is tapped, the land-level markers stop celebrating.</summary>
     protected void Push(Action action)
     {
-        farm.Markers.TroutLevelUpAnimationClear();
+        farm.Markers.LevelUpAnimationClear();
         action();
     }
 }

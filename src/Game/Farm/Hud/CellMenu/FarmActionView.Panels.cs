@@ -20,9 +20,9 @@ public sealed partial class FarmActionView
         var title = cap.Text(name, TextSize, (0.34, NameLine), Anchor.MiddleLeft);
         title.ShrunkToFit(noteEdge - title.Position.X - NameGap);
 
-        var gauge = TroutLevelGauge.Scale * new Vector2(0.78f, 0.55f);
+        var gauge = LandLevelGauge.Scale * new Vector2(0.78f, 0.55f);
         var land = UserData.Farm.GetUserField(fieldId);
-        TroutLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), land, withPanel: false);
+        LandLevelGauge.Build(cap, Place.At(0, 0).Plus(gauge.X, gauge.Y), land, withPanel: false);
     }
 
     /// <summary>Adds the small panel under the first, and returns its left cap.</summary>

@@ -12,7 +12,7 @@ public sealed partial class FarmActionView
     [
         new(ActionNo.Setup, "button_007", Right(1), cell => cell.OnSetupButton()),
         new(ActionNo.Move, "button_083", Right(2), cell => cell.OnMoveButton()),
-        new(ActionNo.Reverse, "button_009", Right(3), cell => cell.OnReversButton()),
+        new(ActionNo.Reverse, "button_009", Right(3), cell => cell.OnReverseButton()),
         new(ActionNo.Remove, "button_006", Left(0), cell => cell.OnRemoveButton()),
         new(ActionNo.RemoveAll, "button_370", Left(1), cell => cell.OnRemoveAllButton()),
     ];

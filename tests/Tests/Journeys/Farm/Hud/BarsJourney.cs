@@ -26,7 +26,7 @@ public sealed class BarsJourney
         Assert.True(game.ShowsPicture("icon_034"));
 
         game.Tap("button_323");
-        Assert.True(game.Farm.Markers.AreTroutsShown);
+        Assert.True(game.Farm.Markers.AreMarkersShown);
         game.Screenshot("hud-land-levels");
 
         // Markers are made as they are first shown, with the frame of open land that nothing stands on.

@@ -1,7 +1,7 @@
 namespace Wendra.Game.Farm.LandLevels;
 
 /// <summary>The panel that shows a field's land level and how long it has been used within that level.</summary>
-public static class TroutLevelGauge
+public static class LandLevelGauge
 {
     private const string Panel = "parts_147";
     private const string Fill = "parts_148_1";

@@ -3,7 +3,7 @@ using Wendra.Game.Farm.Cells;
 namespace Wendra.Game.Farm.LandLevels;
 
 /// <summary>The land-level marker of one field: its level in three digits, and a frame while it lies empty.</summary>
-public sealed class TroutObject : Component
+public sealed class LandMarker : Component
 {
     private const int Digit = 3;
     private const float GlyphScale = 6;
@@ -19,7 +19,7 @@ public sealed class TroutObject : Component
     private int _level;
     private bool _isEmpty;
 
-    private TroutObject(MainFarmBase farm) => _parentFarm = farm;
+    private LandMarker(MainFarmBase farm) => _parentFarm = farm;
 
     /// <summary>
     /// Makes a hidden marker. It gets its view when it is first shown, so that neither land not yet open nor markers
@@ -27,9 +27,9 @@ public sealed class TroutObject : Component
     /// </summary>
     public static SceneObject Instantiate(MainFarmBase farm)
     {
-        var marker = new SceneObject(nameof(TroutObject), farm.Markers.BaseTrout) { Layer = LayerName.IgnoreRaycast };
+        var marker = new SceneObject(nameof(LandMarker), farm.Markers.MarkerRoot) { Layer = LayerName.IgnoreRaycast };
         marker.SetActive(false);
-        marker.Add(new TroutObject(farm));
+        marker.Add(new LandMarker(farm));
         return marker;
     }
 
@@ -62,7 +62,7 @@ public sealed class TroutObject : Component
         show.Play();
         _anima = show.Owner;
         _anima.Scale = new Vector2(_parentFarm.Grid.FieldAdjustRatio);
-        _anima.LocalPosition = Vector3.UnitZ * (FarmLayout.FarmDepthTroutLevel - GuiView.DepthStep);
+        _anima.LocalPosition = Vector3.UnitZ * (FarmLayout.FarmDepthLandLevel - GuiView.DepthStep);
         SetFontNumber(inLevelUpDigits: true);
         ActiveView(true);
     }
@@ -74,7 +74,7 @@ public sealed class TroutObject : Component
         _anima.Destroy();
         _anima = null;
         SetFontNumber(inLevelUpDigits: false);
-        ActiveView(_parentFarm.Markers.AreTroutsShown);
+        ActiveView(_parentFarm.Markers.AreMarkersShown);
     }
 
     protected override void OnUpdate()
@@ -104,12 +104,12 @@ public sealed class TroutObject : Component
         var left = -row.Sum(glyph => glyph.Size.X) / 2;
         foreach (var glyph in row)
         {
-            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, FarmLayout.FarmDepthTroutLevel);
+            glyph.Moved(left + glyph.Size.X / 2, -label.Size.Y / 2, FarmLayout.FarmDepthLandLevel);
             left += glyph.Size.X;
         }
 
         return Gui3DTextureBase.Instantiate(Owner, [GridManager.CellFrame], 1)
-            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, FarmLayout.FarmDepthTroutGrid).Hidden();
+            .Sized(_parentFarm.Grid.CellSize).Moved(0, 0, FarmLayout.FarmDepthLandGrid).Hidden();
     }
 
     private void SetFontNumber(bool inLevelUpDigits)
