@@ -33,7 +33,7 @@ public sealed class Landscape
     /// <summary>What stands along the far sides of the open land.</summary>
     public Prop Fence { get; }
 
-    public IReadOnlyList<(Texture Picture, Rect Area)> Tiles { get; }
+    public IReadOnlyList<LandTile> Tiles { get; }
 
     /// <summary>What was placed by hand, outside the land that a farm can grow to.</summary>
     public IReadOnlyList<PlacedProp> Landmarks { get; }
@@ -63,7 +63,7 @@ public sealed class Landscape
         return !plant.Prop.IsFlat && Rect.Around(plant.Area.Center, plant.Area.Size * 0.75f).Overlaps(foot);
     }
 
-    private static IEnumerable<(Texture, Rect)> CutIntoTiles(Drawing terrain)
+    private static IEnumerable<LandTile> CutIntoTiles(Drawing terrain)
     {
         var box = terrain.ViewBox;
         var whole = new SvgTexture(terrain, isPaintedInParts: true);
@@ -72,7 +72,7 @@ public sealed class Landscape
             for (var x = 0; x < box.Width; x += TileSize)
             {
                 var area = new Rect(box.Left + x, -(box.Top + y + TileSize), TileSize, TileSize);
-                yield return (new Tile(whole, new SKPoint(x, y)), area);
+                yield return new LandTile(new Tile(whole, new SKPoint(x, y)), area);
             }
         }
     }
@@ -87,3 +87,6 @@ public sealed class Landscape
         }
     }
 }
+
+/// <summary>A square of a landscape's terrain, with the world area that it covers.</summary>
+public readonly record struct LandTile(Texture Picture, Rect Area);

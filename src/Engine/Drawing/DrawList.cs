@@ -16,7 +16,7 @@ public sealed class DrawList
     private readonly List<Entry> _entries = [];
     private readonly List<Place> _order = [];
     private readonly List<(int Pass, Rect Area)> _masks = [];
-    private readonly List<(Texture Picture, float Scale)> _foreseen = [];
+    private readonly List<ForeseenPicture> _foreseen = [];
     private readonly List<DrawQuad> _foreseenQuads = [];
     private readonly List<DrawQuad> _nearQuads = [];
     private readonly List<SceneObject?> _foreseenFor = [];
@@ -45,7 +45,7 @@ public sealed class DrawList
     public ReadOnlySpan<DrawQuad> Quads => CollectionsMarshal.AsSpan(_quads);
 
     /// <summary>Pictures that a coming screen will show, and at what scale, for the window to paint now.</summary>
-    public IReadOnlyList<(Texture Picture, float Scale)> Foreseen => _foreseen;
+    public IReadOnlyList<ForeseenPicture> Foreseen => _foreseen;
 
     /// <summary>The quads that objects not shown yet would draw, for the window to paint their pictures now.</summary>
     public ReadOnlySpan<DrawQuad> ForeseenQuads => CollectionsMarshal.AsSpan(_foreseenQuads);
@@ -142,7 +142,7 @@ public sealed class DrawList
 
     /// <summary>The window's list: what the frame shows, and what was foreseen and let go since the last.</summary>
     internal DrawList Build(
-        List<(Texture Picture, float Scale)> comingPictures,
+        List<ForeseenPicture> comingPictures,
         List<SceneObject> comingObjects,
         List<Texture> forgonePictures)
     {
@@ -407,3 +407,6 @@ public sealed class DrawList
             Rank != other.Rank ? Rank.CompareTo(other.Rank) : Serial.CompareTo(other.Serial);
     }
 }
+
+/// <summary>A picture that a coming screen will show, with the scale at which it will be drawn.</summary>
+public readonly record struct ForeseenPicture(Texture Picture, float Scale);

@@ -12,7 +12,7 @@ public sealed class Stage : IDisposable
     private readonly DrawList _drawList;
     private readonly DrawList _lookList;
     private DrawList? _letGoList;
-    private readonly List<(Texture Picture, float Scale)> _comingPictures = [];
+    private readonly List<ForeseenPicture> _comingPictures = [];
     private readonly List<SceneObject> _comingObjects = [];
     private readonly List<Texture> _forgonePictures = [];
     private long _lastSerial;
@@ -116,7 +116,7 @@ public sealed class Stage : IDisposable
     /// Tells the window of a picture that a coming screen will show, at so many screen pixels for each of its own,
     /// so that it is painted while this one shows rather than in the frame in which it first appears.
     /// </summary>
-    public void Foresee(Texture picture, float scale = 1) => _comingPictures.Add((picture, scale));
+    public void Foresee(Texture picture, float scale = 1) => _comingPictures.Add(new(picture, scale));
 
     /// <summary>
     /// The same for everything that an object not shown yet, and those under it, would draw in the next frame, at

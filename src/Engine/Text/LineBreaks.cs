@@ -37,7 +37,7 @@ public static class LineBreaks
     /// a stop may pass the edge, unless the text stands against a frame. A word longer than the width breaks where it
     /// must.
     /// </summary>
-    public static List<int> Fit(IReadOnlyList<(Rune Rune, float Advance)> pieces, float width, bool stopsHang = true)
+    public static List<int> Fit(IReadOnlyList<LinePiece> pieces, float width, bool stopsHang = true)
     {
         var hanging = stopsHang ? Hanging : "";
         var starts = new List<int>();
@@ -63,7 +63,7 @@ public static class LineBreaks
     }
 
     /// <summary>Gives a lone last character the one before it, if the previous line can spare it.</summary>
-    private static void KeepCompany(IReadOnlyList<(Rune Rune, float Advance)> pieces, List<int> starts, float width,
+    private static void KeepCompany(IReadOnlyList<LinePiece> pieces, List<int> starts, float width,
         string hanging)
     {
         if (starts.Count == 0 || Characters(pieces, starts[^1], pieces.Count) != 1)
@@ -75,7 +75,7 @@ public static class LineBreaks
     }
 
     /// <summary>The latest index from the first to the last that may begin a line.</summary>
-    private static int? LastBreak(IReadOnlyList<(Rune Rune, float Advance)> pieces, int first, int last)
+    private static int? LastBreak(IReadOnlyList<LinePiece> pieces, int first, int last)
     {
         for (var i = last; i >= first; i--)
         {
@@ -87,7 +87,7 @@ public static class LineBreaks
     }
 
     /// <summary>The width of some pieces that end a line, without what may hang past the edge at their end.</summary>
-    private static float WidthAtEnd(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to, string hanging)
+    private static float WidthAtEnd(IReadOnlyList<LinePiece> pieces, int from, int to, string hanging)
     {
         var end = to;
         while (end > from && (IsSpace(pieces[end - 1].Rune) || Is(hanging, pieces[end - 1].Rune)))
@@ -95,7 +95,7 @@ public static class LineBreaks
         return Width(pieces, from, end);
     }
 
-    private static float Width(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to)
+    private static float Width(IReadOnlyList<LinePiece> pieces, int from, int to)
     {
         var width = 0f;
         for (var i = from; i < to; i++)
@@ -104,7 +104,7 @@ public static class LineBreaks
     }
 
     /// <summary>What a reader counts: marks that cling to a character are part of it.</summary>
-    private static int Characters(IReadOnlyList<(Rune Rune, float Advance)> pieces, int from, int to)
+    private static int Characters(IReadOnlyList<LinePiece> pieces, int from, int to)
     {
         var count = 0;
         for (var i = from; i < to; i++)
@@ -125,3 +125,6 @@ public static class LineBreaks
     private static bool IsLatin(Rune rune) =>
         rune.Value is (> ' ' and <= '~') or (>= '０' and <= '９') or (>= 'Ａ' and <= 'Ｚ') or (>= 'ａ' and <= 'ｚ');
 }
+
+/// <summary>A character of a line, or a picture standing in it, with how far it moves the pen.</summary>
+public readonly record struct LinePiece(Rune Rune, float Advance);

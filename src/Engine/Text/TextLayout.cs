@@ -64,9 +64,9 @@ public sealed class TextLayout
         {
             var looks = lines.Looks(line);
             var glyphs = lines.Glyphs(line);
-            var pieces = new (Rune Rune, float Advance)[looks.Length];
+            var pieces = new LinePiece[looks.Length];
             for (var i = 0; i < looks.Length; i++)
-                pieces[i] = (looks[i].Rune, Advance(looks[i], glyphs[i]));
+                pieces[i] = new(looks[i].Rune, Advance(looks[i], glyphs[i]));
             foreach (var start in LineBreaks.Fit(pieces, width, stopsHang))
             {
                 var index = looks[start].Index;

@@ -58,8 +58,8 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
     /// <summary>Sets the paragraph so far in lines.</summary>
     public void EndLine()
     {
-        var pieces = _pending.Select(run => (run.Picture is null ? Rune.GetRuneAt(run.Text, 0) : LineBreaks.Picture,
-            run.Size.X)).ToList();
+        var pieces = _pending.Select(run => new LinePiece(
+            run.Picture is null ? Rune.GetRuneAt(run.Text, 0) : LineBreaks.Picture, run.Size.X)).ToList();
         var starts = LineBreaks.Fit(pieces, width);
         foreach (var (from, to) in starts.Prepend(0).Zip(starts.Append(_pending.Count)))
             SetLine(_pending[from..to]);

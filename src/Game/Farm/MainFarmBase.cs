@@ -78,11 +78,11 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     }
 
     /// <summary>Brings the four bars and the status bar's buttons in, or takes them away.</summary>
-    /// <param name="UpKind">What the top bar leaves standing as it hides; -1 is nothing.</param>
-    public void SetGuiActive(bool active, int UpKind = -1)
+    /// <param name="upKind">What the top bar leaves standing as it hides; -1 is nothing.</param>
+    public void SetGuiActive(bool active, int upKind = -1)
     {
         ShortMenu.ShortMenuActive(active, true);
-        ShowBars(active, UpKind);
+        ShowBars(active, upKind);
     }
 
     void IFarmHost.ApplyShowMode()
@@ -235,12 +235,12 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     /// <summary>The four bars, once they have been asked for.</summary>
     private HudBar[]? Bars { get; set; }
 
-    private void ShowBars(bool active, int UpKind)
+    private void ShowBars(bool active, int upKind)
     {
         Bars ??= [UpGui, DownGui, LeftGui, RightGui];
         foreach (var bar in Bars)
             bar.Show(active);
-        BoardStrip.Show(!active && UpKind == BoardStrip.UpKind);
+        BoardStrip.Show(!active && upKind == BoardStrip.UpKind);
     }
 
     // The stock menus and the pop-ups that report an action's result. Each is made, hidden, when it is first asked for.

@@ -135,7 +135,7 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>A single owner's room, as the board's thread view shows it.</summary>
-    public void SetInfo(int userId, Gender sex, bool editable)
+    public void SetInfo(int userId)
     {
         (UserId0, UserId1, UserId2) = (userId, -1, -1);
         if (userId == Player.Id)
@@ -144,7 +144,7 @@ public sealed class InteriorManager : Component
     }
 
     /// <summary>A couple's room, with the two of them standing in it when they are shown.</summary>
-    public void SetInfo(int userId1, Gender sex1, bool active1, int userId2, Gender sex2, bool active2, bool editable)
+    public void SetInfo(int userId1, Gender sex1, bool active1, int userId2, Gender sex2, bool active2)
     {
         (UserId0, UserId1, UserId2) = (-1, userId1, userId2);
         var version = DateText.Stamp(ServerClock.Now);

@@ -77,7 +77,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
                 second = (user.UserId, user.Sex, present);
         }
 
-        room.SetInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present, false);
+        room.SetInfo(first.Id, first.Sex, first.Present, second.Id, second.Sex, second.Present);
         if (figures is not [var one, var two])
             return;
         (one.Owner.LocalPosition, two.Owner.LocalPosition) = settings.PositionSwap == SwappedNow(one, two)

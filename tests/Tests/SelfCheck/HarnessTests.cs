@@ -46,7 +46,7 @@ public sealed class HarnessTests
         Assert.True(game.Shows("もう一度？"));
         _ = game.Locate("はい");
         var list = game.Stage.Draw();
-        Assert.Contains((picture, 1f), list.Foreseen);
+        Assert.Contains(new ForeseenPicture(picture, 1f), list.Foreseen);
         Assert.Contains(coming, list.ForeseenQuads.ToArray().Select(quad => quad.Source.Owner));
         Assert.Contains(SolidTexture.White, list.Forgone);
 

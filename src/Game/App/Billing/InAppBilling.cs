@@ -16,7 +16,7 @@ internal sealed class InAppBilling(Action<StoreEvent, string> callback)
     /// Always answers, with five fields for each product that it stocks. It keeps no names of its own: a product is
     /// called what the game calls it, or by its id when the game gave no name.
     /// </summary>
-    public void GetPurchaseItems(IEnumerable<(string Id, string Name)> productIds)
+    public void GetPurchaseItems(IEnumerable<ProductName> productIds)
     {
         var products = productIds.Select(item => (item.Id, Title: Title(item), Yen: PriceOf(item.Id)))
             .Where(item => item.Yen > 0)
@@ -72,7 +72,7 @@ internal sealed class InAppBilling(Action<StoreEvent, string> callback)
     }
 
     // The list's fields are parted by ';', which a name therefore never holds.
-    private static string Title((string Id, string Name) product) =>
+    private static string Title(ProductName product) =>
         product.Name == "" || product.Name.Contains(';') ? product.Id : product.Name;
 
     private static int PriceOf(string productId) =>
@@ -80,3 +80,6 @@ internal sealed class InAppBilling(Action<StoreEvent, string> callback)
             ? yen
             : 0;
 }
+
+/// <summary>A product that the game asks the store to list, with the name that the game calls it by.</summary>
+internal sealed record ProductName(string Id, string Name);

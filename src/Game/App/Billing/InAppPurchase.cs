@@ -5,7 +5,7 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 {
     private const int ProductFields = 5;
 
-    private readonly List<(string Id, string Name)> _productsIds = [];
+    private readonly List<ProductName> _productsIds = [];
     private readonly List<ProductData> _products = [];
     private readonly Dictionary<StoreEvent, Action<string>?> _handlers = [];
     private InAppBilling? _billing;
@@ -25,7 +25,8 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
     public static void ClearProductId() => Instance._productsIds.Clear();
 
     /// <summary>Names a product for the store's list; a store that keeps names of its own shows those.</summary>
-    public static void AddProductId(string productId, string name = "") => Instance._productsIds.Add((productId, name));
+    public static void AddProductId(string productId, string name = "") =>
+        Instance._productsIds.Add(new(productId, name));
 
     public static void ProductRequest() => Instance._billing?.GetPurchaseItems(Instance._productsIds);
 

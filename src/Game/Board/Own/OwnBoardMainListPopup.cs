@@ -124,8 +124,7 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
 
     private void OpenThread()
     {
-        ParentBase.OwnBoardReply.Open(_bbsInfo.Index, _bbsInfo.UserId, _ouid, _userStatus, _isFriend,
-            _userData.Sex);
+        ParentBase.OwnBoardReply.Open(_bbsInfo.Index, _bbsInfo.UserId, _ouid, _userStatus, _isFriend);
         ParentBase.OwnBoardMain.SetActive(false);
     }
 

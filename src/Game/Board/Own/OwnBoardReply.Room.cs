@@ -7,11 +7,11 @@ public sealed partial class OwnBoardReply
 {
     private InteriorManager Room => parentBase.InteriorManager;
 
-    private void ShowRoom(Gender sex)
+    private void ShowRoom()
     {
         Room.SetActive(false);
         Room.SetActive(true);
-        Room.SetInfo(_ouid == 0 ? Player.Id : _ouid, sex, editable: IsOwnBoard);
+        Room.SetInfo(_ouid == 0 ? Player.Id : _ouid);
         Room.ChangePhase(InteriorManager.Phase.Init);
         Room.SetButton(false);
         Room.SetGuiBoardFunc(new() { OnUpAsButton = _ => OnRoomBack() });

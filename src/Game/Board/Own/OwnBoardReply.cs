@@ -42,18 +42,18 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
 
     /// <summary>Opens a thread of the board whose owner and status the board screen handed over.</summary>
-    public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
+    public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend)
     {
         SetActive(true);
-        SetInfo(topic, writer, ouid, owner, friend, sex);
+        SetInfo(topic, writer, ouid, owner, friend);
         ChangePhase(Phase.SetList);
     }
 
-    public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend, Gender sex)
+    public void SetInfo(int topic, int writer, int ouid, UserStatus owner, bool friend)
     {
         (_topicIndex, _tuid, _ouid, _userStatus, _isFriend) = (topic, writer, ouid, owner, friend);
         _interiorTime = "";
-        ShowRoom(sex);
+        ShowRoom();
         Refresh();
     }
 

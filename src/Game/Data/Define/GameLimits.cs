@@ -24,20 +24,23 @@ public static class GameLimits
     public const int BirthYearDefault = 1990;
 
     /// <summary>Each star sign with the last day of its period, written as month * 100 + day.</summary>
-    public static readonly IReadOnlyList<(ConstellationKind Kind, int LastDay)> Constellations =
+    public static readonly IReadOnlyList<ConstellationPeriod> Constellations =
     [
-        (ConstellationKind.Capricorn, 119),
-        (ConstellationKind.Aquarius, 218),
-        (ConstellationKind.Pisces, 320),
-        (ConstellationKind.Aries, 419),
-        (ConstellationKind.Taurus, 520),
-        (ConstellationKind.Gemini, 621),
-        (ConstellationKind.Cancer, 722),
-        (ConstellationKind.Leo, 822),
-        (ConstellationKind.Virgo, 922),
-        (ConstellationKind.Libra, 1023),
-        (ConstellationKind.Scorpio, 1122),
-        (ConstellationKind.Sagittarius, 1221),
-        (ConstellationKind.Capricorn, 1231),
+        new(ConstellationKind.Capricorn, 119),
+        new(ConstellationKind.Aquarius, 218),
+        new(ConstellationKind.Pisces, 320),
+        new(ConstellationKind.Aries, 419),
+        new(ConstellationKind.Taurus, 520),
+        new(ConstellationKind.Gemini, 621),
+        new(ConstellationKind.Cancer, 722),
+        new(ConstellationKind.Leo, 822),
+        new(ConstellationKind.Virgo, 922),
+        new(ConstellationKind.Libra, 1023),
+        new(ConstellationKind.Scorpio, 1122),
+        new(ConstellationKind.Sagittarius, 1221),
+        new(ConstellationKind.Capricorn, 1231),
     ];
 }
+
+/// <summary>A star sign with the last day of its period, written as month * 100 + day.</summary>
+public sealed record ConstellationPeriod(ConstellationKind Kind, int LastDay);

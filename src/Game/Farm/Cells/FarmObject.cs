@@ -22,8 +22,8 @@ public static class FarmObject
     public static IEnumerable<int> FootprintOf(AreaPlacement thing) => Squares(thing).Select(square => square.FieldId);
 
     /// <summary>The cells that carry a pen's fence, each with the number of its piece.</summary>
-    public static IEnumerable<(int FieldId, int Piece)> RingOf(UserPutCage pen) => Squares(pen)
-        .Select(square => (square.FieldId, Piece: FencePieces[Band(square.Y, pen.H)][Band(square.X, pen.W)]))
+    public static IEnumerable<FencePart> RingOf(UserPutCage pen) => Squares(pen)
+        .Select(square => new FencePart(square.FieldId, FencePieces[Band(square.Y, pen.H)][Band(square.X, pen.W)]))
         .Where(part => part.Piece != NoPiece);
 
     /// <summary>Whether a cell lies within a pen's fence.</summary>
@@ -97,3 +97,6 @@ public static class FarmObject
         return (cells[toFieldId].X - cells[fromFieldId].X, cells[toFieldId].Y - cells[fromFieldId].Y);
     }
 }
+
+/// <summary>A cell that carries a piece of a pen's fence, with the number of that piece.</summary>
+public readonly record struct FencePart(int FieldId, int Piece);

@@ -36,7 +36,7 @@ public abstract partial class GuiPicture
     /// Reads the built-in pictures of things on a worker, one after the other, for the screens to come: the first
     /// element that showed each would read its drawing on the game thread.
     /// </summary>
-    public static void ReadBuiltInAhead(IEnumerable<(ItemKind Kind, int Id)> things)
+    public static void ReadBuiltInAhead(IEnumerable<TableGood> things)
     {
         var source = Assets.Source;
         string[] paths =

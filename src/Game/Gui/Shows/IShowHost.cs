@@ -5,7 +5,7 @@ public interface IShowHost
 {
     MarriageLevelUpPopup MarriageLevelUpPopup { get; }
 
-    void SetGuiActive(bool active, int UpKind = -1);
+    void SetGuiActive(bool active, int upKind = -1);
 
     Vector2 PositionOfField(int fieldId);
 

@@ -278,8 +278,8 @@ public sealed class DownloadJourney : IDisposable
         Run(Driver.MasterData.SetTutorialMasterData(forSettings: false));
 
         var goods = TableGoods.Of(GameData.Masters).ToList();
-        Assert.Contains((ItemKind.CropS, 1), goods);
-        Assert.Contains((ItemKind.Cage, 1000), goods);
+        Assert.Contains(new TableGood(ItemKind.CropS, 1), goods);
+        Assert.Contains(new TableGood(ItemKind.Cage, 1000), goods);
         var missing = goods.Where(thing => Pictures.Find(
             ItemPaths.BuiltInRoot + PicturePaths.ItemPicturePath(thing.Kind, thing.Id, TextureSizeKind.S)) is null);
         Assert.Empty(missing);

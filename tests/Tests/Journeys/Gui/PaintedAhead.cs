@@ -179,4 +179,4 @@ internal static class PaintedAhead
 internal readonly record struct PaintedPicture(Texture Picture, Vector2 Size);
 
 /// <summary>What the window's lists foresaw while something played: pictures at their scales, and quads.</summary>
-internal sealed record Foresight(List<(Texture Picture, float Scale)> Pictures, List<DrawQuad> Quads);
+internal sealed record Foresight(List<ForeseenPicture> Pictures, List<DrawQuad> Quads);

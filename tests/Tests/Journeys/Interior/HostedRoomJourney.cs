@@ -15,7 +15,7 @@ public sealed class HostedRoomJourney
         var room = Hosted(game, InteriorScene.BoardReply, room =>
         {
             GameData.Navigation.SelectUserId = Komugi;
-            room.SetInfo(Komugi, Gender.Woman, false);
+            room.SetInfo(Komugi);
         });
         Assert.Equal($"{Komugi}", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["ouid"]);
         Assert.True(game.CanTap("BBSBtn"));
@@ -41,7 +41,7 @@ public sealed class HostedRoomJourney
         var spouse = 0;
         using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
         var room = Hosted(game, InteriorScene.LivingChat,
-            room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, true, false));
+            room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, true));
         Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "interior.get_status").Fields["scene"]);
         Assert.True(game.CanTap("livingBtn") && game.CanTap("makeoverBtn"));
         Assert.True(room.View.UserObjects[1]!.Shown && room.View.UserObjects[2]!.Shown);
@@ -70,7 +70,7 @@ public sealed class HostedRoomJourney
         var spouse = 0;
         using var game = TestGame.AtFarm(setup => spouse = setup.Marry());
         var room = Hosted(game, InteriorScene.LivingChat,
-            room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, false, false));
+            room => room.SetInfo(Player.Id, Gender.Man, true, spouse, Gender.Woman, false));
         var (here, away) = (room.View.UserObjects[1]!, room.View.UserObjects[2]!);
         Assert.True(Drawn(game, here) && !Drawn(game, away));
 
@@ -97,7 +97,7 @@ public sealed class HostedRoomJourney
     public void A_host_s_answer_reloads_the_room_only_when_its_update_is_new()
     {
         using var game = TestGame.AtFarm();
-        var room = Hosted(game, InteriorScene.BoardReply, room => room.SetInfo(Player.Id, Gender.Man, true));
+        var room = Hosted(game, InteriorScene.BoardReply, room => room.SetInfo(Player.Id));
         var kept = "";
         var own = room.LoadedUpdated;
         Assert.NotEmpty(own);
