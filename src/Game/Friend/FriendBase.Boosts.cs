@@ -19,21 +19,21 @@ public sealed partial class FriendBase
         var now = ServerClock.Now;
         var user = UserData.Farm;
         bool Holds(int rate, string expiry) => rate > 0 && now < DateText.Parse(expiry);
-        button.Shown = user.MYharvestUpRate > 0
+        button.Shown = user.OwnHarvestUpRate > 0
             || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.EventKind) && info.RunsAt(now))
-            || Holds(user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry)
-            || Holds(user.MYeventCostDownRate, user.MYeventCostDownExpiry)
-            || now < DateText.Parse(user.MYdivorceBonusExpiry);
+            || Holds(user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry)
+            || Holds(user.OwnEventCostDownRate, user.OwnEventCostDownExpiry)
+            || now < DateText.Parse(user.OwnDivorceBonusExpiry);
     }
 
     public void OpenBoosts()
     {
         var user = UserData.Farm;
         EventStatusEffectPopup.Show(ActiveBoost.InForce(
-            user.MYharvestUpRate,
-            (user.MYeventHarvestUpRate, user.MYeventHarvestUpExpiry),
-            (user.MYeventCostDownRate, user.MYeventCostDownExpiry),
+            user.OwnHarvestUpRate,
+            (user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry),
+            (user.OwnEventCostDownRate, user.OwnEventCostDownExpiry),
             (0, ""),
-            user.MYdivorceBonusExpiry));
+            user.OwnDivorceBonusExpiry));
     }
 }

@@ -181,7 +181,7 @@ public sealed partial class ApiRequest
     {
         GameData.Server.IsInMaintenance = true;
         GameData.Server.MaintenanceText = answer.MaintenanceText ?? "";
-        GameData.Server.MaintenanceEDdttm = answer.MaintenanceEnd is { Length: > 0 } end
+        GameData.Server.MaintenanceEnd = answer.MaintenanceEnd is { Length: > 0 } end
             ? DateText.Parse(end)
             : Device.Current.LocalTime;
     }

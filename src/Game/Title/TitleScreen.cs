@@ -51,7 +51,7 @@ internal sealed class TitleScreen(TitleBase title) : GuiScreen
     {
         if (title.CurrentPhase != Phase.Update || !GameData.Server.IsInMaintenance)
             return;
-        if (Device.Current.LocalTime <= GameData.Server.MaintenanceEDdttm)
+        if (Device.Current.LocalTime <= GameData.Server.MaintenanceEnd)
             return;
         GameData.Server.IsInMaintenance = false;
         Refresh();

@@ -59,7 +59,7 @@ public sealed class AnswerCheckTests : NetFixture
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
         Assert.Equal((true, "点検"), (GameData.Server.IsInMaintenance, GameData.Server.MaintenanceText));
-        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.Server.MaintenanceEDdttm);
+        Assert.Equal(new DateTime(2025, 1, 2, 6, 0, 0), GameData.Server.MaintenanceEnd);
     }
 
     [Fact]

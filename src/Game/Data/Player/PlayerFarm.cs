@@ -31,25 +31,25 @@ public sealed class PlayerFarm(UserStatus user)
     public string DivorceBonusExpiry { get; set; } = "";
 
     // The own farm's bonuses, kept for display while another farm is on show.
-    public int MYharvestUpRate { get; private set; }
-    public int MYeventHarvestUpRate { get; private set; }
-    public string MYeventHarvestUpExpiry { get; private set; } = "";
-    public int MYeventCostDownRate { get; private set; }
-    public string MYeventCostDownExpiry { get; private set; } = "";
-    public string MYdivorceBonusExpiry { get; private set; } = "";
+    public int OwnHarvestUpRate { get; private set; }
+    public int OwnEventHarvestUpRate { get; private set; }
+    public string OwnEventHarvestUpExpiry { get; private set; } = "";
+    public int OwnEventCostDownRate { get; private set; }
+    public string OwnEventCostDownExpiry { get; private set; } = "";
+    public string OwnDivorceBonusExpiry { get; private set; } = "";
 
     /// <summary>Keeps the bonuses of the farm on show as the own farm's.</summary>
     public void KeepOwnFarmBonuses()
     {
-        MYharvestUpRate = HarvestUpRate;
-        MYeventHarvestUpRate = EventHarvestUpRate;
-        MYeventHarvestUpExpiry = EventHarvestUpExpiry;
-        MYeventCostDownRate = EventCostDownRate;
-        MYeventCostDownExpiry = EventCostDownExpiry;
+        OwnHarvestUpRate = HarvestUpRate;
+        OwnEventHarvestUpRate = EventHarvestUpRate;
+        OwnEventHarvestUpExpiry = EventHarvestUpExpiry;
+        OwnEventCostDownRate = EventCostDownRate;
+        OwnEventCostDownExpiry = EventCostDownExpiry;
     }
 
     /// <summary>The server grants no divorce bonus: a farm answer ends any that stood before.</summary>
-    public void ClearDivorceBonus() => DivorceBonusExpiry = MYdivorceBonusExpiry = "";
+    public void ClearDivorceBonus() => DivorceBonusExpiry = OwnDivorceBonusExpiry = "";
 
     /// <summary>The live cell, or one with id -1 when the farm has no such cell.</summary>
     public UserField GetUserField(int fieldId) => Field.At(fieldId) ?? new UserField { FieldId = MissingId };

@@ -20,7 +20,7 @@ public sealed class ServerState
 
     public bool IsInMaintenance { get; set; }
     public string MaintenanceText { get; set; } = "";
-    public DateTime MaintenanceEDdttm { get; set; }
+    public DateTime MaintenanceEnd { get; set; }
     public bool NeedsAppUpdate { get; set; }
     public string NewAppVersionName { get; set; } = "";
 

@@ -92,10 +92,10 @@ public partial class FriendPresent
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnListTap : " + position);
         (CursorId, CursorTab) = (position, CurrentTab.Tab);
-        Ouid = TargetUser.Id;
+        SenderId = TargetUser.Id;
         var entry = ItemInfos[shown[position]];
         Refresh();
         host.FriendPresentConfirm.SetItem(
-            Ouid, TargetUser, entry.ItemId, CurrentTab.Tab, entry.Count, entry.Rank, entry.ProductRank);
+            SenderId, TargetUser, entry.ItemId, CurrentTab.Tab, entry.Count, entry.Rank, entry.ProductRank);
     }
 }

@@ -48,7 +48,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
     /// <summary>The recipient; only the id and the name are needed.</summary>
     protected UserStatus TargetUser { get; private set; } = new();
 
-    protected int Ouid { get; private set; }
+    protected int SenderId { get; private set; }
 
     /// <summary>The settings of the current tab's kind: the stored record, so its changes are saved.</summary>
     protected ListConfig ListConf { get; private set; } = new();

@@ -22,7 +22,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
 
     protected override PopupShape Shape => new(0.6075f, 0.90291f) { Center = (0.5, 0.53), HidesStatusBar = true };
 
-    private int Ouid => _userGift.SendUId;
+    private int SenderId => _userGift.SenderId;
 
     /// <summary>Opens for a gift, with its giver's record when the gift list gave one.</summary>
     public void Show(UserGift gift, FriendUser? giver)
@@ -78,7 +78,7 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnWrite()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Api.Call(Calls.BoardPostTopic, new(OwnerId: Ouid, Text: _tempComment), OnPostTopic, afterError: Hide);
+        Api.Call(Calls.BoardPostTopic, new(OwnerId: SenderId, Text: _tempComment), OnPostTopic, afterError: Hide);
     }
 
     private void OnPostTopic(PostTopicAnswer _)

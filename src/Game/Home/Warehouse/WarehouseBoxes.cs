@@ -33,7 +33,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
         if (UserData.Gift.Count == 0)
             Player.PresentCount = 0;
         var gifts = UserData.Gift;
-        return Show(group, gifts.Count, GiftRow, page, NoGifts, k => host.OpenGift(k, UserData.Gift[k].SendUId));
+        return Show(group, gifts.Count, GiftRow, page, NoGifts, k => host.OpenGift(k, UserData.Gift[k].SenderId));
 
         // Only the rows of the page on show and the next are written out: a box holds a thousand gifts.
         BoxRow GiftRow(int k)

@@ -39,7 +39,7 @@ public sealed class FarmListTests : PlayerFixture
 
         var farm = UserData.Farm;
         Assert.Equal((0, 1, 2), (farm.PutObject.Count, farm.PutCrop.Count, farm.Field.Count));
-        Assert.Equal((0, 0, 50), (farm.FarmFieldLevel, farm.HarvestUpRate, farm.MYharvestUpRate));
+        Assert.Equal((0, 0, 50), (farm.FarmFieldLevel, farm.HarvestUpRate, farm.OwnHarvestUpRate));
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class UserGift : PlayerRecord
     public int Index { get; set; }
 
     /// <summary>The sender's user id; -1 when it does not come from a player.</summary>
-    public int SendUId { get; set; }
+    public int SenderId { get; set; }
 
     public ItemKind Kind { get; set; }
     public int ItemId { get; set; }
@@ -22,7 +22,7 @@ public sealed class UserGift : PlayerRecord
     internal static UserGift From(WaitingPresent present) => new()
     {
         Index = checked((int)present.Id),
-        SendUId = present.SenderId,
+        SenderId = present.SenderId,
         Kind = (ItemKind)present.ItemKind,
         ItemId = present.ItemId,
         Count = present.ItemNum,
