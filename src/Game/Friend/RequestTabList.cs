@@ -25,8 +25,14 @@ public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListB
 
     protected override float HintDrop => 0;
 
-    /// <summary>The tab shown, kept in the scene's way here.</summary>
+    /// <summary>The tab asked for, kept in the scene's way here.</summary>
     protected abstract TKind Kind { get; set; }
+
+    /// <summary>
+    /// The tab whose rows are listed. The tabs and the count line follow it, so that they turn with the rows when the
+    /// server hands them over, and stay with the rows shown when it refuses.
+    /// </summary>
+    protected TKind Listed { get; private set; }
 
     /// <summary>Shows the screen afresh on the first page of the kept tab, and asks for it.</summary>
     public void Restart()
@@ -47,7 +53,8 @@ public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListB
         GuiView front, TKind received, TKind sent, Func<bool> turnable, Func<string> caption, int captionSize)
     {
         Pager.Reset();
-        AddTabs(front, received, sent, () => Kind, OnTab);
+        Listed = Kind;
+        AddTabs(front, received, sent, () => Listed, OnTab);
         Pager.AddControls(front, turnable, Load);
         // Both counts stand right of the tabs: further left the received one would lie over them.
         front.Text(() => Pager.Listed ? caption() : "", captionSize, (0.74, 0.81)).Named("totalResultText");
@@ -56,7 +63,7 @@ public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListB
     /// <summary>A tap on a tab; the chosen one does nothing.</summary>
     protected abstract void OnTab(TKind kind);
 
-    /// <summary>Turns to the tab of <paramref name="kind"/> and asks for it.</summary>
+    /// <summary>Asks for the tab of <paramref name="kind"/>; the tabs turn to it with its rows.</summary>
     protected void ShowTab(TKind kind)
     {
         Kind = kind;
@@ -68,6 +75,7 @@ public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListB
     /// <summary>Shows the rows read from an answer as cells, or <paramref name="whenEmpty"/> for none.</summary>
     protected void ShowRows(Action<GuiView, TRow, int> build, string whenEmpty)
     {
+        Listed = Kind;
         ShowCells(Rows, Cell, build, OnTapRow);
         ShowHint(Rows.Count == 0 ? whenEmpty : "");
         Refresh();

@@ -43,8 +43,8 @@ public sealed class FriendProposeList(FriendBase parentBase)
         var front = AddFramedList(view, "window_044", Cell);
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
-        AddPagedTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Kind == FriendPropKind.Request,
-            () => Caption(Kind, Status), 40);
+        AddPagedTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Listed == FriendPropKind.Request,
+            () => Caption(Listed, Status), 40);
         ShortMenuFunc.SetShortMenuActive(true);
     }
 

@@ -244,6 +244,45 @@ public sealed class SearchJourney
         Assert.Equal(Relation.None, Relate(game, me, Hina));
     }
 
+    /// <summary>
+    /// The tabs and the count line turn with the rows, once the server has handed the other tab's over: a refused
+    /// list leaves them on the rows shown behind the error, and the scene then starts afresh on the friend list.
+    /// </summary>
+    [Fact]
+    public void A_refused_tab_leaves_the_tabs_and_the_count_on_the_rows_shown()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var me = setup.PlayerId;
+            setup.Run(world => FriendRequest.Send(world, world.Player(Mio), world.Player(me)));
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Tap("申請");
+        game.WaitForText("1件の友達申請があります");
+        Assert.Equal((0, 1), Tabs());
+
+        game.Server.Setup.RefuseNext("friend.request_list", 2);
+        game.Tap("送信箱");
+        game.WaitForText("友達申請リスト取得エラーが発生しました");
+        Assert.Equal((0, 1), Tabs());
+        Assert.True(game.Shows("1件の友達申請があります"));
+        Assert.False(game.Shows("0件の友達申請中です"));
+        game.Tap("OK");
+        game.WaitForText("友達リスト");
+
+        game.Tap("申請");
+        game.WaitForText("0件の友達申請中です");
+        Assert.Equal((1, 0), Tabs());
+        game.Tap("受信箱");
+        game.WaitForText("1件の友達申請があります");
+        Assert.Equal((0, 1), Tabs());
+
+        static (int Received, int Sent) Tabs() => (Look("tab_065"), Look("tab_066"));
+
+        static int Look(string tab) => SceneObject.FindAny(tab)!.Get<Gui3DTextureBase>()!.Look;
+    }
+
     [Fact]
     public void The_suggested_newcomer_is_asked_and_the_search_follows()
     {

@@ -1,3 +1,4 @@
+using Wendra.Engine.Touch;
 using Wendra.Game.Menu.Settings;
 using Wendra.Tests.Journeys.Friend;
 
@@ -91,6 +92,39 @@ public sealed class SettingsJourney
             reach => Assert.Equal(swing, reach, 0.05f));
         Assert.All(fromTop.Zip(fromBottom), pair => Assert.Equal(pair.First, -pair.Second, 0.01f));
         Assert.Equal(swing, fromTop[turn], 0.05f);
+    }
+
+    /// <summary>
+    /// The arrows take no touch. The take-over row's display button stands in the middle of the list, where the end
+    /// arrow stands on the list's bottom edge: scrolled under it, the button still takes the tap.
+    /// </summary>
+    [Fact]
+    public void A_button_under_the_end_arrow_takes_the_tap_through_it()
+    {
+        using var game = TestGame.AtFarm();
+        game.OpenFarmSettings();
+        var list = SceneObject.FindAny(nameof(DragList))!.Get<DragList>()!;
+        var (under, nearest) = (0f, float.MaxValue);
+        for (var offset = 0f; offset <= list.MaxOffset; offset += 2)
+        {
+            list.ScrollTo(offset);
+            game.Step();
+            if (EndArrow() is { } arrow && Vector2.Distance(arrow.Center, Display().Center) is var apart
+                && apart < nearest)
+                (under, nearest) = (offset, apart);
+        }
+
+        list.ScrollTo(under);
+        game.Step();
+        Assert.True(EndArrow()!.Value.Contains(Display().Center));
+        game.TapAt(EndArrow()!.Value.Center);
+        game.WaitForText("コードがまだ発行されていません");
+
+        Rect Display() => SceneObject.FindAny("confirmBtn")!.Get<Collider>()!.ScreenArea;
+
+        Rect? EndArrow() => game.Stage.Look().Quads.ToArray()
+            .Where(quad => UserCardJourney.IsPicture(quad, "parts_021")).Select(quad => (Rect?)quad.Bounds)
+            .FirstOrDefault();
     }
 
     [Fact]
