@@ -11,7 +11,10 @@ internal sealed class SettingRows(DragList list)
     private const float NoteMargin = 5;
     private const float LineScale = 0.65f;
 
-    /// <summary>The scroll arrows show once a tenth of the window's height is out of sight.</summary>
+    /// <summary>
+    /// The span against which the list weighs what is out of sight: it shows its arrows past 0.3 of it, so once a
+    /// tenth of the window's height is hidden.
+    /// </summary>
     private const float ArrowSpan = 1 / 3f;
 
     private float _length;
