@@ -21,6 +21,8 @@ public sealed class RaceTests : ServerTest
 
     private static readonly ServerItem[] Harvests = [ServerItem.CropB, ServerItem.CropA, ServerItem.CropS];
 
+    private static readonly ServerItem[] Shipped = [ServerItem.ProductB, ServerItem.ProductA, ServerItem.ProductS];
+
     /// <summary>A player of the marriage level and their cookie.</summary>
     private (int Id, string Cookie) Single(string name, Sex sex)
     {
@@ -642,8 +644,9 @@ public sealed class RaceTests : ServerTest
                     Setup.Edit(player => player.Hp = player.HpMax - 1, me);
                 },
                 world => -Held(world, ServerItem.Item, Juice), () => 1),
+            // What the harvest brings, which a ripe crop taken twice would bring twice.
             new("farm.harvest", () => new { farm = 0, field = Cell }, () => Setup.Plant(Turnip, [Cell], ripe: true),
-                world => -Farmland(world).Crops.Count, () => 1),
+                world => Harvests.Sum(kind => Held(world, kind, Turnip)), () => 3),
             new("farm.use_item", () => new { farm = 0, field = Cell, item = Fertilizer }, () =>
                 {
                     Setup.Plant(Turnip, [Cell]);
@@ -655,7 +658,7 @@ public sealed class RaceTests : ServerTest
                     Setup.Place(ServerItem.Cage, SmallPen, PenCorner);
                     Setup.Graze(Hen, Pasture, ready: true);
                 },
-                world => Farmland(world).Animals.Count(animal => !animal.IsReady), () => 1),
+                world => Shipped.Sum(kind => Held(world, kind, Egg)), () => 2),
             new("farm.sell_animal", () => new { farm = 0, field = Pasture }, () => { },
                 world => -Farmland(world).Animals.Count, () => 1),
             new("board.reply_good", () => new { reply = neighboursReply }, () => { },
