@@ -48,10 +48,11 @@ internal sealed class PhotoCamera
         _cameraDevices = Cameras?.List() ?? [];
         _maxCamDevice = _cameraDevices.Count;
         _hasCamera = _maxCamDevice > 0;
-        // A camera let go of since the last view leaves the first, unmirrored, as the screen first showed it.
+        // A camera let go of since the last view leaves the first, unmirrored, as the screen first showed it; and it
+        // is forgotten, so that it is not chosen again, unmirrored, should it come back while none is there to film.
         var found = _chosen is null ? -1 : _cameraDevices.ToList().IndexOf(_chosen);
         if (found < 0)
-            (_selectCamIndex, _mirrored) = (0, false);
+            (_selectCamIndex, _mirrored, _chosen) = (0, false, null);
         else
             _selectCamIndex = found;
         _screen = screen;

@@ -90,15 +90,28 @@ public sealed class CameraJourney
         Assert.Contains(picture.GetPixel(400, 100), Filmed);
     }
 
+    /// <summary>What is unplugged once the front camera films, before the window turns and turns back.</summary>
+    public enum Unplugged
+    {
+        Nothing,
+
+        /// <summary>The front camera.</summary>
+        Front,
+
+        /// <summary>Both cameras, which come back while the window has turned.</summary>
+        BothAndBack,
+    }
+
     /// <summary>
     /// The front camera's picture stays mirrored in the view built for each shape of the window, and the change back
     /// to the other camera takes the mirror away again. A camera unplugged meanwhile gives way to the first, as the
-    /// screen first showed it.
+    /// screen first showed it, and so does one that was unplugged and has come back.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_front_camera_stays_mirrored_when_the_window_turns_and_turns_back(bool unplugged)
+    [InlineData(Unplugged.Nothing)]
+    [InlineData(Unplugged.Front)]
+    [InlineData(Unplugged.BothAndBack)]
+    public void A_front_camera_stays_mirrored_when_the_window_turns_and_turns_back(Unplugged unplugged)
     {
         using var game = TestGame.AtFarm();
         game.Cameras.Add("back", facesFront: false, Side, Pattern());
@@ -106,17 +119,30 @@ public sealed class CameraJourney
         var photo = PhotoJourney.OpenFromWardrobe(game);
         game.Tap("CamChange");
         Assert.Equal("front", photo.Camera?.Name);
-        if (unplugged)
-            game.Cameras.Remove("front");
-        foreach (var _ in Enumerable.Range(0, 2))
+        void TurnAndTurnBack()
         {
-            game.Tap("UIRotate");
-            game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+            foreach (var _ in Enumerable.Range(0, 2))
+            {
+                game.Tap("UIRotate");
+                game.WaitUntil(() => photo.Avatars.Count == 1 && photo.Avatars[0].Size.X > 0);
+            }
         }
 
+        if (unplugged != Unplugged.Nothing)
+            game.Cameras.Remove("front");
+        if (unplugged == Unplugged.BothAndBack)
+        {
+            game.Cameras.Remove("back");
+            TurnAndTurnBack();
+            Assert.Null(photo.Camera);
+            game.Cameras.Add("back", facesFront: false, Side, Pattern());
+            game.Cameras.Add("front", facesFront: true, Side, Pattern());
+        }
+
+        TurnAndTurnBack();
         Assert.True(photo.Upright);
         game.Play(0.2);
-        if (!unplugged)
+        if (unplugged == Unplugged.Nothing)
         {
             AssertPhoto(game, photo, Mirrored);
             game.Tap("CamChange");

@@ -21,6 +21,8 @@ public sealed class RaceTests : ServerTest
 
     private static readonly ServerItem[] Harvests = [ServerItem.CropB, ServerItem.CropA, ServerItem.CropS];
 
+    private static readonly ServerItem[] Shipped = [ServerItem.ProductB, ServerItem.ProductA, ServerItem.ProductS];
+
     /// <summary>A player of the marriage level and their cookie.</summary>
     private (int Id, string Cookie) Single(string name, Sex sex)
     {
@@ -642,8 +644,9 @@ public sealed class RaceTests : ServerTest
                     Setup.Edit(player => player.Hp = player.HpMax - 1, me);
                 },
                 world => -Held(world, ServerItem.Item, Juice), () => 1),
+            // What the harvest brings, which a ripe crop taken twice would bring twice.
             new("farm.harvest", () => new { farm = 0, field = Cell }, () => Setup.Plant(Turnip, [Cell], ripe: true),
-                world => -Farmland(world).Crops.Count, () => 1),
+                world => Harvests.Sum(kind => Held(world, kind, Turnip)), () => 3),
             new("farm.use_item", () => new { farm = 0, field = Cell, item = Fertilizer }, () =>
                 {
                     Setup.Plant(Turnip, [Cell]);
@@ -655,7 +658,7 @@ public sealed class RaceTests : ServerTest
                     Setup.Place(ServerItem.Cage, SmallPen, PenCorner);
                     Setup.Graze(Hen, Pasture, ready: true);
                 },
-                world => Farmland(world).Animals.Count(animal => !animal.IsReady), () => 1),
+                world => Shipped.Sum(kind => Held(world, kind, Egg)), () => 2),
             new("farm.sell_animal", () => new { farm = 0, field = Pasture }, () => { },
                 world => -Farmland(world).Animals.Count, () => 1),
             new("board.reply_good", () => new { reply = neighboursReply }, () => { },
@@ -762,8 +765,7 @@ public sealed class RaceTests : ServerTest
         foreach (var (tap, (api, parameters, made)) in taps.Index())
         {
             var before = Setup.Run(made);
-            var answers = await BesideTheHeldWriter(
-                () => AnswersAtOnce($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters)));
+            var answers = await BesideTheWriter($"tap-{tap}", (Cookie!, api, parameters), (Cookie!, api, parameters));
             Assert.True(answers[0].Int("res_code") == 0, api);
             Assert.True(JsonNode.DeepEquals(answers[0], answers[1]), $"{api} was answered twice");
             Assert.True(Setup.Run(made) == before + 1, $"{api} was made twice");
@@ -825,27 +827,32 @@ public sealed class RaceTests : ServerTest
     /// and leaves its writes for the writer, which then keeps them in one turn.
     /// </summary>
     private Task<JsonNode[]> BesideTheWriter(params (string Cookie, string Api, object Params)[] calls) =>
-        BesideTheHeldWriter(() => AnswersAtOnce(calls));
+        BesideTheWriter(key: null, calls);
+
+    /// <summary>As <see cref="BesideTheWriter(ValueTuple{string, string, object}[])"/>, each under the key if one is
+    /// given.</summary>
+    private async Task<JsonNode[]> BesideTheWriter(
+        string? key, params (string Cookie, string Api, object Params)[] calls)
+    {
+        var answers = await WhileTheWriterIsHeld(async () =>
+        {
+            var waiting = Setup.CallsWaitingForTheWriter;
+            var sending = SentTogether(key, calls);
+            // However long a busy machine takes to make them, each call has come to wait for the writer, or been
+            // refused on its reader, before the writer is let go.
+            await ComeToWait(sending, waiting);
+            return Task.WhenAll(sending);
+        });
+        return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+    }
 
     /// <summary>
-    /// As <see cref="BesideTheWriter"/>, but each call once the one before has come to wait for the writer, so that
-    /// the writer keeps them in the order given.
+    /// As <see cref="BesideTheWriter(ValueTuple{string, string, object}[])"/>, but each call once the one before has
+    /// come to wait for the writer, so that the writer keeps them in the order given.
     /// </summary>
     private async Task<JsonNode[]> BesideTheWriterInTurn(params (string Cookie, string Api, object Params)[] calls)
     {
         var answers = await WhileTheWriterIsHeld(() => SentInTurn(calls));
-        return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-    }
-
-    private async Task<JsonNode[]> BesideTheHeldWriter(Func<Task<JsonNode[]>> send)
-    {
-        var answers = await WhileTheWriterIsHeld(async () =>
-        {
-            var answers = send();
-            // Time for the calls to be made on the readers and to come to wait for the writer.
-            await Task.Delay(500, TestContext.Current.CancellationToken);
-            return answers;
-        });
         return await answers.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
     }
 
@@ -855,12 +862,20 @@ public sealed class RaceTests : ServerTest
 
     /// <summary>As <see cref="AnswersAtOnce(ValueTuple{string, string, object}[])"/>, each under the key if one is
     /// given.</summary>
-    private async Task<JsonNode[]> AnswersAtOnce(string? key, params (string Cookie, string Api, object Params)[] calls)
+    private Task<JsonNode[]> AnswersAtOnce(string? key, params (string Cookie, string Api, object Params)[] calls) =>
+        Task.WhenAll(SentTogether(key, calls));
+
+    /// <summary>Sends the calls together, each from its own session and under the key if one is given.</summary>
+    private List<Task<JsonNode>> SentTogether(string? key, (string Cookie, string Api, object Params)[] calls)
     {
-        using var start = new ManualResetEventSlim();
-        var sending = calls.Select(call => Task.Run(() => Answer(call, start, key))).ToList();
-        start.Set();
-        return await Task.WhenAll(sending);
+        var start = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var sending = calls.Select(call => Task.Run(async () =>
+        {
+            await start.Task;
+            return await SendAs(call.Cookie, call.Api, call.Params, key);
+        })).ToList();
+        start.SetResult();
+        return sending;
     }
 
     /// <summary>
@@ -873,21 +888,10 @@ public sealed class RaceTests : ServerTest
         foreach (var call in calls)
         {
             var waiting = Setup.CallsWaitingForTheWriter;
-            sending.Add(Task.Run(() => Answer(call, start: null)));
+            sending.Add(Task.Run(() => SendAs(call.Cookie, call.Api, call.Params)));
             await ComeToWait([sending[^1]], waiting);
         }
 
         return Task.WhenAll(sending);
-    }
-
-    /// <summary>
-    /// Sends a call from its session, once <paramref name="start"/> is set where one is given, under the key where one
-    /// is given.
-    /// </summary>
-    private Task<JsonNode> Answer(
-        (string Cookie, string Api, object Params) call, ManualResetEventSlim? start, string? key = null)
-    {
-        start?.Wait();
-        return SendAs(call.Cookie, call.Api, call.Params, key);
     }
 }
