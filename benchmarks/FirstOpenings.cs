@@ -95,8 +95,8 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
                 ? TimeSpan.FromMinutes(set)
                 : DefaultAlone;
             var until = DateTimeOffset.UtcNow + minutes;
-            alone.Play(0, 1, (AgainSetting, string.Join('\n', over)),
-                (UntilSetting, until.ToString("O", CultureInfo.InvariantCulture)));
+            alone.Play(0, 1, new EnvironmentSetting(AgainSetting, string.Join('\n', over)),
+                new EnvironmentSetting(UntilSetting, until.ToString("O", CultureInfo.InvariantCulture)));
             var replayed = alone.Journeys.Select(journey => journey.Name).Where(over.Contains).ToHashSet();
             report.Note("journeys over the budget among the others", over.Count, "");
             report.Note("  of them played again alone", replayed.Count, "");
@@ -326,12 +326,12 @@ internal sealed class FirstOpenings(TimedWindow window) : IGameWatcher
         /// </summary>
         public (int Frames, double Paused, double Longest, double PausedAll, int Old) Blocking { get; private set; }
 
-        public void Play(int number, int players, params (string Name, string Value)[] settings)
+        public void Play(int number, int players, params EnvironmentSetting[] settings)
         {
             using var desktop = new VirtualDesktop();
             var program = typeof(FirstOpenings).Assembly.Location;
             using var player = desktop.Start(program, ["screens"],
-                [(ShareSetting, $"{number}/{players}"), .. settings]);
+                [new(ShareSetting, $"{number}/{players}"), .. settings]);
             var journeySights = new List<(string Sight, FrameCost Frame)>();
             while (player.StandardOutput.ReadLine() is { } line)
             {

@@ -47,7 +47,7 @@ internal readonly record struct FrameCost(
     int FullBlockingCollections = 0)
 {
     /// <summary>Collections of each generation that began during the frame, the youngest first.</summary>
-    public (int Young, int Middle, int Old) Collections { get; init; }
+    public GenerationCounts Collections { get; init; }
 
     /// <summary>The quads that the renderer drew in the frame.</summary>
     public int Quads { get; init; }
@@ -119,4 +119,10 @@ internal static class ThreadClock
         public readonly long Seconds;
         public readonly long Nanoseconds;
     }
+}
+
+/// <summary>Collections of each generation, the youngest first.</summary>
+public readonly record struct GenerationCounts(int Young, int Middle, int Old)
+{
+    public override string ToString() => $"({Young}, {Middle}, {Old})";
 }

@@ -21,7 +21,7 @@ internal static class ResidentMappings
     private static readonly string[] FontFiles = [".ttf", ".otf", ".ttc"];
 
     /// <summary>The megabytes resident in each kind of mapping, the largest first.</summary>
-    public static List<(string Kind, double Megabytes)> Now()
+    public static List<ResidentKind> Now()
     {
         var program = AppContext.BaseDirectory;
         Dictionary<string, double> kinds = [];
@@ -40,20 +40,20 @@ internal static class ResidentMappings
             }
         }
 
-        return [.. kinds.Select(pair => (pair.Key, pair.Value)).OrderByDescending(pair => pair.Value)];
+        return [.. kinds.OrderByDescending(pair => pair.Value).Select(pair => new ResidentKind(pair.Key, pair.Value))];
     }
 
     /// <summary>
     /// The bytes that glibc's heaps lend out, in small blocks inside its heaps and in blocks mapped on their own, such
     /// as the software rasteriser's textures; none where the C library cannot tell.
     /// </summary>
-    public static (double Blocks, double Mapped)? NativeHeaps()
+    public static NativeHeapUse? NativeHeaps()
     {
         if (!NativeLibrary.TryLoad("libc.so.6", out var libc)
             || !NativeLibrary.TryGetExport(libc, "mallinfo2", out var address))
             return null;
         var info = Marshal.GetDelegateForFunctionPointer<ReadHeaps>(address)();
-        return (info.InUse / Megabyte, info.Mapped / Megabyte);
+        return new NativeHeapUse(info.InUse / Megabyte, info.Mapped / Megabyte);
     }
 
     /// <summary>A mapping's first line: its addresses, a dash between them, then its permissions.</summary>
@@ -93,3 +93,9 @@ internal static class ResidentMappings
 
     private delegate HeapInfo ReadHeaps();
 }
+
+/// <summary>The megabytes resident in one kind of mapping.</summary>
+public sealed record ResidentKind(string Kind, double Megabytes);
+
+/// <summary>The megabytes that the C library's heaps lend out, in small blocks and in blocks mapped alone.</summary>
+public sealed record NativeHeapUse(double Blocks, double Mapped);

@@ -22,12 +22,12 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
     }
 
     /// <summary>Each list: its name, the taps from the farm, its page button, or else the way it is dragged.</summary>
-    public static readonly (string Name, string[] Taps, string? Next, bool Down)[] Lists =
+    public static readonly LongList[] Lists =
     [
-        ($"a friend list of {BigVillage.Friends}", ["button_013"], "次のページ", false),
-        ($"a chat of {BigVillage.ChatMessages} messages", ["メニュー", "btn_menu_015"], null, true),
-        ($"a warehouse of {BigVillage.Gifts} gifts", ["button_012"], "button_142", false),
-        ($"a board of {BigVillage.Posts} posts", ["button_084", "マイ掲示板"], null, false),
+        new($"a friend list of {BigVillage.Friends}", ["button_013"], "次のページ", false),
+        new($"a chat of {BigVillage.ChatMessages} messages", ["メニュー", "btn_menu_015"], null, true),
+        new($"a warehouse of {BigVillage.Gifts} gifts", ["button_012"], "button_142", false),
+        new($"a board of {BigVillage.Posts} posts", ["button_084", "マイ掲示板"], null, false),
     ];
 
     /// <summary>Goes through the list on the screen to its end; returns the pages turned or the drags.</summary>
@@ -171,3 +171,6 @@ internal sealed partial class Scrolling(TimedWindow window, Report report)
         return drags;
     }
 }
+
+/// <summary>A long list: its name, the taps from the farm, its page button, or else the way it is dragged.</summary>
+public sealed record LongList(string Name, string[] Taps, string? Next, bool Down);

@@ -38,7 +38,8 @@ internal static class SoundTiming
             $"[general]\ndrivers=wave\nfrequency={tap.SampleRate}\nchannels=stereo\nsample-type=float32\n"
             + $"[wave]\nfile={wave}\n");
         using var guide = new TestGame();
-        using var window = new RealWindow(desktop, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", config));
+        using var window = new RealWindow(desktop, new EnvironmentSetting("ALSOFT_DRIVERS", "wave"),
+            new EnvironmentSetting("ALSOFT_CONF", config));
         window.WaitForTitle(guide);
         var header = WaveHeader.Read(wave);
         // What the mixer had written when the display had the click's release, on which a button acts: the mix goes

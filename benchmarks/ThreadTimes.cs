@@ -33,10 +33,10 @@ internal sealed class ThreadTimes : IDisposable
     }
 
     /// <summary>The game's thread so far: its time on a core, and its time waiting for one.</summary>
-    public (double Ran, double Queued) GameThread => _gameThread is null ? (0, 0) : Read(_gameThread);
+    public CoreTime GameThread => _gameThread is null ? default : Read(_gameThread);
 
     /// <summary>The rasteriser's threads so far, together.</summary>
-    public (double Ran, double Queued) Rasteriser
+    public CoreTime Rasteriser
     {
         get
         {
@@ -47,7 +47,7 @@ internal sealed class ThreadTimes : IDisposable
                 (ran, queued) = (ran + threadRan, queued + threadQueued);
             }
 
-            return (ran, queued);
+            return new CoreTime(ran, queued);
         }
     }
 
@@ -61,16 +61,19 @@ internal sealed class ThreadTimes : IDisposable
     private static SafeFileHandle Open(string path) => File.OpenHandle(path);
 
     /// <summary>The file holds the nanoseconds run, the nanoseconds waited and the turns taken.</summary>
-    private (double Ran, double Queued) Read(SafeFileHandle file)
+    private CoreTime Read(SafeFileHandle file)
     {
         var length = RandomAccess.Read(file, _text, 0);
         var line = _text.AsSpan(0, length);
         var gap = line.IndexOf((byte)' ');
         var rest = line[(gap + 1)..];
         var next = rest.IndexOf((byte)' ');
-        return (Number(line[..gap]) / 1e6, Number(rest[..next]) / 1e6);
+        return new CoreTime(Number(line[..gap]) / 1e6, Number(rest[..next]) / 1e6);
     }
 
     private static double Number(ReadOnlySpan<byte> digits) =>
         long.Parse(digits, NumberStyles.None, CultureInfo.InvariantCulture);
 }
+
+/// <summary>A thread's milliseconds on a core, and waiting for one.</summary>
+public readonly record struct CoreTime(double Ran, double Queued);

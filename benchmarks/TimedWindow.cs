@@ -44,7 +44,7 @@ internal sealed class TimedWindow : IDisposable
     public GraphicsDevice Gpu => _host.GraphicsDevice;
 
     /// <summary>The time that the software rasteriser's threads have run, and waited for a core, so far.</summary>
-    public (double Ran, double Queued) RasteriserTimes => _times.Rasteriser;
+    public CoreTime RasteriserTimes => _times.Rasteriser;
     public FrameRenderer Renderer { get; }
 
     /// <summary>Whether frames come thirty a second, which gives the work in the background its due time.</summary>
@@ -142,7 +142,8 @@ internal sealed class TimedWindow : IDisposable
             Renderer.DrawCalls, Renderer.Uploads,
             (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, CountFullBlocking())
         {
-            Collections = (GC.CollectionCount(0) - young, GC.CollectionCount(1) - middle, GC.CollectionCount(2) - old),
+            Collections = new GenerationCounts(
+                GC.CollectionCount(0) - young, GC.CollectionCount(1) - middle, GC.CollectionCount(2) - old),
             Quads = list.Quads.Length,
             Between = between,
             UploadsBetween = Renderer.UploadsBetweenFrames,

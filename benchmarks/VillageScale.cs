@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Microsoft.Extensions.Time.Testing;
 using Wendra.LocalServer;
+using Wendra.LocalServer.Setup;
 
 namespace Wendra.Benchmarks;
 
@@ -130,7 +131,7 @@ internal static class VillageScale
     private static async Task<Seeded> Seed(int players, string folder, TimeProvider clock, string? kept)
     {
         var host = await LocalServerHost.StartAsync(folder, clock);
-        IReadOnlyList<(int Id, string Uuid)> seeded;
+        IReadOnlyList<RegisteredPlayer> seeded;
         int firstThread;
         try
         {
@@ -171,7 +172,7 @@ internal static class VillageScale
         foreach (var file in Directory.GetFiles(kept).Where(file => Path.GetFileName(file) != SeededPlayers))
             File.Copy(file, Path.Combine(folder, Path.GetFileName(file)), overwrite: true);
         var seeded = lines[1..].Select(line => line.Split(' ')).Select(parts =>
-            (int.Parse(parts[0], CultureInfo.InvariantCulture), parts[1])).ToList();
+            new RegisteredPlayer(int.Parse(parts[0], CultureInfo.InvariantCulture), parts[1])).ToList();
         Console.WriteLine($"  {seeded.Count:N0} players and their threads copied from {kept}");
         var host = await LocalServerHost.StartAsync(folder, clock, hasRunBefore: true);
         return new Seeded(host, seeded, int.Parse(lines[0], CultureInfo.InvariantCulture));
@@ -179,7 +180,7 @@ internal static class VillageScale
 
     private static string Invariant(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private sealed record Seeded(LocalServerHost Host, IReadOnlyList<(int Id, string Uuid)> Players, int FirstThread);
+    private sealed record Seeded(LocalServerHost Host, IReadOnlyList<RegisteredPlayer> Players, int FirstThread);
 
     /// <param name="ProcessorPerCall">The processor time of the whole process for each call, in ms.</param>
     /// <param name="KilobytesPerCall">What was allocated for each call. The clients are in the process too.</param>
@@ -192,7 +193,7 @@ internal static class VillageScale
         int Collections);
 
     /// <summary>One installation, signed in as its player: a round sees their farm, then the village.</summary>
-    private sealed class Client(HttpClient http, (int Id, string Uuid) player, List<int> others, int firstThread)
+    private sealed class Client(HttpClient http, RegisteredPlayer player, List<int> others, int firstThread)
     {
         private readonly Random _dice = new(player.Id);
         private string _cookie = "";

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Wendra.Engine.Audio;
 using Wendra.Engine.Devices;
+using Wendra.Game.App.Services;
 
 namespace Wendra.Harness;
 
@@ -12,7 +13,7 @@ public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
 
     /// <summary>False stands for a desktop where no browser is installed.</summary>
     public bool HasBrowser { get; set; } = true;
-    public ConcurrentQueue<(string Title, string Body)> Notifications { get; } = [];
+    public ConcurrentQueue<PushNotice> Notifications { get; } = [];
 
     /// <summary>The resource paths of the sounds that were started, oldest first.</summary>
     public List<string> Sounds { get; } = [];
@@ -35,7 +36,7 @@ public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
         return HasBrowser;
     }
 
-    void INotifier.Show(string title, string body) => Notifications.Enqueue((title, body));
+    void INotifier.Show(string title, string body) => Notifications.Enqueue(new PushNotice(title, body));
 
     IVoice IAudioOutput.Open(SoundClip clip)
     {

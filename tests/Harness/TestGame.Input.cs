@@ -85,7 +85,7 @@ public sealed partial class TestGame
     }
 
     /// <summary>Whatever would answer a tap at this moment, with its caption, picture and object name.</summary>
-    public List<(Vector2 Point, string[] Labels)> Buttons()
+    public List<Tappable> Buttons()
     {
         var looks = Drawn().ToLookup(quad => quad.Source.Owner, quad => quad.Texture);
         return
@@ -95,7 +95,8 @@ public sealed partial class TestGame
                from target in Target.Of(item)
                where target.Hit?.Owner == item
                let names = looks[item].SelectMany(look => new[] { look.Caption, Path.GetFileName(look.Name) })
-               select (target.Point, names.OfType<string>().Select(Target.OneLine).Append(item.Name).ToArray()),
+               select new Tappable(
+                   target.Point, names.OfType<string>().Select(Target.OneLine).Append(item.Name).ToArray()),
         ];
     }
 
@@ -130,3 +131,6 @@ public sealed partial class TestGame
         return TextEntry.Current ?? throw Failure("No input bar is open.");
     }
 }
+
+/// <summary>Something that would answer a tap, where it would be tapped, with what it shows and its name.</summary>
+public readonly record struct Tappable(Vector2 Point, string[] Labels);

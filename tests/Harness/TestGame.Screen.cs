@@ -49,7 +49,7 @@ public sealed partial class TestGame
         WaitUntil(() => ShowsPicture(name), seconds, $"the picture {name}");
 
     /// <summary>Writes shots/name.png when screenshots are switched on; by default at the design size.</summary>
-    public void Screenshot(string name, (int Width, int Height)? window = null)
+    public void Screenshot(string name, ShotSize? window = null)
     {
         _watcher?.Shown(this, name);
         Save(name, window);
@@ -65,12 +65,15 @@ public sealed partial class TestGame
 
     private DrawQuad[] Drawn() => [.. Stage.Look().Quads];
 
-    private void Save(string name, (int Width, int Height)? window)
+    private void Save(string name, ShotSize? window)
     {
         if (!Screenshots.AreOn)
             return;
-        var (width, height) = window ?? ((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
+        var (width, height) = window ?? new ShotSize((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
         using var image = Capture(width, height);
         Screenshots.Save(name, image);
     }
 }
+
+/// <summary>The size of the window that a screenshot is drawn in.</summary>
+public readonly record struct ShotSize(int Width, int Height);

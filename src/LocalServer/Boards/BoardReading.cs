@@ -38,7 +38,7 @@ public static class BoardReading
     /// threads there that they wrote or watch, as <see cref="NewReplies"/> counts them, and the newest thread shown
     /// there. A board with neither is left out. Each is one count in the database for all the boards.
     /// </summary>
-    public static Dictionary<int, (int NewReplies, int NewestThread)> NewsOn(
+    public static Dictionary<int, BoardUpdates> NewsOn(
         World world, Player viewer, IReadOnlyCollection<int> ownerIds)
     {
         // The viewer's own threads and those they watch are found each from its index, not among every thread of
@@ -60,7 +60,7 @@ public static class BoardReading
             """);
         return replies.Keys.Union(newest.Keys).ToDictionary(
             owner => (int)owner,
-            owner => ((int)replies.GetValueOrDefault(owner), (int)newest.GetValueOrDefault(owner)));
+            owner => new BoardUpdates((int)replies.GetValueOrDefault(owner), (int)newest.GetValueOrDefault(owner)));
     }
 
     /// <summary>New replies in the viewer's threads of the common board, or of their own board.</summary>
@@ -92,3 +92,6 @@ public static class BoardReading
             WHERE t.owner_id = {viewer.Id} AND r.writer_id <> {viewer.Id}
             """);
 }
+
+/// <summary>What is new on a board for a viewer: the replies they have not read, and the newest thread.</summary>
+public readonly record struct BoardUpdates(int NewReplies, int NewestThread);

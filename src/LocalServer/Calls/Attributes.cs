@@ -74,10 +74,13 @@ internal static class Marked
 {
     private const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    public static IEnumerable<(MethodInfo Method, T Mark)> Methods<T>() where T : Attribute =>
+    public static IEnumerable<MarkedMethod<T>> Methods<T>() where T : Attribute =>
         from type in typeof(Marked).Assembly.GetTypes()
         from method in type.GetMethods(AnyStatic)
         from mark in method.GetCustomAttributes<T>()
         orderby type.FullName
-        select (method, mark);
+        select new MarkedMethod<T>(method, mark);
 }
+
+/// <summary>A server method with one of its marks.</summary>
+internal sealed record MarkedMethod<T>(MethodInfo Method, T Mark) where T : Attribute;

@@ -55,11 +55,11 @@ public sealed class Couple
             : null;
 
     /// <summary>The married players of a move whose spouse is a resident, in the order of their ids.</summary>
-    public static IEnumerable<(Player Player, Couple Couple, Player Spouse)> WithResidents(Move move)
+    public static IEnumerable<ResidentMarriage> WithResidents(Move move)
     {
         foreach (var player in move.MarriedPlayers)
             if (WithResident(move.World, player) is var (couple, spouse))
-                yield return (player, couple, spouse);
+                yield return new ResidentMarriage(player, couple, spouse);
     }
 
     public static Couple Marry(World world, Player one, Player other)
@@ -138,3 +138,6 @@ public sealed class Couple
 
 /// <summary>A player's couple, and the spouse, a resident, who acts for it in the village's moves.</summary>
 public readonly record struct ResidentSpouse(Couple Couple, Player Spouse);
+
+/// <summary>A married player of a move with their couple and their spouse, a resident.</summary>
+public sealed record ResidentMarriage(Player Player, Couple Couple, Player Spouse);

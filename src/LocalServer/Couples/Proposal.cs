@@ -156,7 +156,7 @@ public sealed class Proposal
     /// How the viewer stands to each of the users in proposals, both ways, with the proposals that wait for each user:
     /// what a list needs is asked once for all the users, and then told for each.
     /// </summary>
-    public static Func<int, (Proposal? ToUser, Proposal? FromUser, long ToUserCount)> BothWays(
+    public static Func<int, ProposalStanding> BothWays(
         World world, Player viewer, IReadOnlyCollection<int> userIds)
     {
         var sent = SentBy(world, viewer);
@@ -169,7 +169,13 @@ public sealed class Proposal
                 AND sent_at > {world.Now - AnswerWithin}
             GROUP BY to_id
             """);
-        return userId => (sent?.ToId == userId ? sent : null, received.GetValueOrDefault(userId),
+        return userId => new ProposalStanding(sent?.ToId == userId ? sent : null, received.GetValueOrDefault(userId),
             counts.GetValueOrDefault(userId));
     }
 }
+
+/// <summary>
+/// How a viewer stands to a user in proposals: the viewer's own to them, theirs to the viewer, and how many wait for
+/// the user.
+/// </summary>
+public sealed record ProposalStanding(Proposal? ToUser, Proposal? FromUser, long ToUserCount);

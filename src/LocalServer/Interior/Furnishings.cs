@@ -22,28 +22,28 @@ public static class Furnishings
     ];
 
     /// <summary>Slot and item id of each furnishing.</summary>
-    public static IEnumerable<(int Slot, int ItemId)> For(Player owner, RoomScene scene, int ownerId)
+    public static IEnumerable<FurnishedSlot> For(Player owner, RoomScene scene, int ownerId)
     {
         if (scene == RoomScene.Couple)
         {
             var layout = Plans.CoupleRooms[SeededRandom.Of("room", ownerId, scene).Next(Plans.CoupleRooms.Length)];
-            return layout.Select(entry => (entry[0], entry[1]));
+            return layout.Select(entry => new FurnishedSlot(entry[0], entry[1]));
         }
 
         return owner.IsResident
             ? Compose(SeededRandom.Of("room", ownerId, scene))
-            : Plans.StarterRoom.Select(entry => (entry[0], entry[1]));
+            : Plans.StarterRoom.Select(entry => new FurnishedSlot(entry[0], entry[1]));
     }
 
     /// <summary>
     /// A resident's own choice from the shop: a wall and a floor, perhaps a border, and a few pieces in each row,
     /// wherever they fit.
     /// </summary>
-    private static List<(int Slot, int ItemId)> Compose(Random dice)
+    private static List<FurnishedSlot> Compose(Random dice)
     {
-        List<(int Slot, int ItemId)> room = [(0, One(RoomLayout.Wall, dice)), (0, One(RoomLayout.Floor, dice))];
+        List<FurnishedSlot> room = [new(0, One(RoomLayout.Wall, dice)), new(0, One(RoomLayout.Floor, dice))];
         if (dice.Next(2) == 0)
-            room.Add((0, One(RoomLayout.Border, dice)));
+            room.Add(new(0, One(RoomLayout.Border, dice)));
         foreach (var category in RoomLayout.RowCategories)
         {
             var covered = new bool[RoomLayout.RowSlots];
@@ -59,7 +59,7 @@ public static class Furnishings
                     continue;
                 var at = free[dice.Next(free.Count)];
                 Array.Fill(covered, true, at, size);
-                room.Add((at, piece.Id));
+                room.Add(new(at, piece.Id));
             }
         }
 
@@ -81,3 +81,6 @@ public static class Furnishings
 
     private sealed record Plan(int[][] StarterRoom, int[][] StarterStock, int[][][] CoupleRooms);
 }
+
+/// <summary>A piece of furniture in its slot of a room.</summary>
+public readonly record struct FurnishedSlot(int Slot, int ItemId);

@@ -94,8 +94,11 @@ internal static class Board
         SeriesRules.Of(ranking.Series).Unit == SeriesRules.CoupleUnit;
 
     /// <summary>The entrants in order with the rank that each holds now: the tallied one or the place.</summary>
-    public static List<(int Rank, RankingResult Result)> Standings(World world, Ranking ranking) =>
-        [.. Entrants(world, ranking).Select((result, index) => (ranking.Tallied ? result.Rank : index + 1, result))];
+    public static List<RankedResult> Standings(World world, Ranking ranking) =>
+    [
+        .. Entrants(world, ranking)
+            .Select((result, index) => new RankedResult(ranking.Tallied ? result.Rank : index + 1, result)),
+    ];
 
     /// <summary>Whether a player stands in an entrant's row: as the player, or as one of the couple.</summary>
     public static bool Holds(World world, Ranking ranking, RankingResult result, Player player) => KeepsCouples(ranking)
@@ -117,7 +120,7 @@ internal static class Board
     /// The rows of a view. The player's own view is empty while they take no part; an entrant without yells yet
     /// stands below the last row, so that view shows the rows just above.
     /// </summary>
-    public static IEnumerable<(int Rank, RankingResult Result)> Rows(
+    public static IEnumerable<RankedResult> Rows(
         World world, Ranking ranking, Player player, StandingsView view)
     {
         var standings = Standings(world, ranking);
@@ -133,3 +136,6 @@ internal static class Board
         };
     }
 }
+
+/// <summary>An entrant's result with the rank that it holds now.</summary>
+public readonly record struct RankedResult(int Rank, RankingResult Result);

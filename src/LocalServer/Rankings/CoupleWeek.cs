@@ -48,12 +48,12 @@ public static class CoupleWeek
     /// The couples of two residents, each once, by its husband. They are found from the residents, who are few, where
     /// every couple of the village was read, the players' among them.
     /// </summary>
-    private static List<(int Id, Player[] Members)> VillageCouples(World world, List<Player> residents) => [.. residents
+    private static List<Contender> VillageCouples(World world, List<Player> residents) => [.. residents
         .Select(resident => Couples.Couple.Of(world, resident) is { } couple && couple.HusbandId == resident.Id
             ? couple
             : null)
         .OfType<Couples.Couple>()
-        .Select(couple => (Id: couple.Idx, Members: couple.Members(world)))
+        .Select(couple => new Contender(couple.Idx, couple.Members(world)))
         .Where(couple => couple.Members.All(member => member.IsResident))];
 
     /// <summary>A couple's work of the week, which comes in as its hours pass; one in a few sits it out.</summary>

@@ -150,15 +150,15 @@ public sealed class Ranking
         Func<Random, ResidentPart?> part)
     {
         if (ranking.NeedsKeepingUp(world))
-            KeepUp(world, ranking, [.. residents.Value.Select(resident => (resident.Id, new[] { resident }))], play,
-                part);
+            KeepUp(world, ranking, [.. residents.Value.Select(resident => new Contender(resident.Id, [resident]))],
+                play, part);
     }
 
     /// <summary>
     /// Brings the residents' scores up to now as above, where they may stand together: each resident or couple has
     /// the dice of its own id and one part, whose score each of its members takes.
     /// </summary>
-    public static void KeepUp(World world, Ranking ranking, List<(int Id, Player[] Members)> players, string play,
+    public static void KeepUp(World world, Ranking ranking, List<Contender> players, string play,
         Func<Random, ResidentPart?> part)
     {
         var share = ranking.Elapsed(world);
@@ -288,3 +288,6 @@ public sealed class RankingResult
             || (partner is not null && Board.Holds(world, ranking, row.Result, partner))).Rank;
     }
 }
+
+/// <summary>A resident or a couple of residents, who score together by the dice of its id.</summary>
+public sealed record Contender(int Id, Player[] Members);

@@ -17,9 +17,9 @@ public sealed partial class ServerSetup
     /// number from 1 up, of either sex in turn and at levels up to 40. Returns their ids and the user ids they sign
     /// in with.
     /// </summary>
-    public IReadOnlyList<(int Id, string Uuid)> RegisterPlayers(int count, Func<int, string> name)
+    public IReadOnlyList<RegisteredPlayer> RegisterPlayers(int count, Func<int, string> name)
     {
-        var players = new List<(int, string)>(count);
+        var players = new List<RegisteredPlayer>(count);
         for (var first = 1; first <= count; first += PlayersPerTransaction)
         {
             var last = Math.Min(count, first + PlayersPerTransaction - 1);
@@ -27,7 +27,7 @@ public sealed partial class ServerSetup
             {
                 var player = Registration.Register(world, name(number), (Sex)(number % 2), AnyBirthday);
                 (player.InTutorial, player.Level) = (false, 1 + number % 40);
-                return (player.Id, Account.Issue(world.Db, player.Id));
+                return new RegisteredPlayer(player.Id, Account.Issue(world.Db, player.Id));
             }).ToList()));
         }
 
@@ -63,3 +63,6 @@ public sealed partial class ServerSetup
         world.Db.Execute($"DROP TABLE thread_writers");
     });
 }
+
+/// <summary>A player registered for a village, with the user id they sign in with.</summary>
+public sealed record RegisteredPlayer(int Id, string Uuid);

@@ -84,9 +84,11 @@ public sealed partial class Db
         /// <summary>The values stored of each row held before, as they were before the work first wrote it.</summary>
         public Dictionary<Tracked, (object?[] Saved, bool IsStored)> Saved { get; } = [];
 
-        public List<(RowMap Map, string Identity, Tracked Entry)> Removed { get; } = [];
+        /// <summary>The rows held before that the work let go of.</summary>
+        public List<ForgottenRow> Removed { get; } = [];
 
-        public List<(RowMap Map, string Identity)> Absent { get; } = [];
+        /// <summary>The rows that the work found missing from the file, which may be there once it is undone.</summary>
+        public List<AbsentRow> Absent { get; } = [];
 
         public void Saving(Tracked entry)
         {
@@ -97,7 +99,13 @@ public sealed partial class Db
         public void Removing(RowMap map, string identity, Tracked entry)
         {
             if (entry.Order < Mark)
-                Removed.Add((map, identity, entry));
+                Removed.Add(new ForgottenRow(map, identity, entry));
         }
     }
+
+    /// <summary>A row held before some undoable work, which the work let go of.</summary>
+    private sealed record ForgottenRow(RowMap Map, string Identity, Tracked Entry);
+
+    /// <summary>A row that some undoable work found missing from the file.</summary>
+    private readonly record struct AbsentRow(RowMap Map, string Identity);
 }

@@ -320,7 +320,7 @@ public sealed partial class Db : IDisposable
         if (!_absent.TryGetValue(map, out var absent))
             _absent[map] = absent = [];
         if (absent.Add(identity))
-            _undo?.Absent.Add((map, identity));
+            _undo?.Absent.Add(new AbsentRow(map, identity));
     }
 
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()

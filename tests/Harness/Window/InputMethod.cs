@@ -78,10 +78,10 @@ public sealed class InputMethod : IDisposable
         _bus = desktop.Spawn(user, "dbus-daemon", ["--config-file", busConfig, "--nofork", "--print-address"]);
         _address = _bus.StandardOutput.ReadLine()
             ?? throw new JourneyException($"The session bus did not start: {_bus.StandardError.ReadToEnd()}");
-        (string, string)[] session =
+        EnvironmentSetting[] session =
         [
-            ("HOME", folder), ("XDG_CONFIG_HOME", Path.Combine(folder, "config")), ("XDG_RUNTIME_DIR", folder),
-            ("DBUS_SESSION_BUS_ADDRESS", _address),
+            new("HOME", folder), new("XDG_CONFIG_HOME", Path.Combine(folder, "config")), new("XDG_RUNTIME_DIR", folder),
+            new("DBUS_SESSION_BUS_ADDRESS", _address),
         ];
         _fcitx = desktop.Spawn(user, "fcitx5", ["--disable=wayland,waylandim,notificationitem,clipboard"], session);
         _fcitx.StandardOutput.ReadToEndAsync();
@@ -95,8 +95,10 @@ public sealed class InputMethod : IDisposable
             : null;
 
     /// <summary>What the program needs to find the input method.</summary>
-    public (string Name, string Value)[] ForProgram =>
-        [("DBUS_SESSION_BUS_ADDRESS", _address), ("XMODIFIERS", "@im=fcitx"), ("SDL_IM_MODULE", "fcitx")];
+    public EnvironmentSetting[] ForProgram =>
+    [
+        new("DBUS_SESSION_BUS_ADDRESS", _address), new("XMODIFIERS", "@im=fcitx"), new("SDL_IM_MODULE", "fcitx"),
+    ];
 
     public void Dispose()
     {

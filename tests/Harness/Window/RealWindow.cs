@@ -54,7 +54,7 @@ public sealed partial class RealWindow : IDisposable
     private long _framesBeforeClick;
 
     /// <summary>Launches the program, in an environment with those changes, and waits for its window.</summary>
-    public RealWindow(VirtualDesktop desktop, params (string Name, string Value)[] environment)
+    public RealWindow(VirtualDesktop desktop, params EnvironmentSetting[] environment)
     {
         this._desktop = desktop;
         _program = desktop.Launch(environment);

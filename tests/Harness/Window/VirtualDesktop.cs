@@ -81,15 +81,15 @@ public sealed class VirtualDesktop : IDisposable
     /// Launches the program where it must refuse to run, and returns its one line of complaint, which it also shows in
     /// a box on a display. The box is answered.
     /// </summary>
-    public string LaunchInVain(params (string Name, string Value)[] environment) =>
+    public string LaunchInVain(params EnvironmentSetting[] environment) =>
         LaunchInVain(whileShown: () => { }, environment);
 
     /// <summary>The same, doing something while the box shows, before it is answered.</summary>
-    public string LaunchInVain(Action whileShown, params (string Name, string Value)[] environment)
+    public string LaunchInVain(Action whileShown, params EnvironmentSetting[] environment)
     {
         using var program = Launch(environment);
         var reading = program.StandardError.ReadToEndAsync();
-        AnswerRefusal(program, onDisplay: !environment.Contains(("DISPLAY", "")), whileShown);
+        AnswerRefusal(program, onDisplay: !environment.Contains(new EnvironmentSetting("DISPLAY", "")), whileShown);
         // The program is gone, and its box with it, so its error stream is at its end.
         var complaint = reading.Wait(Patience)
             ? reading.Result
@@ -202,7 +202,7 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Starts a program built beside this one on this display; what it prints is to be read.</summary>
-    public Process Start(string programFile, string[] arguments, params (string Name, string Value)[] environment)
+    public Process Start(string programFile, string[] arguments, params EnvironmentSetting[] environment)
     {
         var command = Command("dotnet", [programFile, .. arguments]);
         command.RedirectStandardOutput = true;
@@ -211,7 +211,7 @@ public sealed class VirtualDesktop : IDisposable
 
     /// <summary>Starts a tool on this display, as the user given (or this one); what it prints is to be read.</summary>
     internal Process Spawn(
-        string? user, string tool, string[] arguments, params (string Name, string Value)[] environment)
+        string? user, string tool, string[] arguments, params EnvironmentSetting[] environment)
     {
         var command = user is null
             ? Command(tool, arguments)
@@ -241,7 +241,7 @@ public sealed class VirtualDesktop : IDisposable
         _program = Path.Combine(copy, Path.GetFileName(_program));
     }
 
-    internal Process Launch(params (string Name, string Value)[] environment)
+    internal Process Launch(params EnvironmentSetting[] environment)
     {
         var command = _windowsProgram is null
             ? Command("dotnet", _program)
@@ -294,7 +294,7 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>Starts a command with the variables given added to its environment.</summary>
-    private static Process Start(ProcessStartInfo command, params (string Name, string Value)[] environment)
+    private static Process Start(ProcessStartInfo command, params EnvironmentSetting[] environment)
     {
         foreach (var (name, value) in environment)
             command.Environment[name] = value;
@@ -313,3 +313,6 @@ public sealed class VirtualDesktop : IDisposable
         },
     };
 }
+
+/// <summary>A variable set in a started program's environment.</summary>
+public sealed record EnvironmentSetting(string Name, string Value);

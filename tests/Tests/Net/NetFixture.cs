@@ -15,7 +15,7 @@ public abstract class NetFixture : IDisposable
     protected static ApiRequest Layer => ApiRequest.Instance;
 
     protected TestGame Game { get; } = TestGame.Bare();
-    protected List<(string Api, JsonObject Answer)> Answered { get; } = [];
+    protected List<ApiAnswer> Answered { get; } = [];
     private protected ScriptedServer Server { get; } = new();
 
     public void Dispose()
@@ -26,7 +26,7 @@ public abstract class NetFixture : IDisposable
     }
 
     protected void Send(string api, Dictionary<string, object>? parameters = null) =>
-        Api.Call(api, parameters ?? [], answer => Answered.Add((api, answer)));
+        Api.Call(api, parameters ?? [], answer => Answered.Add(new ApiAnswer(api, answer)));
 
     /// <summary>Sends a call and plays on until the given body has come back.</summary>
     protected void Exchange(string body, string api = "user.mypage", Dictionary<string, object>? parameters = null)
@@ -36,3 +36,6 @@ public abstract class NetFixture : IDisposable
         Game.WaitUntil(() => Layer.ConnectCount == 0);
     }
 }
+
+/// <summary>An answer that a call was given, with the call's name.</summary>
+public sealed record ApiAnswer(string Api, JsonObject Answer);

@@ -16,8 +16,8 @@ public sealed class RequestTests : NetFixture
 
         Assert.Equal(
             [
-                ("name=%E3%81%82%26%3D&kind=34&api=login&app_ver=1002&pf=1", ""),
-                ("api=user.mypage&app_ver=1002&dat_ver=7&pf=1", "sid=1; path=/"),
+                new ReceivedForm("name=%E3%81%82%26%3D&kind=34&api=login&app_ver=1002&pf=1", ""),
+                new ReceivedForm("api=user.mypage&app_ver=1002&dat_ver=7&pf=1", "sid=1; path=/"),
             ],
             Server.Received);
         Assert.True(!Layer.IsBusy && !Layer.IsRequest("login"));

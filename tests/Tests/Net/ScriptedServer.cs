@@ -23,7 +23,7 @@ internal sealed class ScriptedServer : IDisposable
 
     public Uri Address => new(_app.Urls.Single());
     public string Body { get; set; } = """{"res_code":0}""";
-    public ConcurrentQueue<(string Form, string Cookie)> Received { get; } = [];
+    public ConcurrentQueue<ReceivedForm> Received { get; } = [];
     public ConcurrentQueue<string> HeaderNames { get; } = [];
 
     /// <summary>Spaces sent before the body, for an answer too large to take.</summary>
@@ -34,7 +34,7 @@ internal sealed class ScriptedServer : IDisposable
     private async Task AnswerAsync(HttpContext context)
     {
         using var form = new StreamReader(context.Request.Body);
-        Received.Enqueue((await form.ReadToEndAsync(), context.Request.Headers.Cookie.ToString()));
+        Received.Enqueue(new ReceivedForm(await form.ReadToEndAsync(), context.Request.Headers.Cookie.ToString()));
         foreach (var name in context.Request.Headers.Keys)
             HeaderNames.Enqueue(name);
         context.Response.Headers.SetCookie = $"sid={Received.Count}; path=/";
@@ -45,3 +45,6 @@ internal sealed class ScriptedServer : IDisposable
         await context.Response.WriteAsync(Body);
     }
 }
+
+/// <summary>A request's form as the server read it, with the cookie sent along.</summary>
+public sealed record ReceivedForm(string Form, string Cookie);

@@ -69,7 +69,8 @@ public sealed class HarnessTests
         using var desktop = new VirtualDesktop { RefusalPatience = TimeSpan.FromSeconds(10) };
         File.WriteAllText(desktop.DataFolder, "A file where the folder would be.");
 
-        var refusal = Assert.Throws<JourneyException>(() => desktop.LaunchInVain(("DISPLAY", elsewhere.DisplayName)));
+        var refusal = Assert.Throws<JourneyException>(
+            () => desktop.LaunchInVain(new EnvironmentSetting("DISPLAY", elsewhere.DisplayName)));
         Assert.Contains("showed no box to answer", refusal.Message);
     }
 

@@ -176,13 +176,13 @@ public abstract class ServerTest : IAsyncLifetime
         .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == crop).Int("id");
 
     /// <summary>Signs up a wife and then her husband, married to each other; the caller is the husband.</summary>
-    protected (int Husband, string HusbandCookie, int Wife, string WifeCookie) Married()
+    protected MarriedPair Married()
     {
         var wife = SignUp("はなこ", Sex.Woman);
         var wifeCookie = Cookie!;
         var husband = SignUp();
         Setup.Marry(wife, husband);
-        return (husband, Cookie!, wife, wifeCookie);
+        return new(husband, Cookie!, wife, wifeCookie);
     }
 
     /// <summary>Makes a call that must succeed.</summary>
@@ -243,6 +243,8 @@ public abstract class ServerTest : IAsyncLifetime
 
 /// <summary>A friend and the player, both signed up: their ids and the sessions to switch between them.</summary>
 public readonly record struct FriendPair(int Friend, string? FriendsCookie, int Me, string? MyCookie);
+
+public readonly record struct MarriedPair(int Husband, string HusbandCookie, int Wife, string WifeCookie);
 
 /// <summary>Reads an answer by dotted paths such as "farm.crop.0.growth".</summary>
 public static class AnswerPaths

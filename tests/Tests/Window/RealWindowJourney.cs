@@ -39,7 +39,7 @@ public sealed class RealWindowJourney
         using var guide = new TestGame();
         guide.OpenTitle();
         guide.WaitUntil(() => guide.Pictures.Any(name => name.Contains("banner/title.png")));
-        using (var first = new RealWindow(desktop, ("ALSOFT_DRIVERS", "alsa")))
+        using (var first = new RealWindow(desktop, new EnvironmentSetting("ALSOFT_DRIVERS", "alsa")))
         {
             first.Resize(kept.Width, kept.Height, kept.Left, kept.Top);
             first.WaitUntil(() => first.Area == kept, "the window to move");

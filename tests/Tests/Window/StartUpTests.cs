@@ -16,8 +16,8 @@ public sealed class StartUpTests
         var noFonts = Path.Combine(desktop.Home, "fonts.conf");
         File.WriteAllText(noFonts, "<fontconfig></fontconfig>");
 
-        Assert.Contains("ウェンドラを表示する画面が見つかりません", desktop.LaunchInVain(("DISPLAY", "")));
-        using var window = new RealWindow(desktop, ("FONTCONFIG_FILE", noFonts));
+        Assert.Contains("ウェンドラを表示する画面が見つかりません", desktop.LaunchInVain(new EnvironmentSetting("DISPLAY", "")));
+        using var window = new RealWindow(desktop, new EnvironmentSetting("FONTCONFIG_FILE", noFonts));
         using var guide = new TestGame();
         window.WaitForTitle(guide);
         window.Close();

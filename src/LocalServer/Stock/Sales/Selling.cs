@@ -46,7 +46,7 @@ public static class Selling
     /// pieces, so that a sale of many kinds sells the rest; it is refused only when every entry asked for may not go.
     /// More pieces than the warehouse holds refuse the whole call.
     /// </summary>
-    public static List<SoldLine> SellAll(Call call, IEnumerable<(Goods Goods, CropRank? Rank)> entries, SaleCodes codes)
+    public static List<SoldLine> SellAll(Call call, IEnumerable<SaleOrder> entries, SaleCodes codes)
     {
         var asked = entries.Where(entry => entry.Goods.ItemNum != 0).ToList();
         List<SoldLine> sold = [.. asked.Where(entry => MayGo(call, entry.Goods))
@@ -56,20 +56,20 @@ public static class Selling
     }
 
     /// <summary>The entries of a ranked list, [[id,rank,num],...], as goods of the rank's kind.</summary>
-    public static IEnumerable<(Goods, CropRank?)> Ranked(
+    public static IEnumerable<SaleOrder> Ranked(
         IReadOnlyList<IReadOnlyList<int>>? rows, Func<CropRank, ItemKind> kindOf, CropRank lowest)
     {
         foreach (var row in Parameters.Rows(rows, 3))
         {
             var rank = Parameters.Defined<CropRank>(row[1]);
             RefusalException.If(rank < lowest, ResultCodes.Error);
-            yield return (new Goods(kindOf(rank), row[0], row[2]), rank);
+            yield return new SaleOrder(new Goods(kindOf(rank), row[0], row[2]), rank);
         }
     }
 
     /// <summary>The entries of a plain list, [[id,num],...].</summary>
-    public static IEnumerable<(Goods, CropRank?)> Plain(IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
-        Parameters.Rows(rows, 2).Select(row => (new Goods(kind, row[0], row[1]), (CropRank?)null));
+    public static IEnumerable<SaleOrder> Plain(IReadOnlyList<IReadOnlyList<int>>? rows, ItemKind kind) =>
+        Parameters.Rows(rows, 2).Select(row => new SaleOrder(new Goods(kind, row[0], row[1]), null));
 
     /// <summary>Whether the goods may be sold: known, not marked unsalable, not kept in marriage, not locked.</summary>
     private static bool MayGo(Call call, Goods goods)
@@ -99,3 +99,6 @@ public static class Selling
 
 /// <summary>The result codes of one sale call.</summary>
 public sealed record SaleCodes(int Unsalable, int TooMany);
+
+/// <summary>Goods asked to be sold, with their rank where the list gives one.</summary>
+public readonly record struct SaleOrder(Goods Goods, CropRank? Rank);

@@ -45,7 +45,7 @@ public sealed class SceneryJourney
             game.Screenshot($"ground-{type}-{level}-closest");
 
             (camera.Position, camera.Size) = (ground.Center, Math.Max(ground.Height, ground.Width * 0.564f) / 2);
-            game.Screenshot($"ground-{type}-{level}-whole", (1920, 1080));
+            game.Screenshot($"ground-{type}-{level}-whole", new ShotSize(1920, 1080));
             var lawn = Drawn(game, "#lawn-").Select(area => area.Center).ToList();
             var open = GameData.CurrentFarmFields.FindAll(cell => cell.Level <= level);
             Assert.All(

@@ -40,7 +40,7 @@ public sealed class WebViewJourney
         var view = Show($"{game.Server.BaseAddress}html/userAgreement.html", isAddress: true);
         game.WaitForText("第1条");
         game.Play(1);
-        game.Screenshot("web-terms", (1920, 1200));
+        game.Screenshot("web-terms", new ShotSize(1920, 1200));
 
         game.Drag(new Vector2(560, 150), new Vector2(560, 600));
         Assert.False(game.Shows("第1条"));

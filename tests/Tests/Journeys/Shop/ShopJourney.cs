@@ -97,7 +97,7 @@ public sealed class ShopJourney
             game.Tap(tab);
             game.WaitForTextGone("ヒマワリのタネ");
             game.Play(1);
-            game.Screenshot($"shop-{name}", (1920, 1080));
+            game.Screenshot($"shop-{name}", new ShotSize(1920, 1080));
         }
     }
 

@@ -136,7 +136,8 @@ public sealed class ArrivalJourney
         game.PassTitle();
         game.Play(1);
 
-        Assert.Equal(("ウェンドラ", "収穫できるよ"), Assert.Single(game.Desktop.Notifications));
+        Assert.Equal(
+            new PushNotice("ウェンドラ", "収穫できるよ"), Assert.Single(game.Desktop.Notifications));
         Assert.Equal("token-1", game.Wire.Sent.Single(sent => sent.Name == "login").Fields["fcm_reg_id"]);
     }
 }
