@@ -278,10 +278,11 @@ public sealed class SearchJourney
         game.WaitForText("1件の友達申請があります");
         Assert.Equal((0, 1), Tabs());
 
-        static (int Received, int Sent) Tabs() => (Look("tab_065"), Look("tab_066"));
-
-        static int Look(string tab) => SceneObject.FindAny(tab)!.Get<Gui3DTextureBase>()!.Look;
+        static (int Received, int Sent) Tabs() => (TabLook("tab_065"), TabLook("tab_066"));
     }
+
+    /// <summary>The look a tab of the friend scene's lists shows: 0 chosen, 1 not.</summary>
+    internal static int TabLook(string tab) => SceneObject.FindAny(tab)!.Get<Gui3DTextureBase>()!.Look;
 
     [Fact]
     public void The_suggested_newcomer_is_asked_and_the_search_follows()
