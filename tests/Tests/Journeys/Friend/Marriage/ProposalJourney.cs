@@ -132,12 +132,12 @@ public sealed class ProposalJourney
     {
         using var game = TestGame.AtFarm(KomugiProposes);
         OpenReceivedProposals(game);
-        Assert.Equal((0, 1), Tabs());
+        SearchJourney.AssertTabs(0, 1);
 
         game.Server.Setup.RefuseNext("friend.proposal_list", 2);
         game.Tap("tab_066");
         game.WaitForText("プロポーズリスト取得エラーが発生しました");
-        Assert.Equal((0, 1), Tabs());
+        SearchJourney.AssertTabs(0, 1);
         Assert.True(game.Shows("1人からプロポーズされています"));
         Assert.True(game.Shows("こむぎ"));
         game.Tap("OK");
@@ -145,13 +145,11 @@ public sealed class ProposalJourney
 
         game.Tap("button_289");
         game.WaitForText("1人からプロポーズされています");
-        Assert.Equal((0, 1), Tabs());
+        SearchJourney.AssertTabs(0, 1);
         game.Tap("tab_066");
         game.WaitForText("プロポーズの申請を送っていません\nまずは友達と仲良くなろう！");
-        Assert.Equal((1, 0), Tabs());
+        SearchJourney.AssertTabs(1, 0);
         Assert.False(game.Shows("人からプロポーズされています"));
-
-        static (int Received, int Sent) Tabs() => (SearchJourney.TabLook("tab_065"), SearchJourney.TabLook("tab_066"));
     }
 
     [Fact]
