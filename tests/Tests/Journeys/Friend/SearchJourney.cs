@@ -260,12 +260,12 @@ public sealed class SearchJourney
         game.Tap("婚活");
         game.Tap("申請");
         game.WaitForText("1件の友達申請があります");
-        Assert.Equal((0, 1), Tabs());
+        AssertTabs(0, 1);
 
         game.Server.Setup.RefuseNext("friend.request_list", 2);
         game.Tap("送信箱");
         game.WaitForText("友達申請リスト取得エラーが発生しました");
-        Assert.Equal((0, 1), Tabs());
+        AssertTabs(0, 1);
         Assert.True(game.Shows("1件の友達申請があります"));
         Assert.False(game.Shows("0件の友達申請中です"));
         game.Tap("OK");
@@ -273,15 +273,17 @@ public sealed class SearchJourney
 
         game.Tap("申請");
         game.WaitForText("0件の友達申請中です");
-        Assert.Equal((1, 0), Tabs());
+        AssertTabs(1, 0);
         game.Tap("受信箱");
         game.WaitForText("1件の友達申請があります");
-        Assert.Equal((0, 1), Tabs());
-
-        static (int Received, int Sent) Tabs() => (Look("tab_065"), Look("tab_066"));
-
-        static int Look(string tab) => SceneObject.FindAny(tab)!.Get<Gui3DTextureBase>()!.Look;
+        AssertTabs(0, 1);
     }
+
+    /// <summary>The looks of the received and the sent tab of the friend scene's lists: 0 chosen, 1 not.</summary>
+    internal static void AssertTabs(int received, int sent) =>
+        Assert.Equal((received, sent), (Look("tab_065"), Look("tab_066")));
+
+    private static int Look(string tab) => SceneObject.FindAny(tab)!.Get<Gui3DTextureBase>()!.Look;
 
     [Fact]
     public void The_suggested_newcomer_is_asked_and_the_search_follows()

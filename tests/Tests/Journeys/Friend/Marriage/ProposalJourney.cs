@@ -123,6 +123,35 @@ public sealed class ProposalJourney
         Assert.Equal(-1, game.Server.Setup.Player(PlayerId(game)).CoupleIdx);
     }
 
+    /// <summary>
+    /// The tabs and the count line turn with the rows: a refused list keeps them on the received proposals behind the
+    /// error, the scene then starts afresh on the friend list, and the sent tab, once listed, turns them.
+    /// </summary>
+    [Fact]
+    public void A_refused_proposal_tab_leaves_the_tabs_and_the_count_on_the_rows_shown()
+    {
+        using var game = TestGame.AtFarm(KomugiProposes);
+        OpenReceivedProposals(game);
+        SearchJourney.AssertTabs(0, 1);
+
+        game.Server.Setup.RefuseNext("friend.proposal_list", 2);
+        game.Tap("tab_066");
+        game.WaitForText("プロポーズリスト取得エラーが発生しました");
+        SearchJourney.AssertTabs(0, 1);
+        Assert.True(game.Shows("1人からプロポーズされています"));
+        Assert.True(game.Shows("こむぎ"));
+        game.Tap("OK");
+        game.WaitForText("友達リスト");
+
+        game.Tap("button_289");
+        game.WaitForText("1人からプロポーズされています");
+        SearchJourney.AssertTabs(0, 1);
+        game.Tap("tab_066");
+        game.WaitForText("プロポーズの申請を送っていません\nまずは友達と仲良くなろう！");
+        SearchJourney.AssertTabs(1, 0);
+        Assert.False(game.Shows("人からプロポーズされています"));
+    }
+
     [Fact]
     public void A_refused_proposal_from_the_profile_shows_the_profile_again()
     {
