@@ -129,15 +129,15 @@ public sealed class ImpostorTests : ServerTest
         var outsider = impostor is Impostor.Listed or Impostor.Stranger ? 1 : 5;
         // A friend helps on the husband's own farm, black-listed or not, as the list stops only friend requests, posts,
         // replies and proposals; here each help finds nothing to do. The resort, like the couple farm, is its owner's.
-        var helper = impostor is Impostor.Friend or Impostor.Listed;
+        var mayHelp = impostor is Impostor.Friend or Impostor.Listed;
         (string Api, object Params, int Code)[] cases =
         [
             ("farm.harvest", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
             ("farm.harvest", new { farm = 1, ouid = v.Husband, field = Cell }, 5),
             ("farm.water", new { farm = 1, ouid = v.Wife, field = Cell }, 5),
-            ("farm.rid_worm", new { farm = 0, ouid = v.Husband, field = Cell }, helper ? 7 : 1),
-            ("farm.repel_bird", new { farm = 0, ouid = v.Husband, field = Cell }, helper ? 7 : 5),
-            ("farm.love", new { farm = 0, ouid = v.Husband, field = Cell }, helper ? 6 : 1),
+            ("farm.rid_worm", new { farm = 0, ouid = v.Husband, field = Cell }, mayHelp ? 7 : 1),
+            ("farm.repel_bird", new { farm = 0, ouid = v.Husband, field = Cell }, mayHelp ? 7 : 5),
+            ("farm.love", new { farm = 0, ouid = v.Husband, field = Cell }, mayHelp ? 6 : 1),
             ("farm.water", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
             ("farm.love", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
             ("farm.remove_crop", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
