@@ -89,11 +89,14 @@ public sealed class NeighbourTests : FarmTest
         var wife = SignUp("はなこ", Sex.Woman);
         var wifesCookie = Cookie;
         SignUp();
+        var husbandsCookie = Cookie;
         Assert.Equal(2, Code("farm.get_status", new { farm = 1 }));
         Assert.Equal(11, WorkCode("plow_field", "370", farm: 1));
         Setup.Marry(wife);
         Setup.Plant(Turnip, [370], ripe: true, FarmKind.Couple);
         Setup.Place(ServerItem.Object, 1, 371, FarmKind.Couple);
+        Setup.Place(ServerItem.Cage, SmallPen, 396, FarmKind.Couple);
+        Setup.Graze(Hen, 422, kind: FarmKind.Couple);
         Work("harvest", "370", farm: 1);
 
         Cookie = wifesCookie;
@@ -105,6 +108,11 @@ public sealed class NeighbourTests : FarmTest
         var again = Call("farm.get_status", new { farm = 1 });
         Assert.Equal((0, 590), (again.Int("couple.savings_money"), again.Int("user_param.money")));
         Assert.Equal(2, Code("farm.set_object", new { farm = 1, remove = "[[371]]" }));
+        // An animal has no owner on the farm: either spouse sells it, and each takes half its price.
+        Assert.Equal(100, Work("sell_animal", "422", farm: 1).Int("money"));
+        Cookie = husbandsCookie;
+        Assert.Equal(100, Call("farm.get_status", new { farm = 1 }).Int("couple.savings_money"));
+        Cookie = wifesCookie;
 
         Setup.Run(world => Couple.Of(world, world.Player(wife))?.DivorceApplicant = wife);
         Assert.Equal(10, WorkCode("plow_field", "372", farm: 1));

@@ -70,7 +70,8 @@ internal sealed class FarmJob
         RefusalException.If(Farm.Couple?.DivorceApplicant is not null, DivorcePending);
         if (!Farm.Owners.Contains(call.Player))
         {
-            RefusalException.Unless(_terms.FriendsMayHelp && kind != FarmKind.Couple, NotYourLand);
+            // Friends lend a hand on a player's own farm only: the couple farm and the resort are their owners' alone.
+            RefusalException.Unless(_terms.FriendsMayHelp && kind == FarmKind.Own, NotYourLand);
             _friendship = Friendship.Between(call.World, call.Player, owner)
                 ?? throw new RefusalException(_terms.Stranger);
         }

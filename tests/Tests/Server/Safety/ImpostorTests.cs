@@ -38,7 +38,7 @@ public sealed class ImpostorTests : ServerTest
     /// A couple with their farms, a board, a chat, a gift box, saved items and a draw's prizes, and an impostor.
     /// </summary>
     private sealed record Village(int Husband, int Wife, int Couple, int Topic, int Reply, int Message, int Present,
-        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie);
+        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie, int ResortCell);
 
     private Village Arrange(Impostor impostor = Impostor.Friend)
     {
@@ -65,6 +65,9 @@ public sealed class ImpostorTests : ServerTest
         Setup.Graze(Hen, Pasture, ready: true);
         Setup.Place(ServerItem.Object, Tree, TreeCell);
         Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
+        Setup.Give(ServerItem.ResortFarm, 0, 1);
+        var resortCell = Setup.ReadFarm(farm => farm.OpenCells.First().Id, FarmKind.Resort);
+        Setup.Plant(Turnip, [resortCell], kind: FarmKind.Resort);
         Setup.Edit(player => (player.BirthPublic, player.Comment) = (false, "ひみつ"));
         var born = new DateOnly(1987, 7, 14).DayNumber;
         Setup.Run(world => world.Db.Execute($"UPDATE players SET birthday = {born} WHERE id = {husband}"));
@@ -110,7 +113,7 @@ public sealed class ImpostorTests : ServerTest
         }
 
         return new(husband, wife, couple, topic, reply, message, present, saved, prize, suitor, code, birthday,
-            husbandCookie);
+            husbandCookie, resortCell);
     }
 
     [Theory]
@@ -124,11 +127,19 @@ public sealed class ImpostorTests : ServerTest
         var before = StateOf(v);
         // The couple's chat tells one whom the couple would not let into their room that there is no couple.
         var outsider = impostor is Impostor.Listed or Impostor.Stranger ? 1 : 5;
+        // A friend helps on the husband's own farm, black-listed or not, as the list stops only friend requests, posts,
+        // replies and proposals; here each help finds nothing to do. The resort, like the couple farm, is its owner's.
+        var mayHelp = impostor is Impostor.Friend or Impostor.Listed;
         (string Api, object Params, int Code)[] cases =
         [
             ("farm.harvest", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
             ("farm.harvest", new { farm = 1, ouid = v.Husband, field = Cell }, 5),
             ("farm.water", new { farm = 1, ouid = v.Wife, field = Cell }, 5),
+            ("farm.rid_worm", new { farm = 0, ouid = v.Husband, field = Cell }, mayHelp ? 7 : 1),
+            ("farm.repel_bird", new { farm = 0, ouid = v.Husband, field = Cell }, mayHelp ? 7 : 5),
+            ("farm.love", new { farm = 0, ouid = v.Husband, field = Cell }, mayHelp ? 6 : 1),
+            ("farm.water", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
+            ("farm.love", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
             ("farm.remove_crop", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
             ("farm.plow_field", new { farm = 0, ouid = v.Husband, field = Cell + 1 }, 5),
             ("farm.ship", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
@@ -258,6 +269,7 @@ public sealed class ImpostorTests : ServerTest
             LandOf.Own(world, husband).Fixtures.Select(fixture => new { fixture.FieldId, fixture.ItemId }),
             LandOf.Find(world, husband, FarmKind.Couple)!.Crops.Values
                 .Select(crop => new { crop.FieldId, crop.IsRipe }),
+            LandOf.Find(world, husband, FarmKind.Resort)!.Crops.Values.Select(crop => new { crop.FieldId, crop.Water }),
         });
     });
 }
