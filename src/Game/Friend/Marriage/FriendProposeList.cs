@@ -71,7 +71,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         }
 
         if (Kind == FriendPropKind.Apply)
-            Pager.TotalPages = Rows.Count;
+            Pager.LimitTo(Rows.Count);
         ShowRows(BuildCell, WhenEmpty[Kind]);
     }
 
