@@ -46,18 +46,21 @@ public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListB
     protected abstract void Load();
 
     /// <summary>
-    /// The tabs, the page arrows, which turn while <paramref name="turnable"/> holds, and the count line; nothing is
-    /// listed until the first answer.
+    /// The tabs, the page arrows, which turn while <paramref name="turnable"/> holds, and the count line at
+    /// <paramref name="captionAt"/>; nothing is listed until the first answer.
     /// </summary>
-    protected void AddPagedTabs(
-        GuiView front, TKind received, TKind sent, Func<bool> turnable, Func<string> caption, int captionSize)
+    /// <param name="captionAt">
+    /// Where the sent tab's count stands. The received tab's stands there too: further left it would lie over the
+    /// tabs.
+    /// </param>
+    protected void AddPagedTabs(GuiView front, TKind received, TKind sent, Func<bool> turnable,
+        Func<string> caption, int captionSize, Place captionAt)
     {
         Pager.Reset();
         Listed = Kind;
         AddTabs(front, received, sent, () => Listed, OnTab);
         Pager.AddControls(front, turnable, Load);
-        // Both counts stand right of the tabs: further left the received one would lie over them.
-        front.Text(() => Pager.Listed ? caption() : "", captionSize, (0.74, 0.81)).Named("totalResultText");
+        front.Text(() => Pager.Listed ? caption() : "", captionSize, captionAt).Named("totalResultText");
     }
 
     /// <summary>A tap on a tab; the chosen one does nothing.</summary>

@@ -10,7 +10,7 @@ public sealed class ServerPager
 {
     public int TotalResults { get; private set; }
 
-    public int TotalPages { get; set; }
+    public int TotalPages { get; private set; }
 
     public int Page { get; private set; }
 
@@ -27,6 +27,16 @@ public sealed class ServerPager
         (TotalResults, TotalPages, Page) = (results, pages, shown);
         Listed = true;
         DebugLog.Info($"total_results({TotalResults}) total_pages({TotalPages}) page({Page})");
+    }
+
+    /// <summary>
+    /// Takes the count of pages of a list that the answer does not page, such as the one proposal of the player's:
+    /// the page shown stays where the list has it, and otherwise becomes the list's last.
+    /// </summary>
+    public void LimitTo(int pages)
+    {
+        TotalPages = pages;
+        Page = Math.Clamp(Page, 0, Math.Max(0, pages - 1));
     }
 
     /// <summary>The arrows, shown with more than one page while the screen allows, and the page plate.</summary>

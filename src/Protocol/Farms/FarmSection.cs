@@ -12,6 +12,22 @@ public sealed record FarmSection
     /// <summary>What the farm adds to every harvest, in thousandths.</summary>
     public int HarvestUpRate { get; init; }
 
+    /// <summary>
+    /// What a running event adds to every harvest of the farm until its end, in thousandths; null for none.
+    /// </summary>
+    public int? EventHarvestUpRate { get; init; }
+
+    /// <summary>The end of <see cref="EventHarvestUpRate"/>; null for none.</summary>
+    public string? EventHarvestUpExpiry { get; init; }
+
+    /// <summary>
+    /// What a running event takes off the HP of the farm's work until its end, in thousandths; null for none.
+    /// </summary>
+    public int? EventCostDownRate { get; init; }
+
+    /// <summary>The end of <see cref="EventCostDownRate"/>; null for none.</summary>
+    public string? EventCostDownExpiry { get; init; }
+
     /// <summary>Seconds after the answer from which a bird that is due settles on a ripe crop; null for none.</summary>
     public int? ScarecrowTime { get; init; }
 

@@ -344,13 +344,12 @@ public sealed class PlayerAnswers(AppUserData player)
             ReadPlacements(land.PutAnimal, farm.Animals, UserPutAnimal.From);
             ReadPlacements(land.PutCage, farm.Pens, UserPutCage.From);
             land.ScarecrowTime = farm.ScarecrowTime ?? 0;
-            // The server names no event bonuses: a farm answer clears whatever stood before.
             land.FarmFieldLevel = farm.Level;
             land.HarvestUpRate = farm.HarvestUpRate;
-            land.EventHarvestUpRate = 0;
-            land.EventHarvestUpExpiry = DateText.None;
-            land.EventCostDownRate = 0;
-            land.EventCostDownExpiry = DateText.None;
+            land.EventHarvestUpRate = farm.EventHarvestUpRate ?? 0;
+            land.EventHarvestUpExpiry = farm.EventHarvestUpExpiry ?? DateText.None;
+            land.EventCostDownRate = farm.EventCostDownRate ?? 0;
+            land.EventCostDownExpiry = farm.EventCostDownExpiry ?? DateText.None;
         }
         if (farmType == FarmType.Single)
             land.KeepOwnFarmBonuses();

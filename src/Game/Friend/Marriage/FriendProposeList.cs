@@ -44,7 +44,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         front.Button("button_295", (0.965, 1), "tap", OnBack, Anchor.UpperRight);
 
         AddPagedTabs(front, FriendPropKind.Request, FriendPropKind.Apply, () => Listed == FriendPropKind.Request,
-            () => Caption(Listed, Status), 40);
+            () => Caption(Listed, Status), 40, (0.7271, 0.805));
         ShortMenuFunc.SetShortMenuActive(true);
     }
 
@@ -71,7 +71,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         }
 
         if (Kind == FriendPropKind.Apply)
-            Pager.TotalPages = Rows.Count;
+            Pager.LimitTo(Rows.Count);
         ShowRows(BuildCell, WhenEmpty[Kind]);
     }
 

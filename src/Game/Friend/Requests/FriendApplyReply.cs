@@ -34,7 +34,8 @@ public sealed class FriendApplyReply(FriendBase parentBase)
         front.Over(backButton).Button("button_262", (0, 0.5), "tap", () => Leave(FriendKind.Search),
             Anchor.MiddleRight);
 
-        AddPagedTabs(front, FriendApplyKind.Reply, FriendApplyKind.Apply, () => true, () => Caption(Listed), 42);
+        AddPagedTabs(front, FriendApplyKind.Reply, FriendApplyKind.Apply, () => true, () => Caption(Listed), 42,
+            (0.74, 0.81));
     }
 
     protected override string LogName => "FriendApplyReply";

@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Player;
 using Wendra.Protocol.Farms;
 
@@ -12,6 +13,8 @@ public sealed class FarmListTests : PlayerFixture
             GameData.Masters.OwnFarmFields.Add(new() { Id = id, X = id % 10, Y = id / 10 });
         UserData.Answers.SetFarmData(Farm("""
             {"level": 3, "harvest_up_rate": 50,
+              "event_harvest_up_rate": 100, "event_harvest_up_expiry": "2031-05-01 10:00:00",
+              "event_cost_down_rate": 200, "event_cost_down_expiry": "2031-05-02 10:00:00",
               "land": [{"field_id": 9, "status": 1}, {"field_id": 2}],
               "crop": [{"field_id": 9, "growth": 50, "growth_max": 100, "worm_flag": "True", "worm_breed": [7]}],
               "object": [{"field_id": 2, "object_id": 1, "reverse": 2}],
@@ -34,12 +37,19 @@ public sealed class FarmListTests : PlayerFixture
         Assert.True(UserData.Farm.PutAnimal[0] is { IsBaby: false, IsFixItem: true });
         Assert.True(UserData.Farm.PutCrop is [{ HasWorm: true, WarmBreed: [7f] }]);
         Assert.Equal((false, true), (UserData.Farm.CheckCropGrowth(9, 1, 49), UserData.Farm.CheckCropGrowth(9, 1, 50)));
+        Assert.Equal((100, "2031-05-01 10:00:00", 200, "2031-05-02 10:00:00"), (UserData.Farm.EventHarvestUpRate,
+            UserData.Farm.EventHarvestUpExpiry, UserData.Farm.EventCostDownRate, UserData.Farm.EventCostDownExpiry));
 
         UserData.Answers.SetFarmData(Farm("""{"object": [], "crop": null}"""), FarmType.Friend);
 
         var farm = UserData.Farm;
         Assert.Equal((0, 1, 2), (farm.PutObject.Count, farm.PutCrop.Count, farm.Field.Count));
         Assert.Equal((0, 0, 50), (farm.FarmFieldLevel, farm.HarvestUpRate, farm.OwnHarvestUpRate));
+        // The event bonuses of another farm go with its answer; the player's own stay for the friend list.
+        Assert.Equal((0, DateText.None, 0, DateText.None),
+            (farm.EventHarvestUpRate, farm.EventHarvestUpExpiry, farm.EventCostDownRate, farm.EventCostDownExpiry));
+        Assert.Equal((100, "2031-05-01 10:00:00", 200, "2031-05-02 10:00:00"), (farm.OwnEventHarvestUpRate,
+            farm.OwnEventHarvestUpExpiry, farm.OwnEventCostDownRate, farm.OwnEventCostDownExpiry));
     }
 
     [Theory]

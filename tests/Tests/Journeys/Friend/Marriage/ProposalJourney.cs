@@ -1,5 +1,7 @@
 using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Ranking;
+using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Players;
 using Wendra.Tests.Journeys.Home;
 using Wendra.Tests.Journeys.Ranking;
 
@@ -150,6 +152,48 @@ public sealed class ProposalJourney
         game.WaitForText("プロポーズの申請を送っていません\nまずは友達と仲良くなろう！");
         SearchJourney.AssertTabs(1, 0);
         Assert.False(game.Shows("人からプロポーズされています"));
+    }
+
+    /// <summary>
+    /// The page is kept across the tabs where the other list has it: the one proposal of the player's has a page of
+    /// its own, whichever page of the received ones was shown.
+    /// </summary>
+    [Fact]
+    public void The_sent_tab_after_the_second_page_of_received_proposals_shows_its_one_page()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            ProposingToKomugi(setup);
+            var me = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var player = world.Player(me);
+                // One more than the twenty of a page.
+                for (var suitor = 0; suitor < 21; suitor++)
+                {
+                    var from = Registration.Register(world, $"求婚{suitor}", Sex.Woman, new DateOnly(2000, 1, 1));
+                    (from.InTutorial, from.MarriageLevel) = (false, 6);
+                    Friendship.Begin(world, player, from).Points = 600;
+                    Assert.Equal(0, Proposal.Send(world, from, player));
+                }
+            });
+        });
+        OpenFriendsPastTheNotice(game, then: "button_289");
+        game.Tap("button_289");
+        game.WaitForText("21人からプロポーズされています");
+        game.WaitForText("1 / 2");
+        game.Tap("button_260");
+        game.WaitForText("2 / 2");
+        game.Screenshot("proposals-received");
+
+        game.Tap("tab_066");
+        game.WaitForText("1件のプロポーズ中です");
+        game.WaitForText("1 / 1");
+        Assert.True(game.Shows("こむぎ"));
+        game.Screenshot("proposals-sent");
+        game.Tap("tab_065");
+        game.WaitForText("1 / 2");
+        Assert.Equal("0", game.Wire.Sent.Last(sent => sent.Name == "friend.proposal_list").Fields["p"]);
     }
 
     [Fact]
