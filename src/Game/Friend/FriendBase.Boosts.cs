@@ -18,11 +18,10 @@ public sealed partial class FriendBase
     {
         var now = ServerClock.Now;
         var user = UserData.Farm;
-        bool Holds(int rate, string expiry) => rate > 0 && now < DateText.Parse(expiry);
         button.Shown = user.OwnHarvestUpRate > 0
             || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.EventKind) && info.RunsAt(now))
-            || Holds(user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry)
-            || Holds(user.OwnEventCostDownRate, user.OwnEventCostDownExpiry)
+            || new TimedRate(user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry).HoldsAt(now)
+            || new TimedRate(user.OwnEventCostDownRate, user.OwnEventCostDownExpiry).HoldsAt(now)
             || now < DateText.Parse(user.OwnDivorceBonusExpiry);
     }
 
@@ -31,9 +30,9 @@ public sealed partial class FriendBase
         var user = UserData.Farm;
         EventStatusEffectPopup.Show(ActiveBoost.InForce(
             user.OwnHarvestUpRate,
-            (user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry),
-            (user.OwnEventCostDownRate, user.OwnEventCostDownExpiry),
-            (0, ""),
+            new(user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry),
+            new(user.OwnEventCostDownRate, user.OwnEventCostDownExpiry),
+            TimedRate.None,
             user.OwnDivorceBonusExpiry));
     }
 }

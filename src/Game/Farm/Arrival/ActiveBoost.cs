@@ -3,6 +3,14 @@ using Wendra.Protocol.Calendar;
 
 namespace Wendra.Game.Farm.Arrival;
 
+/// <summary>A rate that a kept object gives until its expiry. Rates are thousandths.</summary>
+public readonly record struct TimedRate(int Rate, string Expiry)
+{
+    public static readonly TimedRate None = new(0, "");
+
+    public bool HoldsAt(DateTime now) => Rate > 0 && now < DateText.Parse(Expiry);
+}
+
 /// <summary>One boost in force, in words.</summary>
 /// <param name="Time">When it ends; empty for one that lasts.</param>
 public sealed record ActiveBoost(string Message, string Time)
@@ -34,9 +42,9 @@ public sealed record ActiveBoost(string Message, string Time)
     /// <summary>All boosts, in the order in which they are listed. Rates are thousandths.</summary>
     public static IEnumerable<ActiveBoost> InForce(
         int harvestUpRate,
-        (int Rate, string Expiry) eventHarvestUp,
-        (int Rate, string Expiry) eventCostDown,
-        (int Rate, string Expiry) eventFriendshipUp,
+        TimedRate eventHarvestUp,
+        TimedRate eventCostDown,
+        TimedRate eventFriendshipUp,
         string divorceBonusExpiry)
     {
         var now = ServerClock.Now;
@@ -46,23 +54,21 @@ public sealed record ActiveBoost(string Message, string Time)
         if (now < DateText.Parse(divorceBonusExpiry))
             yield return new("離婚により収穫量＋１", divorceBonusExpiry);
 
-        var (eventShare, shareEnd) = Holds(eventHarvestUp) ? eventHarvestUp : (0, "");
+        var (eventShare, shareEnd) = eventHarvestUp.HoldsAt(now) ? eventHarvestUp : TimedRate.None;
         if (Math.Max(0, harvestUpRate) + eventShare is > 0 and var harvest)
             yield return new($"オブジェクト効果により収穫量{Number(harvest / 1000f + 1)}倍", shareEnd);
 
         foreach (var info in running.Where(info => info is { EventKind: EventKind.FarmActHp, Param0: not NormalCost }))
             yield return new($"イベントによりＨＰ{(info.Param0 < NormalCost ? "減少" : "増加")}{info.Param0}％", Ends(info));
 
-        if (Holds(eventCostDown))
+        if (eventCostDown.HoldsAt(now))
             yield return new($"オブジェクト効果によりＨＰ減少{Number(eventCostDown.Rate / 10f)}％", eventCostDown.Expiry);
 
-        if (Holds(eventFriendshipUp))
+        if (eventFriendshipUp.HoldsAt(now))
             yield return new($"オブジェクト効果により好感度{Number(eventFriendshipUp.Rate / 1000f + 1)}倍", eventFriendshipUp.Expiry);
 
         foreach (var boost in running.SelectMany(Texts, (info, text) => new ActiveBoost(text, Ends(info))))
             yield return boost;
-
-        bool Holds((int Rate, string Expiry) timed) => timed.Rate > 0 && now < DateText.Parse(timed.Expiry);
     }
 
     /// <summary>When a running event ends; one that tells no end has ended long ago, and does not run.</summary>

@@ -27,7 +27,10 @@ public sealed class BoostJourney
         GameData.Events.EventCropInfo.Add(new() { EventId = 7, CropId = 1, Param0 = 200 });
 
         ActiveBoost[] boosts =
-            [.. ActiveBoost.InForce(300, (200, Past), (125, Future), (500, Future), divorceBonusExpiry: Future)];
+        [
+            .. ActiveBoost.InForce(
+                300, new(200, Past), new(125, Future), new(500, Future), divorceBonusExpiry: Future),
+        ];
         Assert.Equal(
             [
                 new("離婚により収穫量＋１", Future),
