@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Reflection;
 using System.Xml.Linq;
+using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Versions;
 using Wendra.Game.Download.Archives;
@@ -81,6 +82,28 @@ public sealed class StoredFormTests : PlayerFixture
         ListConfigContainer: dataSchemeVar configs
         ListConfig: kind optFilter sort
         DlRevisionInfoContainer: sum_revision req_revision
+        FriendStatistical: all_couples all_friends
+        """;
+
+    // Each enumeration that a stored record holds, by its type's name, and the words that the files hold for it.
+    private const string ExpectedWords = """
+        AnimalCategory: Brand Couple None Normal
+        FarmLimit: Couple None Own Resort
+        AvatarCategory: Back Bottom Eye Face Face_orn Front Hair Hair_orn Last Lhand_orn Mouth Neck_orn None Nose
+            Rhand_orn Shoes Socks Top Wing
+        MaritalStatus: Married None UnMarried
+        AvatarLayer: Body Bottoms Costume Dress Eye Face Face_orn Hair Hair_orn Hand_orn_L Hand_orn_L_B Hand_orn_R
+            Mouse Neck_orn Nose ObjectBg ObjectFt Shoes Socks Tops Wing
+        RarityKind: Normal Rare SRare SSRare
+        AvatarSex: Man None Woman
+        AvatarType: Eye Face Hair Mouth None Nose
+        CropCategory: Brand Couple None Normal_Bag Normal_Can
+        HouseType: Husband Myself
+        InteriorCategory: Avatar Ceiling Floor FloorPattern Frame None Wall WallPattern
+        ItemCategory: Amulet AnimalGrowth AnimalRank ApRecover CropAddGrowth CropGuard FixRank GrowWorm None Scarecrow
+        ObjectCategory: None Size1_1 Size1_2 Size2_2 Size2_3 Size3_3
+        ProductCategory: Brand Couple None Normal
+        Sort: HarvestUpAsc HarvestUpDesc ItemNum LockItem Max None ProductUpDesc RareAsc RareDesc UpdateTimeDesc
         """;
 
     private static readonly Type[] Records =
@@ -91,21 +114,13 @@ public sealed class StoredFormTests : PlayerFixture
         typeof(InteriorWhiteBGSetting), typeof(AllDlModeSetting), typeof(LocalNotice), typeof(FarmShowMode),
         typeof(BulkActionSetting), typeof(AppVersionSetting), typeof(DLAlertHideElement), typeof(AgeLimitData),
         typeof(ChatSetting), typeof(LoginData), typeof(QuestPriorityData), typeof(ListConfigContainer),
-        typeof(ListConfig), typeof(DlRevisionInfoContainer),
+        typeof(ListConfig), typeof(DlRevisionInfoContainer), typeof(FriendStatistical),
     ];
 
     [Fact]
     public void Every_stored_record_has_its_names_in_their_order_and_comes_back_whole()
     {
-        var expected = new Dictionary<string, List<string>>();
-        List<string> names = [];
-        foreach (var word in Expected.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
-        {
-            if (word.EndsWith(':'))
-                expected[word[..^1]] = names = [word[..^1]];
-            else
-                names.Add(word);
-        }
+        var expected = Lines(Expected);
         var written = new Dictionary<string, string[]>();
         foreach (var type in Records)
         {
@@ -132,6 +147,39 @@ public sealed class StoredFormTests : PlayerFixture
         }
         Assert.Equal(expected.Keys.Order(StringComparer.Ordinal), written.Keys.Order(StringComparer.Ordinal));
         Assert.All(expected, line => Assert.Equal(line.Value, written[line.Key]));
+    }
+
+    /// <summary>
+    /// An enumeration is stored as the name of its member: a renamed member makes every file that holds the old name
+    /// unreadable, so the settings fall back to their defaults and the tables come down again.
+    /// </summary>
+    [Fact]
+    public void Every_stored_enumeration_keeps_the_words_of_its_files()
+    {
+        var enumerations = Records
+            .SelectMany(type => type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            .Select(field => Nullable.GetUnderlyingType(field.FieldType) ?? field.FieldType)
+            .Where(type => type.IsEnum)
+            .Distinct()
+            .ToDictionary(type => type.Name, type => Enum.GetNames(type).Order(StringComparer.Ordinal).ToList());
+        var expected = Lines(ExpectedWords);
+        Assert.Equal(expected.Keys.Order(StringComparer.Ordinal), enumerations.Keys.Order(StringComparer.Ordinal));
+        Assert.All(expected, line => Assert.Equal(line.Value[1..], enumerations[line.Key]));
+    }
+
+    /// <summary>The lines of a table above, each a name and a colon and then words, over one row or more.</summary>
+    private static Dictionary<string, List<string>> Lines(string table)
+    {
+        var lines = new Dictionary<string, List<string>>();
+        List<string> words = [];
+        foreach (var word in table.Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (word.EndsWith(':'))
+                lines[word[..^1]] = words = [word[..^1]];
+            else
+                words.Add(word);
+        }
+        return lines;
     }
 
     /// <summary>A record whose every field holds a value, so that each is written and can be told apart.</summary>
