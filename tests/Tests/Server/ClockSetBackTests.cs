@@ -1,5 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Microsoft.Extensions.Time.Testing;
+using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Server;
 
@@ -62,6 +64,25 @@ public sealed class ClockSetBackTests : ServerTest
         var after = Traces();
         AssertNoneTwice(after);
         AssertDrawsAtTheirPace(after.Count(IsDraw) - before.Count(IsDraw), Day + 2 * Hour);
+    }
+
+    /// <summary>
+    /// The threads that the residents opened over the days that the clock went back over stand dated ahead of it, and
+    /// leave the common board no quieter for a newcomer of the present, whom the residents welcome as ever.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_after_a_clock_set_back_finds_the_common_board_livened()
+    {
+        SignUp();
+        LiveFor(3 * Day);
+        Machine.SetBack(TimeSpan.FromDays(2));
+        var before = Traces();
+
+        SignUp("はなこ", Sex.Woman);
+        LiveFor(2 * Hour);
+        var opened = Traces().Except(before).Where(trace => trace.Split(' ') is ["thread", _, var board, ..]
+            && board == $"{Topic.CommonBoard}");
+        Assert.InRange(opened.Count(), 2, 8);
     }
 
     public static TheoryData<int> Jumps => [Day, 7 * Day];
