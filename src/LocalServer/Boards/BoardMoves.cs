@@ -113,9 +113,13 @@ public static class BoardMoves
             OpenThread(move);
     }
 
+    /// <summary>
+    /// Whether no resident has opened a thread on the common board lately; one dated later, by a clock set back since,
+    /// keeps it no livelier.
+    /// </summary>
     private static bool IsQuiet(Move move) => move.World.Db.Number($"""
         SELECT COUNT(*) FROM board_topics
-        WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard}
+        WHERE owner_id = {Topic.CommonBoard} AND created_at > {move.At - QuietBoard} AND created_at <= {move.At}
           AND writer_id IN (SELECT id FROM players WHERE is_resident = 1)
         """) == 0;
 

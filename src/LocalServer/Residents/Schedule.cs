@@ -30,16 +30,18 @@ public static class Schedule
     {
         var clock = VillageClock.Of(world);
         // A clock set back, such as one put right after a run on a clock ahead, finds the moves made into what is now
-        // the future. They go on from the present, as the farms and HP count on from there, rather than wait until the
-        // clock comes back to where it stood, which may be months: the moments between are made again as they come.
-        if (clock.MovedUntil - world.Now > SetBackBeyond)
-            clock.MovedUntil = world.Now;
-        if (world.Now <= clock.MovedUntil)
+        // the future. What they did stands: the calendar stays where they left it, ahead of the clock, and goes on
+        // from there as the clock goes on from the present, rather than wait until the clock comes back to where it
+        // stood, which may be months, or make the moves of the moments between a second time.
+        if (clock.MovedUntil - clock.CalendarAt(world.Now) > SetBackBeyond)
+            clock.HoldAt(world.Now);
+        var now = clock.CalendarAt(world.Now);
+        if (now <= clock.MovedUntil)
             return;
-        var from = From(world, clock);
-        if (world.Now < world.QuietStretch.FirstDue(clock.Seed, from, FirstDue))
+        var from = From(clock, now);
+        if (now < world.QuietStretch.FirstDue(clock.Seed, from, FirstDue))
             return;
-        var calendar = Calendar(clock.Seed, from, world.Now).ToList();
+        var calendar = Calendar(clock.Seed, from, now).ToList();
         // A stretch in which nothing fell due is looked over again with the next, so that a call that only reads
         // writes nothing: some move falls due every half hour, far within the longest catch-up.
         if (calendar.Count == 0)
@@ -53,25 +55,25 @@ public static class Schedule
         // kept and the call that found it due goes on as if it had not come. Made again, on the same village, it
         // would fail the same way; the next stretch tries its kind again, and finds what it left undone.
         HashSet<string> passedOver = [];
-        while (!MadeAll(world, clock.Seed, calendar, passedOver))
+        while (!MadeAll(world, clock, calendar, passedOver))
         {
         }
 
-        clock.MovedUntil = world.Now;
+        clock.MovedUntil = now;
     }
 
     /// <summary>
     /// Makes the moves of the stretch but those of the kinds passed over, or, should one fail, nothing, and passes
     /// its kind over too.
     /// </summary>
-    private static bool MadeAll(World world, int seed, List<Due> calendar, HashSet<string> passedOver)
+    private static bool MadeAll(World world, VillageClock clock, List<Due> calendar, HashSet<string> passedOver)
     {
         try
         {
             world.Undoable(() =>
             {
                 foreach (var due in calendar.Where(due => !passedOver.Contains(due.Kind)))
-                    Make(world, seed, due);
+                    Make(world, clock, due);
             });
             return true;
         }
@@ -84,12 +86,14 @@ public static class Schedule
         }
     }
 
-    private static void Make(World world, int seed, Due due)
+    /// <summary>Makes a move in the world at its moment on the machine's clock, so that what it stamps bears that time.
+    /// </summary>
+    private static void Make(World world, VillageClock clock, Due due)
     {
-        var dice = SeededRandom.Of(seed, due.Kind, due.Slot);
+        var dice = SeededRandom.Of(clock.Seed, due.Kind, due.Slot);
         try
         {
-            Kinds[due.Kind].Make(new Move(world.At(due.At), seed, dice));
+            Kinds[due.Kind].Make(new Move(world.At(clock.ClockAt(due.At)), clock.Seed, dice));
         }
         catch (TurnFailedException turn)
         {
@@ -101,16 +105,22 @@ public static class Schedule
         }
     }
 
-    /// <summary>The first moment after the moves made at which another falls due, which may be by now.</summary>
+    /// <summary>
+    /// The first moment on the machine's clock after the moves made at which another falls due, which may be by now.
+    /// </summary>
     internal static DateTimeOffset NextDue(World world)
     {
         var clock = VillageClock.Of(world);
-        return world.QuietStretch.FirstDue(clock.Seed, From(world, clock), FirstDue);
+        var from = From(clock, clock.CalendarAt(world.Now));
+        return clock.ClockAt(world.QuietStretch.FirstDue(clock.Seed, from, FirstDue));
     }
 
-    /// <summary>Where the moves still to make begin: where they were made up to, or the longest catch-up ago.</summary>
-    private static DateTimeOffset From(World world, VillageClock clock) =>
-        clock.MovedUntil > world.Now - LongestCatchUp ? clock.MovedUntil : world.Now - LongestCatchUp;
+    /// <summary>
+    /// Where the moves still to make begin on the calendar, at its moment <paramref name="now"/>: where they were made
+    /// up to, or the longest catch-up ago.
+    /// </summary>
+    private static DateTimeOffset From(VillageClock clock, DateTimeOffset now) =>
+        clock.MovedUntil > now - LongestCatchUp ? clock.MovedUntil : now - LongestCatchUp;
 
     private static long Period(MoveAttribute mark) => mark.EveryHours > 0
         ? (long)(mark.EveryHours * 3600)

@@ -25,6 +25,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected FakeTimeProvider Clock { get; }
 
+    /// <summary>The clock that the server reads: the test's own, unless a test sets it apart from it.</summary>
+    protected virtual TimeProvider ServerClock => Clock;
+
     protected HttpClient Http { get; } = new(new SocketsHttpHandler { UseCookies = false, UseProxy = false });
 
     protected LocalServerHost Host => _host ?? throw new InvalidOperationException("The server has not started.");
@@ -45,7 +48,7 @@ public abstract class ServerTest : IAsyncLifetime
     public async ValueTask InitializeAsync()
     {
         DrawKey.Place(_folder);
-        _host = await LocalServerHost.StartAsync(_folder, Clock);
+        _host = await LocalServerHost.StartAsync(_folder, ServerClock);
         _host.Faulted += _faults.Add;
 
         // A test that damages a row or moves the clock does so after the start's own calls, never among them.
