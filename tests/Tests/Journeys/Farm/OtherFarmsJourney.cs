@@ -121,12 +121,15 @@ public sealed class OtherFarmsJourney
         using var game = Open(animated: true, setup => setup.Marry());
         var own = game.Stage.Camera.View;
         var arriving = ShownViews(game, () => game.Visit(type, owner));
-        Assert.All(arriving.Where(frame => !frame.IsSet), frame => Assert.Equal(own, frame.View));
+        // The view left shows until the farm's own is set, and then the farm's own: never a third, such as the whole
+        // farm from afar.
+        Assert.Equal(own, arriving[0]);
+        Assert.All(arriving.SkipWhile(view => view == own), view => Assert.Equal(arriving[^1], view));
 
         var middle = game.Stage.ScreenSize / 2;
         game.Drag(middle, middle + new Vector2(-160, -90));
         var left = game.Stage.Camera.View;
-        Assert.NotEqual(arriving[^1].View, left);
+        Assert.NotEqual(arriving[^1], left);
 
         // The way back to the farm after a refusal.
         var again = ShownViews(game, () =>
@@ -135,7 +138,7 @@ public sealed class OtherFarmsJourney
             game.WaitForFarm();
         });
         Assert.Equal(type, game.Farm.Kind.Type);
-        Assert.All(again, frame => Assert.Equal(left, frame.View));
+        Assert.All(again, view => Assert.Equal(left, view));
     }
 
     /// <summary>
@@ -363,15 +366,15 @@ public sealed class OtherFarmsJourney
     }
 
     /// <summary>The view of each frame that the mask does not hide while something plays.</summary>
-    private static List<(Engine.Rect View, bool IsSet)> ShownViews(TestGame game, Action play)
+    private static List<Engine.Rect> ShownViews(TestGame game, Action play)
     {
-        List<(Engine.Rect View, bool IsSet)> shown = [];
+        List<Engine.Rect> shown = [];
         var run = game.RunFrame;
         game.RunFrame = stage =>
         {
             run(stage);
             if (!Shell.IsFarmHidden)
-                shown.Add((stage.Camera.View, MainFarmBase.Current is { Camera.IsSet: true }));
+                shown.Add(stage.Camera.View);
         };
         try
         {
