@@ -179,7 +179,7 @@ public sealed class OtherFarmsJourney
 
         static bool IsCells(DrawQuad quad) => MainFarmBase.Current is { Kind.Type: FarmType.Friend } farm
             && ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject, .. farm.Grid.FarmObjectEffImages])
-            .Any(root => IsUnder(quad, root));
+            .Any(root => quad.Source.Owner.IsWithin(root));
     }
 
     /// <summary>
@@ -248,9 +248,10 @@ public sealed class OtherFarmsJourney
         bool IsPainted(Texture picture) => toldAt.TryGetValue(picture, out var at) && frame - at >= framesToPaint;
 
         static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackground, Shell.FarmSkyBackground,
-            Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
+            Shell.FarmSkyEffect]).Any(root => quad.Source.Owner.IsWithin(root));
         static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
-            ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject]).Any(root => IsUnder(quad, root));
+            ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject])
+            .Any(root => quad.Source.Owner.IsWithin(root));
     }
 
     [Fact]
@@ -348,9 +349,9 @@ public sealed class OtherFarmsJourney
         var thinning = frames.FindIndex(covering, frame => !frame.Covered);
         Assert.InRange(covering, 0, thinning - 1);
         Assert.All(frames[covering..thinning], frame => Assert.Empty(frame.Farm));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, Shell.FarmBackground));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.Grid.ParentObject));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.UpGui.Owner));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(Shell.FarmBackground));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(game.Farm.Grid.ParentObject));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(game.Farm.UpGui.Owner));
 
         // The ground is painted ahead only at the size at which it shows.
         var shown = frames[thinning].Farm.Where(IsTerrain).Select(Width).ToHashSet();
@@ -360,7 +361,7 @@ public sealed class OtherFarmsJourney
 
         bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.Gui,
             Shell.FarmBackground, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
-            && roots.Any(root => IsUnder(quad, root));
+            && roots.Any(root => quad.Source.Owner.IsWithin(root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
         static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);
     }
@@ -386,16 +387,5 @@ public sealed class OtherFarmsJourney
         }
 
         return shown;
-    }
-
-    private static bool IsUnder(DrawQuad quad, SceneObject? root)
-    {
-        for (var owner = quad.Source.Owner; owner is not null; owner = owner.Parent)
-        {
-            if (owner == root)
-                return true;
-        }
-
-        return false;
     }
 }
