@@ -62,15 +62,12 @@ internal sealed record Target(Vector2 Point, Collider? Hit, Collider? Cover, boo
         if (item.Stage.Touch.HitAt(point) is not { } hit)
             return new Target(point, null, null, false);
         var listens = hit.Owner.Get<ITouchListener>() is not null;
-        var own = IsWithin(item, hit.Owner) || IsWithin(hit.Owner, item);
+        var own = item.IsWithin(hit.Owner) || hit.Owner.IsWithin(item);
         var covers = !own && IsInFront(hit.Owner, item) && !(listens && IsTouchArea(hit, item));
 
         // A label on a full-screen shield is no button, though the shield may listen.
         return new Target(point, hit, covers ? hit : null, listens && (hit.Owner == item || !IsLarge(hit)));
     }
-
-    private static bool IsWithin(SceneObject? item, SceneObject ancestor) =>
-        item is not null && (item == ancestor || IsWithin(item.Parent, ancestor));
 
     private static int PassOf(SceneObject item) => item.Stage.Layers.PassOf(item.Layer);
 

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Text;
 using SkiaSharp;
 using Wendra.Desktop;
 
@@ -13,10 +14,16 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>The title of the box in which the program says why it cannot run.</summary>
     private const string RefusalTitle = "Wendra";
 
+    /// <summary>The display numbers that desktops take theirs among.</summary>
+    private const int LowestDisplay = 1000, DisplayNumbers = 9000;
+
     private static readonly SKImageInfo Screen = new(1600, 1300, SKColorType.Bgra8888, SKAlphaType.Opaque);
 
     private readonly Process _display;
     private readonly string _displayName;
+
+    /// <summary>The lock file that keeps the display's number from others, made by this desktop.</summary>
+    private readonly string _lock;
     private readonly string? _windowsProgram;
 
     private readonly Process? _windowManager;
@@ -27,9 +34,7 @@ public sealed class VirtualDesktop : IDisposable
     /// <summary>A bare display, or one whose window manager frames windows with a title bar, as players' are.</summary>
     public VirtualDesktop(bool framed = false)
     {
-        string[] options = ["-displayfd", "1", "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home];
-        _display = Start(new ProcessStartInfo("Xvfb", [.. options, "-noreset"]) { RedirectStandardOutput = true });
-        _displayName = $":{_display.StandardOutput.ReadLine()}";
+        (_display, _displayName, _lock) = OpenDisplay();
         if (!framed)
             return;
         var command = Command("openbox");
@@ -131,6 +136,49 @@ public sealed class VirtualDesktop : IDisposable
             throw new JourneyException("The program refused to run without a box to say why.");
     }
 
+    /// <summary>
+    /// Starts a display on a number of its own, which it holds by X's lock file as long as it lives. An X server told
+    /// to find a free number itself takes the lowest socket free and no lock file: a display that a person named by
+    /// hand, or one that xvfb-run found free by its lock files, then failed to start ("server already running") and
+    /// its clients went on to the test's display. The lock is made here, since a server that reports its number when
+    /// ready makes none; the numbers lie far above those that people and xvfb-run count from.
+    /// </summary>
+    private (Process Display, string Name, string Lock) OpenDisplay()
+    {
+        var first = Random.Shared.Next(LowestDisplay, LowestDisplay + DisplayNumbers);
+        for (var tried = 0; tried < DisplayNumbers; tried++)
+        {
+            var number = LowestDisplay + (first - LowestDisplay + tried) % DisplayNumbers;
+            var lockFile = $"/tmp/.X{number}-lock";
+            try
+            {
+                // As X writes it: the holder's process id, which lives as long as the display here.
+                using var held = new FileStream(lockFile, FileMode.CreateNew, FileAccess.Write);
+                held.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId,10}\n"));
+            }
+            catch (IOException) when (File.Exists(lockFile))
+            {
+                continue;
+            }
+
+            string[] options =
+            [
+                $":{number}", "-displayfd", "1", "-nolock", "-noreset",
+                "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home,
+            ];
+            var display = Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true });
+            // It prints its number once it takes clients, and nothing if another server listens there unlocked.
+            if (display.StandardOutput.ReadLine() == $"{number}")
+                return (display, $":{number}", lockFile);
+            display.WaitForExit();
+            display.Dispose();
+            File.Delete(lockFile);
+        }
+
+        throw new JourneyException(
+            $"No display number was free from {LowestDisplay} to {LowestDisplay + DisplayNumbers - 1}.");
+    }
+
     /// <summary>The window manager owns the screen once it has set a name on its own support window.</summary>
     private void AwaitWindowManager(Process manager)
     {
@@ -198,6 +246,7 @@ public sealed class VirtualDesktop : IDisposable
         Run("kill", $"{_display.Id}");
         _display.WaitForExit();
         _display.Dispose();
+        File.Delete(_lock);
         Directory.Delete(Home, recursive: true);
     }
 

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Wendra.Engine.Routines;
 using Wendra.Harness.Window;
 using Wendra.Tests.Faults;
@@ -72,6 +73,27 @@ public sealed class HarnessTests
         var refusal = Assert.Throws<JourneyException>(
             () => desktop.LaunchInVain(new EnvironmentSetting("DISPLAY", elsewhere.DisplayName)));
         Assert.Contains("showed no box to answer", refusal.Message);
+    }
+
+    /// <summary>
+    /// Those who start a display by a number of their own choosing, by hand or as xvfb-run does, pass over the numbers
+    /// whose lock file names a live process. A desktop's display that held none was started on top of: the other
+    /// display failed, and what was meant for it came to the journey's window.
+    /// </summary>
+    [DisplayFact]
+    public void A_desktops_display_number_is_locked_while_it_lives()
+    {
+        string lockFile;
+        using (var desktop = new VirtualDesktop())
+        {
+            lockFile = $"/tmp/.X{desktop.DisplayName.TrimStart(':')}-lock";
+            Assert.True(File.Exists(lockFile), $"{desktop.DisplayName} has no lock file.");
+            var holder = int.Parse(File.ReadAllText(lockFile), CultureInfo.InvariantCulture);
+            using var process = Process.GetProcessById(holder);
+            Assert.False(process.HasExited);
+        }
+
+        Assert.False(File.Exists(lockFile), "The lock outlives its display.");
     }
 
     /// <summary>

@@ -121,12 +121,15 @@ public sealed class OtherFarmsJourney
         using var game = Open(animated: true, setup => setup.Marry());
         var own = game.Stage.Camera.View;
         var arriving = ShownViews(game, () => game.Visit(type, owner));
-        Assert.All(arriving.Where(frame => !frame.IsSet), frame => Assert.Equal(own, frame.View));
+        // The view left shows until the farm's own is set, and then the farm's own: never a third, such as the whole
+        // farm from afar.
+        Assert.Equal(own, arriving[0]);
+        Assert.All(arriving.SkipWhile(view => view == own), view => Assert.Equal(arriving[^1], view));
 
         var middle = game.Stage.ScreenSize / 2;
         game.Drag(middle, middle + new Vector2(-160, -90));
         var left = game.Stage.Camera.View;
-        Assert.NotEqual(arriving[^1].View, left);
+        Assert.NotEqual(arriving[^1], left);
 
         // The way back to the farm after a refusal.
         var again = ShownViews(game, () =>
@@ -135,7 +138,7 @@ public sealed class OtherFarmsJourney
             game.WaitForFarm();
         });
         Assert.Equal(type, game.Farm.Kind.Type);
-        Assert.All(again, frame => Assert.Equal(left, frame.View));
+        Assert.All(again, view => Assert.Equal(left, view));
     }
 
     /// <summary>
@@ -176,7 +179,7 @@ public sealed class OtherFarmsJourney
 
         static bool IsCells(DrawQuad quad) => MainFarmBase.Current is { Kind.Type: FarmType.Friend } farm
             && ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject, .. farm.Grid.FarmObjectEffImages])
-            .Any(root => IsUnder(quad, root));
+            .Any(root => quad.Source.Owner.IsWithin(root));
     }
 
     /// <summary>
@@ -245,9 +248,10 @@ public sealed class OtherFarmsJourney
         bool IsPainted(Texture picture) => toldAt.TryGetValue(picture, out var at) && frame - at >= framesToPaint;
 
         static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackground, Shell.FarmSkyBackground,
-            Shell.FarmSkyEffect]).Any(root => IsUnder(quad, root));
+            Shell.FarmSkyEffect]).Any(root => quad.Source.Owner.IsWithin(root));
         static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
-            ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject]).Any(root => IsUnder(quad, root));
+            ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject])
+            .Any(root => quad.Source.Owner.IsWithin(root));
     }
 
     [Fact]
@@ -345,9 +349,9 @@ public sealed class OtherFarmsJourney
         var thinning = frames.FindIndex(covering, frame => !frame.Covered);
         Assert.InRange(covering, 0, thinning - 1);
         Assert.All(frames[covering..thinning], frame => Assert.Empty(frame.Farm));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, Shell.FarmBackground));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.Grid.ParentObject));
-        Assert.Contains(frames[thinning].Farm, quad => IsUnder(quad, game.Farm.UpGui.Owner));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(Shell.FarmBackground));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(game.Farm.Grid.ParentObject));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(game.Farm.UpGui.Owner));
 
         // The ground is painted ahead only at the size at which it shows.
         var shown = frames[thinning].Farm.Where(IsTerrain).Select(Width).ToHashSet();
@@ -357,21 +361,21 @@ public sealed class OtherFarmsJourney
 
         bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.Gui,
             Shell.FarmBackground, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
-            && roots.Any(root => IsUnder(quad, root));
+            && roots.Any(root => quad.Source.Owner.IsWithin(root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
         static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);
     }
 
     /// <summary>The view of each frame that the mask does not hide while something plays.</summary>
-    private static List<(Engine.Rect View, bool IsSet)> ShownViews(TestGame game, Action play)
+    private static List<Engine.Rect> ShownViews(TestGame game, Action play)
     {
-        List<(Engine.Rect View, bool IsSet)> shown = [];
+        List<Engine.Rect> shown = [];
         var run = game.RunFrame;
         game.RunFrame = stage =>
         {
             run(stage);
             if (!Shell.IsFarmHidden)
-                shown.Add((stage.Camera.View, MainFarmBase.Current is { Camera.IsSet: true }));
+                shown.Add(stage.Camera.View);
         };
         try
         {
@@ -383,16 +387,5 @@ public sealed class OtherFarmsJourney
         }
 
         return shown;
-    }
-
-    private static bool IsUnder(DrawQuad quad, SceneObject? root)
-    {
-        for (var owner = quad.Source.Owner; owner is not null; owner = owner.Parent)
-        {
-            if (owner == root)
-                return true;
-        }
-
-        return false;
     }
 }

@@ -34,8 +34,6 @@ public sealed class PresentJourney
         game.WaitForText("友達リスト");
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Tomato));
 
-        if (!game.Shows("友達リスト"))
-            game.Tap("婚活");
         game.Tap("こむぎ");
         var sounds = game.Desktop.Sounds.Count;
         game.Tap("button_270");

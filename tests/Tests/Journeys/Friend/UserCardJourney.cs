@@ -280,7 +280,7 @@ public sealed class UserCardJourney
         var (foreseen, forgone) = (new HashSet<Texture>(), new HashSet<Texture>());
         PaintedAhead.Drawing(game, list =>
         {
-            foreseen.UnionWith(list.ForeseenQuads.ToArray().Where(quad => IsUnder(quad.Source.Owner, card))
+            foreseen.UnionWith(list.ForeseenQuads.ToArray().Where(quad => quad.Source.Owner.IsWithin(card))
                 .Select(quad => quad.Texture));
             forgone.UnionWith(list.Forgone);
         }, () =>
@@ -293,17 +293,6 @@ public sealed class UserCardJourney
 
         Assert.Contains(foreseen, picture => picture.Name.EndsWith("interia_init_bg", StringComparison.Ordinal));
         Assert.Subset(forgone, foreseen);
-
-        static bool IsUnder(SceneObject? place, SceneObject card)
-        {
-            for (; place is not null; place = place.Parent)
-            {
-                if (place == card)
-                    return true;
-            }
-
-            return false;
-        }
     }
 
     /// <summary>

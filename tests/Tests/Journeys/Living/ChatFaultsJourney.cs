@@ -48,8 +48,10 @@ public sealed class ChatFaultsJourney
         Assert.False(game.CanTap("button_chat_05"));
         Assert.False(game.CanTap("button_chat_06"));
         Assert.False(game.Shows("メッセージを入力してね♪"));
-        Assert.All(game.Wire.Sent.Where(sent => sent.Name == "couple.chat"),
-            sent => Assert.Equal($"{husband}", sent.Fields["ouid"]));
+        // The chat is read for the couple visited, not for the visitor's own.
+        var reads = game.Wire.Sent.Where(sent => sent.Name == "couple.chat").ToList();
+        Assert.NotEmpty(reads);
+        Assert.All(reads, sent => Assert.Equal($"{husband}", sent.Fields["ouid"]));
     }
 
     [Theory]

@@ -34,14 +34,11 @@ public sealed class CoupleFiguresJourney
             Assert.All(painted, point => Assert.True(screen.Contains(point)));
 
             // The frame is drawn in front of the figures, so its art must leave them open.
-            var covers = quads.Skip(at + 1).Where(quad => IsUnder(quad.Source.Owner, frame)).ToList();
+            var covers = quads.Skip(at + 1).Where(quad => quad.Source.Owner.IsWithin(frame)).ToList();
             var hidden = painted.Count(point => covers.Any(cover => rasters.Opacity(cover, point) > 0.1f));
             Assert.True(hidden < painted.Count / 50, $"the frame covers {hidden} of {painted.Count} of {figure.Name}");
         }
     }
-
-    private static bool IsUnder(SceneObject item, SceneObject root) =>
-        item == root || item.Parent is { } parent && IsUnder(parent, root);
 
     /// <summary>
     /// The pictures of one look at the screen, each rasterised once as it is first read, and let go with the look.

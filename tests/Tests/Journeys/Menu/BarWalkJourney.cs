@@ -147,7 +147,7 @@ public sealed class BarWalkJourney
         Assert.Subset(Panel(game.Stage.Look().Quads.ToArray()), ahead);
 
         HashSet<(Texture, Vector2)> Panel(DrawQuad[] quads) => quads
-            .Where(quad => Ancestors(quad.Source.Owner).Contains(menu))
+            .Where(quad => quad.Source.Owner.IsWithin(menu))
             .Select(quad => (quad.Texture, quad.Bounds.Size))
             .ToHashSet();
     }
@@ -175,12 +175,6 @@ public sealed class BarWalkJourney
         });
         Assert.True(forgone);
         Assert.Equal(SceneName.MainFarm, game.Scene);
-    }
-
-    private static IEnumerable<SceneObject> Ancestors(SceneObject? place)
-    {
-        for (; place is not null; place = place.Parent)
-            yield return place;
     }
 
     private static Way Go(string[] taps, string? scene, Func<bool> lands) => new(taps, scene, lands);

@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using StoredPlayer = Wendra.LocalServer.Players.Player;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -12,22 +11,8 @@ public sealed class SecondInstallationJourney
         using var host = TestGame.Hosting();
         host.Register("いちばん");
 
-        ExceptionDispatchInfo? failure = null;
-        var second = new Thread(() =>
-        {
-            try
-            {
-                using var guest = new TestGame(host);
-                guest.Register("にばん");
-            }
-            catch (Exception error)
-            {
-                failure = ExceptionDispatchInfo.Capture(error);
-            }
-        });
-        second.Start();
-        second.Join();
-        failure?.Throw();
+        using (var second = new OtherPlayer(host))
+            second.Do(guest => guest.Register("にばん"));
 
         var names = host.Server.Setup.Run(world => world.Db.All<StoredPlayer>().Select(player => player.Name).ToList());
         Assert.Contains("いちばん", names);
