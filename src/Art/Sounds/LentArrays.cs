@@ -1,19 +1,17 @@
 namespace Wendra.Art.Sounds;
 
 /// <summary>
-/// Arrays that the sounds lend each other as they are made, one after another, while the game reads ahead: a note of
-/// a second or more, or a sound's side, is a large object, which the runtime frees only in a full collection, and a
-/// fresh one for each brought those on. While a read-ahead holds them they are kept; otherwise they are held weakly,
-/// so the next full collection takes those left unused, as it would have taken them anyway.
+/// Blocks of samples that the sounds lend each other as they are made, one after another, while the game reads ahead:
+/// a note of a second or more, or a sound's side, made afresh for each sound took memory anew each time. While a
+/// read-ahead holds them they are kept; otherwise, and once it is over, they go back to the system at once.
 /// </summary>
 internal sealed class LentArrays
 {
     private readonly Lock _gate = new();
-    private readonly List<float[]> _kept = [];
-    private readonly List<WeakReference<float[]>> _left = [];
+    private readonly List<SampleBlock> _kept = [];
     private int _holders;
 
-    /// <summary>Keeps the arrays given back until the hold is disposed, for the sounds made meanwhile.</summary>
+    /// <summary>Keeps the blocks given back until the hold is disposed, for the sounds made meanwhile.</summary>
     public IDisposable Hold()
     {
         lock (_gate)
@@ -21,34 +19,27 @@ internal sealed class LentArrays
         return new Holding(this);
     }
 
-    /// <summary>Takes every array left and not yet collected, for the caller alone.</summary>
-    public List<float[]> Borrow()
+    /// <summary>Takes every block kept, for the caller alone.</summary>
+    public List<SampleBlock> Borrow()
     {
         lock (_gate)
         {
-            var arrays = new List<float[]>(_kept);
-            foreach (var left in _left)
-            {
-                if (left.TryGetTarget(out var array))
-                    arrays.Add(array);
-            }
-
+            var blocks = new List<SampleBlock>(_kept);
             _kept.Clear();
-            _left.Clear();
-            return arrays;
+            return blocks;
         }
     }
 
-    public void GiveBack(IEnumerable<float[]> arrays)
+    public void GiveBack(IEnumerable<SampleBlock> blocks)
     {
         lock (_gate)
         {
-            foreach (var array in arrays)
+            foreach (var block in blocks)
             {
                 if (_holders > 0)
-                    _kept.Add(array);
+                    _kept.Add(block);
                 else
-                    _left.Add(new WeakReference<float[]>(array));
+                    block.Dispose();
             }
         }
     }
@@ -59,7 +50,8 @@ internal sealed class LentArrays
         {
             if (--_holders > 0)
                 return;
-            _left.AddRange(_kept.Select(static array => new WeakReference<float[]>(array)));
+            foreach (var block in _kept)
+                block.Dispose();
             _kept.Clear();
         }
     }

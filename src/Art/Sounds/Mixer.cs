@@ -28,27 +28,27 @@ internal static class Mixer
     /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent arrays.</summary>
     private static short[] Render(Score score, LentArrays lent)
     {
-        var spares = new TrackStream.Spares(lent.Borrow());
+        var spares = new TrackStream.Spares(lent.Borrow(), isLent: true);
         // A tune repeats few different notes, so each is played once and copied.
         var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
             .ToDictionary(note => note, note => Played(spares, note.Instrument, note.Sounding));
         var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)]))
             .ToList();
-        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Count)
+        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Frames)
             + (score.Room > 0 ? Frames(RoomSeconds) : 0);
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
 
         // The echoes are laid over each side a block at a time, and one side is made in the same array as the other.
         var (mixArray, sideArray) = (spares.Take(frames * Channels), spares.Take(length));
-        var mix = mixArray.AsSpan(0, frames * Channels);
-        var side = sideArray.AsSpan(0, length);
+        var mix = mixArray.Span[..(frames * Channels)];
+        var side = sideArray.Span[..length];
         mix.Clear();
         var wet = new float[Math.Min(length, TrackStream.BlockFrames)];
         for (var channel = 0; channel < Channels; channel++)
         {
             side.Clear();
             foreach (var (note, samples) in takes)
-                Add(samples, SideGain(note, channel), side[Frames(note.Start)..]);
+                Add(samples.Samples, SideGain(note, channel), side[Frames(note.Start)..]);
             if (score.Room > 0)
                 Echo(side, new Room(EchoDelays[channel]), score.Room, wet);
 
@@ -68,18 +68,19 @@ internal static class Mixer
         spares.Give(mixArray);
         spares.Give(sideArray);
         foreach (var samples in played.Values)
-            spares.Give(samples.Array!);
+            spares.Give(samples.Block);
         lent.GiveBack(spares.Arrays);
         return rendered;
     }
 
-    /// <summary>A note played into the start of a spare array.</summary>
-    private static ArraySegment<float> Played(TrackStream.Spares spares, Instrument instrument, Sounding sounding)
+    /// <summary>A note played into the start of a spare block.</summary>
+    private static PlayedNote Played(TrackStream.Spares spares, Instrument instrument, Sounding sounding)
     {
-        var frames = instrument.Frames(sounding);
-        var samples = new ArraySegment<float>(spares.Take(frames), 0, frames);
-        instrument.Play(sounding, samples);
-        return samples;
+        #pragma warning disable CA2000 // Given back to the spares once the score is mixed.
+        var note = new PlayedNote(spares.Take(instrument.Frames(sounding)), instrument.Frames(sounding));
+        #pragma warning restore CA2000
+        instrument.Play(sounding, note.Block.Span);
+        return note;
     }
 
     private static void Add(ReadOnlySpan<float> samples, float gain, Span<float> target)
@@ -95,5 +96,11 @@ internal static class Mixer
             var count = Math.Min(wet.Length, side.Length - at);
             room.Echo(side.Slice(at, count), at, level, wet.AsSpan(0, count));
         }
+    }
+
+    /// <summary>A note's samples in the first frames of a block.</summary>
+    private readonly record struct PlayedNote(SampleBlock Block, int Frames)
+    {
+        public ReadOnlySpan<float> Samples => Block.Span[..Frames];
     }
 }
