@@ -16,17 +16,17 @@ internal static class Mixer
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>
-    /// A tune that loops is played as it is made; anything else is short and made whole. Either is made in the arrays
+    /// A tune that loops is played as it is made; anything else is short and made whole. Either is made in the blocks
     /// that the sounds made before it lent.
     /// </summary>
-    public static SoundClip Clip(string name, Score score, LentArrays lent) => new(name, SampleRate, Channels,
+    public static SoundClip Clip(string name, Score score, LentBlocks lent) => new(name, SampleRate, Channels,
         () => Render(score, lent), score.LoopSeconds > 0 ? new TrackStream(score, lent) : null);
 
     /// <summary>The gain on each side of a note: its pan moves it between the ears.</summary>
     public static float SideGain(Note note, int channel) => note.Volume * (1 + note.Pan * (channel * 2 - 1));
 
-    /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent arrays.</summary>
-    private static short[] Render(Score score, LentArrays lent)
+    /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent blocks.</summary>
+    private static short[] Render(Score score, LentBlocks lent)
     {
         var spares = new TrackStream.Spares(lent.Borrow(), isLent: true);
         // A tune repeats few different notes, so each is played once and copied.
@@ -69,7 +69,7 @@ internal static class Mixer
         spares.Give(sideArray);
         foreach (var samples in played.Values)
             spares.Give(samples.Block);
-        lent.GiveBack(spares.Arrays);
+        lent.GiveBack(spares.Blocks);
         return rendered;
     }
 

@@ -11,7 +11,7 @@ internal sealed class TrackStream : ISampleSource
     public const int BlockFrames = 2048;
 
     private readonly Score _score;
-    private readonly LentArrays _lent;
+    private readonly LentBlocks _lent;
     private readonly Take[] _takes;
     private readonly Dictionary<(Instrument, Sounding), int> _lastEnds = [];
     private readonly Lazy<Level> _level;
@@ -22,7 +22,7 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>The frames of the loop.</summary>
     private readonly int _loop;
 
-    public TrackStream(Score score, LentArrays lent)
+    public TrackStream(Score score, LentBlocks lent)
     {
         (_score, _lent) = (score, lent);
         _takes = [.. score.Notes.Select(static note => new Take(note, Mixer.Frames(note.Start),
@@ -43,7 +43,7 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>One pass through the tune, from its first frame, without the tail laid over its start.</summary>
     private Pass Begin(Spares? spares = null) => new(this, spares ?? new Spares());
 
-    /// <summary>Makes the first pass in the arrays that the sounds made before it left, and leaves its own.</summary>
+    /// <summary>Makes the first pass in the blocks that the sounds made before it left, and leaves its own.</summary>
     private Level Measure()
     {
         var spares = new Spares(_lent.Borrow(), isLent: true);
@@ -94,7 +94,7 @@ internal sealed class TrackStream : ISampleSource
             spares.Give(head[channel]);
         }
 
-        _lent.GiveBack(spares.Arrays);
+        _lent.GiveBack(spares.Blocks);
         return new Level(_score.Peak * short.MaxValue / Math.Max(highest, -lowest), tail);
     }
 
@@ -121,30 +121,30 @@ internal sealed class TrackStream : ISampleSource
     /// pass afresh kept filling the large heap as long as it played, and brought on those collections. Blocks that
     /// are to be lent on to the sounds made next are made outside the collected heap.
     /// </summary>
-    internal sealed class Spares(List<SampleBlock>? arrays = null, bool isLent = false)
+    internal sealed class Spares(List<SampleBlock>? blocks = null, bool isLent = false)
     {
-        private readonly List<SampleBlock> _arrays = arrays ?? [];
+        private readonly List<SampleBlock> _blocks = blocks ?? [];
 
-        public IReadOnlyList<SampleBlock> Arrays => _arrays;
+        public IReadOnlyList<SampleBlock> Blocks => _blocks;
 
         /// <summary>The shortest spare that holds so many frames, or a new block of just that length.</summary>
         public SampleBlock Take(int frames)
         {
             var best = -1;
-            for (var i = 0; i < _arrays.Count; i++)
+            for (var i = 0; i < _blocks.Count; i++)
             {
-                if (_arrays[i].Length >= frames && (best < 0 || _arrays[i].Length < _arrays[best].Length))
+                if (_blocks[i].Length >= frames && (best < 0 || _blocks[i].Length < _blocks[best].Length))
                     best = i;
             }
 
             if (best < 0)
                 return isLent ? SampleBlock.Apart(frames) : SampleBlock.Collected(frames);
-            var taken = _arrays[best];
-            _arrays.RemoveAt(best);
+            var taken = _blocks[best];
+            _blocks.RemoveAt(best);
             return taken;
         }
 
-        public void Give(SampleBlock samples) => _arrays.Add(samples);
+        public void Give(SampleBlock samples) => _blocks.Add(samples);
     }
 
     /// <summary>Makes each side of the tune in order: the notes, then the room's echoes over them.</summary>

@@ -5,7 +5,7 @@ namespace Wendra.Art.Sounds;
 /// a note of a second or more, or a sound's side, made afresh for each sound took memory anew each time. While a
 /// read-ahead holds them they are kept; otherwise, and once it is over, they go back to the system at once.
 /// </summary>
-internal sealed class LentArrays
+internal sealed class LentBlocks
 {
     private readonly Lock _gate = new();
     private readonly List<SampleBlock> _kept = [];
@@ -56,7 +56,7 @@ internal sealed class LentArrays
         }
     }
 
-    private sealed class Holding(LentArrays lent) : IDisposable
+    private sealed class Holding(LentBlocks lent) : IDisposable
     {
         private int _isReleased;
 
