@@ -174,8 +174,8 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
             (collector.HeapSizeBytes - collector.FragmentedBytes) / Megabyte, "MB");
         report.Note("full farm at rest: the large objects among them", LargeObjects(collector) / Megabyte, "MB");
         // The gaps that large objects leave stay committed until a compacting collection, which the farm at rest
-        // seldom makes: from one run to the next they came to 0 to 21 MB, most of what the collector's figure
-        // swings by.
+        // seldom makes. The notes and sides that the sounds are made in lie outside the collected heap, as in it
+        // they left 0 to 21 MB of gaps from one run to the next, most of what the collector's figure swung by.
         report.Note("full farm at rest: the gaps among the large objects",
             collector.GenerationInfo[LargeObjectGeneration].FragmentationAfterBytes / Megabyte, "MB");
         report.Note("full farm at rest: full collections since the launch", GC.CollectionCount(GC.MaxGeneration), "");

@@ -24,7 +24,7 @@ public sealed partial class ArtLibrary : IAssetSource
     private ArtLibrary()
     {
         _animations = new(() => new(".motion", ReadAnimations));
-        _sounds = new(() => new(".score", file => Score.Entries(file, SoundArrays)));
+        _sounds = new(() => new(".score", file => Score.Entries(file, SoundBlocks)));
     }
 
     public static ArtLibrary Shared { get; } = new();
@@ -34,7 +34,7 @@ public sealed partial class ArtLibrary : IAssetSource
     public ArtIndex<SoundClip> Sounds => _sounds.Value;
 
     /// <summary>What the sounds are made in, which a read-ahead holds while it makes them one after another.</summary>
-    internal LentArrays SoundArrays { get; } = new();
+    internal LentBlocks SoundBlocks { get; } = new();
 
     public Texture? FindTexture(string path) =>
         Pictures.Find(path) ?? (_generated.TryGetValue(path, out var drawn) ? drawn : Generated(path));

@@ -144,7 +144,7 @@ public sealed class ReadAhead : IDisposable
     // A faulty sound is told and passed over, so that those after it are ready all the same.
     private void Sound()
     {
-        using var holding = ArtLibrary.Shared.SoundArrays.Hold();
+        using var holding = ArtLibrary.Shared.SoundBlocks.Hold();
         foreach (var clip in _sounds.Paths.TakeWhile(_ => !_ending.IsCancellationRequested))
         {
             try

@@ -16,39 +16,39 @@ internal static class Mixer
     public static int Frames(double seconds) => (int)Math.Round(seconds * SampleRate);
 
     /// <summary>
-    /// A tune that loops is played as it is made; anything else is short and made whole. Either is made in the arrays
+    /// A tune that loops is played as it is made; anything else is short and made whole. Either is made in the blocks
     /// that the sounds made before it lent.
     /// </summary>
-    public static SoundClip Clip(string name, Score score, LentArrays lent) => new(name, SampleRate, Channels,
+    public static SoundClip Clip(string name, Score score, LentBlocks lent) => new(name, SampleRate, Channels,
         () => Render(score, lent), score.LoopSeconds > 0 ? new TrackStream(score, lent) : null);
 
     /// <summary>The gain on each side of a note: its pan moves it between the ears.</summary>
     public static float SideGain(Note note, int channel) => note.Volume * (1 + note.Pan * (channel * 2 - 1));
 
-    /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent arrays.</summary>
-    private static short[] Render(Score score, LentArrays lent)
+    /// <summary>Plays the whole score; only the samples are new, the notes and sides are made in lent blocks.</summary>
+    private static short[] Render(Score score, LentBlocks lent)
     {
-        var spares = new TrackStream.Spares(lent.Borrow());
+        var spares = new TrackStream.Spares(lent.Borrow(), isLent: true);
         // A tune repeats few different notes, so each is played once and copied.
         var played = score.Notes.Select(note => (note.Instrument, note.Sounding)).Distinct()
             .ToDictionary(note => note, note => Played(spares, note.Instrument, note.Sounding));
         var takes = score.Notes.Select(note => (Note: note, Samples: played[(note.Instrument, note.Sounding)]))
             .ToList();
-        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Count)
+        var length = takes.Max(take => Frames(take.Note.Start) + take.Samples.Frames)
             + (score.Room > 0 ? Frames(RoomSeconds) : 0);
         var frames = score.LoopSeconds > 0 ? Frames(score.LoopSeconds) : length;
 
         // The echoes are laid over each side a block at a time, and one side is made in the same array as the other.
         var (mixArray, sideArray) = (spares.Take(frames * Channels), spares.Take(length));
-        var mix = mixArray.AsSpan(0, frames * Channels);
-        var side = sideArray.AsSpan(0, length);
+        var mix = mixArray.Span[..(frames * Channels)];
+        var side = sideArray.Span[..length];
         mix.Clear();
         var wet = new float[Math.Min(length, TrackStream.BlockFrames)];
         for (var channel = 0; channel < Channels; channel++)
         {
             side.Clear();
             foreach (var (note, samples) in takes)
-                Add(samples, SideGain(note, channel), side[Frames(note.Start)..]);
+                Add(samples.Samples, SideGain(note, channel), side[Frames(note.Start)..]);
             if (score.Room > 0)
                 Echo(side, new Room(EchoDelays[channel]), score.Room, wet);
 
@@ -68,18 +68,19 @@ internal static class Mixer
         spares.Give(mixArray);
         spares.Give(sideArray);
         foreach (var samples in played.Values)
-            spares.Give(samples.Array!);
-        lent.GiveBack(spares.Arrays);
+            spares.Give(samples.Block);
+        lent.GiveBack(spares.Blocks);
         return rendered;
     }
 
-    /// <summary>A note played into the start of a spare array.</summary>
-    private static ArraySegment<float> Played(TrackStream.Spares spares, Instrument instrument, Sounding sounding)
+    /// <summary>A note played into the start of a spare block.</summary>
+    private static PlayedNote Played(TrackStream.Spares spares, Instrument instrument, Sounding sounding)
     {
-        var frames = instrument.Frames(sounding);
-        var samples = new ArraySegment<float>(spares.Take(frames), 0, frames);
-        instrument.Play(sounding, samples);
-        return samples;
+        #pragma warning disable CA2000 // Given back to the spares once the score is mixed.
+        var note = new PlayedNote(spares.Take(instrument.Frames(sounding)), instrument.Frames(sounding));
+        #pragma warning restore CA2000
+        instrument.Play(sounding, note.Block.Span);
+        return note;
     }
 
     private static void Add(ReadOnlySpan<float> samples, float gain, Span<float> target)
@@ -95,5 +96,11 @@ internal static class Mixer
             var count = Math.Min(wet.Length, side.Length - at);
             room.Echo(side.Slice(at, count), at, level, wet.AsSpan(0, count));
         }
+    }
+
+    /// <summary>A note's samples in the first frames of a block.</summary>
+    private readonly record struct PlayedNote(SampleBlock Block, int Frames)
+    {
+        public ReadOnlySpan<float> Samples => Block.Span[..Frames];
     }
 }

@@ -45,8 +45,8 @@ internal sealed class Score
     /// <summary>Zero for a sound that plays once.</summary>
     public float LoopSeconds { get; }
 
-    /// <summary>The sounds of a file, made in the arrays that those made before them lent.</summary>
-    public static IEnumerable<ArtEntry<SoundClip>> Entries(string file, LentArrays lent) =>
+    /// <summary>The sounds of a file, made in the blocks that those made before them lent.</summary>
+    public static IEnumerable<ArtEntry<SoundClip>> Entries(string file, LentBlocks lent) =>
         from lines in ArtText.Blocks(ArtText.Lines(ArtFiles.Read(file)), line => line.Heading is not null)
         let path = lines[0].Heading ?? file
         select new ArtEntry<SoundClip>(path, file, lines[0].Number, () => Mixer.Clip(path, new Score(lines), lent));

@@ -11,7 +11,7 @@ internal sealed class TrackStream : ISampleSource
     public const int BlockFrames = 2048;
 
     private readonly Score _score;
-    private readonly LentArrays _lent;
+    private readonly LentBlocks _lent;
     private readonly Take[] _takes;
     private readonly Dictionary<(Instrument, Sounding), int> _lastEnds = [];
     private readonly Lazy<Level> _level;
@@ -22,7 +22,7 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>The frames of the loop.</summary>
     private readonly int _loop;
 
-    public TrackStream(Score score, LentArrays lent)
+    public TrackStream(Score score, LentBlocks lent)
     {
         (_score, _lent) = (score, lent);
         _takes = [.. score.Notes.Select(static note => new Take(note, Mixer.Frames(note.Start),
@@ -43,15 +43,17 @@ internal sealed class TrackStream : ISampleSource
     /// <summary>One pass through the tune, from its first frame, without the tail laid over its start.</summary>
     private Pass Begin(Spares? spares = null) => new(this, spares ?? new Spares());
 
-    /// <summary>Makes the first pass in the arrays that the sounds made before it left, and leaves its own.</summary>
+    /// <summary>Makes the first pass in the blocks that the sounds made before it left, and leaves its own.</summary>
     private Level Measure()
     {
-        var spares = new Spares(_lent.Borrow());
+        var spares = new Spares(_lent.Borrow(), isLent: true);
         var pass = Begin(spares);
         var block = Sides();
         // The start waits for the tail that will sound over it before its loudness is known.
         var heads = Math.Min(_loop, Math.Max(0, _length - _loop));
-        float[][] head = [spares.Take(heads), spares.Take(heads)];
+        #pragma warning disable CA2000 // Given back to the spares below, which lend them on.
+        SampleBlock[] head = [spares.Take(heads), spares.Take(heads)];
+        #pragma warning restore CA2000
         var tail = Sides(Math.Max(0, _length - _loop));
         var (highest, lowest) = (float.MinValue, float.MaxValue);
         for (var at = 0; at < _length; at += BlockFrames)
@@ -67,7 +69,7 @@ internal sealed class TrackStream : ISampleSource
                     if (frame >= _loop)
                         tail[channel][frame - _loop] = sample;
                     else if (frame < heads)
-                        head[channel][frame] = sample;
+                        head[channel].Span[frame] = sample;
                     else
                         (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
                 }
@@ -82,16 +84,17 @@ internal sealed class TrackStream : ISampleSource
 
         for (var channel = 0; channel < Mixer.Channels; channel++)
         {
+            var heard = head[channel].Span;
             for (var frame = 0; frame < heads; frame++)
             {
-                var sample = Overlaid(head[channel][frame], tail[channel], frame);
+                var sample = Overlaid(heard[frame], tail[channel], frame);
                 (highest, lowest) = (Math.Max(highest, sample), Math.Min(lowest, sample));
             }
 
             spares.Give(head[channel]);
         }
 
-        _lent.GiveBack(spares.Arrays);
+        _lent.GiveBack(spares.Blocks);
         return new Level(_score.Peak * short.MaxValue / Math.Max(highest, -lowest), tail);
     }
 
@@ -113,41 +116,42 @@ internal sealed class TrackStream : ISampleSource
     private sealed record Level(float Gain, float[][] Tail);
 
     /// <summary>
-    /// The arrays of notes no longer sounding, for the next notes to be played into. A note of a second or more is a
+    /// The blocks of notes no longer sounding, for the next notes to be played into. A note of a second or more is a
     /// large object, which the runtime gives back only in a full collection: a tune that made every note of every
-    /// pass afresh kept filling the large heap as long as it played, and brought on those collections.
+    /// pass afresh kept filling the large heap as long as it played, and brought on those collections. Blocks that
+    /// are to be lent on to the sounds made next are made outside the collected heap.
     /// </summary>
-    internal sealed class Spares(List<float[]>? arrays = null)
+    internal sealed class Spares(List<SampleBlock>? blocks = null, bool isLent = false)
     {
-        private readonly List<float[]> _arrays = arrays ?? [];
+        private readonly List<SampleBlock> _blocks = blocks ?? [];
 
-        public IReadOnlyList<float[]> Arrays => _arrays;
+        public IReadOnlyList<SampleBlock> Blocks => _blocks;
 
-        /// <summary>The shortest spare that holds so many frames, or a new array of just that length.</summary>
-        public float[] Take(int frames)
+        /// <summary>The shortest spare that holds so many frames, or a new block of just that length.</summary>
+        public SampleBlock Take(int frames)
         {
             var best = -1;
-            for (var i = 0; i < _arrays.Count; i++)
+            for (var i = 0; i < _blocks.Count; i++)
             {
-                if (_arrays[i].Length >= frames && (best < 0 || _arrays[i].Length < _arrays[best].Length))
+                if (_blocks[i].Length >= frames && (best < 0 || _blocks[i].Length < _blocks[best].Length))
                     best = i;
             }
 
             if (best < 0)
-                return new float[frames];
-            var taken = _arrays[best];
-            _arrays.RemoveAt(best);
+                return isLent ? SampleBlock.Apart(frames) : SampleBlock.Collected(frames);
+            var taken = _blocks[best];
+            _blocks.RemoveAt(best);
             return taken;
         }
 
-        public void Give(float[] samples) => _arrays.Add(samples);
+        public void Give(SampleBlock samples) => _blocks.Add(samples);
     }
 
     /// <summary>Makes each side of the tune in order: the notes, then the room's echoes over them.</summary>
     private sealed class Pass(TrackStream track, Spares spares)
     {
         /// <summary>The notes that sound now or later, each played once and dropped after its last use.</summary>
-        private readonly Dictionary<(Instrument, Sounding), float[]> _played = [];
+        private readonly Dictionary<(Instrument, Sounding), SampleBlock> _played = [];
 
         private readonly Room[] _rooms = [.. Mixer.EchoDelays.Select(static delays => new Room(delays))];
         private readonly float[] _wet = new float[BlockFrames];
@@ -164,7 +168,7 @@ internal sealed class TrackStream : ISampleSource
                 {
                     if (take.End <= _at || take.Start >= end)
                         continue;
-                    var samples = Played(take);
+                    var samples = Played(take).Span;
                     var gain = Mixer.SideGain(take.Note, channel);
                     var (from, to) = (Math.Max(_at, take.Start), Math.Min(end, take.End));
                     for (var frame = from; frame < to; frame++)
@@ -193,12 +197,12 @@ internal sealed class TrackStream : ISampleSource
             _played.Clear();
         }
 
-        private float[] Played(Take take)
+        private SampleBlock Played(Take take)
         {
             if (!_played.TryGetValue(take.Key, out var samples))
             {
                 _played[take.Key] = samples = spares.Take(take.End - take.Start);
-                take.Note.Instrument.Play(take.Note.Sounding, samples);
+                take.Note.Instrument.Play(take.Note.Sounding, samples.Span);
             }
 
             return samples;

@@ -65,6 +65,27 @@ public sealed class SoundTests
         Assert.Equal(whole, once[..read]);
     }
 
+    /// <summary>
+    /// A sound made whole takes little of the collected heap beyond the samples that it hands to the card: its notes
+    /// and sides, a large object each, are made apart from it and go back to the system once it is made, rather than
+    /// leave gaps among the large objects that live on. A full collection first leaves no spare from an earlier sound.
+    /// </summary>
+    [Fact]
+    public void A_sound_made_whole_takes_little_more_of_the_collected_heap_than_its_samples()
+    {
+        var longest = SoundTable.Paths.Where(row => !row.Value.Contains("/bgm/")).Select(row => Clip(row.Key))
+            .MaxBy(clip => clip.Samples.Length)!;
+        longest.LetGoOfSamples();
+        GC.Collect();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var samples = longest.Samples;
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(samples.Length * sizeof(short) > 1 << 20, $"{longest} is too short to tell.");
+        Assert.InRange(taken, samples.Length * sizeof(short), samples.Length * sizeof(short) + (256 << 10));
+    }
+
     private static SoundClip Clip(string name) =>
         Assert.IsType<SoundClip>(ArtLibrary.Shared.FindSound(SoundTable.Paths[name]));
 }
