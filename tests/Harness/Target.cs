@@ -81,5 +81,16 @@ internal sealed record Target(Vector2 Point, Collider? Hit, Collider? Cover, boo
     private static bool IsTouchArea(Collider collider, SceneObject item) =>
         PassOf(collider.Owner) == PassOf(item)
         && !IsLarge(collider)
-        && !collider.Stage.Look().Quads.ToArray().Any(quad => quad.Source.Owner == collider.Owner);
+        && !IsDrawn(collider.Owner);
+
+    private static bool IsDrawn(SceneObject item)
+    {
+        foreach (var quad in item.Stage.Look().Quads)
+        {
+            if (quad.Source.Owner == item)
+                return true;
+        }
+
+        return false;
+    }
 }
