@@ -11,6 +11,9 @@ public sealed class FakeDesktop : IClipboard, IBrowser, INotifier, IAudioOutput
     public string Clipboard { get; set; } = "";
     public List<Uri> Links { get; } = [];
 
+    /// <summary>The words of the last link's text, as a network's page for a new post is handed them.</summary>
+    public string LastPost => System.Net.WebUtility.UrlDecode(Links[^1].Query["?text=".Length..]);
+
     /// <summary>False stands for a desktop where no browser is installed.</summary>
     public bool HasBrowser { get; set; } = true;
     public ConcurrentQueue<PushNotice> Notifications { get; } = [];

@@ -92,7 +92,8 @@ public sealed class Wedding
             ? [.. Gifts.Select(gift => gift.Row())]
             : [];
 
-    public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！ #ウェンドラ";
+    /// <summary>The words to post; the share pop-up adds the game's tag itself.</summary>
+    public static string ShareText(Player partner) => $"{partner.Name}さんと結婚しました！";
 
     /// <summary>
     /// What the wedding tells each partner: the gifts, the spouse and the text to share, with the marriage points that

@@ -115,7 +115,8 @@ internal static class StandingsCalls
             Reward = [.. prizes.Select(goods => goods.Row())],
             TopScore = RankingResult.Ordered(world, deciding).FirstOrDefault()?.Score ?? 0,
             Receive = receive,
-            PostText = result is null ? "" : $"{deciding.Name}で{result.Rank}位になりました！ #ウェンドラ",
+            // The share pop-up adds the game's tag to these words.
+            PostText = result is null ? "" : $"{deciding.Name}で{result.Rank}位になりました！",
         };
     }
 

@@ -67,6 +67,8 @@ public sealed class RankingJourney
         game.WaitForText("賞品ゲットしました！");
         game.Play(1);
         game.Screenshot("ranking-share");
+        game.Tap("Twitter");
+        Assert.Matches("位になりました！ #ウェンドラ$", game.Desktop.LastPost);
         var heard = game.Desktop.Sounds.Count;
         game.Tap("button_193");
         game.Play(1);

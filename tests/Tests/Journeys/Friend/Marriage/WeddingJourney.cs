@@ -91,6 +91,9 @@ public sealed class WeddingJourney
         game.WaitForText("こむぎさんと\n結婚できたことを\nみんなに自慢しましょう！");
         game.Play(1);
         game.Screenshot("wedding-share");
+        // The post carries the game's tag once, which the share pop-up adds to the server's words.
+        game.Tap("Twitter");
+        Assert.Equal("こむぎさんと結婚しました！ #ウェンドラ", game.Desktop.LastPost);
         game.Advance(TimeSpan.FromHours(13));
         game.Tap("OK");
         game.WaitForText("こむぎが\n牧場作業を行いました。");
