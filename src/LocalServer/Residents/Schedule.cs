@@ -35,6 +35,10 @@ public static class Schedule
         // stood, which may be months, or make the moves of the moments between a second time.
         if (clock.MovedUntil - clock.CalendarAt(world.Now) > SetBackBeyond)
             clock.HoldAt(world.Now);
+        // A clock set back by mistake and put right comes back up to the moment reached: the calendar stands ahead of
+        // it no longer, and goes on with it, rather than count the time it was set back as lived a second time.
+        else if (clock.SecondsAhead > 0 && world.Now >= clock.MovedUntil)
+            clock.CatchUp();
         var now = clock.CalendarAt(world.Now);
         if (now <= clock.MovedUntil)
             return;

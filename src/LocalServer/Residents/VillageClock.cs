@@ -40,4 +40,7 @@ public sealed class VillageClock
     /// behind it, so that it goes on from there as the clock goes on.
     /// </summary>
     public void HoldAt(DateTimeOffset now) => SecondsAhead = MovedUntil.ToUnixTimeSeconds() - now.ToUnixTimeSeconds();
+
+    /// <summary>Lets the calendar go with the machine's clock again, come back up to the moment reached.</summary>
+    public void CatchUp() => SecondsAhead = 0;
 }

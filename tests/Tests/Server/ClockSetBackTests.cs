@@ -67,6 +67,27 @@ public sealed class ClockSetBackTests : ServerTest
     }
 
     /// <summary>
+    /// A clock set back by mistake and put right an hour later finds the village an hour on, not a day and an hour: the
+    /// day it stood back is not lived a second time.
+    /// </summary>
+    [Fact]
+    public void A_clock_set_back_and_put_right_goes_on_with_the_time_that_passed()
+    {
+        SignUp();
+        LiveFor(Day);
+        LiveUntilAResidentDraws();
+        var before = Traces();
+
+        Machine.SetBack(TimeSpan.FromDays(1));
+        LiveFor(Hour);
+        Machine.SetBack(TimeSpan.FromDays(-1));
+        LiveFor(2 * Hour);
+        var after = Traces();
+        AssertNoneTwice(after);
+        AssertDrawsAtTheirPace(after.Count(IsDraw) - before.Count(IsDraw), 3 * Hour);
+    }
+
+    /// <summary>
     /// The threads that the residents opened over the days that the clock went back over stand dated ahead of it, and
     /// leave the common board no quieter for a newcomer of the present, whom the residents welcome as ever.
     /// </summary>
@@ -83,6 +104,26 @@ public sealed class ClockSetBackTests : ServerTest
         var opened = Traces().Except(before).Where(trace => trace.Split(' ') is ["thread", _, var board, ..]
             && board == $"{Topic.CommonBoard}");
         Assert.InRange(opened.Count(), 2, 8);
+    }
+
+    /// <summary>
+    /// A resident spouse's greetings in the couple's chat, dated ahead of a clock set back since, leave it no less
+    /// quiet: the spouse greets again as on any other days.
+    /// </summary>
+    [Fact]
+    public void A_resident_spouse_greets_after_a_clock_set_back_as_before()
+    {
+        SignUp();
+        Setup.Marry();
+        LiveFor(3 * Day);
+        var before = Traces();
+        Assert.Contains(before, IsChat);
+
+        Machine.SetBack(TimeSpan.FromDays(7));
+        LiveFor(3 * Day);
+        var after = Traces();
+        AssertNoneTwice(after);
+        Assert.Contains(after.Except(before), IsChat);
     }
 
     public static TheoryData<int> Jumps => [Day, 7 * Day];
@@ -153,6 +194,8 @@ public sealed class ClockSetBackTests : ServerTest
 
     private static bool IsDraw(string trace) => trace.StartsWith("draw ", StringComparison.Ordinal);
 
+    private static bool IsChat(string trace) => trace.StartsWith("chat ", StringComparison.Ordinal);
+
     private static long Moment(string trace) => long.Parse(trace.Split(' ')[^1], CultureInfo.InvariantCulture);
 
     /// <summary>
@@ -174,6 +217,8 @@ public sealed class ClockSetBackTests : ServerTest
             FROM board_replies WHERE writer_id IN residents
             UNION ALL SELECT 'present ' || sender_id || ' ' || recipient_id || ' ' || item_id || ' ' || sent_at
             FROM presents WHERE sender_id IN residents
+            UNION ALL SELECT 'chat ' || user_id || ' ' || text || ' ' || written_at
+            FROM couple_chats WHERE user_id IN residents
             """;
         using var reader = query.ExecuteReader();
         List<string> traces = [];

@@ -88,7 +88,9 @@ public static class ChatMoves
     {
         foreach (var (_, couple, spouse, newest) in Chats(move))
         {
-            if ((newest is null || move.At - newest.WrittenAt >= Quiet) && move.Chance(GreetingPercent))
+            // A line dated ahead, by a clock set back since, keeps the chat no livelier, as on the common board.
+            var isQuiet = newest is null || newest.WrittenAt > move.At || move.At - newest.WrittenAt >= Quiet;
+            if (isQuiet && move.Chance(GreetingPercent))
                 Write(move, couple, spouse, Line.Pick(Greetings, move.At, move.Dice));
         }
     }
