@@ -152,6 +152,8 @@ public sealed class ProposalJourney
         game.WaitForText("プロポーズの申請を送っていません\nまずは友達と仲良くなろう！");
         SearchJourney.AssertTabs(1, 0);
         Assert.False(game.Shows("人からプロポーズされています"));
+        // No proposal of the player's is no page of it.
+        Assert.True(game.Shows("0 / 0"));
     }
 
     /// <summary>
