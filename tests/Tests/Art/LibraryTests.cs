@@ -171,13 +171,13 @@ public sealed class LibraryTests
     }
 
     /// <summary>
-    /// Buttons with long captions in a row of shorter ones: the friend list's 友達候補 and プロポーズ, whose row leaves
-    /// them little width, and the boards' スレッド作成 and 書き込む, whose rows are spaced closer than their buttons are
-    /// wide. Their captions read as large as those of the buttons in their row, and stand clear of their rims: the
-    /// tutorial sends the player to the friend list's by name.
+    /// Buttons with long captions in a row of shorter ones: the friend list's 友達候補, 申請確認 and プロポーズ, whose
+    /// row leaves them little width, and the boards' スレッド作成 and 書き込む, whose rows are spaced closer than their
+    /// buttons are wide. Their captions read as large as those of the buttons in their row, and stand clear of their
+    /// rims: the tutorial sends the player to the friend list's by name.
     /// </summary>
     [Theory]
-    [InlineData("button_262_0 button_289_0", "button_263_0 button_cmd_017_0 button_cmd_009_0 button_096_0")]
+    [InlineData("button_262_0 button_263_0 button_289_0", "button_cmd_017_0 button_cmd_009_0 button_096_0")]
     [InlineData("button_cmd_010_0", "b_button_010_0 button_cmd_008_0 button_cmd_011_0 button_cmd_012_0")]
     [InlineData("button_cmd_016_0", "button_cmd_008_0 button_cmd_011_0 button_cmd_012_0")]
     public void Long_captions_read_as_large_as_their_neighbours_inside_their_rims(string buttons, string neighbours)

@@ -178,9 +178,9 @@ internal sealed record Errand(
         OnFarm("ask a friend", "friend.search user.get_contact friend.request", _ => { },
             game => game.TapEach("婚活", "友達候補", "ミオ", "友達申請", "はい")),
         OnFarm("withdraw a request", "friend.request_list friend.cancel_request", setup => Request(setup, toMio: true),
-            game => game.TapEach("婚活", "申請", "送信箱", "ミオ", "申請取り消し", "はい")),
+            game => game.TapEach("婚活", "申請確認", "送信箱", "ミオ", "申請取り消し", "はい")),
         OnFarm("answer a request", "friend.reply_request", setup => Request(setup, toMio: false),
-            game => game.TapEach("婚活", "申請", "ミオ", "申請に返事", "はい")),
+            game => game.TapEach("婚活", "申請確認", "ミオ", "申請に返事", "はい")),
         OnFarm("friend slots", "friend.upgrade_space", _ => { }, game => game.TapEach("婚活", "button_402", "はい")),
         OnFarm("draw a gacha", "gacha.get_gacha gacha.exec gacha.commit", _ => { }, game =>
         {

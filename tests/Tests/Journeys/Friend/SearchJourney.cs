@@ -76,7 +76,7 @@ public sealed class SearchJourney
         Assert.Equal(Relation.Requested, Relate(game, me, stranger));
         game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after a request sent");
 
-        game.Tap("申請");
+        game.Tap("申請確認");
         game.Tap("送信箱");
         game.WaitForText("1件の友達申請中です");
         game.Play(1);
@@ -216,7 +216,7 @@ public sealed class SearchJourney
         });
         game.WaitForFarm();
         game.Tap("婚活");
-        game.Tap("申請");
+        game.Tap("申請確認");
         game.WaitForText("2件の友達申請があります");
         game.Play(1);
         game.Screenshot("friend-requests-received");
@@ -233,7 +233,7 @@ public sealed class SearchJourney
 
         // The list tells first how the village's friendships grew, in a toast over its buttons.
         game.WaitForText("人の新しい友達の輪が広がっているよ♪");
-        game.Tap("申請");
+        game.Tap("申請確認");
         game.WaitForText("1件の友達申請があります");
         game.Tap("ヒナ");
         game.Tap("申請に返事");
@@ -258,7 +258,7 @@ public sealed class SearchJourney
         });
         game.WaitForFarm();
         game.Tap("婚活");
-        game.Tap("申請");
+        game.Tap("申請確認");
         game.WaitForText("1件の友達申請があります");
         AssertTabs(0, 1);
 
@@ -271,7 +271,7 @@ public sealed class SearchJourney
         game.Tap("OK");
         game.WaitForText("友達リスト");
 
-        game.Tap("申請");
+        game.Tap("申請確認");
         game.WaitForText("0件の友達申請中です");
         AssertTabs(1, 0);
         game.Tap("受信箱");

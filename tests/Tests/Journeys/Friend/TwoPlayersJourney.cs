@@ -35,7 +35,7 @@ public sealed class TwoPlayersJourney
         other.Do(game =>
         {
             game.WaitForFarm();
-            game.TapEach("婚活", "申請");
+            game.TapEach("婚活", "申請確認");
             game.WaitForText("1件の友達申請があります");
             game.TapEach("いちばん", "申請に返事", "はい");
             game.WaitForText("友達リストに追加されました");

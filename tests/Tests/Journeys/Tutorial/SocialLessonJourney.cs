@@ -27,6 +27,19 @@ public sealed class SocialLessonJourney
         Assert.Equal(friendsBefore, FriendCount(game));
     }
 
+    /// <summary>The guide that sends the player on to the requests names the button as it reads.</summary>
+    [Fact]
+    public void The_friend_lesson_s_guide_names_the_requests_button_by_its_words()
+    {
+        using var game = TestGame.AtFarm(setup => setup.OpenQuest(Friends), skipTutorial: false);
+        var player = new ArrowFollower(game);
+        player.FollowUntil(() => game.Shows("申請確認をタップしてみましょう。"));
+        game.Tap("はい");
+        game.WaitForTextGone("申請確認をタップしてみましょう。");
+        game.Tap("申請確認");
+        game.WaitForText("1件の友達申請があります。");
+    }
+
     [Fact]
     public void The_board_lesson_keeps_a_cancelled_text_refuses_an_empty_post_and_puts_a_typed_one_on_top()
     {
