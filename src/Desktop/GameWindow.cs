@@ -62,8 +62,7 @@ internal sealed class GameWindow : Xna.Game
     private Vector2? _standingSize;
     private WindowPlace? _place;
     private Xna.Point? _reopenedAt;
-    private Xna.Point? _restoreAt;
-    private bool _hasShownMaximized;
+    private RestoredPlace? _restoring;
     private int _framesToSettle = FramesToSettle;
     private bool _paused;
     private bool _hasUpdated;
@@ -302,7 +301,7 @@ internal sealed class GameWindow : Xna.Game
         if (kept.IsMaximized)
         {
             Sdl.SDL_MaximizeWindow(Window.Handle);
-            _restoreAt = kept.Area.Location;
+            _restoring = new RestoredPlace(kept.Area.Location);
         }
         else
         {
@@ -332,19 +331,13 @@ internal sealed class GameWindow : Xna.Game
     /// </summary>
     private void SettleRestored()
     {
-        if (_restoreAt is not { } asked || _input.IsMinimized)
+        if (_restoring is null || _input.IsMinimized)
             return;
-        if (Sdl.IsMaximized(Window.Handle))
-        {
-            _hasShownMaximized = true;
-            return;
-        }
-
-        if (!_hasShownMaximized)
-            return;
-        _restoreAt = null;
-        if (Window.Position != asked)
+        var window = Window.Handle;
+        if (_restoring.Follow(Sdl.IsMaximized(window), Window.Position, Sdl.Borders(window)) is { } asked)
             Window.Position = asked;
+        if (_restoring.IsDone)
+            _restoring = null;
     }
 
     /// <summary>Notes where the window is, how large it is when upright, and whether it fills the display.</summary>

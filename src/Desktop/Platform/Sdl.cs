@@ -84,13 +84,21 @@ internal static class Sdl
 
         if (best is not { Bounds: var room })
             return null;
-        if (SDL_GetWindowBordersSize(window, out var top, out var left, out var bottom, out var right) != 0)
-            (top, left, bottom, right) = (0, 0, 0, 0);
+        var (top, left, bottom, right) = Borders(window) ?? default;
         // A window larger than the room keeps its upper left corner in it, where its title bar can be taken hold of.
         var x = Math.Clamp(area.X, room.X + left, Math.Max(room.X + left, room.Right - right - area.Width));
         var y = Math.Clamp(area.Y, room.Y + top, Math.Max(room.Y + top, room.Bottom - bottom - area.Height));
         return x == area.X && y == area.Y ? null : new Xna.Point(x, y);
     }
+
+    /// <summary>
+    /// The widths of the window manager's frame about the window, as SDL last heard of them, by which it places the
+    /// window; null where the window manager tells none.
+    /// </summary>
+    public static FrameWidths? Borders(nint window) =>
+        SDL_GetWindowBordersSize(window, out var top, out var left, out var bottom, out var right) == 0
+            ? new FrameWidths(top, left, bottom, right)
+            : null;
 
     /// <summary>
     /// Each display, or the part of it that windows may use, with the part of an area that lies on it, from the last
