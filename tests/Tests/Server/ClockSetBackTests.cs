@@ -31,10 +31,7 @@ public sealed class ClockSetBackTests : ServerTest
     [MemberData(nameof(SetBacks))]
     public void A_clock_set_back_finds_the_village_going_on_with_nothing_made_twice(int seconds)
     {
-        SignUp();
-        LiveFor(seconds);
-        LiveUntilAResidentDraws();
-        var before = Traces();
+        var before = LiveWithADraw(seconds);
 
         Machine.SetBack(TimeSpan.FromSeconds(seconds));
         var stranger = Stranger();
@@ -43,27 +40,20 @@ public sealed class ClockSetBackTests : ServerTest
         Assert.Equal(0, Call("friend.request_list", new { type = 1, p = 0 }).Int("total_results"));
 
         LiveFor(seconds + Hour);
-        var after = Traces();
-        AssertNoneTwice(after);
-        AssertDrawsAtTheirPace(after.Count(IsDraw) - before.Count(IsDraw), seconds + Hour);
+        AssertLivedOnce(before, seconds + Hour);
     }
 
     /// <summary>A clock set back while the village ran, and the server started again after: it goes on.</summary>
     [Fact]
     public async Task A_restart_after_a_clock_was_set_back_makes_nothing_twice()
     {
-        SignUp();
-        LiveFor(Day);
-        LiveUntilAResidentDraws();
-        var before = Traces();
+        var before = LiveWithADraw(Day);
 
         Machine.SetBack(TimeSpan.FromDays(1));
         LiveFor(Hour);
         await Relaunch();
         LiveFor(Day + Hour);
-        var after = Traces();
-        AssertNoneTwice(after);
-        AssertDrawsAtTheirPace(after.Count(IsDraw) - before.Count(IsDraw), Day + 2 * Hour);
+        AssertLivedOnce(before, Day + 2 * Hour);
     }
 
     /// <summary>
@@ -73,18 +63,13 @@ public sealed class ClockSetBackTests : ServerTest
     [Fact]
     public void A_clock_set_back_and_put_right_goes_on_with_the_time_that_passed()
     {
-        SignUp();
-        LiveFor(Day);
-        LiveUntilAResidentDraws();
-        var before = Traces();
+        var before = LiveWithADraw(Day);
 
         Machine.SetBack(TimeSpan.FromDays(1));
         LiveFor(Hour);
         Machine.SetBack(TimeSpan.FromDays(-1));
         LiveFor(2 * Hour);
-        var after = Traces();
-        AssertNoneTwice(after);
-        AssertDrawsAtTheirPace(after.Count(IsDraw) - before.Count(IsDraw), 3 * Hour);
+        AssertLivedOnce(before, 3 * Hour);
     }
 
     /// <summary>
@@ -159,6 +144,29 @@ public sealed class ClockSetBackTests : ServerTest
             Wait(Math.Min(1200, seconds - lived));
             Call("user.mypage");
         }
+    }
+
+    /// <summary>
+    /// Signs the player up and lets the village run for a while and on until a resident has just drawn; what the
+    /// residents have left by then.
+    /// </summary>
+    private List<string> LiveWithADraw(int seconds)
+    {
+        SignUp();
+        LiveFor(seconds);
+        LiveUntilAResidentDraws();
+        return Traces();
+    }
+
+    /// <summary>
+    /// Since <paramref name="before"/>, nothing stands twice and the residents drew at their pace over the
+    /// stretch lived.
+    /// </summary>
+    private void AssertLivedOnce(List<string> before, int seconds)
+    {
+        var after = Traces();
+        AssertNoneTwice(after);
+        AssertDrawsAtTheirPace(after.Count(IsDraw) - before.Count(IsDraw), seconds);
     }
 
     /// <summary>Lets the village run five minutes at a time until a resident has drawn in the last five.</summary>
