@@ -6,7 +6,7 @@ namespace Wendra.Game.App;
 public sealed partial class AppManager
 {
     /// <summary>How long a tip shows, in frames at the game's usual rate: two seconds.</summary>
-    public const int LoadDeleteTipsActiveIntervalCount = 60;
+    private const int TipFrames = 60;
 
     /// <summary>
     /// The seconds that the tip on show has left; 0 when none shows. Seconds, not frames: the frame rate rises while
@@ -66,7 +66,7 @@ public sealed partial class AppManager
         var tips = GameData.Masters.GetAppMasterTipsList(Player.Level);
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
-        _tipsActiveSeconds = (double)LoadDeleteTipsActiveIntervalCount / Stage.FramesPerSecond;
+        _tipsActiveSeconds = (double)TipFrames / Stage.FramesPerSecond;
         _removeTip = Windows.ShowTip(Gui, text, seen: true);
         ForeseeTip();
     }

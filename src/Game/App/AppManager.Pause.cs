@@ -5,6 +5,9 @@ public sealed partial class AppManager
 {
     private const int HpNoticeTag = (int)PushNotificationKind.LocalHpRecoverMax;
 
+    /// <summary>Raised when the player comes back to a session that is over, before the title is asked for.</summary>
+    public event Action? SessionEnded;
+
     /// <summary>Whether a player is in the game with HP to regain, and wants to hear of it.</summary>
     private bool IsRecovering =>
         PushNotificationObject is not null
@@ -55,8 +58,10 @@ public sealed partial class AppManager
             return;
         HideLoading();
         // What an error window left up would have led to belongs to the session that is over: it would lead on from
-        // the title without a sign-in. A call that waits for a retry is given up, as the window's No would.
+        // the title without a sign-in. A call that waits for a retry is given up, as the window's No would, and so is
+        // the answer of a call still under way, which would lead its screen on in place of the title.
         Windows.DropErrors();
+        SessionEnded?.Invoke();
         DebugLog.Info("res_code : session out");
         RiseMessagePopup("しばらく接続がなかったため\nタイトルに戻します");
         Destinations.Title();

@@ -7,6 +7,7 @@ internal sealed record ApiCall(
     Action<ApiRequest.Result> Callback,
     bool Secure,
     int SceneNumber,
+    int SessionNumber,
     Func<JsonObject, object>? ReadRecord)
 {
     /// <summary>The same in every sending, so that a server can tell a call sent again from a second call.</summary>

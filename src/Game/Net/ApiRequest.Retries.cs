@@ -30,6 +30,19 @@ public sealed partial class ApiRequest
             .AskToRetry($"{cause}\n{RetryWords.Choices}", () => Request(call), () => Abandon(call));
     }
 
+    /// <summary>
+    /// Whether a call belongs to a session that the player came back to over. Its answer, or its sending again, would
+    /// act on that session's screens as the title takes over: it is given up, as the retry window's No gives one up.
+    /// </summary>
+    private bool IsOfEndedSession(ApiCall call)
+    {
+        if (call.SessionNumber == _sessionNumber)
+            return false;
+        DebugLog.Info($"nw given up with its session : {call.Api}");
+        Abandon(call);
+        return true;
+    }
+
     // A background call's mask blocks touches until its callback runs, which now it never will.
     private static void Abandon(ApiCall call)
     {

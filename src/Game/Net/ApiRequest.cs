@@ -18,6 +18,9 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>Counts the scenes of the run, as a call may be sent again after its own has gone.</summary>
     private int _sceneNumber;
 
+    /// <summary>Counts the sessions that the player came back to over: a call of an earlier one is given up.</summary>
+    private int _sessionNumber;
+
     /// <summary>The highest version among the master tables in use; sent with every call once it is known.</summary>
     public string? DatVer { get; set; }
 
@@ -65,17 +68,20 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         Func<JsonObject, object>? readRecord = null)
     {
         _requests.Remove(api);
-        Request(new ApiCall(api, [.. parameters], callback, secure, _sceneNumber, readRecord));
+        Request(new ApiCall(api, [.. parameters], callback, secure, _sceneNumber, _sessionNumber, readRecord));
     }
 
     protected override void OnCreate()
     {
         base.OnCreate();
         Stage.Scenes.Unloaded += _ => _sceneNumber++;
+        Shell.SessionEnded += () => _sessionNumber++;
     }
 
     private void Request(ApiCall call)
     {
+        if (IsOfEndedSession(call))
+            return;
         if (!HttpRequest.IsReachable)
         {
             AskToRetry(call, RetryWords.NoNetwork);
@@ -111,6 +117,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     {
         IsBusy = false;
         _connectList.Remove(call.Api);
+        if (IsOfEndedSession(call))
+            return;
         if (!http.IsDone)
         {
             AskToRetry(call, RetryWords.TimedOut);

@@ -77,6 +77,31 @@ public sealed class ShellTests
         Assert.Equal((false, 0, 1), (game.Shows("通信エラーが発生しました"), retried, abandoned));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_session_that_ends_while_away_gives_up_the_answer_of_a_call_under_way(bool inBackground)
+    {
+        using var game = SignedIn();
+        var answered = false;
+        if (inBackground)
+        {
+            Shell.CallInBackground(ApiNameDefine.Parallel.UserReturn, _ => answered = true);
+        }
+        else
+        {
+            Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ =>
+            {
+                answered = true;
+                Destinations.OwnFarm();
+            });
+        }
+
+        StayAwayPastTheSession(game);
+        Assert.False(answered);
+        Assert.False(Shell.ParallelRequestMask.ActiveSelf);
+    }
+
     [Fact]
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {

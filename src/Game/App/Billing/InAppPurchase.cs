@@ -5,7 +5,7 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
 {
     private const int ProductFields = 5;
 
-    private readonly List<ProductName> _productsIds = [];
+    private readonly List<ProductName> _productIds = [];
     private readonly List<ProductData> _products = [];
     private readonly Dictionary<StoreEvent, Action<string>?> _handlers = [];
     private InAppBilling? _billing;
@@ -22,13 +22,13 @@ public sealed class InAppPurchase : SceneSingleton<InAppPurchase>
         Instance._handlers.Clear();
     }
 
-    public static void ClearProductId() => Instance._productsIds.Clear();
+    public static void ClearProductId() => Instance._productIds.Clear();
 
     /// <summary>Names a product for the store's list; a store that keeps names of its own shows those.</summary>
     public static void AddProductId(string productId, string name = "") =>
-        Instance._productsIds.Add(new(productId, name));
+        Instance._productIds.Add(new(productId, name));
 
-    public static void ProductRequest() => Instance._billing?.GetPurchaseItems(Instance._productsIds);
+    public static void ProductRequest() => Instance._billing?.GetPurchaseItems(Instance._productIds);
 
     public static void ReportPendingPurchase() => Instance._billing?.ReportPendingPurchase();
 

@@ -46,7 +46,7 @@ public static class ShortMenuFunc
     }
 
     /// <summary>Opens the banner list and, unless the id is -1, that banner.</summary>
-    public static void SetBanner(int id, bool shoeMenu) => Bar?.SetBanner(id, shoeMenu);
+    public static void SetBanner(int id, bool showMenu) => Bar?.SetBanner(id, showMenu);
 
     /// <summary>Shows a notice in the bar's detail window. False, and no callback, without a bar.</summary>
     public static bool ShowNotice(NoticeInfo info, Action onClosed)

@@ -35,11 +35,9 @@ public sealed class MiniMessageWindow : GuiScreen
         set => Owner.LocalPosition = new Vector3(0, value, 0);
     }
 
-    public void ChangeExplain(string text, int setIndex = 0) =>
-        _explains[setIndex] = _explains[setIndex] with { Text = text };
+    public void ChangeExplain(string text, int line = 0) => _explains[line] = _explains[line] with { Text = text };
 
-    public void ChangeTextColor(Color setColor, int setIndex = 0) =>
-        _explains[setIndex] = _explains[setIndex] with { Color = setColor };
+    public void ChangeTextColor(Color color, int line = 0) => _explains[line] = _explains[line] with { Color = color };
 
     /// <summary>Colours the plate.</summary>
     public void ChangeColor(Color color) => _plateColor = color;

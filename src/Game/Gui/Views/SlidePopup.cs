@@ -15,8 +15,12 @@ public abstract class SlidePopup : GuiScreen
     /// <summary>The way a zoom runs: 1 growing, -1 shrinking, 0 at rest.</summary>
     private int _zoom;
 
-    /// <summary>Whether the status bar's buttons were live when the pop-up took them away.</summary>
-    private bool _tookStatusButtons;
+    /// <summary>
+    /// Whether the status bar's buttons were live when the pop-up took them away; null while it holds none. A pop-up
+    /// opened afresh while it is open, as one message shown in place of another, holds them already: asked again, the
+    /// bar would say that they were not live, and the close would leave them away on the farm.
+    /// </summary>
+    private bool? _tookStatusButtons;
 
     /// <summary>
     /// Set by a pop-up that hands over to another as it goes: the status bar then stays away, for the next one to
@@ -140,7 +144,7 @@ public abstract class SlidePopup : GuiScreen
     {
         base.OnOpened();
         HandsOver = false;
-        if (Shape.HidesStatusButtons)
+        if (Shape.HidesStatusButtons && _tookStatusButtons is null)
             _tookStatusButtons = ShortMenuFunc.TakeStatusButtons();
         if (Shape.HidesStatusBar)
             ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
@@ -150,8 +154,9 @@ public abstract class SlidePopup : GuiScreen
     {
         Decision = null;
         (_moveY, _zoom) = (0, 0);
-        if (Shape.HidesStatusButtons && !HandsOver)
-            ShortMenuFunc.GiveStatusButtonsBack(_tookStatusButtons);
+        if (_tookStatusButtons is { } taken && !HandsOver)
+            ShortMenuFunc.GiveStatusButtonsBack(taken);
+        _tookStatusButtons = null;
         if (Shape.HidesStatusBar && !HandsOver)
             ShortMenuFunc.SetShortMenuActive(true, ShortMenuFunc.WholeBar);
         var callback = _closed;

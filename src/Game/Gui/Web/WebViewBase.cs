@@ -35,11 +35,11 @@ public sealed class WebViewBase : Component
     public Rect Rect { get; }
 
     /// <summary>Makes a hidden, empty view that lives as long as its object.</summary>
-    /// <param name="rec">In fractions of the screen, from the lower left corner.</param>
-    public static WebViewBase Instantiate(Rect rec, SceneObject? parent = null)
+    /// <param name="share">The view's rectangle in fractions of the screen, from the lower left corner.</param>
+    public static WebViewBase Instantiate(Rect share, SceneObject? parent = null)
     {
         var screen = Stage.Current.ScreenSize;
-        var rect = rec.Transformed(Matrix3x2.CreateScale(screen));
+        var rect = share.Transformed(Matrix3x2.CreateScale(screen));
         DebugLog.Info($"webview (android) L({rect.X}) R({screen.X - rect.Right}) T({screen.Y - rect.Top}) B({rect.Y})");
         return new SceneObject(nameof(WebViewBase), parent).Add(new WebViewBase(rect));
     }

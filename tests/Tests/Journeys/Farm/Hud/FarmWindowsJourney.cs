@@ -108,4 +108,20 @@ public sealed class FarmWindowsJourney
             return closer;
         }
     }
+
+    [Fact]
+    public void A_window_shown_again_while_it_is_open_gives_the_status_buttons_back_as_it_goes()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        var popup = game.Farm.FarmPopup;
+        popup.Show(new() { Text = "一通目のお知らせ", LinkId = FarmPopup.PresentLink }, () => { });
+        game.Locate("あとで");
+        popup.Show(new() { Text = "二通目のお知らせ", LinkId = FarmPopup.PresentLink }, () => { });
+        game.WaitForText("二通目のお知らせ");
+        Assert.False(game.StatusButtonsLive);
+
+        game.Tap("あとで");
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after the window");
+    }
 }
