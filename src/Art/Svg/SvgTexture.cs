@@ -4,9 +4,9 @@ namespace Wendra.Art.Svg;
 
 /// <summary>
 /// A drawing as a picture. It is not turned into shapes until it is painted. Shapes that the build recorded are read
-/// from the recording for each painting and let go once no painting uses them: reading them takes a hundredth of the
-/// painting's time, and kept for every drawing that the launch reads ahead they took 11 MB. Shapes parsed from SVG or
-/// indexed by where they lie take longer to make than to paint, and are kept from their first painting on.
+/// from the recording for each painting and let go once no painting uses them: reading them costs a few hundredths of
+/// the painting's time at most, while kept for every drawing that the launch reads ahead they took 11 MB. Shapes
+/// parsed from SVG, or indexed by where they lie, cost more to make again than to keep, and are kept once made.
 /// </summary>
 public sealed class SvgTexture : Texture
 {
