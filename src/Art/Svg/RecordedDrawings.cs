@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.Win32.SafeHandles;
@@ -154,8 +153,9 @@ public sealed class RecordedDrawings : IDisposable
     }
 
     /// <summary>
-    /// Reads a drawing's shapes, straight into memory that Skia owns, through a lent buffer: a picture of many
-    /// shapes runs to hundreds of kilobytes, which would otherwise go onto the large object heap.
+    /// Reads a drawing's shapes, straight into memory that Skia owns: a picture of many shapes runs to hundreds of
+    /// kilobytes, which a managed buffer would put on the large object heap. A lent one would not do either, as the
+    /// shapes are read at each painting, on every thread that paints, and the pool keeps a buffer for each thread.
     /// </summary>
     public bool TryFind(string name, out SKPicture? picture)
     {
@@ -164,21 +164,13 @@ public sealed class RecordedDrawings : IDisposable
             return false;
         if (entry.Length == 0)
             return true;
-        var bytes = ArrayPool<byte>.Shared.Rent(entry.Length);
-        try
-        {
-            var read = RandomAccess.Read(_file, bytes.AsSpan(0, entry.Length), entry.Offset);
-            if (read != entry.Length)
-                throw new EndOfStreamException($"The recorded drawing {name} ends early.");
-            using var data = SKData.CreateCopy(bytes.AsSpan(0, entry.Length));
-            picture = SKPicture.Deserialize(data)
-                ?? throw new InvalidDataException($"The recorded drawing {name} cannot be read.");
-            return true;
-        }
-        finally
-        {
-            ArrayPool<byte>.Shared.Return(bytes);
-        }
+        using var data = SKData.Create(entry.Length);
+        var read = RandomAccess.Read(_file, data.Span, entry.Offset);
+        if (read != entry.Length)
+            throw new EndOfStreamException($"The recorded drawing {name} ends early.");
+        picture = SKPicture.Deserialize(data)
+            ?? throw new InvalidDataException($"The recorded drawing {name} cannot be read.");
+        return true;
     }
 
     public void Dispose() => _file.Dispose();

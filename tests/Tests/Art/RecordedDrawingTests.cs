@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 using Wendra.Art;
 using Wendra.Art.Svg;
@@ -58,6 +59,35 @@ public sealed class RecordedDrawingTests
         using var pixels = drawing.Texture.Rasterize(density: 1);
 
         Assert.Equal(new SKColor(0, 0, 255), pixels.GetPixel(4, 4));
+    }
+
+    /// <summary>
+    /// A recorded drawing's shapes are read for each painting and let go once none uses them, as the launch reads
+    /// every drawing ahead; a parsed one's are kept. Rasters painted at once, each in bands side by side, share the
+    /// shapes while they paint and come out as one painted alone.
+    /// </summary>
+    [Fact]
+    public void Recorded_shapes_go_after_their_paintings_and_parsed_ones_stay()
+    {
+        var drawing = Drawings.Get("scenes/title.svg#title");
+        var recorded = new SvgTexture(drawing);
+        using var alone = recorded.Rasterize(density: 0.5f, bands: 6);
+        Assert.False(HoldsShapes(recorded));
+
+        var unlike = Enumerable.Range(0, 8).AsParallel().WithDegreeOfParallelism(4).Count(_ =>
+        {
+            using var banded = recorded.Rasterize(density: 0.5f, bands: 6);
+            return !banded.GetPixelSpan().SequenceEqual(alone.GetPixelSpan());
+        });
+        Assert.Equal(0, unlike);
+        Assert.False(HoldsShapes(recorded));
+
+        var parsed = new SvgTexture(drawing, swaps: new Dictionary<string, string> { ["#love"] = "#leaf" });
+        parsed.Rasterize(density: 0.1f).Dispose();
+        Assert.True(HoldsShapes(parsed));
+
+        static bool HoldsShapes(SvgTexture texture) => typeof(SvgTexture)
+            .GetField("_shapes", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(texture) is not null;
     }
 
     /// <summary>A damaged recording stops the launch, and lets go of the file it opened before it found so.</summary>
