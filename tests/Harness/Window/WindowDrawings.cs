@@ -9,12 +9,14 @@ namespace Wendra.Harness.Window;
 /// frame that the program shows is put into the window in one piece, so the count is one of the frames shown.
 /// </summary>
 /// <remarks>
-/// The only request that names the window is the first. The library's own handler of errors ends the process, so
-/// while that request is answered a handler of ours stands in, and a window that is gone by then is reported as a
-/// fault of the journey. The window's damage goes with the window, so nothing is asked of the display later, not
-/// even to let go of it.
+/// The only request that names the window is the first, and a window that is gone by then is reported as a fault of
+/// the journey. The library's handler of errors ends the process, and it is one for the whole process: journeys side
+/// by side, and the renderer's own library, stand theirs in and put it back at any moment, and one put back while
+/// another's request was answered let the library end every test. So this connection of its own turns each error into
+/// a note before any handler hears it. The window's damage goes with the window, so nothing is asked of the display
+/// later, not even to let go of it.
 /// </remarks>
-internal sealed class WindowDrawings : IDisposable
+public sealed class WindowDrawings : IDisposable
 {
     private const string DamageLibrary = "libXdamage.so.1";
     private const int ReportRawRectangles = 0;
@@ -27,8 +29,11 @@ internal sealed class WindowDrawings : IDisposable
     private readonly nint _event;
     private long _count;
 
-    /// <summary>The handler that stands in for the library's while the window is named; kept alive here.</summary>
-    private static readonly ErrorHandler NoteError = (_, _) =>
+    /// <summary>The error numbers that the display's protocol leaves room for.</summary>
+    private const int ErrorNumbers = 256;
+
+    /// <summary>Takes an error as it comes off the connection, notes it and drops it; kept alive here.</summary>
+    private static readonly WireToError NoteError = (_, _, _) =>
     {
         _errorSeen = true;
         return 0;
@@ -38,7 +43,7 @@ internal sealed class WindowDrawings : IDisposable
     private static bool _errorSeen;
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate int ErrorHandler(nint display, nint errorEvent);
+    private delegate int WireToError(nint display, nint hostError, nint wireError);
 
     public WindowDrawings(string displayName, string window)
     {
@@ -51,17 +56,12 @@ internal sealed class WindowDrawings : IDisposable
         }
 
         _damageNotify = eventBase;
+        var noteError = Marshal.GetFunctionPointerForDelegate(NoteError);
+        for (var error = 1; error < ErrorNumbers; error++)
+            _ = XESetWireToError(_display, error, noteError);
         _errorSeen = false;
-        var libraryHandler = XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(NoteError));
-        try
-        {
-            _ = XDamageCreate(_display, nuint.Parse(window, CultureInfo.InvariantCulture), ReportRawRectangles);
-            _ = XSync(_display, discard: false);
-        }
-        finally
-        {
-            _ = XSetErrorHandler(libraryHandler);
-        }
+        _ = XDamageCreate(_display, nuint.Parse(window, CultureInfo.InvariantCulture), ReportRawRectangles);
+        _ = XSync(_display, discard: false);
 
         if (_errorSeen)
         {

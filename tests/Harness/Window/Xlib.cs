@@ -26,8 +26,9 @@ internal static class Xlib
     [DllImport(Library)]
     public static extern void XCloseDisplay(nint display);
 
+    /// <summary>Sets what turns an error of that number, as it comes off the connection, into the one told.</summary>
     [DllImport(Library)]
-    public static extern nint XSetErrorHandler(nint handler);
+    public static extern nint XESetWireToError(nint display, int errorNumber, nint convert);
 
     [DllImport(Library)]
     public static extern void XChangeKeyboardMapping(nint display, int firstKey, int perKey, nint[] symbols, int keys);

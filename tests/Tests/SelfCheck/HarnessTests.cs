@@ -113,6 +113,31 @@ public sealed class HarnessTests
     }
 
     /// <summary>
+    /// Journeys side by side count their windows' drawings from the same moment on, and one whose window is gone by
+    /// then fails alone: the display's error, which the display's library answers by ending the process, is the
+    /// journey's and no other's.
+    /// </summary>
+    [DisplayFact]
+    public void Windows_gone_before_journeys_side_by_side_count_their_drawings_fail_those_journeys_alone()
+    {
+        const int Journeys = 8, Windows = 300;
+        using var desktop = new VirtualDesktop();
+        // The last of the numbers that the display keeps for windows of its own, which a bare display never makes.
+        const string Gone = "2097151";
+        var failed = 0;
+        Parallel.For(0, Journeys, new ParallelOptions { MaxDegreeOfParallelism = Journeys }, _ =>
+        {
+            for (var window = 0; window < Windows; window++)
+            {
+                var error = Record.Exception(() => new WindowDrawings(desktop.DisplayName, Gone).Dispose());
+                if (error is JourneyException { Message: var message } && message.Contains("was gone"))
+                    Interlocked.Increment(ref failed);
+            }
+        });
+        Assert.Equal(Journeys * Windows, failed);
+    }
+
+    /// <summary>
     /// Every screenshot and check of the renderer takes its turn on one thread; a job there that does not end fails
     /// those that wait for it instead of holding them for ever.
     /// </summary>
