@@ -53,10 +53,10 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         var inside = window.Nearer().Over(frame);
         _titleBoard = Field(inside, (0.55, 0.4125), "b_parts033", () => parentBase.Text, EditTitleStr, text =>
             parentBase.Text = text);
-        _codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.Code, EditCodeStr, OnCode);
+        Gui3DTextureBase? cover = null;
+        _codeBoard = Field(inside, (0.55, 0.3125), "b_parts034", () => parentBase.Code, EditCodeStr, OnCode,
+            boxView => cover = boxView.Picture("black_alpha", Place.Center).Sized(boxView.Size).Solid());
         _codeBoard.NumbersOnly = true;
-        var cover = inside.Nearer(3).Picture("black_alpha", (0.55, 0.3125))
-            .Sized(screen * new Vector2(0.45f, 0.08f)).Solid();
         var own = inside.Picture("parts_cmn_004", (0.55, 0.2231));
         var toggle = inside.Over(own).Nearer().Picture("button_088_0", (0.85, 0.5), scale: 0.85f)
             .Named("ownBtn").OnTap("tap", () =>
@@ -69,7 +69,7 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         {
             var isOwn = parentBase.Related == BoardRelatedKind.Own;
             toggle.ChangeMaterialTexture(Pictures.Get(isOwn ? "button_087_0" : "button_088_0"));
-            cover.Shown = isOwn;
+            cover!.Shown = isOwn;
         });
         inside.Button("button_cmd_007", (0.6, 0.12), null, OnYes);
         inside.Button("button_cmd_015", (0.4, 0.12), "back", Hide);
@@ -82,14 +82,20 @@ public sealed class CommonBoardSearch(BoardBase parentBase) : SlidePopup
         base.OnClosed();
     }
 
+    /// <summary>
+    /// A box that opens the keyboard, under its label plate. What <paramref name="cover"/> lays over the box greys
+    /// the box and its text but not the plate.
+    /// </summary>
     private KeyboardField Field(
-        GuiView window, Place at, string caption, Func<string> value, string placeholder, Action<string> take)
+        GuiView window, Place at, string caption, Func<string> value, string placeholder, Action<string> take,
+        Action<GuiView>? cover = null)
     {
         var box = window.Frame("parts_138", ScreenLayout.ScreenSize * new Vector2(0.45f, 0.08f), at);
         var inside = window.Nearer().Over(box);
-        var plate = inside.Picture("b_parts032", (0, 0.5));
-        inside.Nearer().Picture(caption, (0, 0.5));
+        var plate = inside.Nearer(2).Picture("b_parts032", (0, 0.5));
+        inside.Nearer(3).Picture(caption, (0, 0.5));
         var text = inside.Text("", 50, Place.Center.Plus(0.22f * plate.Width, 0)).Plain();
+        cover?.Invoke(inside.Nearer());
         window.Bind(() => text.ChangeText(value() == "" ? placeholder : value()));
         var keyboard = KeyboardField.Create(window, typed =>
         {
