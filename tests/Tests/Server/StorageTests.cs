@@ -374,13 +374,7 @@ public sealed class StorageTests : ServerTest
     public async Task A_second_server_on_the_same_saved_game_is_refused_while_the_first_runs()
     {
         SignUp("はなこ");
-        int port;
-        using (var probe = new TcpListener(IPAddress.Loopback, 0))
-        {
-            probe.Start();
-            port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        }
-
+        var port = UnsharedPort();
         var second = await Assert.ThrowsAsync<SavedGameException>(
             () => LocalServerHost.StartAsync(Folder, Clock, access: new(Open: true, port)));
         Assert.True(second.IsInUse);
@@ -390,6 +384,29 @@ public sealed class StorageTests : ServerTest
 
         await Relaunch();
         Assert.Equal("はなこ", Setup.Player().Name);
+    }
+
+    /// <summary>
+    /// A free port below the range that the system hands to listeners asking for any port: the servers of the tests
+    /// beside this one, and of other runs on the machine, cannot take it between its probe and the check that
+    /// nothing listens there.
+    /// </summary>
+    private static int UnsharedPort()
+    {
+        for (var tries = 0; ; tries++)
+        {
+            var port = Random.Shared.Next(20_000, 32_000);
+            try
+            {
+                using var probe = new TcpListener(IPAddress.Loopback, port);
+                probe.Start();
+                return port;
+            }
+            catch (SocketException) when (tries < 100)
+            {
+                // Another program listens there: try another.
+            }
+        }
     }
 
     /// <summary>The window has the server open the saved game once its first frame shows.</summary>
