@@ -8,10 +8,11 @@ namespace Wendra.Desktop.Platform;
 public sealed class DesktopServices(LogFile log, string opener = "xdg-open") : IClipboard, IBrowser, INotifier
 {
     /// <summary>
-    /// How long the opener has to fail: one that finds no browser gives up at once; one that found a browser may wait
-    /// for it.
+    /// How long the opener has to fail: one that finds no browser gives up within a second, having tried each it knows
+    /// of (xdg-open on a desktop without one takes about half); one that found a browser may wait for it. The game
+    /// hears the answer whenever it comes, so a long patience holds up nothing.
     /// </summary>
-    public TimeSpan OpenerPatience { get; init; } = TimeSpan.FromMilliseconds(400);
+    public TimeSpan OpenerPatience { get; init; } = TimeSpan.FromSeconds(5);
 
     public string Text
     {

@@ -8,6 +8,9 @@ public sealed class ContestTests : ServerTest
     private const int Day = 24 * 3600;
     private const int Single = 0, Couple = 1;
 
+    /// <summary>The gacha's wings, which with the meadow of the flower-field week make a set.</summary>
+    private const int AngelWings = 14200000;
+
     [Fact]
     public void An_entry_meets_the_week_s_conditions_once_and_only_in_its_period()
     {
@@ -32,6 +35,27 @@ public sealed class ContestTests : ServerTest
 
         Wait(6 * Day + 3600);
         Assert.Equal(2, Code("contest.entry", new { id = ContestId(Single) }));
+    }
+
+    /// <summary>
+    /// What a week's theme asks to be worn can be had by a player alone: the shop sells it, and bought and worn with
+    /// the wings of the men's gacha, whose set it completes, it enters the contest.
+    /// </summary>
+    [Fact]
+    public void A_theme_s_part_is_sold_and_worn_with_its_set_enters()
+    {
+        SignUp();
+        Setup.Edit(player => (player.Level, player.Money) = (10, 5000));
+        var id = ContestId(Single);
+        var part = Call("contest.get_entrant", new { id, disp = 0 }).Int("contest.entry_item_id");
+        var offer = Call("shop.get_product").List("products")
+            .Single(product => product.Int("item_kind") == (int)ServerItem.Avatar && product.Int("item_id") == part);
+        Call("shop.buy", new { id = offer.Int("id"), qty = 1 });
+        Assert.Equal(1, Setup.Count(ServerItem.Avatar, part));
+
+        Setup.Give(ServerItem.Avatar, AngelWings, 1);
+        Setup.Edit(player => player.Wear = [.. player.Wear, part, AngelWings]);
+        Assert.Equal(0, Code("contest.entry", new { id }));
     }
 
     [Fact]

@@ -48,6 +48,21 @@ public sealed class ShopTests : ServerTest
         Assert.Equal(5, Offer(ServerItem.Item, 2).Int("buyable"));
     }
 
+    /// <summary>The shop's card and its purchase window say of every good what it is, for either figure.</summary>
+    [Theory]
+    [InlineData(Sex.Woman)]
+    [InlineData(Sex.Man)]
+    public void Every_good_on_sale_says_what_it_is(Sex sex)
+    {
+        SignUp(sex: sex);
+        Setup.Edit(player => player.Level = 99);
+        var silent = Call("shop.get_product").List("products")
+            .Select(product => Masters.FindGoods((ServerItem)product.Int("item_kind"), product.Int("item_id")))
+            .Where(goods => string.IsNullOrWhiteSpace(goods?.Text))
+            .Select(goods => goods?.Name ?? "an unknown good");
+        Assert.Empty(silent);
+    }
+
     [Theory]
     [InlineData(Sex.Woman, Dress, Beard)]
     [InlineData(Sex.Man, Beard, Dress)]
