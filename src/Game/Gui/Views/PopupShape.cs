@@ -25,6 +25,12 @@ public sealed record PopupShape(float Width, float Height, string? Frame = "wind
     /// <summary>The status bar's buttons go when the pop-up opens and return when it closes.</summary>
     public bool HidesStatusButtons { get; init; }
 
+    /// <summary>
+    /// The buttons that the pop-up hides return only when they had been live as it opened: one that opens over a
+    /// window that has put them away leaves them to that window.
+    /// </summary>
+    public bool ReturnsOnlyLiveStatusButtons { get; init; }
+
     /// <summary>The whole status bar goes and returns, for a window whose foot would lie under it.</summary>
     public bool HidesStatusBar { get; init; }
 

@@ -154,7 +154,7 @@ public abstract class SlidePopup : GuiScreen
     {
         Decision = null;
         (_moveY, _zoom) = (0, 0);
-        if (_tookStatusButtons is { } taken && !HandsOver)
+        if (_tookStatusButtons is { } taken && !HandsOver && (taken || !Shape.ReturnsOnlyLiveStatusButtons))
             ShortMenuFunc.GiveStatusButtonsBack(taken);
         _tookStatusButtons = null;
         if (Shape.HidesStatusBar && !HandsOver)

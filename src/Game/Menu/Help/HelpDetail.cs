@@ -8,15 +8,15 @@ public sealed class HelpDetail : PagePopup
     private MasterHelp _article = new();
 
     /// <summary>Buttons that the opener had already put away must not come back when the article closes.</summary>
-    private bool _foundStatusButtons;
-
-    protected override PopupShape Shape =>
-        Tall(NarrowWidth, LayerName.ShortMenu, depth: 1) with { HidesStatusButtons = _foundStatusButtons };
+    protected override PopupShape Shape => Tall(NarrowWidth, LayerName.ShortMenu, depth: 1) with
+    {
+        HidesStatusButtons = true,
+        ReturnsOnlyLiveStatusButtons = true,
+    };
 
     public void Show(int helpId, Action? callback = null)
     {
         _article = GameData.Masters.GetMasterHelpData(helpId);
-        _foundStatusButtons = ShortMenuFunc.IsShortMenuActive;
         Open(callback);
     }
 

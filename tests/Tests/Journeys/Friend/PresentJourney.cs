@@ -1,4 +1,6 @@
+using Wendra.Game.App.StatusBar;
 using Wendra.Game.Data.IndexList;
+using Wendra.Game.Friend;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Ranking;
 using Wendra.Tests.Journeys.Ranking;
@@ -73,6 +75,33 @@ public sealed class PresentJourney
         game.Tap("button_193");
         game.WaitForTextGone("牧場レベル10以上が必要です");
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Tree));
+    }
+
+    [Fact]
+    public void The_offer_shown_again_while_it_is_open_gives_the_status_buttons_back_as_it_goes()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.WaitForText("友達リスト");
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons on the friend list");
+        var offer = game.Stage.FindAll<FriendBase>().Single().PresentIntervalSend;
+        offer.Show(() => { });
+        game.Locate("いいえ");
+        offer.Show(() => { });
+        game.Play(0.5);
+        Assert.False(game.StatusButtonsLive);
+
+        game.Tap("いいえ");
+        game.WaitUntil(() => !offer.IsOpen && game.StatusButtonsLive, what: "the status bar's buttons after the offer");
+
+        // Over a window that has put them away, as the user card does, they stay away.
+        ShortMenuFunc.SetShortMenuActive(false);
+        offer.Show(() => { });
+        game.Tap("いいえ");
+        game.WaitUntil(() => !offer.IsOpen);
+        game.Play(0.3);
+        Assert.False(game.StatusButtonsLive, "The offer brought back buttons that it had not found.");
     }
 
     [Fact]
