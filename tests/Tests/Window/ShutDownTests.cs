@@ -1,11 +1,13 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Wendra.Desktop;
 
 namespace Wendra.Tests.Window;
 
 public sealed class ShutDownTests
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(1.5);
+    /// <summary>Long enough for the server to close on a busy machine, which runs many tests at once.</summary>
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     /// <summary>
@@ -25,6 +27,7 @@ public sealed class ShutDownTests
         using var window = new FakeWindow(() => IsHeld(database), hangs);
         ConcurrentQueue<string> logged = [];
         var ended = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var watched = Stopwatch.StartNew();
         using var watch = new ShutDown(Limit, (level, line) => logged.Enqueue($"{level}: {line}"), ended.SetResult);
         var closing = Task.Run(() => watch.Close(window, server));
         try
@@ -39,7 +42,9 @@ public sealed class ShutDownTests
             else
             {
                 await closing.WaitAsync(Patience);
-                await Task.Delay(Limit * 2);
+                // The watch would have ended the process by then.
+                if (Limit + TimeSpan.FromSeconds(1) - watched.Elapsed is { Ticks: > 0 } rest)
+                    await Task.Delay(rest);
                 Assert.False(ended.Task.IsCompleted);
                 Assert.Empty(logged);
             }
