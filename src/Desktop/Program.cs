@@ -128,6 +128,7 @@ internal static class Program
                 claim.Dispose();
             });
             new ShutDown(LongestShutdown, log.Write, Environment.Exit).Close(window, server);
+            // Closed, it leaves nothing for the end to close.
             server = null;
             return null;
         }

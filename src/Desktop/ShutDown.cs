@@ -50,13 +50,6 @@ public sealed class ShutDown : IDisposable
         Dispose();
     }
 
-    /// <summary>Runs a step of the closing, named for the log should it not finish in time.</summary>
-    public void Step(string name, Action step)
-    {
-        _step = name;
-        step();
-    }
-
     /// <summary>Closes a server whose saved game is open. One still opening it is left as it is.</summary>
     public static void CloseOpened(ServerStart? server)
     {
@@ -66,6 +59,13 @@ public sealed class ShutDown : IDisposable
 
     /// <summary>The closing has finished, and the process may end in its own time.</summary>
     public void Dispose() => _finished.TrySetResult();
+
+    /// <summary>Runs a step of the closing, named for the log should it not finish in time.</summary>
+    private void Step(string name, Action step)
+    {
+        _step = name;
+        step();
+    }
 
     private void Watch()
     {

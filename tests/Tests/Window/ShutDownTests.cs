@@ -24,7 +24,7 @@ public sealed class ShutDownTests
         var server = GameRun.StartServer(folder.FullName, TimeProvider.System);
         await server.Opened;
         var database = Path.Combine(GameRun.ServerFolder(folder.FullName), "server.db");
-        using var window = new FakeWindow(() => IsHeld(database), hangs);
+        using var window = new FakeWindow(() => SavedFiles.IsHeld(database), hangs);
         ConcurrentQueue<string> logged = [];
         var ended = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
         var watched = Stopwatch.StartNew();
@@ -56,19 +56,6 @@ public sealed class ShutDownTests
             window.Release();
             await closing.WaitAsync(Patience);
             folder.Delete(recursive: true);
-        }
-    }
-
-    private static bool IsHeld(string file)
-    {
-        try
-        {
-            using var claim = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
         }
     }
 
