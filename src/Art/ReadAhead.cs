@@ -29,6 +29,7 @@ public sealed class ReadAhead : IDisposable
     private readonly Action _codeAhead;
     private readonly SoundsAhead _sounds;
     private readonly string[] _first;
+    private bool _isDisposed;
 
     /// <param name="rehearsal">What the game sets up off its own thread, first of all.</param>
     /// <param name="codeAhead">
@@ -69,13 +70,38 @@ public sealed class ReadAhead : IDisposable
             _sounding.GetAwaiter().GetResult();
     }
 
+    /// <summary>Tells the reading and the sounds to stop after the drawing or sound at hand, without waiting.</summary>
+    public void Stop()
+    {
+        if (!_isDisposed)
+            _ending.Cancel();
+    }
+
+    /// <summary>
+    /// Stops, and waits for the drawing at hand a while at most: it is read in the drawing and font libraries, whose
+    /// teardown as the process ends would pull their state from under it. The sounds are made in the game's own code
+    /// and are not waited for, as a tune's first pass can take longer than the game takes to close.
+    /// </summary>
+    /// <returns>Whether the reading has stopped.</returns>
+    public bool Close(TimeSpan patience)
+    {
+        Stop();
+        return Task.WaitAny([_reading], patience) == 0;
+    }
+
+    /// <summary>Stops, and waits for the drawing and the sound at hand however long they take.</summary>
     public void Dispose()
     {
-        _ending.Cancel();
+        if (_isDisposed)
+            return;
+        Stop();
         Task.WaitAny(_reading);
         Task.WaitAny(_sounding);
+        _isDisposed = true;
         _ending.Dispose();
     }
+
+    private bool Goes() => !_ending.IsCancellationRequested;
 
     private static IEnumerable<Texture> Pictures()
     {
@@ -92,14 +118,16 @@ public sealed class ReadAhead : IDisposable
     private void Read()
     {
         _rehearsal();
-        if (!IsWhole(() => ReadAll(_first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>())))
+        var first = _first.Select(ArtLibrary.Shared.FindTexture).OfType<Texture>().TakeWhile(_ => Goes());
+        if (!IsWhole(() => ReadAll(first)) || !Goes())
             return;
         _codeAhead();
 
         // Every score is read; those the game plays first are made ready beside this.
         ReadScores();
-        WebView.Rehearse();
-        _ = IsWhole(() => ReadAll(Pictures().TakeWhile(_ => !_ending.IsCancellationRequested)));
+        if (Goes())
+            WebView.Rehearse();
+        _ = IsWhole(() => ReadAll(Pictures().TakeWhile(_ => Goes())));
     }
 
     /// <summary>
@@ -121,7 +149,7 @@ public sealed class ReadAhead : IDisposable
     // A faulty score is told and passed over, as a faulty sound is, unless the sounds' thread tells it already.
     private void ReadScores()
     {
-        foreach (var score in _sounds.Scores().TakeWhile(_ => !_ending.IsCancellationRequested))
+        foreach (var score in _sounds.Scores().TakeWhile(_ => Goes()))
         {
             try
             {
@@ -145,7 +173,7 @@ public sealed class ReadAhead : IDisposable
     private void Sound()
     {
         using var holding = ArtLibrary.Shared.SoundBlocks.Hold();
-        foreach (var clip in _sounds.Paths.TakeWhile(_ => !_ending.IsCancellationRequested))
+        foreach (var clip in _sounds.Paths.TakeWhile(_ => Goes()))
         {
             try
             {

@@ -16,7 +16,7 @@ namespace Wendra.Desktop;
 /// The window. It opens at once and starts the game as soon as the local server, if any, listens: the emblem shows
 /// while the server opens its database, and the first call waits for it.
 /// </summary>
-internal sealed class GameWindow : Xna.Game
+internal sealed class GameWindow : Xna.Game, IClosingWindow
 {
     private const string Title = "ウェンドラ";
     private const string IconDrawing = "tomato";
@@ -29,6 +29,12 @@ internal sealed class GameWindow : Xna.Game
 
     /// <summary>How long a closing window waits for the sound device to finish opening.</summary>
     private static readonly TimeSpan LongestSoundOpening = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How long a closing window waits for the drawing being read ahead, on top of the time that the run and the
+    /// server take to close, while the reading winds down.
+    /// </summary>
+    private static readonly TimeSpan LongestReading = TimeSpan.FromSeconds(4);
 
     /// <summary>How long the window manager has to place a reopened window, before a move is the player's.</summary>
     private const int FramesToSettle = 30;
@@ -51,7 +57,9 @@ internal sealed class GameWindow : Xna.Game
     private readonly TaskCompletionSource _firstFrame;
     private FrameRenderer? _renderer;
     private GameRun? _run;
+    #pragma warning disable CA2213 // Closed as the window closes, with a wait that has an end.
     private ReadAhead? _readAhead;
+    #pragma warning restore CA2213
     private Task<SKBitmap>? _icon;
     /// <summary>The shape that the window's own size was given for: a maximised one keeps it until restored.</summary>
     private Vector2 _sizedShape = Landscape;
@@ -66,6 +74,7 @@ internal sealed class GameWindow : Xna.Game
     private int _framesToSettle = FramesToSettle;
     private bool _paused;
     private bool _hasUpdated;
+    private bool _isTornDown;
     private volatile bool _signalled;
     private volatile SavedGameException? _damage;
 
@@ -228,15 +237,25 @@ internal sealed class GameWindow : Xna.Game
         base.OnExiting(sender, args);
     }
 
+    public void EndPlay()
+    {
+        // Closed before it showed anything, it leaves the database as it is.
+        _firstFrame.TrySetCanceled();
+        // The reading ahead winds down meanwhile, after the drawing at hand.
+        _readAhead?.Stop();
+        _run?.Dispose();
+        _run = null;
+    }
+
     protected override void Dispose(bool disposing)
     {
-        if (disposing)
+        if (disposing && !_isTornDown)
         {
-            // Closed before it showed anything, it leaves the database as it is.
-            _firstFrame.TrySetCanceled();
-            _readAhead?.Dispose();
+            _isTornDown = true;
+            EndPlay();
+            if (_readAhead?.Close(LongestReading) == false)
+                _log.Write(LogLevel.Warning, "The drawings read ahead had not stopped as the window closed.");
             _icon?.DisposeWhenMade();
-            _run?.Dispose();
             _renderer?.Dispose();
             Speakers.Close(_speakers, LongestSoundOpening);
             _input.Dispose();

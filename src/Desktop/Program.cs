@@ -15,6 +15,11 @@ internal static class Program
 {
     private const string LockFile = "running.lock";
 
+    /// <summary>
+    /// How long the game may take to close once its loop has ended. A window that is closed just after it opened has
+    /// been seen to hang in its teardown, and would keep the data folder locked; the game has saved and closed its
+    /// saved game by then.
+    /// </summary>
     private static readonly TimeSpan LongestShutdown = TimeSpan.FromSeconds(10);
 
     private static string DataFolder => Path.Combine(
@@ -119,10 +124,12 @@ internal static class Program
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log, letGo: () =>
             {
-                CloseServer(server);
+                ShutDown.CloseOpened(server);
                 claim.Dispose();
             });
-            LimitShutdown();
+            new ShutDown(LongestShutdown, log.Write, Environment.Exit).Close(window, server);
+            // Closed, it leaves nothing for the end to close.
+            server = null;
             return null;
         }
         catch (Exception error)
@@ -139,7 +146,7 @@ internal static class Program
         }
         finally
         {
-            CloseServer(server);
+            ShutDown.CloseOpened(server);
         }
     }
 
@@ -158,12 +165,6 @@ internal static class Program
                 new StreamWriter(Console.OpenStandardError(), new UTF8Encoding(false)) { AutoFlush = true });
             #pragma warning restore CA2000
         }
-    }
-
-    private static void CloseServer(ServerStart? server)
-    {
-        if (server?.Opened is { IsCompletedSuccessfully: true } opened)
-            opened.Result.DisposeAsync().AsTask().Wait();
     }
 
     /// <param name="letGo">Closes the saved game and frees the folder, before a box says why the game stops.</param>
@@ -192,18 +193,6 @@ internal static class Program
                 + "Close that program, or name another openServerPort in deployment.json beside Wendra.")));
         }
     }
-
-    /// <summary>
-    /// A window that is closed just after it opened has been seen to hang in its teardown, and would keep the data
-    /// folder locked. The game saves first, so past this limit nothing is lost by leaving.
-    /// </summary>
-    private static void LimitShutdown() => new Thread(() =>
-    {
-        Thread.Sleep(LongestShutdown);
-        Console.Error.WriteLine("Wendra's window did not close in time.");
-        Environment.Exit(0);
-    })
-    { IsBackground = true }.Start();
 
     private static Complaint SavedGameComplaint(SavedGameException error) => error.Fault switch
     {

@@ -35,6 +35,20 @@ public sealed class SavedFiles : IDisposable
 
     public void CopyTo(string dataFolder) => Copy(Folder, dataFolder);
 
+    /// <summary>Whether a running game holds the file to itself, as it does its lock file and saved game.</summary>
+    public static bool IsHeld(string file)
+    {
+        try
+        {
+            using var claim = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     public void Dispose() => Directory.Delete(Folder, recursive: true);
 
     /// <summary>A database that a running game locks goes through SQLite, which copies it whole with its log.</summary>

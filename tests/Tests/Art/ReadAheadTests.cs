@@ -97,6 +97,48 @@ public sealed class ReadAheadTests
         Assert.Contains("Bar 3 has the wrong length.", line, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// Closing waits for the reading at hand a while at most, and not at all for a sound being made, whose first pass
+    /// can outlast the game's closing on a busy machine. A reading let go stops once its step is done.
+    /// </summary>
+    [Theory]
+    [InlineData("sound")]
+    [InlineData("reading")]
+    public async Task Closing_waits_a_while_at_most_for_the_reading_and_not_for_a_sound(string held)
+    {
+        var patience = TimeSpan.FromSeconds(1);
+        using var started = new ManualResetEventSlim();
+        using var released = new ManualResetEventSlim();
+        void Hold()
+        {
+            started.Set();
+            released.Wait();
+        }
+
+        var sounds = new Sounds { ["long"] = new("long", 22050, 1, () => { Hold(); return new short[8]; }) };
+        var codeLoaded = false;
+        // A rehearsal that fails ends the reading at once, before the pictures.
+        using var ahead = new ReadAhead(
+            held == "reading" ? Hold : () => throw new InvalidOperationException(),
+            () => codeLoaded = true,
+            new SoundsAhead(held == "sound" ? ["long"] : [], sounds, _ => { }) { Scores = () => [] });
+        Assert.True(started.Wait(Patience), "The held step does not begin.");
+
+        var closing = Task.Run(() => ahead.Close(patience));
+        try
+        {
+            // A closing that waits on times out here.
+            Assert.Equal(held == "sound", await closing.WaitAsync(patience * 3));
+        }
+        finally
+        {
+            released.Set();
+        }
+
+        ahead.Dispose();
+        Assert.False(codeLoaded);
+    }
+
     /// <summary>Sounds by path, and nothing else.</summary>
     private sealed class Sounds : Dictionary<string, SoundClip>, IAssetSource
     {

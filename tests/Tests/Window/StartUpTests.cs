@@ -35,22 +35,9 @@ public sealed class StartUpTests
         var isHeldWhileShown = true;
         Assert.Contains(
             "server.db は、別に起動しているウェンドラが使っています",
-            desktop.LaunchInVain(() => isHeldWhileShown = IsHeld(lockFile)));
+            desktop.LaunchInVain(() => isHeldWhileShown = SavedFiles.IsHeld(lockFile)));
         Assert.False(isHeldWhileShown);
         first.Close();
-    }
-
-    private static bool IsHeld(string lockFile)
-    {
-        try
-        {
-            using var claim = new FileStream(lockFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
-            return false;
-        }
-        catch (IOException)
-        {
-            return true;
-        }
     }
 
     [DisplayFact]
