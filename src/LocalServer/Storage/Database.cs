@@ -95,10 +95,25 @@ public sealed class Database : IDisposable
     private int _callsWaiting;
 
     /// <summary>
-    /// How many calls wait for the writer's turn now, themselves or for the call that makes in it what they found due.
-    /// The channel of one reader cannot count them.
+    /// Held while a call is counted and joins the calls that wait, so that one counted is always found among them: a
+    /// call counted first and put in line only later, on a busy machine some tens of milliseconds later, could be
+    /// passed by a call that came after it was counted.
     /// </summary>
-    internal int CallsWaiting => Volatile.Read(ref _callsWaiting);
+    private readonly Lock _joining = new();
+
+    /// <summary>
+    /// How many calls wait for the writer's turn now, themselves or for the call that makes in it what they found due.
+    /// The channel of one reader cannot count them. Each that waits itself is in line, after every call counted before
+    /// it.
+    /// </summary>
+    internal int CallsWaiting
+    {
+        get
+        {
+            lock (_joining)
+                return Volatile.Read(ref _callsWaiting);
+        }
+    }
 
     internal Database(string file, TimeProvider clock)
     {
@@ -273,11 +288,14 @@ public sealed class Database : IDisposable
     /// <summary>Waits for the writer to make the call among those that wait with it.</summary>
     private async Task<(bool Kept, T Result)> InTurnAsync<T>(Waiting<T> waiting)
     {
-        Interlocked.Increment(ref _callsWaiting);
-        if (!_waiting.Writer.TryWrite(waiting))
+        lock (_joining)
         {
-            Interlocked.Decrement(ref _callsWaiting);
-            throw new ObjectDisposedException(GetType().FullName);
+            Interlocked.Increment(ref _callsWaiting);
+            if (!_waiting.Writer.TryWrite(waiting))
+            {
+                Interlocked.Decrement(ref _callsWaiting);
+                throw new ObjectDisposedException(GetType().FullName);
+            }
         }
 
         return await waiting.Answer.ConfigureAwait(false);

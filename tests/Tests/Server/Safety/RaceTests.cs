@@ -443,23 +443,31 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>
-    /// She says yes to his proposal while he ends their friendship: the wedding, made first, leaves the friendship's
-    /// row as the other call found it, and only whether the two are married tells that it may no longer end.
+    /// She says yes to his proposal while he ends their friendship, each kept first once. The wedding, kept first,
+    /// leaves the friendship's row as the other call found it, and only whether the two are married tells that it may
+    /// no longer end. Made after the end, the wedding finds that the two are no longer friends, and she hears so.
     /// </summary>
     [Fact]
     public async Task A_friendship_ended_while_its_proposal_is_accepted_stays_between_the_couple()
     {
-        var (her, herCookie) = Single("はなこ", Sex.Woman);
-        var (him, hisCookie) = Single("たろう", Sex.Man);
-        Court(him, her);
-        var answers = await BesideTheWriterInTurn(
-            (herCookie, "friend.reply_proposal", new { tuid = him, reply = 1 }),
-            (hisCookie, "friend.leave", new { tuid = her }));
-        // He hears that she is his spouse now.
-        Assert.Equal([0, 2], answers.Select(answer => answer.Int("res_code")));
-        Assert.True(Setup.Run(world =>
-            Couple.Of(world, world.Player(him)) is not null
-            && Friendship.Between(world, world.Player(him), world.Player(her)) is not null));
+        foreach (var endedFirst in (bool[])[false, true])
+        {
+            var (her, herCookie) = Single(endedFirst ? "さくら" : "はなこ", Sex.Woman);
+            var (him, hisCookie) = Single(endedFirst ? "じろう" : "たろう", Sex.Man);
+            Court(him, her);
+            (string, string, object)[] calls =
+            [
+                (herCookie, "friend.reply_proposal", new { tuid = him, reply = 1 }),
+                (hisCookie, "friend.leave", new { tuid = her }),
+            ];
+            var answers = await BesideTheWriterInTurn(endedFirst ? [calls[1], calls[0]] : calls);
+            // He hears that she is his spouse now, or she that he is no longer her friend.
+            Assert.Equal(endedFirst ? [0, 6] : [0, 2], answers.Select(answer => answer.Int("res_code")));
+            var (married, friends) = Setup.Run(world => (
+                Couple.Of(world, world.Player(him)) is not null || Couple.Of(world, world.Player(her)) is not null,
+                Friendship.Between(world, world.Player(him), world.Player(her)) is not null));
+            Assert.Equal((!endedFirst, !endedFirst), (married, friends));
+        }
     }
 
     /// <summary>
