@@ -43,10 +43,11 @@ public sealed partial class ApiRequest
         return true;
     }
 
-    // A background call's mask blocks touches until its callback runs, which now it never will.
-    private static void Abandon(ApiCall call)
+    // A background call's mask blocks touches until its callback runs, which now it never will. Another background
+    // call still under way, as the one that a return sends, keeps it until that one is answered.
+    private void Abandon(ApiCall call)
     {
         if (IsParallel(call.Api))
-            Shell.ParallelRequestMaskActive(false);
+            Shell.ParallelRequestMaskActive(IsParallelUnderWay);
     }
 }
