@@ -39,6 +39,9 @@ public sealed partial class ApiRequest
         if (call.SessionNumber == _sessionNumber)
             return false;
         DebugLog.Info($"nw given up with its session : {call.Api}");
+        // Kept, its entry would count in the new session as a call that failed, and hold back for the rest of the run
+        // the return time's check, which sends none while the entry stands.
+        _requests.Remove(call.Api);
         Abandon(call);
         return true;
     }

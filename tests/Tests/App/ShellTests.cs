@@ -124,6 +124,30 @@ public sealed class ShellTests
         Assert.True(Shell.ParallelRequestMask.ActiveSelf);
     }
 
+    /// <summary>The return time's call given up with its session is asked for again in the next one.</summary>
+    [Fact]
+    public void The_return_time_given_up_with_its_session_is_asked_for_again_in_the_next()
+    {
+        using var game = SignedIn();
+        var manager = ReturnTimeManager.Current;
+        manager.SetShortMenu(new IdleBar());
+        game.Wire.Fail(ApiNameDefine.Parallel.ReturnTime);
+        manager.RequestReturnTime();
+        game.WaitUntil(() => !ApiRequest.Instance.IsConnect(ApiNameDefine.Parallel.ReturnTime),
+            what: "the return time's call waiting to be sent again");
+        StayAwayPastTheSession(game);
+        game.EnterFarm();
+
+        var sent = game.Wire.Count(ApiNameDefine.Parallel.ReturnTime);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            game.Step();
+            manager.Check();
+        }
+
+        Assert.Equal(sent + 1, game.Wire.Count(ApiNameDefine.Parallel.ReturnTime));
+    }
+
     [Fact]
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
