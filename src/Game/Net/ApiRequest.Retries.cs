@@ -39,14 +39,18 @@ public sealed partial class ApiRequest
         if (call.SessionNumber == _sessionNumber)
             return false;
         DebugLog.Info($"nw given up with its session : {call.Api}");
+        // Kept, its entry would count in the new session as a call that failed, and hold back for the rest of the run
+        // the return time's check, which sends none while the entry stands.
+        _requests.Remove(call.Api);
         Abandon(call);
         return true;
     }
 
-    // A background call's mask blocks touches until its callback runs, which now it never will.
-    private static void Abandon(ApiCall call)
+    // A background call's mask blocks touches until its callback runs, which now it never will. Another background
+    // call still under way, as the one that a return sends, keeps it until that one is answered.
+    private void Abandon(ApiCall call)
     {
         if (IsParallel(call.Api))
-            Shell.ParallelRequestMaskActive(false);
+            Shell.ParallelRequestMaskActive(IsParallelUnderWay);
     }
 }

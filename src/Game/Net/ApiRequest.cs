@@ -52,6 +52,10 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     public static bool IsParallel(string api) =>
         api is ApiNameDefine.Parallel.ReturnTime or ApiNameDefine.Parallel.UserReturn;
 
+    /// <summary>Whether a call beside the screen's is on the wire or waits for its turn.</summary>
+    public bool IsParallelUnderWay =>
+        IsConnect(ApiNameDefine.Parallel.ReturnTime) || IsConnect(ApiNameDefine.Parallel.UserReturn);
+
     /// <summary>Whether the API's last call is under way, has failed or was refused.</summary>
     public bool IsRequest(string apiName) => _requests.ContainsKey(apiName);
 

@@ -1,7 +1,5 @@
 using Wendra.Protocol;
 
-using static Wendra.Game.Net.ApiNameDefine.Parallel;
-
 namespace Wendra.Game.Net;
 
 /// <summary>What the shell does with calls: words for their refusals, and calls beside the screen's.</summary>
@@ -27,7 +25,7 @@ public static class ShellCalls
                     return;
                 if (layer.ConnectCount == 0 && !isPastActiveLoadMask)
                     shell.HideLoading();
-                shell.ParallelRequestMaskActive(layer.IsConnect(UserReturn) || layer.IsConnect(ReturnTime));
+                shell.ParallelRequestMaskActive(layer.IsParallelUnderWay);
                 if (layer.ResultCode == ResultCodes.Success)
                 {
                     layer.Deliver(result, answer => onAnswer(answer.Data));

@@ -102,6 +102,52 @@ public sealed class ShellTests
         Assert.False(Shell.ParallelRequestMask.ActiveSelf);
     }
 
+    /// <summary>
+    /// A background call that waited for its re-send when the session ended is given up as the player comes back, while
+    /// the call that asks for the regained HP is already under way: touches stay blocked until that one is answered.
+    /// </summary>
+    [Fact]
+    public void A_call_given_up_with_its_session_leaves_the_touches_blocked_for_a_background_call_still_under_way()
+    {
+        using var game = SignedIn(hp: 90);
+        var layer = ApiRequest.Instance;
+        const string returnTime = ApiNameDefine.Parallel.ReturnTime, userReturn = ApiNameDefine.Parallel.UserReturn;
+        game.Wire.Fail(returnTime);
+        game.Wire.Fail(userReturn, WireFault.Hang);
+        ReturnTimeManager.Current.RequestReturnTime();
+        game.WaitUntil(() => layer.IsRequest(returnTime) && !layer.IsConnect(returnTime),
+            what: "the return time's call waiting to be sent again");
+
+        game.Minimize(TimeSpan.FromMinutes(31));
+        game.Play(2);
+        Assert.True(layer.IsConnect(userReturn));
+        Assert.True(Shell.ParallelRequestMask.ActiveSelf);
+    }
+
+    /// <summary>The return time's call given up with its session is asked for again in the next one.</summary>
+    [Fact]
+    public void The_return_time_given_up_with_its_session_is_asked_for_again_in_the_next()
+    {
+        using var game = SignedIn();
+        var manager = ReturnTimeManager.Current;
+        manager.SetShortMenu(new IdleBar());
+        game.Wire.Fail(ApiNameDefine.Parallel.ReturnTime);
+        manager.RequestReturnTime();
+        game.WaitUntil(() => !ApiRequest.Instance.IsConnect(ApiNameDefine.Parallel.ReturnTime),
+            what: "the return time's call waiting to be sent again");
+        StayAwayPastTheSession(game);
+        game.EnterFarm();
+
+        var sent = game.Wire.Count(ApiNameDefine.Parallel.ReturnTime);
+        for (var frame = 0; frame < 5; frame++)
+        {
+            game.Step();
+            manager.Check();
+        }
+
+        Assert.Equal(sent + 1, game.Wire.Count(ApiNameDefine.Parallel.ReturnTime));
+    }
+
     [Fact]
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
