@@ -194,12 +194,17 @@ public static class BoardMoves
                 answered.Add((thread, resident, dice));
         }
 
-        var topics = world.Db.Where<Topic>($"""
-            id IN (SELECT value FROM json_each({answered.Select(answer => answer.Thread.Id).ToList()}))
-            """).ToDictionary(topic => topic.Id);
-        var openings = Openings(world, [.. topics.Values]);
-        foreach (var (thread, resident, dice) in answered)
-            Reply(move, resident, topics[thread.Id], openings[thread.Id], dice, right: 0);
+        // Most moves find no thread to answer, and ask nothing more of the boards for them.
+        if (answered.Count > 0)
+        {
+            var topics = world.Db.Where<Topic>($"""
+                id IN (SELECT value FROM json_each({answered.Select(answer => answer.Thread.Id).ToList()}))
+                """).ToDictionary(topic => topic.Id);
+            var openings = Openings(world, [.. topics.Values]);
+            foreach (var (thread, resident, dice) in answered)
+                Reply(move, resident, topics[thread.Id], openings[thread.Id], dice, right: 0);
+        }
+
         Judged(move, waiting, over, [.. answered.Select(answer => answer.Thread.Id)]);
 
         foreach (var reply in UnansweredInResidentsThreads(move))
@@ -280,7 +285,8 @@ public static class BoardMoves
         var over = db.Where<ThreadWait>($"""
             judged = 0 AND due_at IS NOT NULL AND due_at <= {move.At} ORDER BY created_at, topic_id
             """);
-        var open = db.Numbers($"""
+        // No wait is over in most moves, and then no thread is asked after.
+        var open = over.Count == 0 ? [] : db.Numbers($"""
             SELECT id, 0 FROM board_topics
             WHERE id IN (SELECT value FROM json_each({over.Select(wait => wait.TopicId).ToList()})) AND status = 0
             AND NOT EXISTS (SELECT 1 FROM board_replies r JOIN players p ON p.id = r.writer_id
