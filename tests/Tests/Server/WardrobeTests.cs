@@ -126,15 +126,24 @@ public sealed class WardrobeTests : ServerTest
         Assert.Equal(0, Code("avatar.change", new { items = string.Join(',', dressed.SkipLast(1)) }));
     }
 
-    /// <summary>What the contests of the weeks to come ask to be worn, until their themes repeat.</summary>
+    /// <summary>
+    /// What the contests of the weeks to come ask to be worn, until their themes repeat: a contest is named by its
+    /// theme and its first day.
+    /// </summary>
     private IEnumerable<int> ThemeParts()
     {
         const int Week = 7 * 24 * 3600, MostThemes = 12;
         JsonNode Contest() => Call("ranking.list").List("special")
             .Single(row => row.Int("kind") == 0 && row.Int("unit") == 0 && row.Int("status") == 1);
-        var first = Contest().Text("name");
+        string Theme()
+        {
+            var name = Contest().Text("name");
+            return name[..name.LastIndexOf(' ')];
+        }
+
+        var first = Theme();
         var parts = new List<int>();
-        for (var week = 0; week < MostThemes && (week == 0 || Contest().Text("name") != first); week++, Wait(Week))
+        for (var week = 0; week < MostThemes && (week == 0 || Theme() != first); week++, Wait(Week))
         {
             var id = Contest().Int("id");
             parts.Add(Call("contest.get_entrant", new { id, disp = 0 }).Int("contest.entry_item_id"));
