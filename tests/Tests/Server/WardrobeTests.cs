@@ -24,9 +24,7 @@ public sealed class WardrobeTests : ServerTest
     [InlineData(Sex.Woman)]
     public void Every_part_of_a_set_or_a_contest_s_theme_can_be_had(Sex sex)
     {
-        SignUp(sex: sex);
-        Setup.Edit(player => player.Level = 99);
-        var sold = Call("shop.get_product").List("products")
+        var sold = EverythingOnSaleTo(sex)
             .Where(product => product.Int("item_kind") == (int)ServerItem.Avatar)
             .Select(product => product.Int("item_id"));
         var drawn = Gachas.All.SelectMany(gacha => gacha.Prizes)
