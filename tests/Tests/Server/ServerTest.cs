@@ -174,6 +174,14 @@ public abstract class ServerTest : IAsyncLifetime
         return new(friend, friendsCookie, me, Cookie);
     }
 
+    /// <summary>Signs up a player of the figure at the highest level and lists all that the shop offers them.</summary>
+    protected JsonNode[] EverythingOnSaleTo(Sex sex)
+    {
+        SignUp(sex: sex);
+        Setup.Edit(player => player.Level = 99);
+        return Call("shop.get_product").List("products");
+    }
+
     /// <summary>The id under which the shop sells a crop's seeds.</summary>
     protected int SeedProduct(int crop) => Call("shop.get_product").List("products")
         .First(product => product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == crop).Int("id");

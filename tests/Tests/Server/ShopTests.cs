@@ -54,9 +54,7 @@ public sealed class ShopTests : ServerTest
     [InlineData(Sex.Man)]
     public void Every_good_on_sale_says_what_it_is(Sex sex)
     {
-        SignUp(sex: sex);
-        Setup.Edit(player => player.Level = 99);
-        var silent = Call("shop.get_product").List("products")
+        var silent = EverythingOnSaleTo(sex)
             .Select(product => Masters.FindGoods((ServerItem)product.Int("item_kind"), product.Int("item_id")))
             .Where(goods => string.IsNullOrWhiteSpace(goods?.Text))
             .Select(goods => goods?.Name ?? "an unknown good");

@@ -1,4 +1,8 @@
 using Wendra.LocalServer.Avatars;
+using Wendra.LocalServer.Bonuses;
+using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Players;
+using Wendra.LocalServer.Quests;
 
 namespace Wendra.Tests.Server;
 
@@ -9,6 +13,38 @@ public sealed class WardrobeTests : ServerTest
     private const int Hoe = 11200010, Blouse = 5100070, PairPendant = 10200020;
 
     private static readonly int[] Body = [Face, Eyes, Nose, Mouth, Hair];
+
+    /// <summary>
+    /// Every part of a set that fits a figure, and every part that a week's contest asks its entrants to wear, can be
+    /// had by a player of that figure: sold to them, drawn from a gacha, owned from the start, or given by a login
+    /// bonus or a quest.
+    /// </summary>
+    [Theory]
+    [InlineData(Sex.Man)]
+    [InlineData(Sex.Woman)]
+    public void Every_part_of_a_set_or_a_contest_s_theme_can_be_had(Sex sex)
+    {
+        var sold = EverythingOnSaleTo(sex)
+            .Where(product => product.Int("item_kind") == (int)ServerItem.Avatar)
+            .Select(product => product.Int("item_id"));
+        var drawn = Gachas.All.SelectMany(gacha => gacha.Prizes)
+            .Where(prize => prize.Kind == ServerItem.Avatar).Select(prize => prize.Id);
+        var bonuses = LoginBonus.All.SelectMany(bonus => bonus.Rewards)
+            .Where(reward => reward.ItemKind == ServerItem.Avatar).Select(reward => reward.ItemId);
+        var quests = Quest.All.SelectMany(quest => quest.Gifts.Concat(quest.Rewards))
+            .Where(goods => goods.ItemKind == ServerItem.Avatar).Select(goods => goods.ItemId);
+        var obtainable = sold.Concat(drawn).Concat(bonuses).Concat(quests).ToHashSet();
+
+        var figure = sex == Sex.Man ? 1 : 2;
+        bool Fits(int part) => Masters.Avatars[part].Sex is 0 || Masters.Avatars[part].Sex == figure;
+        var wanted = AvatarSeries.All.Where(series => series.Items.All(Fits))
+            .SelectMany(series => series.Items.Select(part => (Where: series.Name, Part: part)))
+            .Concat(ThemeParts().Where(Fits).Select(part => (Where: "the contest", Part: part)));
+        var lacking = wanted
+            .Where(wish => !obtainable.Contains(wish.Part) && Setup.Count(ServerItem.Avatar, wish.Part) == 0)
+            .Select(wish => $"{wish.Where}: {Masters.Avatars[wish.Part].Name} {wish.Part}");
+        Assert.Empty(lacking);
+    }
 
     [Fact]
     public void A_saved_outfit_is_worn_stamped_and_shown_with_the_sets_that_it_completes()
@@ -86,5 +122,31 @@ public sealed class WardrobeTests : ServerTest
 
         Assert.Equal(dressed, Setup.Player().Wear);
         Assert.Equal(0, Code("avatar.change", new { items = string.Join(',', dressed.SkipLast(1)) }));
+    }
+
+    /// <summary>
+    /// What the contests of the weeks to come ask to be worn, until their themes repeat: a contest is named by its
+    /// theme and its first day.
+    /// </summary>
+    private IEnumerable<int> ThemeParts()
+    {
+        const int Week = 7 * 24 * 3600, MostThemes = 12;
+        JsonNode Contest() => Call("ranking.list").List("special")
+            .Single(row => row.Int("kind") == 0 && row.Int("unit") == 0 && row.Int("status") == 1);
+        string Theme()
+        {
+            var name = Contest().Text("name");
+            return name[..name.LastIndexOf(' ')];
+        }
+
+        var first = Theme();
+        var parts = new List<int>();
+        for (var week = 0; week < MostThemes && (week == 0 || Theme() != first); week++, Wait(Week))
+        {
+            var id = Contest().Int("id");
+            parts.Add(Call("contest.get_entrant", new { id, disp = 0 }).Int("contest.entry_item_id"));
+        }
+
+        return parts.Where(part => part != 0);
     }
 }
