@@ -191,9 +191,9 @@ public sealed class RealWindowJourney
         window.WaitToMatch(guide);
         window.Close();
 
-        // The program counted no other day.
+        // The program counted no other day than the noon's.
         using var after = TestGame.OnCopyOf(desktop);
-        Assert.Equal((midnight.AddDays(-1).Date, 1), Visits(after.Server.Setup));
+        Assert.Equal((DateOnly.FromDateTime(TestGame.Noon.DateTime), 1), Visits(after.Server.Setup));
     }
 
     /// <summary>
@@ -269,11 +269,11 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>The last day on which the player came, and on how many they came in all.</summary>
-    private static (DateTime LastDay, int Days) Visits(ServerSetup setup)
+    private static (DateOnly LastDay, int Days) Visits(ServerSetup setup)
     {
         var me = setup.PlayerId;
         var visits = setup.Run(world => Attendance.Of(world.Db, world.Player(me)));
-        return (visits.LastDay.ToDateTime(TimeOnly.MinValue), visits.DaysInAll);
+        return (visits.LastDay, visits.DaysInAll);
     }
 
     /// <summary>Starts the game at its farm and opens photo mode; gives the size that the window had lying.</summary>
