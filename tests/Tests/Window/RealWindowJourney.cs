@@ -197,6 +197,31 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// A window told to start seconds before the village's midnight goes on by its own clock into the next day, and
+    /// greets the player with that day's login bonus, as a guide that starts on that day does.
+    /// </summary>
+    [DisplayFact]
+    public void A_window_started_seconds_before_the_villages_midnight_greets_the_next_day_with_its_bonus()
+    {
+        var midnight = new DateTimeOffset(TestGame.Noon.Date.AddDays(1), TestGame.Noon.Offset);
+        using var start = SavedFiles.AtFarm(CountTodaysVisit, WindowClock.StartingAt(midnight.AddMinutes(-10)));
+        using var desktop = new VirtualDesktop { Clock = WindowClock.StartingAt(midnight.AddSeconds(-2)) };
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, midnight.AddSeconds(1));
+        // A launch takes longer than that, as a rule.
+        window.WaitUntil(() => desktop.Clock.GetUtcNow() > midnight, "the village's midnight");
+        window.ClickStart(guide);
+        guide.WaitForText("ログインボーナス");
+        guide.Play(1.5);
+        window.WaitToShow(guide, "了解");
+        window.Close();
+
+        using var after = TestGame.OnCopyOf(desktop);
+        Assert.Equal((DateOnly.FromDateTime(midnight.DateTime), 2), Visits(after.Server.Setup));
+    }
+
+    /// <summary>
     /// Photo mode stands the window up on the display, though it opened in the middle, and each shape comes back at the
     /// size that the player gave it: the one lying as it was, the one standing as the player made it, not as the lying
     /// one turned.
