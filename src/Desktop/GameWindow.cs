@@ -51,6 +51,7 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     #pragma warning restore CA2213
     private readonly string _dataFolder;
     private readonly ServerStart? _server;
+    private readonly TimeProvider _clock;
     private readonly LogFile _log;
     private readonly WindowInput _input = new();
     private readonly Task<Speakers?> _speakers;
@@ -78,10 +79,13 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     private volatile bool _signalled;
     private volatile SavedGameException? _damage;
 
+    /// <param name="clock">The game's clock, the server's too.</param>
     /// <param name="firstFrame">Set once the game's first frame is on the screen.</param>
-    public GameWindow(string dataFolder, ServerStart? server, LogFile log, TaskCompletionSource firstFrame)
+    public GameWindow(
+        string dataFolder, TimeProvider clock, ServerStart? server, LogFile log, TaskCompletionSource firstFrame)
     {
-        (this._dataFolder, this._server, this._log, this._firstFrame) = (dataFolder, server, log, firstFrame);
+        (this._dataFolder, this._clock, this._server) = (dataFolder, clock, server);
+        (this._log, this._firstFrame) = (log, firstFrame);
         ReadAhead.First(Game.GameStart.Emblem);
         // The sound card opens beside the window's device, which the first frame waits for longer.
         _speakers = Task.Run(() => Speakers.TryOpen(log));
@@ -279,6 +283,7 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         var device = new Device
         {
             DataFolder = _dataFolder,
+            Clock = _clock,
             Clipboard = desktop,
             Browser = desktop,
             Notifier = desktop,

@@ -11,7 +11,7 @@ using Wendra.LocalServer.Storage;
 namespace Wendra.Desktop;
 
 /// <summary>Checks the machine, then runs the local server and the window side by side.</summary>
-internal static class Program
+internal static partial class Program
 {
     private const string LockFile = "running.lock";
 
@@ -103,13 +103,14 @@ internal static class Program
         try
         {
             var deployment = reading.GetAwaiter().GetResult();
+            var clock = Clock();
             // Its faults are heard before it answers anything, and only the window's client calls it. It listens at
             // once, and opens its database once the window shows its first frame, which its threads would slow down.
             if (deployment.NeedsLocalServer)
             {
                 server = GameRun.StartServer(
                     DataFolder,
-                    TimeProvider.System,
+                    clock,
                     GameRun.AccessOf(deployment),
                     host => host.Faulted += error =>
                     {
@@ -119,7 +120,7 @@ internal static class Program
                     firstFrame.Task);
             }
 
-            using var window = shown = new GameWindow(DataFolder, server, log, firstFrame);
+            using var window = shown = new GameWindow(DataFolder, clock, server, log, firstFrame);
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, window.CloseOnSignal);
             using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, window.CloseOnSignal);
             Run(window, log, letGo: () =>

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Microsoft.Data.Sqlite;
+using Wendra.Harness.Window;
 using Wendra.LocalServer.Setup;
 
 namespace Wendra.Harness;
@@ -12,12 +13,13 @@ public sealed class SavedFiles : IDisposable
     public string Folder { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
     /// <summary>
-    /// The saved files of a player installed on the real clock, for a real window to start on:
+    /// The saved files of a player installed on the clock of real windows, or another, for a real window to start on:
     /// <paramref name="arrange"/> sets the server up, and then the player arrives at the farm.
     /// </summary>
-    public static SavedFiles AtFarm(Action<ServerSetup>? arrange = null, [CallerMemberName] string journey = "")
+    public static SavedFiles AtFarm(
+        Action<ServerSetup>? arrange = null, WindowClock? clock = null, [CallerMemberName] string journey = "")
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow, journey);
+        using var game = new TestGame(saved: null, (clock ?? WindowClock.OfRun).GetUtcNow(), journey);
         game.InstallPlayer();
         arrange?.Invoke(game.Server.Setup);
         game.EnterFarm();

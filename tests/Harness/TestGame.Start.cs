@@ -4,6 +4,7 @@ using Wendra.Game.Data;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Download.Windows;
 using Wendra.Game.Title;
+using Wendra.Harness.Window;
 using Wendra.LocalServer.Players;
 using Wendra.LocalServer.Setup;
 
@@ -43,12 +44,13 @@ public sealed partial class TestGame
     }
 
     /// <summary>
-    /// A game on the real clock, on a copy of a data folder as it stands now: what a real program has left in its own.
+    /// A game on the desktop's clock, on a copy of its data folder as it stands now: what the real program has left
+    /// in its own.
     /// </summary>
-    public static TestGame OnCopyOf(string dataFolder, [CallerMemberName] string journey = "")
+    public static TestGame OnCopyOf(VirtualDesktop desktop, [CallerMemberName] string journey = "")
     {
-        using var copy = new SavedFiles(dataFolder);
-        return new TestGame(copy, DateTimeOffset.UtcNow, journey);
+        using var copy = new SavedFiles(desktop.DataFolder);
+        return new TestGame(copy, desktop.Clock.GetUtcNow(), journey);
     }
 
     /// <summary>

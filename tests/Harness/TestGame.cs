@@ -22,7 +22,9 @@ public sealed partial class TestGame : IDisposable
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
     private static readonly TimeSpan MachineOffset = TimeSpan.FromHours(-5);
-    private static readonly DateTimeOffset Noon = new(2025, 6, 2, 12, 0, 0, Japan);
+
+    /// <summary>When a game begins unless told another moment: noon in the village, on a Monday in June.</summary>
+    public static readonly DateTimeOffset Noon = new(2025, 6, 2, 12, 0, 0, Japan);
 
     private readonly ConcurrentQueue<string> _faults = [];
     private readonly string _journey;

@@ -53,7 +53,13 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     private VirtualDesktop(string windowsProgram)
-        : this() => _windowsProgram = windowsProgram;
+        : this() => (_windowsProgram, Clock) = (windowsProgram, WindowClock.OfMachine);
+
+    /// <summary>
+    /// The clock that the program keeps from each launch on, and that its guide is to start on. A debug build is told
+    /// so; the Windows build is the player's, which keeps the machine's clock.
+    /// </summary>
+    public WindowClock Clock { get; init; } = WindowClock.OfRun;
 
     public string Home { get; } = Directory.CreateTempSubdirectory("wendra-").FullName;
 
@@ -305,7 +311,7 @@ public sealed class VirtualDesktop : IDisposable
         }
 
         command.RedirectStandardError = true;
-        return Start(command, environment);
+        return Start(command, _windowsProgram is null ? [Clock.ForProgram, .. environment] : environment);
     }
 
     internal string[] KeysFor(string text) => Keymap.Bind(_displayName, text);

@@ -18,8 +18,8 @@ public sealed class ActionKillTests(ITestOutputHelper output)
     private const int Painting = 5000002;
 
     /// <summary>"Later" on the introduction of a newcomer, which the friend list opens first while the village has one
-    /// to put forward, as it has at some hours of the real clock and not at others; a label ending in a question mark
-    /// is tapped if it comes.</summary>
+    /// to put forward, as it has at some hours and not at others; a label ending in a question mark is tapped if it
+    /// comes.</summary>
     private const string Introduction = "button_193";
 
     private static readonly Deed[] Deeds =
@@ -49,7 +49,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
             setup => Journeys.Home.GiftBoxJourney.Gift(setup, ServerItem.Object, Bench),
             ["button_012", "Row0Plate", "はい"],
             "プレゼントを受け取りました",
-            // Row0 is the newest gift, which need not be the bench if the real clock brought another.
+            // Row0 is the newest gift, which need not be the bench if the program's clock brought another.
             (world, me) => world.Db.Where<Present>($"recipient_id = {me} AND received = 1").Count,
             Whole: (world, me) => world.InventoryOf(world.Player(me)).Count(ServerItem.Object, Bench)
                 - world.Db.Where<Present>($"recipient_id = {me} AND received = 1 AND item_id = {Bench}").Count),
@@ -140,7 +140,7 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         });
 
         answered = Math.Max(answered, deed.Owed(desktop.DataFolder));
-        using var game = TestGame.OnCopyOf(desktop.DataFolder);
+        using var game = TestGame.OnCopyOf(desktop);
         game.EnterFarm();
         game.WaitForFarm();
         var kept = Measure(game, deed.Kept);
@@ -165,10 +165,11 @@ public sealed class ActionKillTests(ITestOutputHelper output)
         Journeys.Friend.Marriage.ProposalJourney.KomugiProposes(setup);
         setup.Run(world =>
         {
-            // The setup runs a day back, and the program on the real clock, by which the proposal would have expired.
+            // The setup runs a day back, and the program a day later, by which the proposal would have expired.
             var sent = Proposal.SentBy(world, world.Player(Komugi))!;
             world.Db.Remove(sent);
-            world.Db.Add(new Proposal { FromId = sent.FromId, ToId = sent.ToId, SentAt = DateTimeOffset.UtcNow });
+            var now = WindowClock.OfRun.GetUtcNow();
+            world.Db.Add(new Proposal { FromId = sent.FromId, ToId = sent.ToId, SentAt = now });
         });
     }
 

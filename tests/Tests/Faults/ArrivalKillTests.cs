@@ -28,7 +28,7 @@ public sealed class ArrivalKillTests
             return 0;
         });
 
-        using var game = TestGame.OnCopyOf(desktop.DataFolder);
+        using var game = TestGame.OnCopyOf(desktop);
         var (takingsShown, levelsShown) = (false, 0);
         game.Stepped += () => takingsShown |= game.Shows("牧場作業を行いました。");
         game.EnterFarm();

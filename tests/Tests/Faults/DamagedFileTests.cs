@@ -105,7 +105,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
     public async Task The_program_names_a_damaged_row_and_leaves_the_saved_game_as_it_is()
     {
         using var desktop = new VirtualDesktop();
-        await using (var server = await GameRun.StartServerAsync(desktop.DataFolder, TimeProvider.System))
+        await using (var server = await GameRun.StartServerAsync(desktop.DataFolder, desktop.Clock))
         {
             server.Setup.CreatePlayer();
             server.Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2)"));
@@ -127,7 +127,7 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         using var desktop = new VirtualDesktop();
         farm.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
-        using var guide = new TestGame(farm, DateTimeOffset.UtcNow);
+        using var guide = new TestGame(farm, desktop.Clock.GetUtcNow());
         window.WaitForTitle(guide);
         using (var beside = new SqliteConnection($"Data Source={Path.Combine(desktop.DataFolder, SavedGame)}"))
         {

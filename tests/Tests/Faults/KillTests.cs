@@ -101,7 +101,7 @@ public sealed class KillTests(ITestOutputHelper output)
         });
 
         using var remains = new SavedFiles(desktop.DataFolder);
-        using var game = new TestGame(remains, DateTimeOffset.UtcNow);
+        using var game = new TestGame(remains, desktop.Clock.GetUtcNow());
         using (var again = new RealWindow(desktop))
         {
             game.OpenTitle();

@@ -8,12 +8,12 @@ namespace Wendra.Tests.Faults;
 internal static class Killing
 {
     /// <summary>
-    /// The saved files of a game that <paramref name="arrange"/> has played a day back. The program runs on the real
-    /// clock, so the weather is fixed for the days around now.
+    /// The saved files of a game that <paramref name="arrange"/> has played a day back on the clock of real windows, so
+    /// the weather is fixed for the days around the program's now.
     /// </summary>
     public static SavedFiles Prepare(Action<TestGame> arrange, [CallerMemberName] string journey = "")
     {
-        using var game = new TestGame(saved: null, DateTimeOffset.UtcNow.AddDays(-1), journey);
+        using var game = new TestGame(saved: null, WindowClock.OfRun.GetUtcNow().AddDays(-1), journey);
         game.Server.Setup.SetWeather([.. Enumerable.Repeat(Sky.Sunny, 4)]);
         arrange(game);
         return new SavedFiles(game.DataFolder);
@@ -32,7 +32,7 @@ internal static class Killing
     {
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, DateTimeOffset.UtcNow, journey);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow(), journey);
         var told = play(window, guide);
         window.Kill();
         return told;

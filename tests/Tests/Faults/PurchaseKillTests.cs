@@ -39,7 +39,7 @@ public sealed class PurchaseKillTests
             return before;
         });
 
-        using var game = TestGame.OnCopyOf(desktop.DataFolder);
+        using var game = TestGame.OnCopyOf(desktop);
         game.EnterFarm();
         game.WaitForFarm();
         // On a day of the sale the pack brings its bonus too.

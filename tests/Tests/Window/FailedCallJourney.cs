@@ -69,12 +69,12 @@ public sealed class FailedCallJourney
         Action<TestGame, int> check,
         [CallerMemberName] string journey = "")
     {
-        using var start = SavedFiles.AtFarm(setup => setup.Edit(player => player.Money = Money), journey);
+        using var start = SavedFiles.AtFarm(setup => setup.Edit(player => player.Money = Money), journey: journey);
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         int seeds;
         using (var window = new RealWindow(desktop))
-        using (var guide = new TestGame(start, DateTimeOffset.UtcNow, journey))
+        using (var guide = new TestGame(start, desktop.Clock.GetUtcNow(), journey))
         {
             seeds = guide.Server.Setup.Count(ItemKind.Crop, Ids.Turnip);
             window.ClickStart(guide);
@@ -85,7 +85,7 @@ public sealed class FailedCallJourney
             window.Close();
         }
 
-        using var game = TestGame.OnCopyOf(desktop.DataFolder, journey);
+        using var game = TestGame.OnCopyOf(desktop, journey);
         check(game, seeds);
     }
 

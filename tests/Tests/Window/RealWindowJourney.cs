@@ -3,6 +3,7 @@ using SkiaSharp;
 using Wendra.Desktop;
 using Wendra.Desktop.Platform;
 using Wendra.Harness.Window;
+using Wendra.LocalServer.Bonuses;
 
 namespace Wendra.Tests.Window;
 
@@ -143,7 +144,7 @@ public sealed class RealWindowJourney
         using var desktop = new VirtualDesktop();
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
         var specials = 0;
         guide.Wire.Rewrite("ranking.list", answer => specials = answer["special"]!.AsArray().Count);
         window.ClickStart(guide);
@@ -169,6 +170,58 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// On a machine whose clock stands seconds before the village's midnight, the window and its guide open the farm
+    /// at noon alike. The day's visit is counted, so a window that went by the machine's hours would pass into the next
+    /// day before its guide and greet the player with that day's login bonus.
+    /// </summary>
+    [DisplayFact]
+    public void A_journey_begun_seconds_before_the_villages_midnight_keeps_one_day_in_window_and_guide()
+    {
+        var midnight = new DateTimeOffset(2025, 6, 3, 0, 0, 0, VillageTime.Zone.BaseUtcOffset);
+        var clock = WindowClock.OfRunOn(WindowClock.StartingAt(midnight - TimeSpan.FromSeconds(5)));
+        using var start = SavedFiles.AtFarm(CountTodaysVisit, clock);
+        using var desktop = new VirtualDesktop { Clock = clock };
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        window.ClickStart(guide);
+        guide.WaitForFarm();
+        window.WaitToShow(guide, "ショップ");
+        guide.Play(3);
+        window.WaitToMatch(guide);
+        window.Close();
+
+        // The program counted no other day than the noon's.
+        using var after = TestGame.OnCopyOf(desktop);
+        Assert.Equal((DateOnly.FromDateTime(TestGame.Noon.DateTime), 1), Visits(after.Server.Setup));
+    }
+
+    /// <summary>
+    /// A window told to start seconds before the village's midnight goes on by its own clock into the next day, and
+    /// greets the player with that day's login bonus, as a guide that starts on that day does.
+    /// </summary>
+    [DisplayFact]
+    public void A_window_started_seconds_before_the_villages_midnight_greets_the_next_day_with_its_bonus()
+    {
+        var midnight = new DateTimeOffset(TestGame.Noon.Date.AddDays(1), TestGame.Noon.Offset);
+        using var start = SavedFiles.AtFarm(CountTodaysVisit, WindowClock.StartingAt(midnight.AddMinutes(-10)));
+        using var desktop = new VirtualDesktop { Clock = WindowClock.StartingAt(midnight.AddSeconds(-2)) };
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, midnight.AddSeconds(1));
+        // A launch takes longer than that, as a rule.
+        window.WaitUntil(() => desktop.Clock.GetUtcNow() > midnight, "the village's midnight");
+        window.ClickStart(guide);
+        guide.WaitForText("ログインボーナス");
+        guide.Play(1.5);
+        window.WaitToShow(guide, "了解");
+        window.Close();
+
+        using var after = TestGame.OnCopyOf(desktop);
+        Assert.Equal((DateOnly.FromDateTime(midnight.DateTime), 2), Visits(after.Server.Setup));
+    }
+
+    /// <summary>
     /// Photo mode stands the window up on the display, though it opened in the middle, and each shape comes back at the
     /// size that the player gave it: the one lying as it was, the one standing as the player made it, not as the lying
     /// one turned.
@@ -183,7 +236,7 @@ public sealed class RealWindowJourney
         var middle = desktop.Bounds.Height / 2 - 320;
         File.WriteAllText(Path.Combine(desktop.DataFolder, "window.txt"), $"232 {middle} 1136 640 0");
         using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
         var lying = StandInPhotoMode(window, guide);
         var stood = window.Area;
         window.WaitUntil(
@@ -213,7 +266,7 @@ public sealed class RealWindowJourney
         using var desktop = new VirtualDesktop(framed: true);
         start.CopyTo(desktop.DataFolder);
         using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, DateTimeOffset.UtcNow);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
         var lying = StandInPhotoMode(window, guide);
         var standing = window.Area.Size;
 
@@ -230,6 +283,22 @@ public sealed class RealWindowJourney
         window.WaitUntil(
             () => (seen = window.Area.Size) == standing, () => $"the standing size {standing}, not {seen}");
         window.Close();
+    }
+
+    /// <summary>Counts today as a day on which the player came, so that the next one brings a login bonus.</summary>
+    private static void CountTodaysVisit(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        setup.OfferLoginBonuses();
+        setup.Run(world => Attendance.Of(world.Db, world.Player(me)).Count(world.Today));
+    }
+
+    /// <summary>The last day on which the player came, and on how many they came in all.</summary>
+    private static (DateOnly LastDay, int Days) Visits(ServerSetup setup)
+    {
+        var me = setup.PlayerId;
+        var visits = setup.Run(world => Attendance.Of(world.Db, world.Player(me)));
+        return (visits.LastDay, visits.DaysInAll);
     }
 
     /// <summary>Starts the game at its farm and opens photo mode; gives the size that the window had lying.</summary>

@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.Versioning;
+using System.Text;
+using Wendra.Desktop;
 using Wendra.Desktop.Platform;
 using Wendra.Harness.Window;
 
@@ -141,6 +143,31 @@ public sealed class StartUpTests
             Assert.True((UnixFileMode)expected == entry.UnixFileMode, $"{entry.FullName} is {entry.UnixFileMode}");
         }
     }
+
+    /// <summary>
+    /// A debug build takes its clock from its environment, and stops with a word why on a setting that names no
+    /// moment. The player's builds, those published, hold no such name at all.
+    /// </summary>
+    [DisplayFact]
+    public void Only_a_debug_build_takes_a_clock_setting_and_one_that_names_no_moment_stops_it()
+    {
+        using var desktop = new VirtualDesktop();
+        Assert.Contains(
+            "WENDRA_CLOCK names no moment with its offset: tomorrow",
+            desktop.LaunchInVain(new EnvironmentSetting("WENDRA_CLOCK", "tomorrow")));
+
+        var program = typeof(GameRun).Assembly.Location;
+        Assert.True(HoldsClockSetting(program));
+        var published = Path.Combine(Repository.Root, "artifacts", "desktops");
+        string[] builds = Directory.Exists(published)
+            ? Directory.GetFiles(published, Path.GetFileName(program), SearchOption.AllDirectories)
+            : [];
+        Assert.All(builds, build => Assert.False(HoldsClockSetting(build), build));
+    }
+
+    /// <summary>Whether the program names the clock's setting, as its code's strings are kept: in UTF-16.</summary>
+    private static bool HoldsClockSetting(string program) =>
+        File.ReadAllBytes(program).AsSpan().IndexOf(Encoding.Unicode.GetBytes("WENDRA_CLOCK")) >= 0;
 
     [Fact]
     public void The_runtime_holds_the_young_generation_to_a_few_megabytes()
