@@ -90,6 +90,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>Watches the saved game for writes from here on.</summary>
+    protected WriteWatch WatchWrites() => new(Path.Combine(Folder, "server.db"));
+
     /// <summary>
     /// Holds the writer in a turn of its own while <paramref name="beside"/> runs, and lets it go after: calls that
     /// <paramref name="beside"/> sends are made on the readers and come to wait for it. What the writer does then in
