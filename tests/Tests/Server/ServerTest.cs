@@ -232,6 +232,15 @@ public abstract class ServerTest : IAsyncLifetime
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
     }
 
+    /// <summary>Signs the installation in, beside any other call under way, and returns the cookie of its session.
+    /// </summary>
+    protected async Task<string> SignInAsync(string uuid)
+    {
+        using var request = Post("login", new { uuid }, cookie: null, key: null);
+        using var response = (await Http.SendAsync(request)).EnsureSuccessStatusCode();
+        return response.Headers.GetValues("Set-Cookie").Single();
+    }
+
     /// <summary>The form of a call, with the cookie and the Idempotency-Key where they are given.</summary>
     private HttpRequestMessage Post(string api, object? parameters, string? cookie, string? key)
     {
