@@ -32,6 +32,9 @@ public sealed class ImpostorTests : ServerTest
 
         /// <summary>The wife's former husband, still on her friend list.</summary>
         FormerSpouse,
+
+        /// <summary>The wife, who shares the couple's farm, room and chat, and nothing of the husband's own.</summary>
+        Spouse,
     }
 
     /// <summary>
@@ -94,7 +97,9 @@ public sealed class ImpostorTests : ServerTest
         });
         var birthday = Setup.Player(husband).Birthday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-        if (formerCookie is not null)
+        if (impostor == Impostor.Spouse)
+            Cookie = wifeCookie;
+        else if (formerCookie is not null)
             Cookie = formerCookie;
         else
         {
@@ -197,6 +202,49 @@ public sealed class ImpostorTests : ServerTest
         Cookie = v.HusbandCookie;
         Assert.Equal(v.TransferCode, Call("user.get_transfer_code").Text("code"));
         Call("board.delete_topic", new { topic = v.Topic });
+    }
+
+    /// <summary>
+    /// The spouse works on the couple's farm and writes in its chat, but the partner's gift box, saved items, prizes,
+    /// posts, requests, own farm, resort, room and code stay the partner's.
+    /// </summary>
+    [Fact]
+    public void A_spouse_who_names_the_partners_ids_reaches_nothing_that_is_the_partners_own()
+    {
+        var v = Arrange(Impostor.Spouse);
+        var before = StateOf(v);
+        (string Api, object Params, int Code)[] cases =
+        [
+            ("present.receive", new { idx = v.Present }, 1),
+            ("saved_item.receive", new { idx = v.Saved }, 1),
+            ("gacha.commit", new { sell = v.Prize }, 1),
+            ("board.delete_topic", new { topic = v.Topic }, 3),
+            ("board.delete_reply", new { reply = v.Reply }, 3),
+            ("board.remove_watch", new { topic = v.Topic }, 11),
+            ("couple.chat", new { log = 1, delete = v.Message }, 9),
+            ("user.lock_item", new Dictionary<string, object> { ["kind"] = (int)ServerItem.Object, ["ids[]"] = Bench },
+                1),
+            ("friend.reply_request", new { tuid = v.Suitor, reply = 1 }, 2),
+            ("friend.leave", new { tuid = v.Suitor }, 1),
+            ("farm.harvest", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.remove_crop", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.plow_field", new { farm = 0, ouid = v.Husband, field = Cell + 1 }, 5),
+            ("farm.seed", new { farm = 0, ouid = v.Husband, field = Cell + 1, crop = Turnip }, 5),
+            ("farm.ship", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.sell_animal", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.set_object", new { farm = 0, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
+            ("farm.set_cage", new { farm = 0, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
+            ("farm.water", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
+            ("farm.harvest", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
+            ("interior.change", new { scene = 0, ouid = v.Husband, remove = "[[\"1\"]]" }, 1),
+            ("user.get_transfer_code", new { id = v.Husband }, 1),
+            ("transfer", new { id = v.Husband, code = "00000000" }, 1),
+        ];
+        foreach (var (api, parameters, code) in cases)
+        {
+            Assert.True(Code(api, parameters) == code, $"{api} {parameters}");
+            Assert.True(before == StateOf(v), $"{api} {parameters} changed the partner's things");
+        }
     }
 
     [Fact]
