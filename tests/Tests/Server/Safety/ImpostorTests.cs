@@ -41,7 +41,8 @@ public sealed class ImpostorTests : ServerTest
     /// A couple with their farms, a board, a chat, a gift box, saved items and a draw's prizes, and an impostor.
     /// </summary>
     private sealed record Village(int Husband, int Wife, int Couple, int Topic, int Reply, int Message, int Present,
-        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie, int ResortCell);
+        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie, int ResortCell,
+        string CoupleRoomItem);
 
     private Village Arrange(Impostor impostor = Impostor.Friend)
     {
@@ -68,6 +69,8 @@ public sealed class ImpostorTests : ServerTest
         Setup.Graze(Hen, Pasture, ready: true);
         Setup.Place(ServerItem.Object, Tree, TreeCell);
         Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
+        Setup.Place(ServerItem.Object, Tree, TreeCell, FarmKind.Couple);
+        Setup.Place(ServerItem.Cage, SmallPen, PenCorner, FarmKind.Couple);
         Setup.Give(ServerItem.ResortFarm, 0, 1);
         var resortCell = Setup.ReadFarm(farm => farm.OpenCells.First().Id, FarmKind.Resort);
         Setup.Plant(Turnip, [resortCell], kind: FarmKind.Resort);
@@ -117,8 +120,11 @@ public sealed class ImpostorTests : ServerTest
             }
         }
 
+        // A furnishing that the husband put in the couple's room.
+        var furnishing = Setup.Run(world => Room.Of(world, world.Player(husband), RoomScene.Couple)!.Items(world)
+            .First(item => item.PlacedBy == husband).Key);
         return new(husband, wife, couple, topic, reply, message, present, saved, prize, suitor, code, birthday,
-            husbandCookie, resortCell);
+            husbandCookie, resortCell, furnishing);
     }
 
     [Theory]
@@ -162,6 +168,8 @@ public sealed class ImpostorTests : ServerTest
             ("farm.move_animal", new { farm = 0, ouid = v.Husband, ids = $"[[{Pasture},{Pasture + 1},0]]" }, 5),
             ("farm.set_object", new { farm = 0, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
             ("farm.set_cage", new { farm = 0, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
+            ("farm.set_object", new { farm = 1, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
+            ("farm.set_cage", new { farm = 1, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
             ("board.delete_topic", new { topic = v.Topic }, 3),
             ("board.delete_reply", new { reply = v.Reply }, 3),
             ("board.topic_good_list", new { topic = v.Topic }, 2),
@@ -234,6 +242,10 @@ public sealed class ImpostorTests : ServerTest
             ("farm.sell_animal", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
             ("farm.set_object", new { farm = 0, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
             ("farm.set_cage", new { farm = 0, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
+            // What the partner set on the couple's farm or in their room is the partner's to take back.
+            ("farm.set_object", new { farm = 1, remove = $"[[{TreeCell}]]" }, 2),
+            ("farm.set_cage", new { farm = 1, remove = $"[[{PenCorner}]]" }, 2),
+            ("interior.change", new { scene = 1, remove = $"[[\"{v.CoupleRoomItem}\"]]" }, 2),
             ("farm.water", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
             ("farm.harvest", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
             ("interior.change", new { scene = 0, ouid = v.Husband, remove = "[[\"1\"]]" }, 1),
@@ -328,6 +340,8 @@ public sealed class ImpostorTests : ServerTest
             LandOf.Own(world, husband).Fixtures.Select(fixture => new { fixture.FieldId, fixture.ItemId }),
             LandOf.Find(world, husband, FarmKind.Couple)!.Crops.Values
                 .Select(crop => new { crop.FieldId, crop.IsRipe }),
+            LandOf.Find(world, husband, FarmKind.Couple)!.Fixtures
+                .Select(fixture => new { fixture.FieldId, fixture.ItemId }),
             LandOf.Find(world, husband, FarmKind.Resort)!.Crops.Values.Select(crop => new { crop.FieldId, crop.Water }),
         });
     });
