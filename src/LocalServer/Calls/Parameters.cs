@@ -1,6 +1,10 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebUtilities;
+using Microsoft.Extensions.Primitives;
+using Microsoft.Net.Http.Headers;
 using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Calls;
@@ -85,7 +89,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     {
         try
         {
-            var form = request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            var form = await ReadFormAsync(request);
             return new Parameters(form.ToDictionary(field => field.Key, field => field.Value.ToString()))
             {
                 Origin = origin.AbsoluteUri,
@@ -95,6 +99,22 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The fields of the body. An encoded form is read by a reader that decodes every letter, NUL included, which the
+    /// framework's own reader takes for a broken form: a text with a NUL in it is then refused by the call, as a text
+    /// with any other control letter is, and not turned away whole as a broken form.
+    /// </summary>
+    private static async Task<IEnumerable<KeyValuePair<string, StringValues>>> ReadFormAsync(HttpRequest request)
+    {
+        if (!request.HasFormContentType)
+            return FormCollection.Empty;
+        if (!MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
+            || !type.MediaType.Equals("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase))
+            return await request.ReadFormAsync();
+        using var reader = new FormReader(request.Body, type.Encoding ?? Encoding.UTF8);
+        return await reader.ReadFormAsync();
     }
 
     /// <summary>A whole number that a request record carries as a text; anything else refuses the call.</summary>

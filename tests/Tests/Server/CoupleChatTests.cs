@@ -81,6 +81,19 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Equal(8, Code("couple.chat", new { good = own }));
     }
 
+    /// <summary>A partner of another couple who names this couple's line in their own chat is told so.</summary>
+    [Fact]
+    public void A_line_of_another_couples_chat_is_neither_liked_nor_removed_from_ones_own()
+    {
+        var (husband, _, _, _) = Married();
+        Write(husband, 1);
+        var line = Call("couple.chat", new { log = 1 }).Int("log.0.idx");
+        Married();
+        Assert.Equal([5, 5], [Code("couple.chat", new { good = line }), Code("couple.chat", new { delete = line })]);
+        var kept = Setup.Run(world => world.Db.Find<ChatMessage>(line)!);
+        Assert.Equal((0, ChatStatus.Shown), (kept.Good, kept.Status));
+    }
+
     [Fact]
     public void A_friend_visits_another_couples_room_to_read_only_while_strangers_and_the_black_listed_are_kept_out()
     {

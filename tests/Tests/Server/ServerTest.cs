@@ -90,6 +90,9 @@ public abstract class ServerTest : IAsyncLifetime
 
     protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
+    /// <summary>Watches the saved game for writes from here on.</summary>
+    protected WriteWatch WatchWrites() => new(Path.Combine(Folder, "server.db"));
+
     /// <summary>
     /// Holds the writer in a turn of its own while <paramref name="beside"/> runs, and lets it go after: calls that
     /// <paramref name="beside"/> sends are made on the readers and come to wait for it. What the writer does then in
@@ -227,6 +230,15 @@ public abstract class ServerTest : IAsyncLifetime
         using var request = Post(api, parameters, cookie, key);
         using var response = await Http.SendAsync(request);
         return JsonNode.Parse(await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync())!;
+    }
+
+    /// <summary>Signs the installation in, beside any other call under way, and returns the cookie of its session.
+    /// </summary>
+    protected async Task<string> SignInAsync(string uuid)
+    {
+        using var request = Post("login", new { uuid }, cookie: null, key: null);
+        using var response = (await Http.SendAsync(request)).EnsureSuccessStatusCode();
+        return response.Headers.GetValues("Set-Cookie").Single();
     }
 
     /// <summary>The form of a call, with the cookie and the Idempotency-Key where they are given.</summary>

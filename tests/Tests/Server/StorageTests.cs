@@ -773,38 +773,6 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(farms, Setup.Run(world => world.Db.Number($"SELECT last FROM key_counters WHERE name = 'farms'")));
     }
 
-    /// <summary>A connection of its own to the saved game, which tells whether another has written to it.</summary>
-    private sealed class WriteWatch : IDisposable
-    {
-        private readonly SqliteConnection _connection;
-        private readonly SqliteCommand _version;
-        private object? _seen;
-
-        public WriteWatch(string file)
-        {
-            _connection = new SqliteConnection($"Data Source={file};Pooling=False");
-            _connection.Open();
-            _version = _connection.CreateCommand();
-            _version.CommandText = "PRAGMA data_version";
-            _seen = _version.ExecuteScalar();
-        }
-
-        /// <summary>Whether the file has been written since the watch began, or since it was last asked.</summary>
-        public bool Written()
-        {
-            var now = _version.ExecuteScalar();
-            var written = !Equals(_seen, now);
-            _seen = now;
-            return written;
-        }
-
-        public void Dispose()
-        {
-            _version.Dispose();
-            _connection.Dispose();
-        }
-    }
-
     /// <summary>Flips one bit of the player's clothes, a list in JSON: its "[" becomes "{".</summary>
     private void FlipWear(int id) =>
         Setup.Run(world => world.Db.Execute($"UPDATE players SET wear = '{{' || substr(wear, 2) WHERE id = {id}"));

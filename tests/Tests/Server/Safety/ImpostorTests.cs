@@ -32,13 +32,17 @@ public sealed class ImpostorTests : ServerTest
 
         /// <summary>The wife's former husband, still on her friend list.</summary>
         FormerSpouse,
+
+        /// <summary>The wife, who shares the couple's farm, room and chat, and nothing of the husband's own.</summary>
+        Spouse,
     }
 
     /// <summary>
     /// A couple with their farms, a board, a chat, a gift box, saved items and a draw's prizes, and an impostor.
     /// </summary>
     private sealed record Village(int Husband, int Wife, int Couple, int Topic, int Reply, int Message, int Present,
-        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie, int ResortCell);
+        int Saved, int Prize, int Suitor, string TransferCode, string Birthday, string HusbandCookie, int ResortCell,
+        string CoupleRoomItem);
 
     private Village Arrange(Impostor impostor = Impostor.Friend)
     {
@@ -65,6 +69,8 @@ public sealed class ImpostorTests : ServerTest
         Setup.Graze(Hen, Pasture, ready: true);
         Setup.Place(ServerItem.Object, Tree, TreeCell);
         Setup.Plant(Turnip, [Cell], ripe: true, kind: FarmKind.Couple);
+        Setup.Place(ServerItem.Object, Tree, TreeCell, FarmKind.Couple);
+        Setup.Place(ServerItem.Cage, SmallPen, PenCorner, FarmKind.Couple);
         Setup.Give(ServerItem.ResortFarm, 0, 1);
         var resortCell = Setup.ReadFarm(farm => farm.OpenCells.First().Id, FarmKind.Resort);
         Setup.Plant(Turnip, [resortCell], kind: FarmKind.Resort);
@@ -94,7 +100,9 @@ public sealed class ImpostorTests : ServerTest
         });
         var birthday = Setup.Player(husband).Birthday.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
-        if (formerCookie is not null)
+        if (impostor == Impostor.Spouse)
+            Cookie = wifeCookie;
+        else if (formerCookie is not null)
             Cookie = formerCookie;
         else
         {
@@ -112,8 +120,11 @@ public sealed class ImpostorTests : ServerTest
             }
         }
 
+        // A furnishing that the husband put in the couple's room.
+        var furnishing = Setup.Run(world => Room.Of(world, world.Player(husband), RoomScene.Couple)!.Items(world)
+            .First(item => item.PlacedBy == husband).Key);
         return new(husband, wife, couple, topic, reply, message, present, saved, prize, suitor, code, birthday,
-            husbandCookie, resortCell);
+            husbandCookie, resortCell, furnishing);
     }
 
     [Theory]
@@ -144,9 +155,21 @@ public sealed class ImpostorTests : ServerTest
             ("farm.plow_field", new { farm = 0, ouid = v.Husband, field = Cell + 1 }, 5),
             ("farm.ship", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
             ("farm.sell_animal", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.seed", new { farm = 0, ouid = v.Husband, field = Cell + 1, crop = Turnip }, 5),
+            ("farm.seed", new { farm = 1, ouid = v.Husband, field = Cell + 1, crop = Turnip }, 5),
+            ("farm.restore_field", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.use_item", new { farm = 0, ouid = v.Husband, field = Cell, item = Fertilizer }, 5),
+            ("farm.graze", new { farm = 0, ouid = v.Husband, field = Pasture + 1, animal = Hen }, 5),
+            ("farm.food", new { farm = 0, ouid = v.Husband, field = Pasture, crop = Turnip, crop_rank = 2 }, 5),
+            ("farm.use_animal_item", new { farm = 0, ouid = v.Husband, field = Pasture, item = Brush }, 5),
+            ("farm.levelup", new { farm = 1, ouid = v.Husband, purchase = 1 }, -1),
+            ("farm.check_spouse_harvest", new { show = 0, ouid = v.Husband }, 0),
+            ("couple.photo", new { couple = v.Couple, ouid = v.Husband }, 1),
             ("farm.move_animal", new { farm = 0, ouid = v.Husband, ids = $"[[{Pasture},{Pasture + 1},0]]" }, 5),
             ("farm.set_object", new { farm = 0, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
             ("farm.set_cage", new { farm = 0, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
+            ("farm.set_object", new { farm = 1, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
+            ("farm.set_cage", new { farm = 1, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
             ("board.delete_topic", new { topic = v.Topic }, 3),
             ("board.delete_reply", new { reply = v.Reply }, 3),
             ("board.topic_good_list", new { topic = v.Topic }, 2),
@@ -166,6 +189,7 @@ public sealed class ImpostorTests : ServerTest
             ("user.lock_item", new Dictionary<string, object> { ["kind"] = (int)ServerItem.Object, ["ids[]"] = Bench },
                 1),
             ("friend.reply_request", new { tuid = v.Suitor, reply = 1 }, 2),
+            ("friend.cancel_request", new { tuid = v.Husband }, mayHelp ? 1 : 2),
             ("friend.attend_wedding", new { couple = v.Couple }, 2),
             ("couple.confirm_divorce", new { couple = v.Couple }, 1),
             ("couple.apply_divorce", new { couple = v.Couple }, 1),
@@ -186,6 +210,53 @@ public sealed class ImpostorTests : ServerTest
         Cookie = v.HusbandCookie;
         Assert.Equal(v.TransferCode, Call("user.get_transfer_code").Text("code"));
         Call("board.delete_topic", new { topic = v.Topic });
+    }
+
+    /// <summary>
+    /// The spouse works on the couple's farm and writes in its chat, but the partner's gift box, saved items, prizes,
+    /// posts, requests, own farm, resort, room and code stay the partner's.
+    /// </summary>
+    [Fact]
+    public void A_spouse_who_names_the_partners_ids_reaches_nothing_that_is_the_partners_own()
+    {
+        var v = Arrange(Impostor.Spouse);
+        var before = StateOf(v);
+        (string Api, object Params, int Code)[] cases =
+        [
+            ("present.receive", new { idx = v.Present }, 1),
+            ("saved_item.receive", new { idx = v.Saved }, 1),
+            ("gacha.commit", new { sell = v.Prize }, 1),
+            ("board.delete_topic", new { topic = v.Topic }, 3),
+            ("board.delete_reply", new { reply = v.Reply }, 3),
+            ("board.remove_watch", new { topic = v.Topic }, 11),
+            ("couple.chat", new { log = 1, delete = v.Message }, 9),
+            ("user.lock_item", new Dictionary<string, object> { ["kind"] = (int)ServerItem.Object, ["ids[]"] = Bench },
+                1),
+            ("friend.reply_request", new { tuid = v.Suitor, reply = 1 }, 2),
+            ("friend.leave", new { tuid = v.Suitor }, 1),
+            ("farm.harvest", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.remove_crop", new { farm = 0, ouid = v.Husband, field = Cell }, 5),
+            ("farm.plow_field", new { farm = 0, ouid = v.Husband, field = Cell + 1 }, 5),
+            ("farm.seed", new { farm = 0, ouid = v.Husband, field = Cell + 1, crop = Turnip }, 5),
+            ("farm.ship", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.sell_animal", new { farm = 0, ouid = v.Husband, field = Pasture }, 5),
+            ("farm.set_object", new { farm = 0, ouid = v.Husband, remove = $"[[{TreeCell}]]" }, 5),
+            ("farm.set_cage", new { farm = 0, ouid = v.Husband, remove = $"[[{PenCorner}]]" }, 5),
+            // What the partner set on the couple's farm or in their room is the partner's to take back.
+            ("farm.set_object", new { farm = 1, remove = $"[[{TreeCell}]]" }, 2),
+            ("farm.set_cage", new { farm = 1, remove = $"[[{PenCorner}]]" }, 2),
+            ("interior.change", new { scene = 1, remove = $"[[\"{v.CoupleRoomItem}\"]]" }, 2),
+            ("farm.water", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
+            ("farm.harvest", new { farm = 2, ouid = v.Husband, field = v.ResortCell }, 5),
+            ("interior.change", new { scene = 0, ouid = v.Husband, remove = "[[\"1\"]]" }, 1),
+            ("user.get_transfer_code", new { id = v.Husband }, 1),
+            ("transfer", new { id = v.Husband, code = "00000000" }, 1),
+        ];
+        foreach (var (api, parameters, code) in cases)
+        {
+            Assert.True(Code(api, parameters) == code, $"{api} {parameters}");
+            Assert.True(before == StateOf(v), $"{api} {parameters} changed the partner's things");
+        }
     }
 
     [Fact]
@@ -269,6 +340,8 @@ public sealed class ImpostorTests : ServerTest
             LandOf.Own(world, husband).Fixtures.Select(fixture => new { fixture.FieldId, fixture.ItemId }),
             LandOf.Find(world, husband, FarmKind.Couple)!.Crops.Values
                 .Select(crop => new { crop.FieldId, crop.IsRipe }),
+            LandOf.Find(world, husband, FarmKind.Couple)!.Fixtures
+                .Select(fixture => new { fixture.FieldId, fixture.ItemId }),
             LandOf.Find(world, husband, FarmKind.Resort)!.Crops.Values.Select(crop => new { crop.FieldId, crop.Water }),
         });
     });

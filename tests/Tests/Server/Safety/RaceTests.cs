@@ -16,6 +16,9 @@ public sealed class RaceTests : ServerTest
 {
     private const int Cell = 370, Turnip = 1, Carrot = 2, SeedingQuest = 103, PenCorner = 396, Pasture = 422;
 
+    /// <summary>Free cells of a new farm: one to sow, and one with room about it for an object.</summary>
+    private const int Sown = 372, Set = 546;
+
     /// <summary>The diamonds of a serious yell for a room.</summary>
     private const int SeriousYellPrice = 3;
 
@@ -528,6 +531,7 @@ public sealed class RaceTests : ServerTest
         var forDiamonds = products.First(product =>
             product.Int("payment_type") == 1 && product.Int("item_kind") == (int)ServerItem.Item);
         var (gachaOfDraws, draw) = Gachas.FindProduct(102, 1)!.Value;
+        var limited = Gachas.FindProduct(101, 0)!.Value;
         var ticketed = gachaOfDraws.Id;
         const string receipt = """{"orderId":"twice","productId":"diamond_480"}""";
         var (topic, onNeighboursBoard, neighboursReply) = Setup.Run(world =>
@@ -543,6 +547,12 @@ public sealed class RaceTests : ServerTest
         long Fondness(World world) => Friendship.Between(world, world.Player(me), world.Player(Neighbour))!.Points;
         long Held(World world, ServerItem kind, int id) => world.InventoryOf(world.Player(me)).Count(kind, id);
         void Pay(long gold) => Setup.Edit(player => player.Gold = gold, me);
+        void HoldOne(ServerItem kind, int id) => Setup.Run(world =>
+        {
+            var inventory = world.InventoryOf(world.Player(me));
+            inventory.Take(kind, id, inventory.Count(kind, id), ResultCodes.Error);
+            inventory.Give(kind, id, 1);
+        });
         LocalServer.Farms.Farm Farmland(World world) => LocalServer.Farms.Farm.Own(world, world.Player(me));
         List<GachaPrize> Waiting() =>
             Setup.Run(world => world.Db.Where<GachaPrize>($"player_id = {me} AND committed = 0"));
@@ -655,6 +665,22 @@ public sealed class RaceTests : ServerTest
             // What the harvest brings, which a ripe crop taken twice would bring twice.
             new("farm.harvest", () => new { farm = 0, field = Cell }, () => Setup.Plant(Turnip, [Cell], ripe: true),
                 world => Harvests.Sum(kind => Held(world, kind, Turnip)), () => 3),
+            // The one seed held, sown on a plowed cell.
+            new("farm.seed", () => new { farm = 0, field = Sown, crop = Carrot }, () =>
+                {
+                    Setup.Edit(player => player.Hp = player.HpMax, me);
+                    Call("farm.plow_field", new { farm = 0, field = Sown });
+                    HoldOne(ServerItem.Crop, Carrot);
+                },
+                world => -Held(world, ServerItem.Crop, Carrot), () => 1),
+            // The one bench held, set on the farm.
+            new("farm.set_object", () => new { farm = 0, add = $"[[{Set},{Bench},0]]" },
+                () => HoldOne(ServerItem.Object, Bench),
+                world => -Held(world, ServerItem.Object, Bench), () => 1),
+            // The limited tickets of one draw, bought in the store.
+            new("gacha.exec", () => new { pid = limited.Product.Id, sub = limited.Product.SubId, algt = 1 },
+                () => Setup.Give(Draws.LimitedTicket, 0, limited.Product.Algt, me),
+                world => world.Db.Where<GachaPrize>($"player_id = {me}").Count, () => limited.Product.PrizeCount),
             new("farm.use_item", () => new { farm = 0, field = Cell, item = Fertilizer }, () =>
                 {
                     Setup.Plant(Turnip, [Cell]);
@@ -731,6 +757,35 @@ public sealed class RaceTests : ServerTest
         }
 
         Assert.Empty(doubled);
+    }
+
+    /// <summary>
+    /// One installation signs in twice at once, as a game started again while it still runs: one session is left, and
+    /// a purchase that the player can pay once, sent from every session at once, is paid once, by the one left.
+    /// </summary>
+    [Fact]
+    public async Task Of_two_sign_ins_of_one_player_at_once_one_session_is_left_and_its_purchase_alone_is_paid()
+    {
+        var uuid = Setup.CreatePlayer();
+        Call("login", new { uuid });
+        var me = Setup.PlayerId;
+        var seeds = Call("shop.get_product").List("products").First(product =>
+            product.Int("item_kind") == (int)ServerItem.Crop && product.Int("item_id") == Turnip);
+        Setup.Edit(player => player.Money = seeds.Int("price"));
+
+        var signingIn = await WhileTheWriterIsHeld(async () =>
+        {
+            var waiting = Setup.CallsWaitingForTheWriter;
+            List<Task<string>> sent = [SignInAsync(uuid), SignInAsync(uuid)];
+            await ComeToWait(sent, waiting);
+            return Task.WhenAll(sent);
+        });
+        string[] sessions = [Cookie!, .. await signingIn];
+        var answers = await BesideTheWriter([.. sessions.Select(session =>
+            (session, "shop.buy", (object)new { id = seeds.Int("id"), qty = 1 }))]);
+        Assert.Equal([ResultCodes.SessionOver, ResultCodes.SessionOver, 0],
+            answers.Select(answer => answer.Int("res_code")).Order());
+        Assert.Equal((1, 0L), (Setup.Count(ServerItem.Crop, Turnip, me), Setup.Player(me).Money));
     }
 
     /// <summary>

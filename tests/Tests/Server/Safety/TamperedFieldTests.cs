@@ -6,26 +6,31 @@ namespace Wendra.Tests.Server.Safety;
 
 /// <summary>
 /// Whatever a caller writes into a field, the server answers with a result code: no value of any field of any call
-/// brings about a fault in it.
+/// brings about a fault in it, and a call that it refuses leaves the saved game as it was.
 /// </summary>
 public sealed class TamperedFieldTests : ServerTest
 {
     /// <summary>
     /// What a caller might put in a field: numbers at and past their edges, a fraction, words, an empty text, the ids
-    /// of others and of things of another kind, repeated and malformed lists and rows, and a very long text.
+    /// of others and of things of another kind, repeated and malformed lists and rows, a very long text, and texts with
+    /// a NUL or with the quotes of a database command in them.
     /// </summary>
     private static readonly string[] Tampered =
     [
         "-1", "0", "-0", "1", "-2147483648", "2147483647", "99999999999", "1.5", "", "x", "1,1", "370,370", "[[1,2,3]]",
-        "[[-1,-1,-1]]", "[[\"1\"]]", "[[]]", "[null]", "{}", new string('あ', 5000),
+        "[[-1,-1,-1]]", "[[\"1\"]]", "[[]]", "[null]", "{}", new string('あ', 10_000), "1\u0000", "あ\u0000い",
+        "1' OR '1'='1", "\"); DROP TABLE players; --",
     ];
+
+    /// <summary>The take-over of an account, whose refusals count the guesses at its code.</summary>
+    private const string CountsRefusals = "transfer";
 
     /// <summary>The calls that end what others rest on, made last so that the rest meet the couple and the friend.
     /// </summary>
     private static readonly string[] Ending = ["couple.apply_divorce", "friend.leave", "blacklist.register"];
 
     [Fact]
-    public void Every_field_of_every_call_forged_or_at_its_edge_is_answered_without_a_fault()
+    public void Any_field_of_any_call_forged_or_at_its_edge_is_answered_without_a_fault_and_a_refusal_keeps_nothing()
     {
         var (_, cookie, wife, _) = Married();
         Setup.Edit(player => (player.Money, player.Gold, player.Level) = (1_000_000, 100_000, 30));
@@ -59,7 +64,8 @@ public sealed class TamperedFieldTests : ServerTest
             ["str"] = "1", ["int"] = "0", ["name"] = "ほげ", ["comment"] = "やあ", ["qid"] = $"{FirstQuest}",
         };
 
-        List<string> faulted = [];
+        List<string> faulted = [], kept = [];
+        using var watch = WatchWrites();
         foreach (var call in Calls.All.OrderBy(call => Ending.Contains(call.Name)))
         {
             var fields = FieldsOf(call);
@@ -68,15 +74,20 @@ public sealed class TamperedFieldTests : ServerTest
                 var form = fields.ToDictionary(name => name, name => (object)sound.GetValueOrDefault(name, "1"));
                 form[field] = value;
                 var faults = Faults.Count;
-                Send(call.Name, form);
+                var code = Code(call.Name, form);
+                var shown = $"{call.Name} with {field} = {value[..Math.Min(value.Length, 20)]}";
                 if (Faults.Count > faults)
-                    faulted.Add($"{call.Name} with {field} = {value[..Math.Min(value.Length, 20)]}: {Faults[^1]}");
+                    faulted.Add($"{shown}: {Faults[^1]}");
+                // A refusal undoes the whole call.
+                if (watch.Written() && code != 0 && call.Name != CountsRefusals)
+                    kept.Add($"{shown}: refused with {code}, and kept what it did");
                 Cookie = cookie;
             }
         }
 
         Faults.Clear();
         Assert.Empty(faulted);
+        Assert.Empty(kept);
     }
 
     /// <summary>The names of a call's form fields, as its request record reads them.</summary>

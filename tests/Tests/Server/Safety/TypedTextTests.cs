@@ -21,12 +21,13 @@ public sealed class TypedTextTests : ServerTest
     ];
 
     /// <summary>
-    /// Letters that turn the text around them (overrides, isolates, marks), hide or mark where a text begins, or break
-    /// lines where no line break may stand: a name of another could hide behind them, or a list be turned about.
+    /// Letters that turn the text around them (overrides, isolates, marks), hide or mark where a text begins, end it
+    /// early where it is read as a C string, or break lines where no line break may stand: a name of another could
+    /// hide behind them, or a list be turned about.
     /// </summary>
     private static readonly string[] Unfit =
-        ["\u202E", "\u202A", "\u2067", "\u2069", "\u200F", "\u061C", "\u0001", "\t", "\u007F", "\u0085", "\u2028",
-            "\u2029", "\uFEFF"];
+        ["\u202E", "\u202A", "\u2067", "\u2069", "\u200F", "\u061C", "\u0000", "\u0001", "\t", "\u007F", "\u0085",
+            "\u2028", "\u2029", "\uFEFF"];
 
     /// <summary>A married player with a thread of their own on their board.</summary>
     private int Arrange()
