@@ -37,6 +37,7 @@ internal sealed class WindowInput : IDisposable
 
     private readonly Queue<Action<TouchInput, Letterbox>> _waiting = new();
     private readonly Sdl.EventWatch _watch;
+    private readonly WindowPointer _pointer = new();
     private bool _typing;
 
     public WindowInput()
@@ -68,6 +69,7 @@ internal sealed class WindowInput : IDisposable
     public void Deliver(TouchInput touch, Letterbox box)
     {
         Sdl.SDL_PumpEvents();
+        _pointer.Refit(touch, box);
         while (_waiting.TryDequeue(out var report))
             report(touch, box);
     }
@@ -111,13 +113,13 @@ internal sealed class WindowInput : IDisposable
                 X11Pointer.Release(Sdl.SDL_GetWindowFromID(sdlEvent.WindowId));
                 break;
             case EventType.MouseMove:
-                _waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(_pointer.Seen(pointer))));
                 break;
             case EventType.MouseDown when sdlEvent.Button == LeftButton:
-                _waiting.Enqueue((touch, box) => touch.Press(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Press(box.ToScreen(_pointer.Seen(pointer))));
                 break;
             case EventType.MouseUp when sdlEvent.Button == LeftButton:
-                _waiting.Enqueue((touch, box) => touch.Release(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Release(box.ToScreen(_pointer.Seen(pointer))));
                 break;
             case EventType.Wheel:
                 var notches = sdlEvent.WheelNotches;
