@@ -1,26 +1,50 @@
 using Wendra.Desktop.Rendering;
-using Wendra.Engine.Touch;
 
 namespace Wendra.Desktop.Input;
 
 /// <summary>
-/// Keeps the mouse where it is when the window takes another size. The pixel under the pointer then shows another
-/// point of the game's screen, which is no stroke of the mouse: a drag under way goes on from that point, rather than
-/// leaping by the difference between the two fittings.
+/// The mouse in the game's screen pixels. A window that takes another size while the button is held shows another
+/// point of the screen under the pointer, though the mouse did not move: the press stays where it was, and the
+/// mouse's strokes go on from there at the new scale until the button is let go, rather than leaping by the
+/// difference between the two fittings.
 /// </summary>
 public sealed class WindowPointer
 {
-    private Vector2? _at;
     private Matrix3x2 _fitting;
+    private Vector2 _seen;
+    private Vector2 _onScreen;
+    private Vector2 _carried;
+    private bool _isHeld;
 
-    /// <summary>Where the window's fitting changed, moves the touch to the pointer's last place in the new.</summary>
-    public void Refit(TouchInput touch, Letterbox box)
+    /// <summary>Takes the window's present fitting, before the reports that it delivers.</summary>
+    public void Refit(Letterbox box)
     {
-        if (_at is { } at && box.ToWindow != _fitting)
-            touch.Shift(box.ToScreen(at));
+        if (_isHeld && box.ToWindow != _fitting)
+            _carried = _onScreen - box.ToScreen(_seen);
         _fitting = box.ToWindow;
     }
 
-    /// <summary>Notes where the pointer was, in window pixels, as its report reaches the game; gives it back.</summary>
-    public Vector2 Seen(Vector2 windowPoint) => (_at = windowPoint).Value;
+    public Vector2 Move(Letterbox box, Vector2 windowPoint) => Place(box, windowPoint);
+
+    public Vector2 Press(Letterbox box, Vector2 windowPoint)
+    {
+        _isHeld = true;
+        return Place(box, windowPoint);
+    }
+
+    public Vector2 Release(Letterbox box, Vector2 windowPoint)
+    {
+        var point = Place(box, windowPoint);
+        LetGo();
+        return point;
+    }
+
+    /// <summary>The press ends unheard, as its release goes to another window.</summary>
+    public void LetGo() => (_isHeld, _carried) = (false, Vector2.Zero);
+
+    private Vector2 Place(Letterbox box, Vector2 windowPoint)
+    {
+        _seen = windowPoint;
+        return _onScreen = box.ToScreen(windowPoint) + _carried;
+    }
 }

@@ -30,7 +30,6 @@ public sealed class TouchInput
         Press,
         Release,
         Cancel,
-        Shift,
     }
 
     /// <summary>The finger of this frame, or null while nothing touches the screen.</summary>
@@ -55,12 +54,6 @@ public sealed class TouchInput
     /// A release that still comes afterwards finds nothing held, and is passed by.
     /// </summary>
     public void Cancel() => _reports.Enqueue((default, Report.Cancel));
-
-    /// <summary>
-    /// Puts the pointer over another point of the screen without its moving: the window around the screen took
-    /// another size. A press held goes on from there, and the step is no drag.
-    /// </summary>
-    public void Shift(Vector2 position) => _reports.Enqueue((position, Report.Shift));
 
     public void Scroll(float notches) => _reportedWheel += notches;
 
@@ -143,8 +136,6 @@ public sealed class TouchInput
                 continue;
             }
 
-            if (report.Kind == Report.Shift)
-                before += report.Position - Position;
             Position = report.Position;
             if (report.Kind == Report.Press && !held)
                 return new Finger(TouchPhase.Began, Position, Vector2.Zero);
