@@ -26,8 +26,10 @@ public sealed class WindowPointer
 
     public Vector2 Move(Letterbox box, Vector2 windowPoint) => Place(box, windowPoint);
 
+    /// <summary>A press lands under the pointer, even after one whose release was never heard.</summary>
     public Vector2 Press(Letterbox box, Vector2 windowPoint)
     {
+        LetGo();
         _isHeld = true;
         return Place(box, windowPoint);
     }

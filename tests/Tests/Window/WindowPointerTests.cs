@@ -49,6 +49,19 @@ public sealed class WindowPointerTests : StageTest
         Assert.Equal((null, large.ToScreen(start + up * 2)), (Stage.Touch.Finger, Stage.Touch.Position));
     }
 
+    [Fact]
+    public void A_press_lands_under_the_pointer_even_when_the_last_one_was_never_let_go()
+    {
+        var pointer = new WindowPointer();
+        var (small, large) = (new Letterbox(Stage.ScreenSize, Small), new Letterbox(Stage.ScreenSize, Large));
+        pointer.Refit(small);
+        pointer.Press(small, new Vector2(200, 120));
+        pointer.Refit(large);
+        Assert.NotEqual(large.ToScreen(new Vector2(200, 120)), pointer.Move(large, new Vector2(200, 120)));
+
+        Assert.Equal(large.ToScreen(new Vector2(300, 300)), pointer.Press(large, new Vector2(300, 300)));
+    }
+
     /// <summary>Hands the touch what the window heard in a frame, as the window does, and steps the frame.</summary>
     private void Deliver(WindowPointer pointer, Letterbox box, Action<TouchInput> heard)
     {
