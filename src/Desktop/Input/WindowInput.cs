@@ -37,6 +37,7 @@ internal sealed class WindowInput : IDisposable
 
     private readonly Queue<Action<TouchInput, Letterbox>> _waiting = new();
     private readonly Sdl.EventWatch _watch;
+    private readonly WindowPointer _pointer = new();
     private bool _typing;
 
     public WindowInput()
@@ -68,6 +69,7 @@ internal sealed class WindowInput : IDisposable
     public void Deliver(TouchInput touch, Letterbox box)
     {
         Sdl.SDL_PumpEvents();
+        _pointer.Refit(box);
         while (_waiting.TryDequeue(out var report))
             report(touch, box);
     }
@@ -107,17 +109,21 @@ internal sealed class WindowInput : IDisposable
             case EventType.Window when sdlEvent.WindowChange is Hidden or FocusLost && Sdl.HoldsLeftButton:
                 // Its release may now go to another window, or come later: either way the press is no tap. SDL is told
                 // that the button is up, or it might never hear so and would take the next press for a repeat.
-                _waiting.Enqueue((touch, _) => touch.Cancel());
+                _waiting.Enqueue((touch, _) =>
+                {
+                    _pointer.LetGo();
+                    touch.Cancel();
+                });
                 X11Pointer.Release(Sdl.SDL_GetWindowFromID(sdlEvent.WindowId));
                 break;
             case EventType.MouseMove:
-                _waiting.Enqueue((touch, box) => touch.Move(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Move(_pointer.Move(box, pointer)));
                 break;
             case EventType.MouseDown when sdlEvent.Button == LeftButton:
-                _waiting.Enqueue((touch, box) => touch.Press(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Press(_pointer.Press(box, pointer)));
                 break;
             case EventType.MouseUp when sdlEvent.Button == LeftButton:
-                _waiting.Enqueue((touch, box) => touch.Release(box.ToScreen(pointer)));
+                _waiting.Enqueue((touch, box) => touch.Release(_pointer.Release(box, pointer)));
                 break;
             case EventType.Wheel:
                 var notches = sdlEvent.WheelNotches;
