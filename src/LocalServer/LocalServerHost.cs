@@ -169,6 +169,10 @@ public sealed class LocalServerHost : IAsyncDisposable
                 host._moves = new MovesOnTime(host._database, clock, host.Beside);
                 host.Take(await listening);
                 beforeAnswering?.Invoke(host);
+                // Told once the server is whole, so that whoever hears its faults from the first, as the game's log
+                // does, hears it too.
+                if (host._database.LogLeft is { } left)
+                    host.Report(left);
             }
             catch
             {

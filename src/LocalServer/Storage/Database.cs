@@ -64,6 +64,12 @@ public sealed class Database : IDisposable
 
     private readonly QuietStretch _quietStretch = new();
 
+    /// <summary>
+    /// Why what a killed run left in the log was not copied into the file as it opened, if it was not: the saved game
+    /// opens all the same, with nothing lost, and the server tells why.
+    /// </summary>
+    internal LogNotCopiedException? LogLeft { get; }
+
     /// <summary>The residents' moves that failed while the file was open, each told once.</summary>
     internal MoveFaults MoveFaults { get; } = new();
 
@@ -149,7 +155,7 @@ public sealed class Database : IDisposable
             if (journal.ExecuteScalar() is not "wal")
                 throw new IOException($"The saved game {file} cannot keep a write-ahead log here.");
             // What a killed run left in the log goes into the file itself, which is then whole again on its own.
-            db.RunScript("PRAGMA wal_checkpoint(TRUNCATE)");
+            LogLeft = LogFolding.CopyAtOpening(_connection);
             _folding = new LogFolding(file, BusyMilliseconds, _connection);
             _readers = new Readers(file, BusyMilliseconds);
             _writing = Task.Run(WriteInTurnsAsync);

@@ -27,8 +27,12 @@ public sealed class LogFolding : IDisposable
     /// </summary>
     public const int Bound = 4 * Pages;
 
-    // SQLite's result code for success, and its mode of copying that waits for no reader and no writer.
-    private const int Done = 0, Passive = 0;
+    // SQLite's result codes for success and for a file or a connection that holds up the copy.
+    private const int Done = 0, Busy = 5, Locked = 6;
+
+    // SQLite's modes of copying: one that waits for no reader and no writer, and one that waits for both and then
+    // empties the log.
+    private const int Passive = 0, Truncate = 3;
 
     private readonly string _file;
     private readonly int _busyMilliseconds;
@@ -51,6 +55,33 @@ public sealed class LogFolding : IDisposable
     private (int Logged, int Copied)? _found;
 
     private Task _copying = Task.CompletedTask;
+
+    /// <summary>
+    /// Copies into the file what a run that was killed left in the log, as the file opens, which is then whole again
+    /// on its own and the log empty. Another program that reads the log holds the copy up for the connection's busy
+    /// timeout, and then leaves the rest in the log, as SQLite's own copy would. A copy that cannot run now loses
+    /// nothing: SQLite reads the log along with the file, and the copies beside the calls and the closing take it in.
+    /// So one held up by what the connection itself holds open does not refuse the saved game: it is returned, naming
+    /// what held it, to be told.
+    /// </summary>
+    /// <returns>Why the copy was held up, or null once it is made or left to another program.</returns>
+    /// <exception cref="SqliteException">The file itself failed the copy, as a damaged one would.</exception>
+    public static LogNotCopiedException? CopyAtOpening(SqliteConnection writer)
+    {
+        var result = raw.sqlite3_wal_checkpoint_v2(writer.Handle, null, Truncate, out _, out _);
+        if (result is Done or Busy)
+            return null;
+        var held = new SqliteException(
+            $"SQLite Error {result}: '{raw.sqlite3_errmsg(writer.Handle).utf8_to_string()}'.",
+            result,
+            raw.sqlite3_extended_errcode(writer.Handle));
+        if (result != Locked)
+            throw held;
+        return new LogNotCopiedException(
+            $"What the log of {writer.DataSource} holds was not copied into the file as it opened, and stays in "
+            + $"the log for a later copy: {held.Message} As the copy was tried, {Connections.HeldOpen(writer)}.",
+            held);
+    }
 
     /// <summary>Takes the copying over from the writer's own commits.</summary>
     internal LogFolding(string file, int busyMilliseconds, SqliteConnection writer)
@@ -161,3 +192,9 @@ public sealed class LogFolding : IDisposable
             throw new InvalidOperationException($"SQLite refused to copy the log: {result}.");
     }
 }
+
+/// <summary>
+/// What the log held was not copied into the file as it opened; nothing of it is lost, as SQLite reads the log along
+/// with the file until a later copy takes it in.
+/// </summary>
+public sealed class LogNotCopiedException(string message, Exception cause) : Exception(message, cause);

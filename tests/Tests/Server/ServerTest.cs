@@ -48,8 +48,9 @@ public abstract class ServerTest : IAsyncLifetime
     public async ValueTask InitializeAsync()
     {
         DrawKey.Place(_folder);
-        _host = await LocalServerHost.StartAsync(_folder, ServerClock);
-        _host.Faulted += _faults.Add;
+        // Heard from the first, as what the opening itself met is told before the first call.
+        _host = await LocalServerHost.Start(
+            _folder, ServerClock, beforeAnswering: host => host.Faulted += _faults.Add).Opened;
 
         // A test that damages a row or moves the clock does so after the start's own calls, never among them.
         await _host.Rehearsed;

@@ -506,6 +506,50 @@ public sealed class StorageTests : ServerTest
         Assert.Equal((Commits, Commits * 200000L), ScratchPages());
     }
 
+    /// <summary>
+    /// The copy of the log as the saved game opens cannot run beside what its own connection still holds open, which
+    /// the failure names, to be told while the game opens all the same; the log keeps every page for a later copy.
+    /// </summary>
+    [Fact]
+    public void A_copy_of_the_log_held_up_at_opening_names_what_held_it_and_is_made_once_that_ends()
+    {
+        var file = Path.Combine(Folder, "notes.db");
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
+        connection.Open();
+        void Run(string statements)
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = statements;
+            command.ExecuteNonQuery();
+        }
+
+        Run("PRAGMA journal_mode = WAL; CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('a')");
+        using (var question = connection.CreateCommand())
+        {
+            // Stepped to its first row and not reset.
+            question.CommandText = "SELECT text FROM notes";
+            using var reading = question.ExecuteReader();
+            Assert.True(reading.Read());
+            var held = Assert.IsType<LogNotCopiedException>(LogFolding.CopyAtOpening(connection));
+            Assert.Contains(
+                "holds the statements \"SELECT text FROM notes\" open and a transaction that reads", held.Message);
+            Assert.Contains("database table is locked", held.Message);
+        }
+
+        // Every statement done, in a transaction begun and not ended.
+        Run("BEGIN; SELECT COUNT(*) FROM notes");
+        Assert.Contains(
+            "holds no statement open and a transaction that reads, begun and not ended",
+            LogFolding.CopyAtOpening(connection)?.Message);
+        Run("COMMIT");
+
+        Assert.True(new FileInfo(file + "-wal").Length > 0);
+        Assert.Null(LogFolding.CopyAtOpening(connection));
+        Assert.Equal(0, new FileInfo(file + "-wal").Length);
+        using var count = new SqliteCommand("SELECT COUNT(*) FROM notes", connection);
+        Assert.Equal(1L, count.ExecuteScalar());
+    }
+
     private (long Rows, long Bytes) ScratchPages()
     {
         using var file = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False;Mode=ReadOnly");
