@@ -129,7 +129,8 @@ public sealed class DamagedFileTests(ITestOutputHelper output)
         using var window = new RealWindow(desktop);
         using var guide = new TestGame(farm, desktop.Clock.GetUtcNow());
         window.WaitForTitle(guide);
-        using (var beside = new SqliteConnection($"Data Source={Path.Combine(desktop.DataFolder, SavedGame)}"))
+        var saved = Path.Combine(desktop.DataFolder, SavedGame);
+        using (var beside = new SqliteConnection($"Data Source={saved};Pooling=False"))
         {
             beside.Open();
             using var damage = beside.CreateCommand();
