@@ -67,7 +67,10 @@ public sealed class Ranking
         share >= 1 ? to : from + TimeSpan.FromTicks((long)((to - from).Ticks * share)) - TimeSpan.FromMilliseconds(1);
 
     /// <summary>Makes the rankings due by the clock, brings the residents' play up to now, and tallies.</summary>
-    public static void PrepareAll(World world)
+    public static void PrepareAll(World world) => PrepareAll(world, world.Now);
+
+    /// <summary>As above, tallying only the rankings that ended by <paramref name="endedBy"/>.</summary>
+    private static void PrepareAll(World world, DateTimeOffset endedBy)
     {
         // Read once for all the rankings that the residents play in, rather than again for each week of each, and
         // only when one of them has a step of theirs due.
@@ -78,7 +81,7 @@ public sealed class Ranking
         CoupleWeek.Prepare(world, residents);
         Contests.AvatarContest.Prepare(world, residents);
         Contests.RoomContest.Prepare(world);
-        TallyEnded(world);
+        TallyEnded(world, endedBy);
     }
 
     /// <summary>
@@ -202,18 +205,25 @@ public sealed class Ranking
     /// <summary>
     /// Residents may have moved in since the server last ran: every ranking catches up, and the rankings due by the
     /// clock are made and tallied now, before the first call, which would otherwise wait for them at the first look.
+    /// The residents' moves of the time the server was closed are made only after the start, and a ranking that ended
+    /// in that time still takes the yells and the work that they bring before its end: it waits for its tally until
+    /// the first look after them.
     /// </summary>
     [Hook(Order = 10)] // After the residents have moved in.
     private static void CatchUpAfterStart(World world, ServerStarted _)
     {
         world.Db.Execute($"UPDATE rankings SET kept_until = NULL WHERE NOT tallied");
-        PrepareAll(world);
+        var due = Residents.Schedule.NextDue(world);
+        PrepareAll(world, due < world.Now ? due : world.Now);
     }
 
-    /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
-    public static void TallyEnded(World world)
+    /// <summary>
+    /// Gives the ranks of every ranking that ended by <paramref name="endedBy"/>, highest score first, ties to the
+    /// earlier id.
+    /// </summary>
+    private static void TallyEnded(World world, DateTimeOffset endedBy)
     {
-        foreach (var ranking in world.Db.Where<Ranking>($"NOT tallied AND ends_at <= {world.Now} ORDER BY id"))
+        foreach (var ranking in world.Db.Where<Ranking>($"NOT tallied AND ends_at <= {endedBy} ORDER BY id"))
             Tally(world, ranking);
     }
 

@@ -277,6 +277,24 @@ public sealed class RankingTests : FarmTest
         Assert.Equal(made, Setup.Run(world => world.Db.Number($"SELECT COUNT(*) FROM rankings")));
     }
 
+    [Fact]
+    public async Task A_contest_that_ends_while_the_game_is_closed_is_ranked_with_the_yells_made_up_on_its_return()
+    {
+        SignUp();
+        var sid = Setup.Run(world => world.Db
+            .Where<LocalServer.Rankings.Ranking>($"series = {RankingSeries.InteriorContest}").Single().Id);
+
+        // The room contest ends on the fourteenth, in the middle of the three days that the village makes up.
+        await Host.DisposeAsync();
+        Wait(3 * Day);
+        await InitializeAsync();
+        var standings = Call("ranking.ranking", new { sid, disp = 1 }).List("result");
+        Assert.True(standings.Length > 1, "the residents yelled for rooms until the contest's end");
+        Assert.Equal(Enumerable.Range(1, standings.Length), standings.Select(row => row.Int("rank")));
+        Assert.Equal(standings[0].At("score").GetValue<long>(),
+            Call("ranking.result", new { sid }).At("top_score").GetValue<long>());
+    }
+
     /// <summary>
     /// Checks that a resident's history and the standings are what they would be if every ranking were brought up to
     /// date at this look, and returns the history.
