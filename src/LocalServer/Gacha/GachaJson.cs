@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Accounts;
 using Wendra.Protocol.Gacha;
 
 namespace Wendra.LocalServer.Gacha;
@@ -20,6 +21,14 @@ internal static class GachaJson
         Sex.Woman => 2,
         _ => 0,
     };
+
+    /// <summary>
+    /// The outfit of a gacha made for one sex on a figure of that sex: a new player's face, eyes, nose, mouth and hair
+    /// of it, then the clothes, so that one of the other sex is never shown in them with their own.
+    /// </summary>
+    private static int[] ModelOutfit(GachaKind gacha) => gacha.Sex is not { } sex || gacha.Outfit.Length == 0
+        ? gacha.Outfit
+        : [.. StartingAvatar.Of(sex).Equip.Where(id => Masters.Avatars.Find(id) is { Type: >= 0 }), .. gacha.Outfit];
 
     /// <summary>The pieces of the sample rooms, each set named by its gacha's id.</summary>
     public static IEnumerable<RoomSamplePiece> Samples(IEnumerable<GachaKind> gachas) =>
@@ -50,7 +59,7 @@ internal static class GachaJson
             ImageVersion = 1,
             ShareFlag = gacha.Limited ? 1 : -1,
             ShareImagePath = gacha.Limited ? $"{call.Params.Origin}image/gacha/gacha_top_{gacha.Id:d4}.png" : "",
-            Outfit = gacha.Outfit,
+            Outfit = ModelOutfit(gacha),
         };
         if (gacha.Type == GachaKind.Stepped)
         {

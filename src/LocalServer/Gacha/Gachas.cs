@@ -35,7 +35,7 @@ public static class Gachas
 
     public static readonly GachaKind[] All =
     [
-        new(1, "春のおでかけガチャ（女性用）", GachaKind.Normal, Sex.Woman, true, [5100510, 6100100, 9100020, 8100000],
+        new(1, "春のおでかけガチャ（女性用）", GachaKind.Normal, Sex.Woman, true, [5100510, 9100020, 8100000],
             [new(101, 0, "1回", true, 50, 1, Algt: 1), new(102, 1, "10連", true, 500, 10)], [],
             [
                 new(ItemKind.Avatar, 5100510, 3), new(ItemKind.Avatar, 5100520, 3), Resort,
@@ -45,7 +45,7 @@ public static class Gachas
                 new(ItemKind.Avatar, 7200010, 0), new(ItemKind.Money, 0, 0, Count: 500),
             ],
             "春の新作コーデが登場！\nSSレアにはリゾート農園も入っているよ。"),
-        new(2, "野良しごとガチャ（男性用）", GachaKind.Normal, Sex.Man, true, [5000500, 6000010, 9200000, 8200030],
+        new(2, "野良しごとガチャ（男性用）", GachaKind.Normal, Sex.Man, true, [5000500, 9200000, 8200030],
             [new(201, 0, "1回", true, 50, 1, Algt: 1), new(202, 1, "10連", true, 500, 10)], [],
             [
                 new(ItemKind.Avatar, 5000500, 3), new(ItemKind.Avatar, 14200000, 3), Resort,

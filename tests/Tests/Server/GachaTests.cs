@@ -29,6 +29,28 @@ public sealed class GachaTests : ServerTest
         Assert.Equal([3], Call("gacha.get_gacha", new { id = 3 }).List("gachas").Select(gacha => gacha.Int("id")));
     }
 
+    /// <summary>
+    /// A gacha's outfit stands whole on a figure of the sex it is made for: one face, eyes, nose, mouth and hair of
+    /// that sex, and clothes of which none covers another, so that its sample shows every piece it lists.
+    /// </summary>
+    [Fact]
+    public void Every_gacha_s_outfit_is_worn_whole_by_a_figure_of_its_sex()
+    {
+        SignUp();
+        foreach (var gacha in Call("gacha.get_gacha").List("gachas"))
+        {
+            var parts = gacha.List("outfit").Select(id => Masters.Avatars[id.GetValue<int>()]).ToList();
+            if (parts.Count == 0)
+                continue;
+            var name = gacha.Text("name");
+            Assert.All(parts, part => Assert.True(part.Sex is 0 || part.Sex == gacha.Int("sex"), $"{name}: {part.Id}"));
+            Assert.Equal([0, 1, 2, 3, 4], parts.Where(part => part.Type >= 0).Select(part => part.Type).Order());
+            var clothes = parts.Where(part => part.Type < 0).ToList();
+            Assert.All(clothes.Index(), one => Assert.DoesNotContain(clothes.Skip(one.Index + 1),
+                other => (one.Item.Occupy & other.Occupy) != 0));
+        }
+    }
+
     [Fact]
     public void A_draw_waits_for_its_commit_which_sells_the_chosen_and_gives_the_rest()
     {

@@ -118,7 +118,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
             - frameSize.Y / 2));
         _detailList!.Attach(stand.Fill("null").Named("topListBase"), () => OnAvatarTap(gacha));
         var scale = AvatarScale * baseSize.Y / (top.Height * 1.005f);
-        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha.Outfit), Place.At(0.5, 0.02), scale);
+        AvatarEdit.Instantiate(stand.Nearer(), Dressed(gacha), Place.At(0.5, 0.02), scale);
         stand.Nearer(2).Picture("parts_155", Place.Center).Sized(frameSize).Named("topListAvaFrame");
     }
 
@@ -133,7 +133,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
             _ => Gender.None,
         };
         var preview = scene.AvaPrevPopupOutfit;
-        preview.SetInfo(new UserStatus { Sex = sex }, Dressed(gacha.Outfit));
+        preview.SetInfo(new UserStatus { Sex = sex }, Dressed(gacha));
         preview.SetActiveState(true);
         DebugLog.Info($"OnAvatarTap : {gacha.Id}");
     }
@@ -204,11 +204,21 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
     private static bool LimitReached(GachaInfo gacha) =>
         gacha.Type == GachaInfo.TypeStepUp && gacha.LoopLimitType is 1 or 2 && gacha.LoopCount >= gacha.LoopLimitCount;
 
-    /// <summary>The player as they would look in the outfit, so that the parts stand on a body.</summary>
-    private static UserWearAvatar Dressed(UserWearAvatar outfit)
+    /// <summary>
+    /// The player as they would look in the outfit, so that the clothes stand on a body. An outfit made for the other
+    /// sex stands on the figure that the gacha sends with it, and none of the player's own parts come with them.
+    /// </summary>
+    private static UserWearAvatar Dressed(GachaInfo gacha)
     {
+        if (gacha.Sex != AvatarSex.None && gacha.Sex != GachaLineup.OwnSex)
+            return new UserWearAvatar { ItemIds = [.. gacha.Outfit.ItemIds] };
         var wear = new UserWearAvatar { ItemIds = [.. UserData.WearAvatar.ItemIds] };
-        outfit.ItemIds.ForEach(id => AvatarEdit.SetOccupy(wear, id));
+        foreach (var id in gacha.Outfit.ItemIds)
+        {
+            if (GameData.Masters.GetMasterAvatarData(id).Type == AvatarType.None)
+                AvatarEdit.SetOccupy(wear, id);
+        }
+
         return wear;
     }
 

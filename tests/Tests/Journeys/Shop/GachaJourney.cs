@@ -1,10 +1,12 @@
 using System.Net;
 using SkiaSharp;
 using Wendra.Art;
+using AvatarEdit = Wendra.Game.Avatar.AvatarEdit;
 using AvatarSex = Wendra.Game.Data.Enums.AvatarSex;
 using EventKind = Wendra.Game.Data.Enums.EventKind;
 using GachaBase = Wendra.Game.Shop.Gacha.GachaBase;
 using ShopBase = Wendra.Game.Shop.ShopBase;
+using Wendra.LocalServer.Accounts;
 using Wendra.LocalServer.Gacha;
 using Wendra.LocalServer.Players;
 using Wendra.Tests.Journeys.Friend;
@@ -55,6 +57,47 @@ public sealed class GachaJourney
         game.Locate("parentDetailTop_5");
         game.Tap("期間限定");
         game.Locate("parentDetailTop_1");
+    }
+
+    /// <summary>
+    /// Before a man, the men's outfit stands on his own figure in its clothes, and the women's on a woman's figure
+    /// with nothing of his: in the detail and in the large preview alike.
+    /// </summary>
+    [Fact]
+    public void An_outfit_of_the_other_sex_stands_on_a_figure_of_that_sex()
+    {
+        using var game = AtTheGacha(gold: 0);
+        int[] own = game.Server.Setup.Player().Wear;
+        var preview = game.Stage.FindAll<GachaBase>().Single().AvaPrevPopupOutfit;
+        (string Filter, int Gacha, Sex Sex)[] shown = [("男性", 2, Sex.Man), ("女性", 1, Sex.Woman)];
+        foreach (var (filter, id, sex) in shown)
+        {
+            game.Tap(filter);
+            game.Locate($"parentDetailTop_{id}");
+            var clothes = Gachas.All.Single(gacha => gacha.Id == id).Outfit;
+            AvatarEdit? dressed = null;
+            game.WaitUntil(() => (dressed = game.Stage.FindAll<AvatarEdit>()
+                .SingleOrDefault(avatar => clothes.Any(avatar.WearAvatar.ItemIds.Contains))) is not null);
+            var figure = dressed!.WearAvatar.ItemIds;
+            game.Tap("topListBase");
+            var popup = SceneObject.FindAny("popupBg")!;
+            game.WaitUntil(() => popup.IsActive);
+            var large = preview.AvatarInfo.Single().ItemIds;
+            // The figure lists what shows of it; the preview is given the whole set.
+            Assert.Subset(large.ToHashSet(), clothes.ToHashSet());
+            foreach (var worn in new[] { figure, large })
+            {
+                var body = StartingAvatar.Of(sex).Equip.Where(part => Masters.Avatars.Find(part) is { Type: >= 0 });
+                Assert.Subset(worn.ToHashSet(), body.ToHashSet());
+                if (sex == Sex.Woman)
+                    Assert.Empty(worn.Intersect(own));
+            }
+
+            game.Play(1);
+            game.Screenshot($"gacha-outfit-{id}");
+            game.TapAt(100, 600);
+            game.WaitUntil(() => !popup.IsActive);
+        }
     }
 
     /// <summary>The question's first yes lies over the limited tickets' button: a double tap draws nothing.</summary>
