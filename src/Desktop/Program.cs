@@ -80,7 +80,11 @@ internal static partial class Program
         return Play(log, deployment, claim);
     }
 
-    /// <summary>Null while another copy holds the folder. The system drops the lock however a process ends.</summary>
+    /// <summary>
+    /// Null while another copy holds the folder. The system drops the lock however a process ends. A folder that
+    /// cannot be written, such as one on a disk mounted read-only, fails the claim too, and is not taken for another
+    /// copy's: the player is told that the folder cannot be used.
+    /// </summary>
     private static FileStream? ClaimDataFolder()
     {
         var path = Path.Combine(DataFolder, LockFile);
@@ -88,9 +92,23 @@ internal static partial class Program
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (File.Exists(path) && IsHeld(path))
         {
             return null;
+        }
+    }
+
+    /// <summary>Whether another process locks the file, which a reader shares with anyone but its holder.</summary>
+    private static bool IsHeld(string path)
+    {
+        try
+        {
+            using var look = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.IO.Compression;
 using Wendra.Engine.Http;
 using Wendra.Game.Download.Archives;
+using Wendra.Harness.Window;
 using Wendra.Tests.Data;
 
 namespace Wendra.Tests.Download;
@@ -124,6 +125,25 @@ public sealed class ZipUnpackerTests : PlayerFixture
             && message.Contains(nameof(ObjectDisposedException), StringComparison.Ordinal));
     }
 
+    /// <summary>A disk that fills as the archive is unpacked fails it, says so, and keeps no half file.</summary>
+    [Fact]
+    public void A_disk_that_fills_fails_the_archive_says_so_and_keeps_no_part_of_the_file()
+    {
+        if (!SmallDisk.CanMount)
+            Assert.Skip("Only the system's administrator can mount a disk.");
+        using var disk = new SmallDisk(Target, megabytes: 1);
+        using (var packing = ZipFile.Open(Archive, ZipArchiveMode.Create))
+        {
+            using var entry = packing.CreateEntry("M/large.png").Open();
+            entry.Write(new byte[2 << 20]);
+        }
+
+        var outOfRoom = false;
+        Assert.False(Unpack(outOfRoom: () => outOfRoom = true));
+        Assert.True(outOfRoom);
+        Assert.Empty(Directory.GetFiles(Target, "*", SearchOption.AllDirectories));
+    }
+
     private void Pack(params string[] names)
     {
         using var archive = ZipFile.Open(Archive, ZipArchiveMode.Create);
@@ -135,10 +155,11 @@ public sealed class ZipUnpackerTests : PlayerFixture
     }
 
     /// <summary>Runs the routine as frames would, and returns whether every file was written.</summary>
-    private bool? Unpack(Action<int>? progress = null, PooledBytes? received = null)
+    private bool? Unpack(Action<int>? progress = null, PooledBytes? received = null, Action? outOfRoom = null)
     {
         bool? complete = null;
-        using var steps = ZipUnpacker.OpenZipFile(Archive, Target, result => complete = result, progress, received);
+        using var steps = ZipUnpacker.OpenZipFile(
+            Archive, Target, result => complete = result, progress, received, outOfRoom);
         while (steps.MoveNext())
             Thread.Sleep(1);
         return complete;

@@ -112,6 +112,22 @@ public sealed class StartUpTests
         Assert.Contains($"データを保存するフォルダ {desktop.DataFolder} を使えません", desktop.LaunchInVain());
     }
 
+    /// <summary>
+    /// The folder of a farm played before holds its lock file, which a disk turned read-only keeps from being opened.
+    /// </summary>
+    [DisplayFact]
+    public void A_data_folder_on_a_disk_turned_read_only_is_named_and_not_taken_for_another_copy_at_play()
+    {
+        if (!SmallDisk.CanMount)
+            Assert.Skip("Only the system's administrator can mount a disk.");
+        using var desktop = new VirtualDesktop();
+        using var disk = new SmallDisk(desktop.DataFolder, megabytes: 1);
+        File.WriteAllText(Path.Combine(desktop.DataFolder, "running.lock"), "");
+        disk.MakeReadOnly();
+
+        Assert.Contains($"データを保存するフォルダ {desktop.DataFolder} を使えません", desktop.LaunchInVain());
+    }
+
     [Fact]
     public void The_data_folder_is_closed_to_other_users_and_so_is_all_made_in_it_later()
     {

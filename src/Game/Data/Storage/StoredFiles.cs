@@ -9,6 +9,11 @@ public static class StoredFiles
     public const string ConstVersionFile = "ConstVer";
     public const string ConstDataFile = "ConstData";
 
+    // A disk that is full (ENOSPC) or a share of it used up (EDQUOT, numbered apart by each system), and the same on
+    // Windows (ERROR_DISK_FULL, ERROR_HANDLE_DISK_FULL).
+    private const int NoSpace = 28, LinuxQuota = 122, MacQuota = 69;
+    private const int WindowsDiskFull = 0x70, WindowsHandleDiskFull = 0x27;
+
     /// <summary>The folder under which the game keeps everything.</summary>
     public static string DataFolder => Device.Current.DataFolder;
 
@@ -40,6 +45,19 @@ public static class StoredFiles
     /// <summary>Whether an error means that a file could not be read or written.</summary>
     public static bool IsFailure(Exception error) =>
         error is IOException or UnauthorizedAccessException or InvalidDataException;
+
+    /// <summary>
+    /// Whether a write failed because the disk, or the player's share of it, is full, by the system's own numbers for
+    /// it, which on Windows stand in the low word.
+    /// </summary>
+    public static bool IsDiskFull(Exception error)
+    {
+        if (error is not IOException { HResult: var code })
+            return false;
+        if (OperatingSystem.IsWindows())
+            return (code & 0xFFFF) is WindowsDiskFull or WindowsHandleDiskFull;
+        return code == NoSpace || code == (OperatingSystem.IsMacOS() ? MacQuota : LinuxQuota);
+    }
 
     /// <summary>Puts a file in place whole, as <see cref="DiskSync.Replace"/> does, in <see cref="Folder"/>.</summary>
     public static void Replace(string path, Action<Stream> write) => ReplaceIn(path, write, Folder, DiskSync.Current);

@@ -16,6 +16,9 @@ public sealed partial class DownloadController
 
     private bool _isFetching;
 
+    /// <summary>Whether an archive failed, since the last retry was offered, for want of room on the disk.</summary>
+    private bool _isDiskFull;
+
     /// <summary>
     /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
     /// update (<paramref name="isForceDownload"/>) advances the revision pair.
@@ -159,7 +162,7 @@ public sealed partial class DownloadController
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(
             archive, folder, whole => unpacked = whole, percent => downloadView?.ChangeOpenZipProgressCount(percent),
-                bytes));
+                bytes, outOfRoom: () => _isDiskFull = true));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
             onCompleted();
@@ -186,7 +189,9 @@ public sealed partial class DownloadController
 
     private void AskToRetry(DownloadView? downloadView, bool timedOut, Action<bool> answered)
     {
-        var reason = timedOut ? RetryWords.TimedOut : RetryWords.Failed;
+        // A full disk is no fault of the line: the player is told what to free before trying again.
+        var reason = _isDiskFull ? RetryWords.DiskFull : timedOut ? RetryWords.TimedOut : RetryWords.Failed;
+        _isDiskFull = false;
         downloadView?.Owner.SetActive(false);
         Shell.NetworkErrorWindow.Ask($"{reason}\n{RetryWords.Choices}", Retry, () => answered(false));
 

@@ -13,12 +13,14 @@ public static class ZipUnpacker
     /// A routine that unpacks the archive and deletes it. It reports the percentage of files handled, once a frame
     /// while it changes, and at the end whether every one of them was written.
     /// </summary>
+    /// <param name="outOfRoom">Heard before the end when a file could not be written for want of room.</param>
     /// <param name="received">
     /// The archive as it came, which the worker unpacks where it lies, in place of the zip file, and then gives back
     /// to its pool. A zip file that an interrupted run left is deleted all the same.
     /// </param>
     public static IEnumerator<Wait> OpenZipFile(
-        string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, PooledBytes? received = null)
+        string zipFile, string extDir, Action<bool> done, Action<int>? progress = null, PooledBytes? received = null,
+        Action? outOfRoom = null)
     {
         DebugLog.Info($"zipPath:{zipFile}\nextractDir:{extDir}");
         var unpacking = new Unpacking(zipFile, extDir, received);
@@ -49,6 +51,8 @@ public static class ZipUnpacker
         // A bad archive goes too, as a retry fetches it anew.
         StoredFiles.Delete(zipFile);
         DebugLog.Info("fileDelete " + zipFile);
+        if (unpacking.IsOutOfRoom)
+            outOfRoom?.Invoke();
         done(work.IsCompletedSuccessfully && work.Result);
         DebugLog.Info("zip End");
     }
@@ -76,11 +80,15 @@ public static class ZipUnpacker
         private readonly ConcurrentQueue<string> _failures = [];
         private int _filesDone;
         private int _fileCount;
+        private volatile bool _isOutOfRoom;
 
         /// <summary>Known once the archive is open; until then no file is done either.</summary>
         public int FileCount => Volatile.Read(ref _fileCount);
 
         public int FilesDone => Volatile.Read(ref _filesDone);
+
+        /// <summary>Whether a file failed because the disk was full.</summary>
+        public bool IsOutOfRoom => _isOutOfRoom;
 
         /// <summary>Closes the archive at the end, even if the routine that waits for it has been dropped.</summary>
         public bool Run()
@@ -143,6 +151,7 @@ public static class ZipUnpacker
             catch (Exception error) when (IsFileError(error))
             {
                 _failures.Enqueue(Describe(error));
+                _isOutOfRoom |= StoredFiles.IsDiskFull(error);
                 return false;
             }
         }
