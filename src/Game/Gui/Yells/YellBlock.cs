@@ -36,6 +36,7 @@ public sealed class YellBlock
         "Animation/thread_yell_recover_btn/PrefabAnimation/button_cmd_002");
 
     private readonly FarmContestInfo _contest;
+    private double _yelledAt = double.NegativeInfinity;
     private Jump? _heart;
     private Gui3DTextureBase? _count;
 
@@ -57,7 +58,7 @@ public sealed class YellBlock
         var spot = view.Group("Yells").Part(look.ButtonSize, at);
 
         var give = spot.Group("Give");
-        give.Button(look.Button, Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
+        give.Button(look.Button, Place.Center, null, () => block.Yell(() => onYell(spot.Point(Place.Center))));
         var plate = give.Picture(look.TicketPlate, (0.5, 1), Anchor.LowerCenter);
         var words = give.Over(plate);
         var left = words.Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
@@ -94,6 +95,20 @@ public sealed class YellBlock
     {
         if (_heart is { Owner.IsActive: true })
             _heart.StartJump();
+    }
+
+    /// <summary>
+    /// Gives a yell, unless one was given a moment ago: the answer can come before the second tap of a double tap,
+    /// which would spend a second yell.
+    /// </summary>
+    private void Yell(Action onYell)
+    {
+        var now = Stage.Current.Time;
+        if (now - _yelledAt < SettlingSheet.Seconds)
+            return;
+        _yelledAt = now;
+        SoundPlayer.PlaySE("tap");
+        onYell();
     }
 
     /// <summary>Moves the heart's jump on by a frame.</summary>
