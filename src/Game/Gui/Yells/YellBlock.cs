@@ -3,11 +3,17 @@ using Wendra.Game.Data.Contests;
 
 namespace Wendra.Game.Gui.Yells;
 
-/// <summary>Whose yells were last shown and how many were left, so that a spent yell makes the heart jump.</summary>
+/// <summary>
+/// Whose yells were last shown and how many were left, so that a spent yell makes the heart jump, and when the last
+/// yell was given.
+/// </summary>
 public sealed class YellMemory
 {
     public int Owner { get; set; }
     public int Ticket { get; set; }
+
+    /// <summary>The seconds of play at the last yell's tap.</summary>
+    public double YelledAt { get; set; } = double.NegativeInfinity;
 }
 
 /// <summary>What a yell block is drawn with: its button, the plate of yells left above it, the refill's glow.</summary>
@@ -36,11 +42,11 @@ public sealed class YellBlock
         "Animation/thread_yell_recover_btn/PrefabAnimation/button_cmd_002");
 
     private readonly FarmContestInfo _contest;
-    private double _yelledAt = double.NegativeInfinity;
+    private readonly YellMemory _memory;
     private Jump? _heart;
     private Gui3DTextureBase? _count;
 
-    private YellBlock(FarmContestInfo shown) => _contest = shown;
+    private YellBlock(FarmContestInfo shown, YellMemory memory) => (_contest, _memory) = (shown, memory);
 
     /// <summary>The received yells as shown: never below 0, and capped once they reach five digits.</summary>
     public static int ShownScore(int score) =>
@@ -53,7 +59,7 @@ public sealed class YellBlock
     public static YellBlock Add(GuiView view, YellLook look, Place at, FarmContestInfo contest, YellMemory memory,
         Func<int?> offeredOwner, Action<Vector2> onYell, Action onRecover)
     {
-        var block = new YellBlock(contest);
+        var block = new YellBlock(contest, memory);
         // On a root of its own: hiding it must not hide the screen it stands on, such as the own board's thread.
         var spot = view.Group("Yells").Part(look.ButtonSize, at);
 
@@ -104,9 +110,9 @@ public sealed class YellBlock
     private void Yell(Action onYell)
     {
         var now = Stage.Current.Time;
-        if (now - _yelledAt < SettlingSheet.Seconds)
+        if (now - _memory.YelledAt < SettlingSheet.Seconds)
             return;
-        _yelledAt = now;
+        _memory.YelledAt = now;
         SoundPlayer.PlaySE("tap");
         onYell();
     }
