@@ -44,6 +44,9 @@ public sealed class TyphoonPopup : SlidePopup
         var (explain, size) = Explanation;
         view.Text(explain, size, (0.5, 0.43), align: TextAlignment.Left).Wrapped(0.9f * view.Width);
         view.Button("button_118", (0.5, 0.11), "tap", Hide);
+        // It rises on arrival where the last login bonus had its OK: the second tap of a double tap there would
+        // close it unread.
+        SettlingSheet.Over(view);
 
         void AddCount(string label, string count, double y)
         {

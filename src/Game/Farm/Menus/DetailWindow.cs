@@ -55,6 +55,8 @@ public sealed class DetailWindow : SlidePopup
         var yesButton = view.Button("button_022", (0.75, ButtonY), null, _onYes);
         if (InLesson)
             view.PointAtButton(yesButton);
+        // The menu's entries lie under the yes button: the second tap of a double tap on one would answer unasked.
+        SettlingSheet.Over(view);
     }
 
     private void OnEnd()

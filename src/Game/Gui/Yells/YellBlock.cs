@@ -3,11 +3,17 @@ using Wendra.Game.Data.Contests;
 
 namespace Wendra.Game.Gui.Yells;
 
-/// <summary>Whose yells were last shown and how many were left, so that a spent yell makes the heart jump.</summary>
+/// <summary>
+/// Whose yells were last shown and how many were left, so that a spent yell makes the heart jump, and when the last
+/// yell was given.
+/// </summary>
 public sealed class YellMemory
 {
     public int Owner { get; set; }
     public int Ticket { get; set; }
+
+    /// <summary>The seconds of play at the last yell's tap.</summary>
+    public double YelledAt { get; set; } = double.NegativeInfinity;
 }
 
 /// <summary>What a yell block is drawn with: its button, the plate of yells left above it, the refill's glow.</summary>
@@ -36,10 +42,11 @@ public sealed class YellBlock
         "Animation/thread_yell_recover_btn/PrefabAnimation/button_cmd_002");
 
     private readonly FarmContestInfo _contest;
+    private readonly YellMemory _memory;
     private Jump? _heart;
     private Gui3DTextureBase? _count;
 
-    private YellBlock(FarmContestInfo shown) => _contest = shown;
+    private YellBlock(FarmContestInfo shown, YellMemory memory) => (_contest, _memory) = (shown, memory);
 
     /// <summary>The received yells as shown: never below 0, and capped once they reach five digits.</summary>
     public static int ShownScore(int score) =>
@@ -52,12 +59,12 @@ public sealed class YellBlock
     public static YellBlock Add(GuiView view, YellLook look, Place at, FarmContestInfo contest, YellMemory memory,
         Func<int?> offeredOwner, Action<Vector2> onYell, Action onRecover)
     {
-        var block = new YellBlock(contest);
+        var block = new YellBlock(contest, memory);
         // On a root of its own: hiding it must not hide the screen it stands on, such as the own board's thread.
         var spot = view.Group("Yells").Part(look.ButtonSize, at);
 
         var give = spot.Group("Give");
-        give.Button(look.Button, Place.Center, "tap", () => onYell(spot.Point(Place.Center)));
+        give.Button(look.Button, Place.Center, null, () => block.Yell(() => onYell(spot.Point(Place.Center))));
         var plate = give.Picture(look.TicketPlate, (0.5, 1), Anchor.LowerCenter);
         var words = give.Over(plate);
         var left = words.Text(() => $"残り{contest.Ticket}回", 50, Place.Center);
@@ -94,6 +101,20 @@ public sealed class YellBlock
     {
         if (_heart is { Owner.IsActive: true })
             _heart.StartJump();
+    }
+
+    /// <summary>
+    /// Gives a yell, unless one was given a moment ago: the answer can come before the second tap of a double tap,
+    /// which would spend a second yell.
+    /// </summary>
+    private void Yell(Action onYell)
+    {
+        var now = Stage.Current.Time;
+        if (now - _memory.YelledAt < SettlingSheet.Seconds)
+            return;
+        _memory.YelledAt = now;
+        SoundPlayer.PlaySE("tap");
+        onYell();
     }
 
     /// <summary>Moves the heart's jump on by a frame.</summary>

@@ -87,6 +87,25 @@ public sealed class NewDayJourney
         Assert.Equal(1, game.Server.Setup.Run(world => Attendance.Of(world.Db, world.Player(me)).DaysInAll));
     }
 
+    /// <summary>The typhoon's report rises where the bonus's OK was: a double tap there leaves it to be read.</summary>
+    [Fact]
+    public void A_double_tap_on_the_last_bonus_leaves_the_typhoon_report_up()
+    {
+        using var game = TestGame.AtFarm(setup => setup.SetWeather(Sky.Sunny, Sky.Typhoon));
+        game.WaitForFarm();
+        game.Server.Setup.OfferLoginBonuses();
+        game.Restart(later: TimeSpan.FromDays(1));
+        game.EnterFarm();
+        SeeAndClose(game, "現在1日目！", "bonus-total-before-typhoon");
+        SeeAndClose(game, "通算ボーナス", "bonus-calendar-before-typhoon", "了解");
+        game.WaitForText("今日はカブのタネ 12個をプレゼント！");
+        game.Play(1.5);
+        game.DoubleTapAt(game.Locate("OK"));
+        game.WaitForText("台風の被害は免除！");
+        game.Play(1);
+        Assert.True(game.Shows("台風の被害は免除！") && game.CanTap("OK"));
+    }
+
     [Fact]
     public void A_return_after_a_week_away_is_welcomed_before_the_days_bonuses_and_once()
     {

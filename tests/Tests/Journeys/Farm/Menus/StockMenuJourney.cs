@@ -48,6 +48,27 @@ public sealed class StockMenuJourney
         Assert.Equal(6, game.Server.Setup.ReadFarm(farm => farm.Crops[Field].CropId));
     }
 
+    /// <summary>A seed lies under the question's yes: a double tap on it opens the question, which waits.</summary>
+    [Fact]
+    public void A_double_tap_on_a_seed_asks_before_the_sowing_starts()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            foreach (var cropId in Enumerable.Range(1, 11))
+                setup.Give(ServerItem.Crop, cropId, 5);
+            setup.Edit(player => player.BaseStr = 50);
+            setup.EditFarm(farm => farm.LandAt(Field).Plowed = true);
+        });
+        game.TapCell(Field);
+        game.Tap("カブ");
+        var yes = game.Locate("はい");
+        game.Tap("いいえ");
+        game.WaitForTextGone("このごはんを栽培しますか？");
+        game.DoubleTapAt(yes);
+        Assert.Equal(default, game.Farm.Action.InActionClass);
+        Assert.True(game.CanTap("はい") && game.Shows("このごはんを栽培しますか？"));
+    }
+
     [Fact]
     public void Pens_keep_their_order_over_a_restart_and_objects_have_their_own()
     {

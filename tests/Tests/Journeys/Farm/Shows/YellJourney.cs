@@ -37,6 +37,24 @@ public sealed class YellJourney
         game.WaitForText("残り9回");
     }
 
+    /// <summary>The answer comes before the second tap of a double tap, which must not spend a second yell.</summary>
+    [Fact]
+    public void A_double_tap_on_the_yell_button_sends_one_yell()
+    {
+        using var game = Visiting(FarmType.Friend, Neighbour, level: 10);
+        game.DoubleTapAt(game.Locate("button_216"));
+        game.WaitForText("残り9回");
+        game.WaitForFarm();
+        Assert.Equal(1, game.Wire.Count("contest.vote"));
+        Assert.True(game.Shows("残り9回"));
+
+        // A yell given on purpose after the first is sent.
+        game.Play(1);
+        game.Tap("button_216");
+        game.WaitForText("残り8回");
+        Assert.Equal(2, game.Wire.Count("contest.vote"));
+    }
+
     [Fact]
     public void A_couple_without_a_wife_still_thanks_for_a_yell()
     {
