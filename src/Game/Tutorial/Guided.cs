@@ -44,6 +44,17 @@ public static class Guided
         return screen.Nearer(20).Pointer(Place.Center.Plus(tip.X, tip.Y));
     }
 
+    /// <summary>
+    /// Points at a cell's lower-right corner from outside it, the tip on the corner, so that the count near the
+    /// corner stays in sight; from a full-screen view in front of the list, as <see cref="PointAtCell"/> does.
+    /// </summary>
+    public static AnimControl PointAtCorner(GuiView screen, GuiElement cell)
+    {
+        var corner = screen.Over(cell).Point(Place.At(1, 0)) - screen.Point(Place.Center);
+        var reach = TutorialPointer.TipOffset;
+        return screen.Nearer(20).Pointer(Place.Center.Plus(corner.X + reach, corner.Y - reach));
+    }
+
     private static Place Tip(GuiElement target, float drop, bool mirrored) =>
         Place.At(mirrored ? 0 : 1, 0.5).Plus(0, -drop * target.Height);
 

@@ -46,7 +46,7 @@ public sealed class TutorialFriendPresent(TutorialBase parentBase) : FriendPrese
         var cell = Owner.GetInTree<Gui3DTextureBase>().FirstOrDefault(element => element.Owner.Name == "Cell0");
         if (_view is null || !HasFirstCell || cell is null)
             return;
-        var arrow = Guided.PointAtCell(_view, cell, 0.5f);
+        var arrow = Guided.PointAtCorner(_view, cell);
         _onFirstCell = () =>
         {
             _onFirstCell = null;

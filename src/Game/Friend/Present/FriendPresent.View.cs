@@ -9,7 +9,7 @@ public partial class FriendPresent
     private const int FrameSteps = 10;
 
     /// <summary>The strip's width that the plate along the top leaves open: 0.672 of the plate.</summary>
-    private static float MainTabAreaWidth => 0.672f * Pictures.Get("b_window_002").Size.X * ScreenLayout.GuiScale;
+    private static float MainTabAreaWidth => 0.672f * Pictures.Get(ItemLayout.TabPlate).Size.X * ScreenLayout.GuiScale;
 
     private DragList? _tabStrip;
     private DragList? _tabColumn;
@@ -29,7 +29,7 @@ public partial class FriendPresent
         _tabStrip = ItemLayout.Strip(view, ItemTabs.All[0].Picture, MainTabAreaWidth);
 
         // The strip shows through the hole of the plate along the top; the heading and the way back stand in front.
-        view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
+        view.Picture(ItemLayout.TabPlate, (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
         var front = view.Nearer(2 * FrameSteps);
         var sign = front.Picture("parts_124_2", (0.86, 0.76));
         front.Over(sign).Text(() => $"{TargetUser.Name}さんに\n何を贈りますか？", 48, Place.At(0.5, 0.4))

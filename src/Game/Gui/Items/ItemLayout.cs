@@ -39,11 +39,21 @@ public static class ItemLayout
 
     public static Vector2 TabSize(string picture) => Pictures.Get(picture + "_0").Size * ScreenLayout.GuiScale;
 
-    /// <summary>The strip of kinds, so wide, from the upper left of the list's frame.</summary>
+    /// <summary>The plate along the screen's top through whose opening the strip of kinds shows.</summary>
+    public const string TabPlate = "b_window_002";
+
+    /// <summary>
+    /// The strip of kinds, so wide, from the upper left of the list's frame. Its arrows stand on the plate, centred on
+    /// the ends of the opening, so that only their inner halves lie over the tabs at the ends.
+    /// </summary>
     public static DragList Strip(GuiView view, string firstTab, float width)
     {
         var strip = view.Part(new(width, TabSize(firstTab).Y), (0.014, 0.8644), Anchor.LowerLeft);
-        return DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0 });
+        var plate = Pictures.Get(TabPlate).Size * ScreenLayout.GuiScale;
+        var middle = view.Point(Place.At(0.5, 1)) - new Vector2(0, plate.Y / 2);
+        var arrows = new ArrowCentres(
+            middle - new Vector2(0.48f * plate.X, 0), middle + new Vector2(0.175f * plate.X, 0));
+        return DragList.Create(strip, new DragListShape(ListStart.Left) { BarScale = 0, ArrowsAt = arrows });
     }
 
     /// <summary>The column of sub-categories.</summary>

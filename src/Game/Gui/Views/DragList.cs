@@ -390,21 +390,26 @@ public sealed class DragList : Component
             _bar = _marks.Picture("scrollMark", Place.Center, scale: _shape.BarScale).Hidden();
         if (!_shape.HasArrows)
             return;
+        var centres = IsSideways ? _shape.ArrowsAt : null;
         var first = IsSideways
-            ? Arrow("parts_002", Anchor.MiddleLeft, (0, 0.5), reverse: false)
+            ? Arrow("parts_002", Anchor.MiddleLeft, (0, 0.5), reverse: false, centres?.Start)
             : Arrow("parts_020", Anchor.UpperCenter, (0.5, 1), reverse: false);
         var second = IsSideways
-            ? Arrow("parts_003", Anchor.MiddleRight, (1, 0.5), reverse: true)
+            ? Arrow("parts_003", Anchor.MiddleRight, (1, 0.5), reverse: true, centres?.End)
             : Arrow("parts_021", Anchor.LowerCenter, (0.5, 0), reverse: true);
         (_startArrow, _endArrow) = _shape.Start == ListStart.Bottom ? (second, first) : (first, second);
     }
 
-    private Gui3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse)
+    private Gui3DTextureBase Arrow(string picture, Anchor anchor, Place edge, bool reverse, Vector2? centre = null)
     {
         var inward = _shape.ArrowMargin * (new Vector2(0.5f, 0.5f) - edge.Fraction) * 2;
         if (edge.Fraction.Y == 1)
             inward.Y -= _shape.TopCover;
-        var arrow = _marks.Picture(picture, Place.Center).Aligned(anchor, _window.Point(edge) + inward).Hidden();
+        var arrow = _marks.Picture(picture, Place.Center).Hidden();
+        if (centre is { } point)
+            arrow.Aligned(Anchor.MiddleCenter, point);
+        else
+            arrow.Aligned(anchor, _window.Point(edge) + inward);
         arrow.Owner.Add<ScrollIconAnime>().Init(reverse, isVertical: !IsSideways);
         return arrow;
     }

@@ -48,9 +48,18 @@ public sealed record DragListShape(ListStart Start = ListStart.Top)
     /// <summary>How far inside the list's edges the arrows stand, in pixels.</summary>
     public float ArrowMargin { get; init; }
 
+    /// <summary>
+    /// The world points on which a sideways list's arrows stand centred, as where a frame around the list has room
+    /// for them; without them the arrows stand just inside the list's ends.
+    /// </summary>
+    public ArrowCentres? ArrowsAt { get; init; }
+
     /// <summary>How much of the list's top edge lies under what is nearer, in pixels: its arrow stands below.</summary>
     public float TopCover { get; init; }
 
     /// <summary>How much of the last row must be out of sight for the end arrow of a list just filled.</summary>
     public float EndArrowOnFill { get; init; } = 0.3f;
 }
+
+/// <summary>The world points of the centres of a list's two arrows, the start's and the end's.</summary>
+public sealed record ArrowCentres(Vector2 Start, Vector2 End);

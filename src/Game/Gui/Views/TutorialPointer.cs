@@ -4,6 +4,12 @@ namespace Wendra.Game.Gui.Views;
 public static class TutorialPointer
 {
     private const float ButtonScale = 0.75f;
+
+    /// <summary>How far the tip stands from the arrow's centre at the end of its jab, in drawn pixels.</summary>
+    private const float TipReach = 60;
+
+    /// <summary>How far the tip of an arrow of the usual size lies from its centre along each axis.</summary>
+    public static float TipOffset => TipReach * ButtonScale * ScreenLayout.GuiScale / MathF.Sqrt(2);
     private const float OverStatusBarDepth = -5;
 
     /// <summary>Puts the arrow at a place of a view, turned anticlockwise by so many degrees.</summary>

@@ -210,7 +210,7 @@ public sealed class MyHomeWarehouse : GuiScreen
 
         view.Picture("b_window_001", Place.Center).Nearer(FrameSteps);
         _tabs.AddStrip(view);
-        view.Picture("b_window_002", (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
+        view.Picture(ItemLayout.TabPlate, (0.5, 1), Anchor.UpperCenter).Nearer(FrameSteps);
         _tabs.AddColumn(view);
         _listArea = view.Group("Items");
 
