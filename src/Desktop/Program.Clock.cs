@@ -1,5 +1,6 @@
 #if DEBUG
 using System.Globalization;
+using System.Text.RegularExpressions;
 #endif
 
 namespace Wendra.Desktop;
@@ -24,7 +25,9 @@ internal static partial class Program
 #if DEBUG
         if (Environment.GetEnvironmentVariable(ClockSetting) is { Length: > 0 } setting)
         {
+            // A moment without its offset would be read in the machine's zone, hours away from the one meant.
             return DateTimeOffset.TryParse(setting, CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment)
+                && EndsInOffset().IsMatch(setting)
                 ? new MovedClock(moment - TimeProvider.System.GetUtcNow())
                 : throw new FormatException($"{ClockSetting} names no moment with its offset: {setting}");
         }
@@ -33,6 +36,10 @@ internal static partial class Program
     }
 
 #if DEBUG
+    /// <summary>An offset from UTC, such as +09:00, or Z for none, at the end of a moment.</summary>
+    [GeneratedRegex(@"(Z|[+-]\d{2}:?\d{2})$", RegexOptions.IgnoreCase)]
+    private static partial Regex EndsInOffset();
+
     /// <summary>The machine's clock, ahead or behind by a fixed time; its timers and zone are the machine's.</summary>
     private sealed class MovedClock(TimeSpan by) : TimeProvider
     {

@@ -102,7 +102,7 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
     }
 
     /// <summary>
-    /// The fields of the body. An encoded form is read by a reader that decodes every letter, NUL included, which the
+    /// The fields of the body. An encoded form is read here, where every letter is decoded, NUL included, which the
     /// framework's own reader takes for a broken form: a text with a NUL in it is then refused by the call, as a text
     /// with any other control letter is, and not turned away whole as a broken form.
     /// </summary>
@@ -113,8 +113,48 @@ public sealed class Parameters(IReadOnlyDictionary<string, string> fields)
         if (!MediaTypeHeaderValue.TryParse(request.ContentType, out var type)
             || !type.MediaType.Equals("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase))
             return await request.ReadFormAsync();
-        using var reader = new FormReader(request.Body, type.Encoding ?? Encoding.UTF8);
-        return await reader.ReadFormAsync();
+        using var reader = new StreamReader(
+            request.Body, EncodingOf(type), detectEncodingFromByteOrderMarks: false, leaveOpen: true);
+        return Fields(await reader.ReadToEndAsync());
+    }
+
+    /// <summary>
+    /// The fields of an encoded form, which the server's limit on a request's size holds to a megabyte: parted at
+    /// each "&amp;", empty parts skipped, then at the first "=", a part without one being a field with no value. The
+    /// framework's limits hold: 1,024 fields, a name of 2,048 letters and a value of four million, as sent.
+    /// </summary>
+    private static Dictionary<string, StringValues> Fields(string form)
+    {
+        var fields = new KeyValueAccumulator();
+        foreach (var part in form.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (fields.ValueCount >= FormReader.DefaultValueCountLimit)
+                throw new InvalidDataException($"The form has more than {FormReader.DefaultValueCountLimit} fields.");
+            var equals = part.IndexOf('=', StringComparison.Ordinal);
+            var (name, value) = equals < 0 ? (part, "") : (part[..equals], part[(equals + 1)..]);
+            if (name.Length > FormReader.DefaultKeyLengthLimit || value.Length > FormReader.DefaultValueLengthLimit)
+                throw new InvalidDataException("A field of the form is too long.");
+            fields.Append(Decoded(name), Decoded(value));
+        }
+
+        return fields.GetResults();
+    }
+
+    /// <summary>A name or a value as sent: "+" is a space, and an escape that is none stands as it was sent.</summary>
+    private static string Decoded(string sent) => Uri.UnescapeDataString(sent.Replace('+', ' '));
+
+    /// <summary>The form's charset, or UTF-8 where it names none that is known; one that is switched off, as UTF-7
+    /// is, makes the form a broken one.</summary>
+    private static Encoding EncodingOf(MediaTypeHeaderValue type)
+    {
+        try
+        {
+            return type.Encoding ?? Encoding.UTF8;
+        }
+        catch (NotSupportedException error)
+        {
+            throw new InvalidDataException($"The form's charset {type.Charset} cannot be read.", error);
+        }
     }
 
     /// <summary>A whole number that a request record carries as a text; anything else refuses the call.</summary>

@@ -162,15 +162,18 @@ public sealed class StartUpTests
 
     /// <summary>
     /// A debug build takes its clock from its environment, and stops with a word why on a setting that names no
-    /// moment. The player's builds, those published, hold no such name at all.
+    /// moment, or one without its offset. The player's builds, those published, hold no such name at all.
     /// </summary>
     [DisplayFact]
     public void Only_a_debug_build_takes_a_clock_setting_and_one_that_names_no_moment_stops_it()
     {
         using var desktop = new VirtualDesktop();
-        Assert.Contains(
-            "WENDRA_CLOCK names no moment with its offset: tomorrow",
-            desktop.LaunchInVain(new EnvironmentSetting("WENDRA_CLOCK", "tomorrow")));
+        foreach (var setting in (string[])["tomorrow", "2025-06-05T20:00"])
+        {
+            Assert.Contains(
+                $"WENDRA_CLOCK names no moment with its offset: {setting}",
+                desktop.LaunchInVain(new EnvironmentSetting("WENDRA_CLOCK", setting)));
+        }
 
         var program = typeof(GameRun).Assembly.Location;
         Assert.True(HoldsClockSetting(program));

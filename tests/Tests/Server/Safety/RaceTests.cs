@@ -16,8 +16,8 @@ public sealed class RaceTests : ServerTest
 {
     private const int Cell = 370, Turnip = 1, Carrot = 2, SeedingQuest = 103, PenCorner = 396, Pasture = 422;
 
-    /// <summary>Free cells of a new farm: one to sow, and one with room about it for an object.</summary>
-    private const int Sown = 372, Set = 546;
+    /// <summary>Free cells of a new farm: two to sow, and one with room about it for an object.</summary>
+    private const int Sown = 372, SownBeside = 373, Set = 546;
 
     /// <summary>The diamonds of a serious yell for a room.</summary>
     private const int SeriousYellPrice = 3;
@@ -503,6 +503,7 @@ public sealed class RaceTests : ServerTest
     /// <param name="Given">What the call gives or spends, which one call changes by <paramref name="Once"/>.</param>
     /// <param name="Other">Sends the second call from another player's session.</param>
     /// <param name="Successes">How many of the two succeed: a call that finds nothing left to do may.</param>
+    /// <param name="OtherParams">The second call's fields, where they are not the first's.</param>
     private sealed record Paid(
         string Api,
         Func<object> Params,
@@ -510,7 +511,8 @@ public sealed class RaceTests : ServerTest
         Func<World, long> Given,
         Func<long> Once,
         string? Other = null,
-        int Successes = 1);
+        int Successes = 1,
+        Func<object>? OtherParams = null);
 
     /// <summary>
     /// Every call that spends or grants, sent twice at once by a player who can pay for one, or twice for what comes
@@ -665,14 +667,15 @@ public sealed class RaceTests : ServerTest
             // What the harvest brings, which a ripe crop taken twice would bring twice.
             new("farm.harvest", () => new { farm = 0, field = Cell }, () => Setup.Plant(Turnip, [Cell], ripe: true),
                 world => Harvests.Sum(kind => Held(world, kind, Turnip)), () => 3),
-            // The one seed held, sown on a plowed cell.
+            // The one seed held, sown on two plowed cells at once: the cells differ, so only the seed can refuse one.
             new("farm.seed", () => new { farm = 0, field = Sown, crop = Carrot }, () =>
                 {
                     Setup.Edit(player => player.Hp = player.HpMax, me);
-                    Call("farm.plow_field", new { farm = 0, field = Sown });
+                    Call("farm.plow_field", new { farm = 0, field = $"{Sown},{SownBeside}" });
                     HoldOne(ServerItem.Crop, Carrot);
                 },
-                world => -Held(world, ServerItem.Crop, Carrot), () => 1),
+                world => -Held(world, ServerItem.Crop, Carrot), () => 1,
+                OtherParams: () => new { farm = 0, field = SownBeside, crop = Carrot }),
             // The one bench held, set on the farm.
             new("farm.set_object", () => new { farm = 0, add = $"[[{Set},{Bench},0]]" },
                 () => HoldOne(ServerItem.Object, Bench),
@@ -742,8 +745,9 @@ public sealed class RaceTests : ServerTest
         {
             paid.Arrange();
             var (parameters, once, before) = (paid.Params(), paid.Once(), Setup.Run(paid.Given));
+            var second = paid.OtherParams?.Invoke() ?? parameters;
             var answers = await BesideTheWriter(
-                (cookie, paid.Api, parameters), (paid.Other ?? cookie, paid.Api, parameters));
+                (cookie, paid.Api, parameters), (paid.Other ?? cookie, paid.Api, second));
             var codes = answers.Select(answer => answer.Int("res_code")).ToList();
             var given = Setup.Run(paid.Given) - before;
             if (codes.Count(code => code == 0) != paid.Successes || given != once)
