@@ -36,6 +36,15 @@ public sealed partial class TestGame
         ];
     }
 
+    /// <summary>Whether all that one window draws, curtain, frame, texts and buttons, lies over another's.</summary>
+    public bool DrawsWhollyOver(Component front, Component back)
+    {
+        List<string> order = [.. Drawn().Select(quad => quad.Source.Owner.Path)];
+        var firstFront = order.FindIndex(path => path.StartsWith(front.Owner.Path + "/", StringComparison.Ordinal));
+        var lastBack = order.FindLastIndex(path => path.StartsWith(back.Owner.Path + "/", StringComparison.Ordinal));
+        return firstFront >= 0 && lastBack >= 0 && lastBack < firstFront;
+    }
+
     /// <summary>Whether a picture is on the screen, named by its path or the end of it.</summary>
     public bool ShowsPicture(string name) => Pictures.Any(picture => Target.IsPicture(picture, name));
 

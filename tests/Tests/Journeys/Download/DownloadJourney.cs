@@ -257,6 +257,24 @@ public sealed class DownloadJourney : IDisposable
     }
 
     [Fact]
+    public void A_table_that_cannot_be_stored_while_a_call_waits_to_be_retried_shows_its_error_in_front()
+    {
+        Run(Driver.CheckDataUpdate());
+        _game.Wire.Fail("user.myroom", WireFault.Drop, times: ApiRequest.AutoRetryCountMax + 1);
+        var read = false;
+        Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => read = true);
+        _game.WaitForText("通信エラーが発生しました");
+        Directory.CreateDirectory(StoredFiles.PathOf("master_tips"));
+        StartTables();
+
+        _game.WaitForText("マスターデータ取得エラーが発生しました");
+        _game.Locate("OK");
+        _game.Screenshot("download-table-error-over-retry");
+        Assert.True(_game.DrawsWhollyOver(Shell.ErrorWindow, Shell.NetworkErrorWindow));
+        Assert.False(_game.CanTap("はい") || _game.CanTap("いいえ") || read);
+    }
+
+    [Fact]
     public void The_tutorial_plays_with_the_packed_tables()
     {
         Run(Driver.MasterData.SetTutorialMasterData(forSettings: false));

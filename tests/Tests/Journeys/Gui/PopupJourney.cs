@@ -71,6 +71,34 @@ public sealed class PopupJourney : IDisposable
     }
 
     [Fact]
+    public void Of_two_alerts_up_at_once_the_later_stands_wholly_in_front_and_alone_takes_taps()
+    {
+        var (retries, gaveUp, closed) = (0, 0, 0);
+        Shell.NetworkErrorWindow.Ask($"{RetryWords.Failed}\n{RetryWords.Choices}", () => retries++, () => gaveUp++);
+        _game.Play(0.3);
+        var yes = _game.Locate("はい");
+        Shell.ShowError("マスターデータ取得エラーが発生しました", () => closed++);
+        _game.Play(0.3);
+        _game.Screenshot("popup-error-over-network");
+        Assert.True(_game.DrawsWhollyOver(Shell.ErrorWindow, Shell.NetworkErrorWindow));
+        _game.TapAt(yes);
+        _game.Step(2);
+        Assert.Equal((0, true, false), (retries, Shell.ErrorWindow.IsOpen, _game.CanTap("いいえ")));
+
+        // The network window raised again by a second failure comes to the front in its turn.
+        Shell.NetworkErrorWindow.Ask($"{RetryWords.Failed}\n{RetryWords.Choices}", () => retries++, () => gaveUp++);
+        _game.Play(0.3);
+        _game.Screenshot("popup-network-over-error");
+        Assert.True(_game.DrawsWhollyOver(Shell.NetworkErrorWindow, Shell.ErrorWindow));
+        Assert.False(_game.CanTap("OK"));
+
+        _game.Tap("はい");
+        _game.Tap("OK");
+        _game.Step(2);
+        Assert.Equal((2, 0, 1, 0), (retries, gaveUp, closed, _tapsBehind));
+    }
+
+    [Fact]
     public void A_toast_leaves_by_itself_or_on_a_tap_and_forgets_its_added_lines()
     {
         var toast = Shell.MiniMessageWindow;
