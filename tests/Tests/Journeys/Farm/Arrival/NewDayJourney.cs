@@ -189,6 +189,30 @@ public sealed class NewDayJourney
         game.WaitForFarm();
     }
 
+    /// <summary>
+    /// Without a calendar, the bonus for days in a row rises after the total, its OK where the total's was: a double
+    /// tap there leaves it to be read.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_on_the_total_leaves_the_bonus_for_days_in_a_row_up()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
+        game.Farm.Page.LoginBonusList.AddRange(
+        [
+            new() { Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward], Rewards = [reward] },
+            new() { Type = (int)LoginBonusType.Total, Rewards = [reward] },
+        ]);
+        game.Farm.ChangePhase(FarmPhase.PopupInit);
+        game.WaitForText("現在");
+        game.Play(1.5);
+        game.DoubleTapAt(game.Locate("OK"));
+        game.WaitForText("300マリー");
+        game.Play(1);
+        Assert.True(game.Shows("300マリー") && game.CanTap("OK"));
+    }
+
     [Fact]
     public void A_typhoon_in_the_night_is_reported_once()
     {
