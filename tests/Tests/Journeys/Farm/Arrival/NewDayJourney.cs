@@ -172,18 +172,14 @@ public sealed class NewDayJourney
     public void Bonuses_short_of_rewards_show_what_they_have_and_an_unknown_one_is_passed_over()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
-        game.Farm.Page.LoginBonusList.AddRange(
-        [
+        var reward = Marie();
+        Arrive(game,
             new()
             {
                 Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward, reward], Rewards = [reward],
             },
             new() { Type = 9 },
-            new() { Type = (int)LoginBonusType.Total },
-        ]);
-        game.Farm.ChangePhase(FarmPhase.PopupInit);
+            new() { Type = (int)LoginBonusType.Total });
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
         SeeAndClose(game, "300マリーなど", "bonus-series-short");
         game.WaitForFarm();
@@ -197,14 +193,10 @@ public sealed class NewDayJourney
     public void A_double_tap_on_the_total_leaves_the_bonus_for_days_in_a_row_up()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
-        game.Farm.Page.LoginBonusList.AddRange(
-        [
+        var reward = Marie();
+        Arrive(game,
             new() { Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward], Rewards = [reward] },
-            new() { Type = (int)LoginBonusType.Total, Rewards = [reward] },
-        ]);
-        game.Farm.ChangePhase(FarmPhase.PopupInit);
+            new() { Type = (int)LoginBonusType.Total, Rewards = [reward] });
         game.WaitForText("現在");
         game.Play(1.5);
         game.DoubleTapAt(game.Locate("OK"));
@@ -272,6 +264,16 @@ public sealed class NewDayJourney
             Assert.All(steps, step => Assert.Equal(digits[0].Width, step, 0.01f * digits[0].Width));
             Assert.InRange(digits[0].Width, 0.4f * digits[0].Height, 0.6f * digits[0].Height);
         });
+    }
+
+    private static RewardRow Marie() => new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
+
+    /// <summary>Arrives at the farm again with these bonuses waiting, as the server would have told them.</summary>
+    private static void Arrive(TestGame game, params LoginBonusRow[] bonuses)
+    {
+        game.WaitForFarm();
+        game.Farm.Page.LoginBonusList.AddRange(bonuses);
+        game.Farm.ChangePhase(FarmPhase.PopupInit);
     }
 
     private static void SeeAndClose(TestGame game, string text, string screenshot, string button = "OK")
