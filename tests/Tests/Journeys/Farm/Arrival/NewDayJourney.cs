@@ -98,12 +98,7 @@ public sealed class NewDayJourney
         game.EnterFarm();
         SeeAndClose(game, "現在1日目！", "bonus-total-before-typhoon");
         SeeAndClose(game, "通算ボーナス", "bonus-calendar-before-typhoon", "了解");
-        game.WaitForText("今日はカブのタネ 12個をプレゼント！");
-        game.Play(1.5);
-        game.DoubleTapAt(game.Locate("OK"));
-        game.WaitForText("台風の被害は免除！");
-        game.Play(1);
-        Assert.True(game.Shows("台風の被害は免除！") && game.CanTap("OK"));
+        AssertDoubleTapLeavesNextUp(game, "今日はカブのタネ 12個をプレゼント！", "台風の被害は免除！");
     }
 
     [Fact]
@@ -196,13 +191,8 @@ public sealed class NewDayJourney
         var reward = Marie();
         Arrive(game,
             new() { Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward], Rewards = [reward] },
-            new() { Type = (int)LoginBonusType.Total, Rewards = [reward] });
-        game.WaitForText("現在");
-        game.Play(1.5);
-        game.DoubleTapAt(game.Locate("OK"));
-        game.WaitForText("300マリー");
-        game.Play(1);
-        Assert.True(game.Shows("300マリー") && game.CanTap("OK"));
+            new() { Type = (int)LoginBonusType.Total, Step = 1, Rewards = [reward] });
+        AssertDoubleTapLeavesNextUp(game, "現在1日目！", "300マリー");
     }
 
     [Fact]
@@ -274,6 +264,17 @@ public sealed class NewDayJourney
         game.WaitForFarm();
         game.Farm.Page.LoginBonusList.AddRange(bonuses);
         game.Farm.ChangePhase(FarmPhase.PopupInit);
+    }
+
+    /// <summary>A double tap on the OK of the window that shows leaves the window that rises after it up.</summary>
+    private static void AssertDoubleTapLeavesNextUp(TestGame game, string shown, string next)
+    {
+        game.WaitForText(shown);
+        game.Play(1.5);
+        game.DoubleTapAt(game.Locate("OK"));
+        game.WaitForText(next);
+        game.Play(1);
+        Assert.True(game.Shows(next) && game.CanTap("OK"), $"\"{next}\" went with the double tap.");
     }
 
     private static void SeeAndClose(TestGame game, string text, string screenshot, string button = "OK")
