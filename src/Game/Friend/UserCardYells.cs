@@ -38,8 +38,8 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         public int UserId { get; set; }
         public int Ticket { get; set; }
 
-        /// <summary>The seconds of play at the last yell's tap.</summary>
-        public double YelledAt { get; set; } = double.NegativeInfinity;
+        /// <summary>When the last yell was sent.</summary>
+        public RepeatedTap LastYell { get; } = new();
     }
 
     /// <summary>The area's group in the card's view, by the profile button that its row stands beside.</summary>
@@ -109,11 +109,8 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
     /// </summary>
     private void OnYell()
     {
-        var last = RunScope.Shared<LastYells>();
-        var now = Stage.Current.Time;
-        if (now - last.YelledAt < SettlingSheet.Seconds)
+        if (!RunScope.Shared<LastYells>().LastYell.TryAct())
             return;
-        last.YelledAt = now;
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         if (YellPopups.MayYell)

@@ -20,8 +20,8 @@ public sealed class VoteYells(
     /// <summary>Where the yell's effect plays: the button tapped.</summary>
     private Vector3 _effectPosition;
 
-    /// <summary>The seconds of play at the last yell's tap.</summary>
-    private double _yelledAt = double.NegativeInfinity;
+    /// <summary>When the last yell was sent.</summary>
+    private readonly RepeatedTap _lastYell = new();
 
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
     public YellPopups Popups => field ??= new YellPopups(host.Owner, new YellHost(host.MarriageLevelUpPopup)
@@ -76,8 +76,7 @@ public sealed class VoteYells(
     /// </summary>
     private void Yell(int index, (int Id, Action TellBeginner)? target)
     {
-        var now = Stage.Current.Time;
-        if (now - _yelledAt < SettlingSheet.Seconds)
+        if (_lastYell.IsRepeat)
             return;
         Choose(index);
         if (target is not { } aim)
@@ -91,7 +90,7 @@ public sealed class VoteYells(
         if (strip.ChooseYellRow(index) is not { } at)
             return;
         _effectPosition = at;
-        _yelledAt = now;
+        _lastYell.Acted();
         RequestVote(aim.Id, serious: false);
     }
 
