@@ -29,11 +29,17 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
     private OtherUser Shown =>
         new() { UserId = card.User.UserId, Name = card.User.Name, Sex = card.User.Sex };
 
-    /// <summary>Whose yell area was last shown, and with how many of the player's yells, in any scene.</summary>
+    /// <summary>
+    /// Whose yell area was last shown, and with how many of the player's yells, in any scene, and when the last yell
+    /// was sent.
+    /// </summary>
     private sealed class LastYells
     {
         public int UserId { get; set; }
         public int Ticket { get; set; }
+
+        /// <summary>When the last yell was sent.</summary>
+        public RepeatedTap LastYell { get; } = new();
     }
 
     /// <summary>The area's group in the card's view, by the profile button that its row stands beside.</summary>
@@ -73,7 +79,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
             area.Over(ticket).Nearer().Text($"残り{Math.Max(0, contest.Ticket)}", 45, Place.Center)
                 .Named("yellTextObj");
             reference = _yellButton = area.Over(ticket)
-                .Button("button_216", (1, 0.5), "tap", OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
+                .Button("button_216", (1, 0.5), null, OnYell, Anchor.MiddleLeft, 0.8f).Named("yellBtn");
             if (contest.Ticket < 1)
                 AddRecover(area.Over(_yellButton));
 
@@ -97,8 +103,15 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
         onYell.Nearer().Put(glow, (0.5, 0.6)).Scale *= ScreenLayout.GuiScale * 1.05f;
     }
 
+    /// <summary>
+    /// Sends a yell, unless one was sent a moment ago: the answer rebuilds the button before the second tap of a
+    /// double tap, which would send a second yell.
+    /// </summary>
     private void OnYell()
     {
+        if (!RunScope.Shared<LastYells>().LastYell.TryAct())
+            return;
+        SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         if (YellPopups.MayYell)
             SetVoteUser(serious: false);

@@ -12,8 +12,8 @@ public sealed class YellMemory
     public int Owner { get; set; }
     public int Ticket { get; set; }
 
-    /// <summary>The seconds of play at the last yell's tap.</summary>
-    public double YelledAt { get; set; } = double.NegativeInfinity;
+    /// <summary>When the last yell was given.</summary>
+    public RepeatedTap LastYell { get; } = new();
 }
 
 /// <summary>What a yell block is drawn with: its button, the plate of yells left above it, the refill's glow.</summary>
@@ -109,10 +109,8 @@ public sealed class YellBlock
     /// </summary>
     private void Yell(Action onYell)
     {
-        var now = Stage.Current.Time;
-        if (now - _memory.YelledAt < SettlingSheet.Seconds)
+        if (!_memory.LastYell.TryAct())
             return;
-        _memory.YelledAt = now;
         SoundPlayer.PlaySE("tap");
         onYell();
     }

@@ -20,6 +20,9 @@ public sealed class VoteYells(
     /// <summary>Where the yell's effect plays: the button tapped.</summary>
     private Vector3 _effectPosition;
 
+    /// <summary>When the last yell was sent.</summary>
+    private readonly RepeatedTap _lastYell = new();
+
     /// <summary>The scene's yell pop-ups; a refused refill goes back to the list of rankings.</summary>
     public YellPopups Popups => field ??= new YellPopups(host.Owner, new YellHost(host.MarriageLevelUpPopup)
     {
@@ -67,9 +70,14 @@ public sealed class VoteYells(
         OpenRefill();
     }
 
-    /// <summary>Yells for the entrant of a row: a beginner is told when yells open instead.</summary>
+    /// <summary>
+    /// Yells for the entrant of a row: a beginner is told when yells open instead. A yell given a moment ago stands
+    /// for this one: its answer can come before the second tap of a double tap, which would spend a second yell.
+    /// </summary>
     private void Yell(int index, (int Id, Action TellBeginner)? target)
     {
+        if (_lastYell.IsRepeat)
+            return;
         Choose(index);
         if (target is not { } aim)
             return;
@@ -82,6 +90,7 @@ public sealed class VoteYells(
         if (strip.ChooseYellRow(index) is not { } at)
             return;
         _effectPosition = at;
+        _lastYell.Acted();
         RequestVote(aim.Id, serious: false);
     }
 

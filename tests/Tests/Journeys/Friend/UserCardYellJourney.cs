@@ -60,6 +60,25 @@ public sealed class UserCardYellJourney
         Assert.Equal(3, game.Wire.Count("contest.vote"));
     }
 
+    /// <summary>The answer comes before the second tap of a double tap, which must not send a second vote.</summary>
+    [Fact]
+    public void A_double_tap_on_a_card_s_yell_button_sends_one_yell()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        FriendListJourney.OpenFriends(game);
+        UserCardJourney.OpenCard(game, "こむぎ");
+        game.DoubleTapAt(game.Locate("button_216"));
+        game.WaitForText("残り9");
+        game.Play(1);
+        Assert.Equal(1, game.Wire.Count("contest.vote"));
+        Assert.True(game.Shows("残り9"));
+
+        // A yell given on purpose after the first is sent.
+        game.Tap("button_216");
+        game.WaitForText("残り8");
+        Assert.Equal(2, game.Wire.Count("contest.vote"));
+    }
+
     /// <summary>
     /// The card's yell and serious yell are drawn from pictures of one size, the yell at 0.8 of it and the serious
     /// yell at 0.85, so that they stand side by side as a pair.

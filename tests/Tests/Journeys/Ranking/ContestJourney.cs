@@ -179,6 +179,24 @@ public sealed class ContestJourney
         Assert.True(count < flourish, "the count is drawn before the flourish");
     }
 
+    /// <summary>The answer comes before the second tap of a double tap, which must not send a second yell.</summary>
+    [Fact]
+    public void A_double_tap_on_an_entrant_s_yell_sends_one_yell()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => player.Level = 10));
+        OpenContest(game, SingleBanner);
+        game.DoubleTapAt(game.Locate("Yell1"));
+        game.WaitForText("あと9回エールを送れます。");
+        game.Play(1);
+        Assert.True(game.Shows("あと9回エールを送れます。"));
+        Assert.Equal(1, game.Wire.Count("contest.vote"));
+
+        // A yell given on purpose after the first is sent.
+        game.Tap("Yell1");
+        game.WaitForText("あと8回エールを送れます。");
+        Assert.Equal(2, game.Wire.Count("contest.vote"));
+    }
+
     /// <summary>Enters the player in the contest open on the screen.</summary>
     internal static void Enter(TestGame game)
     {

@@ -15,6 +15,9 @@ public sealed class FarmLoginBonusSeries : LoginBonusWindow
         AddDay(view, (0.5, 0.45), "num_001", Login.Step, "num_001_11");
         view.Text(Login.Text, TextSize, (0.5, 0.35), Anchor.UpperCenter);
         view.Button("button_193", (0.5, 0.12), sound: null, OnYes);
+        // Without a calendar it rises after the total, its OK where the total's was: the second tap of a double tap
+        // there would close it unread.
+        SettlingSheet.Over(view);
 
         // A day that the series does not list lies past its end, where the last reward repeats.
         List<RewardRow> series = [.. Login.Rewards];

@@ -98,12 +98,7 @@ public sealed class NewDayJourney
         game.EnterFarm();
         SeeAndClose(game, "現在1日目！", "bonus-total-before-typhoon");
         SeeAndClose(game, "通算ボーナス", "bonus-calendar-before-typhoon", "了解");
-        game.WaitForText("今日はカブのタネ 12個をプレゼント！");
-        game.Play(1.5);
-        game.DoubleTapAt(game.Locate("OK"));
-        game.WaitForText("台風の被害は免除！");
-        game.Play(1);
-        Assert.True(game.Shows("台風の被害は免除！") && game.CanTap("OK"));
+        AssertDoubleTapLeavesNextUp(game, "今日はカブのタネ 12個をプレゼント！", "台風の被害は免除！");
     }
 
     [Fact]
@@ -172,21 +167,32 @@ public sealed class NewDayJourney
     public void Bonuses_short_of_rewards_show_what_they_have_and_an_unknown_one_is_passed_over()
     {
         using var game = TestGame.AtFarm();
-        game.WaitForFarm();
-        RewardRow reward = new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
-        game.Farm.Page.LoginBonusList.AddRange(
-        [
+        var reward = Marie();
+        Arrive(game,
             new()
             {
                 Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward, reward], Rewards = [reward],
             },
             new() { Type = 9 },
-            new() { Type = (int)LoginBonusType.Total },
-        ]);
-        game.Farm.ChangePhase(FarmPhase.PopupInit);
+            new() { Type = (int)LoginBonusType.Total });
         SeeAndClose(game, "次回の報酬はありません", "bonus-total-empty");
         SeeAndClose(game, "300マリーなど", "bonus-series-short");
         game.WaitForFarm();
+    }
+
+    /// <summary>
+    /// Without a calendar, the bonus for days in a row rises after the total, its OK where the total's was: a double
+    /// tap there leaves it to be read.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_on_the_total_leaves_the_bonus_for_days_in_a_row_up()
+    {
+        using var game = TestGame.AtFarm();
+        var reward = Marie();
+        Arrive(game,
+            new() { Type = (int)LoginBonusType.Series, Text = "__TI__", ThisItems = [reward], Rewards = [reward] },
+            new() { Type = (int)LoginBonusType.Total, Step = 1, Rewards = [reward] });
+        AssertDoubleTapLeavesNextUp(game, "現在1日目！", "300マリー");
     }
 
     [Fact]
@@ -248,6 +254,27 @@ public sealed class NewDayJourney
             Assert.All(steps, step => Assert.Equal(digits[0].Width, step, 0.01f * digits[0].Width));
             Assert.InRange(digits[0].Width, 0.4f * digits[0].Height, 0.6f * digits[0].Height);
         });
+    }
+
+    private static RewardRow Marie() => new() { ItemKind = (int)ItemKind.Money, ItemNum = 300, Cond = 1 };
+
+    /// <summary>Arrives at the farm again with these bonuses waiting, as the server would have told them.</summary>
+    private static void Arrive(TestGame game, params LoginBonusRow[] bonuses)
+    {
+        game.WaitForFarm();
+        game.Farm.Page.LoginBonusList.AddRange(bonuses);
+        game.Farm.ChangePhase(FarmPhase.PopupInit);
+    }
+
+    /// <summary>A double tap on the OK of the window that shows leaves the window that rises after it up.</summary>
+    private static void AssertDoubleTapLeavesNextUp(TestGame game, string shown, string next)
+    {
+        game.WaitForText(shown);
+        game.Play(1.5);
+        game.DoubleTapAt(game.Locate("OK"));
+        game.WaitForText(next);
+        game.Play(1);
+        Assert.True(game.Shows(next) && game.CanTap("OK"), $"\"{next}\" went with the double tap.");
     }
 
     private static void SeeAndClose(TestGame game, string text, string screenshot, string button = "OK")
