@@ -161,6 +161,7 @@ public static class BoardMoves
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
         var byId = residents.ToDictionary(resident => resident.Id);
         var writers = new Dictionary<int, Player>();
+        var listed = new Dictionary<int, HashSet<long>>();
         List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
         foreach (var thread in waiting)
         {
@@ -172,8 +173,8 @@ public static class BoardMoves
             IReadOnlyList<Player> candidates = thread.IsCommon ? residents
                 : byId.TryGetValue(thread.OwnerId, out var owner) ? [owner]
                 : ResidentFriends(move, thread.OwnerId, residentFriends);
-            if (candidates.Count > 0)
-                waited.Add((thread, candidates[dice.Next(candidates.Count)], dice));
+            if (candidates.Count > 0 && Answerer(move, thread, candidates, dice, listed) is { } answerer)
+                waited.Add((thread, answerer, dice));
         }
 
         // Whether each resident is a friend of the owners and writers they would answer is read at once.
@@ -212,8 +213,39 @@ public static class BoardMoves
             if (WaitOver(move, world.Player(reply.WriterId), reply.CreatedAt, "board.answer", reply.Id) is not { } dice)
                 continue;
             var topic = world.Db.Find<Topic>(reply.TopicId)!;
-            Write(move, world.Player(topic.WriterId), topic, reply.Text, dice);
+            // No answer goes to one who has put the resident on their black list.
+            if (!ListedBy(move, reply.WriterId, listed).Contains(topic.WriterId))
+                Write(move, world.Player(topic.WriterId), topic, reply.Text, dice);
         }
+    }
+
+    /// <summary>
+    /// The resident whom the dice pick to answer a thread among those who may: one whom its board's owner or its
+    /// writer has put on their black list leaves it to another, drawn among the rest, so that the thread is answered
+    /// all the same. Null when the list holds them all.
+    /// </summary>
+    private static Player? Answerer(
+        Move move, WaitingThread thread, IReadOnlyList<Player> candidates, Random dice,
+        Dictionary<int, HashSet<long>> listed)
+    {
+        var picked = candidates[dice.Next(candidates.Count)];
+        if (!IsListed(picked))
+            return picked;
+        List<Player> others = [.. candidates.Where(resident => !IsListed(resident))];
+        return others.Count > 0 ? others[dice.Next(others.Count)] : null;
+
+        bool IsListed(Player resident) => ListedBy(move, thread.OwnerId, listed).Contains(resident.Id)
+            || ListedBy(move, thread.WriterId, listed).Contains(resident.Id);
+    }
+
+    /// <summary>The ids on a player's black list, asked once a move for each player; none for the common board.
+    /// </summary>
+    private static HashSet<long> ListedBy(Move move, int ownerId, Dictionary<int, HashSet<long>> known)
+    {
+        if (!known.TryGetValue(ownerId, out var ids))
+            known[ownerId] = ids =
+                [.. move.World.Db.Numbers($"SELECT user_id, 0 FROM blacklist WHERE owner_id = {ownerId}").Keys];
+        return ids;
     }
 
     /// <summary>
