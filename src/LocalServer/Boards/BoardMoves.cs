@@ -71,11 +71,13 @@ public static class BoardMoves
             var title = fitting[i / BoardLines.Titles.Count % fitting.Count].Text;
             var topic = Topic.Open(world, writer, null, genre, title, opened);
             var at = opened;
+            List<string> written = [];
             for (var r = 0; r < i % 3; r++)
             {
                 at = at.AddSeconds(120 + dice.Next(90 * 60));
                 var replier = residents[dice.Next(residents.Count)];
-                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, at, dice), at);
+                written.Add(ReplyLines.Answer(title, genre, at, dice, written));
+                Boards.Reply.Add(world, replier, topic, written[^1], at);
             }
         }
     }
@@ -215,7 +217,7 @@ public static class BoardMoves
             var topic = world.Db.Find<Topic>(reply.TopicId)!;
             // No answer goes to one who has put the resident on their black list.
             if (!ListedBy(move, reply.WriterId, listed).Contains(topic.WriterId))
-                Write(move, world.Player(topic.WriterId), topic, reply.Text, dice);
+                Write(move, world.Player(topic.WriterId), topic, reply.Text, dice, WrittenIn(move, topic));
         }
     }
 
@@ -397,16 +399,26 @@ public static class BoardMoves
     private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
         move.AfterWait(since, WaitOf(writer, since), what, postId);
 
-    private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
+    private static void Write(
+        Move move, Player resident, Topic topic, string asked, Random dice, IReadOnlyCollection<string> written)
     {
         if (new Rights(move.World, resident).ToReply(topic) == 0)
-            Reply(move, resident, topic, asked, dice, right: 0);
+            Reply(move, resident, topic, asked, dice, right: 0, written);
     }
 
-    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice, int right)
+    /// <summary>What the residents have written in a thread, which they do not write in it again while they may.
+    /// </summary>
+    private static HashSet<string> WrittenIn(Move move, Topic topic) => [.. move.World.Db.Select($"""
+        SELECT text FROM board_replies
+        WHERE topic_id = {topic.Id} AND (SELECT is_resident FROM players WHERE id = board_replies.writer_id)
+        """, row => row.Text(0))];
+
+    private static void Reply(
+        Move move, Player resident, Topic topic, string asked, Random dice, int right,
+        IReadOnlyCollection<string>? written = null)
     {
         var genre = topic.IsCommon ? topic.Genre : (int?)null;
-        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, genre, move.At, dice), right);
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, genre, move.At, dice, written), right);
         resident.LastLoginAt = move.At;
     }
 

@@ -107,11 +107,13 @@ public static class ReplyLines
 
     /// <summary>
     /// A reply written <paramref name="at"/> to <paramref name="asked"/>, in a thread of the common board's
-    /// <paramref name="genre"/>, or on a player's board where it is null.
+    /// <paramref name="genre"/>, or on a player's board where it is null, and none of the thread's replies so far,
+    /// <paramref name="written"/>, while another line answers as well.
     /// </summary>
-    public static string Answer(string asked, int? genre, DateTimeOffset at, Random dice)
+    public static string Answer(
+        string asked, int? genre, DateTimeOffset at, Random dice, IReadOnlyCollection<string>? written = null)
     {
-        var greeting = Line.Answering(Greetings, asked, at, dice);
+        var greeting = Line.Answering(Greetings, asked, at, dice, written);
         var isQuestion = QuestionMarks.Any(asked.Contains);
         if (greeting is not null && !isQuestion)
             return greeting;
@@ -120,7 +122,9 @@ public static class ReplyLines
             subject = Genres[genre.Value];
         var lines = !isQuestion ? Remarks[subject]
             : Asked.FirstOrDefault(each => each.Words.Any(asked.Contains)).Answers ?? Answers[subject];
-        var line = lines[dice.Next(lines.Length)];
+        List<string> fresh = [.. lines.Where(line => written?.Contains(line) != true)];
+        List<string> from = fresh.Count > 0 ? fresh : [.. lines];
+        var line = from[dice.Next(from.Count)];
         // A greeting with a question is greeted back before the answer, when both fit in one reply: only its first
         // words, as a question of its own ("お元気ですか？") would ask the player back before answering them.
         if (greeting is null)

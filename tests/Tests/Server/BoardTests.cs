@@ -455,6 +455,11 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.True(neighbourBoard.Bool("is_friend"));
         Assert.NotEmpty(neighbourBoard.List("topics"));
 
+        // No thread that the village opened with holds the same reply twice.
+        Assert.Empty(Setup.Run(world => world.Db.Numbers($"""
+            SELECT topic_id, COUNT(*) FROM board_replies GROUP BY topic_id, text HAVING COUNT(*) > 1
+            """)));
+
         var topic = Call("board.post_topic", new { genre = 9, text = "だれか返事ください" }).Int("tid");
         Clock.Advance(TimeSpan.FromHours(3.5));
         var replies = Call("board.topic", new { topic }).List("replies");
@@ -509,6 +514,28 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             reply => reply.Int("writer_user_id") == listed);
         Assert.All(answers, replies => Assert.NotEqual(listed, Assert.Single(replies).Int("writer_user_id")));
         Assert.Empty(Call("board.topic", new { topic = theirs }).List("replies"));
+    }
+
+    /// <summary>A resident thanked twice in their own thread says something else the second time.</summary>
+    [Fact]
+    public void A_resident_thanked_again_in_their_thread_answers_in_other_words()
+    {
+        SignUp();
+        Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
+        var thread = Setup.Run(world =>
+            Topic.Open(world, world.Player(Neighbour), null, 1, "雨の日の過ごし方", world.Now).Id);
+        List<string> answers = [];
+        for (var thanks = 0; thanks < 2; thanks++)
+        {
+            Call("board.post_reply", new { topic = thread, text = "ありがとう" });
+            Wait((int)BoardMoves.AnsweredWithin.TotalSeconds + 60);
+            var answer = Call("board.topic", new { topic = thread }).At("replies.0");
+            Assert.Equal(Neighbour, answer.Int("writer_user_id"));
+            answers.Add(answer.Text("text"));
+        }
+
+        Assert.Matches("どういたしまして|こちらこそ", answers[0]);
+        Assert.NotEqual(answers[0], answers[1]);
     }
 
     /// <summary>

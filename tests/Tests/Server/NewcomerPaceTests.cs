@@ -194,6 +194,21 @@ public sealed class ReplyLineTests
             Assert.True(TypedText.IsFit(reply), reply);
         }
     }
+
+    /// <summary>A reply says what the thread's replies so far have not, while another line answers as well.</summary>
+    [Theory]
+    [InlineData("ありがとう", 12, "どういたしまして♪", "いえいえ、こちらこそありがとう！")]
+    [InlineData("お気に入りの帽子自慢", 12, "すてきなコーデですね！|おしゃれですね！", "その服かわいいです♪")]
+    [InlineData("おすすめの作物は？", 12, "わたしはカブから始めました♪", "カブは早く育つのでおすすめです")]
+    // Where every line has been written, one of them is written again.
+    [InlineData("ありがとう", 12, "どういたしまして♪|いえいえ、こちらこそありがとう！", "どういたしまして|こちらこそ")]
+    public void A_reply_is_not_one_that_the_thread_holds_while_another_answers(
+        string asked, int hour, string written, string expected)
+    {
+        var at = new DateTimeOffset(2027, 1, 5, hour, 30, 0, VillageTime.Zone.BaseUtcOffset);
+        for (var seed = 0; seed < 20; seed++)
+            Assert.Matches(expected, ReplyLines.Answer(asked, null, at, new Random(seed), written.Split('|')));
+    }
 }
 
 /// <summary>How soon the residents answer a player who is no longer new.</summary>
