@@ -173,6 +173,8 @@ public sealed class ReplyLineTests
     [InlineData("どうしたらいい？", 6, 12, "ヘルプ|迷い|お友達")]
     [InlineData("新しいドレス買った", 1, 12, "コーデ|服|おしゃれ")]
     [InlineData("週末が楽しみ", 7, 12, "楽しみ|応援|参加")]
+    [InlineData("料理が好きな人集まれ", 8, 12, "趣味|教えて|好きです")]
+    [InlineData("好きな人に話しかけるコツ", 0, 12, "応援|うまくいく|ドキドキ")]
     // A question is answered on what it asks, not with the answer to another question of its subject.
     [InlineData("今日は何して過ごしてますか？", 1, 14, "のんびり|過ごして")]
     [InlineData("おすすめの映画ある？", 8, 20, "映画")]
