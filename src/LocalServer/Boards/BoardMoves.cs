@@ -91,13 +91,25 @@ public static class BoardMoves
         var genre = move.Dice.Next(BoardLines.Titles.Count);
         if (genre == BoardLines.LoveGenre && IsMarried(resident))
             genre = 1 + move.Dice.Next(BoardLines.Titles.Count - 1);
-        var title = Line.Pick(
-            BoardLines.TitlesOf(genre, resident), move.At, move.Dice, Lately(move, Topic.CommonBoard));
+        var lately = Lately(move, Topic.CommonBoard);
+        // A genre whose titles for the hour were all written lately, as one with a single title for each hour soon is,
+        // gives way to the next that has one still to write, so that the board does not show the same title twice.
+        for (var tried = 1; tried < BoardLines.Titles.Count && !HasFreshTitle(move, genre, resident, lately); tried++)
+        {
+            genre = (genre + 1) % BoardLines.Titles.Count;
+            if (genre == BoardLines.LoveGenre && IsMarried(resident))
+                genre++;
+        }
+
+        var title = Line.Pick(BoardLines.TitlesOf(genre, resident), move.At, move.Dice, lately);
         Posting.PostTopic(move.World, resident, null, genre, title);
         resident.LastLoginAt = move.At;
     }
 
     private static bool IsMarried(Player resident) => resident.CoupleIdx != Player.NoCouple;
+
+    private static bool HasFreshTitle(Move move, int genre, Player resident, HashSet<string> lately) =>
+        Line.Fitting(BoardLines.TitlesOf(genre, resident), move.At).Any(line => !lately.Contains(line.Text));
 
     /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
     /// <remarks>
