@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Boards;
@@ -175,7 +176,7 @@ public static class BoardMoves
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
         var byId = residents.ToDictionary(resident => resident.Id);
         var writers = new Dictionary<int, Player>();
-        var listed = new Dictionary<int, HashSet<long>>();
+        var listed = new Dictionary<int, HashSet<int>>();
         List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
         foreach (var thread in waiting)
         {
@@ -240,7 +241,7 @@ public static class BoardMoves
     /// </summary>
     private static Player? Answerer(
         Move move, WaitingThread thread, IReadOnlyList<Player> candidates, Random dice,
-        Dictionary<int, HashSet<long>> listed)
+        Dictionary<int, HashSet<int>> listed)
     {
         var picked = candidates[dice.Next(candidates.Count)];
         if (!IsListed(picked))
@@ -254,11 +255,10 @@ public static class BoardMoves
 
     /// <summary>The ids on a player's black list, asked once a move for each player; none for the common board.
     /// </summary>
-    private static HashSet<long> ListedBy(Move move, int ownerId, Dictionary<int, HashSet<long>> known)
+    private static HashSet<int> ListedBy(Move move, int ownerId, Dictionary<int, HashSet<int>> known)
     {
         if (!known.TryGetValue(ownerId, out var ids))
-            known[ownerId] = ids =
-                [.. move.World.Db.Numbers($"SELECT user_id, 0 FROM blacklist WHERE owner_id = {ownerId}").Keys];
+            known[ownerId] = ids = BlacklistEntry.ListedBy(move.World, ownerId);
         return ids;
     }
 
