@@ -358,6 +358,44 @@ public sealed class OwnBoardJourney
     }
 
     /// <summary>
+    /// The thread's buttons stand in front of its replies: another's newest reply, whose face lies against the foot of
+    /// the left edge, leaves the head post's button there whole and taking its taps.
+    /// </summary>
+    [Fact]
+    public void The_head_post_button_stands_in_front_of_the_newest_reply()
+    {
+        // Enough of the player's replies to fill the window, so that her answer stands at its foot.
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var playerId = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var topic = KomugisThread(world);
+                foreach (var n in Enumerable.Range(1, 6))
+                    Assert.Equal(0, Posting.PostReply(world, world.Player(playerId), topic, $"{n}通目です").Code);
+                Assert.Equal(0, Posting.PostReply(world, world.Player(Komugi), topic, "ありがとう！").Code);
+            });
+        });
+        OpenKomugisBoard(game);
+        game.Tap(KomugisTopic);
+        game.Tap("スレッドを見る");
+        game.WaitForText("ありがとう！");
+        BoardShortcuts.WaitForRoom(game);
+        game.Play(1);
+        game.Screenshot("board-thread-head-button");
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var button = Array.FindIndex(quads,
+            quad => quad.Texture.Name.EndsWith("button_365_0", StringComparison.Ordinal));
+        var bounds = quads[button].Bounds;
+        string[] over = [.. quads.Skip(button + 1).Where(quad => quad.Bounds.Intersect(quad.Clip).Overlaps(bounds))
+            .Select(quad => quad.Texture.Name)];
+        Assert.True(over.Length == 0, $"The head post's button lies under {string.Join(", ", over)}.");
+        game.Tap("button_365");
+        game.WaitUntil(() => game.Stage.FindAll<OwnBoardReplyTopicPopup>().Any(popup => popup.IsOpen));
+    }
+
+    /// <summary>
     /// The owner's framed face stands on the panel's paper: just past its right side the panel shows the same paper as
     /// just past its left, not the wooden rim that the frame would hide.
     /// </summary>
