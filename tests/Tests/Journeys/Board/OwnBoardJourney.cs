@@ -259,6 +259,11 @@ public sealed class OwnBoardJourney
         BoardShortcuts.OpenOwnBoard(game);
         game.WaitForText("日記その13");
         Assert.False(game.Shows("日記その0"));
+
+        // A friend writes meanwhile, which pushes every topic one place down the pages.
+        var playerId = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world => Assert.Equal(0,
+            Posting.PostTopic(world, world.Player(Komugi), world.Player(playerId), Topic.NoGenre, "遊びに来たよ").Code));
         var from = game.Locate("日記その12");
         for (var i = 0; i < 4 && !game.Shows("日記その3"); i++)
             game.Drag(from, from + new System.Numerics.Vector2(0, 400));
@@ -267,7 +272,7 @@ public sealed class OwnBoardJourney
         Assert.False(game.Shows("日記その13"));
         game.Screenshot("board-own-next-page");
 
-        // The next page's rows come under the first page's, each topic once.
+        // The next page's rows come under the first page's, each topic once; the friend's comes with a reload.
         var rows = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
             .Where(name => name.StartsWith("Row", StringComparison.Ordinal)).ToList();
         Assert.Equal(Enumerable.Range(0, 14).Select(index => $"Row{index}").Order(), rows.Order());
