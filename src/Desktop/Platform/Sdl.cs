@@ -14,6 +14,7 @@ internal static class Sdl
     private const uint LeftButtonMask = 1;
     private const int CenteredOnDisplay = 0x2FFF0000;
     private const uint ShownFlag = 0x4;
+    private const uint AlwaysOnTopFlag = 0x8000;
     private const uint QuitEvent = 0x100;
     private const uint WindowEvent = 0x200;
     private const byte WindowClosed = 14;
@@ -121,7 +122,10 @@ internal static class Sdl
 
     /// <summary>
     /// Shows a picture of RGBA pixels in a window of its own until it is closed, answered with Return, Escape or Space,
-    /// or clicked within <paramref name="answer"/>. False when no such window can be made.
+    /// or clicked within <paramref name="answer"/>. False when no such window can be made. It stays above other
+    /// windows: a window manager gives no focus to a window that no click or key brought up while another has it, and
+    /// puts it behind that one, so that the box of a copy of the game started while the first copy's window opens
+    /// would lie under that window, and the player would see nothing come of starting the game.
     /// </summary>
     public static bool ShowPicture(string title, SKBitmap picture, SKRectI answer)
     {
@@ -129,7 +133,8 @@ internal static class Sdl
         if (SDL_InitSubSystem(VideoSubsystem) != 0)
             return false;
         var window = SDL_CreateWindow(
-            title, CenteredOnDisplay, CenteredOnDisplay, picture.Width, picture.Height, ShownFlag);
+            title, CenteredOnDisplay, CenteredOnDisplay, picture.Width, picture.Height,
+            ShownFlag | AlwaysOnTopFlag);
         if (window == 0)
         {
             SDL_QuitSubSystem(VideoSubsystem);

@@ -30,6 +30,12 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// </summary>
     public const int SmallSide = Side / 2;
 
+    /// <summary>
+    /// The side of a page for the few hidden pictures that a small page is left with, as the software rasteriser
+    /// keeps every pixel of a page, filled or not.
+    /// </summary>
+    public const int SmallestSide = SmallSide / 2;
+
     /// <summary>A larger picture would waste a page's room, and is seldom drawn between smaller ones.</summary>
     public const int LargestPicture = 256;
 
@@ -325,7 +331,9 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
     /// Moves the pictures of the emptiest page for its size to fuller pages, so that it goes, or else those of the
     /// next emptiest: to the home last, while it keeps a quarter of its room for the pictures of frames to come. A
     /// large page that holds no more than half its room moves the rest to small pages, opened as they are needed:
-    /// two or three of those hold them in less than the large one.
+    /// two or three of those hold them in less than the large one. A small page that holds no more than an eighth
+    /// of its room, often a single picture, moves the rest to a page of half its side, which takes a quarter of the
+    /// memory.
     /// </summary>
     private void Empty(int budget)
     {
@@ -337,7 +345,8 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
         for (var i = 0; i < _emptying.Count; i++)
         {
             var emptied = _emptying[i];
-            var shrinks = emptied.Side > SmallSide && emptied.HeldArea <= (long)Side * Side / 2;
+            var shrinks = emptied.Side > SmallSide ? emptied.HeldArea <= (long)Side * Side / 2
+                : emptied.Side > SmallestSide && emptied.HeldArea <= (long)SmallSide * SmallSide / 8;
             for (var j = emptied.Places.Count - 1; j >= 0; j--)
             {
                 var place = emptied.Places[j];
@@ -347,7 +356,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
                 if (target is null && !shrinks)
                     break;
                 if (target is null)
-                    _opened.Add(target = Open(SmallSide));
+                    _opened.Add(target = Open(emptied.Side / 2));
                 budget -= place.Room;
                 Move(place, target);
             }
@@ -358,7 +367,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 
     /// <summary>
     /// The fullest page that has room for a picture among those fuller than the i-th to empty, so that none comes
-    /// back to the page it left; else the home, or a small page opened for the pictures of a large one.
+    /// back to the page it left; else the home, or a smaller page opened for the pictures of one that shrinks.
     /// </summary>
     private TexturePage? Fuller(int i, Place place)
     {
@@ -372,7 +381,7 @@ internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
             return _home;
         foreach (var page in _opened)
         {
-            if (page.Fits(place))
+            if (page.Side < _emptying[i].Side && page.Fits(place))
                 return page;
         }
 

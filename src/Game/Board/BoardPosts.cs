@@ -47,10 +47,15 @@ public static class BoardPosts
     public static IEnumerable<OtherUser> Writers(IEnumerable<BoardUser> users) =>
         users.Select(user => OtherUser.From(user, user.Friend));
 
-    /// <summary>Adds a page of a thread list and its writers to those held, and names each thread's writer.</summary>
+    /// <summary>
+    /// Adds a page of a thread list and its writers to those held, and names each thread's writer. A thread held
+    /// already is not added again: one written since the first page pushes the older down, so the next page begins
+    /// with threads that the last one ended with.
+    /// </summary>
     public static void ReadPage(TopicListAnswer answer, List<BoardTopicListInfo> topics, List<OtherUser> writers)
     {
-        topics.AddRange(answer.Topics.Select(BoardTopicListInfo.From));
+        var held = topics.Select(topic => topic.Index).ToHashSet();
+        topics.AddRange(answer.Topics.Select(BoardTopicListInfo.From).Where(topic => held.Add(topic.Index)));
         writers.AddRange(Writers(answer.Users));
         topics.Name(writers, topic => topic.UserId);
     }

@@ -299,14 +299,15 @@ public static class BoardMoves
         """);
 
     /// <summary>
-    /// What each thread asks, by its id: its title and its writer's first words in it, where a question is usually put.
+    /// What each thread asks, by its id: its title and its writer's first words in it, where a question is usually put;
+    /// words that the writer or the owner took down are no longer there to answer.
     /// </summary>
     private static Dictionary<int, string> Openings(World world, List<Topic> topics)
     {
         var firsts = world.Db.Numbers($"""
             SELECT r.topic_id, MIN(r.id) FROM board_replies r JOIN board_topics t ON t.id = r.topic_id
             WHERE r.topic_id IN (SELECT value FROM json_each({topics.Select(topic => topic.Id).ToList()}))
-              AND r.writer_id = t.writer_id
+              AND r.writer_id = t.writer_id AND r.status = 0
             GROUP BY r.topic_id
             """);
         var words = world.Db.Where<Reply>($"id IN (SELECT value FROM json_each({firsts.Values.ToList()}))")

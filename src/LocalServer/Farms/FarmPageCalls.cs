@@ -93,7 +93,7 @@ internal static class FarmPageCalls
         var kind = request.Farm is { } wire ? Parameters.Defined<FarmKind>(wire) : FarmKind.Own;
         var farm = Farm.Find(call.World, player, kind) ?? throw new RefusalException(ResultCodes.Error);
         RefusalException.If(farm.IsLargest, alreadyLargest);
-        if (request.Purchase is { } purchase && purchase != 0)
+        if (request.Purchase == true)
         {
             RefusalException.If(player.InTutorial || farm.Couple is not null, restricted);
             RefusalException.Unless(player.MayBuyEnlargement, levelTooLow);

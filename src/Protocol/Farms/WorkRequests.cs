@@ -115,9 +115,9 @@ public sealed record SetPensRequest(
     int? OwnerId = null) : FarmRequest(Farm, OwnerId);
 
 /// <summary>
-/// Enlarges a farm by one size, for a farm point, or for diamonds when <paramref name="Purchase"/> is not 0. Without
-/// <paramref name="Farm"/>, the own farm.
+/// Enlarges a farm by one size, for a farm point, or for diamonds when <paramref name="Purchase"/> is sent as 1.
+/// Without <paramref name="Farm"/>, the own farm.
 /// </summary>
 public sealed record EnlargeRequest(
     int? Farm = null,
-    int? Purchase = null);
+    [property: JsonConverter(typeof(FlagConverter))] bool? Purchase = null);

@@ -99,6 +99,9 @@ public sealed partial class RealWindow : IDisposable
     public void Resize(int width, int height, int x = 0, int y = 0) =>
         Xdo("windowmove", _id, $"{x}", $"{y}", "windowsize", "--sync", _id, $"{width}", $"{height}");
 
+    /// <summary>Gives the window the focus, as a click on it would, and waits until the window manager has.</summary>
+    public void Activate() => Xdo("windowactivate", "--sync", _id);
+
     /// <summary>Whether the window manager has the window maximised.</summary>
     public bool IsMaximized => _desktop.Run("xprop", "-id", _id, "_NET_WM_STATE").Contains("_MAXIMIZED_HORZ");
 

@@ -203,6 +203,31 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>
+    /// Whether the box in which the program says why it cannot run is still in front of every other window once
+    /// <paramref name="takeFocus"/> has given another the focus. The box is first waited for until the window manager
+    /// has taken it in.
+    /// </summary>
+    public bool RefusalStaysInFront(Action takeFocus)
+    {
+        for (var start = Stopwatch.GetTimestamp(); !Boxes().Intersect(Stacking()).Any(); Thread.Sleep(50))
+        {
+            if (Stopwatch.GetElapsedTime(start) > Patience)
+                throw new JourneyException("The window manager never took in the box.");
+        }
+
+        takeFocus();
+        return Boxes().Contains(Stacking()[^1]);
+
+        long[] Boxes() => [.. RefusalBoxes().Select(Number)];
+
+        // The windows that the window manager keeps, from the one at the back to the one in front.
+        long[] Stacking() =>
+            [.. Run("xprop", "-root", "_NET_CLIENT_LIST_STACKING").Split('#').Last().Split(',').Select(Number)];
+
+        static long Number(string id) => Convert.ToInt64(id.Trim(), 16);
+    }
+
+    /// <summary>
     /// The boxes shown, by their ids. SDL names its box in UTF-8 alone and gives it no class, and xdotool's search
     /// passes it by, so the tree of windows is read.
     /// </summary>

@@ -153,8 +153,8 @@ public sealed class ContractTests
     }
 
     /// <summary>
-    /// A whole table asks by its bits alone, and a bird chase, now sent through the contract, still names the owner of
-    /// the farm last, where its fields always went.
+    /// A whole table asks by its bits alone, a bird chase, now sent through the contract, still names the owner of the
+    /// farm last, where its fields always went, and an enlargement names a purchase only when it is one.
     /// </summary>
     [Fact]
     public void A_request_writes_its_fields_in_the_order_they_always_went_in()
@@ -164,9 +164,15 @@ public sealed class ContractTests
         Assert.Equal([("id", "8"), ("offset", "20"), ("limit", "10")], Fields(new TableRowsRequest(8, 20, 10), rows));
         Assert.Equal([("farm", "0"), ("field", "3,7")], Birds(new(0, [3, 7])));
         Assert.Equal([("farm", "2"), ("field", "521"), ("ouid", "9")], Birds(new(2, [521], 9)));
+        // An enlargement bought with diamonds says so with a 1; one for a farm point sends nothing on the own farm.
+        Assert.Equal([("purchase", "1")], Enlargement(new(Purchase: true)));
+        Assert.Empty(Enlargement(new()));
 
         static List<(string, string)> Birds(RepelBirdRequest request) =>
             [.. Calls.FarmRepelBird.FieldsOf(request).Select(field => (field.Key, field.Value))];
+
+        static List<(string, string)> Enlargement(EnlargeRequest request) =>
+            [.. Calls.FarmEnlarge.FieldsOf(request).Select(field => (field.Key, field.Value))];
     }
 
     [Theory]

@@ -467,6 +467,21 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Contains(Resident.All, resident => resident.Id == replies[0].Int("writer_user_id"));
     }
 
+    /// <summary>A resident answers a thread as it stands, not the words that its writer took back.</summary>
+    [Fact]
+    public void A_resident_does_not_answer_the_words_that_a_thread_s_writer_deleted()
+    {
+        SignUp();
+        var topic = Call("board.post_topic", new { genre = 9, text = "ひとこと" }).Int("tid");
+        Call("board.post_reply", new { topic, text = "好きな食べ物は何ですか？" });
+        var asked = Call("board.topic", new { topic }).List("replies").Single().Int("idx");
+        Call("board.delete_reply", new { reply = asked });
+        Clock.Advance(TimeSpan.FromHours(3.5));
+        var answer = Call("board.topic", new { topic }).List("replies").Single(reply => reply.Int("idx") != asked);
+        string[] aboutFood = ["わたしはパンとコーヒーです♪", "甘いものに目がないです", "おにぎりがいちばんです"];
+        Assert.DoesNotContain(answer.Text("text"), aboutFood);
+    }
+
     [Fact]
     public void A_thread_on_a_resident_s_board_is_answered_by_its_owner_within_three_hours()
     {

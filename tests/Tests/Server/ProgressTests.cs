@@ -58,6 +58,11 @@ public sealed class ProgressTests : FarmTest
         Assert.Equal(4, Code("farm.levelup", new { purchase = 1 }));
         Setup.Edit(player => player.Gold = 20);
         Assert.Equal(15, Call("user.mypage").Int("farm_levelup_price"));
+        // The client sends 1 for a purchase and nothing for a farm point: any other value is no order to pay.
+        foreach (var forged in (string[])["2", "-1"])
+            Assert.Equal(ResultCodes.Error, Code("farm.levelup", new { purchase = forged }));
+        Assert.Equal(5, Code("farm.levelup", new { purchase = 0 }));
+        Assert.Equal(20, Setup.Player().Gold);
         Assert.Equal(2, Call("farm.levelup", new { purchase = 1 }).Int("farm.level"));
         Call("house.extend_farm_field");
         Assert.Equal(22, Call("user.mypage").Int("user.field_max"));

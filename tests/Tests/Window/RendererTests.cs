@@ -805,16 +805,17 @@ public sealed class RendererTests : StageTest
     }
 
     [DisplayTheory]
-    [InlineData(16, 10, 0)]
-    [InlineData(4, 45, 1)]
-    [InlineData(16, 45, 2)]
+    [InlineData(16, 10, 0, 0)]
+    [InlineData(4, 45, 0, 1)]
+    [InlineData(16, 45, 2, 0)]
     public void A_large_page_left_with_up_to_half_its_room_of_hidden_pictures_moves_them_home_or_to_small_ones(
-        int left, int later, int smallPages)
+        int left, int later, int smallPages, int smallestPages)
     {
         // The first 49 fill the first page. The later ones find no room there and open a page that the frames drawing
         // them make their home, so that the first is left with what the cache keeps of its own. The home takes those
         // while a quarter of its room stays free, which 45 pictures leave no room for. Nine go on a small page, and the
-        // window is large enough for the cache to keep them all.
+        // window is large enough for the cache to keep them all. Of four, all but one find room at home in time, and
+        // that one, a sixteenth of a small page, moves on to a page of half its side.
         var first = Enumerable.Range(0, 49).Select(_ => Put(new Halves(), 0, 64)).ToList();
         var laterOnes = Enumerable.Range(0, later).Select(_ => Put(new Halves(), 0, 64)).ToList();
         OnOwnRenderer(Shrink);
@@ -823,6 +824,7 @@ public sealed class RendererTests : StageTest
         {
             const long Large = 4L * 2048 * 2048;
             const long Small = 4L * 1024 * 1024;
+            const long Smallest = 4L * 512 * 512;
             Show(first);
             for (var frame = 2; frame <= 12; frame++)
                 Show(laterOnes);
@@ -833,7 +835,7 @@ public sealed class RendererTests : StageTest
             renderer.LetGoOfHidden();
             for (var frame = 14; frame <= 120; frame++)
                 Show(laterOnes);
-            Assert.Equal(Large + smallPages * Small, renderer.SharedPageBytes);
+            Assert.Equal(Large + (smallPages * Small) + (smallestPages * Smallest), renderer.SharedPageBytes);
 
             Show([first[0]]);
             using var image = renderer.Capture(Stage.Draw(), 800, 800);

@@ -73,6 +73,23 @@ public sealed class StartUpTests
         AssertPrivate(desktop.DataFolder);
     }
 
+    /// <summary>
+    /// The player starts the game twice at once: the second copy's box comes up while the first copy's window opens and
+    /// takes the focus, and the box stays in front of it, where the player sees why nothing else opened.
+    /// </summary>
+    [DisplayFact]
+    public void A_second_copys_box_stays_in_front_of_the_first_copys_window_when_that_window_takes_the_focus()
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        using var first = new RealWindow(desktop);
+        var inFront = false;
+        Assert.Contains(
+            "ウェンドラはすでに起動しています",
+            desktop.LaunchInVain(() => inFront = desktop.RefusalStaysInFront(first.Activate)));
+        Assert.True(inFront);
+        first.Close();
+    }
+
     /// <summary>Keeps a hundred files in the folder, the oldest deleted as each new one is written.</summary>
     private static void Churn(string folder, CancellationToken stop)
     {

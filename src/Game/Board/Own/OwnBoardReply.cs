@@ -15,6 +15,9 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     /// <summary>An arrow shows once this share of the window's height is out of sight on its side.</summary>
     private const float MarkShare = 0.1f;
 
+    /// <summary>Steps nearer than the view, past a reply's bubble, words, face and marks, and the arrows.</summary>
+    private const int ControlsDepthSteps = 30;
+
     private readonly ThreadRecords _thread =
         new(TextMax, BoardKind.Normal) { Contest = parentBase.InteriorContestInfo };
     private int _topicIndex;
@@ -76,8 +79,10 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         _rowsFade.Pending = true;
         // The words for an empty thread lie on the owner's room, so a white edge keeps them clear of its wallpaper.
         _explainListText = view.Nearer().Text("", 56, (0.5, 0.1003 + 0.35 * 0.7663)).Edged(Color.White);
-        var write = AddButtons(view.Nearer(2));
-        AddYells(view.Nearer(2), write);
+        // The buttons and the yells stand in front of the replies, whose faces and words reach under them.
+        var controls = view.Nearer(ControlsDepthSteps);
+        var write = AddButtons(controls);
+        AddYells(controls, write);
         _reply.Add(view, OnReplyText);
         view.Bind(() => SetList(keepOffset: false));
     }

@@ -58,7 +58,7 @@ internal static class Expansion
         farm.MakeWayForMenu();
         var offer = LandOffer(
             farm.Page.FarmFieldLevelPrice,
-            () => Buy(farm, Calls.FarmEnlarge, new(Purchase: 1), OnFarmChanged));
+            () => Buy(farm, Calls.FarmEnlarge, new(Purchase: true), OnFarmChanged));
         farm.FieldLevelExpansionWindow.Show(offer, farm.LeaveCell);
 
         void OnFarmChanged(FarmChangedAnswer answer)

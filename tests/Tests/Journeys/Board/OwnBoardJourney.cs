@@ -259,6 +259,11 @@ public sealed class OwnBoardJourney
         BoardShortcuts.OpenOwnBoard(game);
         game.WaitForText("日記その13");
         Assert.False(game.Shows("日記その0"));
+
+        // A friend writes meanwhile, which pushes every topic one place down the pages.
+        var playerId = game.Server.Setup.PlayerId;
+        game.Server.Setup.Run(world => Assert.Equal(0,
+            Posting.PostTopic(world, world.Player(Komugi), world.Player(playerId), Topic.NoGenre, "遊びに来たよ").Code));
         var from = game.Locate("日記その12");
         for (var i = 0; i < 4 && !game.Shows("日記その3"); i++)
             game.Drag(from, from + new System.Numerics.Vector2(0, 400));
@@ -267,7 +272,7 @@ public sealed class OwnBoardJourney
         Assert.False(game.Shows("日記その13"));
         game.Screenshot("board-own-next-page");
 
-        // The next page's rows come under the first page's, each topic once.
+        // The next page's rows come under the first page's, each topic once; the friend's comes with a reload.
         var rows = game.Stage.Roots.SelectMany(root => root.Tree()).Select(item => item.Name)
             .Where(name => name.StartsWith("Row", StringComparison.Ordinal)).ToList();
         Assert.Equal(Enumerable.Range(0, 14).Select(index => $"Row{index}").Order(), rows.Order());
@@ -355,6 +360,44 @@ public sealed class OwnBoardJourney
         BoardShortcuts.WaitForRoom(game);
 
         TimeTags.AssertEachInside(game, 2, "wnd_chat_003");
+    }
+
+    /// <summary>
+    /// The thread's buttons stand in front of its replies: another's newest reply, whose face lies against the foot of
+    /// the left edge, leaves the head post's button there whole and taking its taps.
+    /// </summary>
+    [Fact]
+    public void The_head_post_button_stands_in_front_of_the_newest_reply()
+    {
+        // Enough of the player's replies to fill the window, so that her answer stands at its foot.
+        using var game = TestGame.AtFarm(setup =>
+        {
+            var playerId = setup.PlayerId;
+            setup.Run(world =>
+            {
+                var topic = KomugisThread(world);
+                foreach (var n in Enumerable.Range(1, 6))
+                    Assert.Equal(0, Posting.PostReply(world, world.Player(playerId), topic, $"{n}通目です").Code);
+                Assert.Equal(0, Posting.PostReply(world, world.Player(Komugi), topic, "ありがとう！").Code);
+            });
+        });
+        OpenKomugisBoard(game);
+        game.Tap(KomugisTopic);
+        game.Tap("スレッドを見る");
+        game.WaitForText("ありがとう！");
+        BoardShortcuts.WaitForRoom(game);
+        game.Play(1);
+        game.Screenshot("board-thread-head-button");
+
+        DrawQuad[] quads = [.. game.Stage.Look().Quads];
+        var button = Array.FindIndex(quads,
+            quad => quad.Texture.Name.EndsWith("button_365_0", StringComparison.Ordinal));
+        var bounds = quads[button].Bounds;
+        string[] over = [.. quads.Skip(button + 1).Where(quad => quad.Bounds.Intersect(quad.Clip).Overlaps(bounds))
+            .Select(quad => quad.Texture.Name)];
+        Assert.True(over.Length == 0, $"The head post's button lies under {string.Join(", ", over)}.");
+        game.Tap("button_365");
+        game.WaitUntil(() => game.Stage.FindAll<OwnBoardReplyTopicPopup>().Any(popup => popup.IsOpen));
     }
 
     /// <summary>

@@ -341,6 +341,36 @@ public sealed class RaceTests : ServerTest
     }
 
     /// <summary>
+    /// Nobody has looked into a new player's room when two visitors look at it, one of them by the player's card, and
+    /// the player saves a change in it, all at once: each call finds the room missing and would furnish it.
+    /// </summary>
+    [Fact]
+    public async Task A_room_first_looked_at_by_several_at_once_is_furnished_once()
+    {
+        var (_, visitorCookie) = Single("いちろう", Sex.Man);
+        var (_, callerCookie) = Single("じろう", Sex.Man);
+        var (owner, ownerCookie) = Single("はなこ", Sex.Woman);
+        var answers = await BesideTheWriter(
+            (visitorCookie, "interior.get_status", new { scene = 0, ouid = owner }),
+            (callerCookie, "user.get_contact", new { tuid = owner }),
+            (ownerCookie, "interior.change", new { scene = 0 }));
+        Assert.All(answers, answer => Assert.Equal(0, answer.Int("res_code")));
+
+        var (rooms, items) = Setup.Run(world => (
+            world.Db.Where<Room>($"owner_id = {owner}").Count,
+            world.Db.Where<RoomItem>($"owner_id = {owner} AND scene = {RoomScene.Own}")));
+        Assert.Equal(1, rooms);
+        Assert.Equal(Furnishings.For(Setup.Player(owner), RoomScene.Own, owner).Count(), items.Count);
+        Assert.All(items, item => Assert.Equal(owner, item.PlacedBy));
+        var shown = Items(answers[0]["interior"]!);
+        Assert.Equal(shown, Items(answers[1].At("user.interior")));
+        Assert.Equal(items.Select(item => item.Key).Order(), shown.Keys.Order());
+
+        static Dictionary<string, int> Items(JsonNode interior) => interior["items"]!.AsObject()
+            .ToDictionary(item => item.Key, item => item.Value!.Int("item_id"));
+    }
+
+    /// <summary>
     /// Two changes of where things stand on one farm, made beside each other on a farm where nothing grows: each adds
     /// or changes a row of its own and reads the cells of the other's as they were, so only the farm tells them apart.
     /// Made one after the other, the later would find the former in its way.
