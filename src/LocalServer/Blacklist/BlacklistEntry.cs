@@ -27,8 +27,11 @@ public sealed class BlacklistEntry
         world.Db.Find<BlacklistEntry>(owner.Id, user.Id) is not null;
 
     /// <summary>The ids of the users on a player's black list.</summary>
-    public static HashSet<int> ListedBy(World world, Player owner) =>
-        [.. world.Db.Where<BlacklistEntry>($"owner_id = {owner.Id}").Select(entry => entry.UserId)];
+    public static HashSet<int> ListedBy(World world, Player owner) => ListedBy(world, owner.Id);
+
+    /// <summary>The ids of the users on the black list of the player of this id, none where no player has it.</summary>
+    public static HashSet<int> ListedBy(World world, int ownerId) =>
+        [.. world.Db.Where<BlacklistEntry>($"owner_id = {ownerId}").Select(entry => entry.UserId)];
 
     [Api]
     private static BlacklistPageAnswer Get(Call call, BlacklistPageRequest request)

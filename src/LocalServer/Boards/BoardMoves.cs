@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Residents;
 
 namespace Wendra.LocalServer.Boards;
@@ -71,11 +72,13 @@ public static class BoardMoves
             var title = fitting[i / BoardLines.Titles.Count % fitting.Count].Text;
             var topic = Topic.Open(world, writer, null, genre, title, opened);
             var at = opened;
+            List<string> written = [];
             for (var r = 0; r < i % 3; r++)
             {
                 at = at.AddSeconds(120 + dice.Next(90 * 60));
                 var replier = residents[dice.Next(residents.Count)];
-                Boards.Reply.Add(world, replier, topic, ReplyLines.Answer(title, genre, at, dice), at);
+                written.Add(ReplyLines.Answer(title, genre, at, dice, written));
+                Boards.Reply.Add(world, replier, topic, written[^1], at);
             }
         }
     }
@@ -89,13 +92,25 @@ public static class BoardMoves
         var genre = move.Dice.Next(BoardLines.Titles.Count);
         if (genre == BoardLines.LoveGenre && IsMarried(resident))
             genre = 1 + move.Dice.Next(BoardLines.Titles.Count - 1);
-        var title = Line.Pick(
-            BoardLines.TitlesOf(genre, resident), move.At, move.Dice, Lately(move, Topic.CommonBoard));
+        var lately = Lately(move, Topic.CommonBoard);
+        // A genre whose titles for the hour were all written lately, as one with a single title for each hour soon is,
+        // gives way to the next that has one still to write, so that the board does not show the same title twice.
+        for (var tried = 1; tried < BoardLines.Titles.Count && !HasFreshTitle(move, genre, resident, lately); tried++)
+        {
+            genre = (genre + 1) % BoardLines.Titles.Count;
+            if (genre == BoardLines.LoveGenre && IsMarried(resident))
+                genre++;
+        }
+
+        var title = Line.Pick(BoardLines.TitlesOf(genre, resident), move.At, move.Dice, lately);
         Posting.PostTopic(move.World, resident, null, genre, title);
         resident.LastLoginAt = move.At;
     }
 
     private static bool IsMarried(Player resident) => resident.CoupleIdx != Player.NoCouple;
+
+    private static bool HasFreshTitle(Move move, int genre, Player resident, HashSet<string> lately) =>
+        Line.Fitting(BoardLines.TitlesOf(genre, resident), move.At).Any(line => !lately.Contains(line.Text));
 
     /// <summary>In a newcomer's first hours a resident opens a thread whenever the common board is quiet.</summary>
     /// <remarks>
@@ -161,6 +176,7 @@ public static class BoardMoves
         var (residents, residentFriends) = (move.Residents, new Dictionary<int, List<Player>>());
         var byId = residents.ToDictionary(resident => resident.Id);
         var writers = new Dictionary<int, Player>();
+        var listed = new Dictionary<int, HashSet<int>>();
         List<(WaitingThread Thread, Player Resident, Random Dice)> waited = [];
         foreach (var thread in waiting)
         {
@@ -172,8 +188,8 @@ public static class BoardMoves
             IReadOnlyList<Player> candidates = thread.IsCommon ? residents
                 : byId.TryGetValue(thread.OwnerId, out var owner) ? [owner]
                 : ResidentFriends(move, thread.OwnerId, residentFriends);
-            if (candidates.Count > 0)
-                waited.Add((thread, candidates[dice.Next(candidates.Count)], dice));
+            if (candidates.Count > 0 && Answerer(move, thread, candidates, dice, listed) is { } answerer)
+                waited.Add((thread, answerer, dice));
         }
 
         // Whether each resident is a friend of the owners and writers they would answer is read at once.
@@ -212,8 +228,38 @@ public static class BoardMoves
             if (WaitOver(move, world.Player(reply.WriterId), reply.CreatedAt, "board.answer", reply.Id) is not { } dice)
                 continue;
             var topic = world.Db.Find<Topic>(reply.TopicId)!;
-            Write(move, world.Player(topic.WriterId), topic, reply.Text, dice);
+            // No answer goes to one who has put the resident on their black list.
+            if (!ListedBy(move, reply.WriterId, listed).Contains(topic.WriterId))
+                Write(move, world.Player(topic.WriterId), topic, reply.Text, dice, WrittenIn(move, topic));
         }
+    }
+
+    /// <summary>
+    /// The resident whom the dice pick to answer a thread among those who may: one whom its board's owner or its
+    /// writer has put on their black list leaves it to another, drawn among the rest, so that the thread is answered
+    /// all the same. Null when the list holds them all.
+    /// </summary>
+    private static Player? Answerer(
+        Move move, WaitingThread thread, IReadOnlyList<Player> candidates, Random dice,
+        Dictionary<int, HashSet<int>> listed)
+    {
+        var picked = candidates[dice.Next(candidates.Count)];
+        if (!IsListed(picked))
+            return picked;
+        List<Player> others = [.. candidates.Where(resident => !IsListed(resident))];
+        return others.Count > 0 ? others[dice.Next(others.Count)] : null;
+
+        bool IsListed(Player resident) => ListedBy(move, thread.OwnerId, listed).Contains(resident.Id)
+            || ListedBy(move, thread.WriterId, listed).Contains(resident.Id);
+    }
+
+    /// <summary>The ids on a player's black list, asked once a move for each player; none for the common board.
+    /// </summary>
+    private static HashSet<int> ListedBy(Move move, int ownerId, Dictionary<int, HashSet<int>> known)
+    {
+        if (!known.TryGetValue(ownerId, out var ids))
+            known[ownerId] = ids = BlacklistEntry.ListedBy(move.World, ownerId);
+        return ids;
     }
 
     /// <summary>
@@ -366,16 +412,26 @@ public static class BoardMoves
     private static Random? WaitOver(Move move, Player writer, DateTimeOffset since, string what, int postId) =>
         move.AfterWait(since, WaitOf(writer, since), what, postId);
 
-    private static void Write(Move move, Player resident, Topic topic, string asked, Random dice)
+    private static void Write(
+        Move move, Player resident, Topic topic, string asked, Random dice, IReadOnlyCollection<string> written)
     {
         if (new Rights(move.World, resident).ToReply(topic) == 0)
-            Reply(move, resident, topic, asked, dice, right: 0);
+            Reply(move, resident, topic, asked, dice, right: 0, written);
     }
 
-    private static void Reply(Move move, Player resident, Topic topic, string asked, Random dice, int right)
+    /// <summary>What the residents have written in a thread, which they do not write in it again while they may.
+    /// </summary>
+    private static HashSet<string> WrittenIn(Move move, Topic topic) => [.. move.World.Db.Select($"""
+        SELECT text FROM board_replies
+        WHERE topic_id = {topic.Id} AND (SELECT is_resident FROM players WHERE id = board_replies.writer_id)
+        """, row => row.Text(0))];
+
+    private static void Reply(
+        Move move, Player resident, Topic topic, string asked, Random dice, int right,
+        IReadOnlyCollection<string>? written = null)
     {
         var genre = topic.IsCommon ? topic.Genre : (int?)null;
-        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, genre, move.At, dice), right);
+        Posting.PostReply(move.World, resident, topic, ReplyLines.Answer(asked, genre, move.At, dice, written), right);
         resident.LastLoginAt = move.At;
     }
 

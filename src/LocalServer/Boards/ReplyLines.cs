@@ -11,17 +11,20 @@ public static class ReplyLines
 {
     private enum Subject { Any, Love, Daily, Friends, Farm, Fashion, Room, Help, Events, Hobby }
 
-    /// <summary>The words that tell a subject, looked for in this order.</summary>
+    /// <summary>
+    /// The words that tell a subject, looked for in this order: a pastime named goes before love's "好きな人", which
+    /// "料理が好きな人" holds too.
+    /// </summary>
     private static readonly (Subject Subject, string[] Words)[] SubjectWords =
     [
         (Subject.Farm, ["畑", "作物", "野菜", "トマト", "カブ", "収穫", "水やり", "タネ", "種", "植え", "ニワトリ", "牛", "動物",
             "どうぶつ", "肥料", "育て", "虫", "牧場"]),
         (Subject.Fashion, ["服", "コーデ", "帽子", "おしゃれ", "アバター", "髪", "靴", "ドレス"]),
         (Subject.Room, ["部屋", "インテリア", "壁紙", "家具", "模様替え", "床", "ソファ"]),
+        (Subject.Hobby, ["料理", "読書", "本", "音楽", "映画", "ゲーム", "歌", "散歩"]),
         (Subject.Love, ["デート", "好きな人", "恋", "結婚", "プロポーズ", "カップル", "婚活", "片思い"]),
         (Subject.Events, ["コンテスト", "イベント", "セール", "ランキング", "エントリー", "フェス", "応援"]),
         (Subject.Help, ["レベル", "倉庫", "コツ", "やり方", "わからない", "分からない", "お返し", "ダイヤ", "HP"]),
-        (Subject.Hobby, ["料理", "読書", "本", "音楽", "映画", "ゲーム", "歌", "散歩"]),
         (Subject.Friends, ["友達", "仲良く", "仲間", "フレンド", "募集"]),
         (Subject.Daily, ["今日", "朝", "夜", "雨", "晴れ", "仕事", "学校", "ごはん", "ご飯", "眠"]),
     ];
@@ -107,11 +110,13 @@ public static class ReplyLines
 
     /// <summary>
     /// A reply written <paramref name="at"/> to <paramref name="asked"/>, in a thread of the common board's
-    /// <paramref name="genre"/>, or on a player's board where it is null.
+    /// <paramref name="genre"/>, or on a player's board where it is null, and none of the thread's replies so far,
+    /// <paramref name="written"/>, while another line answers as well.
     /// </summary>
-    public static string Answer(string asked, int? genre, DateTimeOffset at, Random dice)
+    public static string Answer(
+        string asked, int? genre, DateTimeOffset at, Random dice, IReadOnlyCollection<string>? written = null)
     {
-        var greeting = Line.Answering(Greetings, asked, at, dice);
+        var greeting = Line.Answering(Greetings, asked, at, dice, written);
         var isQuestion = QuestionMarks.Any(asked.Contains);
         if (greeting is not null && !isQuestion)
             return greeting;
@@ -120,7 +125,9 @@ public static class ReplyLines
             subject = Genres[genre.Value];
         var lines = !isQuestion ? Remarks[subject]
             : Asked.FirstOrDefault(each => each.Words.Any(asked.Contains)).Answers ?? Answers[subject];
-        var line = lines[dice.Next(lines.Length)];
+        List<string> fresh = [.. lines.Where(line => written?.Contains(line) != true)];
+        List<string> from = fresh.Count > 0 ? fresh : [.. lines];
+        var line = from[dice.Next(from.Count)];
         // A greeting with a question is greeted back before the answer, when both fit in one reply: only its first
         // words, as a question of its own ("お元気ですか？") would ask the player back before answering them.
         if (greeting is null)

@@ -66,11 +66,14 @@ public readonly record struct Line(string Text, Fit Fit = Fit.Always)
 
     /// <summary>
     /// The answer, fitting the moment, to the first row of <paramref name="table"/> whose words <paramref name="said"/>
-    /// holds; null when it holds none of them.
+    /// holds, and one not written <paramref name="lately"/> while another fits; null when it holds none of them.
     /// </summary>
     public static string? Answering(
-        IEnumerable<(string[] Words, Line[] Answers)> table, string said, DateTimeOffset at, Random dice) =>
-        table.Where(row => row.Words.Any(said.Contains)).Select(row => Pick(row.Answers, at, dice)).FirstOrDefault();
+        IEnumerable<(string[] Words, Line[] Answers)> table, string said, DateTimeOffset at, Random dice,
+        IReadOnlyCollection<string>? lately = null) => table
+        .Where(row => row.Words.Any(said.Contains))
+        .Select(row => Pick(row.Answers, at, dice, lately))
+        .FirstOrDefault();
 
     /// <summary>The lines that fit the moment, in their order.</summary>
     public static List<Line> Fitting(IEnumerable<Line> lines, DateTimeOffset at)

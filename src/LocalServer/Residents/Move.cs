@@ -12,7 +12,7 @@ public sealed class Move
     internal Move(World world, int seed, Random dice)
     {
         World = world;
-        this._seed = seed;
+        _seed = seed;
         Dice = dice;
     }
 

@@ -455,6 +455,11 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.True(neighbourBoard.Bool("is_friend"));
         Assert.NotEmpty(neighbourBoard.List("topics"));
 
+        // No thread that the village opened with holds the same reply twice.
+        Assert.Empty(Setup.Run(world => world.Db.Numbers($"""
+            SELECT topic_id, COUNT(*) FROM board_replies GROUP BY topic_id, text HAVING COUNT(*) > 1
+            """)));
+
         var topic = Call("board.post_topic", new { genre = 9, text = "だれか返事ください" }).Int("tid");
         Clock.Advance(TimeSpan.FromHours(3.5));
         var replies = Call("board.topic", new { topic }).List("replies");
@@ -491,6 +496,61 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Clock.Advance(TimeSpan.FromHours(3.5));
         Assert.Equal(owners, threads.Select(topic =>
             Call("board.topic", new { topic }).List("replies").Single().Int("writer_user_id")));
+    }
+
+    /// <summary>
+    /// A player who has black-listed one of their resident friends still has every thread answered, on their own
+    /// board and on the common one, by the others; the listed resident answers none of them, nor the player's reply
+    /// in a thread of their own.
+    /// </summary>
+    [Fact]
+    public void A_resident_on_the_black_list_leaves_the_players_threads_to_others_and_answers_none_of_their_words()
+    {
+        var me = SignUp();
+        Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
+        var listed = Neighbour;
+        Call("blacklist.register", new { ouid = listed });
+        var theirs = Call("board.post_topic", new { ouid = listed, text = "そっちのボードです" }).Int("tid");
+        var common = Setup.Run(world =>
+            Topic.Open(world, world.Player(listed), null, 1, "雨の日の過ごし方", world.Now).Id);
+        Call("board.post_reply", new { topic = common, text = "ありがとう" });
+        List<int> threads = [];
+        for (var thread = 0; thread < 24; thread++)
+        {
+            Wait(Pause);
+            threads.Add(Call("board.post_topic", thread % 2 == 0
+                ? new { genre = 1, text = $"{thread}ばんめのスレッド" }
+                : (object)new { text = $"{thread}ばんめのスレッド" }).Int("tid"));
+        }
+
+        Wait((int)BoardMoves.AnsweredWithin.TotalSeconds + 60);
+        var answers = threads.Select(topic => Call("board.topic", new { topic }).List("replies")).ToList();
+        Assert.DoesNotContain(Call("board.topic", new { topic = common }).List("replies"),
+            reply => reply.Int("writer_user_id") == listed);
+        Assert.All(answers, replies => Assert.NotEqual(listed, Assert.Single(replies).Int("writer_user_id")));
+        Assert.Empty(Call("board.topic", new { topic = theirs }).List("replies"));
+    }
+
+    /// <summary>A resident thanked twice in their own thread says something else the second time.</summary>
+    [Fact]
+    public void A_resident_thanked_again_in_their_thread_answers_in_other_words()
+    {
+        SignUp();
+        Wait((int)FriendMoves.NewcomersDay.TotalSeconds);
+        var thread = Setup.Run(world =>
+            Topic.Open(world, world.Player(Neighbour), null, 1, "雨の日の過ごし方", world.Now).Id);
+        List<string> answers = [];
+        for (var thanks = 0; thanks < 2; thanks++)
+        {
+            Call("board.post_reply", new { topic = thread, text = "ありがとう" });
+            Wait((int)BoardMoves.AnsweredWithin.TotalSeconds + 60);
+            var answer = Call("board.topic", new { topic = thread }).At("replies.0");
+            Assert.Equal(Neighbour, answer.Int("writer_user_id"));
+            answers.Add(answer.Text("text"));
+        }
+
+        Assert.Matches("どういたしまして|こちらこそ", answers[0]);
+        Assert.NotEqual(answers[0], answers[1]);
     }
 
     /// <summary>
@@ -535,8 +595,9 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
     /// A board of many threads on the own board and the common one, by the owner, by a friend whom no resident knows
     /// and by a newcomer, answered over hours in which the friend comes to know a resident and the newcomer takes a
     /// resident off their black list: the same threads are answered by the same residents in the same words and at
-    /// the same moments as they always were for this seed. The threads have ids of their own and the friendships are
-    /// set, since the players' ids are drawn at random and the residents' other moves take them in their order.
+    /// the same moments for this seed, but for the newcomer's thread that fell on the listed resident, which another
+    /// answers in their place. The threads have ids of their own and the friendships are set, since the players' ids
+    /// are drawn at random and the residents' other moves take them in their order.
     /// </summary>
     [Fact]
     public void Residents_answer_a_busy_board_thread_by_thread_as_they_always_have()
@@ -575,7 +636,7 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
             topic_id >= 1000000 AND (SELECT is_resident FROM players WHERE id = board_replies.writer_id) ORDER BY id
             """).Select(reply => $"{reply.TopicId} {reply.WriterId} {reply.CreatedAt.ToUnixTimeSeconds()} {reply.Text}")
             .ToList());
-        Assert.Equal((189, "ED1DB498BC599988"), (answers.Count, Digest(answers)));
+        Assert.Equal((189, "4A96056123B73632"), (answers.Count, Digest(answers)));
     }
 
     /// <summary>

@@ -41,6 +41,23 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Null(Call("couple.chat", new { log = 1 }).List("users")[1]["stay_dttm"]);
     }
 
+    /// <summary>A resident spouse answers the last words within the hour, but not words taken back before.</summary>
+    [Fact]
+    public void A_resident_spouse_answers_the_last_words_but_not_words_taken_back()
+    {
+        SignUp();
+        Setup.BefriendResidents();
+        var spouse = Setup.Marry();
+        Call("couple.chat", new { log = 1, message = "おはよう" });
+        Wait((int)ChatMoves.AnsweredWithin.TotalSeconds + 60);
+        Assert.Equal(spouse, Call("couple.chat", new { log = 1 }).Int("log.0.user_id"));
+
+        var taken = Call("couple.chat", new { log = 1, message = "まちがえた" }).Int("log.0.idx");
+        Call("couple.chat", new { delete = taken });
+        Wait((int)ChatMoves.AnsweredWithin.TotalSeconds + 60);
+        Assert.Equal(taken, Call("couple.chat", new { log = 1 }).Int("log.0.idx"));
+    }
+
     [Theory]
     [InlineData("", 1)]
     [InlineData("\n\n", 1)]

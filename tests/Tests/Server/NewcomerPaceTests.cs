@@ -173,6 +173,8 @@ public sealed class ReplyLineTests
     [InlineData("どうしたらいい？", 6, 12, "ヘルプ|迷い|お友達")]
     [InlineData("新しいドレス買った", 1, 12, "コーデ|服|おしゃれ")]
     [InlineData("週末が楽しみ", 7, 12, "楽しみ|応援|参加")]
+    [InlineData("料理が好きな人集まれ", 8, 12, "趣味|教えて|好きです")]
+    [InlineData("好きな人に話しかけるコツ", 0, 12, "応援|うまくいく|ドキドキ")]
     // A question is answered on what it asks, not with the answer to another question of its subject.
     [InlineData("今日は何して過ごしてますか？", 1, 14, "のんびり|過ごして")]
     [InlineData("おすすめの映画ある？", 8, 20, "映画")]
@@ -193,6 +195,21 @@ public sealed class ReplyLineTests
             Assert.InRange(reply.Length, 1, Posting.TextLimit);
             Assert.True(TypedText.IsFit(reply), reply);
         }
+    }
+
+    /// <summary>A reply says what the thread's replies so far have not, while another line answers as well.</summary>
+    [Theory]
+    [InlineData("ありがとう", 12, "どういたしまして♪", "いえいえ、こちらこそありがとう！")]
+    [InlineData("お気に入りの帽子自慢", 12, "すてきなコーデですね！|おしゃれですね！", "その服かわいいです♪")]
+    [InlineData("おすすめの作物は？", 12, "わたしはカブから始めました♪", "カブは早く育つのでおすすめです")]
+    // Where every line has been written, one of them is written again.
+    [InlineData("ありがとう", 12, "どういたしまして♪|いえいえ、こちらこそありがとう！", "どういたしまして|こちらこそ")]
+    public void A_reply_is_not_one_that_the_thread_holds_while_another_answers(
+        string asked, int hour, string written, string expected)
+    {
+        var at = new DateTimeOffset(2027, 1, 5, hour, 30, 0, VillageTime.Zone.BaseUtcOffset);
+        for (var seed = 0; seed < 20; seed++)
+            Assert.Matches(expected, ReplyLines.Answer(asked, null, at, new Random(seed), written.Split('|')));
     }
 }
 

@@ -43,6 +43,27 @@ public sealed class ResidentMoveTests : FarmTest
             world, world.Player(me), world.Player(received[0].Int("user_id")), accept: true)));
     }
 
+    /// <summary>A week of the common board: no thread that a resident opens bears the title of one of the six before
+    /// it.</summary>
+    [Fact]
+    public void Residents_open_threads_on_the_common_board_under_titles_not_seen_there_lately()
+    {
+        SignUp();
+        var start = Clock.GetUtcNow();
+        for (var halfDay = 0; halfDay < 14; halfDay++)
+        {
+            Wait(12 * 3600);
+            Call("friend.list");
+        }
+
+        var board = Setup.Run(world => world.Db.Select($"""
+            SELECT text, created_at > {start} FROM board_topics WHERE owner_id = 0 ORDER BY created_at, id
+            """, row => (Title: row.Text(0), IsNew: row.Int(1) == 1)));
+        Assert.True(board.Count(thread => thread.IsNew) >= 20);
+        Assert.All(board.Index().Where(thread => thread.Item.IsNew), thread => Assert.DoesNotContain(
+            thread.Item.Title, board[(thread.Index - 6)..thread.Index].Select(before => before.Title)));
+    }
+
     [Fact]
     public void Resident_friends_send_what_they_grow_and_thank_for_a_present_in_kind()
     {

@@ -70,15 +70,15 @@ public static class ChatMoves
     {
         foreach (var (player, couple, spouse, newest) in Chats(move))
         {
-            if (newest is null || newest.UserId != player.Id)
+            // Words taken back before the spouse came to read them are not answered.
+            if (newest is null || newest.UserId != player.Id || newest.Status != ChatStatus.Shown)
                 continue;
             var dice = move.AfterWait(newest.WrittenAt, AnswerWait, "couple.chat_answer", newest.Idx);
             if (dice is null)
                 continue;
-            if (newest.Status == ChatStatus.Shown && dice.Next(100) < GoodPercent)
+            if (dice.Next(100) < GoodPercent)
                 newest.Good = 1;
-            var said = newest.Status == ChatStatus.Shown ? newest.Text : "";
-            var answer = Line.Answering(Replies, said, move.At, dice) ?? Line.Pick(Answers, move.At, dice);
+            var answer = Line.Answering(Replies, newest.Text, move.At, dice) ?? Line.Pick(Answers, move.At, dice);
             Write(move, couple, spouse, answer);
         }
     }
