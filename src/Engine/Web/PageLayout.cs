@@ -14,6 +14,9 @@ internal sealed class PageLayout
     private readonly Func<string, Texture?> _pictureAt;
     private int _depth;
 
+    /// <summary>The items at the back that draw the page's own box: its background and border.</summary>
+    private int _pageBoxItems;
+
     public PageLayout(IHtmlDocument document, float width, Func<string, Texture?> pictureAt, string theme)
     {
         _css = new Css(document, theme);
@@ -23,6 +26,7 @@ internal sealed class PageLayout
         var flow = new TextFlow(Items, 0, width, 0, PageLook.Plain);
         Add(body, flow, PageLook.Plain);
         Height = flow.Y;
+        ContentHeight = Items.Skip(_pageBoxItems).Select(item => item.Area.Top).DefaultIfEmpty(0).Max();
         Background = Css.ColorIn(_css[body, "background-color"]) ?? Background;
     }
 
@@ -30,6 +34,12 @@ internal sealed class PageLayout
     public List<PageItem> Items { get; } = [];
 
     public float Height { get; }
+
+    /// <summary>
+    /// Where the last thing the page shows ends, the box of the page itself aside: below it lie only the page's own
+    /// padding and the margins of what it holds, which show nothing when they are scrolled out of sight.
+    /// </summary>
+    public float ContentHeight { get; }
     public Color Background { get; } = Color.White;
 
     private void Add(INode node, TextFlow flow, PageLook outer)
@@ -81,7 +91,10 @@ internal sealed class PageLayout
 
         var behind = Items.Count;
         var box = Fill(element, new Rect(flow.Left, flow.Y, flow.Width, 0), look);
-        Items.InsertRange(behind, Decoration(element, box, look));
+        var decoration = Decoration(element, box, look).ToList();
+        Items.InsertRange(behind, decoration);
+        if (element is IHtmlBodyElement)
+            _pageBoxItems = decoration.Count;
         flow.Skip(box.Height);
         flow.KeepMargin(margin);
     }

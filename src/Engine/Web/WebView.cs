@@ -83,7 +83,8 @@ public sealed partial class WebView : Renderer, ITouchListener
         list.Add(SolidTexture.White, LocalBounds, Rect.Unit, _page.Background);
         foreach (var item in _page.Items)
             list.Add(item.Texture, ToLocal(item.Area), Rect.Unit, item.Tint);
-        if (Overflow == 0)
+        // The bar says that there is more to see: a page whose margins alone reach beyond the view has none.
+        if (Overflow == 0 || _page.ContentHeight <= _size.Y)
             return;
 
         var length = Math.Max(ShortestThumb, _size.Y * _size.Y / _page.Height);

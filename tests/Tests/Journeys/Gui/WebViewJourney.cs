@@ -88,6 +88,24 @@ public sealed class WebViewJourney
         Assert.All(game.Texts, line => Assert.DoesNotMatch(@"^(.[。]?|[ーょ。].*)$", line));
     }
 
+    [Fact]
+    public void A_page_shows_its_scroll_bar_only_while_some_of_what_it_shows_is_out_of_sight()
+    {
+        using var game = TestGame.Bare();
+        // Below the text lies a margin higher than the view, which is blank whether it is seen or not.
+        const string Blank = "<div style=\"margin: 400px\"></div>";
+        foreach (var (lines, showsBar) in new[] { (1, false), (40, true) })
+        {
+            var text = string.Concat(Enumerable.Range(1, lines).Select(line => $"<p>{line}行目</p>"));
+            var view = Show(text + Blank, isAddress: false);
+            game.WaitForText("1行目");
+            game.Step();
+            Assert.Equal(showsBar, game.Stage.Look().Quads.ToArray().Any(quad => quad.Tint == EngineLooks.Page.Thumb));
+            view.Owner.Destroy();
+            game.Step();
+        }
+    }
+
     private static WebViewBase Show(string page, bool isAddress, float width = 0.5847f)
     {
         var view = WebViewBase.Instantiate(new Rect(0.2086f, 0.184f, width, 0.8055f));
