@@ -683,10 +683,13 @@ public sealed class StorageTests : ServerTest
             Present.Send(world, giver, world.Player(viewer), ServerItem.CropB, 1, 1);
             Posting.PostTopic(world, world.Player(giver), world.Player(viewer), Topic.NoGenre, "こんにちは");
         });
-        // The first look at a list keeps what it has told, such as a suggested friend or a thread seen.
+        // The first look at a list keeps what it has told, such as a suggested friend or a thread seen, and the first
+        // look into a friend's room furnishes it.
         foreach (var api in new[] { "friend.list", "present.list", "board.topic_list" })
             Call(api);
-        // The lists show a friend whose HP has grown since it was last counted.
+        Call("interior.get_status", new { scene = 0, ouid = giver });
+        // The lists, the friend's room and the friend's card show a friend whose HP has grown since it was last
+        // counted, which a look leaves to be counted again.
         Setup.Edit(friend => (friend.Hp, friend.HpCountedAt) = (0, Clock.GetUtcNow().AddHours(-1)), giver);
         // A stranger found by the search is shown with the friend slots that every player has from the start.
         Setup.CreatePlayer("しろう");
@@ -696,13 +699,14 @@ public sealed class StorageTests : ServerTest
         List<string> writers = [];
         (string Api, object? Fields)[] reads =
         [
+            ("interior.get_status", new { scene = 0, ouid = giver }), ("user.get_contact", new { tuid = giver }),
             ("telop.list", null), ("billing.get_sale_info", null), ("friend.list", null), ("quest.list", null),
             ("present.list", null), ("board.topic_list", null), ("friend.search", new { name = "しろう" }),
             ("telop.list", null),
         ];
         foreach (var (api, fields) in reads)
         {
-            Wait(5);
+            Wait(4);
             Call(api, fields);
             if (watch.Written())
                 writers.Add(api);

@@ -342,7 +342,9 @@ public sealed class RaceTests : ServerTest
 
     /// <summary>
     /// Nobody has looked into a new player's room when two visitors look at it, one of them by the player's card, and
-    /// the player saves a change in it, all at once: each call finds the room missing and would furnish it.
+    /// the player saves a change in it, all at once: each call finds the room missing and would furnish it. The first
+    /// visitor's look comes to the writer first, so that a look that furnished the room on its reader, and answered
+    /// what that reader's file held of it, would be the one kept.
     /// </summary>
     [Fact]
     public async Task A_room_first_looked_at_by_several_at_once_is_furnished_once()
@@ -350,7 +352,7 @@ public sealed class RaceTests : ServerTest
         var (_, visitorCookie) = Single("いちろう", Sex.Man);
         var (_, callerCookie) = Single("じろう", Sex.Man);
         var (owner, ownerCookie) = Single("はなこ", Sex.Woman);
-        var answers = await BesideTheWriter(
+        var answers = await BesideTheWriterInTurn(
             (visitorCookie, "interior.get_status", new { scene = 0, ouid = owner }),
             (callerCookie, "user.get_contact", new { tuid = owner }),
             (ownerCookie, "interior.change", new { scene = 0 }));
