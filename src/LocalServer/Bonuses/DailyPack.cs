@@ -6,7 +6,10 @@ using Wendra.Protocol.Farms;
 
 namespace Wendra.LocalServer.Bonuses;
 
-/// <summary>A pack that delivers diamonds on each day that its holder comes, until it is used up.</summary>
+/// <summary>
+/// A pack that delivers diamonds on each of its days, from the day after its purchase on. The days that its holder
+/// stays away are delivered together at their next arrival.
+/// </summary>
 [Table("daily_packs")]
 public sealed class DailyPack
 {
@@ -35,20 +38,27 @@ public sealed class DailyPack
         ImagePath = ImagePath, ImageVersion = ImageVersion,
     };
 
+    /// <summary>
+    /// The days since the last delivery, or since the purchase, that are still to be delivered; none for a day that has
+    /// been, as after the clock was set back.
+    /// </summary>
+    public int DaysDue(DateOnly today) => Math.Clamp(today.DayNumber - LastDay.DayNumber, 0, Days - Delivered);
+
     [Hook]
     private static void Deliver(World world, MyPageShown shown)
     {
         var call = shown.Call;
         if (call.Player.InTutorial)
             return;
-        if (world.Db.Find<DailyPack>(call.Player.Id) is { } pack && world.Today > pack.LastDay)
+        if (world.Db.Find<DailyPack>(call.Player.Id) is { } pack && pack.DaysDue(world.Today) is > 0 and var due)
         {
             pack.LastDay = world.Today;
-            pack.Delivered++;
-            call.Player.Gold += pack.Gold;
+            pack.Delivered += due;
+            var gold = due * pack.Gold;
+            call.Player.Gold += gold;
             var windows = BonusWindows.Of(world, call.Player);
             (windows.PackName, windows.PackGold, windows.PackDays, windows.PackDelivered) =
-                (pack.Name, pack.Gold, pack.Days, pack.Delivered);
+                (pack.Name, gold, pack.Days, pack.Delivered);
             (windows.PackImagePath, windows.PackImageVersion) = (pack.ImagePath, pack.ImageVersion);
             if (pack.Delivered >= pack.Days)
                 world.Db.Remove(pack);

@@ -19,14 +19,17 @@ public sealed partial class ServerSetup
             attendance.Count(world.Today.AddDays(-daysAgo));
     });
 
-    /// <summary>Gives a pack with the picture of the store's daily pack.</summary>
-    public void GiveDailyPack(string name, int gold, int days, int? playerId = null) => Run(world =>
+    /// <summary>
+    /// Gives a pack with the picture of the store's daily pack, bought so many days ago: by default yesterday, so that
+    /// today's arrival delivers its first day.
+    /// </summary>
+    public void GiveDailyPack(string name, int gold, int days, int? playerId = null, int boughtDaysAgo = 1)
     {
         var sold = Array.Find(BillingItem.All, item => item.IsDailyPack)!;
-        world.Db.Add(new DailyPack
+        Run(world => world.Db.Add(new DailyPack
         {
             PlayerId = Subject(world, playerId).Id, Name = name, Gold = gold, Days = days,
-            ImagePath = sold.PackImagePath, ImageVersion = sold.ImgVer,
-        });
-    });
+            LastDay = world.Today.AddDays(-boughtDaysAgo), ImagePath = sold.PackImagePath, ImageVersion = sold.ImgVer,
+        }));
+    }
 }

@@ -8,6 +8,7 @@ public sealed record RunningDailyPack
 {
     public string Name { get; set; } = "";
 
+    /// <summary>The diamonds of one day in the store's list; in a delivery, those that it brought.</summary>
     public int Gold { get; init; }
 
     [JsonPropertyName("num")]

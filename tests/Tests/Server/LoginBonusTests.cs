@@ -60,14 +60,20 @@ public sealed class LoginBonusTests : ServerTest
         reward => Assert.True(reward.ItemKind is ServerItem.Crop or ServerItem.Money));
 
     [Fact]
-    public void A_daily_pack_delivers_once_a_day_until_it_is_used_up()
+    public void A_daily_pack_delivers_each_of_its_days_and_those_away_together_on_return()
     {
         SignUp();
         var before = Setup.Player().Gold;
-        Setup.GiveDailyPack("パック", gold: 5, days: 2);
-        foreach (var (days, gained) in new[] { (0, 5), (0, 5), (3, 10), (1, 10) })
+        Setup.GiveDailyPack("パック", gold: 5, days: 5);
+        // The days waited, the delivery told on arrival, and the diamonds gained in all.
+        foreach (var (days, told, gained) in new[]
+            { (0, "1/5 +5", 5), (0, "", 5), (3, "4/5 +15", 20), (3, "5/5 +5", 25), (1, "", 25) })
         {
-            ArriveAfter(days);
+            Wait(days * Day);
+            var pack = Call("user.mypage")["daily_pack_result"];
+            if (pack is not null)
+                Call("user.check_daily_pack");
+            Assert.Equal(told, pack is null ? "" : $"{pack["cnt"]}/{pack["num"]} +{pack["gold"]}");
             Assert.Equal(before + gained, Setup.Player().Gold);
         }
     }

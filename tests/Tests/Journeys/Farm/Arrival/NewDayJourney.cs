@@ -63,7 +63,7 @@ public sealed class NewDayJourney
         });
         game.WaitForFarm();
         game.Server.Setup.OfferLoginBonuses();
-        game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30);
+        game.Server.Setup.GiveDailyPack("30日パック", gold: 50, days: 30, boughtDaysAgo: 0);
         game.Restart(later: TimeSpan.FromDays(1));
         game.EnterFarm();
         game.WaitForText("現在1日目！");
