@@ -101,7 +101,7 @@ public static class FriendMoves
     /// those they already know, were shown or share a black list entry with are asked for, and no player is read. The
     /// suggestions are made once every player has had their turn, as none of them bears on another player's.
     /// </remarks>
-    [Move("friend.suggest", EveryHours = 24)]
+    [Move("friend.suggest", EveryHours = 24, ByVillageDays = true)]
     private static void Suggest(Move move)
     {
         var world = move.World;

@@ -11,4 +11,11 @@ public sealed class MoveAttribute(string name) : Attribute
     public string Name { get; } = name;
 
     public double EveryHours { get; init; }
+
+    /// <summary>
+    /// Whether the stretches, of one or more whole days, run from the village's midnight, so that a move made once a
+    /// day comes once in each of the village's days, never twice in one as it may in the epoch's, which end in the
+    /// village's morning.
+    /// </summary>
+    public bool ByVillageDays { get; init; }
 }

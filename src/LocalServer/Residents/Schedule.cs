@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Data.Sqlite;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer.Residents;
 
@@ -14,9 +15,10 @@ public static class Schedule
     // A player back after a long absence finds a few days' doings on the calendar, not a year's.
     internal static readonly TimeSpan LongestCatchUp = TimeSpan.FromDays(3);
 
-    private static readonly Dictionary<string, (long Period, Action<Move> Make)> Kinds = Marked
+    private static readonly Dictionary<string, Kind> Kinds = Marked
         .Methods<MoveAttribute>()
-        .ToDictionary(move => move.Mark.Name, move => (Period(move.Mark), Maker(move.Method)));
+        .ToDictionary(
+            move => move.Mark.Name, move => new Kind(Period(move.Mark), Shift(move.Mark), Maker(move.Method)));
 
     /// <summary>
     /// How far the clock may stand behind the moves made before it counts as set back: a call that took its moment
@@ -130,6 +132,12 @@ public static class Schedule
         ? (long)(mark.EveryHours * 3600)
         : throw new InvalidOperationException($"The move {mark.Name} says not how often it comes.");
 
+    /// <summary>How many seconds before the epoch's midnight a kind's periods begin.</summary>
+    private static long Shift(MoveAttribute mark) => !mark.ByVillageDays ? 0
+        : mark.EveryHours % 24 == 0 ? (long)VillageTime.Zone.BaseUtcOffset.TotalSeconds
+        : throw new InvalidOperationException(
+            $"The move {mark.Name} goes by the village's days, but comes every {mark.EveryHours} hours.");
+
     /// <summary>A move that takes a player as well is made for each player in turn.</summary>
     private static Action<Move> Maker(MethodInfo method)
     {
@@ -171,9 +179,8 @@ public static class Schedule
         var (start, end) = (after.ToUnixTimeSeconds(), until.ToUnixTimeSeconds());
         var moves =
             from kind in Kinds
-            let period = kind.Value.Period
-            from slot in LongRange(start / period, end / period)
-            let at = MomentIn(seed, kind.Key, period, slot)
+            from slot in LongRange(kind.Value.SlotOf(start), kind.Value.SlotOf(end))
+            let at = kind.Value.MomentIn(seed, kind.Key, slot)
             where at > start && at <= end
             select new Due(DateTimeOffset.FromUnixTimeSeconds(at), kind.Key, slot);
         return moves.OrderBy(due => due.At).ThenBy(due => due.Kind, StringComparer.Ordinal);
@@ -186,17 +193,13 @@ public static class Schedule
         // Each kind's move falls in the period that holds the start, or else in the next.
         var first = Kinds.Min(kind =>
         {
-            var period = kind.Value.Period;
-            var slot = start / period;
-            var at = MomentIn(seed, kind.Key, period, slot);
-            return at > start ? at : MomentIn(seed, kind.Key, period, slot + 1);
+            var slot = kind.Value.SlotOf(start);
+            var at = kind.Value.MomentIn(seed, kind.Key, slot);
+            return at > start ? at : kind.Value.MomentIn(seed, kind.Key, slot + 1);
         });
         return DateTimeOffset.FromUnixTimeSeconds(first);
     }
 
-    /// <summary>The second at which a kind's move falls in one of its periods, as the seed draws it.</summary>
-    private static long MomentIn(int seed, string kind, long period, long slot) =>
-        slot * period + SeededRandom.Of(seed, kind, slot).NextInt64(period);
 
     private static IEnumerable<long> LongRange(long first, long last)
     {
@@ -205,6 +208,18 @@ public static class Schedule
     }
 
     private sealed record Due(DateTimeOffset At, string Kind, long Slot);
+
+    /// <summary>A kind of move: how long its periods are, how long before the epoch's they begin, and the move.
+    /// </summary>
+    private sealed record Kind(long Period, long Shift, Action<Move> Make)
+    {
+        /// <summary>The period that holds the second <paramref name="at"/>.</summary>
+        public long SlotOf(long at) => (at + Shift) / Period;
+
+        /// <summary>The second at which the move falls in one of its periods, as the seed draws it.</summary>
+        public long MomentIn(int seed, string name, long slot) =>
+            slot * Period - Shift + SeededRandom.Of(seed, name, slot).NextInt64(Period);
+    }
 
     /// <summary>A move made for each player failed in one player's turn.</summary>
     private sealed class TurnFailedException(Player player, Exception cause)

@@ -467,19 +467,27 @@ public sealed class BoardTests(ITestOutputHelper output) : ServerTest
         Assert.Contains(Resident.All, resident => resident.Id == replies[0].Int("writer_user_id"));
     }
 
-    /// <summary>A resident answers a thread as it stands, not the words that its writer took back.</summary>
-    [Fact]
-    public void A_resident_does_not_answer_the_words_that_a_thread_s_writer_deleted()
+    /// <summary>
+    /// A resident answers a thread as it stands: not the words that its writer took back, but those written after them
+    /// that stand, as its first words now.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "好きな食べ物は何ですか？" }, false)]
+    [InlineData(new[] { "こんばんは", "好きな食べ物は何ですか？" }, true)]
+    public void A_resident_answers_the_first_words_of_a_thread_s_writer_that_stand(string[] words, bool aboutFood)
     {
         SignUp();
         var topic = Call("board.post_topic", new { genre = 9, text = "ひとこと" }).Int("tid");
-        Call("board.post_reply", new { topic, text = "好きな食べ物は何ですか？" });
-        var asked = Call("board.topic", new { topic }).List("replies").Single().Int("idx");
-        Call("board.delete_reply", new { reply = asked });
+        foreach (var text in words)
+            Call("board.post_reply", new { topic, text });
+        var written = Call("board.topic", new { topic }).List("replies").Select(reply => reply.Int("idx")).ToList();
+        var taken = written.Min();
+        Call("board.delete_reply", new { reply = taken });
         Clock.Advance(TimeSpan.FromHours(3.5));
-        var answer = Call("board.topic", new { topic }).List("replies").Single(reply => reply.Int("idx") != asked);
-        string[] aboutFood = ["わたしはパンとコーヒーです♪", "甘いものに目がないです", "おにぎりがいちばんです"];
-        Assert.DoesNotContain(answer.Text("text"), aboutFood);
+        var answer = Call("board.topic", new { topic }).List("replies")
+            .Single(reply => !written.Contains(reply.Int("idx")));
+        string[] foodLines = ["わたしはパンとコーヒーです♪", "甘いものに目がないです", "おにぎりがいちばんです"];
+        Assert.Equal(aboutFood, foodLines.Contains(answer.Text("text")));
     }
 
     [Fact]

@@ -114,7 +114,8 @@ public sealed class ResidentMoveTests : FarmTest
         Assert.InRange(list.Int("status.good_num"), 1, Resident.All.Count(resident => resident.Welcomes));
         Assert.Equal(newcomer, list.Int("suggestion"));
         Call("user.get_profile", new { tuid = newcomer });
-        Assert.Null(Call("friend.list")["suggestion"]);
+        // The day may have turned meanwhile, and put a young resident forward after her.
+        Assert.NotEqual(newcomer, Call("friend.list")["suggestion"]?.GetValue<int>());
 
         // A week later nobody new has come, and a young resident of the other sex is put forward.
         Wait(7 * 24 * 3600);
@@ -144,10 +145,33 @@ public sealed class ResidentMoveTests : FarmTest
 
         var shown = Setup.Run(world => world.Db.Where<Suggestion>($"player_id = {man} ORDER BY at")
             .Select(suggestion => suggestion.UserId).ToList());
-        Assert.Equal(3, shown.Count);
+        // Three days from a morning reach into a fourth of the village's.
+        Assert.InRange(shown.Count, 3, 4);
         // Ids are drawn at random, so the two are compared as a set.
         Assert.Equal(women[5..].Order(), shown.Take(2).Order());
-        Assert.True(Resident.All.Single(resident => resident.Id == shown[2]) is { Sex: Sex.Woman, Level: <= 10 });
+        Assert.All(shown.Skip(2), young =>
+            Assert.True(Resident.All.Single(resident => resident.Id == young) is { Sex: Sex.Woman, Level: <= 10 }));
+    }
+
+    /// <summary>
+    /// A newcomer is put forward once in each of the village's days, from its midnight to the next: a day of the
+    /// machine's zone would end at nine in the morning, and let one come before it and another after on the same day.
+    /// </summary>
+    [Fact]
+    public void A_newcomer_is_put_forward_once_in_each_of_the_village_s_days()
+    {
+        foreach (var number in Enumerable.Range(1, 10))
+            SignUp($"むすめ{number}", Sex.Woman);
+        var man = SignUp("むすこ");
+        for (var quarter = 0; quarter < 4 * 6; quarter++)
+            Wait(6 * 3600);
+
+        var days = Setup.Run(world => world.Db.Where<Suggestion>($"player_id = {man} ORDER BY at")
+            .GroupBy(suggestion => world.DayOf(suggestion.At), suggestion => suggestion.At.ToString("O"))
+            .ToList());
+        var told = string.Join("; ", days.Select(day => string.Join(", ", day)));
+        Assert.True(days.All(day => day.Count() == 1), $"Newcomers were put forward at {told}.");
+        Assert.True(days.Count >= 5, $"Newcomers were put forward only at {told}.");
     }
 
     /// <summary>

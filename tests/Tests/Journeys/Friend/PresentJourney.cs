@@ -147,7 +147,7 @@ public sealed class PresentJourney
     public void The_name_search_keyboard_takes_the_status_bar_buttons_away_while_it_is_open()
     {
         const string ReturnTimeButton = "button_385";
-        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.Avatar, 5000020, 1));
+        using var game = SearchJourney.AtFarmWithMioSuggested(setup => setup.Give(ServerItem.Avatar, 5000020, 1));
         game.WaitForFarm();
         game.Restart(TimeSpan.FromHours(7));
         game.EnterFarm();
