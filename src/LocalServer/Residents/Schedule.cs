@@ -200,7 +200,6 @@ public static class Schedule
         return DateTimeOffset.FromUnixTimeSeconds(first);
     }
 
-
     private static IEnumerable<long> LongRange(long first, long last)
     {
         for (var slot = first; slot <= last; slot++)
