@@ -31,7 +31,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     /// <param name="other">A button that closes the menu for what else can be done with the cell.</param>
     protected void Show(TCategory category, Action onYes, Action onBack, (string, Action)? other = null)
     {
-        this._onYes = onYes;
+        _onYes = onYes;
         _otherAction = other;
         Show(category, onBack);
     }
