@@ -70,9 +70,9 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnListTap : " + entry.Id);
-        Farm.Action.SetSelectId(entry.Id);
+        Farm.Action.SelectId = entry.Id;
         if (TargetsAction)
-            Farm.Action.SetActionTargetId(entry.Id);
+            Farm.Action.ActionTargetId = entry.Id;
         OnChosen(entry.Id);
         Farm.DetailWindow.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();
