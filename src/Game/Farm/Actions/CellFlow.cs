@@ -36,7 +36,7 @@ internal static class CellFlow
             farm.FarmActionView.Close();
             farm.HideStockMenus();
             farm.EnableMainGui(true);
-            farm.Action.SetIsAction(FarmObject.ClassId.None);
+            farm.Action.InActionClass = FarmObject.ClassId.None;
             // The menu may have been opened from an action that stopped the clocks.
             farm.Clock.IsRunning = true;
             ShortMenuFunc.SetShortMenuActive(true);

@@ -17,10 +17,10 @@ public sealed partial class FarmAction(MainFarmBase farm)
     private bool _isActionOpen;
 
     /// <summary>The kind of cell that the running action applies to.</summary>
-    public ClassId InActionClass { get; private set; }
+    public ClassId InActionClass { get; set; }
 
     /// <summary>The running action, as a number of that cell kind's <c>ActionNo</c>.</summary>
-    public int ActionNo { get; private set; }
+    public int ActionNo { get; set; }
 
     /// <summary>The marks and placement steps made since the menu opened.</summary>
     public int ActionCount { get; set; }
@@ -42,14 +42,14 @@ public sealed partial class FarmAction(MainFarmBase farm)
     public bool[] IsActFinish => field ??= farm.Grid.PerCell<bool>();
 
     // What the stock menu chose.
-    public int SelectId { get; private set; }
+    public int SelectId { get; set; }
     public CropRank SelectRank { get; private set; }
 
     /// <summary>The object, pen or animal that the action places or moves; <see cref="NoTarget"/> when none.</summary>
-    public int ActionTargetId { get; private set; } = NoTarget;
+    public int ActionTargetId { get; set; } = NoTarget;
 
     /// <summary>The rank that the chosen rank-fixing item gives a crop, until another such item is chosen.</summary>
-    public CropRank ItemFixRankVal { get; private set; } = CropRank.Seed;
+    public CropRank ItemFixRankVal { get; set; } = CropRank.Seed;
 
     /// <summary>The marker on the chosen cell.</summary>
     public SceneObject FarmCursor => field ??= Cursor.Instantiate(farm);
@@ -60,18 +60,8 @@ public sealed partial class FarmAction(MainFarmBase farm)
     /// <summary>Whether the running action is this one.</summary>
     public bool Is(ClassId actionClass, int action) => (InActionClass, ActionNo) == (actionClass, action);
 
-    public void SetIsAction(ClassId inAct) => InActionClass = inAct;
-
-    public void SetActionNo(int actNo) => ActionNo = actNo;
-
-    public void SetSelectId(int selectId) => SelectId = selectId;
-
     public void SetSelectIdAndRank(int selectId, CropRank selectRank) =>
         (SelectId, SelectRank) = (selectId, selectRank);
-
-    public void SetActionTargetId(int id) => ActionTargetId = id;
-
-    public void SetItemFixRankVal(CropRank rank) => ItemFixRankVal = rank;
 
     /// <summary>The HP that the player had when the menu opened, with what they would have regained since.</summary>
     public int StartAp => Math.Max(_tempAp, Math.Min(Player.Ap + HpSpent, Player.ApMax));

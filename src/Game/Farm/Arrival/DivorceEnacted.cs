@@ -24,7 +24,7 @@ public sealed class DivorceEnacted : SlidePopup
     /// <param name="onError">What follows a refused confirmation, which leaves the notice waiting.</param>
     public void Show(DivorceInfo notice, Action onYes, Action onNo, Action onError)
     {
-        (_divorce, this._onYes, this._onNo, _afterError) = (notice, onYes, onNo, onError);
+        (_divorce, _onYes, _onNo, _afterError) = (notice, onYes, onNo, onError);
         // The notice tells all that the toast of the accepted application told, and its title stands under it.
         Shell.MiniMessageWindow.Hide();
         Open();

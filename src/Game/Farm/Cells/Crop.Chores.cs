@@ -59,9 +59,9 @@ public sealed partial class Crop
 
     private BulkResult AddActionRemove()
     {
-        return Attempt(bulk: null, _remove, Rule.Unfit(IsRipe), Limit);
+        return Attempt(bulk: null, ThrowAway, Rule.Unfit(IsRipe), Limit);
 
-        void _remove()
+        void ThrowAway()
         {
             Mark(new CellEffect("back"), bulk: null, ClearField);
             ParentFarm.Explain(RemoveText, LargeFont);

@@ -89,13 +89,13 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
         var cropId = ParentFarm.Action.SelectId;
         return Attempt(
             bulk,
-            _plantSeed,
+            SowSeed,
             NeedsHp(HpCost.Sow, "タネをまくために必要なHPがありません"),
             Rule.Short(!UserData.HasSeeds(cropId), NoSeeds),
             Rule.Unfit(!IsArable, WrongLand),
             Limit);
 
-        void _plantSeed()
+        void SowSeed()
         {
             ParentFarm.Pay(HpCost.Sow);
             UserData.SetSubCropSeed(cropId, 1);
@@ -115,9 +115,9 @@ public sealed class Field(MainFarmBase farm, int fieldId) : FarmCollider(farm, f
 
     private void AddActionTread()
     {
-        Attempt(bulk: null, _tread, Rule.Unfit(!IsArable, "平地に戻せる土地では有りません"), Limit);
+        Attempt(bulk: null, TreadFlat, Rule.Unfit(!IsArable, "平地に戻せる土地では有りません"), Limit);
 
-        void _tread()
+        void TreadFlat()
         {
             UserData.Farm.SetFarmFieldState(FieldId, FieldState.Arable, FieldState.Flat);
             Mark(new CellEffect("back"), bulk: null, () => ParentFarm.Grid.FarmFieldImages.Discard(FieldId));

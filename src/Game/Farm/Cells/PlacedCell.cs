@@ -97,7 +97,7 @@ public abstract class PlacedCell : FarmCollider
             return;
         SoundPlayer.PlaySE("object");
         ParentFarm.HideCursor();
-        ParentFarm.Action.SetActionTargetId(TargetId);
+        ParentFarm.Action.ActionTargetId = TargetId;
         ParentFarm.Action.ActionCount++;
         ParentFarm.Explain(Kind.WithStock(Kind.Texts.Remove, TargetId));
     }
@@ -115,8 +115,8 @@ public abstract class PlacedCell : FarmCollider
     {
         ParentFarm.Action.PreAction();
         SoundPlayer.PlaySE("tap");
-        ParentFarm.Action.SetSelectId(TargetId);
-        ParentFarm.Action.SetActionTargetId(TargetId);
+        ParentFarm.Action.SelectId = TargetId;
+        ParentFarm.Action.ActionTargetId = TargetId;
         ParentFarm.FarmActionView.PlacedMenuUp(this, onlyLooks: !CheckUserFarmAction());
         FarmObject.SetGridView(ParentFarm, thing, fits: true);
     }

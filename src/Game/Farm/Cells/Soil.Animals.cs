@@ -38,13 +38,13 @@ public sealed partial class Soil
         var animalId = ParentFarm.Action.SelectId;
         return Attempt(
             bulk,
-            _grazeAnimal,
+            PutAnimal,
             NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
             Rule.Short(UserData.AnimalsHeld(animalId) < 1, "どうぶつが不足しています"),
             Limit,
             Rule.Unfit(UserData.Farm.HasAnimalOn(FieldId), Occupied));
 
-        void _grazeAnimal()
+        void PutAnimal()
         {
             ParentFarm.Pay(HpCost.Graze);
             UserData.SubHaveAnimal(animalId, 1);

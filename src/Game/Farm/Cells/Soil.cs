@@ -130,13 +130,13 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
     {
         Attempt(
             bulk: null,
-            _addActionPlow,
+            PlowLand,
             NeedsHp(HpCost.Plow, "耕すために必要なHPがありません"),
             Rule.Unfit(!UserData.Farm.CanPlowMore(), "これ以上畑を増やすことはできません"),
             Rule.Unfit(!IsFlat, "畑にできる土地ではありません"),
             Limit);
 
-        void _addActionPlow()
+        void PlowLand()
         {
             ParentFarm.Pay(HpCost.Plow);
             UserData.Farm.SetFarmFieldState(FieldId, FieldState.Flat, FieldState.Arable);

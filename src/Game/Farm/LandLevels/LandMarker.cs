@@ -49,7 +49,7 @@ public sealed class LandMarker : Component
 
     public void SetEmpty(bool isEmpty)
     {
-        this._isEmpty = isEmpty;
+        _isEmpty = isEmpty;
         _effect?.Shown = isEmpty;
     }
 

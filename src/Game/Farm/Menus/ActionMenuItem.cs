@@ -32,7 +32,7 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
         var item = GameData.Masters.GetMasterItemData(id);
         if (item.Category != ItemCategory.FixRank)
             return;
-        Farm.Action.SetItemFixRankVal((CropRank)item.Effect);
+        Farm.Action.ItemFixRankVal = (CropRank)item.Effect;
         DebugLog.Info("itemFixRankVal : " + Farm.Action.ItemFixRankVal);
     }
 

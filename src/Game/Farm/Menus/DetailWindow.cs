@@ -24,7 +24,7 @@ public sealed class DetailWindow : SlidePopup
     /// <summary>After Yes the window stays until it is hidden, since the cell may still refuse.</summary>
     public void Show(ItemKind kind, int id, Offer offer, Action onYes, Action onClosed)
     {
-        (this._kind, this._id, this._offer, this._onYes) = (kind, id, offer, onYes);
+        (_kind, _id, _offer, _onYes) = (kind, id, offer, onYes);
         Open(onClosed);
     }
 

@@ -31,7 +31,7 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
     /// <param name="other">A button that closes the menu for what else can be done with the cell.</param>
     protected void Show(TCategory category, Action onYes, Action onBack, (string, Action)? other = null)
     {
-        this._onYes = onYes;
+        _onYes = onYes;
         _otherAction = other;
         Show(category, onBack);
     }
@@ -70,9 +70,9 @@ public abstract class GoodsMenu<TCategory>(MainFarmBase parentBase) : PagedMenu<
         SoundPlayer.PlaySE("tap");
         SceneChanges.LoadScreenIndicator(true);
         DebugLog.Info("OnListTap : " + entry.Id);
-        Farm.Action.SetSelectId(entry.Id);
+        Farm.Action.SelectId = entry.Id;
         if (TargetsAction)
-            Farm.Action.SetActionTargetId(entry.Id);
+            Farm.Action.ActionTargetId = entry.Id;
         OnChosen(entry.Id);
         Farm.DetailWindow.Show(entry.Kind, entry.Id, Describe(entry.Id), _onYes, Refresh);
         Refresh();

@@ -10,7 +10,7 @@ public sealed class FarmObjectImage : Component
     private int _cropStage = -1;
 
     private FarmObjectImage(MainFarmBase farm, int fieldId, IFarmPainter painter) =>
-        (ParentMainFarm, FieldId, this._painter) = (farm, fieldId, painter);
+        (ParentMainFarm, FieldId, _painter) = (farm, fieldId, painter);
 
     public MainFarmBase ParentMainFarm { get; }
     public int FieldId { get; }

@@ -76,7 +76,7 @@ public abstract class PlacementKind
     internal void Pick(MainFarmBase farm, AreaPlacement thing)
     {
         SoundPlayer.PlaySE("object");
-        farm.Action.SetActionTargetId(IdOf(thing));
+        farm.Action.ActionTargetId = IdOf(thing);
         farm.Edit.BaseTargetFieldId = thing.FieldId;
         FarmObject.SetGridView(farm, thing, FarmObject.Fits(thing));
     }
@@ -114,7 +114,7 @@ public abstract class PlacementKind
     {
         if (!Rule.Hold(farm, Owned(thing), Rule.Limit(farm), NoOtherUnplaced(farm, thing), WorthTurning(thing)))
             return;
-        farm.Action.SetActionTargetId(IdOf(thing));
+        farm.Action.ActionTargetId = IdOf(thing);
         Lift(farm, thing);
         Turn(farm, thing);
         PutDown(farm, thing, Texts.Reverse);

@@ -32,7 +32,7 @@ public sealed class SellAnimalConfirm : AnimalSale
 
     public void Show(IReadOnlyList<AnimalSellInfo> animalList, Action onYes, Action onNo)
     {
-        (this._onYes, this._onNo) = (onYes, onNo);
+        (_onYes, _onNo) = (onYes, onNo);
         Show(animalList);
     }
 
@@ -54,7 +54,7 @@ public sealed class SellAnimalResult : AnimalSale
 
     public void Show(IReadOnlyList<AnimalSellInfo> rows, long sale, Action onEnd)
     {
-        (this._sale, this._onEnd) = (sale, onEnd);
+        (_sale, _onEnd) = (sale, onEnd);
         Show(rows);
     }
 

@@ -28,7 +28,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
     /// <param name="onEnd">The end button. Leaving by the warehouse button reloads the farm instead.</param>
     public void Show(IReadOnlyList<TRow> rows, long sale, Action onEnd)
     {
-        this._onEnd = onEnd;
+        _onEnd = onEnd;
         (Overflowed, SoldOut) = (sale > 0, false);
         Show(rows);
     }

@@ -14,7 +14,7 @@ public class HarvestCoupleResult : ResultList<CropHarvestInfo>
 
     public void Show(IReadOnlyList<CropHarvestInfo> rows, long sale, Action onEnd)
     {
-        (this._sale, this._onEnd) = (sale, onEnd);
+        (_sale, _onEnd) = (sale, onEnd);
         Show(rows);
     }
 

@@ -12,7 +12,7 @@ public sealed class SpouseHarvestResult : SlidePopup
 
     public void Show(string spouseName, long money, Action onClosed)
     {
-        (this._spouseName, this._money) = (spouseName, money);
+        (_spouseName, _money) = (spouseName, money);
         Open(onClosed);
     }
 

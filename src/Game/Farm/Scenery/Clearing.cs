@@ -37,7 +37,7 @@ internal sealed class Clearing
         int level,
         MasterFarmHouse? house)
     {
-        (this._gridPosition, this._cellSize) = (gridPosition, cellSize);
+        (_gridPosition, _cellSize) = (gridPosition, cellSize);
         _open = [.. cells.Where(cell => cell.Level <= level).Select(cell => (cell.X, cell.Y))];
         _taken = [.. _open];
         if (house is not null)

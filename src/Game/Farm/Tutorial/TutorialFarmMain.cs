@@ -36,15 +36,18 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
 
     private GuiView GridEffectParent => field ??= new GuiView(Owner, LayerName.IgnoreRaycast, 0, "GridEffects");
 
+    // Asked at every frame, so it walks the cells by hand: a query would leave garbage each time.
     private bool IsGoalReached => CurrentWaitState switch
     {
         WaitState.CagePutPositionTap => UserData.Farm.PutCage.Exists(pen => pen.FieldId == TutorialCells.Pen),
-        WaitState.GrazePositionTap => TutorialCells.Pasture.Any(UserData.Farm.HasAnimalOn),
-        WaitState.PlowTap => TutorialCells.FieldArea.Count(TutorialCells.IsPlowed) >= TutorialCells.FieldsAsked,
-        WaitState.PlantSeedTap => TutorialCells.FieldArea.Count(TutorialCells.IsSown) >= TutorialCells.FieldsAsked,
-        WaitState.HarvestTap => TutorialCells.FieldArea.Any(cell => TutorialCells.IsSown(cell) && IsMarked(cell)),
+        WaitState.GrazePositionTap => CountOf(TutorialCells.Pasture, HasAnimal, marked: false) > 0,
+        WaitState.PlowTap => CountOf(TutorialCells.FieldArea, TutorialCells.IsPlowed, marked: false)
+            >= TutorialCells.FieldsAsked,
+        WaitState.PlantSeedTap => CountOf(TutorialCells.FieldArea, TutorialCells.IsSown, marked: false)
+            >= TutorialCells.FieldsAsked,
+        WaitState.HarvestTap => CountOf(TutorialCells.FieldArea, TutorialCells.IsSown, marked: true) > 0,
         WaitState.FoodAnimalTap or WaitState.ShipProductTap =>
-            TutorialCells.Pasture.Any(cell => UserData.Farm.HasAnimalOn(cell) && IsMarked(cell)),
+            CountOf(TutorialCells.Pasture, HasAnimal, marked: true) > 0,
         _ => false,
     };
 
@@ -85,7 +88,20 @@ public sealed class TutorialFarmMain(MainFarmBase parentFarm) : Component
         Await(WaitState.TemporaryFinish, []);
     }
 
-    private bool IsMarked(int fieldId) => parentFarm.Action.IsAction[fieldId];
+    private static bool HasAnimal(int fieldId) => UserData.Farm.HasAnimalOn(fieldId);
+
+    /// <summary>How many of the cells pass the test and, if asked, are marked in the running action.</summary>
+    private int CountOf(IReadOnlyList<int> cells, Func<int, bool> passes, bool marked)
+    {
+        var count = 0;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (passes(cells[i]) && (!marked || parentFarm.Action.IsAction[cells[i]]))
+                count++;
+        }
+
+        return count;
+    }
 
     private void SetGridHighlight(int fieldId)
     {

@@ -144,6 +144,21 @@ public sealed class TutorialJourney
         Assert.Equal(TutorialFarmMain.WaitState.NoWait, tutorial.CurrentWaitState);
     }
 
+    /// <summary>The lesson asks at every frame whether its cells are done, which made garbage each time.</summary>
+    [Fact]
+    public void A_farm_waiting_for_the_lesson_s_plowing_makes_no_garbage_in_its_frames()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        new ArrowFollower(game).FollowUntil(() => game.Shows("キャンセル"));
+        Assert.Equal(TutorialFarmMain.WaitState.PlowTap, game.Farm.TutorialFarmMain!.CurrentWaitState);
+        game.Play(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 10; i++)
+            game.Stage.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_farm_moved_between_the_lessons_is_brought_back_to_show_the_next_arrow()
     {

@@ -15,7 +15,7 @@ public sealed class TelopBand : Component
 
     private TelopBand(Telop telop, GuiView band)
     {
-        (this._telop, this._band) = (telop, band);
+        (_telop, _band) = (telop, band);
         band.Fill("telop_band");
         _textObject = band.Nearer().Text("", 50, (1, 0.5), Anchor.MiddleLeft, color: Color.White);
     }

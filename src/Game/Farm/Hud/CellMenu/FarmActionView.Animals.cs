@@ -49,7 +49,7 @@ public sealed partial class FarmActionView
     private void OnAnimalMoveActionButton(ActionNo action)
     {
         SoundPlayer.PlaySE("tap");
-        parentFarm.Action.SetActionNo((int)action);
+        parentFarm.Action.ActionNo = (int)action;
         Close();
         AnimalMoveActionMenu(action);
         DropTarget();

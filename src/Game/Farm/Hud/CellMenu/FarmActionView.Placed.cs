@@ -75,8 +75,8 @@ public sealed partial class FarmActionView
     private void SwitchMode(PlacementKind kind, ActionNo mode)
     {
         SoundPlayer.PlaySE("tap");
-        parentFarm.Action.SetIsAction(kind.ClassId);
-        parentFarm.Action.SetActionNo((int)mode);
+        parentFarm.Action.InActionClass = kind.ClassId;
+        parentFarm.Action.ActionNo = (int)mode;
         Close();
         EditModesUp(kind);
         if (mode == ActionNo.RemoveAll)
@@ -89,7 +89,7 @@ public sealed partial class FarmActionView
     private void InitTargetInfo()
     {
         DropTarget();
-        parentFarm.Action.SetActionTargetId(FarmAction.NoTarget);
+        parentFarm.Action.ActionTargetId = FarmAction.NoTarget;
         parentFarm.Grid.ClearGridImages();
         if (parentFarm.Edit.HasError)
             FarmObject.SetTargetErrorGridView(parentFarm, parentFarm.Edit.ErrorFieldId);
