@@ -69,6 +69,8 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     /// <summary>The sizes that the player last gave the window lying and standing, kept as it turns.</summary>
     private Vector2? _lyingSize;
     private Vector2? _standingSize;
+    /// <summary>Where the last turn moved the window to fit it onto the display, from where it stood.</summary>
+    private MovedToFit? _movedToFit;
     private WindowPlace? _place;
     private Xna.Point? _reopenedAt;
     private RestoredPlace? _restoring;
@@ -296,8 +298,10 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     }
 
     /// <summary>
-    /// Turns the window like a phone. Each shape comes back at the size that the player last gave it, and one not yet
-    /// seen at the other's size turned. A window that fills the display turns once the player restores it.
+    /// Turns the window like a phone, about its upper left corner. Each shape comes back at the size that the player
+    /// last gave it, and one not yet seen at the other's size turned. A window that would stand out past the display is
+    /// moved onto it, and turned back it returns to where it stood. A window that fills the display turns once the
+    /// player restores it.
     /// </summary>
     private void Turn(Vector2 shape)
     {
@@ -307,13 +311,27 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
             _lyingSize = Size;
         else
             _standingSize = Size;
-        Prefer((standing ? _standingSize : _lyingSize) ?? new Vector2(Size.Y, Size.X));
+        // The player may have made it larger than the game would, as a kept place may be.
+        if ((standing ? _standingSize : _lyingSize) is { } given)
+            Prefer(given, DisplaySize);
+        else
+            Prefer(new Vector2(Size.Y, Size.X));
         _graphics.ApplyChanges();
+        if (Sdl.IsMaximized(Window.Handle))
+            return;
+        // A window that the last turn moved comes back to where it stood, unless the player has moved it since.
+        var corner = Window.Position;
+        if (_movedToFit is { } moved && moved.To == corner)
+            corner = moved.From;
+        _movedToFit = null;
         // Turned about its corner, a window that lay in the middle of the display would stand out past its bottom.
         var turned = new Xna.Rectangle(
-            Window.Position, new Xna.Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight));
-        if (!Sdl.IsMaximized(Window.Handle) && Sdl.OntoDisplay(Window.Handle, turned) is { } onDisplay)
-            Window.Position = onDisplay;
+            corner, new Xna.Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight));
+        var fitted = Sdl.OntoDisplay(Window.Handle, turned) ?? corner;
+        if (fitted != corner)
+            _movedToFit = new MovedToFit(corner, fitted);
+        if (fitted != Window.Position)
+            Window.Position = fitted;
     }
 
     /// <summary>Puts the window back where the player left it, if that is still on a display.</summary>
@@ -364,7 +382,10 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
             _restoring = null;
     }
 
-    /// <summary>Notes where the window is, how large it is when upright, and whether it fills the display.</summary>
+    /// <summary>
+    /// Notes where the window lies and how large it is lying on its side, as the next launch opens it, and whether it
+    /// fills the display.
+    /// </summary>
     private void Remember()
     {
         var isMaximized = Sdl.IsMaximized(Window.Handle);
@@ -377,9 +398,18 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         var now = Sdl.Area(Window.Handle);
         var size = new Vector2(now.Width, now.Height);
         if (_sizedShape != Landscape)
+        {
             size = _lyingSize ?? new Vector2(size.Y, size.X);
+            // Moved only to fit standing, the window opens next time where it lay.
+            if (_movedToFit is { } moved && moved.To == now.Location)
+                now.Location = moved.From;
+        }
+
         _place = new WindowPlace(now with { Width = (int)size.X, Height = (int)size.Y }, IsMaximized: false);
     }
+
+    /// <summary>A move that a turn made to keep the window on the display, and where it stood before.</summary>
+    private readonly record struct MovedToFit(Xna.Point From, Xna.Point To);
 
     private void Prefer(Vector2 size) => Prefer(size, DisplaySize * LargestShare);
 

@@ -12,7 +12,7 @@ public sealed class BoardDelete : SlidePopup
     private Action _onDeleted = () => { };
     private bool _deleted;
 
-    protected override PopupShape Shape => new(0.47535f, 0.87291f) { HidesStatusButtons = true };
+    protected override PopupShape Shape => new(0.47535f, 0.87291f) { Depth = 5, HidesStatusButtons = true };
 
     /// <summary>Opens on a post. The board names the scene to start again after a refusal.</summary>
     public void SetInfo(BoardPost target, bool reply, BoardKind onBoard, Action reload)

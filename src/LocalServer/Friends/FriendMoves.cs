@@ -93,8 +93,9 @@ public static class FriendMoves
     }
 
     /// <summary>
-    /// Puts a newcomer of the other sex forward for a match: a new player if any, else a young resident, and neither
-    /// one who is married nor one whose proposal waits for its answer.
+    /// Puts a newcomer of the other sex forward to every player, married or not, as a friend who might suit them: a
+    /// new player if any, else a young resident, and neither one who is married nor one whose proposal waits for its
+    /// answer.
     /// </summary>
     /// <remarks>
     /// The newcomers are the same for every player of one sex, and are listed once by their ids; for each player only

@@ -285,6 +285,81 @@ public sealed class RealWindowJourney
         window.Close();
     }
 
+    /// <summary>
+    /// A window turned to stand moves only as far as it must to lie on the display, and turned back it lies where and
+    /// as large as it lay, at sizes from the smallest to one larger than the game would make it. Closed while standing,
+    /// it opens next time where it lay.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(1136, 640, 200, 100, true)]
+    [InlineData(1136, 640, 200, 600, false)]
+    [InlineData(427, 240, 1100, 1000, false)]
+    [InlineData(1500, 844, 40, 400, false)]
+    public void A_window_turned_back_lies_where_and_as_large_as_it_lay(
+        int width, int height, int x, int y, bool fitsStanding)
+    {
+        using var start = SavedFiles.AtFarm();
+        using var desktop = new VirtualDesktop(framed: true);
+        start.CopyTo(desktop.DataFolder);
+        var lay = SKRectI.Empty;
+        using (var window = new RealWindow(desktop))
+        {
+            using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+            StandInPhotoMode(window, guide, () => lay = LieAt(window, SKRectI.Create(x, y, width, height)));
+            var stood = window.WaitToStandStill();
+            Assert.True(desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
+            Assert.Equal(fitsStanding, stood.Location == lay.Location);
+
+            window.Click(guide, "UIRotate");
+            var seen = window.Area;
+            window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
+            window.Click(guide, "UIRotate");
+            window.WaitUntil(() => (seen = window.Area) == stood, () => $"the window to stand at {stood}, not {seen}");
+            window.Close();
+        }
+
+        using var again = new RealWindow(desktop);
+        var opened = again.Area;
+        again.WaitUntil(() => (opened = again.Area) == lay, () => $"the window to open at {lay}, not {opened}");
+        again.Close();
+    }
+
+    /// <summary>
+    /// A standing window that the player has moved lies again where the player put it. One that was maximised as it
+    /// turned, and was restored standing, lies again where it lay before it was maximised.
+    /// </summary>
+    [DisplayFact]
+    public void A_turned_window_moved_by_the_player_or_maximised_lies_again_where_it_should()
+    {
+        using var start = SavedFiles.AtFarm();
+        using var desktop = new VirtualDesktop(framed: true);
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        var low = SKRectI.Create(200, 600, 1136, 640);
+        var lay = SKRectI.Empty;
+        StandInPhotoMode(window, guide, () => lay = LieAt(window, low));
+        window.WaitToStandStill();
+        window.Resize(640, 1136, 400, 60);
+        var moved = window.WaitToStandStill();
+        window.Click(guide, "UIRotate");
+        var seen = window.Area;
+        var where = SKRectI.Create(moved.Location, lay.Size);
+        window.WaitUntil(() => (seen = window.Area) == where, () => $"the window to lie at {where}, not {seen}");
+
+        lay = LieAt(window, low);
+        window.DoubleClickTitleBar();
+        window.Click(guide, "UIRotate");
+        window.WaitToMatch(guide);
+        window.DoubleClickTitleBar();
+        window.WaitUntil(() => window.Area.Height > window.Area.Width, "the restored window to stand");
+        var stood = window.WaitToStandStill();
+        Assert.True(desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
+        window.Click(guide, "UIRotate");
+        window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
+        window.Close();
+    }
+
     /// <summary>Counts today as a day on which the player came, so that the next one brings a login bonus.</summary>
     private static void CountTodaysVisit(ServerSetup setup)
     {
@@ -301,11 +376,23 @@ public sealed class RealWindowJourney
         return (visits.LastDay, visits.DaysInAll);
     }
 
-    /// <summary>Starts the game at its farm and opens photo mode; gives the size that the window had lying.</summary>
-    private static SKSizeI StandInPhotoMode(RealWindow window, TestGame guide)
+    /// <summary>Moves and sizes the window as the player would, and gives where it then lies.</summary>
+    private static SKRectI LieAt(RealWindow window, SKRectI area)
+    {
+        window.Resize(area.Width, area.Height, area.Left, area.Top);
+        window.WaitUntil(() => window.Area.Size == area.Size, "the window to take the player's size");
+        return window.WaitToStandStill();
+    }
+
+    /// <summary>
+    /// Starts the game at its farm, where the player may first place the window, and opens photo mode; gives the size
+    /// that the window had lying.
+    /// </summary>
+    private static SKSizeI StandInPhotoMode(RealWindow window, TestGame guide, Action? atFarm = null)
     {
         window.ClickStart(guide);
         guide.WaitForFarm();
+        atFarm?.Invoke();
         var lying = window.Area.Size;
         window.Click(guide, "メニュー");
         window.Click(guide, "btn_menu_007");

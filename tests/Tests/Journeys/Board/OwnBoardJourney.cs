@@ -208,6 +208,7 @@ public sealed class OwnBoardJourney
         game.Tap("削除");
         game.Play(1);
         Assert.False(game.StatusButtonsLive, "The status bar came back.");
+        game.Screenshot("board-reply-delete");
         game.Tap("はい");
         game.WaitForText("投稿されているコメントを\n削除しました");
         game.Tap("button_193");
