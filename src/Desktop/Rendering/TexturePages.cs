@@ -17,7 +17,8 @@ namespace Wendra.Desktop.Rendering;
 /// give their pictures to fuller ones where they fit, as the software rasteriser keeps every pixel of a page: three
 /// times a second while the pages hold less than half of their room and the frames gather nothing, as a move costs
 /// its frame a few milliseconds. What leaves the home for want of room, and the pictures left on a large page that
-/// is no longer one, up to half its room, go to small pages: they are mostly hidden pictures kept for the next time.
+/// is no longer one, up to half its room, go to small pages: they are mostly hidden pictures kept for the next time. A
+/// small page left with an eighth of its room or less gives the rest to a page of half its side in the same way.
 /// </remarks>
 internal sealed class TexturePages(GraphicsDevice gpu) : IDisposable
 {

@@ -58,6 +58,30 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Equal(taken, Call("couple.chat", new { log = 1 }).Int("log.0.idx"));
     }
 
+    /// <summary>
+    /// Words taken back after others leave those others to be answered, and answered as they stand; once the spouse
+    /// has answered, taking back the player's next words brings no second answer.
+    /// </summary>
+    [Fact]
+    public void A_resident_spouse_answers_the_words_before_those_taken_back()
+    {
+        SignUp();
+        Setup.BefriendResidents();
+        var spouse = Setup.Marry();
+        Call("couple.chat", new { log = 1, message = "ありがとう" });
+        var taken = Call("couple.chat", new { log = 1, message = "まちがえた" }).Int("log.0.idx");
+        Call("couple.chat", new { delete = taken });
+        Wait((int)ChatMoves.AnsweredWithin.TotalSeconds + 60);
+        var answer = Call("couple.chat", new { log = 1 }).At("log.0");
+        Assert.Equal(spouse, answer.Int("user_id"));
+        Assert.Matches("どういたしまして|こちらこそ", answer.Text("text"));
+
+        var again = Call("couple.chat", new { log = 1, message = "またね" }).Int("log.0.idx");
+        Call("couple.chat", new { delete = again });
+        Wait((int)ChatMoves.AnsweredWithin.TotalSeconds + 60);
+        Assert.Equal(again, Call("couple.chat", new { log = 1 }).Int("log.0.idx"));
+    }
+
     [Theory]
     [InlineData("", 1)]
     [InlineData("\n\n", 1)]

@@ -70,15 +70,19 @@ public static class ChatMoves
     {
         foreach (var (player, couple, spouse, newest) in Chats(move))
         {
-            // Words taken back before the spouse came to read them are not answered.
-            if (newest is null || newest.UserId != player.Id || newest.Status != ChatStatus.Shown)
+            if (newest is null || newest.UserId != player.Id)
                 continue;
-            var dice = move.AfterWait(newest.WrittenAt, AnswerWait, "couple.chat_answer", newest.Idx);
+            // Words taken back before the spouse came to read them are not answered, but the player's words before
+            // them still are.
+            var last = newest.Status == ChatStatus.Shown ? newest : Unanswered(move, couple, player);
+            if (last is null)
+                continue;
+            var dice = move.AfterWait(last.WrittenAt, AnswerWait, "couple.chat_answer", last.Idx);
             if (dice is null)
                 continue;
             if (dice.Next(100) < GoodPercent)
-                newest.Good = 1;
-            var answer = Line.Answering(Replies, newest.Text, move.At, dice) ?? Line.Pick(Answers, move.At, dice);
+                last.Good = 1;
+            var answer = Line.Answering(Replies, last.Text, move.At, dice) ?? Line.Pick(Answers, move.At, dice);
             Write(move, couple, spouse, answer);
         }
     }
@@ -94,6 +98,16 @@ public static class ChatMoves
                 Write(move, couple, spouse, Line.Pick(Greetings, move.At, move.Dice));
         }
     }
+
+    /// <summary>
+    /// The player's last words still shown, when the spouse has written nothing since: null when the spouse had the
+    /// last word, or the player took back all they said after it.
+    /// </summary>
+    private static ChatMessage? Unanswered(Move move, Couple couple, Player player) =>
+        move.World.Db.Where<ChatMessage>($"""
+            couple_idx = {couple.Idx} AND (status = {(int)ChatStatus.Shown} OR user_id <> {player.Id})
+            ORDER BY idx DESC LIMIT 1
+            """).FirstOrDefault() is { } last && last.UserId == player.Id ? last : null;
 
     /// <summary>The chats of the married players with a resident spouse, each with its newest message.</summary>
     private static IEnumerable<(Player Player, Couple Couple, Player Spouse, ChatMessage? Newest)> Chats(Move move) =>
