@@ -164,6 +164,9 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
         var idle = window.Record(() => game.Play(3));
         report.Check("idle full farm: allocation in a frame", idle.Average(frame => frame.Bytes) / 1024, "KB", 4);
         report.Check("resident memory on the full farm", Environment.WorkingSet / Megabyte, "MB", budget: 280);
+        // Workers that a burst of work brought about stay for some seconds after it, each with a stack of its own.
+        report.Note("full farm at rest: threads", Process.GetCurrentProcess().Threads.Count, "");
+        report.Note("full farm at rest: of which the thread pool's", ThreadPool.ThreadCount, "");
         var parts = ResidentParts.Now();
         report.Note("full farm at rest: resident pages of files, code among them", parts.Files, "MB");
         report.Note("full farm at rest: resident shared memory, the runtime's code", parts.Shared, "MB");

@@ -37,9 +37,6 @@ public sealed partial class TestGame : IDisposable
     /// <summary>The game time that handlers of <see cref="Stepped"/> have played on this stage.</summary>
     private double _playedByHandlers;
 
-    // Waiting for transfers blocks pool threads; the servers must not queue behind them.
-    static TestGame() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 4, Environment.ProcessorCount);
-
     /// <summary>Starts a server and the client on an empty data folder. No frame has run yet.</summary>
     public TestGame([CallerMemberName] string journey = "")
         : this(saved: null, Noon, journey)
