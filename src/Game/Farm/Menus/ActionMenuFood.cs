@@ -8,10 +8,10 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
     private static readonly ItemKind[] CropRanks = [ItemKind.CropB, ItemKind.CropA, ItemKind.CropS];
 
-    private List<Stock> _itemList = [];
-    private Action _callbackDecide = () => { };
-    private Action _callbackItem = () => { };
-    private Action _callbackSell = () => { };
+    private List<Stock> _foods = [];
+    private Action _onDecide = () => { };
+    private Action _onItem = () => { };
+    private Action _onSell = () => { };
 
     /// <summary>The menu's one row never scrolls, so a finger that slid on a row still chooses it.</summary>
     protected override MenuLayout Layout { get; } = new() { Scrolls = false };
@@ -19,8 +19,8 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
     /// <summary>Opens the menu for the animal on a cell. Every way out hides the menu before its callback.</summary>
     public void Show(int fieldId, Action onDecide, Action onItem, Action onSell, Action onBack)
     {
-        _itemList = UserData.Farm.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
-        (_callbackDecide, _callbackItem, _callbackSell) = (onDecide, onItem, onSell);
+        _foods = UserData.Farm.GetPutAnimalFieldId(fieldId) is { } animal ? FoodsOf(animal.AnimalId) : [];
+        (_onDecide, _onItem, _onSell) = (onDecide, onItem, onSell);
         Show(onBack);
     }
 
@@ -29,17 +29,17 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
         var inTutorial = Player.InTutorial;
         var inLesson = GameData.Tutorial.TutorialKindId == TutorialQuestKind.Food;
         view.Picture("b_parts019", (0.12, 0.95), scale: 0.7f);
-        view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(_callbackItem)).Touchable = !inTutorial;
-        view.Button("button_199", (0.62, ButtonY), "tap", HideThen(_callbackSell)).Touchable = !inTutorial;
+        view.Button("b_button_009", (0.42, ButtonY), "tap", HideThen(_onItem)).Touchable = !inTutorial;
+        view.Button("button_199", (0.62, ButtonY), "tap", HideThen(_onSell)).Touchable = !inTutorial;
         AddShopButton(view).Touchable = !inLesson;
 
-        var heading = _itemList.Exists(food => food.Count > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
+        var heading = _foods.Exists(food => food.Count > 0) ? "どのごはんを与えますか" : "ごはんが足りないので作りましょう";
         panel.Text(heading, ExplainTextSize, (0.5, 1.1));
 
         var taught = inTutorial && inLesson
-            ? _itemList.Find(food => food.Kind != ItemKind.Item && food.Count > 0)
+            ? _foods.Find(food => food.Kind != ItemKind.Item && food.Count > 0)
             : null;
-        foreach (var (column, food) in _itemList.Take(ListMax).Index())
+        foreach (var (column, food) in _foods.Take(ListMax).Index())
         {
             var cell = AddCell(list, column, 0, food, () => OnListTap(column, food));
             if (food == taught)
@@ -71,6 +71,6 @@ public sealed class ActionMenuFood(MainFarmBase parentBase) : StockMenu
 
         // The farm tells an item from a crop by the rank: seeds are never fed.
         parentBase.Action.SetSelectIdAndRank(food.Id, food.Kind.Rank() ?? CropRank.Seed);
-        _callbackDecide();
+        _onDecide();
     }
 }

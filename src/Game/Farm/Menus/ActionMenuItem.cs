@@ -18,7 +18,7 @@ public sealed class ActionMenuItem(MainFarmBase farm) : GoodsMenu<ItemCategory>(
 
     private bool ForAnimal => SelectTab == ItemCategory.AnimalRank;
 
-    public void Show(ItemCategory cateNo, Action onYes, Action onBack) => base.Show(cateNo, onYes, onBack);
+    public void Show(ItemCategory category, Action onYes, Action onBack) => base.Show(category, onYes, onBack);
 
     protected override IEnumerable<Stock> ListEntries() =>
         from held in UserData.Item
