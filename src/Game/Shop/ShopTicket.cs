@@ -22,7 +22,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
     private RunningDailyPack? _validDailyPack;
 
-    /// <summary>Set after a completed purchase: a sold-out list then leads straight to the gacha.</summary>
+    /// <summary>Set after a completed purchase: the list that follows, when sold out, leads to the gacha.</summary>
     public bool LeadsToGacha { get; set; }
 
     protected override StoreWords Words => new(
@@ -68,12 +68,15 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     {
         _validDailyPack = answer.RunningPack;
         Refresh();
+
+        // The purchase's way to the gacha holds for the list that follows it alone.
+        var leadsToGacha = LeadsToGacha;
+        LeadsToGacha = false;
         if (!AreTicketsSoldOut())
             return true;
 
-        if (LeadsToGacha)
+        if (leadsToGacha)
         {
-            LeadsToGacha = false;
             Destinations.Gacha();
             return false;
         }

@@ -151,10 +151,11 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
         DebugLog.Info("RequestGachaExec ok");
         SceneChanges.LoadScreenIndicator(true);
         Hide();
-        if (_phase == Phase.Main)
-            parentBase.GachaMain.SetActive(false);
-        else
-            parentBase.GachaResult.SetActive(false);
+
+        // Whichever screen the question stands over goes: a refused commit before a further draw leaves the question
+        // of the results over the top screen, whose buttons would stay live under the show and the new results.
+        parentBase.GachaMain.SetActive(false);
+        parentBase.GachaResult.SetActive(false);
 
         parentBase.DrawnPrizes.Refill(answer.Items);
         parentBase.BestRarity = parentBase.DrawnPrizes.Select(item => item.Rarity).DefaultIfEmpty(0).Max();

@@ -628,6 +628,34 @@ public sealed class GachaJourney
         game.WaitForText("受け取る");
     }
 
+    /// <summary>
+    /// A refused commit before a further draw leaves the question over the top screen; its yes then draws, and the
+    /// results stand alone, with no button of the top screen live beneath them.
+    /// </summary>
+    [Fact]
+    public void A_draw_asked_again_after_a_refused_commit_takes_the_top_screen_away()
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        Draw(game, "1回ガチャ");
+        game.Tap("もう1回");
+        game.WaitForText("ガチャりますか？");
+        game.Server.Setup.RefuseNext("gacha.commit", 1);
+        game.Tap("yes_0");
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        game.Tap("OK");
+        var gacha = game.Stage.FindAll<GachaBase>().Single();
+        game.WaitUntil(() => !gacha.GachaResult.IsOpen && gacha.GachaMain.IsOpen);
+        Assert.True(gacha.GachaConfirm.IsOpen);
+        Assert.Single(Pending(game));
+
+        game.TapEach("yes_0", "スキップ");
+        game.WaitForText("受け取る");
+        Assert.False(gacha.GachaMain.IsOpen);
+        Assert.False(game.CanTap("連ガチャ"));
+        Assert.Equal(["gacha.commit", "gacha.exec", "gacha.get_gacha"], GachaCalls(game)[^3..]);
+        Assert.Single(Pending(game));
+    }
+
     private static TestGame AtTheGacha(long gold, Action<ServerSetup>? more = null)
     {
         var game = TestGame.AtFarm(setup =>
