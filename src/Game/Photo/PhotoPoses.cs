@@ -165,13 +165,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         Movable = true;
         foreach (var avatar in _avalist)
         {
-            avatar.OnMouse = mode == PhotoControllerMode.Move
-                ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
-                : avatar.OnMouse with
-                {
-                    OnDrag = IsCouple ? null : OnRotate,
-                    OnUpAsButton = IsCouple ? OnSelectAvatar : null,
-                };
+            TakeGestures(avatar, mode);
             if (IsCouple)
                 avatar.ChangeColor(SelectColor);
         }
@@ -248,13 +242,23 @@ public sealed class PhotoPoses(PhotoControls controls)
         _userAvaList[index] = wear;
         var picture = _avalist[index];
         picture.Shown = true;
-        picture.SetOnMouseFunc(new()
-        {
-            OnDown = OnTouchStart,
-            OnDrag = Mode == PhotoControllerMode.Move ? OnMove : IsCouple ? null : OnRotate,
-        });
+        picture.SetOnMouseFunc(new() { OnDown = OnTouchStart });
+        TakeGestures(picture, Mode);
         SetUserAvatar(index);
     }
+
+    /// <summary>
+    /// What a finger does on an avatar in a control mode: moves it, or turns it; a couple's are tapped to be chosen for
+    /// turning. A view built afresh for the other shape of the window keeps the mode in force.
+    /// </summary>
+    private void TakeGestures(Gui3DTextureBase avatar, PhotoControllerMode mode) =>
+        avatar.OnMouse = mode == PhotoControllerMode.Move
+            ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
+            : avatar.OnMouse with
+            {
+                OnDrag = IsCouple ? null : OnRotate,
+                OnUpAsButton = IsCouple ? OnSelectAvatar : null,
+            };
 
     /// <summary>Fetches a slot's picture; the slot shows once it, or the stand-in for the sex, has arrived.</summary>
     private void SetUserAvatar(int id)

@@ -234,6 +234,27 @@ public sealed class PhotoJourney
         Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
     }
 
+    /// <summary>The view built afresh for the window's other shape keeps the turning mode's taps that choose.</summary>
+    [Fact]
+    public void A_couple_s_avatar_is_chosen_and_turned_after_the_window_turns_in_the_turning_mode()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var photo = OpenFromRoom(game);
+        WaitForTheCouple(game, photo);
+        game.Tap("RotateController");
+        game.Tap("UIRotate");
+        Assert.False(photo.Upright);
+        WaitForTheCouple(game, photo);
+        Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
+
+        var husband = photo.Avatars[0];
+        game.Tap("avatar0");
+        var turn = husband.Owner.Rotation;
+        game.Drag(new(700, 500), new(900, 200));
+        Assert.NotEqual(turn, husband.Owner.Rotation);
+        Assert.Equal(0, photo.Avatars[1].Owner.Rotation);
+    }
+
     /// <summary>The second time, the couple's pictures are at hand at once; the player still stands in front.</summary>
     [Fact]
     public void The_player_stands_in_front_of_the_spouse_also_when_their_pictures_are_at_hand()
