@@ -63,7 +63,12 @@ public sealed class PhotoPoses(PhotoControls controls)
 
     private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
-    private static Vector2 Finger => Stage.Current.Touch.Position;
+    /// <summary>
+    /// Where the finger is on the screen. A pointer dragged past the window's edge, or onto the bands beside the
+    /// picture, counts as at the edge, as a finger on a phone's glass would be: what it holds stays in sight.
+    /// </summary>
+    private static Vector2 Finger =>
+        Vector2.Clamp(Stage.Current.Touch.Position, Vector2.Zero, Stage.Current.ScreenSize);
 
     /// <summary>Stands the avatars in the view afresh: the player's own, or the couple's two.</summary>
     public void Build(GuiView view, IReadOnlyList<CoupleChatUserData> couple)

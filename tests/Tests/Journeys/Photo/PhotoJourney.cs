@@ -121,6 +121,22 @@ public sealed class PhotoJourney
             avatar.Position.XY() / ScreenLayout.ScreenSize + new Vector2(0.5f);
     }
 
+    /// <summary>A mouse may run past the window's edge, where a finger on a phone never goes.</summary>
+    [Fact]
+    public void An_avatar_dragged_past_the_window_s_edge_stays_in_sight()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        var avatar = photo.Avatars[0];
+        var half = game.Stage.ScreenSize / 2;
+        foreach (var beyond in (Vector2[])[new(-900, 568), new(320, 2500), new(1500, -700)])
+        {
+            game.Drag(game.Locate("avatar0"), beyond);
+            var at = avatar.Position.XY();
+            Assert.True(Math.Abs(at.X) <= half.X && Math.Abs(at.Y) <= half.Y, $"dragged to {beyond}, stands at {at}");
+        }
+    }
+
     [Fact]
     public void The_help_once_closed_stays_away_when_the_window_turns()
     {
