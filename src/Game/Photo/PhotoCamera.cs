@@ -11,9 +11,7 @@ internal sealed class PhotoCamera
     private const int CamFps = 24;
     private const string Ground = PhotoControls.Atlas + "ground";
 
-    private bool _hasCamera;
     private IReadOnlyList<CameraInfo> _cameraDevices = [];
-    private int _maxCamDevice;
     private int _selectCamIndex;
 
     /// <summary>The camera chosen, found again among those that the next view's list names.</summary>
@@ -21,7 +19,7 @@ internal sealed class PhotoCamera
 
     /// <summary>Whether the picture is mirrored across the screen, from side to side.</summary>
     private bool _mirrored;
-    private ICameraFeed? _cameraTex;
+    private ICameraFeed? _feed;
     private LiveTexture? _cameraPicture;
 
     /// <summary>The view shows the picture, and not the ground that it is built with or falls back to.</summary>
@@ -38,7 +36,7 @@ internal sealed class PhotoCamera
     private Vector2 _screen;
 
     /// <summary>The camera that films now, if any.</summary>
-    public CameraInfo? Filming => _cameraTex is null ? null : _cameraDevices[_selectCamIndex];
+    public CameraInfo? Filming => _feed is null ? null : _cameraDevices[_selectCamIndex];
 
     private static ICameras? Cameras => Device.Current.Cameras;
 
@@ -46,8 +44,6 @@ internal sealed class PhotoCamera
     public void Open(GuiView view, Vector2 screen, bool upright)
     {
         _cameraDevices = Cameras?.List() ?? [];
-        _maxCamDevice = _cameraDevices.Count;
-        _hasCamera = _maxCamDevice > 0;
         // A camera let go of since the last view leaves the first, unmirrored, as the screen first showed it; and it
         // is forgotten, so that it is not chosen again, unmirrored, should it come back while none is there to film.
         var found = _chosen is null ? -1 : _cameraDevices.ToList().IndexOf(_chosen);
@@ -63,7 +59,7 @@ internal sealed class PhotoCamera
     /// <summary>Shows the newest frame, if one has come since, turned as the feed says.</summary>
     public void Show()
     {
-        if (_cameraTex is not { } feed || _view is not { } view)
+        if (_feed is not { } feed || _view is not { } view)
             return;
         if (!feed.IsRunning)
         {
@@ -104,8 +100,8 @@ internal sealed class PhotoCamera
     {
         Stop();
         var previous = _selectCamIndex;
-        _selectCamIndex = _maxCamDevice == 0 ? 0 : (_selectCamIndex + 1) % _maxCamDevice;
-        if (_hasCamera && _view is { } view
+        _selectCamIndex = _cameraDevices.Count == 0 ? 0 : (_selectCamIndex + 1) % _cameraDevices.Count;
+        if (_cameraDevices.Count > 0 && _view is { } view
             && (_cameraDevices[_selectCamIndex].FacesFront || _cameraDevices[previous].FacesFront))
         {
             _mirrored = !_mirrored;
@@ -118,8 +114,8 @@ internal sealed class PhotoCamera
     /// <summary>Lets the camera go. Its last frame stays until the next one comes.</summary>
     public void Stop()
     {
-        _cameraTex?.Dispose();
-        _cameraTex = null;
+        _feed?.Dispose();
+        _feed = null;
     }
 
     /// <summary>
@@ -152,11 +148,11 @@ internal sealed class PhotoCamera
 
     private void StartCameraTexture()
     {
-        _cameraTex = null;
+        _feed = null;
         _shownFrame = 0;
-        if (!_hasCamera || Cameras is not { } cameras)
+        if (_cameraDevices.Count == 0 || Cameras is not { } cameras)
             return;
         _chosen = _cameraDevices[_selectCamIndex];
-        _cameraTex = cameras.Open(_cameraDevices[_selectCamIndex], (int)_screen.Y, (int)_screen.X, CamFps);
+        _feed = cameras.Open(_chosen, (int)_screen.Y, (int)_screen.X, CamFps);
     }
 }

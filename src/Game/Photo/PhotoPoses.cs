@@ -63,7 +63,12 @@ public sealed class PhotoPoses(PhotoControls controls)
 
     private static PhotoControllerMode Mode => GameData.Navigation.CurrentPhotoControllerMode;
 
-    private static Vector2 Finger => Stage.Current.Touch.Position;
+    /// <summary>
+    /// Where the finger is on the screen. A pointer dragged past the window's edge, or onto the bands beside the
+    /// picture, counts as at the edge, as a finger on a phone's glass would be: what it holds stays in sight.
+    /// </summary>
+    private static Vector2 Finger =>
+        Vector2.Clamp(Stage.Current.Touch.Position, Vector2.Zero, Stage.Current.ScreenSize);
 
     /// <summary>Stands the avatars in the view afresh: the player's own, or the couple's two.</summary>
     public void Build(GuiView view, IReadOnlyList<CoupleChatUserData> couple)
@@ -165,13 +170,7 @@ public sealed class PhotoPoses(PhotoControls controls)
         Movable = true;
         foreach (var avatar in _avalist)
         {
-            avatar.OnMouse = mode == PhotoControllerMode.Move
-                ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
-                : avatar.OnMouse with
-                {
-                    OnDrag = IsCouple ? null : OnRotate,
-                    OnUpAsButton = IsCouple ? OnSelectAvatar : null,
-                };
+            TakeGestures(avatar, mode);
             if (IsCouple)
                 avatar.ChangeColor(SelectColor);
         }
@@ -248,13 +247,23 @@ public sealed class PhotoPoses(PhotoControls controls)
         _userAvaList[index] = wear;
         var picture = _avalist[index];
         picture.Shown = true;
-        picture.SetOnMouseFunc(new()
-        {
-            OnDown = OnTouchStart,
-            OnDrag = Mode == PhotoControllerMode.Move ? OnMove : IsCouple ? null : OnRotate,
-        });
+        picture.SetOnMouseFunc(new() { OnDown = OnTouchStart });
+        TakeGestures(picture, Mode);
         SetUserAvatar(index);
     }
+
+    /// <summary>
+    /// What a finger does on an avatar in a control mode: moves it, or turns it; a couple's are tapped to be chosen for
+    /// turning. A view built afresh for the other shape of the window keeps the mode in force.
+    /// </summary>
+    private void TakeGestures(Gui3DTextureBase avatar, PhotoControllerMode mode) =>
+        avatar.OnMouse = mode == PhotoControllerMode.Move
+            ? avatar.OnMouse with { OnDrag = OnMove, OnUpAsButton = null }
+            : avatar.OnMouse with
+            {
+                OnDrag = IsCouple ? null : OnRotate,
+                OnUpAsButton = IsCouple ? OnSelectAvatar : null,
+            };
 
     /// <summary>Fetches a slot's picture; the slot shows once it, or the stand-in for the sex, has arrived.</summary>
     private void SetUserAvatar(int id)

@@ -31,6 +31,39 @@ public sealed class PhotoShots
         return path;
     }
 
+    /// <summary>
+    /// Writes a photo into the folder under a free name and returns its path. The bytes go to a hidden draft first,
+    /// which takes the name only once whole: a write that fails halfway leaves no broken photo among the player's
+    /// pictures, and a photo that another window saved under the same name meanwhile keeps it.
+    /// </summary>
+    public static string WriteNew(string folder, string name, Action<Stream> write)
+    {
+        var draft = Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(name)}-{Guid.NewGuid():N}.part");
+        try
+        {
+            using (var file = new FileStream(draft, FileMode.CreateNew))
+                write(file);
+            while (true)
+            {
+                var path = FreePath(folder, name);
+                try
+                {
+                    File.Move(draft, path, overwrite: false);
+                    return path;
+                }
+                catch (IOException) when (File.Exists(path))
+                {
+                    // Taken since it was found free: the next number is tried.
+                }
+            }
+        }
+        finally
+        {
+            if (File.Exists(draft))
+                File.Delete(draft);
+        }
+    }
+
     /// <summary>Paints the stage's photo layer and saves it; <paramref name="freed"/> runs however it went.</summary>
     public IEnumerator<Wait> Take(Stage stage, Action freed)
     {
@@ -100,13 +133,10 @@ public sealed class PhotoShots
             try
             {
                 Directory.CreateDirectory(folder);
-                var path = FreePath(folder, name);
                 using var picture = new SKBitmap(w, h, SKColorType.Rgba8888, SKAlphaType.Opaque) { Pixels = source };
                 using var data = picture.Encode(SKEncodedImageFormat.Png, 100)
                     ?? throw new IOException("the photo could not be encoded");
-                using (var file = new FileStream(path, FileMode.CreateNew))
-                    data.SaveTo(file);
-                return new Saving(path, null);
+                return new Saving(WriteNew(folder, name, data.SaveTo), null);
             }
             catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {

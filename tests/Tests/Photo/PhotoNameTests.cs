@@ -29,4 +29,40 @@ public sealed class PhotoNameTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>
+    /// A disk that fills halfway through a photo leaves no broken picture, and two windows that save under one name at
+    /// the same moment keep both photos whole.
+    /// </summary>
+    [Fact]
+    public void A_photo_is_in_its_folder_whole_or_not_at_all_and_never_over_one_saved_beside_it()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-photos-").FullName;
+        try
+        {
+            const string name = "capture_202665973_0.png";
+            Assert.Throws<IOException>(() => PhotoShots.WriteNew(folder, name, file =>
+            {
+                file.Write([1, 2, 3]);
+                file.Flush();
+                throw new IOException("No space left on device");
+            }));
+            Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+
+            string? beside = null;
+            var path = PhotoShots.WriteNew(folder, name, file =>
+            {
+                file.Write("ours"u8);
+                beside = PhotoShots.WriteNew(folder, name, other => other.Write("theirs"u8));
+            });
+            Assert.Equal(Path.Combine(folder, name), beside);
+            Assert.Equal(Path.Combine(folder, "capture_202665973_0-2.png"), path);
+            Assert.Equal(("theirs", "ours"), (File.ReadAllText(Path.Combine(folder, name)), File.ReadAllText(path)));
+            Assert.Equal(2, Directory.EnumerateFileSystemEntries(folder).Count());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -121,6 +121,22 @@ public sealed class PhotoJourney
             avatar.Position.XY() / ScreenLayout.ScreenSize + new Vector2(0.5f);
     }
 
+    /// <summary>A mouse may run past the window's edge, where a finger on a phone never goes.</summary>
+    [Fact]
+    public void An_avatar_dragged_past_the_window_s_edge_stays_in_sight()
+    {
+        using var game = TestGame.AtFarm();
+        var photo = OpenFromWardrobe(game);
+        var avatar = photo.Avatars[0];
+        var half = game.Stage.ScreenSize / 2;
+        foreach (var beyond in (Vector2[])[new(-900, 568), new(320, 2500), new(1500, -700)])
+        {
+            game.Drag(game.Locate("avatar0"), beyond);
+            var at = avatar.Position.XY();
+            Assert.True(Math.Abs(at.X) <= half.X && Math.Abs(at.Y) <= half.Y, $"dragged to {beyond}, stands at {at}");
+        }
+    }
+
     [Fact]
     public void The_help_once_closed_stays_away_when_the_window_turns()
     {
@@ -232,6 +248,27 @@ public sealed class PhotoJourney
         game.Tap("backBtn");
         game.WaitForScene(SceneName.Living);
         Assert.True(game.Stage.ScreenSize.X > game.Stage.ScreenSize.Y);
+    }
+
+    /// <summary>The view built afresh for the window's other shape keeps the turning mode's taps that choose.</summary>
+    [Fact]
+    public void A_couple_s_avatar_is_chosen_and_turned_after_the_window_turns_in_the_turning_mode()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var photo = OpenFromRoom(game);
+        WaitForTheCouple(game, photo);
+        game.Tap("RotateController");
+        game.Tap("UIRotate");
+        Assert.False(photo.Upright);
+        WaitForTheCouple(game, photo);
+        Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
+
+        var husband = photo.Avatars[0];
+        game.Tap("avatar0");
+        var turn = husband.Owner.Rotation;
+        game.Drag(new(700, 500), new(900, 200));
+        Assert.NotEqual(turn, husband.Owner.Rotation);
+        Assert.Equal(0, photo.Avatars[1].Owner.Rotation);
     }
 
     /// <summary>The second time, the couple's pictures are at hand at once; the player still stands in front.</summary>
