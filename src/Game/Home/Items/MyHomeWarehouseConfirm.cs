@@ -40,7 +40,7 @@ public sealed class MyHomeWarehouseConfirm(WarehousePopups popups) : SlidePopup
         if (_wareKind != WarehouseKind.Item)
         {
             var price = ItemValues.GetItemSaleValue(ItemKind, _itemId);
-            view.Text($"売却価格：{price}マリー", 42, (0.5, 0.48), Anchor.UpperCenter);
+            view.Text("売却価格：" + ItemNames.GetItemCount(ItemKind.Money, price), 42, (0.5, 0.48), Anchor.UpperCenter);
         }
 
         // The explanation hangs from a little below the top of its frame, which stands lower, and stays inside it.

@@ -123,7 +123,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
         CloseAll();
         Host.ReloadWarehouse(_kind, 0);
         var (sum, _) = SaleKinds.Result(answer);
-        Shell.RiseMessagePopup($"売却価格：{sum}マリーとなりました");
+        Shell.RiseMessagePopup($"売却価格：{ItemNames.GetItemCount(ItemKind.Money, sum)}となりました");
     }
 
     private void CloseAll()

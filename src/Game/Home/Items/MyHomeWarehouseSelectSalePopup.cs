@@ -27,7 +27,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
-        var ask = $"合計{_itemCount}個のアイテムを\n{_money}マリーで\n\n売却しますか？";
+        var ask = $"合計{_itemCount}個のアイテムを\n{ItemNames.GetItemCount(ItemKind.Money, _money)}で\n\n売却しますか？";
         var question = view.Text(ask, 56, (0.5, 0.5)).ShrunkToFit(0.92f * view.Width, 0.6f * view.Height);
         var answer = view.Text(() => _result ?? "", 56, (0.5, 0.6)).ShrunkToFit(0.92f * view.Width, 0.7f * view.Height);
         var (yes, no) = view.YesNo((0.75, 0.16), OnYes, Hide);
@@ -54,7 +54,8 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
         SceneChanges.LoadScreenIndicator(false);
         SoundPlayer.PlaySE("sale");
         var (sum, sold) = SaleKinds.Result(answer);
-        _result = $"ー売却結果ー\n\n売却個数：{sold}個\n売却価格：{sum}マリー\n\n以上の結果となりました";
+        var price = ItemNames.GetItemCount(ItemKind.Money, sum);
+        _result = $"ー売却結果ー\n\n売却個数：{sold}個\n売却価格：{price}\n\n以上の結果となりました";
         Refresh();
     }
 

@@ -1,6 +1,7 @@
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Items;
+using Wendra.Game.Home.Items;
 using Wendra.Protocol;
 using Wendra.Protocol.Players;
 using Wendra.Protocol.Presents;
@@ -21,8 +22,6 @@ public sealed class MyHomeWarehouse : GuiScreen
     internal const int ControlSteps = 30;
 
     private const int FrameSteps = 10;
-    private const int ListMax = 12;
-    private const int GiftsPerPage = 10;
     private const string ListLocalDataFileName = "WareListConf";
 
     /// <summary>The mask of "user.get_item" that asks for every kind.</summary>
@@ -30,7 +29,7 @@ public sealed class MyHomeWarehouse : GuiScreen
 
     private readonly IWarehouseHost _host;
     private readonly ItemListSettings _settings = new(ListLocalDataFileName);
-    private readonly Pager _pager = new(ListMax);
+    private readonly Pager _pager = new(WarehouseShelf.ListMax);
     private readonly WarehouseTabs _tabs;
     private readonly WarehouseShelf _shelf;
     private readonly WarehouseBoxes _boxes;
@@ -457,7 +456,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     }
 
     /// <summary>Keeps the page within a box that has become shorter.</summary>
-    private void PullBackPage(int count) => Page = Pager.PulledBack(Page, count, GiftsPerPage);
+    private void PullBackPage(int count) => Page = Pager.PulledBack(Page, count, ReceiptBox.PageSize);
 
     private static void ToFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);
 }

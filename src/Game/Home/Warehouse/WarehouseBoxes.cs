@@ -1,5 +1,6 @@
 using Wendra.Game.Data.Settings;
 using Wendra.Game.Gui.Items;
+using Wendra.Game.Home.Items;
 
 namespace Wendra.Game.Home.Warehouse;
 
@@ -9,7 +10,6 @@ namespace Wendra.Game.Home.Warehouse;
 /// </summary>
 public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
 {
-    private const int RowsPerPage = 10;
     private const string LimitLabel = "受取期限";
     private const string NoGifts = "ここには他の人からのプレゼントや\nランキングの賞品などが並びます。\n現在は何もありません。";
     private const string NoValuables =
@@ -56,7 +56,7 @@ public sealed class WarehouseBoxes(Pager pager, IWarehouseHost host)
     /// <summary>Draws the rows of the page on show across the wide list, or the box's words when it is empty.</summary>
     private int Show(GuiView group, int count, Func<int, BoxRow> rowAt, int page, string empty, Action<int> open)
     {
-        pager.PageSize = RowsPerPage;
+        pager.PageSize = ReceiptBox.PageSize;
         pager.Reset(count, page);
         var (area, list) = ItemLayout.List(group, ItemLayout.ScrollBackgroundPresentWidth);
         var shown = RowsOf(pager.CurrentPage);

@@ -11,7 +11,9 @@ namespace Wendra.Game.Home.Warehouse;
 /// </summary>
 public sealed class WarehouseShelf(MyHomeWarehouse screen, WarehouseTabs tabs, Pager pager, IWarehouseHost host)
 {
-    private const int ListMax = 12;
+    /// <summary>The cells of a page.</summary>
+    public const int ListMax = 12;
+
     private const int ColumnItemCount = 5;
     private const int ColumnOtherCount = 4;
     private const string LockedPick = "ロック中のアイテムは選択できません";
