@@ -74,7 +74,7 @@ public abstract class Texture(string name, Vector2 size)
 
         public void Paint()
         {
-            for (var helper = 1; helper < count; helper++)
+            for (var worker = 1; worker < count; worker++)
                 ThreadPool.QueueUserWorkItem(static bands => bands.PaintWhileLeft(), this, preferLocal: false);
             PaintWhileLeft();
             lock (_gate)
