@@ -100,12 +100,13 @@ internal sealed class StreamedVoice : IVoice
 
     /// <summary>
     /// Makes the first block at once when the tune is ready for it, so that it sounds in this very frame, and leaves
-    /// the rest to a thread.
+    /// the rest to a thread of its own: the thread waits for room on the card for as long as the tune plays, often the
+    /// whole of a scene, and a worker of the pool held so would be one fewer for the pictures that a frame waits for.
     /// </summary>
     private Task Begin()
     {
         if (!Clip.IsReady)
-            return Task.Run(Make);
+            return MakeOnOwnThread();
         try
         {
             _made.Add(Next());
@@ -117,8 +118,11 @@ internal sealed class StreamedVoice : IVoice
             return Task.FromException(error);
         }
 
-        return Task.Run(Make);
+        return MakeOnOwnThread();
     }
+
+    private Task MakeOnOwnThread() =>
+        Task.Factory.StartNew(Make, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     private void Make()
     {

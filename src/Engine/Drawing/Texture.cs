@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
 namespace Wendra.Engine.Drawing;
@@ -25,7 +26,12 @@ public abstract class Texture(string name, Vector2 size)
 
     public Vector2 PixelsAt(float density) => Vector2.Max(Vector2.One, Vector2.Round(Size * density));
 
-    /// <summary>Premultiplied RGBA pixels, top row first. Several bands of rows are painted side by side.</summary>
+    /// <summary>
+    /// Premultiplied RGBA pixels, top row first. Several bands of rows are painted side by side: the calling thread
+    /// paints them one after another while workers that are free take some of them, and it waits only for the bands
+    /// that a worker has begun. So the window's thread, which is no worker's, never waits for a busy worker to come
+    /// to a share of the painting that it could do itself.
+    /// </summary>
     public SKBitmap Rasterize(float density, int bands = 1)
     {
         var pixels = PixelsAt(density);
@@ -36,7 +42,7 @@ public abstract class Texture(string name, Vector2 size)
             if (bands == 1)
                 PaintBand(0);
             else
-                Parallel.For(0, bands, PaintBand);
+                new Bands(bands, PaintBand).Paint();
             return bitmap;
         }
         catch
@@ -57,4 +63,51 @@ public abstract class Texture(string name, Vector2 size)
     }
 
     public override string ToString() => Name;
+
+    /// <summary>The bands of one painting, taken one at a time by whichever thread comes first.</summary>
+    private sealed class Bands(int count, Action<int> paint)
+    {
+        private readonly object _gate = new();
+        private int _taken = -1;
+        private int _painted;
+        private ExceptionDispatchInfo? _failure;
+
+        public void Paint()
+        {
+            for (var worker = 1; worker < count; worker++)
+                ThreadPool.QueueUserWorkItem(static bands => bands.PaintWhileLeft(), this, preferLocal: false);
+            PaintWhileLeft();
+            lock (_gate)
+            {
+                while (_painted < count)
+                    Monitor.Wait(_gate);
+            }
+
+            _failure?.Throw();
+        }
+
+        /// <summary>A worker that comes once every band is taken finds nothing to do.</summary>
+        private void PaintWhileLeft()
+        {
+            for (var band = Interlocked.Increment(ref _taken); band < count; band = Interlocked.Increment(ref _taken))
+            {
+                ExceptionDispatchInfo? failure = null;
+                try
+                {
+                    paint(band);
+                }
+                catch (Exception error)
+                {
+                    failure = ExceptionDispatchInfo.Capture(error);
+                }
+
+                lock (_gate)
+                {
+                    _failure ??= failure;
+                    _painted++;
+                    Monitor.PulseAll(_gate);
+                }
+            }
+        }
+    }
 }

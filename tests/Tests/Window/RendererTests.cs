@@ -514,27 +514,32 @@ public sealed class RendererTests : StageTest
         }
     }
 
-    [DisplayFact]
-    public void A_frame_paints_a_new_picture_itself_while_every_worker_is_busy()
+    /// <summary>A large picture is painted in bands, which the frame paints too without waiting for a worker.</summary>
+    [DisplayTheory]
+    [InlineData(20)]
+    [InlineData(600)]
+    public void A_frame_paints_a_new_picture_itself_while_every_worker_is_busy(float size)
     {
         var picture = new Halves();
-        Put(picture, 0, 20);
+        Put(picture, 0, size);
         OnOwnRenderer(ShowWhileBusy);
 
         void ShowWhileBusy(FrameRenderer renderer)
         {
-            // More work than there are workers is queued ahead of the picture, and holds them all for seconds.
+            // More work than there are workers is queued ahead of the picture, and holds them all for seconds. The pool
+            // starts a thread at once for each piece of work up to its floor, and further ones only slowly.
             using var busy = new ManualResetEventSlim();
             var letGo = DateTime.UtcNow.AddSeconds(8);
-            var blockers = Enumerable.Range(0, ThreadPool.ThreadCount + 2 * Environment.ProcessorCount)
+            ThreadPool.GetMinThreads(out var floor, out _);
+            var blockers = Enumerable.Range(0, Math.Max(ThreadPool.ThreadCount, floor) + 2 * Environment.ProcessorCount)
                 .Select(_ => Task.Run(() => busy.Wait(Max(letGo - DateTime.UtcNow, TimeSpan.Zero))))
                 .ToArray();
             try
             {
                 renderer.Draw(Stage.Draw());
-                Assert.Single(picture.PaintedWidths);
+                Assert.Single(picture.PaintedWidths.Distinct());
                 var itself = picture.PaintedOn == Environment.CurrentManagedThreadId;
-                Assert.True(itself, "The frame waited for a worker to paint it.");
+                Assert.True(itself && DateTime.UtcNow < letGo, "The frame waited for a worker to paint it.");
             }
             finally
             {

@@ -26,7 +26,8 @@ public sealed class SpeakersTests
         {
             using var log = new LogFile(folder.FullName, TimeProvider.System);
             using var speakers = Speakers.TryOpen(log) ?? throw new InvalidOperationException("No sound device.");
-            var voice = speakers.Open(new SoundClip("broken", 22050, 1, () => [], new BreakingScore(blocksRead)));
+            var score = new BreakingScore(blocksRead);
+            var voice = speakers.Open(new SoundClip("broken", 22050, 1, () => [], score));
             voice.Play();
             for (var start = Stopwatch.GetTimestamp(); !voice.HasEnded; Thread.Sleep(10))
             {
@@ -38,6 +39,8 @@ public sealed class SpeakersTests
 
             Assert.Contains(written, line => line is { Level: LogLevel.Fault, Message: var message }
                 && message.Contains(BreakingScore.Fault, StringComparison.Ordinal));
+            // The thread that makes a tune waits for the card while it plays, and no worker of the pool is kept so.
+            Assert.False(score.IsReadByAWorker);
         }
         finally
         {
@@ -161,6 +164,9 @@ public sealed class SpeakersTests
 
         private int _reads;
 
+        /// <summary>Whether a block after the first was read on a worker of the pool.</summary>
+        public bool IsReadByAWorker { get; private set; }
+
         public bool IsPrepared => true;
 
         public void Prepare()
@@ -171,7 +177,9 @@ public sealed class SpeakersTests
 
         public int Read(Span<short> into, bool loop)
         {
-            if (Interlocked.Increment(ref _reads) > blocksRead)
+            var read = Interlocked.Increment(ref _reads);
+            IsReadByAWorker |= read > 1 && Thread.CurrentThread.IsThreadPoolThread;
+            if (read > blocksRead)
                 throw new InvalidDataException(Fault);
             into.Clear();
             return into.Length;
