@@ -311,6 +311,8 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
             _lyingSize = Size;
         else
             _standingSize = Size;
+        // It stays on the display that it was on, though turned it may reach further onto another.
+        var was = Sdl.Area(Window.Handle);
         // The player may have made it larger than the game would, as a kept place may be.
         if ((standing ? _standingSize : _lyingSize) is { } given)
             Prefer(given, DisplaySize);
@@ -327,7 +329,7 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         // Turned about its corner, a window that lay in the middle of the display would stand out past its bottom.
         var turned = new Xna.Rectangle(
             corner, new Xna.Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight));
-        var fitted = Sdl.OntoDisplay(Window.Handle, turned) ?? corner;
+        var fitted = Sdl.OntoDisplay(Window.Handle, turned, was) ?? corner;
         if (fitted != corner)
             _movedToFit = new MovedToFit(corner, fitted);
         if (fitted != Window.Position)
