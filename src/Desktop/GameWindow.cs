@@ -71,6 +71,7 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     private Vector2? _standingSize;
     /// <summary>Where the last turn moved the window to fit it onto the display, from where it stood.</summary>
     private MovedToFit? _movedToFit;
+    private FittedLying? _lyingPlace;
     private WindowPlace? _place;
     private Xna.Point? _reopenedAt;
     private RestoredPlace? _restoring;
@@ -311,6 +312,8 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
             _lyingSize = Size;
         else
             _standingSize = Size;
+        // It stays on the display that it was on, though turned it may reach further onto another.
+        var was = Sdl.Area(Window.Handle);
         // The player may have made it larger than the game would, as a kept place may be.
         if ((standing ? _standingSize : _lyingSize) is { } given)
             Prefer(given, DisplaySize);
@@ -327,7 +330,7 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         // Turned about its corner, a window that lay in the middle of the display would stand out past its bottom.
         var turned = new Xna.Rectangle(
             corner, new Xna.Point(_graphics.PreferredBackBufferWidth, _graphics.PreferredBackBufferHeight));
-        var fitted = Sdl.OntoDisplay(Window.Handle, turned) ?? corner;
+        var fitted = Sdl.OntoDisplay(Window.Handle, turned, was) ?? corner;
         if (fitted != corner)
             _movedToFit = new MovedToFit(corner, fitted);
         if (fitted != Window.Position)
@@ -400,16 +403,36 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         if (_sizedShape != Landscape)
         {
             size = _lyingSize ?? new Vector2(size.Y, size.X);
-            // Moved only to fit standing, the window opens next time where it lay.
-            if (_movedToFit is { } moved && moved.To == now.Location)
-                now.Location = moved.From;
+            now.Location = LyingPlace(now, new Xna.Point((int)size.X, (int)size.Y));
         }
 
         _place = new WindowPlace(now with { Width = (int)size.X, Height = (int)size.Y }, IsMaximized: false);
     }
 
+    /// <summary>
+    /// Where a standing window is to lie as the next launch opens it: where it lay if a turn moved it only to fit,
+    /// else at its corner as far onto its display as it must be to fit there lying.
+    /// </summary>
+    private Xna.Point LyingPlace(Xna.Rectangle standing, Xna.Point lyingSize)
+    {
+        if (_movedToFit is { } moved && moved.To == standing.Location)
+            return moved.From;
+        // Asked at every frame, the displays are read only when the window has moved or been resized.
+        if (_lyingPlace is not { } kept || kept.Standing != standing || kept.Lying.Size != lyingSize)
+        {
+            var lying = new Xna.Rectangle(standing.Location, lyingSize);
+            lying.Location = Sdl.OntoDisplay(Window.Handle, lying, standing) ?? lying.Location;
+            _lyingPlace = kept = new FittedLying(standing, lying);
+        }
+
+        return kept.Lying.Location;
+    }
+
     /// <summary>A move that a turn made to keep the window on the display, and where it stood before.</summary>
     private readonly record struct MovedToFit(Xna.Point From, Xna.Point To);
+
+    /// <summary>Where a window standing so is to lie, fitted onto its display.</summary>
+    private readonly record struct FittedLying(Xna.Rectangle Standing, Xna.Rectangle Lying);
 
     private void Prefer(Vector2 size) => Prefer(size, DisplaySize * LargestShare);
 

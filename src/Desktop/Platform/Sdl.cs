@@ -66,31 +66,16 @@ internal static class Sdl
 
     /// <summary>Whether enough of an area lies on one of the displays to take hold of it.</summary>
     public static bool IsOnADisplay(Xna.Rectangle area, int leastOverlap) =>
-        Overlaps(area, usable: false)
-            .Any(on => on.Overlap.Width >= leastOverlap && on.Overlap.Height >= leastOverlap);
+        Displays(usable: false).Exists(bounds => Xna.Rectangle.Intersect(area, bounds) is var overlap
+            && overlap.Width >= leastOverlap && overlap.Height >= leastOverlap);
 
     /// <summary>
     /// Where a window of this area must stand to lie, frame and all, within the usable part of the display that holds
-    /// most of it; null where it lies so already, or where it is on no display.
+    /// most of <paramref name="holder"/>, the window as it was; null where it lies so already, or where it is on no
+    /// display.
     /// </summary>
-    public static Xna.Point? OntoDisplay(nint window, Xna.Rectangle area)
-    {
-        (Xna.Rectangle Bounds, long Overlap)? best = null;
-        foreach (var (bounds, overlap) in Overlaps(area, usable: true))
-        {
-            var size = (long)overlap.Width * overlap.Height;
-            if (size > 0 && (best is null || size > best.Value.Overlap))
-                best = (bounds, size);
-        }
-
-        if (best is not { Bounds: var room })
-            return null;
-        var (top, left, bottom, right) = Borders(window) ?? default;
-        // A window larger than the room keeps its upper left corner in it, where its title bar can be taken hold of.
-        var x = Math.Clamp(area.X, room.X + left, Math.Max(room.X + left, room.Right - right - area.Width));
-        var y = Math.Clamp(area.Y, room.Y + top, Math.Max(room.Y + top, room.Bottom - bottom - area.Height));
-        return x == area.X && y == area.Y ? null : new Xna.Point(x, y);
-    }
+    public static Xna.Point? OntoDisplay(nint window, Xna.Rectangle area, Xna.Rectangle holder) =>
+        DisplayFit.Onto(area, holder, Displays(usable: true), Borders(window) ?? default);
 
     /// <summary>
     /// The widths of the window manager's frame about the window, as SDL last heard of them, by which it places the
@@ -102,19 +87,22 @@ internal static class Sdl
             : null;
 
     /// <summary>
-    /// Each display, or the part of it that windows may use, with the part of an area that lies on it, from the last
-    /// display to the first. A display that SDL cannot measure is passed over.
+    /// Each display, or the part of it that windows may use, from the last display to the first. A display that SDL
+    /// cannot measure is passed over.
     /// </summary>
-    private static IEnumerable<(Xna.Rectangle Bounds, Xna.Rectangle Overlap)> Overlaps(Xna.Rectangle area, bool usable)
+    private static List<Xna.Rectangle> Displays(bool usable)
     {
+        List<Xna.Rectangle> displays = [];
         for (var display = SDL_GetNumVideoDisplays() - 1; display >= 0; display--)
         {
             var status = usable
                 ? SDL_GetDisplayUsableBounds(display, out var bounds)
                 : SDL_GetDisplayBounds(display, out bounds);
             if (status == 0)
-                yield return (bounds, Xna.Rectangle.Intersect(area, bounds));
+                displays.Add(bounds);
         }
+
+        return displays;
     }
 
     public static void ShowError(string title, string message) =>

@@ -360,6 +360,35 @@ public sealed class RealWindowJourney
         window.Close();
     }
 
+    /// <summary>
+    /// A standing window that the player has moved to where it would not lie on the display, and closed so, opens next
+    /// time lying on the display, as near the place as it fits.
+    /// </summary>
+    [DisplayFact]
+    public void A_window_closed_standing_where_it_could_not_lie_opens_lying_on_the_display()
+    {
+        using var start = SavedFiles.AtFarm();
+        using var desktop = new VirtualDesktop(framed: true);
+        start.CopyTo(desktop.DataFolder);
+        var bounds = desktop.Bounds;
+        var moved = SKRectI.Empty;
+        using (var window = new RealWindow(desktop))
+        {
+            using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+            StandInPhotoMode(window, guide, () => LieAt(window, SKRectI.Create(200, 100, 1136, 640)));
+            var stood = window.WaitToStandStill();
+            window.Resize(stood.Width, stood.Height, bounds.Right - stood.Width - 40, 60);
+            moved = window.WaitToStandStill();
+            window.Close();
+        }
+
+        using var again = new RealWindow(desktop);
+        var opened = again.WaitToStandStill();
+        Assert.True(bounds.Contains(opened), $"The window opened at {opened}, off the display.");
+        Assert.Equal(moved.Top, opened.Top);
+        again.Close();
+    }
+
     /// <summary>Counts today as a day on which the player came, so that the next one brings a login bonus.</summary>
     private static void CountTodaysVisit(ServerSetup setup)
     {
