@@ -32,7 +32,7 @@ internal static class EntrantCalls
         return new()
         {
             Contest = Record(call, contest),
-            Users = [.. entries.Select(entry => Row(call, contest, call.World.Player(entry.PlayerId), entered: true))],
+            Users = [.. users.Select(user => Row(call, contest, user, entered: true))],
             Couples = AvatarContest.ForCouples(contest)
                 ? [.. entries.Select(entry => entry.CoupleIdx).Distinct().Select(idx => new ContestCouple
                 {

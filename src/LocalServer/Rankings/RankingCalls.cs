@@ -19,7 +19,7 @@ internal static class RankingCalls
         {
             Regular = [.. call.Db.Where<Ranking>($"NOT special ORDER BY first_day DESC, id LIMIT {RegularShown}")
                 .Select(ranking => Row(world, ranking, user))],
-            Special = [.. call.Db.Where<Ranking>($"special ORDER BY first_day DESC")
+            Special = [.. call.Db.Where<Ranking>($"special ORDER BY first_day DESC, id")
                 .Select(ranking => Row(world, ranking, user))],
         };
     }

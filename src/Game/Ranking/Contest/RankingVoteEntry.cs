@@ -57,6 +57,7 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
     {
         Shell.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestVoteEntry ok");
+        frame.SettleTaps();
         Hide();
         entrants.IsEntry = true;
         frame.ShowEntryButton();

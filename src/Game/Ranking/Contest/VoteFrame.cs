@@ -29,6 +29,12 @@ public sealed class VoteFrame(ContestEntrants entrants)
         [VoteFilterKind.Voter] = ("今日、エールを貰った人です。", "今日エールをしてくれた人はいません", "_1"),
     };
 
+    /// <summary>How much nearer than the screen its header stands, buttons and all.</summary>
+    private const int HeaderDepth = 30;
+
+    /// <summary>The screen's view, which the frame stands on.</summary>
+    private GuiView? _view;
+
     private Gui3DTextureBase? _curtainUp, _curtainLeft, _curtainRight;
     private Gui3DTextureBase? _scrollLeftMark, _scrollRightMark;
     private Gui3DTextureBase? _backButton, _rankButton, _searchButton, _updateButton, _sortButton, _entryButton;
@@ -56,7 +62,8 @@ public sealed class VoteFrame(ContestEntrants entrants)
     /// <summary>Builds the frame, its buttons hidden until a page is shown.</summary>
     public void Build(GuiView view, VoteButtons does)
     {
-        var top = view.Nearer(30).Group("Header");
+        _view = view;
+        var top = view.Nearer(HeaderDepth).Group("Header");
         _curtainUp = top.Picture("parts_092", (0.5, 1), Anchor.UpperCenter);
         _curtainUp.Sized(view.Width, _curtainUp.Height);
         _curtainLeft = top.Picture("parts_093", (0, 1), Anchor.UpperLeft);
@@ -108,6 +115,16 @@ public sealed class VoteFrame(ContestEntrants entrants)
         ShowVoteTicketCount();
         ShowOtherFilters();
         ShowSortButton();
+    }
+
+    /// <summary>
+    /// Keeps taps from the whole screen for a moment, once a pop-up has acted on a tap of its own: it goes with the
+    /// answer, and the second tap of a double tap would fall on the card behind it.
+    /// </summary>
+    public void SettleTaps()
+    {
+        if (_view is { } view)
+            SettlingSheet.Over(view.Nearer(HeaderDepth));
     }
 
     /// <summary>What the page says when it lists no one.</summary>

@@ -60,7 +60,11 @@ public sealed class VoteYells(
             return;
         _effectPosition = at;
         var target = couple?.CoupleIndex ?? user!.UserId;
-        SeriousYellConfirm.Ask(entrants.SeriousYell, () => RequestVote(target, serious: true));
+        SeriousYellConfirm.Ask(entrants.SeriousYell, () =>
+        {
+            frame.SettleTaps();
+            RequestVote(target, serious: true);
+        });
     }
 
     public void OnYellRecover()
@@ -125,6 +129,7 @@ public sealed class VoteYells(
             if (contest.Ticket == entrants.TicketCount)
                 return;
             entrants.TicketCount = contest.Ticket;
+            frame.SettleTaps();
             Shell.LoadMaskActive(false);
             frame.ShowVoteTicketCount();
             if (entrants.TicketCount >= 1)

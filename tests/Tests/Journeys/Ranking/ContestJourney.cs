@@ -197,6 +197,48 @@ public sealed class ContestJourney
         Assert.Equal(2, game.Wire.Count("contest.vote"));
     }
 
+    /// <summary>
+    /// A double tap on a pop-up's yes acts once: the pop-up goes with the answer, and the second tap does not fall on
+    /// the card behind it, which would open that entrant's preview.
+    /// </summary>
+    [Theory]
+    [InlineData("contest.entry")]
+    [InlineData("contest.vote")]
+    [InlineData("contest.buy_ticket")]
+    public void A_double_tap_on_a_pop_up_s_yes_acts_once_and_opens_nothing_behind(string api)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Edit(player => (player.Level, player.Gold) = (10, 3)));
+        var vote = OpenContest(game, SingleBanner);
+        switch (api)
+        {
+            case "contest.entry":
+                game.Tap("button_214");
+                game.WaitForText("に\n参加しますか？");
+                break;
+            case "contest.vote":
+                game.Tap("SeriousYell1");
+                game.WaitForText("本気エールを送ります！");
+                break;
+            default:
+                var player = game.Server.Setup.Player();
+                game.Server.Setup.Run(world => Ballot.Today(world, (Contest)vote.Entrants.Contest.Id, player).Yelled =
+                    new int[Ballot.YellsPerDay]);
+                Reload(game, vote, "button_055");
+                game.Tap("Refill1");
+                game.WaitForText("全回復します");
+                break;
+        }
+
+        game.Play(1);
+        var (sent, yells) = (game.Wire.Count(api), game.Wire.Count("contest.vote"));
+        game.DoubleTapAt(game.Locate("はい"));
+        game.WaitUntil(() => game.Wire.Count(api) == sent + 1 && vote.IsListStandingBy);
+        game.Play(1);
+        Assert.Equal(sent + 1, game.Wire.Count(api));
+        Assert.Equal(api == "contest.vote" ? yells + 1 : yells, game.Wire.Count("contest.vote"));
+        Assert.Null(SceneObject.Find("AvaPopGUI"));
+    }
+
     /// <summary>Enters the player in the contest open on the screen.</summary>
     internal static void Enter(TestGame game)
     {
