@@ -79,7 +79,11 @@ public static class Schedule
             world.Undoable(() =>
             {
                 foreach (var due in calendar.Where(due => !passedOver.Contains(due.Kind)))
+                {
+                    var mark = world.Mark;
                     Make(world, clock, due);
+                    world.LetGoOfAllSince(mark);
+                }
             });
             return true;
         }
