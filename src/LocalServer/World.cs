@@ -144,10 +144,10 @@ public sealed class World
 
     /// <summary>Tells every <see cref="HookAttribute"/> method that takes this kind of event.</summary>
     public void Raise(object happening) => Hooks.Run(this, happening);
-}
 
-/// <summary>A player's inventory, and the mark of the rows that the transaction held when it was made.</summary>
-internal sealed record MadeInventory(long Mark, Inventory Inventory);
+    /// <summary>A player's inventory, and the mark of the rows that the transaction held when it was made.</summary>
+    private sealed record MadeInventory(long Mark, Inventory Inventory);
+}
 
 /// <summary>Raised in the first transaction after each start, before any call is answered.</summary>
 public sealed record ServerStarted;

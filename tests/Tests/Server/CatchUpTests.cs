@@ -3,7 +3,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Wendra.Tests.Server;
 
-/// <summary>The village played forward through the days in which the game was closed.</summary>
+/// <summary>The village played forward through the days in which nobody called, or the game was closed.</summary>
 public sealed class CatchUpTests : ServerTest
 {
     /// <summary>Enough players for every move made for each player to meet those that earlier moves read.</summary>
@@ -14,20 +14,13 @@ public sealed class CatchUpTests : ServerTest
     private static readonly TimeSpan Step = TimeSpan.FromMinutes(30);
 
     /// <summary>
-    /// The contests' yells and the rankings tallied from them come out apart between the two ways, as they did before
-    /// the moves of a catch-up let go of what each had read; why is still to be found.
-    /// </summary>
-    private static readonly HashSet<string> Apart =
-        new(["contest_entries", "contest_scores", "ranking_results", "rankings"], StringComparer.Ordinal);
-
-    /// <summary>
-    /// The same saved game twice: one village is opened after three days closed and makes them all in one go, the
-    /// other makes its moves half an hour at a time. Every row of every other table comes out the same, but the
-    /// moment at which a full HP was last counted, which means the same whatever it holds: each player's HP is
-    /// compared as it is counted now instead.
+    /// The same saved game twice: one village finds three days gone at a stroke and makes all their moves in one go,
+    /// as it does when it is opened after being closed, the other makes its moves half an hour at a time. Every row of
+    /// every table comes out the same, but the moment at which a full HP was last counted, which means the same
+    /// whatever it holds: each player's HP is compared as it is counted now instead.
     /// </summary>
     [Fact]
-    public async Task A_village_opened_after_days_away_holds_the_rows_of_one_that_lived_through_them()
+    public async Task A_village_that_makes_up_for_days_at_once_holds_the_rows_of_one_that_lived_through_them()
     {
         Setup.RegisterPlayers(Players, number => $"むら{number}");
         await Host.DisposeAsync();
@@ -49,8 +42,8 @@ public sealed class CatchUpTests : ServerTest
                 lived = [.. Rows(copy), .. CountedHp(living.Setup)];
             }
 
-            Clock.Advance(Absence);
             await InitializeAsync();
+            Clock.Advance(Absence);
             Setup.Run(_ => { });
             var caughtUp = (List<string>)[.. Rows(Folder), .. CountedHp(Setup)];
             Assert.Equal(lived.Count, caughtUp.Count);
@@ -78,7 +71,7 @@ public sealed class CatchUpTests : ServerTest
         }
 
         List<string> rows = [];
-        foreach (var table in tables.Where(table => !Apart.Contains(table)))
+        foreach (var table in tables)
         {
             using var all = saved.CreateCommand();
             all.CommandText = $"SELECT * FROM [{table}]";
