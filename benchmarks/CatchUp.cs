@@ -23,14 +23,14 @@ internal static class CatchUp
     {
         foreach (var players in Villages)
         {
-            var (opening, afterAbsence) = MeasureVillage(players).GetAwaiter().GetResult();
-            report.Note($"{players} players' village opened after none", opening, "s");
-            report.Check($"{players} players' village opened after three days", afterAbsence, "s", Budget);
+            var openings = MeasureVillage(players).GetAwaiter().GetResult();
+            report.Note($"{players} players' village opened after none", openings.AtOnce, "s");
+            report.Check($"{players} players' village opened after three days", openings.AfterAbsence, "s", Budget);
         }
     }
 
     /// <summary>How long the village takes to open at once after it was closed, and then after the absence.</summary>
-    private static async Task<(double Opening, double AfterAbsence)> MeasureVillage(int players)
+    private static async Task<Openings> MeasureVillage(int players)
     {
         var folder = Directory.CreateTempSubdirectory("wendra-catch-up-").FullName;
         try
@@ -39,9 +39,9 @@ internal static class CatchUp
             DrawKey.Place(folder);
             await using (var seeding = await LocalServerHost.StartAsync(folder, clock))
                 seeding.Setup.RegisterPlayers(players, number => $"むら{number}");
-            var opening = await TimeOpening(folder, clock);
+            var atOnce = await TimeOpening(folder, clock);
             clock.Advance(Absence);
-            return (opening, await TimeOpening(folder, clock));
+            return new Openings(atOnce, await TimeOpening(folder, clock));
         }
         finally
         {
@@ -55,4 +55,8 @@ internal static class CatchUp
         await using var host = await LocalServerHost.StartAsync(folder, clock, hasRunBefore: true);
         return timer.Elapsed.TotalSeconds;
     }
+
+    /// <summary>How long a village took to open, in seconds: at once after it was closed, and after the absence.
+    /// </summary>
+    private sealed record Openings(double AtOnce, double AfterAbsence);
 }
