@@ -21,6 +21,7 @@ internal static class Program
             VillageScale.Measure(report, VillageScale.Villages);
         },
         ["sound"] = SoundTiming.Measure,
+        ["catchup"] = CatchUp.Measure,
     };
 
     /// <summary>A benchmark by its name; <c>server 1000 10000</c> grows only the villages named.</summary>

@@ -7,7 +7,9 @@ namespace Wendra.LocalServer;
 /// <summary>The game's state for the length of one transaction, at one moment.</summary>
 public sealed class World
 {
-    private readonly Dictionary<int, Inventory> _inventories;
+    /// <summary>Each player's inventory made in the transaction, with the mark of the rows held when it was made.
+    /// </summary>
+    private readonly Dictionary<int, MadeInventory> _inventories;
 
     internal World(Db db, TimeProvider clock, QuietStretch quietStretch, MoveFaults moveFaults)
     {
@@ -90,9 +92,9 @@ public sealed class World
 
     public Inventory InventoryOf(Player player)
     {
-        if (!_inventories.TryGetValue(player.Id, out var inventory))
-            _inventories[player.Id] = inventory = new Inventory(this, player);
-        return inventory;
+        if (!_inventories.TryGetValue(player.Id, out var made))
+            _inventories[player.Id] = made = new MadeInventory(Mark, new Inventory(this, player));
+        return made.Inventory;
     }
 
     /// <summary>A mark of the rows that the transaction holds so far, for <see cref="LetGoSince"/>.</summary>
@@ -103,6 +105,19 @@ public sealed class World
     /// their possessions: the moves keep their players in lists, and the world the inventories it has made.
     /// </summary>
     internal void LetGoSince(long mark) => Db.LetGo(mark, typeof(Player), typeof(Possession));
+
+    /// <summary>
+    /// Lets go of the rows read or added since the mark, players too, once what changed in them is saved, and of the
+    /// inventories made since: a residents' move is done with all of them once it is made, and every later question
+    /// of the players' table would otherwise go through each player that an earlier move read. Possessions stay, as an
+    /// inventory made before the mark holds on to those that it has added since.
+    /// </summary>
+    internal void LetGoOfAllSince(long mark)
+    {
+        Db.LetGo(mark, typeof(Possession));
+        foreach (var (playerId, _) in _inventories.Where(made => made.Value.Mark >= mark).ToList())
+            _inventories.Remove(playerId);
+    }
 
     private static KeyNotFoundException Unknown(int id) => new($"No player has the id {id}.");
 
@@ -129,6 +144,9 @@ public sealed class World
 
     /// <summary>Tells every <see cref="HookAttribute"/> method that takes this kind of event.</summary>
     public void Raise(object happening) => Hooks.Run(this, happening);
+
+    /// <summary>A player's inventory, and the mark of the rows that the transaction held when it was made.</summary>
+    private sealed record MadeInventory(long Mark, Inventory Inventory);
 }
 
 /// <summary>Raised in the first transaction after each start, before any call is answered.</summary>

@@ -79,7 +79,13 @@ public static class Schedule
             world.Undoable(() =>
             {
                 foreach (var due in calendar.Where(due => !passedOver.Contains(due.Kind)))
+                {
+                    // What a move read is let go once it is made, and the next reads again what it needs: the
+                    // thousands of moves of a long absence would otherwise each go through all that the earlier held.
+                    var mark = world.Mark;
                     Make(world, clock, due);
+                    world.LetGoOfAllSince(mark);
+                }
             });
             return true;
         }

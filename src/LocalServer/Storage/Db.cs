@@ -271,6 +271,8 @@ public sealed partial class Db : IDisposable
         else
         {
             Write(map, values[..map.KeyCount], expected: null, map.Insert, values);
+            // The look that found no row noted it missing: the row let go and asked for again is to be found.
+            _absent.GetValueOrDefault(map)?.Remove(RowIdentity.Of(values[..map.KeyCount]));
         }
 
         _undo?.Saving(entry);

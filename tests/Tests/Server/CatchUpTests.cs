@@ -1,0 +1,99 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Wendra.Tests.Server;
+
+/// <summary>The village played forward through the days in which nobody called, or the game was closed.</summary>
+public sealed class CatchUpTests : ServerTest
+{
+    /// <summary>Enough players for every move made for each player to meet those that earlier moves read.</summary>
+    private const int Players = 12;
+
+    private static readonly TimeSpan Absence = TimeSpan.FromDays(3);
+
+    private static readonly TimeSpan Step = TimeSpan.FromMinutes(30);
+
+    /// <summary>
+    /// The same saved game twice: one village finds three days gone at a stroke and makes all their moves in one go,
+    /// as it does when it is opened after being closed, the other makes its moves half an hour at a time. Every row of
+    /// every table comes out the same, but the moment at which a full HP was last counted, which means the same
+    /// whatever it holds: each player's HP is compared as it is counted now instead.
+    /// </summary>
+    [Fact]
+    public async Task A_village_that_makes_up_for_days_at_once_holds_the_rows_of_one_that_lived_through_them()
+    {
+        Setup.RegisterPlayers(Players, number => $"むら{number}");
+        await Host.DisposeAsync();
+        var copy = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(Folder))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            var clock = new FakeTimeProvider(Clock.GetUtcNow());
+            List<string> lived;
+            await using (var living = await LocalServerHost.StartAsync(copy, clock, hasRunBefore: true))
+            {
+                for (var passed = TimeSpan.Zero; passed < Absence; passed += Step)
+                {
+                    clock.Advance(Step);
+                    living.Setup.Run(_ => { });
+                }
+
+                lived = [.. Rows(copy), .. CountedHp(living.Setup)];
+            }
+
+            await InitializeAsync();
+            Clock.Advance(Absence);
+            Setup.Run(_ => { });
+            var caughtUp = (List<string>)[.. Rows(Folder), .. CountedHp(Setup)];
+            Assert.Equal(lived.Count, caughtUp.Count);
+            Assert.Equal(lived, caughtUp);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            Directory.Delete(copy, recursive: true);
+        }
+    }
+
+    /// <summary>Every row of the saved game in the folder, as text, in the order of its table and its values.</summary>
+    private static List<string> Rows(string folder)
+    {
+        using var saved = new SqliteConnection($"Data Source={Path.Combine(folder, "server.db")};Mode=ReadOnly");
+        saved.Open();
+        List<string> tables = [];
+        using (var names = saved.CreateCommand())
+        {
+            names.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table' ORDER BY name";
+            using var reader = names.ExecuteReader();
+            while (reader.Read())
+                tables.Add(reader.GetString(0));
+        }
+
+        List<string> rows = [];
+        foreach (var table in tables)
+        {
+            using var all = saved.CreateCommand();
+            all.CommandText = $"SELECT * FROM [{table}]";
+            using var reader = all.ExecuteReader();
+            var columns = Enumerable.Range(0, reader.FieldCount).Select(reader.GetName).ToList();
+            while (reader.Read())
+            {
+                var values = columns.Select((column, at) => table == "players" && column == "hp_counted_at"
+                    ? "counted"
+                    : Convert.ToString(reader.GetValue(at), CultureInfo.InvariantCulture));
+                rows.Add($"{table}: {string.Join(" | ", values)}");
+            }
+        }
+
+        rows.Sort(StringComparer.Ordinal);
+        return rows;
+    }
+
+    /// <summary>Each player's HP as counted now, and the moment it was counted at.</summary>
+    private static List<string> CountedHp(LocalServer.Setup.ServerSetup setup) => setup.Run(world => world.Db
+        .Select($"SELECT id FROM players ORDER BY id", row => row.Int(0))
+        .Select(id => world.Player(id))
+        .Select(player => FormattableString.Invariant($"hp of {player.Id}: {player.Hp} at {player.HpCountedAt:O}"))
+        .ToList());
+}
