@@ -1,32 +1,99 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Settings;
 using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Data.Stores;
 
-/// <summary>The notices that wait to pop up on the farm, and the readers of notices.</summary>
+/// <summary>
+/// The notices that wait to pop up on the farm, and the readers of notices. The server counts a notice as read once it
+/// has sent it, so those that the player has not yet closed are kept on the device: a game that closes while they wait
+/// shows them at the next arrival on the farm.
+/// </summary>
 public sealed class PendingNotices
 {
-    /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>
-    public List<NoticeInfo> Waiting { get; } = [];
+    private List<NoticeInfo>? _waiting;
 
-    public void AddNotices(List<NoticeInfo> target, IEnumerable<NoticeText> notices) =>
-        target.AddRange(notices.Select(NoticeInfo.From));
+    /// <summary>The notice taken from the queue that is on screen, kept until the player closes it.</summary>
+    private NoticeInfo? _onScreen;
+
+    /// <summary>
+    /// The notices that wait to pop up on the farm, in the order of their arrival, those that an earlier run left
+    /// first.
+    /// </summary>
+    public List<NoticeInfo> Waiting => _waiting ??= Kept();
+
+    /// <summary>Queues the notices that the server sent to pop up.</summary>
+    public void AddNotices(IEnumerable<NoticeText> notices)
+    {
+        Waiting.AddRange(notices.Select(NoticeInfo.From));
+        Keep();
+    }
 
     public void TakeDetail(NoticeInfo target, NoticeText notice) => target.TakeDetail(notice);
+
+    /// <summary>
+    /// Takes the first notice out of the queue to show it, or null when none waits. It is kept on the device until
+    /// <see cref="Closed"/>.
+    /// </summary>
+    public NoticeInfo? TakeFirst()
+    {
+        if (Waiting is not [var first, ..])
+            return null;
+        Waiting.RemoveAt(0);
+        _onScreen = first;
+        Keep();
+        return first;
+    }
+
+    /// <summary>The player has closed the notice taken last: it is kept no longer.</summary>
+    public void Closed(NoticeInfo notice)
+    {
+        if (_onScreen != notice)
+            return;
+        _onScreen = null;
+        Keep();
+    }
 
     /// <summary>Takes the last notice with this id out of the queue.</summary>
     public void RemoveWaiting(int id)
     {
         var index = Waiting.FindLastIndex(notice => notice.Id == id);
-        if (index >= 0)
-            Waiting.RemoveAt(index);
+        if (index < 0)
+            return;
+        Waiting.RemoveAt(index);
+        Keep();
     }
 
     /// <summary>Drops the queued notices that are not published now; both ends of a window belong to it.</summary>
     public void DropUnpublished()
     {
         var now = ServerClock.Now;
-        Waiting.RemoveAll(notice =>
-            DateText.Parse(notice.StartsAt) > now || now > DateText.Parse(notice.EndsAt));
+        if (Waiting.RemoveAll(notice =>
+                DateText.Parse(notice.StartsAt) > now || now > DateText.Parse(notice.EndsAt)) > 0)
+            Keep();
+    }
+
+    /// <summary>What an earlier run kept for this player, or nothing before the player is known.</summary>
+    private static List<NoticeInfo> Kept()
+    {
+        var player = UserData.User.Id;
+        if (player <= 0)
+            return [];
+        ConfigFileSetting.Settle(KeptNotices.FileName);
+        var keeper = new FileController<KeptNotices>();
+        return keeper.Load(KeptNotices.FileName, isRequired: false) && keeper.Container.UserId == player
+            ? [.. keeper.Container.Notices.Select(notice => notice.ToInfo())]
+            : [];
+    }
+
+    /// <summary>Writes down what the player has still to see: the notice on screen, then the queue.</summary>
+    private void Keep()
+    {
+        var player = UserData.User.Id;
+        if (player <= 0)
+            return;
+        var notices = _onScreen is null ? Waiting : [_onScreen, .. Waiting];
+        ConfigFileSetting.Save(KeptNotices.FileName,
+            new KeptNotices { UserId = player, Notices = [.. notices.Select(KeptNotice.Of)] });
     }
 }

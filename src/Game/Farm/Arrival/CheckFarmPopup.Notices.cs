@@ -66,7 +66,7 @@ public sealed partial class CheckFarmPopup
 
     private void OnNoticePopups(NoticePopupsAnswer answer)
     {
-        GameData.Notices.AddNotices(Notices, answer.Notices);
+        GameData.Notices.AddNotices(answer.Notices);
         UserData.Answers.SetPresentStatus(answer.Present);
         ShowNextNotice();
     }
@@ -75,15 +75,15 @@ public sealed partial class CheckFarmPopup
     private void ShowNextNotice()
     {
         parentBase.Page.NoticeId = FarmPage.None;
-        if (Notices is not [var first, ..])
+        if (GameData.Notices.TakeFirst() is not { } first)
         {
             Done();
             return;
         }
 
-        Notices.RemoveAt(0);
         ShowNotice(first, () =>
         {
+            GameData.Notices.Closed(first);
             parentBase.DisableMainGui();
             if (Notices.Count > 0)
                 parentBase.After(Wait.Seconds(PauseBetweenNotices), ShowNextNotice);
