@@ -31,21 +31,28 @@ public sealed class PendingNotices
 
     public void TakeDetail(NoticeInfo target, NoticeText notice) => target.TakeDetail(notice);
 
-    /// <summary>
-    /// Takes the first notice out of the queue to show it, or null when none waits. It is kept on the device until
-    /// <see cref="Closed"/>.
-    /// </summary>
+    /// <summary>Takes the first notice out of the queue to show it, or null when none waits.</summary>
     public NoticeInfo? TakeFirst()
     {
         if (Waiting is not [var first, ..])
             return null;
         Waiting.RemoveAt(0);
-        _onScreen = first;
-        Keep();
         return first;
     }
 
-    /// <summary>The player has closed the notice taken last: it is kept no longer.</summary>
+    /// <summary>
+    /// A notice that the server has sent goes on screen: it is kept on the device, before the queue, until
+    /// <see cref="Closed"/>. The empty one shown when the server sent none is not.
+    /// </summary>
+    public void Showing(NoticeInfo notice)
+    {
+        if (notice.Id < 0)
+            return;
+        _onScreen = notice;
+        Keep();
+    }
+
+    /// <summary>The player has closed the notice on screen: it is kept no longer.</summary>
     public void Closed(NoticeInfo notice)
     {
         if (_onScreen != notice)

@@ -26,12 +26,22 @@ public sealed partial class CheckFarmPopup
         return notice;
     }
 
-    /// <summary>Without a window to show it in, the notice counts as closed, or the farm would wait for ever.</summary>
+    /// <summary>
+    /// Shows a notice that the server has counted as read, kept on the device until the player closes it. Without a
+    /// window to show it in, the notice counts as closed, or the farm would wait for ever.
+    /// </summary>
     private static void ShowNotice(NoticeInfo notice, Action onClosed)
     {
         SoundPlayer.PlaySE("notice");
-        if (!ShortMenuFunc.ShowNotice(notice, onClosed))
+        GameData.Notices.Showing(notice);
+        if (!ShortMenuFunc.ShowNotice(notice, Closed))
+            Closed();
+
+        void Closed()
+        {
+            GameData.Notices.Closed(notice);
             onClosed();
+        }
     }
 
     private void ClaimComebackBonus()
@@ -83,7 +93,6 @@ public sealed partial class CheckFarmPopup
 
         ShowNotice(first, () =>
         {
-            GameData.Notices.Closed(first);
             parentBase.DisableMainGui();
             if (Notices.Count > 0)
                 parentBase.After(Wait.Seconds(PauseBetweenNotices), ShowNextNotice);

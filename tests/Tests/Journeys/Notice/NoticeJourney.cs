@@ -319,6 +319,38 @@ public sealed class NoticeJourney
         Assert.Equal(1, game.Wire.Count("notice.check_all"));
     }
 
+    /// <summary>
+    /// The notice of a comeback and the birthday's greeting, which the server counts as read once sent, open again on
+    /// the next arrival when the game closed before the player closed them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "ウェンドラへようこそ！")]
+    [InlineData(true, "お誕生日おめでとうございます！")]
+    public void A_notice_of_the_day_not_closed_when_the_game_closes_opens_on_the_next_arrival(
+        bool isBirthday, string title)
+    {
+        using var game = new TestGame();
+        game.Clock.SetUtcNow(new DateTimeOffset(2026, 4, isBirthday ? 1 : 2, 0, 0, 0, TimeSpan.Zero));
+        game.InstallPlayer();
+        var comebacks = isBirthday ? 0 : 1;
+        game.Wire.Rewrite("user.mypage", answer =>
+        {
+            if (comebacks-- > 0)
+                answer["comeback_bonus"] = new JsonObject { ["notice_id"] = 1 };
+        });
+        game.EnterFarm();
+        game.WaitForText(title);
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(title);
+        game.Tap("OK");
+        game.WaitForFarm();
+        // Fetched once: the second time it comes from what the device kept.
+        var fetched = (game.Wire.Count("notice.text"), game.Wire.Count("private_notice.check"));
+        Assert.Equal(isBirthday ? (0, 1) : (1, 0), fetched);
+    }
+
     [Fact]
     public void Help_keeps_its_place_and_gives_the_buttons_back()
     {
