@@ -11,16 +11,31 @@ namespace Wendra.Game.Data.Stores;
 /// </summary>
 public sealed class PendingNotices
 {
-    private List<NoticeInfo>? _waiting;
+    private readonly List<NoticeInfo> _waiting = [];
 
-    /// <summary>The notice taken from the queue that is on screen, kept until the player closes it.</summary>
+    /// <summary>Whether what an earlier run kept is in the queue: it is put there once the player is known.</summary>
+    private bool _restored;
+
+    /// <summary>The notice on screen, kept until the player closes it.</summary>
     private NoticeInfo? _onScreen;
 
     /// <summary>
     /// The notices that wait to pop up on the farm, in the order of their arrival, those that an earlier run left
     /// first.
     /// </summary>
-    public List<NoticeInfo> Waiting => _waiting ??= Kept();
+    public List<NoticeInfo> Waiting
+    {
+        get
+        {
+            if (!_restored && UserData.User.Id > 0)
+            {
+                _restored = true;
+                _waiting.InsertRange(0, Kept(UserData.User.Id));
+            }
+
+            return _waiting;
+        }
+    }
 
     /// <summary>Queues the notices that the server sent to pop up.</summary>
     public void AddNotices(IEnumerable<NoticeText> notices)
@@ -80,12 +95,9 @@ public sealed class PendingNotices
             Keep();
     }
 
-    /// <summary>What an earlier run kept for this player, or nothing before the player is known.</summary>
-    private static List<NoticeInfo> Kept()
+    /// <summary>What an earlier run kept for the player.</summary>
+    private static List<NoticeInfo> Kept(int player)
     {
-        var player = UserData.User.Id;
-        if (player <= 0)
-            return [];
         ConfigFileSetting.Settle(KeptNotices.FileName);
         var keeper = new FileController<KeptNotices>();
         return keeper.Load(KeptNotices.FileName, isRequired: false) && keeper.Container.UserId == player
@@ -96,11 +108,12 @@ public sealed class PendingNotices
     /// <summary>Writes down what the player has still to see: the notice on screen, then the queue.</summary>
     private void Keep()
     {
-        var player = UserData.User.Id;
-        if (player <= 0)
+        // The queue is asked for first, so that what an earlier run kept is in it, not written over.
+        var queue = Waiting;
+        if (!_restored)
             return;
-        var notices = _onScreen is null ? Waiting : [_onScreen, .. Waiting];
+        var notices = _onScreen is null ? queue : [_onScreen, .. queue];
         ConfigFileSetting.Save(KeptNotices.FileName,
-            new KeptNotices { UserId = player, Notices = [.. notices.Select(KeptNotice.Of)] });
+            new KeptNotices { UserId = UserData.User.Id, Notices = [.. notices.Select(KeptNotice.Of)] });
     }
 }
