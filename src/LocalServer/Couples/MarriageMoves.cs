@@ -93,8 +93,12 @@ public static class MarriageMoves
         }
     }
 
-    /// <summary>A resident friend grows fond of a player who came to their farm or gave them something today.</summary>
-    [Move("couple.fond", EveryHours = 24)]
+    /// <summary>
+    /// A resident friend grows fond, once in each of the village's days, of a player who has played within the last
+    /// day: one who plays every day sees the fondness grow by as much each day, never twice in one and not at all in
+    /// the next, as a day of the epoch's, which ends in the village's morning, would have it.
+    /// </summary>
+    [Move("couple.fond", EveryHours = 24, ByVillageDays = true)]
     private static void GrowFond(Move move)
     {
         var world = move.World;

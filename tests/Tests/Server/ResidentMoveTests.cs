@@ -175,6 +175,45 @@ public sealed class ResidentMoveTests : FarmTest
     }
 
     /// <summary>
+    /// A player who plays every day at the same hour of the village's clock finds a resident friend fonder by a day's
+    /// worth in each of the village's days, whatever the zone of the machine: never twice in one day and not at all
+    /// in the next, as a day that ended in the village's morning would have it.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 8)]
+    [InlineData(-10, 23)]
+    [InlineData(0, 0)]
+    public void A_resident_friend_grows_fonder_once_in_each_of_the_village_s_days(int machineHours, int playHour)
+    {
+        const int DaysFondness = 30;
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("far", TimeSpan.FromHours(machineHours), null, null));
+        var me = SignUp();
+        var friend = Resident.All.First(resident => resident.Welcomes).Id;
+        Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points = 1);
+        var village = TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), VillageTime.Zone);
+        Wait((int)(village.Date.AddDays(1) - village.DateTime).TotalSeconds);
+
+        var grown = new Dictionary<DateOnly, int>();
+        var points = Fondness();
+        for (var hour = 0; hour < 9 * 24; hour++)
+        {
+            Wait(3600);
+            var now = TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), VillageTime.Zone);
+            if (now.Hour == playHour)
+                Setup.Run(world => world.Player(me).LastLoginAt = world.Now);
+            var (before, day) = (points, DateOnly.FromDateTime(now.AddSeconds(-1).DateTime));
+            points = Fondness();
+            grown[day] = grown.GetValueOrDefault(day) + (points - before >= DaysFondness ? 1 : 0);
+        }
+
+        var told = string.Join(", ", grown.Select(day => $"{day.Key:MM-dd} {day.Value}"));
+        Assert.True(grown.Skip(1).All(day => day.Value == 1), $"The friend grew fonder on days {told}.");
+
+        long Fondness() =>
+            Setup.Run(world => Friendship.Between(world, world.Player(me), world.Player(friend))!.Points);
+    }
+
+    /// <summary>
     /// The introduction is made for a match: a newcomer already married, or waiting on a proposal either way, is passed
     /// over, and so is a young resident who is married. Every young woman of the village who is single is a friend
     /// here already, so that only the married one is left to put forward after the new players.

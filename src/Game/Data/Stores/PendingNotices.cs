@@ -1,32 +1,119 @@
 using Wendra.Game.Data.Notices;
+using Wendra.Game.Data.Settings;
 using Wendra.Protocol.Notices;
 
 namespace Wendra.Game.Data.Stores;
 
-/// <summary>The notices that wait to pop up on the farm, and the readers of notices.</summary>
+/// <summary>
+/// The notices that wait to pop up on the farm, and the readers of notices. The server counts a notice as read once it
+/// has sent it, so those that the player has not yet closed are kept on the device: a game that closes while they wait
+/// shows them at the next arrival on the farm.
+/// </summary>
 public sealed class PendingNotices
 {
-    /// <summary>The notices that wait to pop up on the farm, in the order of their arrival.</summary>
-    public List<NoticeInfo> Waiting { get; } = [];
+    private readonly List<NoticeInfo> _waiting = [];
 
-    public void AddNotices(List<NoticeInfo> target, IEnumerable<NoticeText> notices) =>
-        target.AddRange(notices.Select(NoticeInfo.From));
+    /// <summary>Whether what an earlier run kept is in the queue: it is put there once the player is known.</summary>
+    private bool _restored;
+
+    /// <summary>The notice on screen, kept until the player closes it.</summary>
+    private NoticeInfo? _onScreen;
+
+    /// <summary>
+    /// The notices that wait to pop up on the farm, in the order of their arrival, those that an earlier run left
+    /// first.
+    /// </summary>
+    public List<NoticeInfo> Waiting
+    {
+        get
+        {
+            if (!_restored && UserData.User.Id > 0)
+            {
+                _restored = true;
+                _waiting.InsertRange(0, Kept(UserData.User.Id));
+            }
+
+            return _waiting;
+        }
+    }
+
+    /// <summary>Queues the notices that the server sent to pop up.</summary>
+    public void AddNotices(IEnumerable<NoticeText> notices)
+    {
+        Waiting.AddRange(notices.Select(NoticeInfo.From));
+        Keep();
+    }
 
     public void TakeDetail(NoticeInfo target, NoticeText notice) => target.TakeDetail(notice);
+
+    /// <summary>Takes the first notice out of the queue to show it, or null when none waits.</summary>
+    public NoticeInfo? TakeFirst()
+    {
+        if (Waiting is not [var first, ..])
+            return null;
+        Waiting.RemoveAt(0);
+        return first;
+    }
+
+    /// <summary>
+    /// A notice that the server has sent goes on screen: it is kept on the device, before the queue, until
+    /// <see cref="Closed"/>. The empty one shown when the server sent none is not.
+    /// </summary>
+    public void Showing(NoticeInfo notice)
+    {
+        if (notice.Id < 0)
+            return;
+        _onScreen = notice;
+        Keep();
+    }
+
+    /// <summary>The player has closed the notice on screen: it is kept no longer.</summary>
+    public void Closed(NoticeInfo notice)
+    {
+        if (_onScreen != notice)
+            return;
+        _onScreen = null;
+        Keep();
+    }
 
     /// <summary>Takes the last notice with this id out of the queue.</summary>
     public void RemoveWaiting(int id)
     {
         var index = Waiting.FindLastIndex(notice => notice.Id == id);
-        if (index >= 0)
-            Waiting.RemoveAt(index);
+        if (index < 0)
+            return;
+        Waiting.RemoveAt(index);
+        Keep();
     }
 
     /// <summary>Drops the queued notices that are not published now; both ends of a window belong to it.</summary>
     public void DropUnpublished()
     {
         var now = ServerClock.Now;
-        Waiting.RemoveAll(notice =>
-            DateText.Parse(notice.StartsAt) > now || now > DateText.Parse(notice.EndsAt));
+        if (Waiting.RemoveAll(notice =>
+                DateText.Parse(notice.StartsAt) > now || now > DateText.Parse(notice.EndsAt)) > 0)
+            Keep();
+    }
+
+    /// <summary>What an earlier run kept for the player.</summary>
+    private static List<NoticeInfo> Kept(int player)
+    {
+        ConfigFileSetting.Settle(KeptNotices.FileName);
+        var keeper = new FileController<KeptNotices>();
+        return keeper.Load(KeptNotices.FileName, isRequired: false) && keeper.Container.UserId == player
+            ? [.. keeper.Container.Notices.Select(notice => notice.ToInfo())]
+            : [];
+    }
+
+    /// <summary>Writes down what the player has still to see: the notice on screen, then the queue.</summary>
+    private void Keep()
+    {
+        // The queue is asked for first, so that what an earlier run kept is in it, not written over.
+        var queue = Waiting;
+        if (!_restored)
+            return;
+        var notices = _onScreen is null ? queue : [_onScreen, .. queue];
+        ConfigFileSetting.Save(KeptNotices.FileName,
+            new KeptNotices { UserId = UserData.User.Id, Notices = [.. notices.Select(KeptNotice.Of)] });
     }
 }

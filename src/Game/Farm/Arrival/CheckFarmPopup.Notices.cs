@@ -26,12 +26,22 @@ public sealed partial class CheckFarmPopup
         return notice;
     }
 
-    /// <summary>Without a window to show it in, the notice counts as closed, or the farm would wait for ever.</summary>
+    /// <summary>
+    /// Shows a notice that the server has counted as read, kept on the device until the player closes it. Without a
+    /// window to show it in, the notice counts as closed, or the farm would wait for ever.
+    /// </summary>
     private static void ShowNotice(NoticeInfo notice, Action onClosed)
     {
         SoundPlayer.PlaySE("notice");
-        if (!ShortMenuFunc.ShowNotice(notice, onClosed))
+        GameData.Notices.Showing(notice);
+        if (!ShortMenuFunc.ShowNotice(notice, Closed))
+            Closed();
+
+        void Closed()
+        {
+            GameData.Notices.Closed(notice);
             onClosed();
+        }
     }
 
     private void ClaimComebackBonus()
@@ -66,7 +76,7 @@ public sealed partial class CheckFarmPopup
 
     private void OnNoticePopups(NoticePopupsAnswer answer)
     {
-        GameData.Notices.AddNotices(Notices, answer.Notices);
+        GameData.Notices.AddNotices(answer.Notices);
         UserData.Answers.SetPresentStatus(answer.Present);
         ShowNextNotice();
     }
@@ -75,13 +85,12 @@ public sealed partial class CheckFarmPopup
     private void ShowNextNotice()
     {
         parentBase.Page.NoticeId = FarmPage.None;
-        if (Notices is not [var first, ..])
+        if (GameData.Notices.TakeFirst() is not { } first)
         {
             Done();
             return;
         }
 
-        Notices.RemoveAt(0);
         ShowNotice(first, () =>
         {
             parentBase.DisableMainGui();

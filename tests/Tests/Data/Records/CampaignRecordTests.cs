@@ -26,8 +26,7 @@ public sealed class CampaignRecordTests : PlayerFixture
             ["events"] = rows.DeepClone(), ["crops"] = new JsonArray(), ["objects"] = new JsonArray(),
         };
         GameData.Events.SetEvents(events.Deserialize(WireContext.Wire.EventsAnswer)!);
-        GameData.Notices.AddNotices(GameData.Notices.Waiting,
-            rows.Deserialize(WireContext.Wire.IReadOnlyListNoticeText)!);
+        GameData.Notices.AddNotices(rows.Deserialize(WireContext.Wire.IReadOnlyListNoticeText)!);
         GameData.Notices.DropUnpublished();
 
         Assert.Equal(runs ? 150 : 100, GameData.Events.GetEventInfoParam0(EventKind.CropSale, 100));
@@ -57,14 +56,13 @@ public sealed class CampaignRecordTests : PlayerFixture
     public void A_link_parameter_is_a_number_or_a_text(string row, LinkKind link, int number, string text)
     {
         var banner = BannerInfo.From(Json(row).Deserialize(WireContext.Wire.BannerRow)!);
-        var listed = new List<NoticeInfo>();
-        GameData.Notices.AddNotices(listed, [Json(row).Deserialize(WireContext.Wire.NoticeText)!]);
+        var listed = NoticeInfo.From(Json(row).Deserialize(WireContext.Wire.NoticeText)!);
         var detail = new NoticeInfo();
         GameData.Notices.TakeDetail(detail, Json(row).Deserialize(WireContext.Wire.NoticeText)!);
         var quest = new QuestInfo();
         GameData.Quests.SetQuestInfo(quest, Json(row));
 
-        LinkedInfo[] read = [banner, listed[0], detail, quest];
+        LinkedInfo[] read = [banner, listed, detail, quest];
         Assert.All(read, info => Assert.Equal((link, number, text), (info.Link, info.LinkParam, info.LinkParamStr)));
     }
 

@@ -284,6 +284,73 @@ public sealed class NoticeJourney
         Assert.Equal(1, game.Wire.Count("notice.check_all"));
     }
 
+    /// <summary>
+    /// The server counts the notices that it sends to pop up as read. A game closed while they come one after another
+    /// shows at the next arrival the one on screen and those after it, and a notice once closed never again.
+    /// </summary>
+    [Fact]
+    public void Notices_not_closed_when_the_game_closes_open_on_the_next_arrival()
+    {
+        const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText(Weather);
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        game.Locate("ヘルプへ");
+        game.Screenshot("notice-kept-after-close");
+        foreach (var title in (string[])[Weather, Animals])
+        {
+            game.WaitForText(title);
+            game.Tap("OK");
+        }
+
+        game.WaitForFarm();
+        var shownAgain = false;
+        game.Stepped += () => shownAgain |= game.Shows(Weather) || game.Shows(Animals);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.False(shownAgain, "A notice that the player had closed opened again.");
+        Assert.Equal(1, game.Wire.Count("notice.check_all"));
+    }
+
+    /// <summary>
+    /// The notice of a comeback and the birthday's greeting, which the server counts as read once sent, open again on
+    /// the next arrival when the game closed before the player closed them.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "ウェンドラへようこそ！")]
+    [InlineData(true, "お誕生日おめでとうございます！")]
+    public void A_notice_of_the_day_not_closed_when_the_game_closes_opens_on_the_next_arrival(
+        bool isBirthday, string title)
+    {
+        using var game = new TestGame();
+        game.Clock.SetUtcNow(new DateTimeOffset(2026, 4, isBirthday ? 1 : 2, 0, 0, 0, TimeSpan.Zero));
+        game.InstallPlayer();
+        var comebacks = isBirthday ? 0 : 1;
+        game.Wire.Rewrite("user.mypage", answer =>
+        {
+            if (comebacks-- > 0)
+                answer["comeback_bonus"] = new JsonObject { ["notice_id"] = 1 };
+        });
+        game.EnterFarm();
+        game.WaitForText(title);
+
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(title);
+        game.Tap("OK");
+        game.WaitForFarm();
+        // Fetched once: the second time it comes from what the device kept.
+        var fetched = (game.Wire.Count("notice.text"), game.Wire.Count("private_notice.check"));
+        Assert.Equal(isBirthday ? (0, 1) : (1, 0), fetched);
+    }
+
     [Fact]
     public void Help_keeps_its_place_and_gives_the_buttons_back()
     {
