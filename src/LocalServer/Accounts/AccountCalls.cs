@@ -1,3 +1,4 @@
+using Wendra.LocalServer.Avatars;
 using Wendra.Protocol.Accounts;
 using Wendra.Protocol;
 
@@ -51,13 +52,16 @@ internal static class AccountCalls
         var name = PlayerName.Checked(call.Db, request.Name);
         var birthday = ReadBirthday(request);
         var sex = Parameters.Defined<Sex>(request.Sex);
-        var wear = request.Wear;
-        RefusalException.Unless(wear.All(StartingAvatar.Of(sex).Items.Contains), ResultCodes.Error);
-
         var player = Registration.Register(call.World, name, sex, birthday);
         player.BirthPublic = request.BirthdayPublic;
-        if (wear.Count > 0)
-            player.Wear = [.. wear.Distinct()];
+        if (request.Wear.Count > 0)
+        {
+            // Held to the wardrobe's rules against the starting parts just given. The codes of those rules mean
+            // other things here, such as a player already registered, so any unwearable outfit is a bad request.
+            var fault = Outfit.Check(player, call.World.InventoryOf(player), request.Wear);
+            RefusalException.Unless(fault == ResultCodes.Success, ResultCodes.Error);
+            player.Wear = [.. request.Wear];
+        }
         call.Account.PlayerId = player.Id;
         return new() { UserId = player.Id, Name = name };
     }

@@ -33,7 +33,7 @@ public static class AvatarCalls
     {
         var player = call.Player;
         int[] wear = [.. request.Items];
-        Outfit.Check(player, call.Inventory, wear);
+        RefusalException.IfFailed(Outfit.Check(player, call.Inventory, wear));
         AvatarUse.Stamp(call.World, player, wear.Except(player.Wear));
         player.Wear = wear;
         return new() { Avatar = PlayerJson.Avatar(player), Sense = Sense(player) };

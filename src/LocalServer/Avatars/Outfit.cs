@@ -1,3 +1,5 @@
+using Wendra.Protocol;
+
 namespace Wendra.LocalServer.Avatars;
 
 /// <summary>What an outfit must be before it is saved.</summary>
@@ -13,22 +15,25 @@ public static class Outfit
     private const int ForMen = 1, ForWomen = 2;
     private const int ForSingles = 1, ForMarried = 2;
 
-    /// <summary>Refuses an outfit that is not the player's to wear, or that cannot be worn at once.</summary>
-    public static void Check(Player player, Inventory inventory, IReadOnlyList<int> wear)
+    /// <summary>
+    /// Whether the outfit is the player's to wear and can be worn at once: the result code, 0 when it can.
+    /// </summary>
+    public static int Check(Player player, Inventory inventory, IReadOnlyList<int> wear)
     {
-        RefusalException.If(wear.Distinct().Count() != wear.Count, NotWearable);
+        if (wear.Distinct().Count() != wear.Count)
+            return NotWearable;
         var parts = wear.Select(Masters.Avatars.Find).ToList();
-        RefusalException.If(parts.Any(part => part is null), NotOwned);
-
-        RefusalException.If(wear.Any(id => inventory.Count(ItemKind.Avatar, id) == 0), NotOwned);
+        if (parts.Any(part => part is null) || wear.Any(id => inventory.Count(ItemKind.Avatar, id) == 0))
+            return NotOwned;
         inventory.ExpectHeld(ItemKind.Avatar, wear);
-        RefusalException.Unless(parts.All(part => Suits(player, part!)), NotWearable);
-        foreach (var type in Enumerable.Range(0, FeatureTypes))
-            RefusalException.Unless(parts.Count(part => part!.Type == type) == 1, NotWearable);
+        if (!parts.All(part => Suits(player, part!)))
+            return NotWearable;
+        if (Enumerable.Range(0, FeatureTypes).Any(type => parts.Count(part => part!.Type == type) != 1))
+            return NotWearable;
         var clothes = parts.Where(part => part!.Type == NoFeature).ToList();
         var overlapping = clothes.Index().Any(one => clothes.Skip(one.Index + 1)
             .Any(other => (one.Item!.Occupy & other!.Occupy) != 0));
-        RefusalException.If(overlapping, NotWearable);
+        return overlapping ? NotWearable : ResultCodes.Success;
     }
 
     /// <summary>

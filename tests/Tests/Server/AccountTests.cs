@@ -42,6 +42,33 @@ public sealed class AccountTests : ServerTest
         Assert.Equal((code, nameError), (answer.Int("res_code"), (int?)answer["name_error"]));
     }
 
+    private const int Face = 30, Eyes = 1000000, Nose = 2000020, Mouth = 3000000, Hair = 4000030;
+    private const int Shirt = 5000010, Jeans = 6000000;
+
+    /// <summary>Outfits made of a man's starting parts, as a request from outside the game might send them.</summary>
+    public static TheoryData<string, int, int[]> StartingOutfits => new()
+    {
+        { "no hair", ResultCodes.Error, [Face, Eyes, Nose, Mouth, Shirt, Jeans] },
+        { "clothes alone", ResultCodes.Error, [Shirt, Jeans] },
+        { "a face twice", ResultCodes.Error, [Face, Eyes, Nose, Mouth, Hair, Face] },
+        { "the body and jeans", ResultCodes.Success, [Hair, Face, Eyes, Nose, Mouth, Jeans] },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartingOutfits))]
+    public void A_registration_is_dressed_only_as_the_wardrobe_would_dress_it(string outfit, int code, int[] wear)
+    {
+        var uuid = Call("issue_uuid").Text("uuid");
+        Call("login", new { uuid });
+        var form = new { name = "たろう", sex = 0, by = 1991, bm = 2, bd = 3, bp = 1, avatar = string.Join(',', wear) };
+        var answer = Send("register", form);
+        Assert.Equal((outfit, code), (outfit, answer.Int("res_code")));
+        if (code == ResultCodes.Success)
+            Assert.Equal(wear, Setup.Player(answer.Int("user_id")).Wear);
+        else
+            Assert.False(Call("login", new { uuid }).Bool("registered"));
+    }
+
     [Fact]
     public void Only_the_latest_session_of_a_known_installation_counts()
     {
