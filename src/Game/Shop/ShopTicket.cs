@@ -22,7 +22,10 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
     private RunningDailyPack? _validDailyPack;
 
-    /// <summary>Set after a completed purchase: the list that follows, when sold out, leads to the gacha.</summary>
+    /// <summary>
+    /// Set after a completed purchase: while the shop stays shown, the first list found sold out leads straight to the
+    /// gacha; a list with tickets still to buy leaves it set.
+    /// </summary>
     public bool LeadsToGacha { get; set; }
 
     protected override StoreWords Words => new(
@@ -68,15 +71,12 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     {
         _validDailyPack = answer.RunningPack;
         Refresh();
-
-        // The purchase's way to the gacha holds for the list that follows it alone.
-        var leadsToGacha = LeadsToGacha;
-        LeadsToGacha = false;
         if (!AreTicketsSoldOut())
             return true;
 
-        if (leadsToGacha)
+        if (LeadsToGacha)
         {
+            LeadsToGacha = false;
             Destinations.Gacha();
             return false;
         }

@@ -43,6 +43,12 @@ public sealed class GachaBase : MenuScene
 
     public GachaButtonKind GachaButtonKind { get; set; } = GachaButtonKind.Product0;
 
+    /// <summary>
+    /// Whether a question of the results stands: the draw's or the sale's. A refused commit leaves one over the top
+    /// screen, which then owns it, and the status bar's buttons stay away until it closes.
+    /// </summary>
+    public bool IsAsking => GachaConfirm.IsOpen || GachaSaleConfirm.IsOpen;
+
     /// <summary>Opens the scene afresh, as after a call that failed.</summary>
     public static void ReloadScene() => SceneChanges.ChangeScene(SceneName.Gacha);
 

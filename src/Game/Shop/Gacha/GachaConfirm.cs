@@ -83,12 +83,12 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
     }
 
     /// <summary>
-    /// Over the results, whose status bar stands without its buttons, the buttons stay away; over the top screen in the
-    /// gacha lesson, its arrow comes back.
+    /// Over the results, whose status bar stands without its buttons, the buttons stay away; over the top screen, as
+    /// when a refused commit left the question of the results there, they come back, and in the gacha lesson its arrow.
     /// </summary>
     protected override void OnClosed()
     {
-        HandsOver = _phase == Phase.Result;
+        HandsOver = _phase == Phase.Result && !parentBase.GachaMain.IsOpen;
         base.OnClosed();
         if (_phase == Phase.Main && GameData.Tutorial.TutorialKindId == TutorialQuestKind.Gacha)
             parentBase.GachaMain.DrawButtons.ShowLessonPointer();

@@ -108,10 +108,11 @@ public sealed class GachaMain : GuiScreen
         _finds.Build(view);
     }
 
+    /// <summary>The status bar's buttons come back, unless a question of the results stands over the screen.</summary>
     protected override void OnOpened()
     {
         base.OnOpened();
-        _scene.ShortMenu.ShortMenuActive(true, false);
+        _scene.ShortMenu.ShortMenuActive(!_scene.IsAsking, false);
     }
 
     protected override void OnClosed() => _scene.ShortMenu.ShortMenuActive(true, false);

@@ -24,6 +24,17 @@ public sealed class GachaSaleConfirm(GachaBase parentBase) : SlidePopup
         view.YesNo((0.25, 0.2), OnYes, Hide);
     }
 
+    /// <summary>
+    /// Left over the top screen by a refused sale, the question gives the status bar's buttons back as it goes; over
+    /// the results, or with the sale's result in its place, they stay away.
+    /// </summary>
+    protected override void OnClosed()
+    {
+        base.OnClosed();
+        if (parentBase.GachaMain.IsOpen && !parentBase.GachaSaleResult.IsOpen)
+            parentBase.ShortMenu.ShortMenuActive(true, false);
+    }
+
     private void OnYes()
     {
         SceneChanges.LoadScreenIndicator(true);

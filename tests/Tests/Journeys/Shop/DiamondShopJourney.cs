@@ -283,6 +283,28 @@ public sealed class DiamondShopJourney
         game.WaitForScene(SceneName.Gacha);
     }
 
+    /// <summary>
+    /// A purchase's way to the gacha outlasts a list with tickets still on sale: sold out later in the same showing,
+    /// the shop leads there at once rather than say so.
+    /// </summary>
+    [Fact]
+    public void After_a_purchase_a_shop_sold_out_meanwhile_leads_straight_to_the_gacha()
+    {
+        using var game = InTheTicketShop(setup => Spent(setup, 1500, pack: 12));
+        game.WaitForText("¥1,500");
+        game.Tap("購入", 1);
+        game.TapEach("はい", StoreOk);
+        game.WaitForText("限定ガチャチケットが6 になりました");
+        game.Tap("OK");
+        game.WaitUntil(() => !game.Shows("¥1,500"), what: "the list without the tickets bought up");
+        Assert.True(game.Shows("¥300"));
+
+        Spent(game.Server.Setup, 300, pack: 11);
+        game.TapEach("購入", "いいえ");
+        game.WaitForScene(SceneName.Gacha);
+        Assert.False(game.Shows("これ以上購入することはできません"));
+    }
+
     [Fact]
     public void A_charge_reported_before_any_yes_is_verified_under_its_recorded_item()
     {

@@ -656,6 +656,34 @@ public sealed class GachaJourney
         Assert.Single(Pending(game));
     }
 
+    /// <summary>
+    /// A refused commit leaves the draw's or the sale's question over the top screen, which then owns it: the status
+    /// bar's menu stays out of reach while the question stands, and comes back once its no has closed it.
+    /// </summary>
+    [Theory]
+    [InlineData("もう1回 yes_0")]
+    [InlineData("売却 全選択 売却する はい")]
+    public void A_question_left_over_the_top_screen_keeps_the_status_bar_s_buttons_until_it_closes(string asking)
+    {
+        using var game = AtTheGacha(gold: 1_000);
+        Draw(game, "1回ガチャ");
+        game.Server.Setup.RefuseNext("gacha.commit", 1);
+        game.TapEach(asking.Split(' '));
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        game.Tap("OK");
+        var gacha = game.Stage.FindAll<GachaBase>().Single();
+        game.WaitUntil(() => !gacha.GachaResult.IsOpen && gacha.GachaMain.IsOpen);
+        game.Play(1);
+        Assert.True(gacha.GachaConfirm.IsOpen || gacha.GachaSaleConfirm.IsOpen);
+        Assert.False(game.StatusButtonsLive);
+        Assert.False(game.CanTap("button_376"));
+
+        game.Tap("button_023");
+        game.WaitUntil(() => !gacha.GachaConfirm.IsOpen && !gacha.GachaSaleConfirm.IsOpen);
+        game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons on the top screen");
+        Assert.True(game.CanTap("button_376"));
+    }
+
     private static TestGame AtTheGacha(long gold, Action<ServerSetup>? more = null)
     {
         var game = TestGame.AtFarm(setup =>
