@@ -67,10 +67,7 @@ public sealed class Ranking
         share >= 1 ? to : from + TimeSpan.FromTicks((long)((to - from).Ticks * share)) - TimeSpan.FromMilliseconds(1);
 
     /// <summary>Makes the rankings due by the clock, brings the residents' play up to now, and tallies.</summary>
-    public static void PrepareAll(World world) => PrepareAll(world, world.Now);
-
-    /// <summary>As above, tallying only the rankings that ended by <paramref name="endedBy"/>.</summary>
-    private static void PrepareAll(World world, DateTimeOffset endedBy)
+    public static void PrepareAll(World world)
     {
         // Read once for all the rankings that the residents play in, rather than again for each week of each, and
         // only when one of them has a step of theirs due.
@@ -81,7 +78,7 @@ public sealed class Ranking
         CoupleWeek.Prepare(world, residents);
         Contests.AvatarContest.Prepare(world, residents);
         Contests.RoomContest.Prepare(world);
-        TallyEnded(world, endedBy);
+        TallyEnded(world);
     }
 
     /// <summary>
@@ -203,27 +200,24 @@ public sealed class Ranking
     }
 
     /// <summary>
-    /// Residents may have moved in since the server last ran: every ranking catches up, and the rankings due by the
-    /// clock are made and tallied now, before the first call, which would otherwise wait for them at the first look.
-    /// The residents' moves of the time the server was closed are made only after the start, and a ranking that ended
-    /// in that time still takes the yells and the work that they bring before its end: it waits for its tally until
-    /// the first look after them.
+    /// Residents may have moved in since the server last ran: every ranking catches up, before the first call, which
+    /// would otherwise wait for it at the first look. It does so as the village stood where the residents' moves go on
+    /// from, since the moves of the time the server was closed are made only after the start: the rankings and
+    /// contests that began or ended in that time are made and tallied among those moves, in the order and with the
+    /// yells and work that they would have had with the server open.
     /// </summary>
     [Hook(Order = 10)] // After the residents have moved in.
     private static void CatchUpAfterStart(World world, ServerStarted _)
     {
         world.Db.Execute($"UPDATE rankings SET kept_until = NULL WHERE NOT tallied");
-        var due = Residents.Schedule.NextDue(world);
-        PrepareAll(world, due < world.Now ? due : world.Now);
+        var resumes = Residents.Schedule.MovesGoOnFrom(world);
+        PrepareAll(resumes < world.Now ? world.At(resumes) : world);
     }
 
-    /// <summary>
-    /// Gives the ranks of every ranking that ended by <paramref name="endedBy"/>, highest score first, ties to the
-    /// earlier id.
-    /// </summary>
-    private static void TallyEnded(World world, DateTimeOffset endedBy)
+    /// <summary>Gives the ranks of every ranking that has ended, highest score first, ties to the earlier id.</summary>
+    private static void TallyEnded(World world)
     {
-        foreach (var ranking in world.Db.Where<Ranking>($"NOT tallied AND ends_at <= {endedBy} ORDER BY id"))
+        foreach (var ranking in world.Db.Where<Ranking>($"NOT tallied AND ends_at <= {world.Now} ORDER BY id"))
             Tally(world, ranking);
     }
 

@@ -128,6 +128,16 @@ public static class Schedule
     }
 
     /// <summary>
+    /// The moment on the machine's clock from which the moves still to make go on: where they were made up to, or the
+    /// longest catch-up ago.
+    /// </summary>
+    internal static DateTimeOffset MovesGoOnFrom(World world)
+    {
+        var clock = VillageClock.Of(world);
+        return clock.ClockAt(From(clock, clock.CalendarAt(world.Now)));
+    }
+
+    /// <summary>
     /// Where the moves still to make begin on the calendar, at its moment <paramref name="now"/>: where they were made
     /// up to, or the longest catch-up ago.
     /// </summary>

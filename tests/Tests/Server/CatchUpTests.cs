@@ -23,13 +23,8 @@ public sealed class CatchUpTests : ServerTest
     public async Task A_village_that_makes_up_for_days_at_once_holds_the_rows_of_one_that_lived_through_them()
     {
         Setup.RegisterPlayers(Players, number => $"むら{number}");
-        await Host.DisposeAsync();
-        var copy = Directory.CreateTempSubdirectory("wendra-server-").FullName;
-        try
+        await OnACopy(async (copy, clock) =>
         {
-            foreach (var file in Directory.GetFiles(Folder))
-                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
-            var clock = new FakeTimeProvider(Clock.GetUtcNow());
             List<string> lived;
             await using (var living = await LocalServerHost.StartAsync(copy, clock, hasRunBefore: true))
             {
@@ -45,15 +40,71 @@ public sealed class CatchUpTests : ServerTest
             await InitializeAsync();
             Clock.Advance(Absence);
             Setup.Run(_ => { });
-            var caughtUp = (List<string>)[.. Rows(Folder), .. CountedHp(Setup)];
-            Assert.Equal(lived.Count, caughtUp.Count);
-            Assert.Equal(lived, caughtUp);
+            AssertSameRows(lived, [.. Rows(Folder), .. CountedHp(Setup)]);
+        });
+    }
+
+    /// <summary>
+    /// The same saved game twice, both away for three days: one village is closed and opened again after them, the
+    /// other finds its clock moved on while it runs. The rankings and contests that end in those days take the
+    /// residents' yells and work of the days before their ends in both, and once a player looks at the rankings every
+    /// row comes out the same. The days away hold the end of the month's interior contest; that of a week's rankings
+    /// and contests; or the start of the next month's interior contest and then that of the next week's rankings, which
+    /// are made in that order.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4)]
+    [InlineData(18)]
+    public async Task A_village_opened_after_days_away_tallies_as_one_that_ran_through_them(int daysLived)
+    {
+        Setup.RegisterPlayers(Players, number => $"むら{number}");
+        Clock.Advance(TimeSpan.FromDays(daysLived));
+        Setup.Run(LocalServer.Rankings.Ranking.PrepareAll);
+        await OnACopy(async (copy, clock) =>
+        {
+            List<string> running;
+            await using (var open = await LocalServerHost.StartAsync(copy, clock, hasRunBefore: true))
+            {
+                clock.Advance(Absence);
+                open.Setup.Run(LocalServer.Rankings.Ranking.PrepareAll);
+                running = [.. Rows(copy), .. CountedHp(open.Setup)];
+            }
+
+            Clock.Advance(Absence);
+            await InitializeAsync();
+            Setup.Run(LocalServer.Rankings.Ranking.PrepareAll);
+            AssertSameRows(running, [.. Rows(Folder), .. CountedHp(Setup)]);
+        });
+    }
+
+    /// <summary>
+    /// Closes the server and copies its saved game into a folder of its own, on which <paramref name="use"/> runs with
+    /// a clock of its own that stands where the test's does; the folder goes after.
+    /// </summary>
+    private async Task OnACopy(Func<string, FakeTimeProvider, Task> use)
+    {
+        await Host.DisposeAsync();
+        var copy = Directory.CreateTempSubdirectory("wendra-server-").FullName;
+        try
+        {
+            foreach (var file in Directory.GetFiles(Folder))
+                File.Copy(file, Path.Combine(copy, Path.GetFileName(file)));
+            await use(copy, new FakeTimeProvider(Clock.GetUtcNow()));
         }
         finally
         {
             SqliteConnection.ClearAllPools();
             Directory.Delete(copy, recursive: true);
         }
+    }
+
+    /// <summary>The two villages' rows, the counts first, which say at once when one holds a row the other lacks.
+    /// </summary>
+    private static void AssertSameRows(List<string> expected, List<string> actual)
+    {
+        Assert.Equal(expected.Count, actual.Count);
+        Assert.Equal(expected, actual);
     }
 
     /// <summary>Every row of the saved game in the folder, as text, in the order of its table and its values.</summary>
