@@ -68,6 +68,12 @@ public abstract class Texture(string name, Vector2 size)
     private sealed class Bands(int count, Action<int> paint)
     {
         private readonly object _gate = new();
+
+        /// <summary>
+        /// What paints a band, and with it the drawing and its pixels: let go once the painting has ended, as a worker
+        /// of a busy pool may come to it only seconds later, and finds nothing left to do then.
+        /// </summary>
+        private Action<int>? _paint = paint;
         private int _taken = -1;
         private int _painted;
         private ExceptionDispatchInfo? _failure;
@@ -83,6 +89,7 @@ public abstract class Texture(string name, Vector2 size)
                     Monitor.Wait(_gate);
             }
 
+            _paint = null;
             _failure?.Throw();
         }
 
@@ -94,7 +101,8 @@ public abstract class Texture(string name, Vector2 size)
                 ExceptionDispatchInfo? failure = null;
                 try
                 {
-                    paint(band);
+                    // Every band is taken only while the painting waits for it, and so before it lets go.
+                    _paint!(band);
                 }
                 catch (Exception error)
                 {

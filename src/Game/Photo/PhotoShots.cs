@@ -10,6 +10,13 @@ public sealed class PhotoShots
 {
     private const string Folder = "Wendo";
 
+    /// <summary>A photo's draft is named as the photo behind a dot, with a number of its own and this ending.</summary>
+    private const string DraftMark = ".";
+    private const string DraftEnd = ".part";
+
+    /// <summary>Far longer than any photo takes to write, on the slowest card.</summary>
+    private static readonly TimeSpan DraftLife = TimeSpan.FromHours(1);
+
     private int _shootCount;
 
     /// <summary>The photos saved in this scene, for whoever wants to know.</summary>
@@ -38,11 +45,19 @@ public sealed class PhotoShots
     /// </summary>
     public static string WriteNew(string folder, string name, Action<Stream> write)
     {
-        var draft = Path.Combine(folder, $".{Path.GetFileNameWithoutExtension(name)}-{Guid.NewGuid():N}.part");
+        ClearForsakenDrafts(folder);
+        var draft = Path.Combine(folder,
+            $"{DraftMark}{Path.GetFileNameWithoutExtension(name)}-{Guid.NewGuid():N}{DraftEnd}");
         try
         {
             using (var file = new FileStream(draft, FileMode.CreateNew))
+            {
+                // A leading dot hides a file everywhere but on Windows, which keeps a mark of its own for that.
+                if (OperatingSystem.IsWindows())
+                    File.SetAttributes(draft, FileAttributes.Hidden);
                 write(file);
+            }
+
             while (true)
             {
                 var path = FreePath(folder, name);
@@ -61,6 +76,29 @@ public sealed class PhotoShots
         {
             if (File.Exists(draft))
                 File.Delete(draft);
+        }
+    }
+
+    /// <summary>
+    /// Takes away the drafts of photos whose writing ended long ago without them, as when the game was closed or fell
+    /// over halfway: nobody finishes them, and they would lie among the player's pictures for good. A draft that
+    /// another window writes now is young, and stays.
+    /// </summary>
+    private static void ClearForsakenDrafts(string folder)
+    {
+        var forsaken = DateTime.UtcNow - DraftLife;
+        try
+        {
+            foreach (var draft in new DirectoryInfo(folder).EnumerateFiles($"{DraftMark}*{DraftEnd}"))
+            {
+                if (draft.LastWriteTimeUtc < forsaken)
+                    draft.Delete();
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Those that cannot go now, being open, locked or out of sight, are tried again with the next photo; this
+            // photo is written all the same, and the worker that writes it leaves the game's log alone.
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 using Wendra.Art;
@@ -167,6 +168,70 @@ public sealed class RasterTests
         Assert.True(kept.Min() < broken.Width * broken.Height * 4, $"{string.Join(", ", kept)} bytes are left mapped.");
     }
 
+    /// <summary>Each band is painted once, by whichever thread takes it, also when some of them fail.</summary>
+    [Theory]
+    [InlineData(new int[0])]
+    [InlineData(new[] { 0 })]
+    [InlineData(new[] { 7 })]
+    [InlineData(new[] { 1, 2, 6 })]
+    public void Every_band_is_painted_once_and_the_painting_ends_only_after_all_of_them(int[] failing)
+    {
+        const int Bands = 8;
+        var drawing = new CountedBands(Bands, failing);
+        if (failing.Length == 0)
+            drawing.Rasterize(density: 1, Bands).Dispose();
+        else
+            Assert.Equal(CountedBands.Fault, Assert.Throws<InvalidOperationException>(
+                () => drawing.Rasterize(density: 1, Bands).Dispose()).Message);
+
+        Assert.Equal(Enumerable.Repeat(1, Bands), drawing.Painted);
+        Assert.Equal(0, drawing.Painting);
+    }
+
+    /// <summary>
+    /// Workers asked to help with a painting may come only after it has ended, while the pool is busy for seconds:
+    /// they find nothing left to do, and until then they hold neither the drawing nor its pixels.
+    /// </summary>
+    [Fact]
+    public async Task Help_that_comes_after_the_painting_has_ended_holds_nothing_of_it()
+    {
+        using var busy = new ManualResetEventSlim();
+        var letGo = DateTime.UtcNow.AddSeconds(8);
+        ThreadPool.GetMinThreads(out var floor, out _);
+        // Queued where the band workers will be, and ahead of them, so that even a worker that the pool adds comes to these.
+        var blockers = Enumerable.Range(0, Math.Max(ThreadPool.ThreadCount, floor) + 2 * Environment.ProcessorCount)
+            .Select(_ => Task.Factory.StartNew(() => busy.Wait(Max(letGo - DateTime.UtcNow, TimeSpan.Zero)),
+                CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default))
+            .ToArray();
+        try
+        {
+            var (drawing, pixels) = PaintWhileBusy();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            Assert.True(DateTime.UtcNow < letGo, "The pool came free before the painting could be looked at.");
+            Assert.False(drawing.IsAlive, "The drawing is held by help that has not come yet.");
+            Assert.False(pixels.IsAlive, "The pixels are held by help that has not come yet.");
+        }
+        finally
+        {
+            busy.Set();
+            await Task.WhenAll(blockers);
+        }
+
+        static TimeSpan Max(TimeSpan a, TimeSpan b) => a > b ? a : b;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference Drawing, WeakReference Pixels) PaintWhileBusy()
+    {
+        var drawing = new CountedBands(4, []);
+        var pixels = drawing.Rasterize(density: 1, bands: 4);
+        pixels.Dispose();
+        Assert.Equal(Enumerable.Repeat(1, 4), drawing.Painted);
+        return (new WeakReference(drawing), new WeakReference(pixels));
+    }
+
     /// <summary>The bytes of the blocks that the C allocator has mapped alone, the largest ones.</summary>
     private static long MappedBytes() => (long)MallocInfo().MappedBytes;
 
@@ -186,6 +251,38 @@ public sealed class RasterTests
         {
             HasPainted = true;
             throw new InvalidOperationException("A broken drawing.");
+        }
+    }
+
+    /// <summary>A drawing a row of pixels high for each band, which counts the bands painted and fails some.</summary>
+    private sealed class CountedBands(int bands, int[] failing) : Texture("counted", new Vector2(16, bands))
+    {
+        public const string Fault = "A band that fails.";
+
+        private readonly int[] _painted = new int[bands];
+        private int _painting;
+
+        public IReadOnlyList<int> Painted => _painted;
+
+        /// <summary>Bands being painted now: none once the painting has come back, whether or not it failed.</summary>
+        public int Painting => Volatile.Read(ref _painting);
+
+        public override void Paint(SKCanvas canvas)
+        {
+            var band = canvas.DeviceClipBounds.Top;
+            Interlocked.Increment(ref _painted[band]);
+            Interlocked.Increment(ref _painting);
+            try
+            {
+                // Long enough that the other bands are taken meanwhile, by the caller and by the workers.
+                Thread.Sleep(20);
+                if (failing.Contains(band))
+                    throw new InvalidOperationException(Fault);
+            }
+            finally
+            {
+                Interlocked.Decrement(ref _painting);
+            }
         }
     }
 

@@ -65,4 +65,27 @@ public sealed class PhotoNameTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    /// <summary>A draft that a closed or fallen game left goes with the next photo; one being written stays.</summary>
+    [Fact]
+    public void A_draft_left_long_ago_goes_with_the_next_photo_and_one_being_written_stays()
+    {
+        var folder = Directory.CreateTempSubdirectory("wendra-photos-").FullName;
+        try
+        {
+            var forsaken = Path.Combine(folder, ".capture_202665973_0-0f3c.part");
+            var young = Path.Combine(folder, ".capture_202665973_1-9a1e.part");
+            File.WriteAllBytes(forsaken, [137, 80, 78]);
+            File.SetLastWriteTimeUtc(forsaken, DateTime.UtcNow.AddDays(-2));
+            File.WriteAllBytes(young, [137, 80]);
+
+            var path = PhotoShots.WriteNew(folder, "capture_202665973_2.png", file => file.Write("photo"u8));
+
+            Assert.Equal([young, path], Directory.EnumerateFileSystemEntries(folder).Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

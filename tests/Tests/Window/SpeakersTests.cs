@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -41,6 +42,53 @@ public sealed class SpeakersTests
                 && message.Contains(BreakingScore.Fault, StringComparison.Ordinal));
             // The thread that makes a tune waits for the card while it plays, and no worker of the pool is kept so.
             Assert.False(score.IsReadByAWorker);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    public enum Ending
+    {
+        Stopped,
+        GameClosed,
+    }
+
+    /// <summary>
+    /// A tune is made on a thread of its own for as long as it plays: a tune stopped or changed, or the game closed,
+    /// ends it, or every scene that plays music would leave one more behind.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(Ending.Stopped)]
+    [InlineData(Ending.GameClosed)]
+    public void The_thread_that_makes_a_tune_ends_with_the_tune(Ending ending)
+    {
+        using var scope = new RunScope();
+        var folder = Directory.CreateTempSubdirectory("wendra-");
+        try
+        {
+            using var log = new LogFile(folder.FullName, TimeProvider.System);
+            var speakers = Speakers.TryOpen(log) ?? throw new InvalidOperationException("No sound device.");
+            var score = new EndlessScore();
+            var voice = speakers.Open(new SoundClip("endless", 22050, 1, () => [], score));
+            voice.Loop = true;
+            voice.Play();
+            for (var frame = 0; frame < 10 || score.Makers.IsEmpty; frame++, Thread.Sleep(10))
+            {
+                Assert.True(frame < 1000, "The tune is never made.");
+                speakers.Update(paused: false);
+                Microsoft.Xna.Framework.FrameworkDispatcher.Update();
+            }
+
+            if (ending == Ending.GameClosed)
+                speakers.Dispose();
+            else
+                voice.Dispose();
+            var maker = Assert.Single(score.Makers.Distinct());
+            Assert.True(maker.Join(TimeSpan.FromSeconds(5)), "The thread makes a tune that nobody plays.");
+            if (ending != Ending.GameClosed)
+                speakers.Dispose();
         }
         finally
         {
@@ -152,6 +200,30 @@ public sealed class SpeakersTests
         public int Disposals => Volatile.Read(ref _disposals);
 
         public void Dispose() => Interlocked.Increment(ref _disposals);
+    }
+
+    /// <summary>Silence that never ends, which notes the threads that read it after its first block.</summary>
+    private sealed class EndlessScore : ISampleSource, ISampleReader
+    {
+        private int _reads;
+
+        public ConcurrentBag<Thread> Makers { get; } = [];
+
+        public bool IsPrepared => true;
+
+        public void Prepare()
+        {
+        }
+
+        public ISampleReader Open() => this;
+
+        public int Read(Span<short> into, bool loop)
+        {
+            if (Interlocked.Increment(ref _reads) > 1)
+                Makers.Add(Thread.CurrentThread);
+            into.Clear();
+            return into.Length;
+        }
     }
 
     /// <summary>

@@ -121,16 +121,27 @@ public sealed class PhotoJourney
             avatar.Position.XY() / ScreenLayout.ScreenSize + new Vector2(0.5f);
     }
 
-    /// <summary>A mouse may run past the window's edge, where a finger on a phone never goes.</summary>
-    [Fact]
-    public void An_avatar_dragged_past_the_window_s_edge_stays_in_sight()
+    /// <summary>A mouse may run past the window's edge in either shape, where a finger on a phone never goes.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_avatar_dragged_past_the_window_s_edge_stays_in_sight(bool turned)
     {
         using var game = TestGame.AtFarm();
         var photo = OpenFromWardrobe(game);
+        if (turned)
+        {
+            game.Tap("UIRotate");
+            Assert.False(photo.Upright);
+            game.WaitUntil(() => photo.Avatars[0].Shown, what: "the avatar's picture");
+        }
+
         var avatar = photo.Avatars[0];
         var half = game.Stage.ScreenSize / 2;
-        foreach (var beyond in (Vector2[])[new(-900, 568), new(320, 2500), new(1500, -700)])
+        foreach (var beyond in (Vector2[])[new(-900, 568), new(320, 2500), new(1500, -700), new(2500, 300)])
         {
+            // From the middle each time: at an edge, a button may lie over the avatar.
+            game.Tap("Reset");
             game.Drag(game.Locate("avatar0"), beyond);
             var at = avatar.Position.XY();
             Assert.True(Math.Abs(at.X) <= half.X && Math.Abs(at.Y) <= half.Y, $"dragged to {beyond}, stands at {at}");
