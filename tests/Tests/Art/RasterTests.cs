@@ -198,7 +198,8 @@ public sealed class RasterTests
         using var busy = new ManualResetEventSlim();
         var letGo = DateTime.UtcNow.AddSeconds(8);
         ThreadPool.GetMinThreads(out var floor, out _);
-        // Queued where the band workers will be, and ahead of them, so that even a worker that the pool adds comes to these.
+        // Queued where the band workers will be, and ahead of them, so that even a worker that the pool adds comes to
+        // these.
         var blockers = Enumerable.Range(0, Math.Max(ThreadPool.ThreadCount, floor) + 2 * Environment.ProcessorCount)
             .Select(_ => Task.Factory.StartNew(() => busy.Wait(Max(letGo - DateTime.UtcNow, TimeSpan.Zero)),
                 CancellationToken.None, TaskCreationOptions.PreferFairness, TaskScheduler.Default))
