@@ -16,9 +16,9 @@ internal static partial class Program
     private const string LockFile = "running.lock";
 
     /// <summary>
-    /// How long the game may take to close once its loop has ended. A window that is closed just after it opened has
-    /// been seen to hang in its teardown, and would keep the data folder locked; the game has saved and closed its
-    /// saved game by then.
+    /// How long the window's teardown may take, once the game has saved and closed its saved game, however long those
+    /// took. A window that is closed just after it opened has been seen to hang in its teardown, and would keep the
+    /// data folder locked.
     /// </summary>
     private static readonly TimeSpan LongestShutdown = TimeSpan.FromSeconds(10);
 

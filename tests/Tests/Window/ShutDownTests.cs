@@ -59,14 +59,61 @@ public sealed class ShutDownTests
         }
     }
 
-    /// <summary>Notes whether the saved game is open at each step; its teardown may hang until released.</summary>
-    private sealed class FakeWindow(Func<bool> isOpen, bool hangs) : IClosingWindow
+    /// <summary>
+    /// On a slow machine the game's saving and its saved game's opening and closing can take longer than the limit,
+    /// which is for the window's teardown alone: they are seen through, the saved game ends closed, and nothing ends
+    /// the process.
+    /// </summary>
+    [Fact]
+    public async Task A_slow_save_and_a_slow_saved_game_are_seen_through_past_the_limit()
+    {
+        var limit = TimeSpan.FromSeconds(1);
+        var folder = Directory.CreateTempSubdirectory("wendra-");
+        var opening = new TaskCompletionSource();
+        var server = GameRun.StartServer(folder.FullName, TimeProvider.System, openAfter: opening.Task);
+        var database = Path.Combine(GameRun.ServerFolder(folder.FullName), "server.db");
+        using var window = new FakeWindow(() => SavedFiles.IsHeld(database), hangs: false, saving: limit * 1.5);
+        ConcurrentQueue<string> logged = [];
+        var ended = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var watch = new ShutDown(limit, (level, line) => logged.Enqueue($"{level}: {line}"), ended.SetResult);
+        var closing = Task.Run(() => watch.Close(window, server));
+        try
+        {
+            await Task.Delay(limit * 3);
+            Assert.False(closing.IsCompleted);
+            opening.SetResult();
+            await closing.WaitAsync(Patience);
+            await Task.Delay(limit * 1.5);
+
+            Assert.False(ended.Task.IsCompleted);
+            Assert.Empty(logged);
+            Assert.False(SavedFiles.IsHeld(database));
+            Assert.Equal(
+                ["play ended with the saved game closed", "torn down with the saved game closed"], window.Seen);
+        }
+        finally
+        {
+            opening.TrySetResult();
+            await closing.WaitAsync(Patience);
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// Notes whether the saved game is open at each step; its saving may take a while, and its teardown may hang until
+    /// released.
+    /// </summary>
+    private sealed class FakeWindow(Func<bool> isOpen, bool hangs, TimeSpan saving = default) : IClosingWindow
     {
         private readonly TaskCompletionSource _released = new();
 
         public ConcurrentQueue<string> Seen { get; } = [];
 
-        public void EndPlay() => Seen.Enqueue($"play ended with the saved game {(isOpen() ? "open" : "closed")}");
+        public void EndPlay()
+        {
+            Thread.Sleep(saving);
+            Seen.Enqueue($"play ended with the saved game {(isOpen() ? "open" : "closed")}");
+        }
 
         public void Dispose()
         {
