@@ -23,6 +23,9 @@ internal sealed class ArrowFollower(TestGame game)
     /// <summary>When set, a screenshot of this name and a number is taken before each move.</summary>
     public string? Album { get; init; }
 
+    /// <summary>When set, runs before each move: what a restless player does between the arrow's prompts.</summary>
+    public Action? Meddle { get; init; }
+
     public static TutorialQuestKind Step => GameData.Tutorial.TutorialKindId;
 
     private IEnumerable<SceneObject> Visible => game.Stage.Roots.SelectMany(root => root.Tree(includeInactive: false));
@@ -62,6 +65,14 @@ internal sealed class ArrowFollower(TestGame game)
             Assert.True(++_moves <= MostMoves, $"The arrows lead in a circle in step {Step}.");
             if (Album is not null)
                 game.Screenshot($"{Album}-{_moves:d2}");
+            if (Meddle is not null)
+            {
+                Meddle();
+                game.Play(1);
+                if (!IsPrompted)
+                    continue;
+            }
+
             Move();
         }
     }

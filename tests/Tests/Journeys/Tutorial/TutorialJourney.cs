@@ -281,6 +281,39 @@ public sealed class TutorialJourney
         player.FollowUntil(() => !game.Server.Setup.Player().InTutorial);
     }
 
+    /// <summary>A tap beside the arrow, a cancelled menu or a pause in the middle of a farm lesson.</summary>
+    [Fact]
+    public void Stray_taps_cancels_and_pauses_in_the_farm_lessons_leave_an_arrow_that_leads_on()
+    {
+        using var game = TestGame.AtFarm(skipTutorial: false);
+        // Each meddling once in each lesson, one at a time, between the arrow's prompts.
+        var done = new HashSet<(TutorialQuestKind, int)>();
+        void Meddle()
+        {
+            if (!Steps.Contains(ArrowFollower.Step) || game.Scene != SceneName.MainFarm)
+                return;
+            var turn = Enumerable.Range(0, 3).FirstOrDefault(kind => !done.Contains((ArrowFollower.Step, kind)), -1);
+            if (turn == 1 && !game.CanTap("キャンセル"))
+                return;
+            done.Add((ArrowFollower.Step, turn));
+            switch (turn)
+            {
+                case 0:
+                    game.TapAt(game.Stage.ScreenSize * new Vector2(0.12f, 0.55f));
+                    break;
+                case 1:
+                    game.Tap("キャンセル");
+                    break;
+                case 2:
+                    game.Minimize(TimeSpan.FromMinutes(3));
+                    break;
+            }
+        }
+
+        new ArrowFollower(game) { Meddle = Meddle }
+            .FollowUntil(() => !game.Server.Setup.Player().InTutorial);
+    }
+
     [Fact]
     public void The_gacha_s_lesson_lifts_the_loading_mask_off_the_gacha_s_top_screen()
     {
