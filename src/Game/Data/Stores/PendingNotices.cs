@@ -67,7 +67,7 @@ public sealed class PendingNotices
         Keep();
     }
 
-    /// <summary>The player has closed the notice on screen: it is kept no longer.</summary>
+    /// <summary>The player has closed the notice on screen, or left by its link: it is kept no longer.</summary>
     public void Closed(NoticeInfo notice)
     {
         if (_onScreen != notice)

@@ -320,6 +320,32 @@ public sealed class NoticeJourney
     }
 
     /// <summary>
+    /// A notice left by its link is read as surely as one closed: the next start shows only those that never came on
+    /// screen.
+    /// </summary>
+    [Fact]
+    public void A_notice_left_by_its_link_does_not_open_again_on_the_next_start()
+    {
+        const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        game.Tap("ヘルプへ");
+        game.WaitForScene(SceneName.Help);
+
+        var weatherAgain = false;
+        game.Stepped += () => weatherAgain |= game.Shows(Weather);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(Animals);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.False(weatherAgain, "The notice whose link the player followed opened again.");
+    }
+
+    /// <summary>
     /// The notice of a comeback and the birthday's greeting, which the server counts as read once sent, open again on
     /// the next arrival when the game closed before the player closed them.
     /// </summary>
