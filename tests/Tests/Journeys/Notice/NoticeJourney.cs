@@ -346,6 +346,43 @@ public sealed class NoticeJourney
     }
 
     /// <summary>
+    /// A notice kept from an earlier start whose time on show has ended since opens no more, though new notices come
+    /// with it.
+    /// </summary>
+    [Fact]
+    public void A_kept_notice_whose_time_has_ended_does_not_open_with_new_ones()
+    {
+        const string Weather = "天気予報を見てみましょう", Fresh = "新しい種が届きました";
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        var ends = TimeZoneInfo.ConvertTime(game.Clock.GetUtcNow().AddDays(4), VillageTime.Zone)
+            .ToString(VillageTime.MomentFormat, CultureInfo.InvariantCulture);
+        game.Wire.Rewrite("notice.check_all", answer =>
+        {
+            foreach (var notice in answer["notices"]!.AsArray())
+                notice!["ed_dttm"] = ends;
+        });
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText(Weather);
+
+        game.Wire.Rewrite("user.mypage", answer => answer["notice"] = 9001);
+        game.Wire.Rewrite("notice.check_all", answer => answer["notices"] = new JsonArray(new JsonObject
+        {
+            ["id"] = 9001, ["title"] = Fresh, ["text"] = "畑に植えてみましょう。",
+            ["st_dttm"] = "2000-01-01 00:00:00", ["ed_dttm"] = "2100-01-01 00:00:00", ["link"] = 0,
+        }));
+        var weatherAgain = false;
+        game.Stepped += () => weatherAgain |= game.Shows(Weather);
+        game.Restart(TimeSpan.FromDays(10));
+        game.EnterFarm();
+        game.WaitForText(Fresh);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.False(weatherAgain, "A kept notice opened after its time on show had ended.");
+    }
+
+    /// <summary>
     /// The notice of a comeback and the birthday's greeting, which the server counts as read once sent, open again on
     /// the next arrival when the game closed before the player closed them.
     /// </summary>
