@@ -7,6 +7,9 @@ public sealed class NoticeJourney
 {
     private const string NewMark = "NEW";
 
+    /// <summary>The first two of the notices that open on the farm when none has been read.</summary>
+    private const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
+
     [Fact]
     public void A_notice_is_read_and_its_link_leads_on()
     {
@@ -291,12 +294,7 @@ public sealed class NoticeJourney
     [Fact]
     public void Notices_not_closed_when_the_game_closes_open_on_the_next_arrival()
     {
-        const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
-        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
-        game.WaitForFarm();
-        game.Restart(TimeSpan.FromDays(3));
-        game.EnterFarm();
-        game.WaitForText(Weather);
+        using var game = NoticesPoppingUp();
 
         game.Restart();
         game.EnterFarm();
@@ -326,12 +324,7 @@ public sealed class NoticeJourney
     [Fact]
     public void A_notice_left_by_its_link_does_not_open_again_on_the_next_start()
     {
-        const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
-        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
-        game.WaitForFarm();
-        game.Restart(TimeSpan.FromDays(3));
-        game.EnterFarm();
-        game.WaitForText(Weather);
+        using var game = NoticesPoppingUp();
         game.Tap("ヘルプへ");
         game.WaitForScene(SceneName.Help);
 
@@ -352,19 +345,17 @@ public sealed class NoticeJourney
     [Fact]
     public void A_kept_notice_whose_time_has_ended_does_not_open_with_new_ones()
     {
-        const string Weather = "天気予報を見てみましょう", Fresh = "新しい種が届きました";
-        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
-        game.WaitForFarm();
-        var ends = TimeZoneInfo.ConvertTime(game.Clock.GetUtcNow().AddDays(4), VillageTime.Zone)
-            .ToString(VillageTime.MomentFormat, CultureInfo.InvariantCulture);
-        game.Wire.Rewrite("notice.check_all", answer =>
+        const string Fresh = "新しい種が届きました";
+        using var game = NoticesPoppingUp(game =>
         {
-            foreach (var notice in answer["notices"]!.AsArray())
-                notice!["ed_dttm"] = ends;
+            var ends = TimeZoneInfo.ConvertTime(game.Clock.GetUtcNow().AddDays(4), VillageTime.Zone)
+                .ToString(VillageTime.MomentFormat, CultureInfo.InvariantCulture);
+            game.Wire.Rewrite("notice.check_all", answer =>
+            {
+                foreach (var notice in answer["notices"]!.AsArray())
+                    notice!["ed_dttm"] = ends;
+            });
         });
-        game.Restart(TimeSpan.FromDays(3));
-        game.EnterFarm();
-        game.WaitForText(Weather);
 
         game.Wire.Rewrite("user.mypage", answer => answer["notice"] = 9001);
         game.Wire.Rewrite("notice.check_all", answer => answer["notices"] = new JsonArray(new JsonObject
@@ -476,5 +467,20 @@ public sealed class NoticeJourney
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_010");
         game.Locate("ウェンドラへようこそ！");
+    }
+
+    /// <summary>
+    /// A farm entered again three days on with every notice forgotten, as the notices that open by themselves begin to
+    /// come one after another; <paramref name="meanwhile"/> runs before the game starts again.
+    /// </summary>
+    private static TestGame NoticesPoppingUp(Action<TestGame>? meanwhile = null)
+    {
+        var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        meanwhile?.Invoke(game);
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        return game;
     }
 }
