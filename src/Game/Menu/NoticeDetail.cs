@@ -49,6 +49,8 @@ public sealed class NoticeDetail : PagePopup
         // The page would cover the loading screen. A scene that is not open yet only says so, and the notice stays.
         if (LinkDispatcher.CanFollow(_data))
         {
+            // The player has read it as surely as one who closes it, and the farm keeps it for the next start no more.
+            GameData.Notices.Closed(_data);
             page.SetActive(false);
             SceneChanges.LoadScreenIndicator(true);
         }

@@ -19,10 +19,14 @@ public sealed class CatchUpTests : ServerTest
     /// every table comes out the same, but the moment at which a full HP was last counted, which means the same
     /// whatever it holds: each player's HP is compared as it is counted now instead.
     /// </summary>
-    [Fact]
-    public async Task A_village_that_makes_up_for_days_at_once_holds_the_rows_of_one_that_lived_through_them()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_village_that_makes_up_for_days_at_once_holds_the_rows_of_one_that_lived_through_them(
+        bool befriended)
     {
-        Setup.RegisterPlayers(Players, number => $"むら{number}");
+        foreach (var player in Setup.RegisterPlayers(Players, number => $"むら{number}").Where(_ => befriended))
+            Setup.BefriendResidents(player.Id);
         await OnACopy(async (copy, clock) =>
         {
             List<string> lived;

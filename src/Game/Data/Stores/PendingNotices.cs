@@ -13,7 +13,10 @@ public sealed class PendingNotices
 {
     private readonly List<NoticeInfo> _waiting = [];
 
-    /// <summary>Whether what an earlier run kept is in the queue: it is put there once the player is known.</summary>
+    /// <summary>
+    /// Whether what an earlier run kept is in the queue: it is put there once the player is known, but for those whose
+    /// time on show has ended since.
+    /// </summary>
     private bool _restored;
 
     /// <summary>The notice on screen, kept until the player closes it.</summary>
@@ -30,7 +33,7 @@ public sealed class PendingNotices
             if (!_restored && UserData.User.Id > 0)
             {
                 _restored = true;
-                _waiting.InsertRange(0, Kept(UserData.User.Id));
+                _waiting.InsertRange(0, Kept(UserData.User.Id).Where(IsPublished));
             }
 
             return _waiting;
@@ -67,7 +70,7 @@ public sealed class PendingNotices
         Keep();
     }
 
-    /// <summary>The player has closed the notice on screen: it is kept no longer.</summary>
+    /// <summary>The player has closed the notice on screen, or left by its link: it is kept no longer.</summary>
     public void Closed(NoticeInfo notice)
     {
         if (_onScreen != notice)
@@ -89,10 +92,14 @@ public sealed class PendingNotices
     /// <summary>Drops the queued notices that are not published now; both ends of a window belong to it.</summary>
     public void DropUnpublished()
     {
-        var now = ServerClock.Now;
-        if (Waiting.RemoveAll(notice =>
-                DateText.Parse(notice.StartsAt) > now || now > DateText.Parse(notice.EndsAt)) > 0)
+        if (Waiting.RemoveAll(notice => !IsPublished(notice)) > 0)
             Keep();
+    }
+
+    private static bool IsPublished(NoticeInfo notice)
+    {
+        var now = ServerClock.Now;
+        return DateText.Parse(notice.StartsAt) <= now && now <= DateText.Parse(notice.EndsAt);
     }
 
     /// <summary>What an earlier run kept for the player.</summary>

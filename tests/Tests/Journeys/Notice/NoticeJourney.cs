@@ -7,6 +7,9 @@ public sealed class NoticeJourney
 {
     private const string NewMark = "NEW";
 
+    /// <summary>The first two of the notices that open on the farm when none has been read.</summary>
+    private const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
+
     [Fact]
     public void A_notice_is_read_and_its_link_leads_on()
     {
@@ -291,12 +294,7 @@ public sealed class NoticeJourney
     [Fact]
     public void Notices_not_closed_when_the_game_closes_open_on_the_next_arrival()
     {
-        const string Weather = "天気予報を見てみましょう", Animals = "どうぶつと暮らしてみませんか？";
-        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
-        game.WaitForFarm();
-        game.Restart(TimeSpan.FromDays(3));
-        game.EnterFarm();
-        game.WaitForText(Weather);
+        using var game = NoticesPoppingUp();
 
         game.Restart();
         game.EnterFarm();
@@ -317,6 +315,62 @@ public sealed class NoticeJourney
         game.WaitForFarm();
         Assert.False(shownAgain, "A notice that the player had closed opened again.");
         Assert.Equal(1, game.Wire.Count("notice.check_all"));
+    }
+
+    /// <summary>
+    /// A notice left by its link is read as surely as one closed: the next start shows only those that never came on
+    /// screen.
+    /// </summary>
+    [Fact]
+    public void A_notice_left_by_its_link_does_not_open_again_on_the_next_start()
+    {
+        using var game = NoticesPoppingUp();
+        game.Tap("ヘルプへ");
+        game.WaitForScene(SceneName.Help);
+
+        var weatherAgain = false;
+        game.Stepped += () => weatherAgain |= game.Shows(Weather);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(Animals);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.False(weatherAgain, "The notice whose link the player followed opened again.");
+    }
+
+    /// <summary>
+    /// A notice kept from an earlier start whose time on show has ended since opens no more, though new notices come
+    /// with it.
+    /// </summary>
+    [Fact]
+    public void A_kept_notice_whose_time_has_ended_does_not_open_with_new_ones()
+    {
+        const string Fresh = "新しい種が届きました";
+        using var game = NoticesPoppingUp(game =>
+        {
+            var ends = TimeZoneInfo.ConvertTime(game.Clock.GetUtcNow().AddDays(4), VillageTime.Zone)
+                .ToString(VillageTime.MomentFormat, CultureInfo.InvariantCulture);
+            game.Wire.Rewrite("notice.check_all", answer =>
+            {
+                foreach (var notice in answer["notices"]!.AsArray())
+                    notice!["ed_dttm"] = ends;
+            });
+        });
+
+        game.Wire.Rewrite("user.mypage", answer => answer["notice"] = 9001);
+        game.Wire.Rewrite("notice.check_all", answer => answer["notices"] = new JsonArray(new JsonObject
+        {
+            ["id"] = 9001, ["title"] = Fresh, ["text"] = "畑に植えてみましょう。",
+            ["st_dttm"] = "2000-01-01 00:00:00", ["ed_dttm"] = "2100-01-01 00:00:00", ["link"] = 0,
+        }));
+        var weatherAgain = false;
+        game.Stepped += () => weatherAgain |= game.Shows(Weather);
+        game.Restart(TimeSpan.FromDays(10));
+        game.EnterFarm();
+        game.WaitForText(Fresh);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.False(weatherAgain, "A kept notice opened after its time on show had ended.");
     }
 
     /// <summary>
@@ -413,5 +467,20 @@ public sealed class NoticeJourney
         game.WaitForFarm();
         game.TapEach("メニュー", "btn_menu_010");
         game.Locate("ウェンドラへようこそ！");
+    }
+
+    /// <summary>
+    /// A farm entered again three days on with every notice forgotten, as the notices that open by themselves begin to
+    /// come one after another; <paramref name="meanwhile"/> runs before the game starts again.
+    /// </summary>
+    private static TestGame NoticesPoppingUp(Action<TestGame>? meanwhile = null)
+    {
+        var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        meanwhile?.Invoke(game);
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        return game;
     }
 }
