@@ -10,11 +10,6 @@ namespace Wendra.Game.Friend;
 /// </summary>
 public sealed partial class FriendBase : FriendHostScene
 {
-    private const int Conditions = 4;
-    private const int SearchValues = 7;
-    private const int SearchMarriageLevel = 2;
-    private const int SearchMarriageStatus = 6;
-
     /// <summary>The one builder of the scene's cells, which every list of users shares.</summary>
     public PlayerCells PlayerCells { get; } = new();
 
@@ -123,25 +118,29 @@ public sealed partial class FriendBase : FriendHostScene
     private static void FillConditions()
     {
         var data = GameData;
+        const int filters = (int)PlayerFilterKind.Count;
         if (data.Friends.FriendSortCateAKind.Count == 0)
-            data.Friends.FriendSortCateAKind.AddRange(Enumerable.Repeat(false, Conditions));
+            data.Friends.FriendSortCateAKind.AddRange(Enumerable.Repeat(false, filters));
         if (data.FriendSearch.CateAKind.Count == 0)
         {
-            data.FriendSearch.CateAKind.AddRange(Enumerable.Repeat(false, Conditions));
+            data.FriendSearch.CateAKind.AddRange(Enumerable.Repeat(false, filters));
             if (Player.Sex is Gender.Man or Gender.Woman)
-                data.FriendSearch.CateAKind[Player.Sex == Gender.Man ? 1 : 0] = true;
+            {
+                var otherSex = Player.Sex == Gender.Man ? PlayerFilterKind.Woman : PlayerFilterKind.Man;
+                data.FriendSearch.CateAKind[(int)otherSex] = true;
+            }
         }
 
         if (data.FriendSearch.CateBKind.Count == 0)
         {
-            data.FriendSearch.CateBKind.AddRange(Enumerable.Repeat("", SearchValues));
-            data.FriendSearch.CateBKind[SearchMarriageLevel] = "1";
+            data.FriendSearch.CateBKind.AddRange(Enumerable.Repeat("", (int)FriendSearchCondition.Count));
+            data.FriendSearch.CateBKind[(int)FriendSearchCondition.MarriageLevel] = "1";
         }
 
         if (data.FriendSearch.RunsDefaultSearch)
         {
             data.FriendSearch.RunsDefaultSearch = false;
-            data.FriendSearch.CateBKind[SearchMarriageStatus] = "0";
+            data.FriendSearch.CateBKind[(int)FriendSearchCondition.KState] = "0";
         }
     }
 }

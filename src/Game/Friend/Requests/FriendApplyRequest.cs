@@ -5,11 +5,6 @@ namespace Wendra.Game.Friend.Requests;
 /// <summary>Shows the request that the shown player sent, to be accepted or refused.</summary>
 public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
 {
-    private const int Refuse = 0, Accept = 1;
-
-    /// <summary>The answer last sent.</summary>
-    public int SelectId { get; private set; }
-
     public const string Heading = "−友達申請承認確認−";
 
     protected override string Title => Heading;
@@ -21,20 +16,19 @@ public sealed class FriendApplyRequest(IRequestHost host) : RequestPopup(host)
         base.InitView(view);
         Body(view, Question(UserStatus.Name), 0.82);
         Body(view, FriendApply.Together, 0.46);
-        view.Button("button_031", (0.20, 0.15), "cancel", () => OnYes(Refuse));
+        view.Button("button_031", (0.20, 0.15), "cancel", () => OnYes(accept: false));
         view.Button("button_030", (0.50, 0.15), "back", Hide);
-        view.Button("button_022", (0.80, 0.15), "ok", () => OnYes(Accept));
+        view.Button("button_022", (0.80, 0.15), "ok", () => OnYes(accept: true));
     }
 
     public static string Question(string name) =>
         $"この人からの\n友達申請をOKしますか？\nOKすると\nあなたの友達リストに\n{name}さんが加わります。\n";
 
-    private void OnYes(int reply)
+    private void OnYes(bool accept)
     {
-        SelectId = reply;
-        var (step, toast) = reply == Accept
+        var (step, toast) = accept
             ? (RequestStep.Accepted, "友達リストに追加されました")
             : (RequestStep.Refused, "友達申請をキャンセルしました");
-        Send(Calls.FriendReplyRequest, new(UserStatus.Id, reply == Accept), step, toast);
+        Send(Calls.FriendReplyRequest, new(UserStatus.Id, accept), step, toast);
     }
 }

@@ -25,12 +25,10 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
     /// <summary>The log line of a good answer.</summary>
     protected abstract string AnsweredLog { get; }
 
-    public void SetInfo(UserStatus temp) => UserStatus = temp;
-
     /// <summary>Opens the pop-up for the player as the record holds them.</summary>
     public void Show(UserStatus user)
     {
-        SetInfo(user);
+        UserStatus = user;
         Open();
     }
 

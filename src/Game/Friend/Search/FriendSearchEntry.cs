@@ -68,7 +68,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
         if (Store.IsFirstPopup)
         {
             if (Player.Sex is Gender.Man or Gender.Woman)
-                ticks[Player.Sex == Gender.Man ? (int)PlayerFilterKind.Woman : 0] = true;
+                ticks[(int)(Player.Sex == Gender.Man ? PlayerFilterKind.Woman : PlayerFilterKind.Man)] = true;
             ticks[(int)PlayerFilterKind.Unmarried] = true;
             _values[(int)FriendSearchCondition.FarmLevel] = Store.CateBKind[(int)FriendSearchCondition.FarmLevel] = "";
             _values[(int)FriendSearchCondition.MarriageLevel] = "";
