@@ -222,13 +222,21 @@ public static class BoardMoves
         }
 
         Judged(move, waiting, over, [.. answered.Select(answer => answer.Thread.Id)]);
+        AnswerInResidentsThreads(move, listed);
+    }
 
+    /// <summary>
+    /// Each player's reply that is the last word in a resident's thread is answered by that resident once its wait is
+    /// over, unless the player has put the resident on their black list.
+    /// </summary>
+    private static void AnswerInResidentsThreads(Move move, Dictionary<int, HashSet<int>> listed)
+    {
+        var world = move.World;
         foreach (var reply in UnansweredInResidentsThreads(move))
         {
             if (WaitOver(move, world.Player(reply.WriterId), reply.CreatedAt, "board.answer", reply.Id) is not { } dice)
                 continue;
             var topic = world.Db.Find<Topic>(reply.TopicId)!;
-            // No answer goes to one who has put the resident on their black list.
             if (!ListedBy(move, reply.WriterId, listed).Contains(topic.WriterId))
                 Write(move, world.Player(topic.WriterId), topic, reply.Text, dice, WrittenIn(move, topic));
         }
