@@ -44,7 +44,7 @@ public static class PlayerName
 
     private static Fault? FaultOf(string name) => name.Length switch
     {
-        0 => Fault.Empty,
+        _ when TypedText.IsBlank(name) => Fault.Empty,
         > MaxLength => Fault.TooLong,
         _ => PassesForStaff(name) || !TypedText.IsFit(name) ? Fault.Banned : null,
     };

@@ -16,7 +16,7 @@ internal static class ReportCalls
         var scene = request.Scene;
         RefusalException.Unless(scene is >= ReportRequest.Topic and <= ReportRequest.ChatMessage, ResultCodes.Error);
         var reason = TypedText.OneLine(request.Reason);
-        RefusalException.If(reason.Trim().Length == 0, NoReason);
+        RefusalException.If(TypedText.IsBlank(reason), NoReason);
         RefusalException.If(reason.Length > ReasonLimit || !TypedText.HasFitLetters(reason), ResultCodes.Error);
         var postId = request.PostId;
         var shown = IsShown(call, scene, postId) ?? throw new RefusalException(Posting.NoSuchPost);

@@ -27,7 +27,18 @@ public static class TypedText
     /// <paramref name="longest"/> as the client counts them, or a letter or word that is not fit.
     /// </summary>
     public static int Refusal(string line, int longest) =>
-        line.Trim().Length == 0 ? Blank : line.Length > longest ? TooLong : IsFit(line) ? 0 : Unfit;
+        IsBlank(line) ? Blank : line.Length > longest ? TooLong : IsFit(line) ? 0 : Unfit;
+
+    /// <summary>
+    /// Whether the text shows nothing: it holds only spaces and letters that print nothing (the zero-width ones, the
+    /// Hangul fillers, the blank braille cell), by which a post or a name would stand empty in a list.
+    /// </summary>
+    public static bool IsBlank(string text) => text.All(PrintsNothing);
+
+    private static bool PrintsNothing(char letter) =>
+        char.IsWhiteSpace(letter)
+        || char.GetUnicodeCategory(letter) == UnicodeCategory.Format
+        || letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800';
 
     /// <summary>Whether every letter and every word may stand in a text that others read.</summary>
     public static bool IsFit(string text) =>

@@ -13,10 +13,17 @@ public sealed class TypedTextTests : ServerTest
     /// <summary>The wait between two threads of one player.</summary>
     private static readonly int Pause = (int)Posting.ThreadPause.TotalSeconds;
 
+    /// <summary>
+    /// Texts that show nothing: spaces, and letters that print nothing (zero-width, the Hangul fillers, the blank
+    /// braille cell), alone or with spaces; a post or a name of them would stand empty in a list.
+    /// </summary>
+    private static readonly string[] Blanks =
+        ["", "   ", "\u200B", "\u200B\u200B", "\u3164", "\u2800", "\u115F\u1160", "\uFFA0", "\u3000\u200B ", "\u2060"];
+
     /// <summary>What players type, from the empty text to one that looks like markup or a database command.</summary>
     private static readonly string[] Typed =
     [
-        "", "   ", Overlong, "🍅🐄", "👩‍🌾", "あ\uD83Cい", "あ\u0007\u001bい", "あ\u0000い", "あ\tい", "<b>太</b>",
+        .. Blanks, Overlong, "🍅🐄", "👩‍🌾", "あ\uD83Cい", "あ\u0007\u001bい", "あ\u0000い", "あ\tい", "<b>太</b>",
         "<color=#ff0000>赤", "<script>&amp;", "'; DROP TABLE players;--",
     ];
 
@@ -66,7 +73,7 @@ public sealed class TypedTextTests : ServerTest
                 var kept = Setup.Run(stored);
                 var what = $"{api} «{Escaped(text)}» answered {code} and kept «{Escaped(kept)}»";
                 Assert.True(code == 0 ? kept == AsSent(text) : kept == before, what);
-                Assert.True(code != 0 || text.Trim().Length > 0 && text != Overlong, what);
+                Assert.True(code != 0 || !Blanks.Contains(text) && text != Overlong, what);
             }
         }
     }
