@@ -94,9 +94,10 @@ public sealed class ReturnTimeManager
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Notice is { } notice)
             GameData.Notices.TakeDetail(_noticeInfo, notice);
-        _shortMenuMain?.SetNoticeDetail(_noticeInfo);
+        _shortMenuMain?.SetNoticeDetail(_noticeInfo, FreeFarm);
     }
 
+    /// <summary>Gives the farm back, which the button locked, once the notice or its refusal has closed.</summary>
     private void FreeFarm()
     {
         if (Stage.Current.Scenes.ActiveName == SceneName.MainFarm)

@@ -19,13 +19,6 @@ public sealed partial class ShortMenuMain
 
     public SceneObject? MenuPanel { get; private set; }
 
-    /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
-    public void GiveWayToPopup()
-    {
-        SetModal(true);
-        MenuPanel?.SetActive(false);
-    }
-
     /// <summary>Brings the panel back after such a pop-up.</summary>
     public void ReturnToMenu()
     {
@@ -79,6 +72,13 @@ public sealed partial class ShortMenuMain
             && Stage.Scenes.ActiveName != SceneName.MyHome)
             PointAtClothes();
         Refresh();
+    }
+
+    /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
+    private void GiveWayToPopup()
+    {
+        SetModal(true);
+        MenuPanel?.SetActive(false);
     }
 
     private void PointAtClothes()

@@ -25,15 +25,11 @@ public sealed partial class ShortMenuMain
             showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
     }
 
-    public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null)
-    {
-        ShowButtons(false);
-        NoticeDetail.Show(info, () =>
-        {
-            CloseMenu();
-            onClosed?.Invoke();
-        });
-    }
+    /// <summary>
+    /// Shows a notice over what its opener has on screen, such as the banner list or the farm's arrival. The window
+    /// takes the bar's buttons away and gives back those it took; the farm and the rest are the opener's to restore.
+    /// </summary>
+    public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null) => NoticeDetail.Show(info, onClosed);
 
     private void OpenSettings()
     {

@@ -50,6 +50,39 @@ public sealed class StatusBarJourney
         game.Tap("メニュー");
     }
 
+    /// <summary>
+    /// The notice window freed the farm and brought the bar's buttons back whoever had opened it, so that a banner
+    /// list came back over a live farm and a live bar.
+    /// </summary>
+    [Fact]
+    public void A_notice_gives_back_the_farm_and_the_bar_as_its_opener_had_them()
+    {
+        const string notice = "今日からあなたも牧場主です。";
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        UserData.BannerInfoList.Insert(0, new() { Link = LinkKind.Notice, LinkParam = 1 });
+        game.Tap("メニュー");
+        game.Tap("button_b003");
+        game.Tap("Row0");
+        game.WaitForText(notice);
+        game.Tap("OK");
+        game.Locate("Row1");
+        game.Screenshot("banner-list-after-notice");
+        Assert.False(game.Farm.TouchChecker.Enable || game.CanTap("apBtn") || game.CanTap("メニュー"));
+        game.Tap("OK");
+        game.Tap("閉じる");
+        game.WaitForFarm();
+
+        game.Wire.Rewrite("return_time.get_info", answer =>
+            answer["return_time_info"] = new JsonObject { ["id"] = 1, ["notice_id"] = 1 });
+        ReturnTimeManager.Current.RequestReturnTime();
+        game.Tap("button_385");
+        game.WaitForText(notice);
+        game.Tap("OK");
+        game.WaitForFarm();
+        Assert.True(game.CanTap("apBtn") && game.CanTap("メニュー"));
+    }
+
     [Fact]
     public void The_tutorial_locks_three_ways_and_points_at_the_clothes()
     {
