@@ -83,6 +83,52 @@ public sealed class CatchUpTests : ServerTest
     }
 
     /// <summary>
+    /// A village closed at the very second that a contest or the month ends, or a second before, or opened again three
+    /// days on at the very second that one ends, and then closed and opened once more with no time between, holds the
+    /// rows of one that ran through those days with a player looking at the rankings every half hour.
+    /// </summary>
+    [Theory]
+    [InlineData(false, -1, false)]
+    [InlineData(false, 0, true)]
+    [InlineData(true, -1, false)]
+    [InlineData(true, 0, false)]
+    public async Task A_village_closed_or_opened_at_the_second_a_ranking_ends_tallies_as_one_that_ran_on(
+        bool monthsEnd, int offsetSeconds, bool opensAtTheEnd)
+    {
+        Setup.RegisterPlayers(Players, number => $"むら{number}");
+        Setup.Run(LocalServer.Rankings.Ranking.PrepareAll);
+        var today = TimeZoneInfo.ConvertTime(Clock.GetUtcNow(), VillageTime.Zone);
+        var end = monthsEnd
+            ? new DateTimeOffset(today.Year, today.Month, 1, 0, 0, 0, today.Offset).AddMonths(1)
+            : Setup.Run(world => world.Db.Where<LocalServer.Rankings.Ranking>($"NOT tallied ORDER BY ends_at")[0])
+                .EndsAt.AddDays(opensAtTheEnd ? 7 : 0);
+        Clock.Advance(end + TimeSpan.FromSeconds(offsetSeconds) - (opensAtTheEnd ? Absence : TimeSpan.Zero)
+            - Clock.GetUtcNow());
+        Setup.Run(_ => { });
+        await OnACopy(async (copy, clock) =>
+        {
+            List<string> running;
+            await using (var open = await LocalServerHost.StartAsync(copy, clock, hasRunBefore: true))
+            {
+                for (var passed = TimeSpan.Zero; passed < Absence; passed += Step)
+                {
+                    clock.Advance(Step);
+                    open.Setup.Run(LocalServer.Rankings.Ranking.PrepareAll);
+                }
+
+                running = [.. Rows(copy), .. CountedHp(open.Setup)];
+            }
+
+            Clock.Advance(Absence);
+            await InitializeAsync();
+            await Host.DisposeAsync();
+            await InitializeAsync();
+            Setup.Run(LocalServer.Rankings.Ranking.PrepareAll);
+            AssertSameRows(running, [.. Rows(Folder), .. CountedHp(Setup)]);
+        });
+    }
+
+    /// <summary>
     /// Closes the server and copies its saved game into a folder of its own, on which <paramref name="use"/> runs with
     /// a clock of its own that stands where the test's does; the folder goes after.
     /// </summary>

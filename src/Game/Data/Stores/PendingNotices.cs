@@ -14,10 +14,10 @@ public sealed class PendingNotices
     private readonly List<NoticeInfo> _waiting = [];
 
     /// <summary>
-    /// Whether what an earlier run kept is in the queue: it is put there once the player is known, but for those whose
-    /// time on show has ended since.
+    /// The player whose notices the queue holds, 0 until one is known. What an earlier run kept for them is put in it
+    /// then, but for those whose time on show has ended since.
     /// </summary>
-    private bool _restored;
+    private int _player;
 
     /// <summary>The notice on screen, kept until the player closes it.</summary>
     private NoticeInfo? _onScreen;
@@ -30,10 +30,19 @@ public sealed class PendingNotices
     {
         get
         {
-            if (!_restored && UserData.User.Id > 0)
+            var player = UserData.User.Id;
+            if (player > 0 && player != _player)
             {
-                _restored = true;
-                _waiting.InsertRange(0, Kept(UserData.User.Id).Where(IsPublished));
+                // Another player on the device, such as one who took an account over or began anew once the server
+                // no longer knew the last, finds none of what waited for the one before, and what was kept for them.
+                if (_player > 0)
+                {
+                    _waiting.Clear();
+                    _onScreen = null;
+                }
+
+                _player = player;
+                _waiting.InsertRange(0, Kept(player).Where(IsPublished));
             }
 
             return _waiting;
@@ -117,10 +126,10 @@ public sealed class PendingNotices
     {
         // The queue is asked for first, so that what an earlier run kept is in it, not written over.
         var queue = Waiting;
-        if (!_restored)
+        if (_player == 0)
             return;
         var notices = _onScreen is null ? queue : [_onScreen, .. queue];
         ConfigFileSetting.Save(KeptNotices.FileName,
-            new KeptNotices { UserId = UserData.User.Id, Notices = [.. notices.Select(KeptNotice.Of)] });
+            new KeptNotices { UserId = _player, Notices = [.. notices.Select(KeptNotice.Of)] });
     }
 }

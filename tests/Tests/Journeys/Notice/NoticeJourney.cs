@@ -1,4 +1,5 @@
 using Wendra.Game.Menu.Help;
+using Wendra.LocalServer.Accounts;
 
 namespace Wendra.Tests.Journeys.Notice;
 
@@ -371,6 +372,47 @@ public sealed class NoticeJourney
         game.Tap("OK");
         game.WaitForFarm();
         Assert.False(weatherAgain, "A kept notice opened after its time on show had ended.");
+    }
+
+    /// <summary>
+    /// A player leaves notices waiting, the server then no longer knows the installation, and another player's account
+    /// is taken over on it without the game closing: they meet none of the notices left for the one before, at once or
+    /// at the next start.
+    /// </summary>
+    [Fact]
+    public void A_player_who_takes_an_account_over_meets_none_of_the_notices_left_for_the_one_before()
+    {
+        using var game = NoticesPoppingUp();
+        game.Tap("ヘルプへ");
+        game.WaitForScene(SceneName.Help);
+        var setup = game.Server.Setup;
+        setup.CreatePlayer("はなこ");
+        var other = setup.PlayerId;
+        var code = setup.Run(world => TransferCode.Issue(world, other));
+        var unknown = true;
+        game.Wire.Rewrite(
+            "notice.list", answer => answer["res_code"] = unknown ? -33 : answer["res_code"]?.DeepClone());
+        game.TapEach("OK", "メニュー", "btn_menu_010");
+        game.WaitForText("ユーザデータが無効です");
+        unknown = false;
+
+        game.OpenTitleSettings();
+        game.TapEach("inputBtn", "半角数字のみ");
+        game.Type(other.ToString(CultureInfo.InvariantCulture));
+        game.Tap("半角英数字のみ");
+        game.Type(code);
+        game.Tap("入力");
+        game.WaitForText("−データ引き継ぎ成功−");
+        game.Tap("OK");
+        var leftOver = false;
+        game.Stepped += () => leftOver |= game.Shows(Animals);
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.Equal("はなこ", UserData.User.Name);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForFarm();
+        Assert.False(leftOver, "The notices left for the player before opened for the one who took an account over.");
     }
 
     /// <summary>
