@@ -37,6 +37,22 @@ public sealed class MasterDataTests : FarmTest
         Assert.Equal(constants.Int("version"), constants.Int("const_ver"));
     }
 
+    /// <summary>
+    /// A table that an earlier build published and this one no longer has would keep its version the newest: every
+    /// answer would then tell the client of data that no table of its list brings, and send it to the title for ever.
+    /// </summary>
+    [Fact]
+    public async Task A_table_that_the_build_no_longer_has_leaves_the_newest_data_version_to_those_that_it_has()
+    {
+        await RelaunchAfter("""
+            INSERT INTO content_versions (name, kind, content_hash, version) VALUES ('retired_table', 0, 'x', 999)
+            """);
+
+        var listed = Call("data.get_version").List("versions")
+            .Where(table => table.Text("name") != "farm_house").Max(table => table.Int("version"));
+        Assert.Equal(listed, Call("data.get_const").Int("last_data_ver"));
+    }
+
     [Fact]
     public void Avatar_pages_add_up_to_the_table()
     {

@@ -129,7 +129,7 @@ public sealed partial class DownloadController
     /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
     private ArchiveFetch Fetch(DownloadTargetInfo info, DownloadView? downloadView, BlockPool blocks)
     {
-        var fetch = new ArchiveFetch(info);
+        var fetch = new ArchiveFetch();
         fetch.Routine = Shell.StartRoutine(Steps());
         return fetch;
 
@@ -169,9 +169,8 @@ public sealed partial class DownloadController
     }
 
     /// <summary>One archive on the wire; its bytes are null until it has arrived whole.</summary>
-    private sealed class ArchiveFetch(DownloadTargetInfo target)
+    private sealed class ArchiveFetch
     {
-        public DownloadTargetInfo Target { get; } = target;
         public Routine Routine { get; set; } = null!;
         public PooledBytes? Bytes { get; set; }
 

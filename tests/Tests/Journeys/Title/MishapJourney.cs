@@ -1,6 +1,7 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Services;
 using Wendra.Game.Download.Archives;
+using Wendra.Game.Title;
 
 namespace Wendra.Tests.Journeys.Title;
 
@@ -74,6 +75,31 @@ public sealed class MishapJourney
         // The count may pass more than one archive between two frames.
         game.WaitUntil(() => DownloadController.Instance.DownloadInfo.CurrentIndex >= 2);
         game.WaitForText("/100");
+    }
+
+    [Fact]
+    public void An_archive_given_up_after_it_failed_leads_back_to_the_title_and_not_on_to_the_farm()
+    {
+        using var game = new TestGame();
+        game.InstallPlayer();
+        game.Wire.Fail(".zip", WireFault.Drop, times: 1000);
+
+        game.Tap(Start);
+        game.WaitForText("ダウンロード方法の確認");
+        game.Tap("はい");
+        game.WaitForText("ダウンロードが必要なデータがあります。");
+        game.Tap("はい");
+        game.WaitForText("通信エラーが発生しました");
+        game.Tap("いいえ");
+        var scenes = new List<string>();
+        game.Stepped += () => scenes.Add(game.Scene);
+        game.WaitUntil(() => SceneObject.Find(nameof(TitleBase))?.Get<TitleBase>() is
+            { CurrentPhase: TitleBase.Phase.Update }, what: "the title anew");
+        game.Play(3);
+
+        Assert.DoesNotContain(SceneName.MainFarm, scenes);
+        Assert.Equal(SceneName.Title, game.Scene);
+        Assert.True(game.CanTap("startRange"));
     }
 
     [Fact]
