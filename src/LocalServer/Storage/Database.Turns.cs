@@ -43,6 +43,9 @@ public sealed partial class Database
     /// </summary>
     private readonly ConcurrentDictionary<string, int> _neededTurn = new(StringComparer.Ordinal);
 
+    /// <summary>How many kinds of call the database has learnt where to make.</summary>
+    internal int KindsKnown => _neededTurn.Count;
+
     /// <summary>The calls being made now.</summary>
     private int _calls;
 
