@@ -109,6 +109,26 @@ public sealed class ShapeTests : IDisposable
     }
 
     /// <summary>
+    /// A list that asks for more at its end asks as the wheel brings it there, as a drag does, and not before.
+    /// </summary>
+    [Theory]
+    [InlineData(ListStart.Top, -1)]
+    [InlineData(ListStart.Bottom, 1)]
+    public void A_list_rolled_to_its_end_by_the_wheel_asks_for_more(ListStart start, float notches)
+    {
+        var list = DragList.Create(_view.Part(new Vector2(300), Place.Center), new DragListShape(start));
+        list.Fill(6, new Vector2(300, 100), lanes: 1, (_, _) => { });
+        var asked = 0;
+        list.ReachedEnd = () => asked++;
+
+        _game.Wheel(notches);
+        Assert.Equal((80f, 0), (list.Offset, asked));
+        _game.Wheel(3 * notches);
+        Assert.Equal(300, list.Offset);
+        Assert.True(asked > 0);
+    }
+
+    /// <summary>
     /// How far a finger may slide and still tap a row is counted in the game's pixels, whatever the size of the window
     /// that shows the game: in a window smaller than the screen and in one twice as large, the same slides tap.
     /// Slides that lift at once tap until they reach 10 pixels; slides that rest first, until a tenth of the screen.
