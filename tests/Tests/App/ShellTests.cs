@@ -191,6 +191,19 @@ public sealed class ShellTests
         Assert.Equal(10, (GameData.Server.LocalTime - before).TotalSeconds, tolerance: 0.002);
     }
 
+    /// <summary>No frame runs while the window is minimised: the server's clock must not stay behind for it.</summary>
+    [Fact]
+    public void The_server_clock_counts_the_time_spent_minimised()
+    {
+        using var game = SignedIn();
+        game.Step();
+        var before = GameData.Server.LocalTime;
+        game.Minimize(TimeSpan.FromMinutes(40));
+        game.Step();
+        Assert.Equal(40 * 60 + 2.0 / Stage.FramesPerSecond, (GameData.Server.LocalTime - before).TotalSeconds,
+            tolerance: 0.002);
+    }
+
     [Fact]
     public void Tips_follow_one_another_over_a_downloaded_picture_for_as_long_as_the_wait_lasts()
     {
