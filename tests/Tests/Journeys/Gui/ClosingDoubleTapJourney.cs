@@ -9,14 +9,16 @@ namespace Wendra.Tests.Journeys.Gui;
 /// </summary>
 public sealed class ClosingDoubleTapJourney
 {
-    private const int Cell = 447;
+    private const int Cell = 447, PenCell = 422;
 
     [Theory]
     [InlineData("title settings")]
     [InlineData("title help")]
     [InlineData("title terms")]
+    [InlineData("take-over input")]
     [InlineData("start question")]
     [InlineData("harvest result")]
+    [InlineData("shipment result")]
     [InlineData("level-up window")]
     [InlineData("sowing question")]
     [InlineData("arrival notice")]
@@ -55,13 +57,14 @@ public sealed class ClosingDoubleTapJourney
         TestGame game;
         switch (popup)
         {
-            case "title settings" or "title help" or "title terms":
+            case "title settings" or "title help" or "title terms" or "take-over input":
                 game = new TestGame();
                 game.OpenTitleSettings();
                 (closing, var opener) = popup switch
                 {
                     "title help" => ("OK", "ヘルプ"),
                     "title terms" => ("button_118", "btn_menu_011"),
+                    "take-over input" => ("button_183", "inputBtn"),
                     _ => ("OK", null as string),
                 };
                 if (opener is not null)
@@ -78,6 +81,17 @@ public sealed class ClosingDoubleTapJourney
                 game = AtFarm(ripeCrop: true);
                 game.TapCell(Cell);
                 game.Work(Cell);
+                closing = "閉じる";
+                break;
+            case "shipment result":
+                game = TestGame.AtFarm(setup =>
+                {
+                    setup.Edit(player => (player.Level, player.Gold) = (4, 100));
+                    setup.Place(ServerItem.Cage, SmallPen, 396);
+                    setup.Graze(Hen, PenCell, ready: true);
+                });
+                game.TapCell(PenCell);
+                game.Work(PenCell);
                 closing = "閉じる";
                 break;
             case "level-up window":
