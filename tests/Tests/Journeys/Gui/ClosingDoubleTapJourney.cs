@@ -79,8 +79,7 @@ public sealed class ClosingDoubleTapJourney
                 break;
             case "harvest result":
                 game = AtFarm(ripeCrop: true);
-                game.TapCell(Cell);
-                game.Work(Cell);
+                Harvest(game);
                 closing = "閉じる";
                 break;
             case "shipment result":
@@ -100,16 +99,14 @@ public sealed class ClosingDoubleTapJourney
                     setup.Edit(player => (player.Level, player.Exp) = (4, LevelCurve.Farm.Next(4) - 1));
                     setup.Plant(Turnip, [Cell], ripe: true);
                 });
-                game.TapCell(Cell);
-                game.Work(Cell);
+                Harvest(game);
                 game.Tap("閉じる");
                 game.WaitForText("牧場レベルが5に上がりました");
                 closing = "OK";
                 break;
             case "sowing question":
                 game = AtFarm(ripeCrop: true, seeds: 5);
-                game.TapCell(Cell);
-                game.Work(Cell);
+                Harvest(game);
                 game.Tap("閉じる");
                 game.TapCell(Cell);
                 game.WaitForText("タネをえらぶ");
@@ -159,6 +156,13 @@ public sealed class ClosingDoubleTapJourney
 
         game.Locate(closing);
         return game;
+    }
+
+    /// <summary>Harvests the turnip and leaves its report open.</summary>
+    private static void Harvest(TestGame game)
+    {
+        game.TapCell(Cell);
+        game.Work(Cell);
     }
 
     /// <summary>A farmer whom one harvest does not take to the next level, with a turnip on the cell.</summary>
