@@ -24,7 +24,7 @@ public sealed partial class TitleBase : Component
 
     private RotationBanner RotationBanner => field ??= RotationBanner.Instantiate(Owner);
     private SettingsHost Settings =>
-        field ??= new SettingsHost(Owner, () => ChangePhase(Phase.Update), () => IsRegistered);
+        field ??= new SettingsHost(Owner, ReturnFromPopup, () => IsRegistered);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
 
     public void ChangePhase(Phase next)
@@ -61,6 +61,10 @@ public sealed partial class TitleBase : Component
         LoadLoginData();
 
         Screen.SetActive(true);
+
+        // The title comes back here after a tap on one of its own pop-ups, under which its start area lies.
+        if (GameData.Navigation.PrevSceneName == SceneName.Title)
+            Screen.SettleTaps();
         if (!UserIdFile.Exists)
             UserEntryPanel.ForeseePictures();
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
@@ -106,6 +110,13 @@ public sealed partial class TitleBase : Component
         if (!GameData.Server.RequestRotationBannerFailed)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();
+    }
+
+    /// <summary>Gives the screen back to the player once a pop-up over it has closed.</summary>
+    private void ReturnFromPopup()
+    {
+        ChangePhase(Phase.Update);
+        Screen.SettleTaps();
     }
 
     private void AwaitPlayer()

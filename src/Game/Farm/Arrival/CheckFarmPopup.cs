@@ -78,6 +78,9 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     {
         Release();
         parentBase.PopupHide = true;
+
+        // The farm, or the next step's pop-up, lies under the button that ended this step.
+        SettlingSheet.OverScreen(parentBase.Owner, LayerName.Popup);
     }
 
     /// <summary>Ends a step that has changed what the server holds, and the farm loads again.</summary>

@@ -72,6 +72,16 @@ public abstract class GuiScreen : Component
         phase = next;
     }
 
+    /// <summary>
+    /// Keeps taps from the screen for a moment, once a tap elsewhere has given it back to the player: the second tap of
+    /// a double tap would otherwise land on what lies under the finger.
+    /// </summary>
+    public void SettleTaps()
+    {
+        if (_built is { } view)
+            SettlingSheet.Over(view);
+    }
+
     /// <summary>Brings the view's bound texts and switches up to date.</summary>
     public void Refresh() => _built?.Refresh();
 

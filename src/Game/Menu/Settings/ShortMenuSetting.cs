@@ -25,8 +25,15 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     public void Hide() => SetActive(false);
 
-    /// <summary>Comes back, as it was, after a pop-up that took its place.</summary>
-    public void Reappear() => Owner.SetActive(true);
+    /// <summary>
+    /// Comes back, as it was, after a pop-up that took its place. That pop-up's closing button lies over the list's
+    /// own, which would take the second tap of a double tap.
+    /// </summary>
+    public void Reappear()
+    {
+        Owner.SetActive(true);
+        SettleTaps();
+    }
 
     protected override void InitView(GuiView view)
     {

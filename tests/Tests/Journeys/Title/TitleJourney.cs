@@ -566,6 +566,21 @@ public sealed class TitleJourney
         Assert.Equal(SceneName.UserEntry, game.Scene);
     }
 
+    [Fact]
+    public void A_double_click_on_the_settings_ok_starts_nothing_and_a_later_tap_on_start_starts_at_once()
+    {
+        using var game = new TestGame();
+        game.OpenTitleSettings();
+        var logins = game.Wire.Count("login");
+        game.DoubleTapAt(game.Locate("OK"));
+        Assert.Equal(logins, game.Wire.Count("login"));
+
+        game.OpenTitle();
+        game.TapAt(game.Locate(Start));
+        game.Play(0.2);
+        Assert.Equal(logins + 1, game.Wire.Count("login"));
+    }
+
     [Theory]
     [InlineData(4, 1, false)]
     [InlineData(5, 4, true)]
