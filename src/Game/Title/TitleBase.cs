@@ -24,7 +24,7 @@ public sealed partial class TitleBase : Component
 
     private RotationBanner RotationBanner => field ??= RotationBanner.Instantiate(Owner);
     private SettingsHost Settings =>
-        field ??= new SettingsHost(Owner, () => ChangePhase(Phase.Update), () => IsRegistered);
+        field ??= new SettingsHost(Owner, ReturnFromHelp, () => IsRegistered);
     private TitleScreen Screen => field ??= GuiScreen.Instantiate(Owner, new TitleScreen(this));
 
     public void ChangePhase(Phase next)
@@ -106,6 +106,16 @@ public sealed partial class TitleBase : Component
         if (!GameData.Server.RequestRotationBannerFailed)
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopRight);
         AwaitPlayer();
+    }
+
+    /// <summary>
+    /// The help, and the settings opened from it, give the title back without a reload: the banner that the tap hid
+    /// comes back with the taps.
+    /// </summary>
+    private void ReturnFromHelp()
+    {
+        RotationBanner.SetActive(RotationBanner.HasBanner);
+        ChangePhase(Phase.Update);
     }
 
     private void AwaitPlayer()
