@@ -36,8 +36,13 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     /// </summary>
     private static readonly TimeSpan LongestReading = TimeSpan.FromSeconds(4);
 
-    /// <summary>How long the window manager has to place a reopened window, before a move is the player's.</summary>
+    /// <summary>
+    /// How long the window manager has to place a reopened window once it has framed it, before a move is the
+    /// player's; and how long it may take to frame it at all, on a busy machine, before the window is taken to have
+    /// no frame.
+    /// </summary>
     private const int FramesToSettle = 30;
+    private const int FramesToFrame = 600;
 
     /// <summary>The shares of the display that a window takes: at first if that is roomy, and at most.</summary>
     private const float UsualShare = 2 / 3f;
@@ -73,9 +78,11 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     private MovedToFit? _movedToFit;
     private FittedLying? _lyingPlace;
     private WindowPlace? _place;
-    private Xna.Point? _reopenedAt;
+    private Xna.Rectangle? _reopenedAt;
     private RestoredPlace? _restoring;
     private int _framesToSettle = FramesToSettle;
+    private int _framesToFrame = FramesToFrame;
+    private bool _isResettled;
     private bool _paused;
     private bool _hasUpdated;
     private bool _isTornDown;
@@ -350,22 +357,42 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         }
         else
         {
-            _reopenedAt = kept.Area.Location;
+            _reopenedAt = kept.Area with
+            {
+                Width = _graphics.PreferredBackBufferWidth, Height = _graphics.PreferredBackBufferHeight,
+            };
         }
     }
 
     /// <summary>
     /// A window placed before it is shown is framed afterwards by some window managers, which push its inside down by
-    /// the title bar: each launch would open it that much lower than the last. Once it is framed it is moved back.
+    /// the title bar: each launch would open it that much lower than the last. A busy window manager frames it late,
+    /// after the window has shown for a while, and may drop the size that the window asked for meanwhile. Once it is
+    /// framed, it is put back where and as large as it was left; a window that no frame comes to is left be.
     /// </summary>
     private void Settle()
     {
         if (_reopenedAt is not { } asked)
             return;
-        var framed = Window.Position != asked;
-        if (framed)
-            Window.Position = asked;
-        if (framed || --_framesToSettle == 0)
+        var isFramed = Sdl.Borders(Window.Handle) is { } widths && widths != default;
+        if (!isFramed)
+        {
+            if (--_framesToFrame == 0)
+                _reopenedAt = null;
+            return;
+        }
+
+        var now = Sdl.Area(Window.Handle);
+        if (now.Size != asked.Size && !_isResettled)
+        {
+            _isResettled = true;
+            Prefer(new Vector2(asked.Width, asked.Height), DisplaySize);
+            _graphics.ApplyChanges();
+        }
+
+        if (now.Location != asked.Location)
+            Window.Position = asked.Location;
+        if (--_framesToSettle == 0)
             _reopenedAt = null;
     }
 

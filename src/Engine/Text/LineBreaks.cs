@@ -4,8 +4,8 @@ namespace Wendra.Engine.Text;
 
 /// <summary>
 /// Where a Japanese line may end: never before a closing mark, a small kana or a long vowel, never after an opening
-/// bracket, never inside a Latin word or a number, nor before a mark that belongs to the character before it. The last
-/// line of a paragraph never holds one character alone.
+/// bracket, never inside a Latin word, a number or an emoji joined from several, nor before a mark that belongs to the
+/// character before it. The last line of a paragraph never holds one character alone.
 /// </summary>
 public static class LineBreaks
 {
@@ -21,9 +21,12 @@ public static class LineBreaks
     /// <summary>Stops that may stand just past the edge rather than begin a line.</summary>
     private const string Hanging = "、。，．,.";
 
+    private const int ZeroWidthJoiner = 0x200D;
+
     public static bool MayBreakBetween(Rune before, Rune after)
     {
-        if (IsSpace(after) || Marks.Clings(after))
+        // A joiner makes one emoji of the characters on either side of it.
+        if (IsSpace(after) || Marks.Clings(after) || before.Value == ZeroWidthJoiner)
             return false;
         if (IsSpace(before))
             return true;

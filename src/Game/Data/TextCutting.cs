@@ -3,11 +3,23 @@ namespace Wendra.Game.Data;
 // Texts cut to a length in UTF-16 units, as the server counts them.
 public static class TextCutting
 {
-    /// <summary>The first units of a text; a character made of two units is kept whole or left out whole.</summary>
+    /// <summary>
+    /// The first units of a text, cut only between characters as the player sees them: a character made of several
+    /// units, such as one beyond the first plane, a letter with a combining mark or a joined emoji, is kept whole or
+    /// left out whole.
+    /// </summary>
     public static string CutToUnits(string text, int units)
     {
         if (text.Length <= units)
             return text;
-        return text[..(units > 0 && char.IsHighSurrogate(text[units - 1]) ? units - 1 : units)];
+        var kept = 0;
+        while (kept < text.Length)
+        {
+            var next = StringInfo.GetNextTextElementLength(text, kept);
+            if (kept + next > units)
+                break;
+            kept += next;
+        }
+        return text[..kept];
     }
 }

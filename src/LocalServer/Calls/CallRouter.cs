@@ -136,7 +136,7 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 
     /// <summary>Runs the call in a transaction; <paramref name="handle"/> tells whether to keep its answer.</summary>
     private Task<Answer> Transact(Parameters parameters, string? session, SentCall? sent, Func<Call, bool> handle) =>
-        database.TransactAsync(parameters.Api, world =>
+        database.TransactAsync(KindOf(parameters.Api), world =>
         {
             var call = new Call(world, parameters, Account.FromSession(world.Db, session));
             try
@@ -148,6 +148,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
                 call.ReturnLent();
             }
         });
+
+    /// <summary>
+    /// The kind under which the database learns where a call is best made. A name that no call has is one kind: each
+    /// that a caller made up would otherwise be remembered for as long as the server runs.
+    /// </summary>
+    private static string KindOf(string api) => Handlers.ContainsKey(api) ? api : "";
 
     /// <summary>Adds the envelope and writes the whole answer, once, into a lent buffer, and keeps it if it is to be.
     /// </summary>

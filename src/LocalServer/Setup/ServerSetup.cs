@@ -24,6 +24,9 @@ public sealed partial class ServerSetup
     /// <summary>How many calls wait now for the writer's turn, such as those sent while a setup holds it.</summary>
     public int CallsWaitingForTheWriter => _database.CallsWaiting;
 
+    /// <summary>How many kinds of call the database has learnt where to make, each by the call's name.</summary>
+    public int KindsOfCallsKnown => _database.KindsKnown;
+
     /// <summary>
     /// Does anything else, in one transaction. The residents' moves that are due come first, as they would before a
     /// call, so that what is arranged now is not met by moves of the past.

@@ -108,9 +108,9 @@ internal abstract class ColumnAccess
             _ when type == typeof(DateTimeOffset) => Pair<DateTimeOffset>(
                 DateTimeOffset.FromUnixTimeSeconds, moment => moment.ToUnixTimeSeconds()),
             _ when type == typeof(DateOnly) => Pair<DateOnly>(
-                day => DateOnly.FromDayNumber((int)day), day => day.DayNumber),
+                day => DateOnly.FromDayNumber(checked((int)day)), day => day.DayNumber),
             _ when type.IsEnum && Enum.GetUnderlyingType(type) == typeof(int) => Pair<T>(
-                number => AsEnum<T>(unchecked((int)number)), value => Unsafe.As<T, int>(ref value)),
+                number => AsEnum<T>(checked((int)number)), value => Unsafe.As<T, int>(ref value)),
             _ => null,
         };
         return ((Func<long, T>, Func<T, long>)?)pair;

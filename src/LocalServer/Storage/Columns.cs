@@ -112,7 +112,7 @@ internal static class Columns
             string text when type == typeof(string) => text,
             long number when type.IsEnum => Enum.ToObject(type, number),
             long seconds when type == typeof(DateTimeOffset) => DateTimeOffset.FromUnixTimeSeconds(seconds),
-            long day when type == typeof(DateOnly) => DateOnly.FromDayNumber((int)day),
+            long day when type == typeof(DateOnly) => DateOnly.FromDayNumber(checked((int)day)),
             string json when type != typeof(string) => JsonSerializer.Deserialize(json, type),
             _ => Convert.ChangeType(stored, type, CultureInfo.InvariantCulture),
         };

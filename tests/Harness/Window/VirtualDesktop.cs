@@ -203,6 +203,42 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>
+    /// Launches the program while the window manager is held still, as a busy machine can hold it, from before the
+    /// program makes its window until a while after; then waits for the window as <see cref="RealWindow"/> does.
+    /// </summary>
+    public RealWindow OpenWhileWindowManagerStalls(TimeSpan after)
+    {
+        var manager = _windowManager ?? throw new InvalidOperationException("The display has no window manager.");
+        var windows = TopWindows();
+        Run("kill", "-STOP", $"{manager.Id}");
+        var resume = Task.Run(() =>
+        {
+            try
+            {
+                for (var start = Stopwatch.GetTimestamp();
+                     TopWindows() <= windows && Stopwatch.GetElapsedTime(start) < Patience;)
+                    Thread.Sleep(50);
+                Thread.Sleep(after);
+            }
+            finally
+            {
+                Run("kill", "-CONT", $"{manager.Id}");
+            }
+        });
+        try
+        {
+            return new RealWindow(this);
+        }
+        finally
+        {
+            resume.Wait();
+        }
+
+        // Unmanaged, the program's window lies straight on the root, beside the window manager's own.
+        int TopWindows() => Run("xwininfo", "-root", "-children").Split('\n').Length;
+    }
+
+    /// <summary>
     /// Whether the box in which the program says why it cannot run is still in front of every other window once
     /// <paramref name="takeFocus"/> has given another the focus. The box is first waited for until the window manager
     /// has taken it in.

@@ -17,6 +17,7 @@ public sealed class LineBreakTests
     [InlineData("あいうえ。」かきくけこ", 40, "あいう\nえ。」か\nきくけこ")]
     [InlineData("いうえおかき\nく", 50, "いうえお\nかき\nく")]
     [InlineData("あいうえお", 50, "あいうえお")]
+    [InlineData("あいう👨\u200D👩\u200D👧」", 40, "あいう\n👨\u200D👩\u200D👧」")]
     [InlineData("か\u3099か\u3099か\u3099か\u3099か\u3099", 40, "か\u3099か\u3099か\u3099\nか\u3099か\u3099")]
     public void Lines_break_where_Japanese_allows_and_no_character_is_left_alone(
         string text, int width, string wrapped) =>

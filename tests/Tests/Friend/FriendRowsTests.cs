@@ -57,6 +57,12 @@ public sealed class FriendRowsTests
     [InlineData("あいうえおかきくけこさ🍓す", 12, "あいうえおかきくけこさ")]
     [InlineData("あいうえおかきくけこ🍓す", 12, "あいうえおかきくけこ🍓")]
     [InlineData("🍓", 1, "")]
+    // A joined emoji, a flag, a skin tone and a combining voiced mark go whole or not at all.
+    [InlineData("あいうえお👨\u200D👩\u200D👧", 8, "あいうえお")]
+    [InlineData("あいうえお🇯🇵", 7, "あいうえお")]
+    [InlineData("あいうえお👍🏽か", 8, "あいうえお")]
+    [InlineData("あいうえお👍🏽か", 9, "あいうえお👍🏽")]
+    [InlineData("あいうえおか\u3099", 6, "あいうえお")]
     public void A_cut_text_never_keeps_half_a_character(string text, int units, string shown) =>
         Assert.Equal(shown, TextCutting.CutToUnits(text, units));
 

@@ -80,6 +80,40 @@ public sealed class ShapeTests : IDisposable
         Assert.Equal(["yes"], _heard);
     }
 
+    /// <summary>
+    /// A press slid back onto its button looks pressed again, as its release there acts; one that began elsewhere
+    /// and slides on neither looks pressed nor acts.
+    /// </summary>
+    [Fact]
+    public void A_button_looks_pressed_only_under_the_finger_that_pressed_it()
+    {
+        GuiScreen.Instantiate(null, new Question(PopupCurtain.Dark, _heard)).Open();
+        var yes = _game.Locate("はい");
+        Assert.Equal([false, false], Slide(Corner, yes));
+        Assert.Empty(_heard);
+
+        Assert.Equal([true, false, true], Slide(yes, Corner, yes));
+        Assert.Equal(["yes"], _heard);
+
+        // Whether the button looks pressed at each point, before the finger lifts at the last.
+        bool[] Slide(params Vector2[] points)
+        {
+            _game.Stage.Touch.Press(points[0]);
+            _game.Step();
+            var pressed = new List<bool> { _game.ShowsPicture("button_022_1") };
+            foreach (var point in points[1..])
+            {
+                _game.Stage.Touch.Move(point);
+                _game.Step();
+                pressed.Add(_game.ShowsPicture("button_022_1"));
+            }
+
+            _game.Stage.Touch.Release(points[^1]);
+            _game.Step();
+            return [.. pressed];
+        }
+    }
+
     [Theory]
     [InlineData(ListStart.Top, 0, 1)]
     [InlineData(ListStart.Bottom, 0, -1)]
@@ -106,6 +140,26 @@ public sealed class ShapeTests : IDisposable
         _game.Wheel(start == ListStart.Bottom ? -1 : 1);
         Assert.InRange(list.Offset, 1, 699);
         Assert.Equal(2, _heard.Count);
+    }
+
+    /// <summary>
+    /// A list that asks for more at its end asks as the wheel brings it there, as a drag does, and not before.
+    /// </summary>
+    [Theory]
+    [InlineData(ListStart.Top, -1)]
+    [InlineData(ListStart.Bottom, 1)]
+    public void A_list_rolled_to_its_end_by_the_wheel_asks_for_more(ListStart start, float notches)
+    {
+        var list = DragList.Create(_view.Part(new Vector2(300), Place.Center), new DragListShape(start));
+        list.Fill(6, new Vector2(300, 100), lanes: 1, (_, _) => { });
+        var asked = 0;
+        list.ReachedEnd = () => asked++;
+
+        _game.Wheel(notches);
+        Assert.Equal((80f, 0), (list.Offset, asked));
+        _game.Wheel(3 * notches);
+        Assert.Equal(300, list.Offset);
+        Assert.True(asked > 0);
     }
 
     /// <summary>

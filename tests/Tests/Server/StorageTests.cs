@@ -617,6 +617,8 @@ public sealed class StorageTests : ServerTest
     [InlineData("comment = x'41'", "comment")]
     [InlineData("level = 4294967296", "level")]
     [InlineData("last_login_at = 999999999999999", "last_login_at")]
+    [InlineData("birthday = 4295706296", "birthday")]
+    [InlineData("sex = 4294967297", "sex")]
     public void A_value_of_another_kind_than_its_column_holds_is_damage_and_never_read_as_zero(
         string change, string column)
     {

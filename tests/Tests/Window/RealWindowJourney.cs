@@ -81,9 +81,12 @@ public sealed class RealWindowJourney
 
         for (var launch = 2; launch <= 4; launch++)
         {
-            using var again = new RealWindow(desktop);
             // The window manager frames it after it is first shown; it is moved back soon after, later on a busy
-            // machine.
+            // machine. The last launch meets a window manager that takes its time, as under load, and frames the
+            // window only once it has shown for a while.
+            using var again = launch < 4
+                ? new RealWindow(desktop)
+                : desktop.OpenWhileWindowManagerStalls(TimeSpan.FromSeconds(1));
             var seen = again.Area;
             // Under load it once stood a pixel off: whether the place kept or the reopening was off tells which.
             again.WaitUntil(

@@ -10,6 +10,9 @@ public sealed class Gui3DTextureBase : GuiPicture
 
     private IReadOnlyList<Texture> _looks = [];
 
+    /// <summary>Whether a press that began on the button is held, on it or off it.</summary>
+    private bool _held;
+
     /// <summary>The path of the picture that the quad was made for.</summary>
     public string ImagePath { get; private set; } = "";
 
@@ -50,10 +53,24 @@ public sealed class Gui3DTextureBase : GuiPicture
 
     public override void OnTouch(TouchEvent touch)
     {
-        if (IsButton && Look == NormalLook && touch == TouchEvent.Down)
-            ChangeTexture(PressedLook);
-        else if (IsButton && Look == PressedLook && touch is TouchEvent.UpAsButton or TouchEvent.Up or TouchEvent.Exit)
-            ChangeTexture(NormalLook);
+        if (IsButton)
+            ShowPress(touch);
         base.OnTouch(touch);
+    }
+
+    /// <summary>
+    /// Looks pressed while the finger that pressed the button is on it: slid off it looks normal, and slid back, as a
+    /// release there still acts, pressed again.
+    /// </summary>
+    private void ShowPress(TouchEvent touch)
+    {
+        if (touch == TouchEvent.Down)
+            _held = true;
+        else if (touch is TouchEvent.UpAsButton or TouchEvent.Up)
+            _held = false;
+        if (Look == NormalLook && (touch == TouchEvent.Down || (touch == TouchEvent.Enter && _held)))
+            ChangeTexture(PressedLook);
+        else if (Look == PressedLook && touch is TouchEvent.UpAsButton or TouchEvent.Up or TouchEvent.Exit)
+            ChangeTexture(NormalLook);
     }
 }

@@ -291,7 +291,11 @@ public sealed class DragList : Component
     {
         var touch = Stage.Touch;
         if (touch.Wheel != 0 && IsMine(touch.HitAt(touch.Position)?.Owner))
+        {
             ScrollTo(Offset - touch.Wheel * WheelStep * (_shape.Start == ListStart.Bottom ? -1 : 1));
+            CheckEnd();
+        }
+
         if (!_isImpact || _impact == 0)
             return;
         MoveTo(Offset + _impact);

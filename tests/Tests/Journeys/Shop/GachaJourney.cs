@@ -629,6 +629,20 @@ public sealed class GachaJourney
     }
 
     /// <summary>
+    /// Draws one prize, and again while it is one that cannot be sold, such as money: a draw's prize hangs on the
+    /// second in which it is made, and so on how many frames the game took to come to it.
+    /// </summary>
+    private static void DrawSomethingSalable(TestGame game)
+    {
+        Draw(game, "1回ガチャ");
+        for (var draws = 1; !Pending(game).Exists(prize => Draws.PriceOf(prize) >= 0); draws++)
+        {
+            Assert.True(draws < 10, $"{draws} draws in a row brought nothing that sells.");
+            Draw(game, "もう1回");
+        }
+    }
+
+    /// <summary>
     /// A refused commit before a further draw leaves the question over the top screen; its yes then draws, and the
     /// results stand alone, with no button of the top screen live beneath them.
     /// </summary>
@@ -666,7 +680,7 @@ public sealed class GachaJourney
     public void A_question_left_over_the_top_screen_keeps_the_status_bar_s_buttons_until_it_closes(string asking)
     {
         using var game = AtTheGacha(gold: 1_000);
-        Draw(game, "1回ガチャ");
+        DrawSomethingSalable(game);
         game.Server.Setup.RefuseNext("gacha.commit", 1);
         game.TapEach(asking.Split(' '));
         game.WaitUntil(() => Shell.ErrorWindow.IsOpen);

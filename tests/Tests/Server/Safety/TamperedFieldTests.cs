@@ -90,6 +90,22 @@ public sealed class TamperedFieldTests : ServerTest
         Assert.Empty(kept);
     }
 
+    /// <summary>A name that no call has is refused, and of however many a caller makes up the server keeps none.
+    /// </summary>
+    [Fact]
+    public void Calls_of_made_up_names_are_refused_and_leave_the_server_knowing_no_more_kinds_of_call()
+    {
+        SignUp();
+        Call("user.mypage");
+        Assert.Equal(ResultCodes.Error, Code("made_up"));
+        var known = Setup.KindsOfCallsKnown;
+
+        foreach (var made in Enumerable.Range(0, 20))
+            Assert.Equal(ResultCodes.Error, Code($"made_up.{made}.{new string('x', 10_000)}"));
+
+        Assert.Equal(known, Setup.KindsOfCallsKnown);
+    }
+
     /// <summary>The names of a call's form fields, as its request record reads them.</summary>
     private static List<string> FieldsOf(CallContract call) =>
     [
