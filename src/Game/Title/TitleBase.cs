@@ -112,9 +112,13 @@ public sealed partial class TitleBase : Component
         AwaitPlayer();
     }
 
-    /// <summary>Gives the screen back to the player once a pop-up over it has closed.</summary>
+    /// <summary>
+    /// Gives the screen back to the player once a pop-up over it has closed. The help, and the settings opened from
+    /// it, give the title back without a reload: the banner that the tap hid comes back with the taps.
+    /// </summary>
     private void ReturnFromPopup()
     {
+        RotationBanner.SetActive(RotationBanner.HasBanner);
         ChangePhase(Phase.Update);
         Screen.SettleTaps();
     }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Wendra.LocalServer.Calls;
 
 /// <summary>
@@ -31,14 +33,24 @@ public static class TypedText
 
     /// <summary>
     /// Whether the text shows nothing: it holds only spaces and letters that print nothing (the zero-width ones, the
-    /// Hangul fillers, the blank braille cell), by which a post or a name would stand empty in a list.
+    /// Hangul fillers, the blank braille cell), by which a post or a name would stand empty in a list. Letters are
+    /// read whole, as those beyond the first plane, such as the tag letters, come in two halves.
     /// </summary>
-    public static bool IsBlank(string text) => text.All(PrintsNothing);
+    public static bool IsBlank(string text)
+    {
+        foreach (var letter in text.EnumerateRunes())
+        {
+            if (!PrintsNothing(letter))
+                return false;
+        }
 
-    private static bool PrintsNothing(char letter) =>
-        char.IsWhiteSpace(letter)
-        || char.GetUnicodeCategory(letter) == UnicodeCategory.Format
-        || letter is '\u115F' or '\u1160' or '\u3164' or '\uFFA0' or '\u2800';
+        return true;
+    }
+
+    private static bool PrintsNothing(Rune letter) =>
+        Rune.IsWhiteSpace(letter)
+        || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format
+        || letter.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
 
     /// <summary>Whether every letter and every word may stand in a text that others read.</summary>
     public static bool IsFit(string text) =>

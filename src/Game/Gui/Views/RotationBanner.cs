@@ -9,6 +9,9 @@ public sealed class RotationBanner : GuiScreen
 
     public enum BannerPosition { TopLeft = 0, TopRight = 1 }
 
+    /// <summary>Whether the last answer named a banner to show.</summary>
+    public bool HasBanner => _imagePath != "";
+
     protected override ScreenPlane Plane => new(LayerName.Default, 0);
 
     public static RotationBanner Instantiate(SceneObject parent) => Instantiate(parent, new RotationBanner());

@@ -91,6 +91,37 @@ public sealed class SearchJourney
         game.WaitUntil(() => game.StatusButtonsLive, what: "the status bar's buttons after a withdrawal");
     }
 
+    /// <summary>
+    /// The partner search asks first for the other sex, or either for a player of neither, from marriage level 1 in
+    /// any state; the search window, opened the first time, then ticks unmarried players too.
+    /// </summary>
+    [Theory]
+    [InlineData(Gender.Man, "sex=1 klevel=1", "0110")]
+    [InlineData(Gender.Woman, "sex=0 klevel=1", "1010")]
+    [InlineData(Gender.None, "klevel=1", "0010")]
+    public void The_first_partner_search_asks_for_the_other_sex_and_its_window_ticks_unmarried_players(
+        Gender sex, string fields, string ticks)
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        // The built-in server keeps no player of neither sex: the client's record of the player, which each answer
+        // brings anew, is given the sex at every frame.
+        game.Stepped += () => UserData.User.Sex = sex;
+        game.Play(0.1);
+        game.Wire.ForgetSent();
+        Destinations.PartnerSearch();
+        game.WaitForScene(SceneName.Friend);
+        game.WaitUntil(() => game.Wire.Count("friend.search") > 0);
+
+        var search = game.Wire.Sent.First(request => request.Name == "friend.search").Fields;
+        var asked = search.Where(field => field.Key is "sex" or "married" or "klevel" or "kstate");
+        Assert.Equal(fields, string.Join(' ', asked.Select(field => $"{field.Key}={field.Value}")));
+        game.Tap("検索条件");
+        game.Play(1);
+        string[] tickButtons = ["button_272", "button_273", "button_274", "button_275"];
+        Assert.Equal(ticks, string.Concat(tickButtons.Select(name => LookOf(game, name))));
+    }
+
     [Fact]
     public void A_refused_room_call_on_the_title_forgets_the_search_conditions()
     {

@@ -22,6 +22,32 @@ public sealed class ArrivalJourney
         Assert.True(browser.Send(request).IsSuccessStatusCode);
     }
 
+    /// <summary>
+    /// The settings hide the banner while the title signs in; the help list, and the settings opened from it, give the
+    /// title back without a reload, and the banner came back only with one.
+    /// </summary>
+    [Fact]
+    public void The_titles_banner_comes_back_when_the_settings_close_by_way_of_the_help()
+    {
+        using var game = new TestGame();
+        game.OpenTitle();
+        game.WaitUntil(ShowsBanner);
+        game.OpenTitleSettings();
+        Assert.False(ShowsBanner());
+
+        game.TapEach("ヘルプ", "OK");
+        game.OpenTitle();
+        Assert.True(ShowsBanner());
+
+        game.OpenTitleSettings();
+        game.TapEach("ヘルプ", "設定", "OK");
+        game.OpenTitle();
+        game.Screenshot("title-banner-after-help");
+        Assert.True(ShowsBanner());
+
+        bool ShowsBanner() => game.Pictures.Any(name => name.Contains("banner/title.png"));
+    }
+
     [Fact]
     public void Without_a_browser_the_guide_and_the_support_page_say_so()
     {

@@ -15,15 +15,22 @@ public sealed class TypedTextTests : ServerTest
 
     /// <summary>
     /// Texts that show nothing: spaces, and letters that print nothing (zero-width, the Hangul fillers, the blank
-    /// braille cell), alone or with spaces; a post or a name of them would stand empty in a list.
+    /// braille cell, the tag letters beyond the first plane), alone or with spaces; a post or a name of them would
+    /// stand empty in a list.
     /// </summary>
     private static readonly string[] Blanks =
-        ["", "   ", "\u200B", "\u200B\u200B", "\u3164", "\u2800", "\u115F\u1160", "\uFFA0", "\u3000\u200B ", "\u2060"];
+    [
+        "", "   ", "\u200B", "\u200B\u200B", "\u3164", "\u2800", "\u115F\u1160", "\uFFA0", "\u3000\u200B ", "\u2060",
+        "\U000E0020\U000E0041",
+    ];
+
+    /// <summary>Texts that hold letters printing nothing among those that print: joined emoji and kana.</summary>
+    private static readonly string[] Joined = ["👩‍🌾", "は\u200Dな", "\u200Bはな"];
 
     /// <summary>What players type, from the empty text to one that looks like markup or a database command.</summary>
     private static readonly string[] Typed =
     [
-        .. Blanks, Overlong, "🍅🐄", "👩‍🌾", "あ\uD83Cい", "あ\u0007\u001bい", "あ\u0000い", "あ\tい", "<b>太</b>",
+        .. Blanks, .. Joined, Overlong, "🍅🐄", "あ\uD83Cい", "あ\u0007\u001bい", "あ\u0000い", "あ\tい", "<b>太</b>",
         "<color=#ff0000>赤", "<script>&amp;", "'; DROP TABLE players;--",
     ];
 
@@ -74,6 +81,7 @@ public sealed class TypedTextTests : ServerTest
                 var what = $"{api} «{Escaped(text)}» answered {code} and kept «{Escaped(kept)}»";
                 Assert.True(code == 0 ? kept == AsSent(text) : kept == before, what);
                 Assert.True(code != 0 || !Blanks.Contains(text) && text != Overlong, what);
+                Assert.True(code == 0 || !Joined.Contains(text), what);
             }
         }
     }
