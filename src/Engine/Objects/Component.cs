@@ -72,6 +72,7 @@ public abstract class Component
         if (!active)
         {
             StopRoutines();
+            OnHide();
         }
         else if (!HasStarted && !_awaitsStart)
         {
@@ -126,6 +127,11 @@ public abstract class Component
 
     /// <summary>Runs on active objects when the window is minimised (true) or restored (false).</summary>
     protected virtual void OnPause(bool paused)
+    {
+    }
+
+    /// <summary>Runs when the object stops being active, put away itself or with one that holds it.</summary>
+    protected virtual void OnHide()
     {
     }
 

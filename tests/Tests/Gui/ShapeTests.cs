@@ -94,24 +94,48 @@ public sealed class ShapeTests : IDisposable
 
         Assert.Equal([true, false, true], Slide(yes, Corner, yes));
         Assert.Equal(["yes"], _heard);
+    }
 
-        // Whether the button looks pressed at each point, before the finger lifts at the last.
-        bool[] Slide(params Vector2[] points)
+    /// <summary>
+    /// A button put away while it is pressed lets the press go: shown again, it looks as it did before, and a
+    /// finger that pressed elsewhere and slides onto it neither makes it look pressed nor acts.
+    /// </summary>
+    [Fact]
+    public void A_button_put_away_while_pressed_comes_back_unpressed()
+    {
+        GuiScreen.Instantiate(null, new Question(PopupCurtain.Dark, _heard)).Open();
+        var yes = _game.Locate("はい");
+        var button = _game.Stage.Touch.HitAt(yes)!.Owner;
+        _game.Stage.Touch.Press(yes);
+        _game.Step();
+        button.SetActive(false);
+        _game.Stage.Touch.Release(Corner);
+        _game.Step();
+        button.SetActive(true);
+        _game.Step();
+
+        Assert.False(_game.ShowsPicture("button_022_1"));
+        Assert.Equal([false, false], Slide(Corner, yes));
+        Assert.Empty(_heard);
+    }
+
+    /// <summary>Whether the question's button looks pressed at each point of a slide, before the finger lifts at the
+    /// last.</summary>
+    private bool[] Slide(params Vector2[] points)
+    {
+        _game.Stage.Touch.Press(points[0]);
+        _game.Step();
+        var pressed = new List<bool> { _game.ShowsPicture("button_022_1") };
+        foreach (var point in points[1..])
         {
-            _game.Stage.Touch.Press(points[0]);
+            _game.Stage.Touch.Move(point);
             _game.Step();
-            var pressed = new List<bool> { _game.ShowsPicture("button_022_1") };
-            foreach (var point in points[1..])
-            {
-                _game.Stage.Touch.Move(point);
-                _game.Step();
-                pressed.Add(_game.ShowsPicture("button_022_1"));
-            }
-
-            _game.Stage.Touch.Release(points[^1]);
-            _game.Step();
-            return [.. pressed];
+            pressed.Add(_game.ShowsPicture("button_022_1"));
         }
+
+        _game.Stage.Touch.Release(points[^1]);
+        _game.Step();
+        return [.. pressed];
     }
 
     [Theory]

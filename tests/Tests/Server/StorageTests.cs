@@ -633,6 +633,23 @@ public sealed class StorageTests : ServerTest
         Faults.Clear();
     }
 
+    /// <summary>A value at the edge of what its column holds is no damage: a saved game keeps reading.</summary>
+    [Theory]
+    [InlineData("birthday = 0")]
+    [InlineData("birthday = 3652058")]
+    [InlineData("sex = 1")]
+    [InlineData("level = 2147483647")]
+    public void A_value_at_the_edge_of_what_its_column_holds_still_reads(string change)
+    {
+        var id = SignUp();
+        Call("user.mypage");
+        Setup.Run(world => world.Db.Execute(
+            FormattableStringFactory.Create($"UPDATE players SET {change} WHERE id = {{0}}", id)));
+
+        Call("user.mypage");
+        Assert.Empty(Faults);
+    }
+
     [Fact]
     public void A_count_kept_from_call_to_call_follows_every_change_of_the_table_it_counts()
     {

@@ -59,6 +59,19 @@ public sealed class Gui3DTextureBase : GuiPicture
     }
 
     /// <summary>
+    /// A button put away while pressed hears no release: the touch lets go of it, and shown again it looks as it did
+    /// before the press.
+    /// </summary>
+    protected override void OnHide()
+    {
+        if (!_held)
+            return;
+        _held = false;
+        if (Look == PressedLook)
+            ChangeTexture(NormalLook);
+    }
+
+    /// <summary>
     /// Looks pressed while the finger that pressed the button is on it: slid off it looks normal, and slid back, as a
     /// release there still acts, pressed again.
     /// </summary>
