@@ -23,6 +23,7 @@ public sealed class HttpTransfer : IDisposable
     private readonly Stage? _stage = RunScope.Find<Stage>();
     #pragma warning restore CA2213
     private readonly long? _startFrame;
+    private readonly TimeProvider _clock = Device.Current.Clock;
     private readonly Task<Answer> _answer;
     private readonly long _limit;
     private readonly Func<byte[], object>? _digest;
@@ -68,6 +69,12 @@ public sealed class HttpTransfer : IDisposable
     /// <summary>What the request's digest made of a good answer, on the thread that read it; else null.</summary>
     public object? Digest => Result.Digest;
     public string Text => Encoding.UTF8.GetString(Bytes).TrimStart('\uFEFF');
+
+    /// <summary>
+    /// When the answer had been read, on the run's steady clock (<see cref="Device.Clock"/>); 0 without one. An answer
+    /// may wait there for a while before the game takes it, as when it came while the game was paused.
+    /// </summary>
+    public long AnsweredAt => Result.AnsweredAt;
 
     /// <summary>The answer's headers, their names in capitals. Of a repeated header the last one counts.</summary>
     public IReadOnlyDictionary<string, string> Headers => Result.Headers;
@@ -181,6 +188,7 @@ public sealed class HttpTransfer : IDisposable
             {
                 Digest = response.IsSuccessStatusCode ? _digest?.Invoke(bytes) : null,
                 Body = pooled,
+                AnsweredAt = _clock.GetTimestamp(),
             };
         }
         catch (OverLimit)
@@ -274,5 +282,7 @@ public sealed class HttpTransfer : IDisposable
         public object? Digest { get; init; }
 
         public PooledBytes? Body { get; init; }
+
+        public long AnsweredAt { get; init; }
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class ApiRequest
         /// <summary>The call's answer record read beside the parse; null when it was not, or could not be.</summary>
         public object? Record { get; init; }
 
+        /// <summary>When the answer had been received, on the run's steady clock; 0 when that is not known.</summary>
+        public long ReceivedAt { get; init; }
+
         /// <summary>
         /// Reads an answer: the server's noise cut off, and its parse, or null for a body that is no JSON object, with
         /// its envelope and, given <paramref name="readRecord"/>, its record. It touches nothing of the game, so the

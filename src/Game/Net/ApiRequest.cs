@@ -134,7 +134,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         else
         {
             var reading = http.Digest as Result.Reading ?? Result.Read(http.Text, call.ReadRecord);
-            var result = Result.From(call.Api, reading);
+            var result = Result.From(call.Api, reading) with { ReceivedAt = http.AnsweredAt };
             if (http.Headers.TryGetValue("SET-COOKIE", out var cookie))
             {
                 SessionId = cookie;

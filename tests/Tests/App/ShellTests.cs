@@ -204,6 +204,24 @@ public sealed class ShellTests
             tolerance: 0.002);
     }
 
+    /// <summary>
+    /// An answer that came in just as the window was minimised is read only once it is back: the clock it sets must
+    /// have moved on by the time it waited there.
+    /// </summary>
+    [Fact]
+    public void An_answer_read_after_a_pause_keeps_the_time_it_waited()
+    {
+        using var game = SignedIn();
+        game.Step();
+        var before = GameData.Server.LocalTime;
+        var answered = false;
+        Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => answered = true);
+        game.Minimize(TimeSpan.FromMinutes(20));
+        game.Play(1);
+        Assert.True(answered);
+        Assert.Equal(20 * 60 + 1, (GameData.Server.LocalTime - before).TotalSeconds, tolerance: 0.2);
+    }
+
     [Fact]
     public void Tips_follow_one_another_over_a_downloaded_picture_for_as_long_as_the_wait_lasts()
     {

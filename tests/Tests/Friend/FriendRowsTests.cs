@@ -63,6 +63,11 @@ public sealed class FriendRowsTests
     [InlineData("あいうえお👍🏽か", 8, "あいうえお")]
     [InlineData("あいうえお👍🏽か", 9, "あいうえお👍🏽")]
     [InlineData("あいうえおか\u3099", 6, "あいうえお")]
+    // A first character longer than the limit is cut between its code points, and no joiner is left at the end.
+    [InlineData("👨\u200D👩\u200D👧\u200D👦", 6, "👨\u200D👩")]
+    [InlineData("👨\u200D👩\u200D👧\u200D👦", 5, "👨\u200D👩")]
+    [InlineData("👨\u200D👩\u200D👧\u200D👦", 3, "👨")]
+    [InlineData("か\u3099\u3099", 2, "か\u3099")]
     public void A_cut_text_never_keeps_half_a_character(string text, int units, string shown) =>
         Assert.Equal(shown, TextCutting.CutToUnits(text, units));
 

@@ -79,6 +79,11 @@ public sealed class ProfileRulesTests
         Assert.Equal(new ProfileComment(ninety + "…", true), MyHomeProfile.ShownComment(ninety + "い"));
         Assert.Equal(new ProfileComment(CommonTexts.DefaultGreeting, false), MyHomeProfile.ShownComment("\n\n"));
         Assert.Equal(new ProfileComment("あいう", false), MyHomeProfile.ShownComment("あ\nい\nう"));
+        // Families joined on and on are one character as the player sees it, and longer than the limit.
+        var joined = string.Join('\u200D', Enumerable.Repeat("👨\u200D👩\u200D👧", 12));
+        var shown = MyHomeProfile.ShownComment(joined);
+        Assert.StartsWith("👨\u200D👩\u200D👧\u200D👨", shown.Text);
+        Assert.InRange(shown.Text.Length, 2, 91);
     }
 
     [Theory]

@@ -31,9 +31,10 @@ public sealed class ServerState
     /// <summary>The rotation banners could not be fetched, so the next title or shop asks again.</summary>
     public bool RequestRotationBannerFailed { get; set; }
 
-    public void SetRequestedAt(string text)
+    /// <summary>Takes the server clock of an answer that came in the given seconds ago.</summary>
+    public void SetRequestedAt(string text, double secondsSince = 0)
     {
         RequestedAt = text;
-        DiffLastRequestDeltaTimes = 0;
+        DiffLastRequestDeltaTimes = secondsSince;
     }
 }
