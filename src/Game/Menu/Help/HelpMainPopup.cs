@@ -49,5 +49,8 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
     {
         Hide();
         host.ShortMenuSetting.Show(host.ReturnFromPopups);
+
+        // The list's help button lies where this button was.
+        host.ShortMenuSetting.SettleTaps();
     }
 }

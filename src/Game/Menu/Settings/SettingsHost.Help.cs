@@ -11,7 +11,15 @@ public sealed partial class SettingsHost
 
     public Agreement Agreement => field ??= Add(new Agreement());
 
-    public void OpenHelp(Action onClosed) => HelpMainPopup.Show(onClosed);
+    /// <summary>
+    /// Opens the help from the settings list, whose help button lies where the help's settings button does: the second
+    /// tap of a double tap would lead straight back.
+    /// </summary>
+    public void OpenHelp(Action onClosed)
+    {
+        HelpMainPopup.Show(onClosed);
+        HelpMainPopup.SettleTaps();
+    }
 
     public void OpenAgreement(Action onClosed) => Agreement.Show(Agreement.UserAgreement, onClosed);
 }

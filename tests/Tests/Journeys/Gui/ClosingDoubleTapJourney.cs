@@ -25,6 +25,8 @@ public sealed class ClosingDoubleTapJourney
     [InlineData("waiting presents")]
     [InlineData("visit list")]
     [InlineData("room save question")]
+    [InlineData("help's settings button")]
+    [InlineData("settings' help button")]
     public void A_double_tap_on_a_closing_button_does_what_a_single_tap_does(string popup)
     {
         var once = Close(popup, taps: 1);
@@ -138,6 +140,13 @@ public sealed class ClosingDoubleTapJourney
                 game.Farm.ChangeBasePhase();
                 game.WaitForText(popup == "arrival notice" ? "おしらせ" : "受け取れるプレゼントがあります");
                 closing = popup == "arrival notice" ? "OK" : "あとで";
+                break;
+            case "help's settings button" or "settings' help button":
+                game = new TestGame();
+                game.OpenTitleSettings();
+                if (popup == "help's settings button")
+                    game.Tap("ヘルプ");
+                closing = popup == "help's settings button" ? "設定" : "ヘルプ";
                 break;
             case "visit list":
                 game = AtFarm(ripeCrop: false);
