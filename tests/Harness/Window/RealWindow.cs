@@ -371,6 +371,10 @@ public sealed partial class RealWindow : IDisposable
             _lastMatch?.Dispose();
             (_lastMatch, _lastClick) = (expected.Copy(), null);
         }
+        catch (JourneyException failure)
+        {
+            throw new JourneyException($"{failure.Message} {KeepPictures(expected, shown)}");
+        }
         finally
         {
             expected.Dispose();
@@ -418,6 +422,29 @@ public sealed partial class RealWindow : IDisposable
         if (Screenshots.AreOn)
             Screenshots.Save("real-window-guide", wanted);
         return SKBitmap.FromImage(wanted);
+    }
+
+    /// <summary>
+    /// Keeps what the guide showed and what the window last showed beside the test's results, so that a match waited
+    /// for in vain can be seen, and says where.
+    /// </summary>
+    private string KeepPictures(SKBitmap expected, SKBitmap? shown)
+    {
+        var folder = Path.Combine(Repository.Root, "artifacts", "test-results", "real-window");
+        Directory.CreateDirectory(folder);
+        var name = $"{DateTime.UtcNow:yyyyMMdd-HHmmss}-{_program.Id}";
+        var guide = Keep(expected, "guide");
+        return shown is null
+            ? $"The guide's picture is kept in {guide}; the window stood out past the display."
+            : $"The guide's picture is kept in {guide}, the window's last in {Keep(shown, "window")}.";
+
+        string Keep(SKBitmap picture, string what)
+        {
+            var file = Path.Combine(folder, $"{name}-{what}.png");
+            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(file, png.AsSpan());
+            return file;
+        }
     }
 
     private double NearButton => _desktop.IsWindowsBuild ? LeastAgreementOnWindows : LeastAgreement;
