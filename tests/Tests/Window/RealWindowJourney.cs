@@ -342,18 +342,14 @@ public sealed class RealWindowJourney
         var lying = StandInPhotoMode(window, guide);
         var stood = window.WaitToStandStill();
         window.WaitToShow(guide, "UIRotate");
-        var hold = desktop.HoldWindowManager();
-        _ = Task.Delay(TimeSpan.FromSeconds(2), TestContext.Current.CancellationToken)
-            .ContinueWith(_ => hold.Dispose(), TaskScheduler.Default);
-        try
+        using (var hold = desktop.HoldWindowManager())
         {
             window.Click(guide, "UIRotate");
             Assert.Equal(stood, window.Area);
+            // Let go a while later: the match below takes its first look at the window still standing.
+            _ = Task.Delay(TimeSpan.FromSeconds(2), TestContext.Current.CancellationToken)
+                .ContinueWith(_ => hold.Dispose(), TaskScheduler.Default);
             window.WaitToMatch(guide);
-        }
-        finally
-        {
-            hold.Dispose();
         }
 
         Assert.Equal(lying, window.WaitToStandStill().Size);
