@@ -168,7 +168,7 @@ public sealed partial class RealWindow : IDisposable
     {
         guide.OpenTitle();
         guide.WaitUntil(() => guide.Pictures.Any(name => name.Contains("banner/title.png")), what: "the banner");
-        WaitToMatch(guide, Around(guide, TitleBanner));
+        WaitToMatch(guide, TitleBanner);
     }
 
     /// <summary>Clicks a point of the screen in both, at once.</summary>
@@ -222,7 +222,7 @@ public sealed partial class RealWindow : IDisposable
     public Vector2 WaitToShow(TestGame guide, string label)
     {
         var point = guide.Locate(label);
-        WaitToMatch(guide, Around(guide, point));
+        WaitToMatch(guide, point);
         return point;
     }
 
@@ -233,7 +233,7 @@ public sealed partial class RealWindow : IDisposable
     public Vector2 WaitToShowAround(TestGame guide, string label)
     {
         var point = guide.Locate(label);
-        WaitToMatch(guide, Around(guide, point), whole: false);
+        WaitToMatch(guide, point, whole: false);
         return point;
     }
 
@@ -340,44 +340,67 @@ public sealed partial class RealWindow : IDisposable
         .SelectMany(root => root.Tree(includeInactive: false))
         .Any(item => item.Get<WebView>() is { IsLoading: true } page && page.IsShown());
 
-    private (int X, int Y) PixelOf(TestGame guide, Vector2 point)
+    private (int X, int Y) PixelOf(TestGame guide, Vector2 point) => PixelOf(guide, point, Area.Size);
+
+    private static (int X, int Y) PixelOf(TestGame guide, Vector2 point, SKSizeI area)
     {
-        var area = Area;
         var box = new Letterbox(guide.Stage.ScreenSize, new Vector2(area.Width, area.Height));
         var pixel = Vector2.Transform(point, box.ToWindow);
         return ((int)pixel.X, (int)pixel.Y);
     }
 
-    private SKRectI Around(TestGame guide, Vector2 point)
+    private static SKRectI Around(TestGame guide, Vector2 point, SKSizeI area)
     {
-        var (x, y) = PixelOf(guide, point);
+        var (x, y) = PixelOf(guide, point, area);
         return new SKRectI(x - ButtonReach, y - ButtonReach, x + ButtonReach, y + ButtonReach);
     }
 
-    private void WaitToMatch(TestGame guide, SKRectI? button, bool whole = true)
+    private void WaitToMatch(TestGame guide, Vector2? button, bool whole = true)
     {
         // A page is fetched and laid out some frames after its screen has come to rest, as the terms of use are: the
         // window is matched with the page that it comes to, not with the guide's turning circle.
         guide.WaitUntil(() => !IsLoadingPage(guide));
-        var area = Area;
-        using var wanted = guide.Capture(area.Width, area.Height);
-        using var expected = SKBitmap.FromImage(wanted);
-        if (Screenshots.AreOn)
-            Screenshots.Save("real-window-guide", wanted);
+        // A window that changes its shape may take its new size only after the first look, later on a busy machine:
+        // the guide is drawn again at each size that the window comes to, and matched at the one it settles at.
+        var expected = Draw(guide, Area.Size);
+        SKBitmap? shown = null;
         var clicked = Stopwatch.GetTimestamp();
-        WaitUntil(Matches, $"the window to show scene {guide.Scene} with {string.Join(" | ", guide.Texts)}");
-        _lastMatch?.Dispose();
-        (_lastMatch, _lastClick) = (expected.Copy(), null);
+        try
+        {
+            WaitUntil(Matches, $"the window to show scene {guide.Scene} with {string.Join(" | ", guide.Texts)}");
+            _lastMatch?.Dispose();
+            (_lastMatch, _lastClick) = (expected.Copy(), null);
+        }
+        catch (JourneyException failure)
+        {
+            throw new JourneyException($"{failure.Message} {KeepPictures(expected, shown)}");
+        }
+        finally
+        {
+            expected.Dispose();
+            shown?.Dispose();
+        }
 
         bool Matches()
         {
-            // A window that changes its shape takes its new size first and is moved after, later on a busy machine.
-            using var seen = _desktop.Capture(SKRectI.Create(Area.Location, area.Size));
-            using var shown = SKBitmap.FromImage(seen);
+            var area = Area;
+            if (area.Size != expected.Info.Size)
+            {
+                expected.Dispose();
+                expected = Draw(guide, area.Size);
+            }
+
+            // A window that changes its shape takes its new size first and is moved after, later on a busy machine,
+            // and may stand out past the display meanwhile.
+            if (!_desktop.Bounds.Contains(area))
+                return false;
+            using var seen = _desktop.Capture(area);
+            shown?.Dispose();
+            shown = SKBitmap.FromImage(seen);
             if (Screenshots.AreOn)
                 Screenshots.Save("real-window", seen);
             if ((!whole || Agree(expected, shown, expected.Info.Rect))
-                && (button is not { } near || Agree(expected, shown, near, NearButton)))
+                && (button is not { } near || Agree(expected, shown, Around(guide, near, area.Size), NearButton)))
                 return true;
 
             // On a busy machine a screen can look ready before it takes clicks. Like a player, click again.
@@ -389,6 +412,38 @@ public sealed partial class RealWindow : IDisposable
             }
 
             return false;
+        }
+    }
+
+    /// <summary>How the guide looks in a window of that size.</summary>
+    private static SKBitmap Draw(TestGame guide, SKSizeI size)
+    {
+        using var wanted = guide.Capture(size.Width, size.Height);
+        if (Screenshots.AreOn)
+            Screenshots.Save("real-window-guide", wanted);
+        return SKBitmap.FromImage(wanted);
+    }
+
+    /// <summary>
+    /// Keeps what the guide showed and what the window last showed beside the test's results, so that a match waited
+    /// for in vain can be seen, and says where.
+    /// </summary>
+    private string KeepPictures(SKBitmap expected, SKBitmap? shown)
+    {
+        var folder = Path.Combine(Repository.Root, "artifacts", "test-results", "real-window");
+        Directory.CreateDirectory(folder);
+        var name = $"{DateTime.UtcNow:yyyyMMdd-HHmmss}-{_program.Id}";
+        var guide = Keep(expected, "guide");
+        return shown is null
+            ? $"The guide's picture is kept in {guide}; the window stood out past the display."
+            : $"The guide's picture is kept in {guide}, the window's last in {Keep(shown, "window")}.";
+
+        string Keep(SKBitmap picture, string what)
+        {
+            var file = Path.Combine(folder, $"{name}-{what}.png");
+            using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+            File.WriteAllBytes(file, png.AsSpan());
+            return file;
         }
     }
 

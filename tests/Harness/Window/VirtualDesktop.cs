@@ -203,6 +203,17 @@ public sealed class VirtualDesktop : IDisposable
     }
 
     /// <summary>
+    /// Holds the window manager still, as a busy machine can hold it, until the hold is let go: whatever the program
+    /// asks of it meanwhile is done only then.
+    /// </summary>
+    public IDisposable HoldWindowManager()
+    {
+        var manager = _windowManager ?? throw new InvalidOperationException("The display has no window manager.");
+        Run("kill", "-STOP", $"{manager.Id}");
+        return new Hold(() => Run("kill", "-CONT", $"{manager.Id}"));
+    }
+
+    /// <summary>
     /// Launches the program while the window manager is held still, as a busy machine can hold it, from before the
     /// program makes its window until a while after; then waits for the window as <see cref="RealWindow"/> does.
     /// </summary>
@@ -428,6 +439,14 @@ public sealed class VirtualDesktop : IDisposable
             ["ALSOFT_DRIVERS"] = "null",
         },
     };
+
+    /// <summary>A hold on the window manager, let go once.</summary>
+    private sealed class Hold(Action letGo) : IDisposable
+    {
+        private Action? _letGo = letGo;
+
+        public void Dispose() => Interlocked.Exchange(ref _letGo, null)?.Invoke();
+    }
 }
 
 /// <summary>A variable set in a started program's environment.</summary>

@@ -328,6 +328,35 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// A turn that a busy window manager carries out only after a while shows the turned screen, at the size it would
+    /// have had at once.
+    /// </summary>
+    [DisplayFact]
+    public void A_turn_that_a_busy_window_manager_makes_late_shows_the_turned_screen_at_its_size()
+    {
+        using var start = SavedFiles.AtFarm();
+        using var desktop = new VirtualDesktop(framed: true);
+        start.CopyTo(desktop.DataFolder);
+        using var window = new RealWindow(desktop);
+        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        var lying = StandInPhotoMode(window, guide);
+        var stood = window.WaitToStandStill();
+        window.WaitToShow(guide, "UIRotate");
+        using (var hold = desktop.HoldWindowManager())
+        {
+            window.Click(guide, "UIRotate");
+            Assert.Equal(stood, window.Area);
+            // Let go a while later: the match below takes its first look at the window still standing.
+            _ = Task.Delay(TimeSpan.FromSeconds(2), TestContext.Current.CancellationToken)
+                .ContinueWith(_ => hold.Dispose(), TaskScheduler.Default);
+            window.WaitToMatch(guide);
+        }
+
+        Assert.Equal(lying, window.WaitToStandStill().Size);
+        window.Close();
+    }
+
+    /// <summary>
     /// A standing window that the player has moved lies again where the player put it. One that was maximised as it
     /// turned, and was restored standing, lies again where it lay before it was maximised.
     /// </summary>
