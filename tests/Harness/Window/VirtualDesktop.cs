@@ -167,9 +167,11 @@ public sealed class VirtualDesktop : IDisposable
                 continue;
             }
 
+            // The pointer is drawn into the screen's pixels, so a window's picture would hold it wherever the last
+            // click left it, over the very button that the next click waits to see: the display draws none.
             string[] options =
             [
-                $":{number}", "-displayfd", "1", "-nolock", "-noreset",
+                $":{number}", "-displayfd", "1", "-nolock", "-noreset", "-nocursor",
                 "-screen", "0", $"{Screen.Width}x{Screen.Height}x24", "-fbdir", Home,
             ];
             var display = Start(new ProcessStartInfo("Xvfb", options) { RedirectStandardOutput = true });
