@@ -39,13 +39,10 @@ public static class PlayerName
         return name;
     }
 
-    private static bool PassesForStaff(string name) =>
-        StaffWords.Any(word => name.Contains(word, StringComparison.OrdinalIgnoreCase));
-
     private static Fault? FaultOf(string name) => name.Length switch
     {
         _ when TypedText.IsBlank(name) => Fault.Empty,
         > MaxLength => Fault.TooLong,
-        _ => PassesForStaff(name) || !TypedText.IsFit(name) ? Fault.Banned : null,
+        _ => TypedText.Shows(name, StaffWords) || !TypedText.IsFit(name) ? Fault.Banned : null,
     };
 }

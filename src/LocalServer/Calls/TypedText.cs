@@ -52,9 +52,28 @@ public static class TypedText
         || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format
         || letter.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
 
-    /// <summary>Whether every letter and every word may stand in a text that others read.</summary>
-    public static bool IsFit(string text) =>
-        HasFitLetters(text) && !CruelWords.Any(word => text.Contains(word, StringComparison.Ordinal));
+    /// <summary>
+    /// Whether every letter and every word may stand in a text that others read. Words are looked for in what the
+    /// text shows, as a letter that prints nothing would hide them in plain sight.
+    /// </summary>
+    public static bool IsFit(string text) => HasFitLetters(text) && !Shows(text, CruelWords);
+
+    /// <summary>
+    /// Whether the text shows one of the words: its letters that print nothing, other than spaces, are passed over,
+    /// so that a zero-width letter inside a word does not hide it.
+    /// </summary>
+    public static bool Shows(string text, IEnumerable<string> words)
+    {
+        var shown = new StringBuilder(text.Length);
+        foreach (var letter in text.EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(letter) || !PrintsNothing(letter))
+                shown.Append(letter.ToString());
+        }
+
+        var visible = shown.ToString();
+        return words.Any(word => visible.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
 
     /// <summary>
     /// Whether every letter may stand in a text; what the operators alone read, such as a report's reason, may

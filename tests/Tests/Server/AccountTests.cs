@@ -30,6 +30,8 @@ public sealed class AccountTests : ServerTest
     [InlineData(" \n", 28, "", 2, 1)]
     [InlineData("ながすぎるなまえだ", 28, "", 2, 2)]
     [InlineData("運営です", 28, "", 2, 3)]
+    [InlineData("運\u200B営", 28, "", 2, 3)]
+    [InlineData("ad\u2060MIN", 28, "", 2, 3)]
     [InlineData("たろう", 28, "", 3, null)]
     [InlineData("じろう", 29, "", 4, null)]
     [InlineData("じろう", 28, "424242", -1, null)]

@@ -87,6 +87,7 @@ public sealed class CoupleChatTests : ServerTest
     [InlineData("\n\n", 1)]
     [InlineData("あいうえおかきくけこあいうえおかきくけこあいうえおかきくけこあいうえおかきくけこあいうえおかきくけ", 2)]
     [InlineData("もう死ね", 3)]
+    [InlineData("もう死\u200Bね", 3)]
     public void A_bad_text_is_refused_with_its_reason(string message, int reason)
     {
         Married();
