@@ -97,9 +97,6 @@ public sealed class LevelUpJourney
         Assert.Equal("nouenCouple", SoundPlayer.CurrentMusic);
         game.Tap("OK");
         game.WaitForFarm();
-
-        // The farm keeps taps off for a moment after the tap that closed the show.
-        game.Play(SettlingSheet.Seconds);
         Assert.True(game.CanTap("btn_menu_001"));
     }
 
