@@ -3,6 +3,7 @@ using Wendra.Game.App.Scenes;
 using Wendra.Game.Data;
 using Wendra.Game.Data.Enums;
 using Wendra.Game.Farm;
+using Wendra.Game.Gui.Views;
 
 namespace Wendra.Harness;
 
@@ -16,11 +17,15 @@ public static class FarmShortcuts
     {
         public MainFarmBase Farm => MainFarmBase.Current ?? throw new InvalidOperationException("No farm is on show.");
 
-        /// <summary>Waits until the farm has loaded and takes touches.</summary>
+        /// <summary>
+        /// Waits until the farm has loaded and takes touches, also those that it keeps off for a moment after the tap
+        /// that handed it back.
+        /// </summary>
         public void WaitForFarm() => game.WaitUntil(
             () => MainFarmBase.Current is { TouchChecker.Enable: true } farm
                 && farm.IsPhase(FarmPhase.Wait)
-                && AppManager.Current.TransitionImage.Image is not { IsActive: true },
+                && AppManager.Current.TransitionImage.Image is not { IsActive: true }
+                && !game.Stage.FindAll<SettlingSheet>().Any(),
             what: "the farm to take touches");
 
         /// <summary>Loads the farm again, so that it shows what was arranged on the server.</summary>

@@ -99,6 +99,12 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         SetGuiActive(true);
     }
 
+    /// <summary>
+    /// Keeps taps from the farm, its bars and its pop-ups for a moment, once a tap on a pop-up that has gone hands the
+    /// farm on: the second tap of a double tap would otherwise land on what lies under the finger.
+    /// </summary>
+    public void SettleTaps() => SettlingSheet.OverScreen(Owner, LayerName.Popup);
+
     /// <summary>Clears the stage for a menu or a pop-up.</summary>
     public void DisableMainGui()
     {
@@ -318,8 +324,14 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     {
         SetTouchEnable(false);
         ChangePhase(FarmPhase.ShowWait);
-        if (!CheckShow.CheckFarmShowCore(() => ShowHide = true))
+        if (!CheckShow.CheckFarmShowCore(ShowClosed))
             ChangeBasePhase();
+
+        void ShowClosed()
+        {
+            ShowHide = true;
+            SettleTaps();
+        }
     }
 
     Vector2 IShowHost.PositionOfField(int fieldId) => Grid.ConvertFieldIdToPosition(fieldId);

@@ -78,9 +78,6 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     {
         Release();
         parentBase.PopupHide = true;
-
-        // The farm, or the next step's pop-up, lies under the button that ended this step.
-        SettlingSheet.OverScreen(parentBase.Owner, LayerName.Popup);
     }
 
     /// <summary>Ends a step that has changed what the server holds, and the farm loads again.</summary>
@@ -90,10 +87,15 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
         parentBase.ChangeBasePhase();
     }
 
+    /// <summary>
+    /// Takes the step's pop-up off the farm. Whatever comes next, the next step's pop-up or the farm loaded again in a
+    /// few frames, lies under the button that ended this step.
+    /// </summary>
     private void Release()
     {
         parentBase.SetTouchEnable(false);
         parentBase.CurtainDefault3D.SetActive(false);
+        parentBase.SettleTaps();
     }
 
     private sealed record Step(Func<bool> IsDue, Action Show);

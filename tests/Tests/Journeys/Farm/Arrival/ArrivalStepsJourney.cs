@@ -297,4 +297,63 @@ public sealed class ArrivalStepsJourney
         game.WaitForFarm();
         Assert.Equal(8, UserData.GetHaveCrop(1).SeedCount);
     }
+
+    /// <summary>
+    /// A step whose end loads the farm again hands it back at once: the second tap of a double tap on the closing
+    /// button must not reach the farm, and a tap made once the farm has settled must.
+    /// </summary>
+    [Theory]
+    [InlineData("birthday greeting")]
+    [InlineData("quest start")]
+    [InlineData("larger land")]
+    public void A_double_tap_that_closes_a_reloading_step_stays_off_the_farm(string step)
+    {
+        using var game = ReloadingStep(step);
+        var point = game.Locate("OK");
+        var reached = 0;
+        var tapped = game.Farm.TouchChecker.OnTapped;
+        game.Farm.TouchChecker.OnTapped = at =>
+        {
+            reached++;
+            tapped?.Invoke(at);
+        };
+
+        game.TapAt(point);
+        game.Play(0.35);
+        Assert.True(game.Farm.IsPhase(FarmPhase.Wait), "The farm had not loaded again by the second tap.");
+        game.TapAt(point);
+        game.Play(0.3);
+        Assert.Equal(0, reached);
+        game.WaitForFarm();
+        game.TapAt(point);
+        Assert.Equal(1, reached);
+    }
+
+    private static TestGame ReloadingStep(string step)
+    {
+        TestGame game;
+        switch (step)
+        {
+            case "birthday greeting":
+                game = new TestGame();
+                game.Clock.SetUtcNow(new DateTimeOffset(2026, 4, 1, 0, 0, 0, TimeSpan.Zero));
+                game.InstallPlayer();
+                game.EnterFarm();
+                game.WaitForText("お誕生日おめでとうございます！");
+                break;
+            case "quest start":
+                game = TestGame.AtFarm(setup => setup.OpenQuest(FirstQuest));
+                game.WaitForText("牧場ぐらしのはじまり");
+                break;
+            case "larger land":
+                game = TestGame.AtFarm(setup => setup.Edit(player => player.FarmPoints = 1));
+                game.WaitForText("2段階目になりました");
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(step), step, null);
+        }
+
+        game.Play(1);
+        return game;
+    }
 }

@@ -39,6 +39,31 @@ public sealed class CellMenuJourney
         Assert.True(game.Shows("収穫まで 0分"));
     }
 
+    /// <summary>
+    /// The plate's buttons lie over the top bar's, which come back as the action ends: the second tap of a double tap
+    /// must not take the player to the quests or the board.
+    /// </summary>
+    [Theory]
+    [InlineData("OK")]
+    [InlineData("キャンセル")]
+    public void A_double_tap_that_ends_an_action_stays_on_the_farm(string button)
+    {
+        using var game = TestGame.AtFarm();
+        game.TapCell(520);
+        if (button == "OK")
+            game.SwipeCells(520, 523);
+        var point = game.Locate(button);
+        game.TapAt(point);
+        game.Play(0.35);
+        Assert.True(game.Farm.IsPhase(FarmPhase.Wait), "The farm had not come back by the second tap.");
+        game.TapAt(point);
+        game.Play(1);
+        Assert.Equal(SceneName.MainFarm, game.Scene);
+        Assert.False(game.Shows("マイ掲示板"), "The board's menu opened.");
+        Assert.Equal(button == "OK" ? 1 : 0, game.Wire.Count("farm.plow_field"));
+        game.WaitForFarm();
+    }
+
     [Fact]
     public void A_field_offers_sowing_with_its_cost_and_a_bulk_run_without_hp_turns_the_bar_red()
     {
