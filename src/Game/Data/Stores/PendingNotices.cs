@@ -60,14 +60,14 @@ public sealed class PendingNotices
     }
 
     /// <summary>
-    /// Queues the notices that the server sent to pop up, but for those that wait already, are on screen or have been
-    /// seen. The server sends every unread one, so one seen that it leaves out is read there and comes no more.
+    /// Queues the notices that the server sent to pop up. It sends every one unread there, so one seen that it leaves
+    /// out is read and comes no more.
     /// </summary>
     public void AddNotices(IReadOnlyCollection<NoticeText> notices)
     {
         var queue = Waiting;
         _seen.IntersectWith(notices.Select(notice => notice.Id));
-        queue.AddRange(notices.Where(notice => IsNew(notice.Id)).Select(NoticeInfo.From));
+        queue.AddRange(notices.Select(NoticeInfo.From));
         Keep();
     }
 
@@ -126,9 +126,6 @@ public sealed class PendingNotices
         if (Waiting.RemoveAll(notice => !IsPublished(notice)) > 0)
             Keep();
     }
-
-    private bool IsNew(int id) =>
-        !_seen.Contains(id) && _onScreen?.Id != id && !_waiting.Exists(notice => notice.Id == id);
 
     private void TakeOut(int id)
     {
