@@ -8,7 +8,7 @@ namespace Wendra.Game.Data.Stores;
 /// The notices that wait to pop up on the farm, and the readers of notices. The server counts a notice as read once the
 /// device has asked it anything after taking it in, so those that the player has not yet closed are kept on the device:
 /// a game that closes while they wait shows them at the next arrival on the farm. A game that closes before its next
-/// call is handed the same notices again, and takes only those that it neither holds nor has seen.
+/// call is handed the same notices again, and shows only those that the player has not seen.
 /// </summary>
 public sealed class PendingNotices
 {
