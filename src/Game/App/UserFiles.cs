@@ -69,6 +69,8 @@ public static class UserFiles
     /// </summary>
     public static bool DeleteUserFile(bool deleteSetting)
     {
+        if (deleteSetting)
+            GameData.Notices.Forget();
         ConfigFileSetting.Settle();
         var deleted = true;
         foreach (string file in UserFileNames(deleteSetting))
@@ -83,6 +85,7 @@ public static class UserFiles
     /// </summary>
     public static bool SetAsideUserFiles()
     {
+        GameData.Notices.Forget();
         ConfigFileSetting.Settle();
         return LogFailure("set aside error : ", () => AccountShelf.Keep([.. UuidFileNames, .. UserFileNames(true)]));
     }

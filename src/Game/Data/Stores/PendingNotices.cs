@@ -43,12 +43,7 @@ public sealed class PendingNotices
                 // Another player on the device, such as one who took an account over or began anew once the server
                 // no longer knew the last, finds none of what waited for the one before, and what was kept for them.
                 if (_player > 0)
-                {
-                    _waiting.Clear();
-                    _seen.Clear();
-                    _onScreen = null;
-                }
-
+                    Forget();
                 _player = player;
                 var kept = Kept(player);
                 _waiting.InsertRange(0, kept.Notices.Select(notice => notice.ToInfo()).Where(IsPublished));
@@ -118,6 +113,18 @@ public sealed class PendingNotices
         TakeOut(id);
         _seen.Add(id);
         Keep();
+    }
+
+    /// <summary>
+    /// Lets go of all that is held for the player, whose file has been deleted or set aside: whoever plays next, under
+    /// the same user id too, finds none of it, and an account taken back finds it in its file again.
+    /// </summary>
+    public void Forget()
+    {
+        _waiting.Clear();
+        _seen.Clear();
+        _onScreen = null;
+        _player = 0;
     }
 
     /// <summary>Drops the queued notices that are not published now; both ends of a window belong to it.</summary>
