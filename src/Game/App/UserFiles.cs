@@ -1,4 +1,5 @@
 using Wendra.Game.App.Billing;
+using Wendra.Game.Data.Notices;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.App;
@@ -62,9 +63,14 @@ public static class UserFiles
 
     public static void DeleteUuid() => Array.ForEach(UuidFileNames, name => FileDelete(name));
 
-    /// <summary>Deletes an unconfirmed purchase and, if asked, the player's settings. False on a failure.</summary>
+    /// <summary>
+    /// Deletes an unconfirmed purchase and, if asked, the player's settings and the notices kept for them. False on a
+    /// failure.
+    /// </summary>
     public static bool DeleteUserFile(bool deleteSetting)
     {
+        if (deleteSetting)
+            GameData.Notices.Forget();
         ConfigFileSetting.Settle();
         var deleted = true;
         foreach (string file in UserFileNames(deleteSetting))
@@ -73,11 +79,13 @@ public static class UserFiles
     }
 
     /// <summary>
-    /// Keeps the user id, the settings and an unconfirmed purchase aside, for the player to take back (see
-    /// <see cref="AccountShelf"/>). False when they could not be moved, and stay where they were.
+    /// Keeps the user id, the settings, the notices kept for the player and an unconfirmed purchase aside, for the
+    /// player to take back (see <see cref="AccountShelf"/>). False when they could not be moved, and stay where they
+    /// were.
     /// </summary>
     public static bool SetAsideUserFiles()
     {
+        GameData.Notices.Forget();
         ConfigFileSetting.Settle();
         return LogFailure("set aside error : ", () => AccountShelf.Keep([.. UuidFileNames, .. UserFileNames(true)]));
     }
@@ -88,7 +96,7 @@ public static class UserFiles
             ConfigFileSetting.CfilePopupData, ConfigFileSetting.CfileBgmseSetting,
             ConfigFileSetting.CfileFarmAnimSetting, "pushNotificationSetting", ConfigFileSetting.CfileTelopSetting,
             ConfigFileSetting.CfileInteriorBackgroundWhiteSetting, LoginDataFileName,
-            ConfigFileSetting.CfileFarmShowMode, .. PendingPurchaseFiles,
+            ConfigFileSetting.CfileFarmShowMode, KeptNotices.FileName, .. PendingPurchaseFiles,
         ]
         : PendingPurchaseFiles;
 

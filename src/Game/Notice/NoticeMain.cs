@@ -155,7 +155,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
         Shell.HideLoading();
         var noticeInfo = new NoticeInfo();
         GameData.Notices.TakeDetail(noticeInfo, answer.Notice ?? new NoticeText());
-        GameData.Notices.RemoveWaiting(noticeInfo.Id);
+        GameData.Notices.ReadElsewhere(noticeInfo.Id);
         parentBase.ShortMenu.NoticeDetail.Show(noticeInfo);
     }
 }

@@ -151,6 +151,9 @@ public sealed class Call
         });
     }
 
+    /// <summary>The session that the call came in, as its account keeps it; null for a call without one.</summary>
+    internal string? SessionHash => _account?.SessionHash;
+
     internal Player? FindPlayer() => _account?.PlayerId is { } id ? World.FindPlayer(id) : null;
 
     internal void SignIn(Account signedIn)

@@ -30,12 +30,17 @@ internal sealed record Notice(
 
     public bool IsRead(Call call) => IsRead(call.World, call.Player, Id);
 
-    public static bool IsRead(World world, Player player, int id) => world.Db.Find<ReadMark>(player.Id, id) is not null;
+    /// <summary>Whether the player has read the notice, or has it in the answer being made or just made.</summary>
+    public static bool IsRead(World world, Player player, int id) =>
+        world.Db.Find<ReadMark>(player.Id, id) is not null || world.Db.Find<Handout>(player.Id, id) is not null;
 
-    /// <summary>The whole notice as an answer carries it. Handing it out marks it as read.</summary>
+    /// <summary>
+    /// The whole notice as an answer carries it. Handing it out marks it as read once the device has shown that it
+    /// took the answer in (see <see cref="Handout"/>).
+    /// </summary>
     public NoticeText HandOut(Call call)
     {
-        ReadMark.Set(call.World, call.Player, Id);
+        Handout.Note(call, Id);
         return new NoticeText
         {
             Id = Id,
@@ -64,4 +69,57 @@ public sealed class ReadMark
 
     public static void Set(World world, Player player, int noticeId) =>
         world.Db.FindOrAdd(new ReadMark { PlayerId = player.Id, NoticeId = noticeId, ReadAt = world.Now });
+}
+
+/// <summary>
+/// A notice handed out to a player, not yet counted as read. Between the answer leaving and the device keeping what it
+/// holds lies a moment in which a device that is killed, or that drops the answer as it goes back to the title, would
+/// lose the notice for good. The device sends one call at a time, and the next only once it has taken the last answer
+/// in, so the next call of the same session counts the notice as read. A call of a later session, which a device that
+/// started again has opened, finds it not taken in, and the notice is handed out again.
+/// </summary>
+[Table("notice_handouts")]
+public sealed class Handout
+{
+    [Key]
+    public int PlayerId { get; init; }
+
+    [Key]
+    public int NoticeId { get; init; }
+
+    /// <summary>As the account keeps it: a hash, never the cookie itself.</summary>
+    public string SessionHash { get; init; } = "";
+
+    public DateTimeOffset HandedAt { get; init; }
+
+    public static void Note(Call call, int noticeId)
+    {
+        if (call.SessionHash is { } session && !Notice.IsRead(call.World, call.Player, noticeId))
+        {
+            call.Db.Add(new Handout
+            {
+                PlayerId = call.Player.Id, NoticeId = noticeId, SessionHash = session, HandedAt = call.Now,
+            });
+        }
+    }
+
+    /// <summary>Settles what the caller was handed: read if this session had it, else to be handed out again.</summary>
+    [Hook]
+    private static void Settle(World world, CallArrived arrived)
+    {
+        var call = arrived.Call;
+        if (call.FindPlayer() is not { } player)
+            return;
+        foreach (var handout in world.Db.Where<Handout>($"player_id = {player.Id}"))
+        {
+            world.Db.Remove(handout);
+            if (handout.SessionHash == call.SessionHash)
+            {
+                world.Db.FindOrAdd(new ReadMark
+                {
+                    PlayerId = player.Id, NoticeId = handout.NoticeId, ReadAt = handout.HandedAt,
+                });
+            }
+        }
+    }
 }

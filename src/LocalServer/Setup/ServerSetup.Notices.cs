@@ -12,6 +12,10 @@ public sealed partial class ServerSetup
             ReadMark.Set(world, Subject(world, playerId), notice.Id);
     });
 
-    public void ForgetReadNotices(int? playerId = null) =>
-        Run(world => world.Db.Execute($"DELETE FROM notice_reads WHERE player_id = {Subject(world, playerId).Id}"));
+    public void ForgetReadNotices(int? playerId = null) => Run(world =>
+    {
+        var player = Subject(world, playerId).Id;
+        world.Db.Execute($"DELETE FROM notice_reads WHERE player_id = {player}");
+        world.Db.Execute($"DELETE FROM notice_handouts WHERE player_id = {player}");
+    });
 }

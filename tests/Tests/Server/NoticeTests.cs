@@ -24,6 +24,28 @@ public sealed class NoticeTests : ServerTest
         Assert.Null(Call("user.mypage")["private_notice"]);
     }
 
+    /// <summary>
+    /// A notice handed out counts as read at the next call of its session, which a game sends only once it has kept
+    /// the notice. One that signs in anew before that was killed first, and is handed the notice again.
+    /// </summary>
+    [Fact]
+    public async Task A_notice_handed_out_is_read_at_the_next_call_of_its_session_and_comes_again_to_a_new_one()
+    {
+        var uuid = Setup.CreatePlayer();
+        Call("login", new { uuid });
+        Clock.Advance(TimeSpan.FromDays(3));
+        Setup.ForgetReadNotices();
+        var handedOut = Popups();
+        Assert.NotEmpty(handedOut);
+
+        Cookie = await SignInAsync(uuid);
+        Assert.Equal(handedOut, Popups());
+        Assert.Null(Call("user.mypage")["notice"]);
+        Assert.Empty(Popups());
+
+        int[] Popups() => [.. Call("notice.check_all", new { popup = 1 }).List("notices").Select(row => row.Int("id"))];
+    }
+
     [Fact]
     public void The_present_logs_name_the_other_player_and_the_gifts_of_the_game_name_none()
     {

@@ -2,7 +2,8 @@ namespace Wendra.Game.Data.Notices;
 
 /// <summary>
 /// The notices that the farm had still to show a player, kept on the device: the server counts a notice as read once
-/// it has sent it, so one left unshown when the game closes would otherwise never be seen.
+/// the game has asked it anything after it came, so one left unshown when the game closes would otherwise never be
+/// seen.
 /// </summary>
 public sealed class KeptNotices
 {
@@ -12,6 +13,9 @@ public sealed class KeptNotices
     public int UserId;
 
     public List<KeptNotice> Notices = [];
+
+    /// <summary>The ids of the notices that the player has seen and the server may not yet count as read.</summary>
+    public List<int> Seen = [];
 }
 
 /// <summary>One kept notice, with what the notice window shows of it.</summary>

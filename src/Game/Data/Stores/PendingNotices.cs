@@ -5,13 +5,20 @@ using Wendra.Protocol.Notices;
 namespace Wendra.Game.Data.Stores;
 
 /// <summary>
-/// The notices that wait to pop up on the farm, and the readers of notices. The server counts a notice as read once it
-/// has sent it, so those that the player has not yet closed are kept on the device: a game that closes while they wait
-/// shows them at the next arrival on the farm.
+/// The notices that wait to pop up on the farm, and the readers of notices. The server counts a notice as read once the
+/// device has asked it anything after taking it in, so those that the player has not yet closed are kept on the device:
+/// a game that closes while they wait shows them at the next arrival on the farm. A game that closes before its next
+/// call is handed the same notices again, and shows only those that the player has not seen.
 /// </summary>
 public sealed class PendingNotices
 {
     private readonly List<NoticeInfo> _waiting = [];
+
+    /// <summary>
+    /// The notices that the player has closed, or read in full elsewhere, which the server may hand out again if the
+    /// game closed before it asked anything more. Each is forgotten once the farm is handed its notices without it.
+    /// </summary>
+    private readonly HashSet<int> _seen = [];
 
     /// <summary>
     /// The player whose notices the queue holds, 0 until one is known. What an earlier run kept for them is put in it
@@ -36,23 +43,26 @@ public sealed class PendingNotices
                 // Another player on the device, such as one who took an account over or began anew once the server
                 // no longer knew the last, finds none of what waited for the one before, and what was kept for them.
                 if (_player > 0)
-                {
-                    _waiting.Clear();
-                    _onScreen = null;
-                }
-
+                    Forget();
                 _player = player;
-                _waiting.InsertRange(0, Kept(player).Where(IsPublished));
+                var kept = Kept(player);
+                _waiting.InsertRange(0, kept.Notices.Select(notice => notice.ToInfo()).Where(IsPublished));
+                _seen.UnionWith(kept.Seen);
             }
 
             return _waiting;
         }
     }
 
-    /// <summary>Queues the notices that the server sent to pop up.</summary>
-    public void AddNotices(IEnumerable<NoticeText> notices)
+    /// <summary>
+    /// Queues the notices that the server sent to pop up. It sends every one unread there, so one seen that it leaves
+    /// out is read and comes no more.
+    /// </summary>
+    public void AddNotices(IReadOnlyCollection<NoticeText> notices)
     {
-        Waiting.AddRange(notices.Select(NoticeInfo.From));
+        var queue = Waiting;
+        _seen.IntersectWith(notices.Select(notice => notice.Id));
+        queue.AddRange(notices.Select(NoticeInfo.From));
         Keep();
     }
 
@@ -69,14 +79,19 @@ public sealed class PendingNotices
 
     /// <summary>
     /// A notice that the server has sent goes on screen: it is kept on the device, before the queue, until
-    /// <see cref="Closed"/>. The empty one shown when the server sent none is not.
+    /// <see cref="Closed"/>, and a copy kept from an earlier start waits no more. The empty one shown when the server
+    /// sent none is not kept. False for one that the player has seen already, which is not to be shown.
     /// </summary>
-    public void Showing(NoticeInfo notice)
+    public bool Showing(NoticeInfo notice)
     {
         if (notice.Id < 0)
-            return;
+            return true;
+        if (_seen.Contains(notice.Id))
+            return false;
+        TakeOut(notice.Id);
         _onScreen = notice;
         Keep();
+        return true;
     }
 
     /// <summary>The player has closed the notice on screen, or left by its link: it is kept no longer.</summary>
@@ -85,17 +100,31 @@ public sealed class PendingNotices
         if (_onScreen != notice)
             return;
         _onScreen = null;
+        _seen.Add(notice.Id);
         Keep();
     }
 
-    /// <summary>Takes the last notice with this id out of the queue.</summary>
-    public void RemoveWaiting(int id)
+    /// <summary>
+    /// The player reads a notice fetched by its id, from the notice list or a banner: the last one with that id waits
+    /// no more, and it does not pop up should the server hand it out again.
+    /// </summary>
+    public void ReadElsewhere(int id)
     {
-        var index = Waiting.FindLastIndex(notice => notice.Id == id);
-        if (index < 0)
-            return;
-        Waiting.RemoveAt(index);
+        TakeOut(id);
+        _seen.Add(id);
         Keep();
+    }
+
+    /// <summary>
+    /// Lets go of all that is held for the player, whose file has been deleted or set aside: whoever plays next, under
+    /// the same user id too, finds none of it, and an account taken back finds it in its file again.
+    /// </summary>
+    public void Forget()
+    {
+        _waiting.Clear();
+        _seen.Clear();
+        _onScreen = null;
+        _player = 0;
     }
 
     /// <summary>Drops the queued notices that are not published now; both ends of a window belong to it.</summary>
@@ -105,6 +134,13 @@ public sealed class PendingNotices
             Keep();
     }
 
+    private void TakeOut(int id)
+    {
+        var index = Waiting.FindLastIndex(notice => notice.Id == id);
+        if (index >= 0)
+            _waiting.RemoveAt(index);
+    }
+
     private static bool IsPublished(NoticeInfo notice)
     {
         var now = ServerClock.Now;
@@ -112,16 +148,18 @@ public sealed class PendingNotices
     }
 
     /// <summary>What an earlier run kept for the player.</summary>
-    private static List<NoticeInfo> Kept(int player)
+    private static KeptNotices Kept(int player)
     {
         ConfigFileSetting.Settle(KeptNotices.FileName);
         var keeper = new FileController<KeptNotices>();
         return keeper.Load(KeptNotices.FileName, isRequired: false) && keeper.Container.UserId == player
-            ? [.. keeper.Container.Notices.Select(notice => notice.ToInfo())]
-            : [];
+            ? keeper.Container
+            : new KeptNotices();
     }
 
-    /// <summary>Writes down what the player has still to see: the notice on screen, then the queue.</summary>
+    /// <summary>
+    /// Writes down what the player has still to see, the notice on screen, then the queue, and what they have seen.
+    /// </summary>
     private void Keep()
     {
         // The queue is asked for first, so that what an earlier run kept is in it, not written over.
@@ -130,6 +168,8 @@ public sealed class PendingNotices
             return;
         var notices = _onScreen is null ? queue : [_onScreen, .. queue];
         ConfigFileSetting.Save(KeptNotices.FileName,
-            new KeptNotices { UserId = _player, Notices = [.. notices.Select(KeptNotice.Of)] });
+            new KeptNotices { UserId = _player, Notices = [.. notices.Select(KeptNotice.Of)], Seen = [.. _seen] });
+        // On the disk before the game sends its next call, by which the server counts what it handed out as read.
+        ConfigFileSetting.Settle(KeptNotices.FileName);
     }
 }

@@ -27,13 +27,19 @@ public sealed partial class CheckFarmPopup
     }
 
     /// <summary>
-    /// Shows a notice that the server has counted as read, kept on the device until the player closes it. Without a
-    /// window to show it in, the notice counts as closed, or the farm would wait for ever.
+    /// Shows a notice that the server has handed out, kept on the device until the player closes it; one that the
+    /// player has seen already, handed out again after the game closed, goes by. Without a window to show it in, the
+    /// notice counts as closed, or the farm would wait for ever.
     /// </summary>
     private static void ShowNotice(NoticeInfo notice, Action onClosed)
     {
+        if (!GameData.Notices.Showing(notice))
+        {
+            onClosed();
+            return;
+        }
+
         SoundPlayer.PlaySE("notice");
-        GameData.Notices.Showing(notice);
         if (!ShortMenuFunc.ShowNotice(notice, Closed))
             Closed();
 
@@ -56,7 +62,6 @@ public sealed partial class CheckFarmPopup
         parentBase.Page.NoticeId = answer.Next ?? FarmPage.None;
         parentBase.Page.NoticeYet = answer.Unread ?? -1;
         var notice = ReadNotice(answer.Notice);
-        GameData.Notices.RemoveWaiting(notice.Id);
         UserData.Answers.SetPresentStatus(answer.Present);
         ShowNotice(notice, Done);
     }

@@ -120,7 +120,7 @@ public sealed class BannerListWindow : SlidePopup
             return;
         var noticeInfo = new NoticeInfo();
         GameData.Notices.TakeDetail(noticeInfo, row);
-        GameData.Notices.RemoveWaiting(noticeInfo.Id);
+        GameData.Notices.ReadElsewhere(noticeInfo.Id);
         Owner.SetActive(false);
         if (!ShortMenuFunc.ShowNotice(noticeInfo, ShowAgain))
             ShowAgain();

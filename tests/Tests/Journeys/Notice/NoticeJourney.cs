@@ -289,8 +289,9 @@ public sealed class NoticeJourney
     }
 
     /// <summary>
-    /// The server counts the notices that it sends to pop up as read. A game closed while they come one after another
-    /// shows at the next arrival the one on screen and those after it, and a notice once closed never again.
+    /// The server counts the notices that it sends to pop up as read once the game asks it anything more. A game closed
+    /// while they come one after another shows at the next arrival the one on screen and those after it, and a notice
+    /// once closed never again.
     /// </summary>
     [Fact]
     public void Notices_not_closed_when_the_game_closes_open_on_the_next_arrival()
@@ -315,7 +316,45 @@ public sealed class NoticeJourney
         game.EnterFarm();
         game.WaitForFarm();
         Assert.False(shownAgain, "A notice that the player had closed opened again.");
-        Assert.Equal(1, game.Wire.Count("notice.check_all"));
+        // The game closed before it asked anything more after the notices came, so the server handed them out again.
+        Assert.Equal(2, game.Wire.Count("notice.check_all"));
+    }
+
+    /// <summary>
+    /// A game killed once the server has handed the notices out, before the device has taken them in, meets them at
+    /// the next start; killed again once the first is closed, before it has asked the server anything more, it is
+    /// handed them again, and opens only the one not yet closed.
+    /// </summary>
+    [Fact]
+    public void Notices_handed_out_as_the_game_is_killed_open_on_the_next_arrival_once()
+    {
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        game.Wire.Fail("notice.check_all", WireFault.TooLate);
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        // The server has handed them out, and its answer has not reached the game, which is killed now.
+        game.WaitUntil(() => game.Wire.Hanging > 0);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        game.Tap("OK");
+        game.WaitForText(Animals);
+        // As when the game is killed before it has asked anything more: the server hands both out again.
+        game.Server.Setup.ForgetReadNotices();
+        var weatherAgain = false;
+        game.Stepped += () => weatherAgain |= game.Shows(Weather);
+        game.Restart();
+        game.EnterFarm();
+        game.WaitForText(Animals);
+        game.Tap("OK");
+        game.WaitForTextGone(Animals);
+        var animalsAgain = false;
+        game.Stepped += () => animalsAgain |= game.Shows(Animals);
+        game.WaitForFarm();
+        Assert.False(weatherAgain, "A notice that the player had closed opened again.");
+        Assert.False(animalsAgain, "The notice kept on the device opened beside the one handed out again.");
+        Assert.Equal(3, game.Wire.Count("notice.check_all"));
     }
 
     /// <summary>
@@ -416,8 +455,8 @@ public sealed class NoticeJourney
     }
 
     /// <summary>
-    /// The notice of a comeback and the birthday's greeting, which the server counts as read once sent, open again on
-    /// the next arrival when the game closed before the player closed them.
+    /// The notice of a comeback and the birthday's greeting open again, once, on the next arrival when the game closed
+    /// before the player closed them.
     /// </summary>
     [Theory]
     [InlineData(false, "ウェンドラへようこそ！")]
@@ -441,10 +480,12 @@ public sealed class NoticeJourney
         game.EnterFarm();
         game.WaitForText(title);
         game.Tap("OK");
+        game.WaitForTextGone(title);
+        var shownAgain = false;
+        game.Stepped += () => shownAgain |= game.Texts.Contains(title);
         game.WaitForFarm();
-        // Fetched once: the second time it comes from what the device kept.
-        var fetched = (game.Wire.Count("notice.text"), game.Wire.Count("private_notice.check"));
-        Assert.Equal(isBirthday ? (0, 1) : (1, 0), fetched);
+        game.ReloadFarm();
+        Assert.False(shownAgain, "The notice kept on the device opened beside the one handed out again.");
     }
 
     [Fact]

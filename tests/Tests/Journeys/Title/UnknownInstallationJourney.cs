@@ -1,3 +1,4 @@
+using Wendra.Game.Data.Notices;
 using Wendra.Game.Title;
 
 namespace Wendra.Tests.Journeys.Title;
@@ -37,6 +38,36 @@ public sealed class UnknownInstallationJourney
         Assert.NotEqual(id, UserIdFile.Read());
         var kept = Assert.Single(Directory.GetDirectories(AccountShelf.Root));
         Assert.Contains(id, File.ReadAllText(Path.Combine(kept, Path.GetFileName(UserIdFileName))));
+    }
+
+    /// <summary>
+    /// The notices that the player had still to see go aside with the account and come back with it: a new game in its
+    /// place, which a server that has lost its file may give the same user id, finds none of them.
+    /// </summary>
+    [Fact]
+    public void The_notices_kept_for_the_player_go_aside_with_the_account_and_come_back_with_it()
+    {
+        const string Weather = "天気予報を見てみましょう";
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        var kept = StoredFiles.PathOf(KeptNotices.FileName);
+        Assert.True(File.Exists(kept));
+        var forged = true;
+        game.Wire.Rewrite("login", answer => answer["res_code"] = forged ? -33 : answer["res_code"]?.DeepClone());
+
+        game.Restart();
+        Refuse(game);
+        Assert.False(File.Exists(kept), "The notices kept for the player stayed behind for whoever plays next.");
+        Assert.True(File.Exists(Path.Combine(AccountShelf.Pending!, KeptNotices.FileName)));
+        game.Tap("いいえ");
+        game.WaitUntil(() => File.Exists(kept));
+
+        forged = false;
+        game.EnterFarm();
+        game.WaitForText(Weather);
     }
 
     private static string UserIdFileName => StoredFiles.PathOf(UserFiles.UuidFileName);

@@ -128,7 +128,7 @@ public sealed class ArrivalStepsJourney
             world.InventoryOf(friend).Give(ServerItem.Crop, Turnip, 1);
             Presents.Send(world, friend, world.Player(myId), ServerItem.Crop, Turnip, pay: false);
         });
-        GameData.Notices.Waiting.AddRange([Notice("ひとつめ"), Notice("むかしの", "2020"), Notice("ふたつめ")]);
+        GameData.Notices.Waiting.AddRange([Notice(1, "ひとつめ"), Notice(2, "むかしの", "2020"), Notice(3, "ふたつめ")]);
         game.AnnouncePresents();
 
         game.Farm.ChangeBasePhase();
@@ -144,8 +144,10 @@ public sealed class ArrivalStepsJourney
         game.WaitForFarm();
         game.ReloadFarm();
 
-        static NoticeInfo Notice(string title, string lastYear = "2099") =>
-            new() { Title = title, StartsAt = "2020-01-01 00:00:00", EndsAt = $"{lastYear}-12-31 00:00:00" };
+        static NoticeInfo Notice(int id, string title, string lastYear = "2099") => new()
+        {
+            Id = id, Title = title, StartsAt = "2020-01-01 00:00:00", EndsAt = $"{lastYear}-12-31 00:00:00",
+        };
     }
 
     [Fact]
