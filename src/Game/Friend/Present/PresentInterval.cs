@@ -41,6 +41,10 @@ public static class PresentInterval
     public static bool MustWait(int presentStatus, string lastPresentAt) =>
         presentStatus == 0 && NextFree(lastPresentAt) > ServerClock.Now;
 
+    /// <summary>When the wait for a present to a user ends; null when there is none.</summary>
+    public static DateTime? WaitEnd(int presentStatus, string lastPresentAt) =>
+        MustWait(presentStatus, lastPresentAt) ? NextFree(lastPresentAt) : null;
+
     /// <summary>
     /// Whole minutes until the next free present, plus one, so that the last minute is never "0". A wait that the
     /// clock here has seen out gives 0 and below.
