@@ -75,8 +75,7 @@ public sealed class ContentVersion
                     AND content_hash <> {Retired} ORDER BY version DESC LIMIT 1),
                 (SELECT version FROM content_versions WHERE kind = {ContentKind.Archive} AND content_hash <> {Retired}
                     ORDER BY version DESC LIMIT 1),
-                (SELECT version FROM content_versions WHERE kind = {ContentKind.Constants}
-                    AND content_hash <> {Retired} ORDER BY version DESC LIMIT 1)
+                (SELECT MAX(version) FROM content_versions WHERE kind = {ContentKind.Constants})
             """).Single();
         return new NewestVersions((int)newest[0], (int)newest[1], (int)newest[2]);
     }

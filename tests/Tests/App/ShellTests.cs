@@ -193,7 +193,7 @@ public sealed class ShellTests
         Assert.Equal(before.AddHours(4), ServerClock.Now);
         // Calls that the hours away bring set it by the second.
         game.Play(10);
-        Assert.Equal(4 * 60 * 60 + 10, (ServerClock.Now - before).TotalSeconds, tolerance: 1);
+        Assert.Equal(4 * 60 * 60 + 10, (ServerClock.Now - before).TotalSeconds, tolerance: 2);
 
         GameData.Server.SetRequestedAt("2030-01-01 00:00:00");
         game.Clock.Advance(TimeSpan.FromMinutes(3));
@@ -202,7 +202,8 @@ public sealed class ShellTests
         Assert.Equal(new DateTime(2030, 1, 1), ServerClock.AtLastAnswer);
         Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => { });
         game.Play(1);
-        Assert.Equal(game.VillageNow.DateTime, ServerClock.Now, TimeSpan.FromSeconds(1));
+        // The answer's time and the clock's are both whole seconds, which it loses.
+        Assert.Equal(game.VillageNow.DateTime, ServerClock.Now, TimeSpan.FromSeconds(2));
     }
 
     /// <summary>No frame runs while the window is minimised: the server's clock must not stay behind for it.</summary>
@@ -213,8 +214,7 @@ public sealed class ShellTests
         game.Step();
         var before = ServerClock.Now;
         game.Minimize(TimeSpan.FromMinutes(40));
-        Assert.Equal(40 * 60 + 1.0 / Stage.FramesPerSecond, (ServerClock.Now - before).TotalSeconds,
-            tolerance: 0.002);
+        Assert.Equal(40 * 60, (ServerClock.Now - before).TotalSeconds, tolerance: 1);
     }
 
     /// <summary>
@@ -232,7 +232,7 @@ public sealed class ShellTests
         game.Minimize(TimeSpan.FromMinutes(20));
         game.Play(1);
         Assert.True(answered);
-        Assert.Equal(20 * 60 + 1, (ServerClock.Now - before).TotalSeconds, tolerance: 0.2);
+        Assert.Equal(20 * 60 + 1, (ServerClock.Now - before).TotalSeconds, tolerance: 1);
     }
 
     [Fact]

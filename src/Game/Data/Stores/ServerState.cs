@@ -13,16 +13,16 @@ public sealed class ServerState
     public string? RequestedAt { get; private set; }
 
     /// <summary>
-    /// The server's time now: that of the last answer, moved on by the time since the answer came in. That is
-    /// measured on the run's steady clock, which runs on while the game is paused or minimised and which a change of
-    /// the device's time leaves alone. The far past before the first answer; the device's time after an answer whose
-    /// clock was empty.
+    /// The server's time now: that of the last answer, moved on by the time since the answer came in, in whole
+    /// seconds as every moment on the wire is. That is measured on the run's steady clock, which runs on while the
+    /// game is paused or minimised and which a change of the device's time leaves alone. The far past before the
+    /// first answer; the device's time after an answer whose clock was empty.
     /// </summary>
     public DateTime Now => RequestedAt switch
     {
         null => _answerTime,
         "" => Device.Current.LocalTime,
-        _ => _answerTime + Device.Current.Clock.GetElapsedTime(_answerArrival),
+        _ => _answerTime.AddSeconds(Math.Floor(Device.Current.Clock.GetElapsedTime(_answerArrival).TotalSeconds)),
     };
 
     /// <summary>

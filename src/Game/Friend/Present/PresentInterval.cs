@@ -52,11 +52,8 @@ public static class PresentInterval
     public static int MinutesLeft(string lastPresentAt) =>
         (int)(NextFree(lastPresentAt) - ServerClock.Now).TotalMinutes + 1;
 
-    /// <summary>
-    /// Whether a present now falls inside the interval and so costs HP. A user whom the answer listed as waiting is
-    /// so until the interval runs out, as is one who has been given a present since.
-    /// </summary>
-    public static bool CostsHp => NextFree(GameData.Friends.PresentIntervalTime) > ServerClock.Now;
+    /// <summary>Whether the present on its way falls inside the interval and so costs HP.</summary>
+    public static bool CostsHp => MustWait(GameData.Friends.FriendPresentStatus, GameData.Friends.PresentIntervalTime);
 
     private static DateTime NextFree(string lastPresentAt) =>
         DateText.Parse(lastPresentAt).AddSeconds(ServerRules.PresentIntervalTime);
