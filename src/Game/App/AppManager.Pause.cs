@@ -5,9 +5,6 @@ public sealed partial class AppManager
 {
     private const int HpNoticeTag = (int)PushNotificationKind.LocalHpRecoverMax;
 
-    /// <summary>When the game was paused, on the run's steady clock; null while it runs.</summary>
-    private long? _pausedAt;
-
     /// <summary>Raised when the player comes back to a session that is over, before the title is asked for.</summary>
     public event Action? SessionEnded;
 
@@ -39,12 +36,10 @@ public sealed partial class AppManager
         DebugLog.Info(paused ? "application pause" : "application wake up");
         if (paused)
         {
-            _pausedAt = Device.Current.Clock.GetTimestamp();
             ScheduleRecoveryNotice();
             return;
         }
 
-        CountTimeAway();
         if (ActiveScene == SceneName.Photo)
             return;
         CheckSessionTimeOut();
@@ -52,18 +47,6 @@ public sealed partial class AppManager
 
         if (IsRecovering)
             RunScope.Get<IBackgroundCalls>().ReportReturn(Destinations.Title);
-    }
-
-    /// <summary>
-    /// Adds the time away to the server's clock, which otherwise moves on only with the frames, and none runs while
-    /// the game is paused. It is measured on the run's steady clock, which a change of the device's time leaves alone.
-    /// </summary>
-    private void CountTimeAway()
-    {
-        if (_pausedAt is not { } pausedAt)
-            return;
-        _pausedAt = null;
-        GameData.Server.DiffLastRequestDeltaTimes += Device.Current.Clock.GetElapsedTime(pausedAt).TotalSeconds;
     }
 
     private void CheckSessionTimeOut()

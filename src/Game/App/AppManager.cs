@@ -24,7 +24,6 @@ public sealed partial class AppManager : Component
     private int _previousLoadCount;
     private bool _unloadIsRequested;
     private bool _collectionIsRequested;
-    private (string Text, DateTime Time)? _lastServerTime;
 
     /// <summary>The root of the overlays that every scene shares.</summary>
     public SceneObject Gui => field ??= new SceneObject(nameof(Gui), Owner);
@@ -77,7 +76,6 @@ public sealed partial class AppManager : Component
     protected override void OnUpdate()
     {
         Device.Current.HearBrowser();
-        UpdateLocalTime();
         ReleaseMemory();
         CheckViewTips();
         FarmMaskFeed();
@@ -86,17 +84,6 @@ public sealed partial class AppManager : Component
     protected override void OnDestroy() => DebugLog.Info("Application quit");
 
     private T AddChild<T>(string name) where T : Component, new() => new SceneObject(name, Owner).Add<T>();
-
-    /// <summary>Moves the server's clock on between answers. The device's own clock has no part in it.</summary>
-    private void UpdateLocalTime()
-    {
-        if (GameData.Server.RequestedAt is not { } text)
-            return;
-        if (_lastServerTime?.Text != text)
-            _lastServerTime = (text, DateText.Parse(text));
-        GameData.Server.DiffLastRequestDeltaTimes += Stage.DeltaTime;
-        GameData.Server.LocalTime = _lastServerTime.Value.Time.AddSeconds(GameData.Server.DiffLastRequestDeltaTimes);
-    }
 
     /// <summary>
     /// Serves all requests of the last frame at once, and lets go of unused pictures after each burst of loads. Scene

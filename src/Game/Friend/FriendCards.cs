@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Friend.Present;
 
 namespace Wendra.Game.Friend;
 
@@ -50,11 +51,13 @@ public static class FriendCards
         }
         else
         {
-            var picture = row.PresentStatus == 0 ? "icon_039_0" : "icon_039_1";
-            var icon = ui.CreatePresentIcon(picture, onPresent ?? (() => { }));
+            var icon = ui.CreatePresentIcon(PresentIcon(row, madeUp), onPresent ?? (() => { }));
             // A made-up friend's icon only shows; a touch on it reaches the card, which the lessons point at.
             if (onPresent is null)
                 icon.Touchable = false;
+            // A wait may run out while the list is shown, and the list's refresh then turns the icon.
+            if (!madeUp)
+                cell.Bind(() => icon.ChangeMaterialTexture(Pictures.Get(PresentIcon(row, madeUp))));
         }
 
         ui.CreateFace(row.UserId, row.Avatar.Hash, row.Sex, madeUp);
@@ -67,6 +70,12 @@ public static class FriendCards
         ui.CreateProposals(row);
         return plate;
     }
+
+    /// <summary>The icon of a wait for a present, or of one that may go. The lessons' waits keep no time.</summary>
+    private static string PresentIcon(FriendUser row, bool madeUp) =>
+        (madeUp ? row.PresentStatus == 0 : PresentInterval.MustWait(row.PresentStatus, row.LastPresentAt))
+            ? "icon_039_0"
+            : "icon_039_1";
 
     /// <summary>A friend's board has replies that the player has not read.</summary>
     public static bool HasNewReply(FriendUser row) => row.UserId != Player.Id && row.NewReply > 0;

@@ -36,6 +36,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
     private bool _loaded;
     private bool _pageHasNewReply;
 
+    /// <summary>When the page's first wait for a present ends, and its icon changes; null while none waits.</summary>
+    private DateTime? _pageWaitEnds;
+
     /// <summary>The board-activity order, which the screen forgets whenever it is shown.</summary>
     private bool _isBoardSort;
 
@@ -122,6 +125,10 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             case Phase.UpdateMsk:
                 Shell.LoadMaskActive(false);
                 ChangePhase(Phase.Update);
+                break;
+            case Phase.Update when _pageWaitEnds <= ServerClock.Now:
+                Refresh();
+                _pageWaitEnds = FirstWaitEnd();
                 break;
         }
     }
@@ -295,6 +302,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
 
         var page = _pager.Of(_tempFriendUserList).ToList();
         _pageHasNewReply = page.Any(FriendCards.HasNewReply);
+        _pageWaitEnds = FirstWaitEnd();
         var first = _pager.First;
         ShowCells(page, FriendCards.Plate, (cell, row, index) => BuildCard(cell, row, first + index),
             index => OnListTapUser(_pager.First + index));
@@ -305,6 +313,9 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
         Refresh();
         Shell.HideLoading();
     }
+
+    private DateTime? FirstWaitEnd() =>
+        _pager.Of(_tempFriendUserList).Min(row => PresentInterval.WaitEnd(row.PresentStatus, row.LastPresentAt));
 
     private static string HintFor(int shown, int friends, int page) => (shown, friends, page) switch
     {

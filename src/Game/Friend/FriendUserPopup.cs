@@ -345,7 +345,7 @@ public sealed class FriendUserPopup : SlidePopup
     /// <summary>The present screen follows the card once it has gone; inside the interval HP may pay.</summary>
     private void OnPresent()
     {
-        if (User.PresentStatus != 0)
+        if (!PresentInterval.MustWait(User.PresentStatus, User.LastPresentAt))
             SoundPlayer.PlaySE("tap");
         PresentInterval.Check(
             User.PresentStatus,

@@ -147,7 +147,7 @@ public sealed class InteriorManager : Component
     public void SetInfo(int userId1, Gender sex1, bool active1, int userId2, Gender sex2, bool active2)
     {
         (UserId0, UserId1, UserId2) = (-1, userId1, userId2);
-        var version = DateText.Stamp(ServerClock.Now);
+        var version = DateText.Stamp(ServerClock.AtLastAnswer);
         View.ShowAvatar(1, userId1, sex1, active1, version);
         View.ShowAvatar(2, userId2, sex2, active2, version);
         if (Player.Id == userId1 || Player.Id == userId2)

@@ -46,7 +46,7 @@ public sealed class ReturnTimeManager
             return;
         if (layer.IsBusy || layer.IsRequest(InfoCall))
             return;
-        var now = GameData.Server.LocalTime;
+        var now = ServerClock.Now;
         if (DateOnly.FromDateTime(now) != _checkedUntil.Day || now.Hour != _checkedUntil.Hour
             || now.Minute > _checkedUntil.LastMinute)
             RequestReturnTime();
@@ -54,7 +54,7 @@ public sealed class ReturnTimeManager
 
     public void RequestReturnTime()
     {
-        var sent = GameData.Server.LocalTime;
+        var sent = ServerClock.Now;
         Shell.CallInBackground(
             InfoCall,
             answer =>

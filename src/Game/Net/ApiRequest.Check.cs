@@ -93,7 +93,7 @@ public sealed partial class ApiRequest
         var envelope = result.Envelope ?? answer.Deserialize(WireContext.Wire.Envelope)!;
         UserData.Answers.SetUserParam(envelope.Player);
         if (envelope.RequestTime is { } now)
-            GameData.Server.SetRequestedAt(now, SinceReceived(result));
+            GameData.Server.SetRequestedAt(now, result.ReceivedAt);
         GameData.Server.NewAppVersionName = envelope.NewAppVersionName ?? GameData.Server.NewAppVersionName;
         TrackLevels(Player);
         var outdated = CheckAppVersion(envelope) | CheckDataVersions(envelope);
@@ -107,13 +107,6 @@ public sealed partial class ApiRequest
             Shell.LoadAndServerObjectActive(false);
         return outdated ? SceneName.Title : null;
     }
-
-    /// <summary>
-    /// Seconds since the answer came in. It may have waited unread through a pause, in which no frame moves the
-    /// server's clock on.
-    /// </summary>
-    private static double SinceReceived(Result result) =>
-        result.ReceivedAt == 0 ? 0 : Device.Current.Clock.GetElapsedTime(result.ReceivedAt).TotalSeconds;
 
     private static bool CheckAppVersion(Envelope answer)
     {

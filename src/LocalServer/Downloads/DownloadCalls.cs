@@ -13,10 +13,7 @@ internal static class DownloadCalls
         foreach (var archive in Archive.All)
             ContentVersion.Publish(world.Db, ContentKind.Archive, archive.Address, archive.Fingerprint);
         // The newest revision must be one that a client can reach, or every answer would send it to the title.
-        world.Db.Where<ContentVersion>($"kind = {ContentKind.Archive}")
-            .Where(version => Archive.All.All(archive => archive.Address != version.Name))
-            .ToList()
-            .ForEach(world.Db.Remove);
+        ContentVersion.RetireAllBut(world.Db, ContentKind.Archive, [.. Archive.All.Select(archive => archive.Address)]);
     }
 
     [Api(Access.Anyone)]

@@ -22,6 +22,9 @@ public sealed class ContentVersion
     /// <summary>The client leaves this table out of its data version.</summary>
     private const string UncountedTable = "farm_house";
 
+    /// <summary>The fingerprint of an entry that the build no longer has: that of no content.</summary>
+    private const string Retired = "";
+
     [Key]
     public string Name { get; init; } = "";
 
@@ -61,16 +64,17 @@ public sealed class ContentVersion
     public static int OfConstants(Db db) => Latest(db, ContentKind.Constants);
 
     /// <summary>
-    /// The newest version of the tables, of the archives and of the constants, which every answer carries: one
-    /// question for the three, as each call asks them. Each is the last entry of its kind in the index of versions,
-    /// where reading every row of the table took a call some 1,300 of SQLite's steps.
+    /// The newest version of the tables, of the archives and of the constants in use, which every answer carries:
+    /// one question for the three, as each call asks them. Each is the last entry of its kind in the index of
+    /// versions that is not retired, where reading every row of the table took a call some 1,300 of SQLite's steps.
     /// </summary>
     public static NewestVersions Newest(Db db)
     {
         var newest = db.Integers($"""
             SELECT (SELECT version FROM content_versions WHERE kind = {ContentKind.Table} AND name <> {UncountedTable}
+                    AND content_hash <> {Retired} ORDER BY version DESC LIMIT 1),
+                (SELECT version FROM content_versions WHERE kind = {ContentKind.Archive} AND content_hash <> {Retired}
                     ORDER BY version DESC LIMIT 1),
-                (SELECT MAX(version) FROM content_versions WHERE kind = {ContentKind.Archive}),
                 (SELECT MAX(version) FROM content_versions WHERE kind = {ContentKind.Constants})
             """).Single();
         return new NewestVersions((int)newest[0], (int)newest[1], (int)newest[2]);
@@ -96,5 +100,18 @@ public sealed class ContentVersion
         published.Raise(db);
     }
 
+    /// <summary>
+    /// Retires the entries of a kind that the build no longer has, which then no longer count as the newest. Their
+    /// numbers stay taken: a client may hold what bore one, and would take other content that was given it again
+    /// for what it has. Content that comes back gets a new number.
+    /// </summary>
+    public static void RetireAllBut(Db db, ContentKind kind, IReadOnlyCollection<string> names)
+    {
+        var kept = db.Where<ContentVersion>($"kind = {kind} AND content_hash <> {Retired}");
+        foreach (var gone in kept.Where(version => !names.Contains(version.Name)))
+            gone.ContentHash = Retired;
+    }
+
+    /// <summary>Gives the content a number above every number of its kind ever given, retired ones too.</summary>
     public void Raise(Db db) => Version = Latest(db, Kind) + 1;
 }

@@ -16,10 +16,7 @@ internal static class DataCalls
             ContentVersion.Publish(world.Db, ContentKind.Table, table.Key, table.Rows);
         ContentVersion.Publish(world.Db, ContentKind.Constants, "const", Rules.All.GetRawText());
         // A table that an earlier build had would stay the newest, and every answer would send the client to the title.
-        world.Db.Where<ContentVersion>($"kind = {ContentKind.Table}")
-            .Where(version => MasterTable.All.All(table => table.Key != version.Name))
-            .ToList()
-            .ForEach(world.Db.Remove);
+        ContentVersion.RetireAllBut(world.Db, ContentKind.Table, [.. MasterTable.All.Select(table => table.Key)]);
     }
 
     [Api(Access.Anyone)]

@@ -4,6 +4,7 @@ using Wendra.Engine.Routines;
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Sound;
 using Wendra.Game.App.StatusBar;
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Masters;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu;
@@ -152,7 +153,7 @@ public sealed class ShellTests
     public void A_server_time_that_cannot_be_read_ends_no_session()
     {
         using var game = SignedIn();
-        GameData.Server.RequestedAt = "2026-12-30 09:00";
+        GameData.Server.SetRequestedAt("2026-12-30 09:00");
         game.Minimize(TimeSpan.FromMinutes(1));
         game.Play(1);
         Assert.False(game.Shows("しばらく接続がなかったため"));
@@ -168,7 +169,6 @@ public sealed class ShellTests
         foreach (var (minutes, calls) in new[] { (0, 1), (20, 1), (10, 2), (20, 2), (10, 3), (24 * 60, 4) })
         {
             game.Clock.Advance(TimeSpan.FromMinutes(minutes));
-            GameData.Server.DiffLastRequestDeltaTimes += minutes * 60;
             for (var frame = 0; frame < 5; frame++)
             {
                 game.Step();
@@ -179,16 +179,31 @@ public sealed class ShellTests
         }
     }
 
+    /// <summary>
+    /// Between answers the server's clock runs on with the run's own, frames or none, and an answer sets it again to
+    /// the time that it carries.
+    /// </summary>
     [Fact]
-    public void The_server_clock_keeps_the_pace_of_the_frames_hours_after_the_last_answer()
+    public void The_server_clock_runs_on_between_answers_and_each_answer_sets_it()
     {
         using var game = SignedIn();
-        GameData.Server.DiffLastRequestDeltaTimes = 4 * 60 * 60;
         game.Step();
-        var before = GameData.Server.LocalTime;
-        for (var frame = 0; frame < 10 * Stage.FramesPerSecond; frame++)
-            game.Step();
-        Assert.Equal(10, (GameData.Server.LocalTime - before).TotalSeconds, tolerance: 0.002);
+        var before = ServerClock.Now;
+        game.Clock.Advance(TimeSpan.FromHours(4));
+        Assert.Equal(before.AddHours(4), ServerClock.Now);
+        // Calls that the hours away bring set it by the second.
+        game.Play(10);
+        Assert.Equal(4 * 60 * 60 + 10, (ServerClock.Now - before).TotalSeconds, tolerance: 2);
+
+        GameData.Server.SetRequestedAt("2030-01-01 00:00:00");
+        game.Clock.Advance(TimeSpan.FromMinutes(3));
+        Assert.Equal(new DateTime(2030, 1, 1, 0, 3, 0), ServerClock.Now);
+        // What keeps pictures out of caches stands until the next answer.
+        Assert.Equal(new DateTime(2030, 1, 1), ServerClock.AtLastAnswer);
+        Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => { });
+        game.Play(1);
+        // The answer's time and the clock's are both whole seconds, which it loses.
+        Assert.Equal(game.VillageNow.DateTime, ServerClock.Now, TimeSpan.FromSeconds(2));
     }
 
     /// <summary>No frame runs while the window is minimised: the server's clock must not stay behind for it.</summary>
@@ -197,11 +212,9 @@ public sealed class ShellTests
     {
         using var game = SignedIn();
         game.Step();
-        var before = GameData.Server.LocalTime;
+        var before = ServerClock.Now;
         game.Minimize(TimeSpan.FromMinutes(40));
-        game.Step();
-        Assert.Equal(40 * 60 + 2.0 / Stage.FramesPerSecond, (GameData.Server.LocalTime - before).TotalSeconds,
-            tolerance: 0.002);
+        Assert.Equal(40 * 60, (ServerClock.Now - before).TotalSeconds, tolerance: 1);
     }
 
     /// <summary>
@@ -213,13 +226,13 @@ public sealed class ShellTests
     {
         using var game = SignedIn();
         game.Step();
-        var before = GameData.Server.LocalTime;
+        var before = ServerClock.Now;
         var answered = false;
         Api.Call("user.myroom", new() { ["invit"] = AppInfo.InviteVersion }, _ => answered = true);
         game.Minimize(TimeSpan.FromMinutes(20));
         game.Play(1);
         Assert.True(answered);
-        Assert.Equal(20 * 60 + 1, (GameData.Server.LocalTime - before).TotalSeconds, tolerance: 0.2);
+        Assert.Equal(20 * 60 + 1, (ServerClock.Now - before).TotalSeconds, tolerance: 1);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class QuestListTests
     public void Quests_are_sorted_into_tabs_without_the_tutorial_and_the_one_just_finished()
     {
         using var game = TestGame.Bare();
-        GameData.Server.RequestedAt = "2025-05-12 09:00:00";
+        GameData.Server.SetRequestedAt("2025-05-12 09:00:00");
         var board = new QuestBoard();
         board.ReadOpen(Read<QuestListAnswer>("""
             { "quests": [

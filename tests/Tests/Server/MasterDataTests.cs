@@ -1,5 +1,6 @@
 using System.Drawing;
 using Wendra.LocalServer.Accounts;
+using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Players;
 using ClientTables = Wendra.Game.Data.Masters.MasterTables;
 
@@ -51,6 +52,28 @@ public sealed class MasterDataTests : FarmTest
         var listed = Call("data.get_version").List("versions")
             .Where(table => table.Text("name") != "farm_house").Max(table => table.Int("version"));
         Assert.Equal(listed, Call("data.get_const").Int("last_data_ver"));
+    }
+
+    /// <summary>
+    /// A number once given is never given again, though what bore it is gone from the build: a client that still
+    /// holds what had it would take the new content for what it has, and never fetch it.
+    /// </summary>
+    [Theory]
+    [InlineData(ContentKind.Table, "last_data_ver")]
+    [InlineData(ContentKind.Archive, "last_appdata_rev")]
+    public async Task A_version_that_the_build_no_longer_has_is_never_given_again(ContentKind kind, string newest)
+    {
+        var live = kind == ContentKind.Table ? "crop" : Archive.All[0].Address;
+        await RelaunchAfter($"""
+            INSERT INTO content_versions (name, kind, content_hash, version) VALUES ('gone', {(int)kind}, 'x', 999)
+            """);
+        Assert.NotEqual(999, Call("data.get_const").Int(newest));
+
+        Setup.RaiseVersion(live);
+        await Relaunch();
+        Assert.Equal(1000, Call("data.get_const").Int(newest));
+        Setup.RaiseVersion(live);
+        Assert.Equal(1001, Call("data.get_const").Int(newest));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Wendra.Game.Data.Dates;
 
-// Dates, measured against the server clock of the last answer, and the texts that the player sees for them.
+// Dates, measured against the server's clock, and the texts that the player sees for them.
 public static class DateTexts
 {
     private static readonly string[] ConstellationNames =
@@ -25,7 +25,7 @@ public static class DateTexts
             var ago => $"{Math.Max(0, ago.Minutes)}分前",
         };
 
-    /// <summary>The hours and minutes left until a time limit, by the server clock of the last answer.</summary>
+    /// <summary>The hours and minutes left until a time limit, by the server's clock.</summary>
     public static string TimeLeftText(string? limitTime) => TimeLeftText(limitTime, ServerClock.Now);
 
     /// <summary>
@@ -65,7 +65,7 @@ public static class DateTexts
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
     public static bool EndsWithin(string time, int addSec) =>
         time != ""
-        && DateText.Parse(GameData.Server.RequestedAt).AddSeconds(addSec) >= DateText.Parse(time);
+        && ServerClock.Now.AddSeconds(addSec) >= DateText.Parse(time);
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
     public static bool IsWithinPeriod(string startsAt, string endsAt)

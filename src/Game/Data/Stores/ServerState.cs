@@ -3,17 +3,33 @@ namespace Wendra.Game.Data.Stores;
 /// <summary>What the last answer said of the server: its clock, a maintenance, a newer program, the levels.</summary>
 public sealed class ServerState
 {
-    /// <summary>The server clock of the last answer; null until the first one.</summary>
-    public string? RequestedAt { get; set; }
+    /// <summary>The moment that the last answer was given, read once; the far past before the first.</summary>
+    private DateTime _answerTime = DateText.Parse(null);
+
+    /// <summary>When the last answer came in, on the run's steady clock.</summary>
+    private long _answerArrival;
+
+    /// <summary>The server clock of the last answer, as it wrote it; null until the first one.</summary>
+    public string? RequestedAt { get; private set; }
 
     /// <summary>
-    /// Seconds since the last answer, summed frame by frame. In single precision the sum lost seconds by the hour,
-    /// as each frame was rounded to the few steps of so large a number, and stood still after three weeks.
+    /// The server's time now: that of the last answer, moved on by the time since the answer came in, in whole
+    /// seconds as every moment on the wire is. That is measured on the run's steady clock, which runs on while the
+    /// game is paused or minimised and which a change of the device's time leaves alone. The far past before the
+    /// first answer; the device's time after an answer whose clock was empty.
     /// </summary>
-    public double DiffLastRequestDeltaTimes { get; set; }
+    public DateTime Now => RequestedAt switch
+    {
+        null => _answerTime,
+        "" => Device.Current.LocalTime,
+        _ => _answerTime.AddSeconds(Math.Floor(Device.Current.Clock.GetElapsedTime(_answerArrival).TotalSeconds)),
+    };
 
-    /// <summary>The server clock, moved on every frame.</summary>
-    public DateTime LocalTime { get; set; }
+    /// <summary>
+    /// The server's time at the last answer, which stands until the next one: a mark that keeps what was fetched
+    /// before it out of caches, and that is the same for everything fetched in the meantime.
+    /// </summary>
+    public DateTime AnswerTime => RequestedAt == "" ? Device.Current.LocalTime : _answerTime;
 
     /// <summary>Device time at the title; it keeps pictures that have no version out of stale caches.</summary>
     public DateTime StartTime { get; set; }
@@ -31,10 +47,14 @@ public sealed class ServerState
     /// <summary>The rotation banners could not be fetched, so the next title or shop asks again.</summary>
     public bool RequestRotationBannerFailed { get; set; }
 
-    /// <summary>Takes the server clock of an answer that came in the given seconds ago.</summary>
-    public void SetRequestedAt(string text, double secondsSince = 0)
+    /// <summary>
+    /// Takes the server clock of an answer that came in at that moment of the run's steady clock, or now. An answer
+    /// may have waited unread through a pause: the clock it sets has moved on by that wait.
+    /// </summary>
+    public void SetRequestedAt(string text, long arrivedAt = 0)
     {
         RequestedAt = text;
-        DiffLastRequestDeltaTimes = secondsSince;
+        _answerTime = DateText.Parse(text);
+        _answerArrival = arrivedAt != 0 ? arrivedAt : Device.Current.Clock.GetTimestamp();
     }
 }

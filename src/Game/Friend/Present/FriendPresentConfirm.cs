@@ -16,6 +16,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     private CropRank _rank;
     private ProductRank _productRank;
     private int _itemCount;
+    private Gui3DTextBase? _hpCaution;
 
     /// <summary>The kind code sent with the present.</summary>
     private ItemKind _itemKind;
@@ -39,6 +40,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     protected override void InitView(GuiView view)
     {
+        _hpCaution = null;
         if (PresentKind.Of(_kind) is not { } present)
         {
             view.CloseButton((0.5, 0.11), Hide);
@@ -60,8 +62,8 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
         view.Text($"{_targetUser.Name}さんとの", TextSize, (0.5, 0.5), Anchor.UpperCenter).Plain();
         view.Text($"好感度が {Affection(goods)} あがります", TextSize, (0.5, 0.43));
-        view.Text($"HP{ServerRules.PresentForceSendAp}消費します", 45, (0.5, 0.36), Anchor.UpperCenter, color: Color.Red)
-            .ShownIf(PresentInterval.CostsHp);
+        _hpCaution = view.Text($"HP{ServerRules.PresentForceSendAp}消費します", 45, (0.5, 0.36), Anchor.UpperCenter,
+            color: Color.Red).ShownIf(PresentInterval.CostsHp);
 
         if (present.Refusal() is ({ } refusal, var byAge))
         {
@@ -77,6 +79,13 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         view.Text("プレゼントを贈りますか？", 55, (0.5, 0.3), Anchor.UpperCenter);
         view.Button("button_022", (0.25, 0.11), "ok", OnYes);
         view.Button("button_023", (0.75, 0.11), "back", Hide);
+    }
+
+    /// <summary>The interval may run out while the question is asked, and the present then costs nothing.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        _hpCaution?.Shown = PresentInterval.CostsHp;
     }
 
     private string DisplayName(string name) => _kind switch

@@ -22,7 +22,7 @@ public static class PresentInterval
     {
         GameData.Friends.FriendPresentStatus = presentStatus;
         GameData.Friends.PresentIntervalTime = lastPresentAt;
-        if (presentStatus != 0)
+        if (!MustWait(presentStatus, lastPresentAt))
         {
             open();
             return true;
@@ -35,15 +35,25 @@ public static class PresentInterval
     }
 
     /// <summary>
-    /// Whole minutes until the next free present, plus one, so that the last minute is never "0". When the server
-    /// still refuses after the interval by the clock here, the count goes to 0 and below as it comes.
+    /// Whether a present to a user must wait: the answer that listed them said so, and the interval has not run out
+    /// since. Once it has, a present goes for nothing, without waiting for another answer to say so.
+    /// </summary>
+    public static bool MustWait(int presentStatus, string lastPresentAt) =>
+        presentStatus == 0 && NextFree(lastPresentAt) > ServerClock.Now;
+
+    /// <summary>When the wait for a present to a user ends; null when there is none.</summary>
+    public static DateTime? WaitEnd(int presentStatus, string lastPresentAt) =>
+        MustWait(presentStatus, lastPresentAt) ? NextFree(lastPresentAt) : null;
+
+    /// <summary>
+    /// Whole minutes until the next free present, plus one, so that the last minute is never "0". A wait that the
+    /// clock here has seen out gives 0 and below.
     /// </summary>
     public static int MinutesLeft(string lastPresentAt) =>
         (int)(NextFree(lastPresentAt) - ServerClock.Now).TotalMinutes + 1;
 
-    /// <summary>Whether a present now falls inside the interval and so costs HP.</summary>
-    public static bool CostsHp => GameData.Friends.FriendPresentStatus == 0
-        || NextFree(GameData.Friends.PresentIntervalTime) > ServerClock.Now;
+    /// <summary>Whether the present on its way falls inside the interval and so costs HP.</summary>
+    public static bool CostsHp => MustWait(GameData.Friends.FriendPresentStatus, GameData.Friends.PresentIntervalTime);
 
     private static DateTime NextFree(string lastPresentAt) =>
         DateText.Parse(lastPresentAt).AddSeconds(ServerRules.PresentIntervalTime);

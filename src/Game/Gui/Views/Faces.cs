@@ -17,7 +17,7 @@ public static class Faces
         this GuiView view, Gui3DTextureBase plate, int userId, Gender sex, string? hash = null, string rim = SquareRim)
     {
         // The time of the last answer keeps an older picture from being taken out of a cache.
-        hash ??= DateText.Stamp(ServerClock.Now);
+        hash ??= DateText.Stamp(ServerClock.AtLastAnswer);
         var face = view.Over(plate.Tinted(SceneObjects.GetSexBackgroundColor(sex)));
         face.Fill("null").SetUserAvatarTexture(userId, hash, TextureSizeKind.S, sex);
         face.AddFaceRim(rim);

@@ -1,4 +1,5 @@
 using Wendra.Game.Data.Friends;
+using Wendra.Game.Friend.Present;
 using Wendra.Game.Gui.Items;
 using Wendra.Protocol.Common;
 
@@ -50,7 +51,7 @@ public sealed class MyHomeWarehouseMove(WarehousePopups popups, ReceiptBox box) 
             .ShrunkToFit(0.9f * inner.X, 0.9f * inner.Y);
 
         view.Text("アイテムを受け取りますか？", box.QuestionSize, (0.5, 0.28), Anchor.UpperCenter);
-        if (_userData is { PresentStatus: 0 } sender)
+        if (_userData is { } sender && PresentInterval.MustWait(sender.PresentStatus, sender.LastPresentAt))
         {
             var minutes = DateTexts.GetPresentIntervalTime(sender.LastPresentAt);
             view.Text($"あと{minutes}分プレゼント時間制限中", 44, (0.5, 0.21), color: Color.Red);

@@ -245,7 +245,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     private void OnPresent()
     {
         DebugLog.Info($"OnPresent ({UserStatus.LastPresentAt})");
-        if (UserStatus.PresentStatus != 0)
+        if (!PresentInterval.MustWait(UserStatus.PresentStatus, UserStatus.LastPresentAt))
             SoundPlayer.PlaySE("tap");
         PresentInterval.Check(UserStatus.PresentStatus, UserStatus.LastPresentAt, PresentInterval.OncePerInterval,
             parentBase.PresentIntervalSend, () => parentBase.OpenPresent(UserStatus));

@@ -77,6 +77,37 @@ public sealed class PresentJourney
         Assert.Equal(1, game.Server.Setup.Count(ServerItem.Object, Tree));
     }
 
+    /// <summary>
+    /// The wait for the next present ends with its interval, though no answer has come since the list was read: the
+    /// list's icon turns, and the present goes for nothing, without the offer or a word of HP.
+    /// </summary>
+    [Fact]
+    public void The_wait_for_the_next_present_ends_on_the_open_list_with_the_interval()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.CropS, Tomato, 2));
+        game.WaitForFarm();
+        OpenPresent(game);
+        game.Tap("Cell0");
+        game.Tap("はい");
+        game.WaitForText("友達リスト");
+        game.WaitUntil(() => IconOf(game, "presentIcon1") == "icon_039_0");
+        var answers = game.Wire.Count("friend.list");
+
+        game.Clock.Advance(TimeSpan.FromSeconds(ServerRules.PresentIntervalTime));
+        game.WaitUntil(() => IconOf(game, "presentIcon1") == "icon_039_1");
+        game.Screenshot("present-wait-over");
+        game.Tap("presentIcon1");
+        game.WaitForText("何を贈りますか？");
+        Assert.False(game.Shows("プレゼントできるまで"));
+        game.Tap("Cell0");
+        game.WaitForText("プレゼントを贈りますか？");
+        Assert.False(game.Shows("消費します"));
+        Assert.Equal(answers, game.Wire.Count("friend.list"));
+        game.Tap("はい");
+        game.WaitForText("こむぎさんにプレゼントを贈りました");
+        Assert.Equal(0, game.Server.Setup.Count(ServerItem.CropS, Tomato));
+    }
+
     [Fact]
     public void The_offer_shown_again_while_it_is_open_gives_the_status_buttons_back_as_it_goes()
     {
@@ -240,6 +271,12 @@ public sealed class PresentJourney
         game.Tap("アバター");
         game.Locate("Cell0");
     }
+
+    /// <summary>The picture that a part on show is drawn with.</summary>
+    private static string? IconOf(TestGame game, string part) => game.Stage.Look().Quads.ToArray()
+        .Where(quad => quad.Source.Owner.Name == part)
+        .Select(quad => Path.GetFileName(quad.Texture.Name))
+        .FirstOrDefault();
 
     private static int Cells(TestGame game) => Enumerable.Range(0, 24).Count(cell => game.CanTap($"Cell{cell}"));
 
