@@ -116,6 +116,74 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// A framed window that the player moves or sizes as soon as it has opened where it was left stays where and as
+    /// large as they made it: only what the window manager did as it framed the window is undone. The program is held
+    /// still meanwhile, so that it hears of the player's move while it still puts the window back.
+    /// </summary>
+    [DisplayFact]
+    public void A_reopened_window_that_the_player_moves_at_once_stays_where_they_put_it()
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        var left = SKRectI.Create(300, 200, 900, 560);
+        var moves = new (string How, Action<RealWindow> Move)[]
+        {
+            ("moved and sized", window => window.Resize(800, 500, 500, 350)),
+            ("dragged by its title bar", window => window.DragTitleBar(150, 100)),
+        };
+        foreach (var (how, move) in moves)
+        {
+            Directory.CreateDirectory(desktop.DataFolder);
+            File.WriteAllText(Path.Combine(desktop.DataFolder, WindowPlace.FileName), "300 200 900 560 0");
+            using var window = new RealWindow(desktop);
+            window.WaitUntil(() => window.Area == left, "the window to stand where it was left");
+            SKRectI moved;
+            using (window.Hold())
+            {
+                move(window);
+                moved = window.WaitToStandStill();
+            }
+
+            Assert.NotEqual(left, moved);
+            var shown = window.FramesShown;
+            var seen = window.Area;
+            window.WaitUntil(
+                () => window.FramesShown > shown + 2 * ReopenedPlace.FramesToSettle && (seen = window.Area) == moved,
+                () => $"the window {how} to stay at {moved}, not {seen}");
+            Assert.Equal(moved, window.WaitToStandStill());
+            window.Close();
+        }
+    }
+
+    /// <summary>
+    /// A place kept from a window without a frame, in the display's corner or past its edge, opens framed with the
+    /// whole frame on the display, as near the place as it fits, so that the player can take hold of its title bar.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(0, 0)]
+    [InlineData(1000, 900)]
+    public void A_window_kept_where_its_frame_would_stand_off_the_display_opens_with_the_frame_on_it(int x, int y)
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        Directory.CreateDirectory(desktop.DataFolder);
+        File.WriteAllText(Path.Combine(desktop.DataFolder, WindowPlace.FileName), $"{x} {y} 900 560 0");
+        using var window = new RealWindow(desktop);
+        var bounds = desktop.Bounds;
+        var frame = window.Frame;
+        // Framed, and on the display.
+        window.WaitUntil(
+            () => (frame = window.Frame).Width > 900 && bounds.Contains(frame),
+            () => $"the frame {frame} on the display");
+        window.WaitToStandStill();
+        frame = window.Frame;
+        Assert.True(bounds.Contains(frame), $"The frame {frame} stands off the display.");
+        Assert.Equal(new SKSizeI(900, 560), window.Area.Size);
+        // Moved no further than it must.
+        Assert.True(frame.Left == 0 || frame.Right == bounds.Right, $"The frame {frame} was moved too far.");
+        Assert.True(frame.Top == 0 || frame.Bottom == bounds.Bottom, $"The frame {frame} was moved too far.");
+        window.Close();
+    }
+
+    /// <summary>
     /// A press on the start whose release the window never hears, as it was hidden meanwhile, starts nothing, and
     /// the next click, on the settings, is heard the first time.
     /// </summary>
