@@ -300,14 +300,12 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void Photo_mode_turns_the_window_on_the_display_back_to_the_size_that_the_player_gave_each_shape()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
+        using var farm = new FarmDesktop(framed: false);
+        var desktop = farm.Desktop;
         // Where the last launch left it, which the game keeps as the player's place rather than one of its choosing.
         var middle = desktop.Bounds.Height / 2 - 320;
         File.WriteAllText(Path.Combine(desktop.DataFolder, "window.txt"), $"232 {middle} 1136 640 0");
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var stood = window.Area;
         window.WaitUntil(
@@ -333,11 +331,8 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_window_turned_while_maximised_is_restored_in_the_shape_of_the_game()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var standing = window.Area.Size;
 
@@ -369,27 +364,22 @@ public sealed class RealWindowJourney
     public void A_window_turned_back_lies_where_and_as_large_as_it_lay(
         int width, int height, int x, int y, bool fitsStanding)
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var lay = SKRectI.Empty;
-        using (var window = new RealWindow(desktop))
-        {
-            using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
-            StandInPhotoMode(window, guide, () => lay = LieAt(window, SKRectI.Create(x, y, width, height)));
-            var stood = window.WaitToStandStill();
-            Assert.True(desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
-            Assert.Equal(fitsStanding, stood.Location == lay.Location);
+        StandInPhotoMode(window, guide, () => lay = LieAt(window, SKRectI.Create(x, y, width, height)));
+        var stood = window.WaitToStandStill();
+        Assert.True(farm.Desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
+        Assert.Equal(fitsStanding, stood.Location == lay.Location);
 
-            window.Click(guide, "UIRotate");
-            var seen = window.Area;
-            window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
-            window.Click(guide, "UIRotate");
-            window.WaitUntil(() => (seen = window.Area) == stood, () => $"the window to stand at {stood}, not {seen}");
-            window.Close();
-        }
+        window.Click(guide, "UIRotate");
+        var seen = window.Area;
+        window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
+        window.Click(guide, "UIRotate");
+        window.WaitUntil(() => (seen = window.Area) == stood, () => $"the window to stand at {stood}, not {seen}");
+        window.Close();
 
-        using var again = new RealWindow(desktop);
+        var again = farm.Reopen();
         var opened = again.Area;
         again.WaitUntil(() => (opened = again.Area) == lay, () => $"the window to open at {lay}, not {opened}");
         again.Close();
@@ -402,15 +392,12 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_turn_that_a_busy_window_manager_makes_late_shows_the_turned_screen_at_its_size()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var stood = window.WaitToStandStill();
         window.WaitToShow(guide, "UIRotate");
-        using (var hold = desktop.HoldWindowManager())
+        using (var hold = farm.Desktop.HoldWindowManager())
         {
             window.Click(guide, "UIRotate");
             Assert.Equal(stood, window.Area);
@@ -431,11 +418,8 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_turned_window_moved_by_the_player_or_maximised_lies_again_where_it_should()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var low = SKRectI.Create(200, 600, 1136, 640);
         var lay = SKRectI.Empty;
         StandInPhotoMode(window, guide, () => lay = LieAt(window, low));
@@ -454,7 +438,7 @@ public sealed class RealWindowJourney
         window.DoubleClickTitleBar();
         window.WaitUntil(() => window.Area.Height > window.Area.Width, "the restored window to stand");
         var stood = window.WaitToStandStill();
-        Assert.True(desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
+        Assert.True(farm.Desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
         window.Click(guide, "UIRotate");
         window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
         window.Close();
@@ -467,22 +451,16 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_window_closed_standing_where_it_could_not_lie_opens_lying_on_the_display()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        var bounds = desktop.Bounds;
-        var moved = SKRectI.Empty;
-        using (var window = new RealWindow(desktop))
-        {
-            using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
-            StandInPhotoMode(window, guide, () => LieAt(window, SKRectI.Create(200, 100, 1136, 640)));
-            var stood = window.WaitToStandStill();
-            window.Resize(stood.Width, stood.Height, bounds.Right - stood.Width - 40, 60);
-            moved = window.WaitToStandStill();
-            window.Close();
-        }
+        using var farm = new FarmDesktop();
+        var bounds = farm.Desktop.Bounds;
+        var (window, guide) = farm.Open();
+        StandInPhotoMode(window, guide, () => LieAt(window, SKRectI.Create(200, 100, 1136, 640)));
+        var stood = window.WaitToStandStill();
+        window.Resize(stood.Width, stood.Height, bounds.Right - stood.Width - 40, 60);
+        var moved = window.WaitToStandStill();
+        window.Close();
 
-        using var again = new RealWindow(desktop);
+        var again = farm.Reopen();
         var opened = again.WaitToStandStill();
         Assert.True(bounds.Contains(opened), $"The window opened at {opened}, off the display.");
         Assert.Equal(moved.Top, opened.Top);
