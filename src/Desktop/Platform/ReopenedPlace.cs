@@ -23,7 +23,8 @@ public sealed class ReopenedPlace
     private readonly IReadOnlyList<Xna.Rectangle> _rooms;
     private int _framesToSettle = FramesToSettle;
     private int _framesToFrame = FramesToFrame;
-    private Xna.Rectangle _wanted;
+    /// <summary>Where the window is put back: where it was left, or as near as its frame lies on the display.</summary>
+    private Xna.Point _place;
     private Xna.Rectangle? _framedAt;
     private Xna.Point _pushedTo;
     private bool _isResized;
@@ -31,7 +32,7 @@ public sealed class ReopenedPlace
     /// <param name="asked">Where and how large the window was left.</param>
     /// <param name="rooms">The parts of the displays that windows may use.</param>
     public ReopenedPlace(Xna.Rectangle asked, IReadOnlyList<Xna.Rectangle> rooms) =>
-        (_asked, _wanted, _rooms) = (asked, asked, rooms);
+        (_asked, _place, _rooms) = (asked, asked.Location, rooms);
 
     /// <summary>Whether the window is left be from now on.</summary>
     public bool IsDone { get; private set; }
@@ -52,21 +53,21 @@ public sealed class ReopenedPlace
             _framedAt = now;
             _pushedTo = new Xna.Point(_asked.X + frame.Left, _asked.Y + frame.Top);
             if (DisplayFit.Onto(_asked, _asked, _rooms, frame) is { } onto)
-                _wanted.Location = onto;
+                _place = onto;
         }
 
         // Anywhere but where the window manager or this put it, or at another size, the player has moved it.
-        if (!IsOneOf(now.Location, _wanted.Location, _framedAt.Value.Location, _pushedTo, _asked.Location)
-            || !IsOneOf(now.Size, _wanted.Size, _framedAt.Value.Size))
+        if (!IsOneOf(now.Location, _place, _framedAt.Value.Location, _pushedTo, _asked.Location)
+            || !IsOneOf(now.Size, _asked.Size, _framedAt.Value.Size))
         {
             IsDone = true;
             return default;
         }
 
         IsDone = --_framesToSettle == 0;
-        var resize = now.Size != _wanted.Size && !_isResized;
+        var resize = now.Size != _asked.Size && !_isResized;
         _isResized |= resize;
-        return new PutBack(now.Location == _wanted.Location ? null : _wanted.Location, resize ? _wanted.Size : null);
+        return new PutBack(now.Location == _place ? null : _place, resize ? _asked.Size : null);
     }
 
     private static bool IsOneOf(Xna.Point point, params ReadOnlySpan<Xna.Point> points) => points.Contains(point);
