@@ -132,8 +132,7 @@ public sealed class RealWindowJourney
         };
         foreach (var (how, move) in moves)
         {
-            Directory.CreateDirectory(desktop.DataFolder);
-            File.WriteAllText(Path.Combine(desktop.DataFolder, WindowPlace.FileName), "300 200 900 560 0");
+            KeepPlace(desktop, left);
             using var window = new RealWindow(desktop);
             window.WaitUntil(() => window.Area == left, "the window to stand where it was left");
             SKRectI moved;
@@ -164,8 +163,7 @@ public sealed class RealWindowJourney
     public void A_window_kept_where_its_frame_would_stand_off_the_display_opens_with_the_frame_on_it(int x, int y)
     {
         using var desktop = new VirtualDesktop(framed: true);
-        Directory.CreateDirectory(desktop.DataFolder);
-        File.WriteAllText(Path.Combine(desktop.DataFolder, WindowPlace.FileName), $"{x} {y} 900 560 0");
+        KeepPlace(desktop, SKRectI.Create(x, y, 900, 560));
         using var window = new RealWindow(desktop);
         var bounds = desktop.Bounds;
         var frame = window.Frame;
@@ -304,7 +302,7 @@ public sealed class RealWindowJourney
         var desktop = farm.Desktop;
         // Where the last launch left it, which the game keeps as the player's place rather than one of its choosing.
         var middle = desktop.Bounds.Height / 2 - 320;
-        File.WriteAllText(Path.Combine(desktop.DataFolder, "window.txt"), $"232 {middle} 1136 640 0");
+        KeepPlace(desktop, SKRectI.Create(232, middle, 1136, 640));
         var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var stood = window.Area;
@@ -481,6 +479,15 @@ public sealed class RealWindowJourney
         var me = setup.PlayerId;
         var visits = setup.Run(world => Attendance.Of(world.Db, world.Player(me)));
         return (visits.LastDay, visits.DaysInAll);
+    }
+
+    /// <summary>Keeps a place for the window, as a launch that left it there does.</summary>
+    private static void KeepPlace(VirtualDesktop desktop, SKRectI area)
+    {
+        Directory.CreateDirectory(desktop.DataFolder);
+        File.WriteAllText(
+            Path.Combine(desktop.DataFolder, WindowPlace.FileName),
+            $"{area.Left} {area.Top} {area.Width} {area.Height} 0");
     }
 
     /// <summary>Moves and sizes the window as the player would, and gives where it then lies.</summary>
