@@ -36,14 +36,6 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     /// </summary>
     private static readonly TimeSpan LongestReading = TimeSpan.FromSeconds(4);
 
-    /// <summary>
-    /// How long the window manager has to place a reopened window once it has framed it, before a move is the
-    /// player's; and how long it may take to frame it at all, on a busy machine, before the window is taken to have
-    /// no frame.
-    /// </summary>
-    private const int FramesToSettle = 30;
-    private const int FramesToFrame = 600;
-
     /// <summary>The shares of the display that a window takes: at first if that is roomy, and at most.</summary>
     private const float UsualShare = 2 / 3f;
     private const float LargestShare = 0.9f;
@@ -78,11 +70,8 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     private MovedToFit? _movedToFit;
     private FittedLying? _lyingPlace;
     private WindowPlace? _place;
-    private Xna.Rectangle? _reopenedAt;
+    private ReopenedPlace? _reopening;
     private RestoredPlace? _restoring;
-    private int _framesToSettle = FramesToSettle;
-    private int _framesToFrame = FramesToFrame;
-    private bool _isResettled;
     private bool _paused;
     private bool _hasUpdated;
     private bool _isTornDown;
@@ -357,43 +346,31 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
         }
         else
         {
-            _reopenedAt = kept.Area with
+            var asked = kept.Area with
             {
                 Width = _graphics.PreferredBackBufferWidth, Height = _graphics.PreferredBackBufferHeight,
             };
+            _reopening = new ReopenedPlace(asked, Sdl.UsableDisplays);
         }
     }
 
-    /// <summary>
-    /// A window placed before it is shown is framed afterwards by some window managers, which push its inside down by
-    /// the title bar: each launch would open it that much lower than the last. A busy window manager frames it late,
-    /// after the window has shown for a while, and may drop the size that the window asked for meanwhile. Once it is
-    /// framed, it is put back where and as large as it was left; a window that no frame comes to is left be.
-    /// </summary>
+    /// <summary>Puts a window reopened where it was left back there as the window manager frames it.</summary>
     private void Settle()
     {
-        if (_reopenedAt is not { } asked)
+        if (_reopening is null)
             return;
-        var isFramed = Sdl.Borders(Window.Handle) is { } widths && widths != default;
-        if (!isFramed)
+        var window = Window.Handle;
+        var (position, size) = _reopening.Follow(Sdl.Area(window), Sdl.Borders(window));
+        if (size is { } asked)
         {
-            if (--_framesToFrame == 0)
-                _reopenedAt = null;
-            return;
-        }
-
-        var now = Sdl.Area(Window.Handle);
-        if (now.Size != asked.Size && !_isResettled)
-        {
-            _isResettled = true;
-            Prefer(new Vector2(asked.Width, asked.Height), DisplaySize);
+            Prefer(new Vector2(asked.X, asked.Y), DisplaySize);
             _graphics.ApplyChanges();
         }
 
-        if (now.Location != asked.Location)
-            Window.Position = asked.Location;
-        if (--_framesToSettle == 0)
-            _reopenedAt = null;
+        if (position is { } place)
+            Window.Position = place;
+        if (_reopening.IsDone)
+            _reopening = null;
     }
 
     /// <summary>

@@ -69,6 +69,9 @@ internal static class Sdl
         Displays(usable: false).Exists(bounds => Xna.Rectangle.Intersect(area, bounds) is var overlap
             && overlap.Width >= leastOverlap && overlap.Height >= leastOverlap);
 
+    /// <summary>The parts of the displays that windows may use.</summary>
+    public static IReadOnlyList<Xna.Rectangle> UsableDisplays => Displays(usable: true);
+
     /// <summary>
     /// Where a window of this area must stand to lie, frame and all, within the usable part of the display that holds
     /// most of <paramref name="holder"/>, the window as it was; null where it lies so already, or where it is on no

@@ -96,6 +96,25 @@ public sealed partial class RealWindow : IDisposable
         }
     }
 
+    /// <summary>
+    /// Where the window manager's frame about the window lies on the display, title bar and all; the window itself
+    /// where it has no frame.
+    /// </summary>
+    public SKRectI Frame
+    {
+        get
+        {
+            var area = Area;
+            // Left, right, top and bottom, as the window manager tells them.
+            int[] widths = _desktop.Run("xprop", "-id", _id, "_NET_FRAME_EXTENTS").Split('=') is [_, var told]
+                ? [.. told.Split(',').Select(width => int.Parse(width, CultureInfo.InvariantCulture))]
+                : [0, 0, 0, 0];
+            return widths is [var left, var right, var top, var bottom]
+                ? new SKRectI(area.Left - left, area.Top - top, area.Right + right, area.Bottom + bottom)
+                : throw new JourneyException($"The frame's widths read {string.Join(", ", widths)}.");
+        }
+    }
+
     public void Resize(int width, int height, int x = 0, int y = 0) =>
         Xdo("windowmove", _id, $"{x}", $"{y}", "windowsize", "--sync", _id, $"{width}", $"{height}");
 
@@ -117,6 +136,24 @@ public sealed partial class RealWindow : IDisposable
         _desktop.DoubleClickHere();
         WaitUntil(() => IsMaximized != was, was ? "the window to be restored" : "the window to be maximised");
     }
+
+    /// <summary>Drags the window by the middle of its title bar, as a player moves a framed one.</summary>
+    public void DragTitleBar(int right, int down)
+    {
+        var area = Area;
+        var (x, y) = (area.MidX, area.Top - TitleBarMiddle);
+        // In steps, with a pause between, as a hand moves: the window manager takes a drag from its motions.
+        Xdo(
+            "mousemove", $"{x}", $"{y}", "mousedown", "1", "sleep", "0.1",
+            "mousemove", $"{x + right / 2}", $"{y + down / 2}", "sleep", "0.1",
+            "mousemove", $"{x + right}", $"{y + down}", "sleep", "0.1", "mouseup", "1");
+    }
+
+    /// <summary>
+    /// Holds the program still, as a busy machine can hold it, until the hold is let go: the window manager goes on
+    /// meanwhile, and the program hears what it did only then.
+    /// </summary>
+    public IDisposable Hold() => _desktop.HoldStill(_program);
 
     /// <summary>
     /// Waits until the window has kept its place and size for a while, and gives them. A window that changes its

@@ -211,8 +211,14 @@ public sealed class VirtualDesktop : IDisposable
     public IDisposable HoldWindowManager()
     {
         var manager = _windowManager ?? throw new InvalidOperationException("The display has no window manager.");
-        Run("kill", "-STOP", $"{manager.Id}");
-        return new Hold(() => Run("kill", "-CONT", $"{manager.Id}"));
+        return HoldStill(manager);
+    }
+
+    /// <summary>Holds a process still until the hold is let go.</summary>
+    internal IDisposable HoldStill(Process process)
+    {
+        Run("kill", "-STOP", $"{process.Id}");
+        return new Hold(() => Run("kill", "-CONT", $"{process.Id}"));
     }
 
     /// <summary>

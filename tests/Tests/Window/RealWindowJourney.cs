@@ -116,6 +116,72 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// A framed window that the player moves or sizes as soon as it has opened where it was left stays where and as
+    /// large as they made it: only what the window manager did as it framed the window is undone. The program is held
+    /// still meanwhile, so that it hears of the player's move while it still puts the window back.
+    /// </summary>
+    [DisplayFact]
+    public void A_reopened_window_that_the_player_moves_at_once_stays_where_they_put_it()
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        var left = SKRectI.Create(300, 200, 900, 560);
+        var moves = new (string How, Action<RealWindow> Move)[]
+        {
+            ("moved and sized", window => window.Resize(800, 500, 500, 350)),
+            ("dragged by its title bar", window => window.DragTitleBar(150, 100)),
+        };
+        foreach (var (how, move) in moves)
+        {
+            KeepPlace(desktop, left);
+            using var window = new RealWindow(desktop);
+            window.WaitUntil(() => window.Area == left, "the window to stand where it was left");
+            SKRectI moved;
+            using (window.Hold())
+            {
+                move(window);
+                moved = window.WaitToStandStill();
+            }
+
+            Assert.NotEqual(left, moved);
+            var shown = window.FramesShown;
+            var seen = window.Area;
+            window.WaitUntil(
+                () => window.FramesShown > shown + 2 * ReopenedPlace.FramesToSettle && (seen = window.Area) == moved,
+                () => $"the window {how} to stay at {moved}, not {seen}");
+            Assert.Equal(moved, window.WaitToStandStill());
+            window.Close();
+        }
+    }
+
+    /// <summary>
+    /// A place kept from a window without a frame, in the display's corner or past its edge, opens framed with the
+    /// whole frame on the display, as near the place as it fits, so that the player can take hold of its title bar.
+    /// </summary>
+    [DisplayTheory]
+    [InlineData(0, 0)]
+    [InlineData(1000, 900)]
+    public void A_window_kept_where_its_frame_would_stand_off_the_display_opens_with_the_frame_on_it(int x, int y)
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        KeepPlace(desktop, SKRectI.Create(x, y, 900, 560));
+        using var window = new RealWindow(desktop);
+        var bounds = desktop.Bounds;
+        var frame = window.Frame;
+        // Framed, and on the display.
+        window.WaitUntil(
+            () => (frame = window.Frame).Width > 900 && bounds.Contains(frame),
+            () => $"the frame {frame} on the display");
+        window.WaitToStandStill();
+        frame = window.Frame;
+        Assert.True(bounds.Contains(frame), $"The frame {frame} stands off the display.");
+        Assert.Equal(new SKSizeI(900, 560), window.Area.Size);
+        // Moved no further than it must.
+        Assert.True(frame.Left == 0 || frame.Right == bounds.Right, $"The frame {frame} was moved too far.");
+        Assert.True(frame.Top == 0 || frame.Bottom == bounds.Bottom, $"The frame {frame} was moved too far.");
+        window.Close();
+    }
+
+    /// <summary>
     /// A press on the start whose release the window never hears, as it was hidden meanwhile, starts nothing, and
     /// the next click, on the settings, is heard the first time.
     /// </summary>
@@ -232,14 +298,12 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void Photo_mode_turns_the_window_on_the_display_back_to_the_size_that_the_player_gave_each_shape()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop();
-        start.CopyTo(desktop.DataFolder);
+        using var farm = new FarmDesktop(framed: false);
+        var desktop = farm.Desktop;
         // Where the last launch left it, which the game keeps as the player's place rather than one of its choosing.
         var middle = desktop.Bounds.Height / 2 - 320;
-        File.WriteAllText(Path.Combine(desktop.DataFolder, "window.txt"), $"232 {middle} 1136 640 0");
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        KeepPlace(desktop, SKRectI.Create(232, middle, 1136, 640));
+        var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var stood = window.Area;
         window.WaitUntil(
@@ -265,11 +329,8 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_window_turned_while_maximised_is_restored_in_the_shape_of_the_game()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var standing = window.Area.Size;
 
@@ -301,27 +362,22 @@ public sealed class RealWindowJourney
     public void A_window_turned_back_lies_where_and_as_large_as_it_lay(
         int width, int height, int x, int y, bool fitsStanding)
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var lay = SKRectI.Empty;
-        using (var window = new RealWindow(desktop))
-        {
-            using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
-            StandInPhotoMode(window, guide, () => lay = LieAt(window, SKRectI.Create(x, y, width, height)));
-            var stood = window.WaitToStandStill();
-            Assert.True(desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
-            Assert.Equal(fitsStanding, stood.Location == lay.Location);
+        StandInPhotoMode(window, guide, () => lay = LieAt(window, SKRectI.Create(x, y, width, height)));
+        var stood = window.WaitToStandStill();
+        Assert.True(farm.Desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
+        Assert.Equal(fitsStanding, stood.Location == lay.Location);
 
-            window.Click(guide, "UIRotate");
-            var seen = window.Area;
-            window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
-            window.Click(guide, "UIRotate");
-            window.WaitUntil(() => (seen = window.Area) == stood, () => $"the window to stand at {stood}, not {seen}");
-            window.Close();
-        }
+        window.Click(guide, "UIRotate");
+        var seen = window.Area;
+        window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
+        window.Click(guide, "UIRotate");
+        window.WaitUntil(() => (seen = window.Area) == stood, () => $"the window to stand at {stood}, not {seen}");
+        window.Close();
 
-        using var again = new RealWindow(desktop);
+        var again = farm.Reopen();
         var opened = again.Area;
         again.WaitUntil(() => (opened = again.Area) == lay, () => $"the window to open at {lay}, not {opened}");
         again.Close();
@@ -334,15 +390,12 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_turn_that_a_busy_window_manager_makes_late_shows_the_turned_screen_at_its_size()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var lying = StandInPhotoMode(window, guide);
         var stood = window.WaitToStandStill();
         window.WaitToShow(guide, "UIRotate");
-        using (var hold = desktop.HoldWindowManager())
+        using (var hold = farm.Desktop.HoldWindowManager())
         {
             window.Click(guide, "UIRotate");
             Assert.Equal(stood, window.Area);
@@ -363,11 +416,8 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_turned_window_moved_by_the_player_or_maximised_lies_again_where_it_should()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        using var window = new RealWindow(desktop);
-        using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
+        using var farm = new FarmDesktop();
+        var (window, guide) = farm.Open();
         var low = SKRectI.Create(200, 600, 1136, 640);
         var lay = SKRectI.Empty;
         StandInPhotoMode(window, guide, () => lay = LieAt(window, low));
@@ -386,7 +436,7 @@ public sealed class RealWindowJourney
         window.DoubleClickTitleBar();
         window.WaitUntil(() => window.Area.Height > window.Area.Width, "the restored window to stand");
         var stood = window.WaitToStandStill();
-        Assert.True(desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
+        Assert.True(farm.Desktop.Bounds.Contains(stood), $"The standing window {stood} is off the display.");
         window.Click(guide, "UIRotate");
         window.WaitUntil(() => (seen = window.Area) == lay, () => $"the window to lie at {lay}, not {seen}");
         window.Close();
@@ -399,22 +449,16 @@ public sealed class RealWindowJourney
     [DisplayFact]
     public void A_window_closed_standing_where_it_could_not_lie_opens_lying_on_the_display()
     {
-        using var start = SavedFiles.AtFarm();
-        using var desktop = new VirtualDesktop(framed: true);
-        start.CopyTo(desktop.DataFolder);
-        var bounds = desktop.Bounds;
-        var moved = SKRectI.Empty;
-        using (var window = new RealWindow(desktop))
-        {
-            using var guide = new TestGame(start, desktop.Clock.GetUtcNow());
-            StandInPhotoMode(window, guide, () => LieAt(window, SKRectI.Create(200, 100, 1136, 640)));
-            var stood = window.WaitToStandStill();
-            window.Resize(stood.Width, stood.Height, bounds.Right - stood.Width - 40, 60);
-            moved = window.WaitToStandStill();
-            window.Close();
-        }
+        using var farm = new FarmDesktop();
+        var bounds = farm.Desktop.Bounds;
+        var (window, guide) = farm.Open();
+        StandInPhotoMode(window, guide, () => LieAt(window, SKRectI.Create(200, 100, 1136, 640)));
+        var stood = window.WaitToStandStill();
+        window.Resize(stood.Width, stood.Height, bounds.Right - stood.Width - 40, 60);
+        var moved = window.WaitToStandStill();
+        window.Close();
 
-        using var again = new RealWindow(desktop);
+        var again = farm.Reopen();
         var opened = again.WaitToStandStill();
         Assert.True(bounds.Contains(opened), $"The window opened at {opened}, off the display.");
         Assert.Equal(moved.Top, opened.Top);
@@ -435,6 +479,15 @@ public sealed class RealWindowJourney
         var me = setup.PlayerId;
         var visits = setup.Run(world => Attendance.Of(world.Db, world.Player(me)));
         return (visits.LastDay, visits.DaysInAll);
+    }
+
+    /// <summary>Keeps a place for the window, as a launch that left it there does.</summary>
+    private static void KeepPlace(VirtualDesktop desktop, SKRectI area)
+    {
+        Directory.CreateDirectory(desktop.DataFolder);
+        File.WriteAllText(
+            Path.Combine(desktop.DataFolder, WindowPlace.FileName),
+            $"{area.Left} {area.Top} {area.Width} {area.Height} 0");
     }
 
     /// <summary>Moves and sizes the window as the player would, and gives where it then lies.</summary>
