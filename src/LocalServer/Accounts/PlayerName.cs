@@ -29,13 +29,16 @@ public static class PlayerName
     }
 
     /// <summary>
-    /// A newcomer's name, which must also be free: asked again in the writer's turn, as two newcomers who register
-    /// the same name at once would each find nobody holding it.
+    /// A newcomer's name, which must also be free: no other player may hold a name that shows the same, or the
+    /// newcomer could pass for them. Asked again in the writer's turn, as two newcomers who register the same name at
+    /// once would each find nobody holding it.
     /// </summary>
     public static string Checked(Db db, string typed)
     {
         var name = Fit(typed);
-        RefusalException.If(db.Deciding($"SELECT COUNT(*) FROM players WHERE name = {name}") > 0, NameTaken);
+        var shown = TypedText.AsShown(name);
+        RefusalException.If(
+            db.Deciding($"SELECT EXISTS (SELECT 1 FROM players WHERE shown_name = {shown})") != 0, NameTaken);
         return name;
     }
 

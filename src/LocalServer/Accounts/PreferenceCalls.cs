@@ -18,12 +18,15 @@ internal static class PreferenceCalls
 {
     private const int SameName = 3;
 
-    /// <summary>Unlike a newcomer, a player may take a name that somebody else has.</summary>
+    /// <summary>
+    /// Unlike a newcomer, a player may take a name that somebody else has; but not one that shows as their own does,
+    /// which would change nothing that anybody sees.
+    /// </summary>
     [Api]
     private static CallAnswer ChangeName(Call call, ChangeNameRequest request)
     {
         var name = PlayerName.Fit(request.Name);
-        RefusalException.If(name == call.Player.Name, SameName);
+        RefusalException.If(TypedText.AsShown(name) == call.Player.ShownName, SameName);
         call.Player.Name = name;
         return new();
     }

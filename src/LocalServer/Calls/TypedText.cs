@@ -33,8 +33,8 @@ public static class TypedText
 
     /// <summary>
     /// Whether the text shows nothing: it holds only spaces and letters that print nothing (the zero-width ones, the
-    /// Hangul fillers, the blank braille cell), by which a post or a name would stand empty in a list. Letters are
-    /// read whole, as those beyond the first plane, such as the tag letters, come in two halves.
+    /// Hangul fillers, the blank braille cell, the variation selectors), by which a post or a name would stand empty
+    /// in a list. Letters are read whole, as those beyond the first plane, such as the tag letters, come in two halves.
     /// </summary>
     public static bool IsBlank(string text)
     {
@@ -50,7 +50,13 @@ public static class TypedText
     private static bool PrintsNothing(Rune letter) =>
         Rune.IsWhiteSpace(letter)
         || Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format
-        || letter.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800;
+        || letter.Value is 0x115F or 0x1160 or 0x3164 or 0xFFA0 or 0x2800 or 0x034F
+        || IsVariationSelector(letter);
+
+    /// <summary>The selectors that only choose how the letter before them is drawn, and draw nothing themselves.
+    /// </summary>
+    private static bool IsVariationSelector(Rune letter) =>
+        letter.Value is (>= 0xFE00 and <= 0xFE0F) or (>= 0xE0100 and <= 0xE01EF) or (>= 0x180B and <= 0x180F);
 
     /// <summary>
     /// Whether every letter and every word may stand in a text that others read. Words are looked for in what the
@@ -59,21 +65,40 @@ public static class TypedText
     public static bool IsFit(string text) => HasFitLetters(text) && !Shows(text, CruelWords);
 
     /// <summary>
-    /// Whether the text shows one of the words: its letters that print nothing, other than spaces, are passed over,
-    /// so that a zero-width letter inside a word does not hide it.
+    /// Whether the text shows one of the words, in either case: it is read <see cref="AsShown"/>, so that a
+    /// zero-width letter inside a word or a word in full-width letters does not hide it.
     /// </summary>
     public static bool Shows(string text, IEnumerable<string> words)
+    {
+        var visible = AsShown(text);
+        return words.Any(word => visible.Contains(word, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>
+    /// The text as a reader sees it, by which two texts that show the same are one: the letters that print nothing,
+    /// other than spaces, are passed over; every space is one plain space and none stands at either end; the
+    /// full-width and half-width forms are read in their usual width (ＡＢＣ as ABC, ﾀﾞ as ダ); and a letter with its
+    /// marks is read as the one composed letter (か with the voicing mark as が). Case, and kana against kana of the
+    /// other kind, show plainly and stay apart.
+    /// </summary>
+    public static string AsShown(string text)
     {
         var shown = new StringBuilder(text.Length);
         foreach (var letter in text.EnumerateRunes())
         {
-            if (Rune.IsWhiteSpace(letter) || !PrintsNothing(letter))
+            if (Rune.IsWhiteSpace(letter))
+                shown.Append(' ');
+            else if (IsOtherWidth(letter))
+                shown.Append(letter.ToString().Normalize(NormalizationForm.FormKC));
+            else if (!PrintsNothing(letter))
                 shown.Append(letter.ToString());
         }
 
-        var visible = shown.ToString();
-        return words.Any(word => visible.Contains(word, StringComparison.OrdinalIgnoreCase));
+        return shown.ToString().Normalize(NormalizationForm.FormC).Trim(' ');
     }
+
+    /// <summary>The full-width forms of the plain letters and the half-width forms of kana, Hangul and signs.</summary>
+    private static bool IsOtherWidth(Rune letter) => letter.Value is >= 0xFF01 and <= 0xFFEE and not 0xFFA0;
 
     /// <summary>
     /// Whether every letter may stand in a text; what the operators alone read, such as a report's reason, may

@@ -29,9 +29,10 @@ internal static class Connections
         try
         {
             connection.Open();
-            // For the steps of the schema that keep a text folded beside it, as the searches compare words.
+            // For the steps of the schema that keep a text folded beside it, as the searches and the names compare it.
             connection.CreateFunction("fold", (string text) => TextFold.Fold(text), isDeterministic: true);
             connection.CreateFunction("pieces", (string folded) => TextPieces.Json(folded), isDeterministic: true);
+            connection.CreateFunction("shown", (string text) => TypedText.AsShown(text), isDeterministic: true);
             return connection;
         }
         catch

@@ -32,6 +32,8 @@ public sealed class AccountTests : ServerTest
     [InlineData("運営です", 28, "", 2, 3)]
     [InlineData("運\u200B営", 28, "", 2, 3)]
     [InlineData("ad\u2060MIN", 28, "", 2, 3)]
+    [InlineData("ａｄｍｉｎ", 28, "", 2, 3)]
+    [InlineData("\uFE0F\u034F", 28, "", 2, 1)]
     [InlineData("たろう", 28, "", 3, null)]
     [InlineData("じろう", 29, "", 4, null)]
     [InlineData("じろう", 28, "424242", -1, null)]
@@ -42,6 +44,51 @@ public sealed class AccountTests : ServerTest
         Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
         var answer = Send("register", new { name, sex = 0, by = 1991, bm = 2, bd, bp = 1, avatar });
         Assert.Equal((code, nameError), (answer.Int("res_code"), (int?)answer["name_error"]));
+    }
+
+    /// <summary>
+    /// A newcomer may not take a name that shows as another player's does: with letters that print nothing inside it
+    /// or at its ends, its kana composed of their voicing marks, in another width, or with spaces of another kind.
+    /// Names that a reader tells apart stay free: kana of the other kind, another case, a space more or less, a mark
+    /// less.
+    /// </summary>
+    [Fact]
+    public void A_name_that_shows_as_anothers_is_taken_and_one_that_looks_different_is_free()
+    {
+        foreach (var held in (string[])["たろう", "ガクト", "Taro", "ﾊﾅｺ", "はな こ"])
+            SignUp(held);
+        Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+        string[] taken =
+        [
+            "たろう", "たろう\u200B", "\u2060た\u200Cろ\u200Dう", "た\u034Fろう\uFE0F", "たろう\u3164", "\u200B\u3000たろう",
+            "たろう \u200B", "\U000E0041たろう", "カ\u3099クト", "ｶﾞｸﾄ", "Ｔａｒｏ", "ハナコ", "はな\u3000こ", "はな\u00A0こ",
+        ];
+        foreach (var name in taken)
+        {
+            foreach (var api in (string[])["check_name", "register"])
+            {
+                var answer = Send(api, new { name, sex = 0, by = 1991, bm = 2, bd = 28, bp = 1, avatar = "" });
+                Assert.True(answer.Int("res_code") == 3, $"{api} «{name}» answered {answer}");
+            }
+        }
+
+        string[] free = ["タロウ", "たろお", "taro", "TARO", "た ろう", "がくと", "カクト", "はなこ", "ﾊﾅｺ2"];
+        foreach (var name in free)
+            Assert.Equal(name, Call("check_name", new { name }).Text("name"));
+    }
+
+    /// <summary>A file kept before the names were kept as shown: its players' are read so as it opens.</summary>
+    [Fact]
+    public async Task Names_kept_before_they_were_kept_as_shown_are_taken_all_the_same()
+    {
+        SignUp("たろう");
+        await RelaunchAfter("""
+            DROP INDEX players_by_shown_name;
+            ALTER TABLE players DROP COLUMN shown_name;
+            DELETE FROM schema_steps WHERE name = 'players.6.sql';
+            """);
+        Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+        Assert.Equal(3, Code("check_name", new { name = "た\u200Bろう" }));
     }
 
     private const int Face = 30, Eyes = 1000000, Nose = 2000020, Mouth = 3000000, Hair = 4000030;

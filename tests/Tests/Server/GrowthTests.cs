@@ -34,11 +34,13 @@ public sealed class GrowthTests : ServerTest
     /// Questions asked at every tap or of every row of a list, of rows that a player adds to for as long as they play:
     /// a gacha numbers each draw after the player's last and tells a step gacha's step by the draws made of it, a
     /// tallied couple ranking finds each row's partners by their shared rank, the notice screen lists the latest of the
-    /// presents given, the shop counts what was bought today of a product with a daily limit, and the quest list shows
-    /// the latest quests done. Each reads the rows it asks for alone.
+    /// presents given, the shop counts what was bought today of a product with a daily limit, the quest list shows
+    /// the latest quests done, and a newcomer's name is looked for among the names of the village as they show. Each
+    /// reads the rows it asks for alone.
     /// </summary>
     [Theory]
     [InlineData("SELECT MAX(draw) FROM gacha_prizes WHERE player_id = 7", "COVERING INDEX")]
+    [InlineData("SELECT EXISTS (SELECT 1 FROM players WHERE shown_name = 'たろう')", "players_by_shown_name")]
     [InlineData(
         "SELECT COUNT(DISTINCT draw) FROM gacha_prizes WHERE player_id = 7 AND gacha_id = 3", "COVERING INDEX")]
     [InlineData("SELECT * FROM ranking_results WHERE ranking_id = 7 AND rank = 3", "(ranking_id=? AND rank=?)")]

@@ -130,6 +130,11 @@ public sealed class SettingsTests : ServerTest
         Assert.Equal(3, Code("user.change_name", new { name = "じろう" }));
         Call("user.change_name", new { name = "たろう" });
         Assert.Equal("たろう", Call("user.myroom").Text("user_param.name"));
+        // A name that only shows as the old one does changes nothing that anybody sees.
+        Assert.Equal(3, Code("user.change_name", new { name = "た\u200Bろう" }));
+        Call("user.change_name", new { name = "じろう\u200B" });
+        Assert.Equal("じろう\u200B", Call("user.myroom").Text("user_param.name"));
+        Call("user.change_name", new { name = "たろう" });
 
         // Letters that turn the text around them or break it would let a name pass for another.
         foreach (var name in (string[])["\u202Eうろた", "た\u2066ろう", "た\u0007ろう", "た\u2028ろう", "た\u200Fろう"])

@@ -15,17 +15,17 @@ public sealed class TypedTextTests : ServerTest
 
     /// <summary>
     /// Texts that show nothing: spaces, and letters that print nothing (zero-width, the Hangul fillers, the blank
-    /// braille cell, the tag letters beyond the first plane), alone or with spaces; a post or a name of them would
-    /// stand empty in a list.
+    /// braille cell, the tag letters beyond the first plane, the variation selectors), alone or with spaces; a post or
+    /// a name of them would stand empty in a list.
     /// </summary>
     private static readonly string[] Blanks =
     [
         "", "   ", "\u200B", "\u200B\u200B", "\u3164", "\u2800", "\u115F\u1160", "\uFFA0", "\u3000\u200B ", "\u2060",
-        "\U000E0020\U000E0041",
+        "\U000E0020\U000E0041", "\uFE0F", "\u034F\U000E0100",
     ];
 
     /// <summary>Texts that hold letters printing nothing among those that print: joined emoji and kana.</summary>
-    private static readonly string[] Joined = ["👩‍🌾", "は\u200Dな", "\u200Bはな"];
+    private static readonly string[] Joined = ["👩‍🌾", "は\u200Dな", "\u200Bさくら"];
 
     /// <summary>What players type, from the empty text to one that looks like markup or a database command.</summary>
     private static readonly string[] Typed =
