@@ -69,12 +69,14 @@ internal static class BigVillage
     }
 
     /// <summary>
-    /// One of the others has opened thread after thread on the common board, a minute apart, in every genre. They go
-    /// into the table in one statement: posted one by one, they would take the benchmark longer than its measuring.
+    /// One of the others and the veteran have opened thread after thread on the common board, a minute apart, in
+    /// every genre, the other two of every three: the veteran's own are found in every genre too. They go into the
+    /// table in one statement: posted one by one, they would take the benchmark longer than its measuring.
     /// </summary>
     public static void FloodCommonBoard(TestGame game)
     {
-        var writer = game.Server.Setup.Run(world => world.Db.Where<Player>($"name = {"むら7"}").Single().Id);
-        game.Server.Setup.OpenThreads(CommonThreads, [writer]);
+        var setup = game.Server.Setup;
+        var writer = setup.Run(world => world.Db.Where<Player>($"name = {"むら7"}").Single().Id);
+        setup.OpenThreads(CommonThreads, [writer, writer, setup.PlayerId]);
     }
 }

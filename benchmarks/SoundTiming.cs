@@ -76,7 +76,10 @@ internal static class SoundTiming
         return guide.Scene == SceneName.Title;
     }
 
-    /// <summary>Where in the mix the sound begins that looks most like the clip, by normalised correlation.</summary>
+    /// <summary>
+    /// Where in the mix the sound begins that looks most like the clip, by normalised correlation. A mix with nothing
+    /// like the clip in reach, such as silence, has no such place: it would read as a tap at the very click.
+    /// </summary>
     private static int BestMatch(float[] mix, float[] clip, int from, int reach, double rate)
     {
         var length = Math.Min(clip.Length, (int)(TapMatchSeconds * rate));
@@ -96,7 +99,9 @@ internal static class SoundTiming
                 (best, bestScore) = (start, score);
         }
 
-        return best;
+        return bestScore > 0
+            ? best
+            : throw new InvalidOperationException($"No tap sounded within {reach / rate:0.0} s of the click.");
     }
 
     private static int LongestSilence(float[] mix, int from, int reach)

@@ -42,6 +42,7 @@ if (folder.TrimEnd('/') == "avatar")
 }
 
 List<string> faults = [.. library.Pictures.Duplicates, .. library.Animations.Duplicates];
+var written = 0;
 Directory.CreateDirectory("shots");
 Write("pictures", pictures);
 Write("drawings", drawings);
@@ -51,9 +52,17 @@ foreach (var sound in library.Sounds.Entries.Where(entry => InFolder(entry.File)
     var file = Path.GetFullPath($"shots/{sound.Path.Replace('/', '-')}.wav");
     WaveFile.Write(file, sound.Value);
     Console.WriteLine(file);
+    written++;
 }
 
 faults.Distinct().ToList().ForEach(Console.Error.WriteLine);
+// A folder or a pattern mistyped would otherwise leave nothing new in shots/ and say nothing.
+if (written == 0)
+{
+    Console.Error.WriteLine($"Nothing in art/{folder.Trim('/')} is named like \"{wanted}\".");
+    return 2;
+}
+
 return faults.Count == 0 ? 0 : 1;
 
 bool InFolder(string file) => file.StartsWith(folder.TrimEnd('/') + "/", StringComparison.Ordinal);
@@ -66,5 +75,6 @@ void Write(string kind, IEnumerable<Exhibit> exhibits)
         var file = Path.GetFullPath($"shots/{folder.Trim('/').Replace('/', '-')}-{kind}-{index + 1}.png");
         File.WriteAllBytes(file, Png.Encode(sheet));
         Console.WriteLine(file);
+        written++;
     }
 }

@@ -5,11 +5,11 @@ using Wendra.LocalServer.Residents;
 namespace Wendra.LocalServer.Storage;
 
 /// <summary>
-/// The SQLite file. Transactions that write take turns on its one writing connection; a call's transaction that only
-/// reads runs beside them, on one of a few reading connections, each seeing the file as the last commit left it, unless
-/// it comes alone, when the writer makes it.
+/// The SQLite file: its one writing connection and a few reading connections, each seeing the file as the last commit
+/// left it, and the transactions made on them. Which connection makes a call, and when, is for
+/// <see cref="CallTurns"/> to say.
 /// </summary>
-public sealed partial class Database : IDisposable
+public sealed class Database : IDisposable
 {
     // SQLite's result codes for a file that another connection holds, and for a damaged one.
     private const int Busy = 5, Locked = 6, ReadOnly = 8, Corrupt = 11, NotADatabase = 26;
@@ -23,11 +23,6 @@ public sealed partial class Database : IDisposable
     /// <summary>The least that the driver takes, in seconds; by itself it tries again for half a minute.</summary>
     private const int DriverTimeoutSeconds = 1;
 
-    /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
-    #pragma warning disable CA2213 // Late calls must still find the file closed; it has no handle unless asked.
-    private readonly SemaphoreSlim _turn = new(1, 1);
-    #pragma warning restore CA2213
-
     private readonly string _file;
     private readonly FileStream _claim;
     private readonly SqliteConnection _connection;
@@ -39,7 +34,8 @@ public sealed partial class Database : IDisposable
     /// <summary>Counts and such kept between transactions while their tables stay as they were.</summary>
     private readonly KeptNumbers? _numbers;
 
-    private readonly Readers _readers;
+    /// <summary>Which connection makes each transaction, and when.</summary>
+    private readonly CallTurns _turns;
 
     /// <summary>The keys given out by the writer and by calls on the readers, which leave their rows for it.</summary>
     private readonly KeyNumbers _keys = new();
@@ -77,11 +73,12 @@ public sealed partial class Database : IDisposable
             CheckIntact();
             using var db = new Db(_connection);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
-            // A damaged row undoes the upgrade too, so that the file stays as it was found.
-            Transact(world =>
+            // A damaged row undoes the upgrade too, so that the file stays as it was found. No call can come yet.
+            _ = Write(world =>
             {
                 Schema.Upgrade(world.Db);
                 Schema.ReadAll(world.Db);
+                return true;
             });
             _numbers = new KeptNumbers(db.Texts("SELECT name FROM sqlite_master WHERE type = 'table'"));
             raw.sqlite3_update_hook(
@@ -94,8 +91,8 @@ public sealed partial class Database : IDisposable
             // What a killed run left in the log goes into the file itself, which is then whole again on its own.
             LogLeft = LogFolding.CopyAtOpening(_connection);
             _folding = new LogFolding(file, BusyMilliseconds, _connection);
-            _readers = new Readers(file, BusyMilliseconds);
-            _writing = Task.Run(WriteInTurnsAsync);
+            Readers = new Readers(file, BusyMilliseconds);
+            _turns = new CallTurns(this);
         }
         catch (Exception error)
         {
@@ -106,21 +103,19 @@ public sealed partial class Database : IDisposable
         }
     }
 
+    /// <summary>How many kinds of call the database has learnt where to make.</summary>
+    internal int KindsKnown => _turns.KindsKnown;
+
+    /// <summary>How many calls wait for the writer's turn now (<see cref="CallTurns.CallsWaiting"/>).</summary>
+    internal int CallsWaiting => _turns.CallsWaiting;
+
+    /// <summary>The connections on which the calls that only read run beside the writer.</summary>
+    internal Readers Readers { get; }
+
     /// <summary>Keeps everything that <paramref name="work"/> changed, or nothing if it throws.</summary>
     /// <exception cref="SavedGameException">A row that the work reads is damaged.</exception>
     /// <exception cref="HeldElsewhereException">Another program kept the file from being written.</exception>
-    public T Transact<T>(Func<World, T> work)
-    {
-        _turn.Wait();
-        try
-        {
-            return Write(work).Result;
-        }
-        finally
-        {
-            _turn.Release();
-        }
-    }
+    public T Transact<T>(Func<World, T> work) => _turns.Transact(work);
 
     public void Transact(Action<World> work) => Transact(world =>
     {
@@ -128,23 +123,15 @@ public sealed partial class Database : IDisposable
         return true;
     });
 
-    public void Dispose()
+    /// <inheritdoc cref="CallTurns.TransactAsync"/>
+    internal Task<T> TransactAsync<T>(string kind, Func<World, T> work) => _turns.TransactAsync(kind, work);
+
+    public void Dispose() => _turns.Close(() =>
     {
-        // The calls that wait still have their turn.
-        _waiting.Writer.TryComplete();
-        _writing.Wait();
-        _turn.Wait();
-        try
-        {
-            _readers.Dispose();
-            _folding?.Dispose();
-            CloseFile();
-        }
-        finally
-        {
-            _turn.Release();
-        }
-    }
+        Readers.Dispose();
+        _folding?.Dispose();
+        CloseFile();
+    });
 
     /// <summary>Lets go of the writing connection with its statements, and then of the claim on the file.</summary>
     private void CloseFile()
@@ -155,10 +142,10 @@ public sealed partial class Database : IDisposable
     }
 
     /// <summary>
-    /// Unless <paramref name="deferred"/>, the transaction takes the right to write at once, so another program's hold
-    /// is met at its beginning.
+    /// A transaction on the writer, in the writer's turn, which the caller holds. Unless <paramref name="deferred"/>,
+    /// it takes the right to write at once, so another program's hold is met at its beginning.
     /// </summary>
-    private (T Result, bool NeededTurn) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
+    internal (T Result, bool NeededTurn) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
     {
         using var transaction = new KeptTransaction(_connection, _statements, deferred);
         using var db = new Db(_connection, _statements, _numbers, _keys);
@@ -180,6 +167,88 @@ public sealed partial class Database : IDisposable
                 _numbers?.Forget();
         }
     });
+
+    /// <summary>
+    /// A transaction on a reader, undone at its end: a read counts nothing to keep. What it writes, such as HP counted
+    /// up or a thread marked read, is returned for the writer.
+    /// </summary>
+    /// <exception cref="WriteNeededException">The work came to do what only the writer can.</exception>
+    internal (T Result, IReadOnlyList<Deferred> Writes) Read<T>(Readers.Reader reader, Func<World, T> work) =>
+        Guarded(() =>
+        {
+            using var transaction = new KeptTransaction(reader.Connection, reader.Statements, deferred: true);
+            using var db = new Db(reader.Connection, reader.Statements, numbers: null, _keys, readOnly: true);
+            try
+            {
+                var result = work(new World(db, _clock, _quietStretch, MoveFaults));
+                return (result, db.Deferred());
+            }
+            catch (SqliteException refused) when (refused.SqliteErrorCode is ReadOnly)
+            {
+                throw new WriteNeededException();
+            }
+        });
+
+    /// <summary>
+    /// Makes the calls in one transaction on the writer, in the writer's turn, which the caller holds: each in a
+    /// savepoint of its own, so that a failure of its own undoes only what it did and is kept as its
+    /// <see cref="WaitingCall.Failure"/>. Should the file itself fail one of them, none is kept and that failure is
+    /// thrown.
+    /// </summary>
+    internal void WriteTogether(IReadOnlyList<WaitingCall> calls)
+    {
+        try
+        {
+            _ = Guarded(() =>
+            {
+                using var transaction = new KeptTransaction(_connection, _statements, deferred: false);
+                using (var outside = new Db(_connection, _statements, _numbers))
+                    _numbers?.Outside(outside.DataVersion());
+                foreach (var call in calls)
+                    MakeAlone(call);
+                transaction.Commit();
+                _folding?.Committed();
+                return true;
+            });
+        }
+        catch
+        {
+            _numbers?.Forget();
+            throw;
+        }
+    }
+
+    /// <summary>One waiting call in the shared transaction: a failure of its own undoes only what it did.</summary>
+    private void MakeAlone(WaitingCall call)
+    {
+        Run("SAVEPOINT call");
+        using var db = new Db(_connection, _statements, _numbers, _keys);
+        try
+        {
+            call.Make(new World(db, _clock, _quietStretch, MoveFaults));
+            db.Flush();
+            call.NeededTurn = db.NeedsTurn;
+        }
+        catch (Exception failure) when (failure is not SqliteException)
+        {
+            Run("ROLLBACK TO SAVEPOINT call");
+            // What was counted inside the call is undone with it.
+            _numbers?.Forget();
+            call.Failure = failure is DamagedRowException damage
+                ? SavedGameException.Damaged(_file, damage.Message)
+                : failure;
+        }
+        finally
+        {
+            Run("RELEASE SAVEPOINT call");
+        }
+    }
+
+    /// <summary>
+    /// A statement of the writer's own, prepared once as the calls' are: a savepoint is taken and let go for every call
+    /// that waited, in the writer's turn, and parsing them again for each call took a fifteenth of that turn.
+    /// </summary>
+    private void Run(string statement) => Statement.Kept(_connection, _statements, statement).Execute();
 
     private T Guarded<T>(Func<T> work)
     {

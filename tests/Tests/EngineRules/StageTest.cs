@@ -17,6 +17,9 @@ public abstract class StageTest : IDisposable
     }
 
     protected Stage Stage { get; }
+
+    /// <summary>The quads of a frame drawn now.</summary>
+    protected DrawQuad[] Quads => Stage.Draw().Quads.ToArray();
     protected List<string> Faults { get; } = [];
 
     public void Dispose()

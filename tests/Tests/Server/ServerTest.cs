@@ -35,6 +35,9 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>The data folder, with the database in it.</summary>
     protected string Folder => _folder;
 
+    /// <summary>The saved game in <see cref="Folder"/>.</summary>
+    protected string DatabaseFile => Path.Combine(Folder, "server.db");
+
     /// <summary>What the server reported; a test that brings a fault about on purpose takes it out.</summary>
     protected List<Exception> Faults => _faults;
 
@@ -78,7 +81,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected async Task RelaunchAfter(string statements)
     {
         await Host.DisposeAsync();
-        using (var saved = new SqliteConnection($"Data Source={Path.Combine(Folder, "server.db")};Pooling=False"))
+        using (var saved = new SqliteConnection($"Data Source={DatabaseFile};Pooling=False"))
         {
             saved.Open();
             using var command = saved.CreateCommand();
@@ -92,7 +95,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected void Wait(int seconds) => Clock.Advance(TimeSpan.FromSeconds(seconds));
 
     /// <summary>Watches the saved game for writes from here on.</summary>
-    protected WriteWatch WatchWrites() => new(Path.Combine(Folder, "server.db"));
+    protected WriteWatch WatchWrites() => new(DatabaseFile);
 
     /// <summary>
     /// Holds the writer in a turn of its own while <paramref name="beside"/> runs, and lets it go after: calls that

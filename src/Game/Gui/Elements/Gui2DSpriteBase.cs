@@ -1,7 +1,7 @@
 namespace Wendra.Game.Gui.Elements;
 
 /// <summary>A picture whose replacements keep their own shape, at about the size of the first.</summary>
-public sealed partial class Gui2DSpriteBase : GuiPicture
+public sealed class Gui2DSpriteBase : GuiPicture
 {
     /// <summary>The size of the picture given at creation.</summary>
     public Vector2 TexRect { get; private set; }

@@ -4,9 +4,14 @@ using Microsoft.Data.Sqlite;
 
 namespace Wendra.LocalServer.Storage;
 
-// The calls' turns: alone on the writer, beside each other on the readers, and together in the writer's turn for
-// those whose writes wait for it.
-public sealed partial class Database
+/// <summary>
+/// The calls' turns on the database's connections: transactions that write take turns on its one writer; a call's
+/// transaction that only reads runs beside them on a reader, unless it comes alone, when the writer makes it; and the
+/// calls whose writes wait for the writer are made together in its turn.
+/// </summary>
+#pragma warning disable CA1001 // Late calls must still find the file closed; the turn has no handle unless asked.
+internal sealed class CallTurns
+#pragma warning restore CA1001
 {
     /// <summary>
     /// How many of a kind's last answers must all have needed the writer's turn for the next to go straight to it.
@@ -15,6 +20,11 @@ public sealed partial class Database
 
     private const int AllNeededTurn = (1 << WritingAnswers) - 1;
 
+    private readonly Database _database;
+
+    /// <summary>The writer's turn, which a call awaits without holding a thread.</summary>
+    private readonly SemaphoreSlim _turn = new(1, 1);
+
     /// <summary>
     /// The answer of the call that the writer is to make for all that came meanwhile, such as the residents' moves
     /// due: the others that find the same due on a reader wait for it, and then read again.
@@ -22,8 +32,8 @@ public sealed partial class Database
     private volatile Task? _forAll;
 
     /// <summary>The calls that wait for the writer's turn, in the order they came.</summary>
-    private readonly Channel<Waiting> _waiting =
-        Channel.CreateUnbounded<Waiting>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Channel<WaitingCall> _waiting =
+        Channel.CreateUnbounded<WaitingCall>(new UnboundedChannelOptions { SingleReader = true });
 
     /// <summary>
     /// Makes the waiting calls together whenever the writer's turn is free, for as long as the file is open. A call
@@ -31,7 +41,7 @@ public sealed partial class Database
     /// to find its work made among another's, held the turn in its own hop through the thread pool, one after another,
     /// and at a hundred calls at once those hops kept the writer from its next turn longer than its turns took.
     /// </summary>
-    private readonly Task _writing = Task.CompletedTask;
+    private readonly Task _writing;
 
     /// <summary>
     /// Whether each of the last few answers of a kind of call needed the writer's turn for its work, a bit for each,
@@ -44,7 +54,7 @@ public sealed partial class Database
     private readonly ConcurrentDictionary<string, int> _neededTurn = new(StringComparer.Ordinal);
 
     /// <summary>How many kinds of call the database has learnt where to make.</summary>
-    internal int KindsKnown => _neededTurn.Count;
+    public int KindsKnown => _neededTurn.Count;
 
     /// <summary>The calls being made now.</summary>
     private int _calls;
@@ -63,12 +73,52 @@ public sealed partial class Database
     /// The channel of one reader cannot count them. Each that waits itself is in line, after every call counted before
     /// it.
     /// </summary>
-    internal int CallsWaiting
+    public int CallsWaiting
     {
         get
         {
             lock (_joining)
                 return Volatile.Read(ref _callsWaiting);
+        }
+    }
+
+    /// <summary>Starts the writer's turns for the calls that will wait, which last until <see cref="Close"/>.</summary>
+    public CallTurns(Database database)
+    {
+        _database = database;
+        _writing = Task.Run(WriteInTurnsAsync);
+    }
+
+    /// <inheritdoc cref="Database.Transact{T}(Func{World, T})"/>
+    public T Transact<T>(Func<World, T> work)
+    {
+        _turn.Wait();
+        try
+        {
+            return _database.Write(work).Result;
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    /// <summary>
+    /// Lets the calls that wait still have their turn, and then takes it for <paramref name="close"/>: calls that come
+    /// later find the file closed.
+    /// </summary>
+    public void Close(Action close)
+    {
+        _waiting.Writer.TryComplete();
+        _writing.Wait();
+        _turn.Wait();
+        try
+        {
+            close();
+        }
+        finally
+        {
+            _turn.Release();
         }
     }
 
@@ -85,7 +135,7 @@ public sealed partial class Database
     /// kept by one commit: it is the wait for the disk that takes the writer longest, and each answer still waits for
     /// the disk to hold it.
     /// </summary>
-    internal async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
+    public async Task<T> TransactAsync<T>(string kind, Func<World, T> work)
     {
         Interlocked.Increment(ref _calls);
         try
@@ -108,7 +158,7 @@ public sealed partial class Database
     {
         try
         {
-            var (result, neededTurn) = Write(work, deferred: true);
+            var (result, neededTurn) = _database.Write(work, deferred: true);
             Remember(kind, neededTurn);
             return result;
         }
@@ -125,19 +175,19 @@ public sealed partial class Database
         var forAll = false;
         for (var reading = 0; reading < 2 && _neededTurn.GetValueOrDefault(kind) != AllNeededTurn; reading++)
         {
-            var reader = await _readers.TakeAsync().ConfigureAwait(false);
-            Waiting<T>? waiting = null;
+            var reader = await _database.Readers.TakeAsync().ConfigureAwait(false);
+            WaitingCall<T>? waiting = null;
             Task? waitedFor = null;
             try
             {
-                var (result, writes) = Guarded(() => Read(reader, work));
+                var (result, writes) = _database.Read(reader, work);
                 if (writes.Count == 0)
                 {
                     Remember(kind, neededTurn: false);
                     return result;
                 }
 
-                waiting = new Waiting<T>(kind, work) { Read = (result, writes) };
+                waiting = new WaitingCall<T>(kind, work) { Read = (result, writes) };
             }
             catch (WriteForAllNeededException) when (_forAll is { IsCompleted: false } making)
             {
@@ -156,7 +206,7 @@ public sealed partial class Database
             }
             finally
             {
-                _readers.Return(reader);
+                _database.Readers.Return(reader);
             }
 
             if (waitedFor is not null)
@@ -172,14 +222,14 @@ public sealed partial class Database
                 return kept;
         }
 
-        var made = new Waiting<T>(kind, work);
+        var made = new WaitingCall<T>(kind, work);
         if (forAll)
             _forAll = made.Answer;
         return (await InTurnAsync(made).ConfigureAwait(false)).Result;
     }
 
     /// <summary>Waits for the writer to make the call among those that wait with it.</summary>
-    private async Task<(bool Kept, T Result)> InTurnAsync<T>(Waiting<T> waiting)
+    private async Task<(bool Kept, T Result)> InTurnAsync<T>(WaitingCall<T> waiting)
     {
         lock (_joining)
         {
@@ -187,7 +237,7 @@ public sealed partial class Database
             if (!_waiting.Writer.TryWrite(waiting))
             {
                 Interlocked.Decrement(ref _callsWaiting);
-                throw new ObjectDisposedException(GetType().FullName);
+                throw new ObjectDisposedException(typeof(Database).FullName);
             }
         }
 
@@ -212,13 +262,13 @@ public sealed partial class Database
     }
 
     /// <summary>
-    /// Makes every call that waits in one transaction, each in a savepoint of its own, and answers them once it is
-    /// committed. Should the file itself fail one of them, none is kept, and each is made again in a transaction of
-    /// its own, so that the failure meets only the call that met it.
+    /// Makes every call that waits in one transaction, and answers them once it is committed. Should the file itself
+    /// fail one of them, none is kept, and each is made again in a transaction of its own, so that the failure meets
+    /// only the call that met it.
     /// </summary>
     private void WriteWaiting()
     {
-        List<Waiting> calls = [];
+        List<WaitingCall> calls = [];
         while (_waiting.Reader.TryRead(out var waiting))
         {
             calls.Add(waiting);
@@ -227,27 +277,15 @@ public sealed partial class Database
 
         try
         {
-            Guarded(() =>
-            {
-                using var transaction = new KeptTransaction(_connection, _statements, deferred: false);
-                using (var outside = new Db(_connection, _statements, _numbers))
-                    _numbers?.Outside(outside.DataVersion());
-                foreach (var call in calls)
-                    MakeAlone(call);
-                transaction.Commit();
-                _folding?.Committed();
-                return true;
-            });
+            _database.WriteTogether(calls);
         }
         catch (SqliteException)
         {
-            _numbers?.Forget();
-            calls.ForEach(call => call.MakeAgainAlone(this));
+            calls.ForEach(call => call.MakeAgainAlone(_database));
         }
         catch (Exception failure)
         {
             // Another program holds the file, or it is damaged: no call was kept.
-            _numbers?.Forget();
             calls.ForEach(call => call.Failure = failure);
         }
 
@@ -261,121 +299,4 @@ public sealed partial class Database
 
     private void Remember(string kind, bool neededTurn) => _neededTurn.AddOrUpdate(
         kind, neededTurn ? 1 : 0, (_, answers) => ((answers << 1) | (neededTurn ? 1 : 0)) & AllNeededTurn);
-
-    /// <summary>One waiting call in the shared transaction: a failure of its own undoes only what it did.</summary>
-    private void MakeAlone(Waiting call)
-    {
-        Run("SAVEPOINT call");
-        using var db = new Db(_connection, _statements, _numbers, _keys);
-        try
-        {
-            call.Make(new World(db, _clock, _quietStretch, MoveFaults));
-            db.Flush();
-            call.NeededTurn = db.NeedsTurn;
-        }
-        catch (Exception failure) when (failure is not SqliteException)
-        {
-            Run("ROLLBACK TO SAVEPOINT call");
-            // What was counted inside the call is undone with it.
-            _numbers?.Forget();
-            call.Failure = failure is DamagedRowException damage
-                ? SavedGameException.Damaged(_file, damage.Message)
-                : failure;
-        }
-        finally
-        {
-            Run("RELEASE SAVEPOINT call");
-        }
-    }
-
-    /// <summary>
-    /// A statement of the writer's own, prepared once as the calls' are: a savepoint is taken and let go for every call
-    /// that waited, in the writer's turn, and parsing them again for each call took a fifteenth of that turn.
-    /// </summary>
-    private void Run(string statement) => Statement.Kept(_connection, _statements, statement).Execute();
-
-    /// <summary>A call that waits for the writer, with what became of it.</summary>
-    private abstract class Waiting(string kind)
-    {
-        public string Kind { get; } = kind;
-
-        public bool NeededTurn { get; set; }
-
-        public Exception? Failure { get; set; }
-
-        public abstract void Make(World world);
-
-        /// <summary>Makes the call in a transaction of its own, whatever became of it before.</summary>
-        public abstract void MakeAgainAlone(Database database);
-
-        /// <summary>Answers the call, once what it did is kept.</summary>
-        public abstract void Settle();
-    }
-
-    private sealed class Waiting<T>(string kind, Func<World, T> work) : Waiting(kind)
-    {
-        private readonly TaskCompletionSource<(bool Kept, T Result)> _answer =
-            new(TaskCreationOptions.RunContinuationsAsynchronously);
-
-        private T? _result;
-
-        /// <summary>Whether a row that the call wrote on a reader had changed by the writer's turn.</summary>
-        private bool _changedMeanwhile;
-
-        /// <summary>The answer, unless what the call made on a reader was not kept, when it is to be made again.
-        /// </summary>
-        public Task<(bool Kept, T Result)> Answer => _answer.Task;
-
-        /// <summary>The answer and the writes of the call as a reader made it, which the writer is to keep.</summary>
-        public (T Result, IReadOnlyList<Deferred> Writes)? Read { get; init; }
-
-        /// <summary>Keeps what the call made on a reader, unless a row it wrote has changed since.</summary>
-        public override void Make(World world)
-        {
-            if (Read is var (result, writes))
-                (_result, _changedMeanwhile) = world.Db.TryWrite(writes) ? (result, false) : (default, true);
-            else
-                _result = work(world);
-        }
-
-        public override void MakeAgainAlone(Database database)
-        {
-            (Failure, _changedMeanwhile) = (null, false);
-            try
-            {
-                (_result, NeededTurn) = database.Write(work);
-            }
-            catch (Exception failure)
-            {
-                Failure = failure;
-            }
-        }
-
-        public override void Settle()
-        {
-            if (Failure is { } failure)
-                _answer.SetException(failure);
-            else
-                _answer.SetResult((!_changedMeanwhile, _result!));
-        }
-    }
-
-    /// <summary>
-    /// A transaction on a reader, undone at its end: a read counts nothing to keep. What it writes, such as HP counted
-    /// up or a thread marked read, is returned for the writer.
-    /// </summary>
-    private (T Result, IReadOnlyList<Deferred> Writes) Read<T>(Readers.Reader reader, Func<World, T> work)
-    {
-        using var transaction = new KeptTransaction(reader.Connection, reader.Statements, deferred: true);
-        using var db = new Db(reader.Connection, reader.Statements, numbers: null, _keys, readOnly: true);
-        try
-        {
-            var result = work(new World(db, _clock, _quietStretch, MoveFaults));
-            return (result, db.Deferred());
-        }
-        catch (SqliteException refused) when (refused.SqliteErrorCode is ReadOnly)
-        {
-            throw new WriteNeededException();
-        }
-    }
 }
