@@ -204,11 +204,14 @@ public sealed class GiftBoxJourney
         game.Minimize(TimeSpan.FromMinutes(10), () => TurnipFromNeighbour(game.Server.Setup));
         game.WaitForText("受取期限");
         Assert.Single(UserData.Gift);
+        game.Screenshot("gift-box-read-after-minimised");
 
         game.TapEach("まとめて受け取る", "はい");
         game.WaitForText("プレゼントを1件受け取りました");
         game.Tap("牧場");
         game.WaitForText("受け取れるプレゼントがあります");
+        game.Play(2);
+        game.Screenshot("present-sent-while-minimised-announced");
     }
 
     [Fact]
