@@ -188,11 +188,15 @@ public sealed partial class TestGame : IDisposable
         WaitUntil(() => Scene == name, seconds, $"scene {name}");
 
     /// <summary>Minimises the window for a while and restores it.</summary>
-    public void Minimize(TimeSpan time)
+    public void Minimize(TimeSpan time) => Minimize(time, () => { });
+
+    /// <summary>Minimises the window for a while, lets something happen at the end of it, and restores it.</summary>
+    public void Minimize(TimeSpan time, Action meanwhile)
     {
         Stage.SetPaused(true);
         AwaitTransfers();
         Clock.Advance(time);
+        meanwhile();
         Stage.SetPaused(false);
         Step();
     }

@@ -26,8 +26,9 @@ public sealed class ServerState
     };
 
     /// <summary>
-    /// The server's time at the last answer, which stands until the next one: a mark that keeps what was fetched
-    /// before it out of caches, and that is the same for everything fetched in the meantime.
+    /// The server's time at the last answer, which stands until the next one: the moment of which that answer tells,
+    /// however late it is read, and a mark that keeps what was fetched before it out of caches, the same for
+    /// everything fetched in the meantime.
     /// </summary>
     public DateTime AnswerTime => RequestedAt == "" ? Device.Current.LocalTime : _answerTime;
 

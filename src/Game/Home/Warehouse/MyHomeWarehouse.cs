@@ -400,7 +400,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestPresentList ok");
-        _boxes.GiftsListedAt = ServerClock.Now;
+        _boxes.GiftsListedAt = ServerClock.AtLastAnswer;
         if (answer.Presents is { } presents)
             UserData.Answers.SetGift(presents);
         HasMore = answer.More;

@@ -1,4 +1,5 @@
 using Wendra.Game.Home;
+using Wendra.Game.Net;
 using Wendra.LocalServer.Boards;
 using Wendra.Tests.Journeys.Friend;
 
@@ -186,6 +187,31 @@ public sealed class GiftBoxJourney
         game.WaitForText("受け取れるプレゼントがあります");
         game.Tap("受け取る");
         game.WaitForText("こむぎさんからのプレゼントです");
+    }
+
+    /// <summary>
+    /// The list tells the presents of the moment that it was answered, though the player reads it only when back
+    /// from a minimised window: a present sent while the window was away is not on it, and is announced on the farm.
+    /// </summary>
+    [Fact]
+    public void A_present_sent_while_the_answered_list_waited_behind_a_minimised_window_is_announced_on_the_farm()
+    {
+        using var game = TestGame.AtFarm(setup => Gift(setup, ServerItem.Crop, Turnip));
+        game.WaitForFarm();
+        game.AnnouncePresents();
+        game.Tap("button_012");
+        game.WaitUntil(() => ApiRequest.Instance.IsRequest("present.list"));
+        game.Minimize(TimeSpan.FromMinutes(10), () => TurnipFromNeighbour(game.Server.Setup));
+        game.WaitForText("受取期限");
+        Assert.Single(UserData.Gift);
+        game.Screenshot("gift-box-read-after-minimised");
+
+        game.TapEach("まとめて受け取る", "はい");
+        game.WaitForText("プレゼントを1件受け取りました");
+        game.Tap("牧場");
+        game.WaitForText("受け取れるプレゼントがあります");
+        game.Play(2);
+        game.Screenshot("present-sent-while-minimised-announced");
     }
 
     [Fact]
