@@ -65,6 +65,8 @@ public static class LineBreaks
         return starts;
     }
 
+    internal static bool IsSpace(Rune rune) => rune.Value is ' ' or '\t' or '\u3000';
+
     /// <summary>Gives a lone last character the one before it, if the previous line can spare it.</summary>
     private static void KeepCompany(IReadOnlyList<LinePiece> pieces, List<int> starts, float width,
         string hanging)
@@ -121,8 +123,6 @@ public static class LineBreaks
     }
 
     private static bool Is(string marks, Rune rune) => rune.IsBmp && marks.Contains((char)rune.Value);
-
-    private static bool IsSpace(Rune rune) => rune.Value is ' ' or '\t' or '\u3000';
 
     /// <summary>A letter, digit or sign of a Latin word or a number; full-width letters and digits too.</summary>
     private static bool IsLatin(Rune rune) =>

@@ -148,13 +148,20 @@ public sealed class TextLayout
 
         public ReadOnlySpan<Glyph?> Glyphs(int line) => _glyphs.AsSpan(_starts[line].._starts[line + 1]);
 
-        /// <summary>How far a line moves the pen, summed in double precision.</summary>
+        /// <summary>
+        /// How far a line moves the pen up to its last character that is not a space, summed in double precision:
+        /// the space at which a wrapped line ends passes the edge unseen, and would otherwise push a centred or
+        /// right-aligned line aside and widen the block beyond the width that it was wrapped to.
+        /// </summary>
         public float Width(int line)
         {
             var looks = Looks(line);
             var glyphs = Glyphs(line);
+            var end = looks.Length;
+            while (end > 0 && LineBreaks.IsSpace(looks[end - 1].Rune))
+                end--;
             var width = 0d;
-            for (var i = 0; i < looks.Length; i++)
+            for (var i = 0; i < end; i++)
                 width += Advance(looks[i], glyphs[i]);
             return (float)width;
         }

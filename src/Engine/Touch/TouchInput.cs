@@ -2,7 +2,8 @@ namespace Wendra.Engine.Touch;
 
 /// <summary>
 /// The mouse as a finger. The host reports what happens whenever it does; each frame takes at most one press or
-/// release from that queue, so even the shortest click is seen as down, drag and up.
+/// release from that queue, so even the shortest click is seen as down, drag and up, and a release away from where
+/// the finger stood is seen as a drag there first.
 /// </summary>
 public sealed class TouchInput
 {
@@ -127,8 +128,17 @@ public sealed class TouchInput
     {
         var before = Position;
         var held = IsHeld;
-        while (_reports.TryDequeue(out var report))
+        while (_reports.TryPeek(out var report))
         {
+            // The way to a release is a frame of its own: a drag, or a flick that ends in the frame in which it
+            // moved, would otherwise end without its last stretch.
+            if (report.Kind == Report.Release && held && report.Position != before)
+            {
+                Position = report.Position;
+                return new Finger(TouchPhase.Moved, Position, Position - before);
+            }
+
+            _reports.Dequeue();
             if (report.Kind == Report.Cancel)
             {
                 if (held)

@@ -26,8 +26,18 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
             var isSpace = letter.Value is ' ' or '\t' or '\r' or '\n' or '\f';
             if (isSpace && (_pending.Count == 0 || _pending[^1].Text == " "))
                 continue;
+
+            // A voicing mark or an emoji's skin tone is measured with the letter that it belongs to: alone it takes
+            // a glyph's width of its own, which the letter drawn with it does not.
+            if (Marks.Clings(letter) && _pending is [.., { Picture: null, Text: not " " } last])
+            {
+                var cluster = last.Text + letter;
+                _pending[^1] = last with { Text = cluster, Size = Measure(cluster, look) };
+                continue;
+            }
+
             var shown = isSpace ? " " : letter.ToString();
-            _pending.Add(new Run(shown, null, new Vector2(Typefaces.AdvanceOf(shown), LineHeight) * look.Size, look));
+            _pending.Add(new Run(shown, null, Measure(shown, look), look));
         }
     }
 
@@ -65,6 +75,9 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
             SetLine(_pending[from..to]);
         _pending.Clear();
     }
+
+    private static Vector2 Measure(string letter, PageLook look) =>
+        new Vector2(Typefaces.AdvanceOf(letter), LineHeight) * look.Size;
 
     private void SetLine(List<Run> line)
     {

@@ -36,4 +36,22 @@ public sealed class LineBreakTests
         Assert.Equal(new string('w', 20), wrapped.Replace("\n", ""));
         Assert.All(wrapped.Split('\n'), line => Assert.InRange(line.Length, 1, 4));
     }
+
+    [Theory]
+    [InlineData("あいう えお", TextAlignment.Right)]
+    [InlineData("あいう\u3000えお", TextAlignment.Center)]
+    [InlineData("あいう  \nえお", TextAlignment.Right)]
+    public void A_line_lays_out_as_if_its_closing_spaces_were_not_there(string text, TextAlignment alignment)
+    {
+        var style = new TextStyle(10) { Alignment = alignment };
+        var wrapped = TextLayout.Wrap(text, style, 30);
+        var trimmed = string.Join('\n', wrapped.Split('\n').Select(line => line.TrimEnd(' ', '\u3000')));
+        Assert.Equal("あいう\nえお", trimmed);
+
+        var (laidOut, plain) = (new TextTexture(wrapped, style), new TextTexture(trimmed, style));
+        Assert.Equal(30, laidOut.Layout.Size.X);
+        using var seen = laidOut.Rasterize(1);
+        using var meant = plain.Rasterize(1);
+        Assert.Equal(meant.Bytes, seen.Bytes);
+    }
 }

@@ -7,7 +7,7 @@ public sealed class TouchTests : StageTest
 {
     [Theory]
     [InlineData(0, "Enter Down Drag UpAsButton Up Exit")]
-    [InlineData(50, "Enter Down Drag Up Exit")]
+    [InlineData(50, "Enter Down Drag Exit Drag Up")]
     public void A_click_within_one_frame_is_heard_whole(float slip, string expected)
     {
         Button();
@@ -19,6 +19,19 @@ public sealed class TouchTests : StageTest
         Stage.Touch.Release(Middle + new Vector2(slip, 0));
         Step(3);
         Assert.Equal(expected, Heard());
+    }
+
+    [Fact]
+    public void A_drag_that_moves_and_ends_in_one_frame_is_followed_all_the_way()
+    {
+        var stretch = Vector2.Zero;
+        Square("page").Add(new Counter(() => stretch += Stage.Touch.Finger!.Value.Delta));
+        Stage.Touch.Press(Middle);
+        Step();
+        Stage.Touch.Move(Middle + new Vector2(0, 20));
+        Stage.Touch.Release(Middle + new Vector2(0, 40));
+        Step(3);
+        Assert.Equal((new Vector2(0, 40), (TouchPhase?)null), (stretch, Stage.Touch.Finger?.Phase));
     }
 
     [Fact]

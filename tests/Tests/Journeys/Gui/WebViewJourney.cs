@@ -89,6 +89,23 @@ public sealed class WebViewJourney
     }
 
     [Fact]
+    public void A_voicing_mark_takes_no_room_beside_the_kana_that_it_voices()
+    {
+        using var game = TestGame.Bare();
+        Rect Shown(string word)
+        {
+            var view = Show($"<p>{word}</p>", isAddress: false);
+            game.WaitForText(word);
+            var shown = game.Stage.Look().Quads.ToArray().Single(quad => quad.Texture.Caption == word).Bounds;
+            view.Owner.Destroy();
+            game.Step();
+            return shown;
+        }
+
+        Assert.Equal(Shown("がぎ"), Shown("か\u3099き\u3099"));
+    }
+
+    [Fact]
     public void A_page_shows_its_scroll_bar_only_while_some_of_what_it_shows_is_out_of_sight()
     {
         using var game = TestGame.Bare();
