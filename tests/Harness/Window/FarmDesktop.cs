@@ -12,6 +12,7 @@ public sealed class FarmDesktop : IDisposable
     private readonly string _journey;
     private RealWindow? _window;
     private TestGame? _guide;
+    private bool _isClosed;
 
     /// <param name="framed">Whether the display's window manager frames windows with a title bar.</param>
     public FarmDesktop(bool framed = true, [CallerMemberName] string journey = "")
@@ -21,14 +22,21 @@ public sealed class FarmDesktop : IDisposable
         try
         {
             Desktop = new VirtualDesktop(framed);
+            try
+            {
+                _start.CopyTo(Desktop.DataFolder);
+            }
+            catch
+            {
+                Desktop.Dispose();
+                throw;
+            }
         }
         catch
         {
             _start.Dispose();
             throw;
         }
-
-        _start.CopyTo(Desktop.DataFolder);
     }
 
     public VirtualDesktop Desktop { get; }
@@ -48,18 +56,23 @@ public sealed class FarmDesktop : IDisposable
         return _window = new RealWindow(Desktop);
     }
 
+    /// <summary>Closes all that it opened, though one of them fails as it closes, which is then thrown; once.</summary>
     public void Dispose()
     {
-        Release();
-        Desktop.Dispose();
-        _start.Dispose();
+        if (_isClosed)
+            return;
+        _isClosed = true;
+        using (_start)
+        using (Desktop)
+            Release();
     }
 
     private void Release()
     {
-        _guide?.Dispose();
-        _window?.Dispose();
+        var (guide, window) = (_guide, _window);
         (_guide, _window) = (null, null);
+        using (window)
+            guide?.Dispose();
     }
 }
 

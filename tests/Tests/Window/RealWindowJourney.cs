@@ -155,16 +155,21 @@ public sealed class RealWindowJourney
 
     /// <summary>
     /// A place kept from a window without a frame, in the display's corner or past its edge, opens framed with the
-    /// whole frame on the display, as near the place as it fits, so that the player can take hold of its title bar.
+    /// whole frame on the display, as near the place as it fits, so that the player can take hold of its title bar;
+    /// so too under a busy window manager, which frames it late and drops its size.
     /// </summary>
     [DisplayTheory]
-    [InlineData(0, 0)]
-    [InlineData(1000, 900)]
-    public void A_window_kept_where_its_frame_would_stand_off_the_display_opens_with_the_frame_on_it(int x, int y)
+    [InlineData(0, 0, false)]
+    [InlineData(1000, 900, false)]
+    [InlineData(0, 0, true)]
+    public void A_window_kept_where_its_frame_would_stand_off_the_display_opens_with_the_frame_on_it(
+        int x, int y, bool stalls)
     {
         using var desktop = new VirtualDesktop(framed: true);
         KeepPlace(desktop, SKRectI.Create(x, y, 900, 560));
-        using var window = new RealWindow(desktop);
+        using var window = stalls
+            ? desktop.OpenWhileWindowManagerStalls(TimeSpan.FromSeconds(1))
+            : new RealWindow(desktop);
         var bounds = desktop.Bounds;
         var frame = window.Frame;
         // Framed, and on the display.
