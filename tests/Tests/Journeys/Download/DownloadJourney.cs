@@ -119,7 +119,7 @@ public sealed class DownloadJourney : IDisposable
         ConcurrentBag<int> writers = [];
         DiskSync.Current.Synced += path =>
         {
-            if (Path.GetFileName(path) != DownloadController.DataRevisionFileName + ".new")
+            if (Path.GetFileName(path) != RevisionFile.FileName + ".new")
                 return;
             writers.Add(Environment.CurrentManagedThreadId);
 
@@ -131,7 +131,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.NotEmpty(writers);
         Assert.DoesNotContain(gameThread, writers);
-        var stored = StoredFiles.Read<DlRevisionInfoContainer>(DownloadController.DataRevisionFileName);
+        var stored = StoredFiles.Read<DlRevisionInfoContainer>(RevisionFile.FileName);
         Assert.Equal(last.ReqRevision, stored.ReqRevision);
     }
 
@@ -406,8 +406,8 @@ public sealed class DownloadJourney : IDisposable
     {
         LoadTablesAndRules();
         var objectId = GameData.Masters.Objects[0].Id;
-        var file = DownloadController.GetFilePath(
-            DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
+        var file = CachePaths.GetFilePath(
+            CachePaths.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
         List<bool> present = [];
 
         // The second gate waits its turn, and then finds nothing left to fetch.
@@ -420,7 +420,7 @@ public sealed class DownloadJourney : IDisposable
             """{"Object":{"#":{"k":1,"i":#}}}""".Replace("#", $"{objectId}"),
             _game.Wire.Sent.Single(sent => sent.Name == "data.get_data_list").Fields["item"]);
         Assert.Single(Fetched);
-        Assert.False(StoredFiles.Exists(DownloadController.DataRevisionFileName));
+        Assert.False(StoredFiles.Exists(RevisionFile.FileName));
     }
 
     [Fact]
