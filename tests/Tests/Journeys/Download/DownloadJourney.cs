@@ -233,15 +233,15 @@ public sealed class DownloadJourney : IDisposable
     public void Rules_that_never_arrived_are_not_taken_for_current()
     {
         LoadTablesAndRules();
-        Assert.True(Driver.MasterData.CheckConstDataVersion());
+        Assert.True(Driver.Constants.CheckConstDataVersion());
         StoredFiles.Delete(StoredFiles.ConstDataFile);
         _game.Server.Setup.RefuseNext("data.get_const", ResultCodes.Error);
-        Assert.False(Driver.MasterData.CheckConstDataVersion());
+        Assert.False(Driver.Constants.CheckConstDataVersion());
 
-        var fetch = Driver.StartRoutine(Driver.MasterData.GetConstData());
+        var fetch = Driver.StartRoutine(Driver.Constants.GetConstData());
         _game.Play(1);
 
-        Assert.False(fetch.IsDone || Driver.MasterData.CheckConstDataVersion());
+        Assert.False(fetch.IsDone || Driver.Constants.CheckConstDataVersion());
     }
 
     [Fact]
@@ -491,10 +491,10 @@ public sealed class DownloadJourney : IDisposable
     {
         Run(Driver.CheckDataUpdate());
         Run(Driver.UpdateMasterData(isGameStart: true));
-        if (Driver.MasterData.CheckConstDataVersion())
-            Driver.MasterData.ApplyConstants();
+        if (Driver.Constants.CheckConstDataVersion())
+            Driver.Constants.ApplyConstants();
         else
-            Run(Driver.MasterData.GetConstData());
+            Run(Driver.Constants.GetConstData());
     }
 
     private void Run(IEnumerator<Wait> steps)
