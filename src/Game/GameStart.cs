@@ -112,8 +112,11 @@ public static class GameStart
             typeof(Data.Stores.RecycleCache), typeof(Destinations), typeof(Gui.Views.GuiScreen),
             typeof(App.Effects.Blink), typeof(HttpTransfer), typeof(Download.Windows.DownloadModeConfirm),
             typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DownloadView),
-            typeof(Download.Archives.DownloadController), typeof(Download.ExternalResourceManager),
-            typeof(Download.Tables.MasterData), typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
+            typeof(Download.Archives.DownloadController), typeof(Download.Archives.ArchiveRun),
+            typeof(Download.Archives.RevisionFile), typeof(Download.Archives.CachePaths),
+            typeof(Download.ExternalResourceManager), typeof(Download.Tables.MasterData),
+            typeof(Download.Tables.StoredTables), typeof(Download.Tables.ConstantsTable),
+            typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
         // The farm's first frame, after the download or the registration, met a hundred and seventy more.
         Prepare(
             typeof(Farm.Server.FarmPage), typeof(Farm.Placing.Rearrangement), typeof(Shop.ShopSale),

@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Wendra.Protocol;
 
@@ -69,6 +70,17 @@ internal static class DataCall
     {
         var succeeded = Try(failureText, work);
         return Wait.Until(() => succeeded);
+    }
+
+    /// <summary>Waits until the files handed over are on the disk. A failure to write one is a failure here.</summary>
+    public static IEnumerator<Wait> Written(WriteBehind writes, string failureText)
+    {
+        yield return Wait.Until(() => writes.IsDone);
+        yield return Attempt(failureText, () =>
+        {
+            if (writes.TakeFailure() is { } failure)
+                ExceptionDispatchInfo.Throw(failure);
+        });
     }
 
     private static bool Try(string failureText, Action work)

@@ -1,5 +1,5 @@
 using Wendra.Game.Download.Archives;
-using static Wendra.Game.Download.Archives.DownloadController;
+using static Wendra.Game.Download.Archives.CachePaths;
 
 namespace Wendra.Game.Download;
 

@@ -14,12 +14,16 @@ public sealed class ExternalResourceManager : Component
     {
         DownloadView = view;
         MasterData = masters;
+        Constants = new ConstantsTable(masters);
     }
 
     public enum VerCheckState { None, Check, UpdateReady, Update, Finish }
 
     public DownloadView DownloadView { get; }
     public MasterData MasterData { get; }
+
+    /// <summary>The game's rules, whose version the master tables' check brings.</summary>
+    public ConstantsTable Constants { get; }
     public DownloadController DownloadController { get; } = DownloadController.Instance;
     public VerCheckState State { get; private set; }
 

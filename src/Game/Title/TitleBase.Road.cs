@@ -55,7 +55,7 @@ public sealed partial class TitleBase
         Shell.ForeseeTip();
         var foreseen = Stage.Frame;
         yield return rulesAndEvents is null ? Wait.For(FetchRulesAndEvents()) : Wait.For(rulesAndEvents);
-        Downloads.MasterData.ApplyConstants();
+        Downloads.Constants.ApplyConstants();
 
         // The farm's mask, picked above among the new pictures, is painted between the frame that picks it and the one
         // that shows it, and not in that one beside the tables and the scene change.
@@ -75,14 +75,14 @@ public sealed partial class TitleBase
 
     private static IEnumerator<Wait> FetchRulesAndEvents()
     {
-        if (Downloads.MasterData.CheckConstDataVersion())
+        if (Downloads.Constants.CheckConstDataVersion())
         {
             yield return TitleEventData.LoadEvents();
         }
         else
         {
             // The events are asked for while the new constants go to the disk.
-            yield return Wait.For(Downloads.MasterData.GetConstData(meanwhile: TitleEventData.LoadEvents));
+            yield return Wait.For(Downloads.Constants.GetConstData(meanwhile: TitleEventData.LoadEvents));
         }
     }
 

@@ -5,21 +5,21 @@ using Wendra.Protocol.Downloads;
 namespace Wendra.Game.Download.Archives;
 
 /// <summary>Asks the server which archives of pictures and animations the device lacks, and fetches them.</summary>
-public sealed partial class DownloadController : SceneSingleton<DownloadController>
+public sealed class DownloadController : SceneSingleton<DownloadController>
 {
-    public const string DataRevisionFileName = "data_revision";
     public const int ListExecLimit = 250;
 
-    private readonly FileController<DlRevisionInfoContainer> _revisionFileController = new();
+    /// <summary>What the window says as the archives begin to come.</summary>
+    public const string StartText = "ダウンロード開始";
+
+    private const string CheckingText = "更新ファイル確認中";
+
+    private readonly RevisionFile _revision = new();
 
     /// <summary>The list at hand is the update's, and not one that a screen asked for.</summary>
     private bool _holdsUpdateList;
 
-    /// <summary>The revision pair has moved since it was last written.</summary>
-    private bool _isRevisionUnsaved;
-
-    /// <summary>The pair's file, written on a worker; the list is read again only once it is on the disk.</summary>
-    private readonly WriteBehind _revisionWrites = new();
+    private bool _isFetching;
 
     public enum DownloadState { Init, Now, End }
 
@@ -32,7 +32,10 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
 
     public DownloadInfo DownloadInfo { get; private set; } = new();
 
-    private DlRevisionInfoContainer Revision => _revisionFileController.Container;
+    /// <summary>The ids of the missing items of each kind, for a download that a screen asks for.</summary>
+    public Dictionary<DataKind, HashSet<int>> CheckResourceData { get; } = [];
+
+    private DlRevisionInfoContainer Revision => _revision.Revision;
 
     /// <summary>The size of the listed archives, rounded up, with its unit: "12MB".</summary>
     public string GetDataSize(DataUnit du) =>
@@ -53,10 +56,8 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
     public IEnumerator<Wait> SetupDownloadList(bool forceRevisionReset, DownloadView? downloadView)
     {
         State = DownloadState.Init;
-        yield return Wait.Until(IsRevisionWritten);
-        if (forceRevisionReset || !_revisionFileController.Load(DataRevisionFileName, isRequired: true))
-            _revisionFileController.Container = new DlRevisionInfoContainer();
-        ReportRevision();
+        yield return Wait.Until(_revision.IsWritten);
+        _revision.Load(reset: forceRevisionReset);
         if (downloadView is { IsVisible: true })
             downloadView.Rise(showProgress: true);
         downloadView?.ChangeText(CheckingText);
@@ -111,6 +112,64 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
     }
 
+    public void ClearCheckResourceId() => CheckResourceData.Clear();
+
+    /// <summary>Lists an item whose middle picture, or animation, is missing. True when it is newly listed.</summary>
+    public bool SetCheckResourceData(DataKind kind, int id, CachePaths.FileCategory cate)
+    {
+        if (CachePaths.CheckAssetExists(cate, kind, CachePaths.GetFilePath(cate, TextureSizeKind.M, kind, id, 0)))
+            return false;
+        CheckResourceData.TryAdd(kind, []);
+        return CheckResourceData[kind].Add(id);
+    }
+
+    /// <summary>Asks for the archives that hold the listed items and fetches them, without a window.</summary>
+    public IEnumerator<Wait> GetDownloadData(Action<bool>? callback = null)
+    {
+        IsDownload = true;
+        var request = MissingArchivesRequest.Of(MissingItems());
+        yield return Wait.For(RequestList(read =>
+            DataCall.Ask(Calls.DataMissingArchives, request, "ダウンロードデータ取得に失敗しました", read)));
+        yield return Wait.For(Download(downloadView: null, callback, isForceDownload: false));
+    }
+
+    private Dictionary<string, Dictionary<string, WantedThing>?> MissingItems() => CheckResourceData.ToDictionary(
+        kind => kind.Key.ToString(),
+        Dictionary<string, WantedThing>? (kind) => kind.Value.ToDictionary(
+            id => id.ToString(CultureInfo.InvariantCulture), id => new WantedThing((int)kind.Key, id)));
+
+    /// <summary>
+    /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
+    /// update (<paramref name="isForceDownload"/>) advances the revision pair.
+    /// </summary>
+    private IEnumerator<Wait> Download(DownloadView? downloadView, Action<bool>? callback, bool isForceDownload)
+    {
+        _isFetching = true;
+        try
+        {
+            if (DownloadInfo.DownloadList.Count == 0)
+            {
+                downloadView?.Hide(false);
+                DebugLog.Info("DownloadController DL exec don't need");
+                yield break;
+            }
+            if (downloadView is { IsVisible: true })
+                downloadView.Rise(showProgress: true);
+            downloadView?.ChangeText(downloadView.IsVisible ? StartText : CheckingText);
+            var run = new ArchiveRun(DownloadInfo, downloadView, callback, isForceDownload ? _revision : null);
+            yield return Wait.For(run.Steps());
+
+            // What follows the download may rely on the revision pair's file.
+            yield return Wait.Until(_revision.IsWritten);
+            DownloadInfo.CurrentIndex++;
+            DownloadInfo.DownloadList.Clear();
+        }
+        finally
+        {
+            _isFetching = IsDownload = false;
+        }
+    }
+
     /// <summary>Asks for a list of archives, noting them, and then takes in what it noted.</summary>
     private IEnumerator<Wait> RequestList(Func<Action<ArchiveListAnswer>, Wait> ask)
     {
@@ -132,43 +191,4 @@ public sealed partial class DownloadController : SceneSingleton<DownloadControll
         }
         DebugLog.Info("FinishDLListSetup");
     }
-
-    /// <summary>
-    /// Notes a finished archive. The pair is written once for the archives finished together: a run that is cut off
-    /// before that only fetches them again.
-    /// </summary>
-    private void AdvanceRevision(DownloadTargetInfo done, DownloadTargetInfo? next, bool save)
-    {
-        if (Revision.Advance(done, next))
-        {
-            ReportRevision();
-            _isRevisionUnsaved = true;
-        }
-
-        if (save && _isRevisionUnsaved)
-        {
-            SaveRevision();
-            _isRevisionUnsaved = false;
-        }
-    }
-
-    private void SaveRevision()
-    {
-        DebugLog.Info("local save : " + StoredFiles.PathOf(DataRevisionFileName));
-        _revisionWrites.Write(Revision, DataRevisionFileName);
-    }
-
-    /// <summary>Whether the pair is on the disk. A failure is logged: it costs only archives fetched again.</summary>
-    private bool IsRevisionWritten()
-    {
-        if (!_revisionWrites.IsDone)
-            return false;
-        if (_revisionWrites.TakeFailure() is { } failure)
-            DebugLog.Error(failure.Message);
-        return true;
-    }
-
-    /// <summary>Every call tells the server how far the required set has come.</summary>
-    private void ReportRevision() =>
-        ApiRequest.Instance.DatRev = Revision.ReqRevision.ToString(CultureInfo.InvariantCulture);
 }

@@ -162,7 +162,7 @@ public sealed class DownloadView : Window
     {
         // The counter shows no count below this one again: the texts painted ahead for those are not coming.
         LetGoOfCounts(below: Math.Min(now, _allDownloadCount - 1));
-        var done = Math.Min(now + DownloadController.ArchivesAtOnce, _allDownloadCount);
+        var done = Math.Min(now + ArchiveRun.ArchivesAtOnce, _allDownloadCount);
         if (!IsVisible || _downloadCount is not { Shown: true, Owner.IsActive: true }
             || Counter(done) == _foreseenCount)
             return;

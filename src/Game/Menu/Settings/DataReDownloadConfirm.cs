@@ -44,7 +44,7 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
     private static bool DeletePictures()
     {
         var deleted = UserFiles.FileDelete("appRevision");
-        deleted &= UserFiles.FileDelete(DownloadController.DataRevisionFileName);
+        deleted &= UserFiles.FileDelete(RevisionFile.FileName);
         deleted &= UserFiles.FolderDelete("CACHE");
         Shell.DownloadAlertHideController.HideElement.ReDownloadImage = true;
         Shell.DownloadAlertHideController.Save();

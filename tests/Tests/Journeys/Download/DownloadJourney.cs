@@ -119,7 +119,7 @@ public sealed class DownloadJourney : IDisposable
         ConcurrentBag<int> writers = [];
         DiskSync.Current.Synced += path =>
         {
-            if (Path.GetFileName(path) != DownloadController.DataRevisionFileName + ".new")
+            if (Path.GetFileName(path) != RevisionFile.FileName + ".new")
                 return;
             writers.Add(Environment.CurrentManagedThreadId);
 
@@ -131,7 +131,7 @@ public sealed class DownloadJourney : IDisposable
 
         Assert.NotEmpty(writers);
         Assert.DoesNotContain(gameThread, writers);
-        var stored = StoredFiles.Read<DlRevisionInfoContainer>(DownloadController.DataRevisionFileName);
+        var stored = StoredFiles.Read<DlRevisionInfoContainer>(RevisionFile.FileName);
         Assert.Equal(last.ReqRevision, stored.ReqRevision);
     }
 
@@ -233,15 +233,15 @@ public sealed class DownloadJourney : IDisposable
     public void Rules_that_never_arrived_are_not_taken_for_current()
     {
         LoadTablesAndRules();
-        Assert.True(Driver.MasterData.CheckConstDataVersion());
+        Assert.True(Driver.Constants.CheckConstDataVersion());
         StoredFiles.Delete(StoredFiles.ConstDataFile);
         _game.Server.Setup.RefuseNext("data.get_const", ResultCodes.Error);
-        Assert.False(Driver.MasterData.CheckConstDataVersion());
+        Assert.False(Driver.Constants.CheckConstDataVersion());
 
-        var fetch = Driver.StartRoutine(Driver.MasterData.GetConstData());
+        var fetch = Driver.StartRoutine(Driver.Constants.GetConstData());
         _game.Play(1);
 
-        Assert.False(fetch.IsDone || Driver.MasterData.CheckConstDataVersion());
+        Assert.False(fetch.IsDone || Driver.Constants.CheckConstDataVersion());
     }
 
     [Fact]
@@ -406,8 +406,8 @@ public sealed class DownloadJourney : IDisposable
     {
         LoadTablesAndRules();
         var objectId = GameData.Masters.Objects[0].Id;
-        var file = DownloadController.GetFilePath(
-            DownloadController.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
+        var file = CachePaths.GetFilePath(
+            CachePaths.FileCategory.Animation, default, Game.Data.Enums.DataKind.Object, objectId, 0);
         List<bool> present = [];
 
         // The second gate waits its turn, and then finds nothing left to fetch.
@@ -420,7 +420,7 @@ public sealed class DownloadJourney : IDisposable
             """{"Object":{"#":{"k":1,"i":#}}}""".Replace("#", $"{objectId}"),
             _game.Wire.Sent.Single(sent => sent.Name == "data.get_data_list").Fields["item"]);
         Assert.Single(Fetched);
-        Assert.False(StoredFiles.Exists(DownloadController.DataRevisionFileName));
+        Assert.False(StoredFiles.Exists(RevisionFile.FileName));
     }
 
     [Fact]
@@ -491,10 +491,10 @@ public sealed class DownloadJourney : IDisposable
     {
         Run(Driver.CheckDataUpdate());
         Run(Driver.UpdateMasterData(isGameStart: true));
-        if (Driver.MasterData.CheckConstDataVersion())
-            Driver.MasterData.ApplyConstants();
+        if (Driver.Constants.CheckConstDataVersion())
+            Driver.Constants.ApplyConstants();
         else
-            Run(Driver.MasterData.GetConstData());
+            Run(Driver.Constants.GetConstData());
     }
 
     private void Run(IEnumerator<Wait> steps)

@@ -1,66 +1,32 @@
 using Wendra.Engine.Http;
 using Wendra.Game.Download.Windows;
+using static Wendra.Game.Download.Archives.CachePaths;
 
 namespace Wendra.Game.Download.Archives;
 
-// Fetches and unpacks the listed archives in turn, the next one coming over the wire while one is unpacked.
-public sealed partial class DownloadController
+/// <summary>
+/// Fetches and unpacks the listed archives in turn, the next one coming over the wire while one is unpacked. The
+/// callback hears true after each archive, and false when the player gives up. Only the update moves the revision pair.
+/// </summary>
+internal sealed class ArchiveRun(
+    DownloadInfo downloadInfo, DownloadView? downloadView, Action<bool>? processCallback, RevisionFile? revision)
 {
-    private const string CheckingText = "更新ファイル確認中";
-
-    /// <summary>What the window says as the archives begin to come.</summary>
-    public const string StartText = "ダウンロード開始";
-
     /// <summary>Archives fetched and unpacked side by side, which spares frames on a fast line.</summary>
     public const int ArchivesAtOnce = 4;
-
-    private bool _isFetching;
 
     /// <summary>Whether an archive failed, since the last retry was offered, for want of room on the disk.</summary>
     private bool _isDiskFull;
 
-    /// <summary>
-    /// Works through the list. The callback hears true after each archive, and false when the player gives up. Only the
-    /// update (<paramref name="isForceDownload"/>) advances the revision pair.
-    /// </summary>
-    private IEnumerator<Wait> Download(DownloadView? downloadView, Action<bool>? callback, bool isForceDownload)
+    public IEnumerator<Wait> Steps()
     {
-        _isFetching = true;
-        try
-        {
-            if (DownloadInfo.DownloadList.Count == 0)
-            {
-                downloadView?.Hide(false);
-                DebugLog.Info("DownloadController DL exec don't need");
-                yield break;
-            }
-            if (downloadView is { IsVisible: true })
-                downloadView.Rise(showProgress: true);
-            downloadView?.ChangeText(downloadView.IsVisible ? StartText : CheckingText);
-            yield return Wait.For(ExecDownloadCoroutine(downloadView, callback, isForceDownload));
-
-            // What follows the download may rely on the revision pair's file.
-            yield return Wait.Until(IsRevisionWritten);
-            DownloadInfo.CurrentIndex++;
-            DownloadInfo.DownloadList.Clear();
-        }
-        finally
-        {
-            _isFetching = IsDownload = false;
-        }
-    }
-
-    private IEnumerator<Wait> ExecDownloadCoroutine(DownloadView? downloadView, Action<bool>? processCallback,
-        bool isForceDownload)
-    {
-        var targets = DownloadInfo.DownloadList;
+        var targets = downloadInfo.DownloadList;
         var fetches = new Dictionary<int, ArchiveFetch>();
 
         // The archives come in blocks that go round, rather than each in a large array of its own.
         var blocks = new BlockPool();
         for (var count = 0; count < targets.Count;)
         {
-            DownloadInfo.CurrentIndex = count;
+            downloadInfo.CurrentIndex = count;
             downloadView?.ChangeDownloadCount(count, targets.Count, "", countsFinished: false);
             DebugLog.Info($"execute:{count}");
             FetchAhead(count);
@@ -90,10 +56,9 @@ public sealed partial class DownloadController
             for (var done = 0; done < completed; done++, count++)
             {
                 fetches.Remove(count);
-                DownloadInfo.CurrentIndex = count;
+                downloadInfo.CurrentIndex = count;
                 processCallback?.Invoke(true);
-                if (isForceDownload)
-                    AdvanceRevision(targets[count], targets.ElementAtOrDefault(count + 1), save: done == completed - 1);
+                revision?.Advance(targets[count], targets.ElementAtOrDefault(count + 1), save: done == completed - 1);
             }
             if (completed > 0 && completed == arrived.Count)
                 continue;
@@ -106,7 +71,7 @@ public sealed partial class DownloadController
                 fetch.HandOver()?.Dispose();
             fetches.Clear();
             bool? retries = null;
-            AskToRetry(downloadView, timedOut, answer => retries = answer);
+            AskToRetry(timedOut, answer => retries = answer);
             yield return Wait.Until(() => retries is not null);
             if (retries == false)
             {
@@ -127,7 +92,7 @@ public sealed partial class DownloadController
     }
 
     /// <summary>Starts fetching an archive; its bytes stay in memory until it is its turn to be unpacked.</summary>
-    private ArchiveFetch Fetch(DownloadTargetInfo info, DownloadView? downloadView, BlockPool blocks)
+    private static ArchiveFetch Fetch(DownloadTargetInfo info, DownloadView? progressView, BlockPool blocks)
     {
         var fetch = new ArchiveFetch();
         fetch.Routine = Shell.StartRoutine(Steps());
@@ -147,21 +112,21 @@ public sealed partial class DownloadController
                 },
                 false,
                 info.Ver,
-                percent => downloadView?.ChangeDownloadProgressCount((int)percent),
+                percent => progressView?.ChangeDownloadProgressCount((int)percent),
                 blocks));
             if (fetch.Bytes is null)
                 DebugLog.Info($"dlt error ({archive})");
         }
     }
 
-    private IEnumerator<Wait> UnpackItem(DownloadTargetInfo info, PooledBytes bytes, DownloadView? downloadView,
+    private IEnumerator<Wait> UnpackItem(DownloadTargetInfo info, PooledBytes bytes, DownloadView? progressView,
         Action onCompleted)
     {
         var folder = GetLocalResourcePath(FileCategory.None, info.Kind);
         var archive = folder + info.Path;
         var unpacked = false;
         yield return Wait.For(ZipUnpacker.OpenZipFile(
-            archive, folder, whole => unpacked = whole, percent => downloadView?.ChangeOpenZipProgressCount(percent),
+            archive, folder, whole => unpacked = whole, percent => progressView?.ChangeOpenZipProgressCount(percent),
                 bytes, outOfRoom: () => _isDiskFull = true));
         DebugLog.Info("DownloadContentSave:fileDelete" + archive);
         if (unpacked)
@@ -186,7 +151,7 @@ public sealed partial class DownloadController
         public bool TimedOut { get; set; }
     }
 
-    private void AskToRetry(DownloadView? downloadView, bool timedOut, Action<bool> answered)
+    private void AskToRetry(bool timedOut, Action<bool> answered)
     {
         // A full disk is no fault of the line: the player is told what to free before trying again.
         var reason = _isDiskFull ? RetryWords.DiskFull : timedOut ? RetryWords.TimedOut : RetryWords.Failed;
@@ -199,7 +164,7 @@ public sealed partial class DownloadController
             downloadView?.WakeGameObject();
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
-            if (Stage.Scenes.ActiveName == SceneName.Title && downloadView is { IsVisible: true })
+            if (downloadView is { IsVisible: true } && downloadView.Stage.Scenes.ActiveName == SceneName.Title)
                 Shell.LoadAndServerObjectActive(true);
             answered(true);
         }

@@ -2,8 +2,8 @@ using Wendra.Art.Items;
 
 namespace Wendra.Game.Download.Archives;
 
-// Where the files of each kind of item lie in the cache.
-public sealed partial class DownloadController
+/// <summary>Where the files of each kind of item lie in the cache.</summary>
+public static class CachePaths
 {
     /// <summary>A size of picture, or the animation file.</summary>
     public enum FileCategory { None = -1, Small = 0, Middle = 1, Animation = 2 }

@@ -4,16 +4,22 @@ using Wendra.Protocol.Masters;
 
 namespace Wendra.Game.Download.Tables;
 
-// The server's table of game rules, which the title takes care of once the master tables are loaded.
-public sealed partial class MasterData
+/// <summary>
+/// The server's table of game rules, which the title takes care of once the master tables are loaded. Its version comes
+/// with the tables' versions.
+/// </summary>
+public sealed class ConstantsTable(MasterData masters)
 {
+    /// <summary>The table and the version that vouches for it, written in order behind the frames.</summary>
+    private readonly WriteBehind _storedWrites = new();
+
     /// <summary>Loads the stored constants into the game data and tells whether they are current.</summary>
     public bool CheckConstDataVersion()
     {
         var version = new FileController<ConstVersion> { Container = new() { ConstVer = -1 } };
         version.Load(StoredFiles.ConstVersionFile, isRequired: true);
         GameData.Versions.ConstVersion = version.Container;
-        if (NewConstVer != version.Container.ConstVer)
+        if (masters.NewConstVer != version.Container.ConstVer)
             StoredFiles.DeleteConstFiles(withVersion: false);
 
         // Nothing is written here: a stand-in on the device would pass for the real table at the next start.
@@ -30,7 +36,7 @@ public sealed partial class MasterData
         yield return DataCall.Ask(Calls.DataConstants, new(), failureText: null, OnConstants);
         if (meanwhile is not null)
             yield return meanwhile();
-        yield return Wait.For(StoredWritten(DataCall.UnusableAnswer));
+        yield return Wait.For(DataCall.Written(_storedWrites, DataCall.UnusableAnswer));
     }
 
     public void ApplyConstants() => GameData.Versions.ApplyConstants();
