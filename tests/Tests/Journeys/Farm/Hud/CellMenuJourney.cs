@@ -77,6 +77,7 @@ public sealed class CellMenuJourney
         var cells = game.Farm.Grid.FarmColliders;
         var under = Enumerable.Range(0, cells.Length).Where(id => cells[id] is not null && id != 420)
             .MinBy(id => Vector2.Distance(game.CellPoint(id), point));
+        game.Tap("キャンセル");
         game.Server.Setup.Plant(Tomato, [under]);
         game.ReloadFarm();
         game.TapCell(420);
