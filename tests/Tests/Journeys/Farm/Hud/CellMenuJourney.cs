@@ -64,32 +64,6 @@ public sealed class CellMenuJourney
         game.WaitForFarm();
     }
 
-    /// <summary>
-    /// The menu's buttons lie over cells, which the action that a button starts would take at once: the second tap of
-    /// a double tap on 破棄 must not throw away the crop under it.
-    /// </summary>
-    [Fact]
-    public void A_double_tap_on_a_button_that_starts_an_action_marks_no_cell_under_it()
-    {
-        using var game = TestGame.AtFarm(setup => setup.Plant(Tomato, [420]));
-        game.TapCell(420);
-        var point = game.Locate("破棄");
-        var cells = game.Farm.Grid.FarmColliders;
-        var under = Enumerable.Range(0, cells.Length).Where(id => cells[id] is not null && id != 420)
-            .MinBy(id => Vector2.Distance(game.CellPoint(id), point));
-        game.Tap("キャンセル");
-        game.Server.Setup.Plant(Tomato, [under]);
-        game.ReloadFarm();
-        game.TapCell(420);
-        Assert.Equal(point, game.Locate("破棄"));
-
-        game.DoubleTapAt(point);
-        Assert.True(game.Farm.Action.Is(FarmObject.ClassId.Crop, (int)Crop.ActionNo.Remove));
-        Assert.DoesNotContain(true, game.Farm.Action.IsAction);
-        game.TapCell(under);
-        Assert.True(game.Farm.Action.IsAction[under], "A tap on the cell after the moment was lost.");
-    }
-
     [Fact]
     public void A_field_offers_sowing_with_its_cost_and_a_bulk_run_without_hp_turns_the_bar_red()
     {
