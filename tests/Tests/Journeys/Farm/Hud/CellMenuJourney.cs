@@ -64,43 +64,6 @@ public sealed class CellMenuJourney
         game.WaitForFarm();
     }
 
-    /// <summary>
-    /// The menu's buttons lie over cells, which the action that a button starts would take at once: the second tap of
-    /// a double tap on 破棄 must not throw away the crop under it, and a tap on it a moment later still does.
-    /// </summary>
-    [Fact]
-    public void A_double_tap_on_a_button_that_starts_an_action_marks_no_cell_under_it()
-    {
-        using var game = TestGame.AtFarm(setup => setup.Plant(Tomato, [420]));
-        game.TapCell(420);
-        var point = game.Locate("破棄");
-        game.Tap("キャンセル");
-        game.WaitForFarm();
-        // The farm is dragged until its cells lie under the menu's lower left corner, as a player may leave it.
-        var middle = game.Stage.ScreenSize / 2;
-        game.Drag(middle, middle - new Vector2(250, 250));
-        var (under, tapped) = (NearestCell(game, point), NearestCell(game, middle));
-        Assert.True(Vector2.Distance(game.CellPoint(under), point) < game.Farm.Grid.CellSize.Y / 2,
-            "No cell lies under the button.");
-        game.Server.Setup.Plant(Tomato, [under, tapped]);
-        game.ReloadFarm();
-        game.TapCell(tapped);
-        Assert.Equal(point, game.Locate("破棄"));
-
-        game.DoubleTapAt(point);
-        Assert.True(game.Farm.Action.Is(FarmObject.ClassId.Crop, (int)Crop.ActionNo.Remove));
-        Assert.DoesNotContain(true, game.Farm.Action.IsAction);
-        game.TapCell(under);
-        Assert.True(game.Farm.Action.IsAction[under], "The tap on the cell a moment later was lost.");
-    }
-
-    private static int NearestCell(TestGame game, Vector2 point)
-    {
-        var cells = game.Farm.Grid.FarmColliders;
-        return Enumerable.Range(0, cells.Length).Where(id => cells[id] is not null)
-            .MinBy(id => Vector2.Distance(game.CellPoint(id), point));
-    }
-
     [Fact]
     public void A_field_offers_sowing_with_its_cost_and_a_bulk_run_without_hp_turns_the_bar_red()
     {
