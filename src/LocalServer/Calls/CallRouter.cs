@@ -208,8 +208,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     private void Dispatch(Call call)
     {
         outages.Check(call);
-        call.World.Raise(new CallArrived(call));
         RefusalException.Unless(Handlers.TryGetValue(call.Params.Api, out var handler), ResultCodes.Error);
+        call.World.Raise(new CallArrived(call, handler.Mark.Access));
         // Asking for the caller refuses the call when there is none.
         if (handler.Mark.Access == Access.Player)
             _ = (call.Account, call.Player);
@@ -223,8 +223,8 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
 /// <summary>Undoes a rehearsed call once it has been answered.</summary>
 internal sealed class Rehearsed() : Exception("The call was rehearsed.");
 
-/// <summary>Raised before a call is handled, in its transaction.</summary>
-public sealed record CallArrived(Call Call);
+/// <summary>Raised before a call is handled, in its transaction, with whom its handler serves.</summary>
+public sealed record CallArrived(Call Call, Access Access);
 
 /// <summary>Raised when a call has succeeded, in time to add keys to its answer.</summary>
 public sealed record CallAnswered(Call Call, string Api);

@@ -75,8 +75,10 @@ public sealed class ReadMark
 /// A notice handed out to a player, not yet counted as read. Between the answer leaving and the device keeping what it
 /// holds lies a moment in which a device that is killed, or that drops the answer as it goes back to the title, would
 /// lose the notice for good. The device sends one call at a time, and the next only once it has taken the last answer
-/// in, so the next call of the same session counts the notice as read. A call of a later session, which a device that
-/// started again has opened, finds it not taken in, and the notice is handed out again.
+/// in, so the next call that plays as the player in the same session counts the notice as read. The title's calls
+/// before it signs in anew, still in the session whose answer it dropped, show nothing. A call of a later session,
+/// which a device that started again or went back to the title has opened, finds it not taken in, and the notice is
+/// handed out again.
 /// </summary>
 [Table("notice_handouts")]
 public sealed class Handout
@@ -103,12 +105,15 @@ public sealed class Handout
         }
     }
 
-    /// <summary>Settles what the caller was handed: read if this session had it, else to be handed out again.</summary>
+    /// <summary>
+    /// Settles what the player was handed at a call made as the player: read if this session had it, else to be
+    /// handed out again.
+    /// </summary>
     [Hook]
     private static void Settle(World world, CallArrived arrived)
     {
         var call = arrived.Call;
-        if (call.FindPlayer() is not { } player)
+        if (arrived.Access != Access.Player || call.FindPlayer() is not { } player)
             return;
         foreach (var handout in world.Db.Where<Handout>($"player_id = {player.Id}"))
         {

@@ -42,9 +42,29 @@ public sealed class NoticeTests : ServerTest
         Assert.Equal(handedOut, Popups());
         Assert.Null(Call("user.mypage")["notice"]);
         Assert.Empty(Popups());
-
-        int[] Popups() => [.. Call("notice.check_all", new { popup = 1 }).List("notices").Select(row => row.Int("id"))];
     }
+
+    /// <summary>
+    /// A game whose answer sends it to the title drops the notices in it, and signs in again over the session that
+    /// had them: the title's calls, the sign-in among them, show nothing taken in, and they are handed out again.
+    /// </summary>
+    [Fact]
+    public void A_notice_dropped_on_the_way_to_the_title_comes_again_after_signing_in_over_its_session()
+    {
+        var uuid = Setup.CreatePlayer();
+        Call("login", new { uuid });
+        Clock.Advance(TimeSpan.FromDays(3));
+        Setup.ForgetReadNotices();
+        var handedOut = Popups();
+        Assert.NotEmpty(handedOut);
+
+        Call("data.get_version");
+        Call("login", new { uuid });
+        Assert.Equal(handedOut, Popups());
+    }
+
+    private int[] Popups() =>
+        [.. Call("notice.check_all", new { popup = 1 }).List("notices").Select(row => row.Int("id"))];
 
     [Fact]
     public void The_present_logs_name_the_other_player_and_the_gifts_of_the_game_name_none()

@@ -321,6 +321,26 @@ public sealed class NoticeJourney
     }
 
     /// <summary>
+    /// A game that gives up the notices' answer as it comes too late goes back to the title and signs in again over the
+    /// session in which the server handed them out: they open on the farm all the same.
+    /// </summary>
+    [Fact]
+    public void Notices_given_up_for_the_title_open_when_the_farm_comes_again()
+    {
+        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        game.WaitForFarm();
+        game.Wire.Fail("notice.check_all", WireFault.TooLate);
+        game.Restart(TimeSpan.FromDays(3));
+        game.EnterFarm();
+        game.WaitForText("通信がタイムアウトしました", ServerEnvironment.RequestTimeout + 5);
+        game.Tap("いいえ");
+        game.EnterFarm();
+        game.WaitForText(Weather);
+        game.Tap("OK");
+        game.WaitForText(Animals);
+    }
+
+    /// <summary>
     /// A game killed once the server has handed the notices out, before the device has taken them in, meets them at
     /// the next start; killed again once the first is closed, before it has asked the server anything more, it is
     /// handed them again, and opens only the one not yet closed.
