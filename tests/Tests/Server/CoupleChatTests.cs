@@ -82,6 +82,31 @@ public sealed class CoupleChatTests : ServerTest
         Assert.Equal(again, Call("couple.chat", new { log = 1 }).Int("log.0.idx"));
     }
 
+    /// <summary>
+    /// A spouse who is told the same thing day after day, or whose chat falls quiet again and again, finds other words
+    /// than those of their last lines.
+    /// </summary>
+    [Fact]
+    public void A_resident_spouse_does_not_say_the_same_words_again_and_again()
+    {
+        SignUp();
+        var spouse = Setup.Marry();
+        for (var day = 0; day < 6; day++)
+        {
+            Call("couple.chat", new { log = 1, message = "うん" });
+            Wait((int)TimeSpan.FromDays(1).TotalSeconds);
+        }
+
+        var said = Call("couple.chat", new { log = 1 }).List("log")
+            .Where(line => line.Int("user_id") == spouse).Select(line => line.Text("text")).ToList();
+        Assert.True(said.Count >= 6, string.Join(" / ", said));
+        for (var i = ChatMoves.LatelyWritten; i <= said.Count; i++)
+        {
+            var lately = said[(i - ChatMoves.LatelyWritten)..i];
+            Assert.True(lately.Distinct().Count() == lately.Count, string.Join(" / ", said));
+        }
+    }
+
     [Theory]
     [InlineData("", 1)]
     [InlineData("\n\n", 1)]

@@ -19,6 +19,9 @@ public static class ChatMoves
     /// <summary>A spouse who has heard nothing for so long starts talking.</summary>
     private static readonly TimeSpan Quiet = TimeSpan.FromHours(20);
 
+    /// <summary>How many of a spouse's last lines they do not say again while other words fit.</summary>
+    public const int LatelyWritten = 4;
+
     private const int GoodPercent = 60;
     private const int GreetingPercent = 50;
 
@@ -82,7 +85,9 @@ public static class ChatMoves
                 continue;
             if (dice.Next(100) < GoodPercent)
                 last.Good = 1;
-            var answer = Line.Answering(Replies, last.Text, move.At, dice) ?? Line.Pick(Answers, move.At, dice);
+            var lately = Lately(move, couple, spouse);
+            var answer = Line.Answering(Replies, last.Text, move.At, dice, lately)
+                ?? Line.Pick(Answers, move.At, dice, lately);
             Write(move, couple, spouse, answer);
         }
     }
@@ -95,7 +100,7 @@ public static class ChatMoves
             // A line dated ahead, by a clock set back since, keeps the chat no livelier, as on the common board.
             var isQuiet = newest is null || newest.WrittenAt > move.At || move.At - newest.WrittenAt >= Quiet;
             if (isQuiet && move.Chance(GreetingPercent))
-                Write(move, couple, spouse, Line.Pick(Greetings, move.At, move.Dice));
+                Write(move, couple, spouse, Line.Pick(Greetings, move.At, move.Dice, Lately(move, couple, spouse)));
         }
     }
 
@@ -108,6 +113,15 @@ public static class ChatMoves
             couple_idx = {couple.Idx} AND (status = {(int)ChatStatus.Shown} OR user_id <> {player.Id})
             ORDER BY idx DESC LIMIT 1
             """).FirstOrDefault() is { } last && last.UserId == player.Id ? last : null;
+
+    /// <summary>
+    /// The spouse's last lines in the chat, which they do not say again so soon: a chat read day after day would
+    /// otherwise show the same few words over and over.
+    /// </summary>
+    private static HashSet<string> Lately(Move move, Couple couple, Player spouse) => [.. move.World.Db.Select($"""
+        SELECT text FROM couple_chats WHERE couple_idx = {couple.Idx} AND user_id = {spouse.Id}
+        ORDER BY idx DESC LIMIT {LatelyWritten}
+        """, row => row.Text(0))];
 
     /// <summary>The chats of the married players with a resident spouse, each with its newest message.</summary>
     private static IEnumerable<(Player Player, Couple Couple, Player Spouse, ChatMessage? Newest)> Chats(Move move) =>
