@@ -124,7 +124,7 @@ public static class Typefaces
 
     private static Glyph Measure(Rune character)
     {
-        if (FullWidthOf(character) is { } full)
+        if (HalfWidthKana.FullWidthOf(character) is { } full)
             return GlyphOf(full);
         var glyph = Measure(character, Main);
         foreach (var font in Shipped)
@@ -166,18 +166,6 @@ public static class Typefaces
         typeface.TryGetTableTags(out var tags) && tags.Intersect(ColorTables).Any();
 
     private static uint TagOf(string name) => name.Aggregate(0u, (tag, letter) => (tag << 8) | letter);
-
-    /// <summary>
-    /// Fonts draw half-width kana in the narrow style of their digits, unlike the kana around them: the game sets them
-    /// as the full-width kana.
-    /// </summary>
-    private static Rune? FullWidthOf(Rune character) => character.Value switch
-    {
-        0xFF9E => new Rune('゛'),
-        0xFF9F => new Rune('゜'),
-        >= 0xFF61 and <= 0xFF9D => Rune.GetRuneAt(character.ToString().Normalize(NormalizationForm.FormKC), 0),
-        _ => null,
-    };
 
     private static Glyph Measure(Rune character, SKTypeface typeface)
     {

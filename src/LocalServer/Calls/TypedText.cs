@@ -1,4 +1,5 @@
 using System.Text;
+using Wendra.Engine.Text;
 
 namespace Wendra.LocalServer.Calls;
 
@@ -71,31 +72,56 @@ public static class TypedText
     public static bool Shows(string text, IEnumerable<string> words)
     {
         var visible = AsShown(text);
-        return words.Any(word => visible.Contains(word, StringComparison.OrdinalIgnoreCase));
+        return words.Any(word => visible.Contains(AsShown(word), StringComparison.OrdinalIgnoreCase));
     }
 
     /// <summary>
     /// The text as a reader sees it, by which two texts that show the same are one: the letters that print nothing,
     /// other than spaces, are passed over; every space is one plain space and none stands at either end; the
-    /// full-width and half-width forms are read in their usual width (ＡＢＣ as ABC, ﾀﾞ as ダ); and a letter with its
-    /// marks is read as the one composed letter (か with the voicing mark as が). Case, and kana against kana of the
-    /// other kind, show plainly and stay apart.
+    /// full-width and half-width forms are read in their usual width (ＡＢＣ as ABC), and half-width kana as the game
+    /// sets them (ﾀﾞ as タ゛, its voicing mark beside it as the full-width mark stands); a letter with its marks is read
+    /// as the one composed letter (か with the voicing mark as が); what only says how the letter before it is drawn,
+    /// such as an emoji's skin tone, which the game leaves out, is passed over; and a letter that the game's typeface
+    /// draws just as another is read as that one (the kanji 力 as the kana カ). Case, and kana against kana of the
+    /// other kind, show plainly and stay apart, save へ, べ and ぺ, which are drawn alike in either kind.
     /// </summary>
     public static string AsShown(string text)
     {
         var shown = new StringBuilder(text.Length);
+        var first = true;
         foreach (var letter in text.EnumerateRunes())
         {
             if (Rune.IsWhiteSpace(letter))
                 shown.Append(' ');
+            else if (HalfWidthKana.FullWidthOf(letter) is { } kana)
+                shown.Append(Twin(kana).ToString());
             else if (IsOtherWidth(letter))
                 shown.Append(letter.ToString().Normalize(NormalizationForm.FormKC));
-            else if (!PrintsNothing(letter))
-                shown.Append(letter.ToString());
+            else if (!PrintsNothing(letter) && (first || !Marks.IsUnseen(letter)))
+                shown.Append(Twin(letter).ToString());
+            first = false;
         }
 
         return shown.ToString().Normalize(NormalizationForm.FormC).Trim(' ');
     }
+
+    /// <summary>The letter that the game's typeface draws just as this one, where there is one: kanji as katakana.
+    /// </summary>
+    private static Rune Twin(Rune letter) => letter.Value switch
+    {
+        '力' => new('カ'),
+        '口' => new('ロ'),
+        '工' => new('エ'),
+        '二' => new('ニ'),
+        '八' => new('ハ'),
+        '夕' => new('タ'),
+        '卜' => new('ト'),
+        '一' => new('ー'),
+        'ヘ' => new('へ'),
+        'ベ' => new('べ'),
+        'ペ' => new('ぺ'),
+        _ => letter,
+    };
 
     /// <summary>The full-width forms of the plain letters and the half-width forms of kana, Hangul and signs.</summary>
     private static bool IsOtherWidth(Rune letter) => letter.Value is >= 0xFF01 and <= 0xFFEE and not 0xFFA0;

@@ -148,10 +148,11 @@ internal static class EntrantCalls
         var world = call.World;
         var player = call.Player;
         var entries = ContestEntry.Of(world, contest);
-        // A player code that is not a number refuses the search. A name may be borne by more than one player, as a
-        // name is changed to any other: the entrant among them is the one searched for.
+        // A player code that is not a number refuses the search. A name is found as it shows, as the searcher types
+        // what they read; it may be borne by more than one player, as a name is changed to any other: the entrant
+        // among them is the one searched for.
         var named = request.Name is { Length: > 0 } name
-            ? world.Db.Where<Player>($"name = {name} AND in_tutorial = 0 ORDER BY id")
+            ? world.Db.Where<Player>($"shown_name = {TypedText.AsShown(name)} AND in_tutorial = 0 ORDER BY id")
                 .OrderBy(bearer => !entries.Exists(entry => entry.PlayerId == bearer.Id)).FirstOrDefault()
             : world.FindPlayer(Parameters.Int(request.Code));
         RefusalException.If(named is null, noSuchUser);

@@ -48,20 +48,23 @@ public sealed class AccountTests : ServerTest
 
     /// <summary>
     /// A newcomer may not take a name that shows as another player's does: with letters that print nothing inside it
-    /// or at its ends, its kana composed of their voicing marks, in another width, or with spaces of another kind.
-    /// Names that a reader tells apart stay free: kana of the other kind, another case, a space more or less, a mark
-    /// less.
+    /// or at its ends, a skin tone that the game leaves out, its kana composed of their voicing marks, in another
+    /// width, with spaces of another kind, or with a letter that the game draws just as another (a kanji as a kana,
+    /// a resident's name too). Half-width kana show as the game sets them, their voicing marks beside them. Names that
+    /// a reader tells apart stay free: kana of the other kind, another case, a space more or less, a mark less, a
+    /// voicing mark beside the kana rather than on it.
     /// </summary>
     [Fact]
     public void A_name_that_shows_as_anothers_is_taken_and_one_that_looks_different_is_free()
     {
-        foreach (var held in (string[])["たろう", "ガクト", "Taro", "ﾊﾅｺ", "はな こ"])
+        foreach (var held in (string[])["たろう", "ガクト", "Taro", "ﾊﾅｺ", "はな こ", "ﾀﾞｲｺﾞ", "ヘイタ"])
             SignUp(held);
         Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
         string[] taken =
         [
             "たろう", "たろう\u200B", "\u2060た\u200Cろ\u200Dう", "た\u034Fろう\uFE0F", "たろう\u3164", "\u200B\u3000たろう",
-            "たろう \u200B", "\U000E0041たろう", "カ\u3099クト", "ｶﾞｸﾄ", "Ｔａｒｏ", "ハナコ", "はな\u3000こ", "はな\u00A0こ",
+            "たろう \u200B", "\U000E0041たろう", "たろう\U0001F3FB", "カ\u3099クト", "Ｔａｒｏ", "ハナコ", "はな\u3000こ",
+            "はな\u00A0こ", "タ゛イコ゛", "ﾀﾞｲｺﾞ\u200B", "力イ", "へイタ", "ﾍｲ夕",
         ];
         foreach (var name in taken)
         {
@@ -72,7 +75,8 @@ public sealed class AccountTests : ServerTest
             }
         }
 
-        string[] free = ["タロウ", "たろお", "taro", "TARO", "た ろう", "がくと", "カクト", "はなこ", "ﾊﾅｺ2"];
+        string[] free =
+            ["タロウ", "たろお", "taro", "TARO", "た ろう", "がくと", "カクト", "はなこ", "ﾊﾅｺ2", "ｶﾞｸﾄ", "ダイゴ", "りく"];
         foreach (var name in free)
             Assert.Equal(name, Call("check_name", new { name }).Text("name"));
     }
@@ -89,6 +93,34 @@ public sealed class AccountTests : ServerTest
             """);
         Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
         Assert.Equal(3, Code("check_name", new { name = "た\u200Bろう" }));
+    }
+
+    /// <summary>
+    /// A file whose names were kept as shown when half-width voicing marks were read as composed with their kana:
+    /// they are read again as it opens, so that the name that shows just as a player's does is taken.
+    /// </summary>
+    [Fact]
+    public async Task Names_kept_as_shown_under_the_older_reading_are_read_again()
+    {
+        SignUp("ﾀﾞｲｺﾞ");
+        await RelaunchAfter("""
+            UPDATE players SET shown_name = 'ダイゴ' WHERE name = 'ﾀﾞｲｺﾞ';
+            DELETE FROM schema_steps WHERE name = 'players.7.sql';
+            """);
+        Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+        Assert.Equal(3, Code("check_name", new { name = "タ゛イコ゛" }));
+        Assert.Equal("ダイゴ", Call("check_name", new { name = "ダイゴ" }).Text("name"));
+    }
+
+    /// <summary>A name changed later is looked for as it now shows, and the one it had is free again.</summary>
+    [Fact]
+    public void A_changed_name_is_taken_as_it_now_shows()
+    {
+        SignUp("たろう");
+        Call("user.change_name", new { name = "ﾊﾅｺ" });
+        Call("login", new { uuid = Call("issue_uuid").Text("uuid") });
+        Assert.Equal(3, Code("check_name", new { name = "ハナ\u200Bコ" }));
+        Assert.Equal("たろう", Call("check_name", new { name = "たろう" }).Text("name"));
     }
 
     private const int Face = 30, Eyes = 1000000, Nose = 2000020, Mouth = 3000000, Hair = 4000030;

@@ -251,6 +251,9 @@ public sealed class ContestTests : ServerTest
         var byName = Call("contest.get_entrant", new { id, disp = 0, name = someone.Text("name") }).List("users");
         var byCode = Call("contest.get_entrant", new { id, disp = 0, code = someone.Int("user_id") }).List("users");
         Assert.Equal([someone.Int("user_id")], byName.Select(user => user.Int("user_id")));
+        // The searcher types the name as they read it, without what prints nothing in it.
+        var asRead = Call("contest.get_entrant", new { id, disp = 0, name = $"\u200B{someone.Text("name")}\u3000" });
+        Assert.Equal([someone.Int("user_id")], asRead.List("users").Select(user => user.Int("user_id")));
         Assert.Equal([someone.Int("user_id")], byCode.Select(user => user.Int("user_id")));
         Assert.Equal(4, Code("contest.get_entrant", new { id, disp = 0, code = me }));
         Assert.Equal(2, Code("contest.get_entrant", new { id, disp = 0, name = "だれでもない" }));
