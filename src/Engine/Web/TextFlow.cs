@@ -32,7 +32,7 @@ internal sealed class TextFlow(List<PageItem> items, float left, float width, fl
             if (Marks.Clings(letter) && _pending is [.., { Picture: null, Text: not " " } last])
             {
                 var cluster = last.Text + letter;
-                _pending[^1] = last with { Text = cluster, Size = Measure(cluster, look) };
+                _pending[^1] = last with { Text = cluster, Size = Measure(cluster, last.Look) };
                 continue;
             }
 

@@ -92,9 +92,9 @@ public sealed class WebViewJourney
     public void A_voicing_mark_takes_no_room_beside_the_kana_that_it_voices()
     {
         using var game = TestGame.Bare();
-        Rect Shown(string word)
+        Rect Shown(string word, string? marked = null)
         {
-            var view = Show($"<p>{word}</p>", isAddress: false);
+            var view = Show($"<p>{marked ?? word}</p>", isAddress: false);
             game.WaitForText(word);
             var shown = game.Stage.Look().Quads.ToArray().Single(quad => quad.Texture.Caption == word).Bounds;
             view.Owner.Destroy();
@@ -102,7 +102,11 @@ public sealed class WebViewJourney
             return shown;
         }
 
-        Assert.Equal(Shown("がぎ"), Shown("か\u3099き\u3099"));
+        var voiced = Shown("がぎ");
+        Assert.Equal(voiced, Shown("か\u3099き\u3099"));
+
+        // A mark set larger than its kana is drawn in the kana's letters, and takes their size.
+        Assert.Equal(voiced, Shown("か\u3099き\u3099", "か<big>\u3099</big>き\u3099"));
     }
 
     [Fact]
