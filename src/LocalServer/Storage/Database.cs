@@ -72,8 +72,7 @@ public sealed class Database : IDisposable
         try
         {
             CheckIntact();
-            using var setup = new StatementCache(_connection);
-            var db = new Db(setup);
+            var db = new Db(_statements);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
             // A damaged row undoes the upgrade too, so that the file stays as it was found. No call can come yet.
             _ = Write(world =>

@@ -104,13 +104,10 @@ internal sealed class HeldRows
         }
     }
 
-    /// <summary>Begins to note what work that may be undone changes of the rows held before it.</summary>
-    public void BeginUndoable()
-    {
-        if (_undo is not null)
-            throw new InvalidOperationException("Work to be undone by itself is under way already.");
-        _undo = new Undo(Count);
-    }
+    /// <summary>
+    /// Begins to note what work that may be undone changes of the rows held before it; none may be under way.
+    /// </summary>
+    public void BeginUndoable() => _undo = new Undo(Count);
 
     /// <summary>Ends the work that may be undone, and keeps what it did.</summary>
     public void EndUndoable() => _undo = null;
