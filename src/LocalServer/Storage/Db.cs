@@ -166,7 +166,7 @@ public sealed class Db
         var next = checked((int)(_keys is null ? free
             : _writes.OnReader ? _keys.ForReader(map.Table, free)
             : _keys.ForWriter(map.Table, free)));
-        _writes.Count(map, CountedKey, [Columns.ToStored(map.Table), Columns.ToStored(next)]);
+        _writes.WriteCounter(map, CountedKey, [Columns.ToStored(map.Table), Columns.ToStored(next)]);
         return next;
     }
 

@@ -93,7 +93,7 @@ internal sealed class Writes
     }
 
     /// <summary>Writes a counter that only goes up, at once or, on a reader, by the writer whatever it finds.</summary>
-    public void Count(RowMap map, string statement, object?[] values)
+    public void WriteCounter(RowMap map, string statement, object?[] values)
     {
         if (_deferred is not null)
             _deferred.Add(new Deferred(map, [], null, statement, values) { Always = true });
