@@ -28,8 +28,8 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection _connection;
     private readonly TimeProvider _clock;
 
-    /// <summary>The statements prepared so far, which every transaction uses again.</summary>
-    private readonly Dictionary<string, Statement> _statements = [];
+    /// <summary>The statements prepared so far on the writer, which every transaction uses again.</summary>
+    private readonly StatementCache _statements;
 
     /// <summary>Counts and such kept between transactions while their tables stay as they were.</summary>
     private readonly KeptNumbers? _numbers;
@@ -61,6 +61,7 @@ public sealed class Database : IDisposable
         try
         {
             _connection = Connections.Open(file, DriverTimeoutSeconds);
+            _statements = new StatementCache(_connection);
         }
         catch
         {
@@ -71,7 +72,7 @@ public sealed class Database : IDisposable
         try
         {
             CheckIntact();
-            using var db = new Db(_connection);
+            var db = new Db(_statements);
             db.RunScript($"PRAGMA busy_timeout = {BusyMilliseconds}; PRAGMA synchronous = FULL;");
             // A damaged row undoes the upgrade too, so that the file stays as it was found. No call can come yet.
             _ = Write(world =>
@@ -136,7 +137,7 @@ public sealed class Database : IDisposable
     /// <summary>Lets go of the writing connection with its statements, and then of the claim on the file.</summary>
     private void CloseFile()
     {
-        Db.Dispose(_statements);
+        _statements.Dispose();
         _connection.Dispose();
         _claim.Dispose();
     }
@@ -147,8 +148,8 @@ public sealed class Database : IDisposable
     /// </summary>
     internal (T Result, bool NeededTurn) Write<T>(Func<World, T> work, bool deferred = false) => Guarded(() =>
     {
-        using var transaction = new KeptTransaction(_connection, _statements, deferred);
-        using var db = new Db(_connection, _statements, _numbers, _keys);
+        using var transaction = new KeptTransaction(_statements, deferred);
+        var db = new Db(_statements, _numbers, _keys);
         var kept = false;
         try
         {
@@ -176,8 +177,8 @@ public sealed class Database : IDisposable
     internal (T Result, IReadOnlyList<Deferred> Writes) Read<T>(Readers.Reader reader, Func<World, T> work) =>
         Guarded(() =>
         {
-            using var transaction = new KeptTransaction(reader.Connection, reader.Statements, deferred: true);
-            using var db = new Db(reader.Connection, reader.Statements, numbers: null, _keys, readOnly: true);
+            using var transaction = new KeptTransaction(reader.Statements, deferred: true);
+            var db = new Db(reader.Statements, numbers: null, _keys, onReader: true);
             try
             {
                 var result = work(new World(db, _clock, _quietStretch, MoveFaults));
@@ -201,9 +202,8 @@ public sealed class Database : IDisposable
         {
             _ = Guarded(() =>
             {
-                using var transaction = new KeptTransaction(_connection, _statements, deferred: false);
-                using (var outside = new Db(_connection, _statements, _numbers))
-                    _numbers?.Outside(outside.DataVersion());
+                using var transaction = new KeptTransaction(_statements, deferred: false);
+                _numbers?.Outside(new Db(_statements, _numbers).DataVersion());
                 foreach (var call in calls)
                     MakeAlone(call);
                 transaction.Commit();
@@ -222,7 +222,7 @@ public sealed class Database : IDisposable
     private void MakeAlone(WaitingCall call)
     {
         Run("SAVEPOINT call");
-        using var db = new Db(_connection, _statements, _numbers, _keys);
+        var db = new Db(_statements, _numbers, _keys);
         try
         {
             call.Make(new World(db, _clock, _quietStretch, MoveFaults));
@@ -248,7 +248,7 @@ public sealed class Database : IDisposable
     /// A statement of the writer's own, prepared once as the calls' are: a savepoint is taken and let go for every call
     /// that waited, in the writer's turn, and parsing them again for each call took a fifteenth of that turn.
     /// </summary>
-    private void Run(string statement) => Statement.Kept(_connection, _statements, statement).Execute();
+    private void Run(string statement) => _statements.Kept(statement).Execute();
 
     private T Guarded<T>(Func<T> work)
     {
@@ -269,7 +269,8 @@ public sealed class Database : IDisposable
     /// <summary>SQLite itself would fill a cut-off last page with zeros, and meet other damage only in play.</summary>
     private void CheckIntact()
     {
-        using var db = new Db(_connection);
+        using var statements = new StatementCache(_connection);
+        var db = new Db(statements);
         if (db.Number($"SELECT COUNT(*) FROM pragma_quick_check WHERE quick_check <> 'ok'") > 0
             || new FileInfo(_file).Length % db.Number($"PRAGMA page_size") != 0)
             throw SavedGameException.Damaged(_file);

@@ -8,7 +8,7 @@ namespace Wendra.LocalServer.Storage;
 /// is the column of the same name in snake_case. A row read twice is one object, and changes to it are saved without
 /// further ado. The holes of an interpolated statement are sent as parameters, never as SQL.
 /// </summary>
-public sealed partial class Db : IDisposable
+public sealed class Db
 {
     /// <summary>
     /// Keeps the highest key given out, which outlives the row. A number that a reader gave out may be written after
@@ -19,78 +19,30 @@ public sealed partial class Db : IDisposable
         ON CONFLICT (name) DO UPDATE SET last = MAX(last, excluded.last)
         """;
 
-    private readonly SqliteConnection _connection;
-    private readonly Dictionary<RowMap, Dictionary<string, Tracked>> _tracked = [];
-
-    /// <summary>
-    /// The keys looked for and not found: a transaction such as a move asks again and again whether there is a row,
-    /// such as an entry on a black list, and is told so without asking the file once more. Only a row added or a
-    /// statement run can make one of them exist.
-    /// </summary>
-    private readonly Dictionary<RowMap, HashSet<string>> _absent = [];
-
-    /// <summary>
-    /// Each statement is prepared once: a transaction may ask the same question many times, and the database keeps
-    /// the statements of its transactions for the next ones, as every call asks much the same.
-    /// </summary>
-    private readonly Dictionary<string, Statement> _commands;
-
-    private readonly bool _ownsCommands;
-
+    private readonly StatementCache _statements;
+    private readonly HeldRows _rows = new();
+    private readonly Writes _writes;
     private readonly KeptNumbers? _numbers;
 
     /// <summary>The keys given out beside this transaction, by the writer and the other readers.</summary>
     private readonly KeyNumbers? _keys;
 
-    /// <summary>The rows that the connection had written when the transaction began.</summary>
-    private readonly long _writtenBefore;
-
-    /// <summary>
-    /// On a reader: the rows that the transaction adds, changes or removes, kept for the writer to write in its turn;
-    /// null on the writer, which writes them at once.
-    /// </summary>
-    private readonly List<Deferred>? _deferred;
-
-    /// <summary>The tables that the transaction has written to, or left writes for.</summary>
-    private readonly HashSet<RowMap> _written = [];
-
-    /// <summary>How many rows the transaction has come to hold, counted as they come.</summary>
-    private long _held;
-
-    /// <summary>The rows of each table in the order in which they came, for the latest to be let go.</summary>
-    private readonly Dictionary<RowMap, List<(long Order, string Identity)>> _arrivals = [];
-
-    /// <summary>What the work under way in <see cref="Undoable"/> has changed of what the transaction held before.
-    /// </summary>
-    private Undo? _undo;
-
-    internal Db(SqliteConnection connection)
+    /// <summary>A transaction on the connection of the statements, which on a reader leaves its writes.</summary>
+    internal Db(StatementCache statements, KeptNumbers? numbers = null, KeyNumbers? keys = null, bool onReader = false)
     {
-        this._connection = connection;
-        (_commands, _ownsCommands) = ([], true);
-    }
-
-    internal Db(
-        SqliteConnection connection,
-        Dictionary<string, Statement> commands,
-        KeptNumbers? numbers,
-        KeyNumbers? keys = null,
-        bool readOnly = false)
-    {
-        (this._connection, this._commands, this._numbers, this._keys) = (connection, commands, numbers, keys);
-        _deferred = readOnly ? [] : null;
-        _writtenBefore = raw.sqlite3_total_changes(connection.Handle);
+        (_statements, _numbers, _keys) = (statements, numbers, keys);
+        _writes = new Writes(statements, onReader);
     }
 
     /// <summary>The folder of the database file, where what must not be inside it is kept beside it.</summary>
-    public string Folder => Path.GetDirectoryName(_connection.DataSource) ?? "";
+    public string Folder => Path.GetDirectoryName(_statements.Connection.DataSource) ?? "";
 
     /// <summary>The row with this key (the [Key] properties in their order), or null.</summary>
     public T? Find<T>(params object[] key) where T : class, new() => FindStored<T>(Columns.ToStoredEach(key));
 
     /// <summary>The row with this key if the transaction has read or added it, without asking; else null.</summary>
     public T? Known<T>(params object[] key) where T : class =>
-        RowsOf(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(Columns.ToStoredEach(key)), out var known)
+        _rows.Of(RowMap.Of(typeof(T))).TryGetValue(RowIdentity.Of(Columns.ToStoredEach(key)), out var known)
             ? (T)known.Row
             : null;
 
@@ -99,7 +51,7 @@ public sealed partial class Db : IDisposable
     /// a later <see cref="Find{T}"/> of it asks nothing.
     /// </summary>
     internal void NoteAbsent<T>(params object[] key) where T : class =>
-        NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(Columns.ToStoredEach(key)));
+        _rows.NoteAbsent(RowMap.Of(typeof(T)), RowIdentity.Of(Columns.ToStoredEach(key)));
 
     /// <summary>
     /// Reads with one question the rows whose key is <paramref name="first"/> and one of the ids, of those that the
@@ -117,18 +69,18 @@ public sealed partial class Db : IDisposable
     {
         var map = RowMap.Of(typeof(T));
         var stored = Columns.ToStored(first);
-        var absent = _absent.GetValueOrDefault(map);
+        var held = _rows.Of(map);
         List<int> unread = [.. ids.Distinct().Where(id =>
         {
             var identity = RowIdentity.Of([stored, Columns.ToStored(id)]);
-            return !RowsOf(map).ContainsKey(identity) && absent?.Contains(identity) != true;
+            return !held.ContainsKey(identity) && !_rows.IsAbsent(map, identity);
         })];
         if (unread.Count == 0)
             return;
         var condition = rows(unread);
         _ = Read<T>(condition.Format, condition.GetArguments());
         foreach (var id in unread)
-            NoteAbsent(map, RowIdentity.Of([stored, Columns.ToStored(id)]));
+            _rows.NoteAbsent(map, RowIdentity.Of([stored, Columns.ToStored(id)]));
     }
 
     /// <summary>The stored row with the key of this one, which is inserted when there is none.</summary>
@@ -145,7 +97,7 @@ public sealed partial class Db : IDisposable
         var key = map.Key(blank);
         if (FindStored<T>(key) is { } stored)
             return stored;
-        Hold(map, RowIdentity.Of(key), new Tracked(blank, map.Values(blank), _held++) { IsStored = false });
+        _ = _rows.Hold(map, RowIdentity.Of(key), blank, map.Values(blank), isStored: false);
         return blank;
     }
 
@@ -171,10 +123,10 @@ public sealed partial class Db : IDisposable
         var map = RowMap.Of(typeof(T));
         var values = map.Values(row);
         var key = map.Key(row);
-        Write(map, key, expected: null, map.Insert, values);
+        _writes.Write(map, key, expected: null, map.Insert, values);
         var identity = RowIdentity.Of(key);
-        Hold(map, identity, new Tracked(row, values, _held++));
-        _absent.GetValueOrDefault(map)?.Remove(identity);
+        _ = _rows.Hold(map, identity, row, values);
+        _rows.NoteStored(map, identity);
         (row as IResting)?.Stored();
         return row;
     }
@@ -184,20 +136,20 @@ public sealed partial class Db : IDisposable
         var map = RowMap.Of(typeof(T));
         var key = map.Key(row);
         var identity = RowIdentity.Of(key);
-        if (_deferred is not null)
+        if (_writes.OnReader)
         {
             // The writer is to find the row as it was read, or no row where none was stored.
-            if (!RowsOf(map).TryGetValue(identity, out var known))
+            if (!_rows.Of(map).TryGetValue(identity, out var known))
                 throw new WriteNeededException();
-            Write(map, key, known.IsStored ? known.Saved : null, map.Delete, key);
-            Forget(map, identity);
+            _writes.Write(map, key, known.IsStored ? known.Saved : null, map.Delete, key);
+            _rows.Forget(map, identity);
             // The reader's file still holds the row, which the transaction must not find again.
-            NoteAbsent(map, identity);
+            _rows.NoteAbsent(map, identity);
         }
         else
         {
-            Write(map, key, expected: null, map.Delete, key);
-            Forget(map, identity);
+            _writes.Write(map, key, expected: null, map.Delete, key);
+            _rows.Forget(map, identity);
         }
     }
 
@@ -210,22 +162,18 @@ public sealed partial class Db : IDisposable
     public int NextId<T>() where T : class
     {
         var map = RowMap.Of(typeof(T));
-        var free = Command(map.NextKey, [map.Table]).Integer()!.Value;
+        var free = _statements.Bound(map.NextKey, [map.Table]).Integer()!.Value;
         var next = checked((int)(_keys is null ? free
-            : _deferred is null ? _keys.ForWriter(map.Table, free)
-            : _keys.ForReader(map.Table, free)));
-        object?[] counted = [Columns.ToStored(map.Table), Columns.ToStored(next)];
-        if (_deferred is not null)
-            _deferred.Add(new Deferred(map, [], null, CountedKey, counted) { Always = true });
-        else
-            Command(CountedKey, counted).Execute();
+            : _writes.OnReader ? _keys.ForReader(map.Table, free)
+            : _keys.ForWriter(map.Table, free)));
+        _writes.WriteCounter(map, CountedKey, [Columns.ToStored(map.Table), Columns.ToStored(next)]);
         return next;
     }
 
     /// <summary>Saves every row read or added that has changed since.</summary>
     internal void Flush()
     {
-        foreach (var (map, rows) in _tracked)
+        foreach (var (map, rows) in _rows)
             Save(map, rows);
     }
 
@@ -236,18 +184,14 @@ public sealed partial class Db : IDisposable
     /// </summary>
     private void Flush(string statement)
     {
-        foreach (var (map, rows) in _tracked)
+        foreach (var (map, rows) in _rows)
         {
             if (statement.Contains(map.Table, StringComparison.OrdinalIgnoreCase))
                 Save(map, rows);
         }
 
         // A question of a table with writes left for the writer would not see them.
-        foreach (var map in _written)
-        {
-            if (statement.Contains(map.Table, StringComparison.OrdinalIgnoreCase))
-                WillWrite();
-        }
+        _writes.WillRead(statement);
     }
 
     private void Save(RowMap map, Dictionary<string, Tracked> rows)
@@ -266,27 +210,18 @@ public sealed partial class Db : IDisposable
         if (entry.IsStored)
         {
             var (update, changed) = map.UpdateOf(entry.Saved, values);
-            Write(map, values[..map.KeyCount], entry.Saved, update, changed);
+            _writes.Write(map, values[..map.KeyCount], entry.Saved, update, changed);
         }
         else
         {
-            Write(map, values[..map.KeyCount], expected: null, map.Insert, values);
+            _writes.Write(map, values[..map.KeyCount], expected: null, map.Insert, values);
             // The look that found no row noted it missing: the row let go and asked for again is to be found.
-            _absent.GetValueOrDefault(map)?.Remove(RowIdentity.Of(values[..map.KeyCount]));
+            _rows.NoteStored(map, RowIdentity.Of(values[..map.KeyCount]));
         }
 
-        _undo?.Saving(entry);
+        _rows.Storing(entry);
         (entry.Saved, entry.IsStored) = (values, true);
         (entry.Row as IResting)?.Stored();
-    }
-
-    /// <summary>Holds a row that the transaction has not held before, or holds again after letting it go.</summary>
-    private void Hold(RowMap map, string identity, Tracked entry)
-    {
-        RowsOf(map)[identity] = entry;
-        if (!_arrivals.TryGetValue(map, out var arrivals))
-            _arrivals[map] = arrivals = [];
-        arrivals.Add((entry.Order, identity));
     }
 
     /// <summary>Whether the row differs from what is stored only where it is at rest.</summary>
@@ -294,43 +229,26 @@ public sealed partial class Db : IDisposable
         entry.Row is IResting { Resting: { Count: > 0 } resting } && values.Select((value, column) =>
             Equals(value, entry.Saved[column]) || resting.Contains(map.PropertyOf(column))).All(same => same);
 
-    private Dictionary<string, Tracked> RowsOf(RowMap map)
-    {
-        if (!_tracked.TryGetValue(map, out var rows))
-            _tracked[map] = rows = [];
-        return rows;
-    }
-
     private T? FindStored<T>(object?[] key) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
         var identity = RowIdentity.Of(key);
-        if (RowsOf(map).TryGetValue(identity, out var known))
+        if (_rows.Of(map).TryGetValue(identity, out var known))
             return (T)known.Row;
-        if (_absent.TryGetValue(map, out var absent) && absent.Contains(identity))
+        if (_rows.IsAbsent(map, identity))
             return null;
         if (Read<T>(map.KeyCondition, key).FirstOrDefault() is { } stored)
             return stored;
-        NoteAbsent(map, identity);
+        _rows.NoteAbsent(map, identity);
         return null;
-    }
-
-    private void NoteAbsent(RowMap map, string identity)
-    {
-        if (RowsOf(map).ContainsKey(identity))
-            return;
-        if (!_absent.TryGetValue(map, out var absent))
-            _absent[map] = absent = [];
-        if (absent.Add(identity))
-            _undo?.Absent.Add(new AbsentRow(map, identity));
     }
 
     private List<T> Read<T>(string condition, object?[] arguments) where T : class, new()
     {
         var map = RowMap.Of(typeof(T));
-        var statement = Command(map.SelectWhere(condition), arguments);
+        var statement = _statements.Bound(map.SelectWhere(condition), arguments);
         var rows = new List<T>();
-        var known = RowsOf(map);
+        var known = _rows.Of(map);
         var byText = known.GetAlternateLookup<ReadOnlySpan<char>>();
         Span<char> identityText = stackalloc char[RowIdentity.Room];
         foreach (var record in statement.Rows())
@@ -349,7 +267,7 @@ public sealed partial class Db : IDisposable
                 (row as IResting)?.Stored();
                 var identity = RowIdentity.Of(map.Key(row));
                 if (!known.TryGetValue(identity, out entry))
-                    Hold(map, identity, entry = new Tracked(row, map.ValuesRead(row, record), _held++));
+                    entry = _rows.Hold(map, identity, row, map.ValuesRead(row, record));
             }
 
             rows.Add((T)entry.Row);
@@ -358,16 +276,225 @@ public sealed partial class Db : IDisposable
         return rows;
     }
 
-    /// <summary>
-    /// Writes a row at once or, on a reader, leaves it for the writer, which is to find it holding
-    /// <paramref name="expected"/> (no row where that is null) before it runs the statement.
-    /// </summary>
-    private void Write(RowMap map, object?[] key, object?[]? expected, string statement, object?[] values)
+    /// <summary>The first column of the first row, such as a count or a sum; 0 when there is none.</summary>
+    /// <remarks>
+    /// The answer may come from an earlier transaction in which the tables that the question names were as they are
+    /// now, so it must depend on nothing else, such as the clock or chance.
+    /// </remarks>
+    public long Number(FormattableString query)
     {
-        _written.Add(map);
-        if (_deferred is not null)
-            _deferred.Add(new Deferred(map, key, expected, statement, values));
-        else
-            Command(statement, values).Execute();
+        Flush(query.Format);
+        var arguments = query.GetArguments();
+        var key = _numbers?.Key(query.Format, arguments);
+        if (key is not null && _numbers!.TryRecall(query.Format, key, out var known))
+            return known;
+        var number = _statements.Bound(query.Format, arguments).Integer() ?? 0;
+        if (key is not null)
+            _numbers!.Keep(key, number);
+        return number;
+    }
+
+    /// <summary>
+    /// The first two columns of each row, such as an id and its count, or a key and its latest moment in stored form.
+    /// A list in a hole is sent as JSON, which <c>IN (SELECT value FROM json_each({ids}))</c> reads as a list of ids.
+    /// </summary>
+    public Dictionary<long, long> Numbers(FormattableString query)
+    {
+        var statement = Question(query);
+        var numbers = new Dictionary<long, long>();
+        foreach (var row in statement.Rows())
+        {
+            numbers[RowValues.Integer(row, 0)] =
+                RowValues.Kind(row, 1) == raw.SQLITE_NULL ? 0 : RowValues.Integer(row, 1);
+        }
+
+        return numbers;
+    }
+
+    /// <summary>
+    /// Every row's columns, each an integer such as an id or a moment in stored form, without reading the rows whole:
+    /// a question that weighs thousands of rows and acts on a few keeps none of them in the transaction.
+    /// </summary>
+    public List<long[]> Integers(FormattableString query)
+    {
+        var statement = Question(query);
+        var rows = new List<long[]>();
+        var columns = raw.sqlite3_column_count(statement.Row);
+        foreach (var row in statement.Rows())
+        {
+            var values = new long[columns];
+            for (var column = 0; column < columns; column++)
+                values[column] = RowValues.Integer(row, column);
+            rows.Add(values);
+        }
+
+        return rows;
+    }
+
+    /// <summary>
+    /// Every row of a question, each made by <paramref name="read"/> from the columns that it names, without reading
+    /// the rows whole or holding them in the transaction: a list of hundreds that shows a few columns of each keeps
+    /// nothing to compare or save. What the transaction has changed in the tables that it names is saved first.
+    /// </summary>
+    public List<T> Select<T>(FormattableString query, Func<StoredRow, T> read)
+    {
+        var statement = Question(query);
+        var rows = new List<T>();
+        foreach (var record in statement.Rows())
+            rows.Add(read(new StoredRow(record)));
+        return rows;
+    }
+
+    /// <summary>Runs a statement and tells how many rows it changed. Rows already read do not see the change.</summary>
+    public int Execute(FormattableString statement)
+    {
+        Flush(statement.Format);
+        // A statement may empty a table at once, which SQLite does not tell of row by row, or fill one.
+        _numbers?.Forget();
+        _rows.ForgetAbsent();
+        return Run(statement.Format, statement.GetArguments());
+    }
+
+    /// <summary>Changes whenever another program has written to the file.</summary>
+    internal long DataVersion() => _statements.Bound("PRAGMA data_version", []).Integer()!.Value;
+
+    /// <summary>The first column of every row, outside any transaction.</summary>
+    internal List<string> Texts(string query)
+    {
+        using var command = _statements.Connection.CreateCommand();
+        command.CommandText = query;
+        using var reader = command.ExecuteReader();
+        List<string> texts = [];
+        while (reader.Read())
+            texts.Add(reader.GetString(0));
+        return texts;
+    }
+
+    internal void RunScript(string script)
+    {
+        using var command = _statements.Connection.CreateCommand();
+        command.CommandText = script;
+        command.ExecuteNonQuery();
+    }
+
+    /// <summary>The statement of a question, once what the transaction has changed in the tables it names is saved.
+    /// </summary>
+    private Statement Question(FormattableString query)
+    {
+        Flush(query.Format);
+        return _statements.Bound(query.Format, query.GetArguments());
+    }
+
+    private int Run(string format, object?[] arguments)
+    {
+        WillWrite();
+        return _statements.Bound(format, arguments).Execute();
+    }
+
+    /// <summary>
+    /// The statements run and the steps of SQLite's machine that the connection's kept statements have taken so far,
+    /// triggers included: told before and after some work, the difference is what it read, whatever the machine's load.
+    /// </summary>
+    public SqlWork Work => _statements.Work;
+
+    /// <summary>
+    /// Tells that what the transaction writes from here on rests on a count that it found to be
+    /// <paramref name="expected"/>, such as the friends of a list with one slot left or the filled slots of a
+    /// warehouse. On a reader the writer asks the count again in its place among the writes left for it, and has the
+    /// call made again unless it finds the same: two calls beside each other, each adding a row of its own, would
+    /// each find the last slot free, and the writer would find every row they wrote as they found it.
+    /// </summary>
+    internal void Expect(FormattableString count, long expected) => _writes.Expect(count, expected);
+
+    /// <summary>
+    /// As <see cref="Number"/>, for a count on which what the transaction then writes rests, which
+    /// <see cref="Expect"/> has the writer ask again.
+    /// </summary>
+    internal long Deciding(FormattableString count)
+    {
+        var number = Number(count);
+        Expect(count, number);
+        return number;
+    }
+
+    /// <summary>
+    /// Tells that the transaction is sure to write, before the work that comes to it: on a reader the call goes to the
+    /// writer at once, without doing that work twice.
+    /// </summary>
+    internal void WillWrite() => _writes.WillWrite();
+
+    /// <summary>
+    /// As <see cref="WillWrite"/>, for work that any call that came now would do first and the same, such as the
+    /// residents' moves due: on a reader the call waits for one call to have done it, and then reads again.
+    /// </summary>
+    internal void WillWriteForAll() => _writes.WillWriteForAll();
+
+    /// <inheritdoc cref="Writes.NeedsTurn"/>
+    internal bool NeedsTurn => _writes.NeedsTurn;
+
+    /// <summary>What the transaction left for the writer to write, once every row changed has been noted.</summary>
+    internal IReadOnlyList<Deferred> Deferred()
+    {
+        Flush();
+        return _writes.Left;
+    }
+
+    /// <summary>
+    /// Writes what a transaction on a reader left, in a savepoint of its own, as long as each row is as that
+    /// transaction found it. When one is not, nothing is written and the call is to be made again.
+    /// </summary>
+    internal bool TryWrite(IReadOnlyList<Deferred> writes) => _writes.TryWrite(writes);
+
+    /// <summary>Whether the transaction has changed any row, once what it changed in rows read is saved.</summary>
+    internal bool HasWritten()
+    {
+        Flush();
+        return _writes.HasWritten;
+    }
+
+    /// <summary>A mark of the rows held so far, for <see cref="LetGo"/>.</summary>
+    internal long Held => _rows.Count;
+
+    /// <summary>
+    /// Saves what has changed in the rows read or added since <paramref name="mark"/>, and forgets them but those of
+    /// the tables kept: a move made for every player lets go of what each player's turn read or added once the turn
+    /// is done, where every later question on those tables would go through it all. A row let go is read again as
+    /// another object, so nothing may hold one on.
+    /// </summary>
+    internal void LetGo(long mark, params Type[] kept) => _rows.LetGo(mark, kept.Select(RowMap.Of).ToHashSet(), Save);
+
+    /// <summary>
+    /// Runs <paramref name="work"/> so that, should it throw, neither the file nor the rows that the transaction holds
+    /// keep anything of what it did, and the failure goes on to the caller: the rest of the transaction may carry on
+    /// as if the work had not been tried. A failure of the file itself is left to undo the whole transaction.
+    /// </summary>
+    internal void Undoable(Action work)
+    {
+        if (_rows.Undoing)
+            throw new InvalidOperationException("Work to be undone by itself is under way already.");
+        WillWrite();
+        // What came before is saved first, so that a row's values as stored are also those that it held then.
+        Flush();
+        _statements.Bound("SAVEPOINT undoable", []).Execute();
+        _rows.BeginUndoable();
+        try
+        {
+            work();
+        }
+        catch (Exception failure) when (failure is not SqliteException)
+        {
+            _statements.Bound("ROLLBACK TO SAVEPOINT undoable", []).Execute();
+            _statements.Bound("RELEASE SAVEPOINT undoable", []).Execute();
+            // The counts kept meanwhile may have counted what was rolled back, and the file tells nothing of it.
+            _numbers?.Forget();
+            _rows.Undone();
+            throw;
+        }
+        finally
+        {
+            _rows.EndUndoable();
+        }
+
+        _statements.Bound("RELEASE SAVEPOINT undoable", []).Execute();
     }
 }

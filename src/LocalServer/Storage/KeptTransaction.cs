@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
 namespace Wendra.LocalServer.Storage;
@@ -10,30 +9,29 @@ namespace Wendra.LocalServer.Storage;
 /// </summary>
 internal sealed class KeptTransaction : IDisposable
 {
-    private readonly SqliteConnection _connection;
-    private readonly Dictionary<string, Statement> _statements;
+    private readonly StatementCache _statements;
     private bool _committed;
 
     /// <summary>
     /// Unless <paramref name="deferred"/>, the transaction takes the right to write at once, waiting for another
     /// program that holds it as long as the connection's busy timeout.
     /// </summary>
-    public KeptTransaction(SqliteConnection connection, Dictionary<string, Statement> statements, bool deferred)
+    public KeptTransaction(StatementCache statements, bool deferred)
     {
-        (_connection, _statements) = (connection, statements);
-        Statement.Kept(connection, statements, deferred ? "BEGIN" : "BEGIN IMMEDIATE").Execute();
+        _statements = statements;
+        statements.Kept(deferred ? "BEGIN" : "BEGIN IMMEDIATE").Execute();
     }
 
     public void Commit()
     {
-        Statement.Kept(_connection, _statements, "COMMIT").Execute();
+        _statements.Kept("COMMIT").Execute();
         _committed = true;
     }
 
     public void Dispose()
     {
         // A failed statement may have ended the transaction by itself already.
-        if (!_committed && raw.sqlite3_get_autocommit(_connection.Handle) == 0)
-            Statement.Kept(_connection, _statements, "ROLLBACK").Execute();
+        if (!_committed && raw.sqlite3_get_autocommit(_statements.Connection.Handle) == 0)
+            _statements.Kept("ROLLBACK").Execute();
     }
 }

@@ -64,22 +64,23 @@ internal sealed class Readers(string file, int busyMilliseconds) : IDisposable
 
     internal sealed class Reader : IDisposable
     {
+        private readonly SqliteConnection _connection;
+
         public Reader(string file, int busyMilliseconds)
         {
             // SQLite itself turns back any write that the readers' own check would miss.
-            Connection = Connections.Open(
+            _connection = Connections.Open(
                 file, driverTimeoutSeconds: 1, $"PRAGMA busy_timeout = {busyMilliseconds}; PRAGMA query_only = ON;");
+            Statements = new StatementCache(_connection);
         }
 
-        public SqliteConnection Connection { get; }
-
-        /// <summary>The statements prepared on this connection, as the writer keeps its own.</summary>
-        public Dictionary<string, Statement> Statements { get; } = [];
+        /// <summary>The connection with the statements prepared on it, as the writer keeps its own.</summary>
+        public StatementCache Statements { get; }
 
         public void Dispose()
         {
-            Db.Dispose(Statements);
-            Connection.Dispose();
+            Statements.Dispose();
+            _connection.Dispose();
         }
     }
 }

@@ -61,14 +61,6 @@ internal sealed class Statement : IDisposable
         _bound = [.. _counts.Select(count => new Bound?[count])];
     }
 
-    /// <summary>The statement of the text prepared on the connection before, or prepared now and kept.</summary>
-    public static Statement Kept(SqliteConnection connection, Dictionary<string, Statement> statements, string text)
-    {
-        if (!statements.TryGetValue(text, out var statement))
-            statements[text] = statement = new Statement(connection, text);
-        return statement;
-    }
-
     /// <summary>
     /// How many times its parts have been run to a first row or an end, and how many steps of SQLite's machine they
     /// took, so far in the connection's life: what a transaction read is told by the difference, without a clock.
