@@ -31,12 +31,7 @@ public sealed class NoticeTests : ServerTest
     [Fact]
     public async Task A_notice_handed_out_is_read_at_the_next_call_of_its_session_and_comes_again_to_a_new_one()
     {
-        var uuid = Setup.CreatePlayer();
-        Call("login", new { uuid });
-        Clock.Advance(TimeSpan.FromDays(3));
-        Setup.ForgetReadNotices();
-        var handedOut = Popups();
-        Assert.NotEmpty(handedOut);
+        var (uuid, handedOut) = HandOutOnReturn();
 
         Cookie = await SignInAsync(uuid);
         Assert.Equal(handedOut, Popups());
@@ -51,16 +46,23 @@ public sealed class NoticeTests : ServerTest
     [Fact]
     public void A_notice_dropped_on_the_way_to_the_title_comes_again_after_signing_in_over_its_session()
     {
+        var (uuid, handedOut) = HandOutOnReturn();
+
+        Call("data.get_version");
+        Call("login", new { uuid });
+        Assert.Equal(handedOut, Popups());
+    }
+
+    /// <summary>A player signs in, and three days later is handed the notices of their return.</summary>
+    private (string Uuid, int[] HandedOut) HandOutOnReturn()
+    {
         var uuid = Setup.CreatePlayer();
         Call("login", new { uuid });
         Clock.Advance(TimeSpan.FromDays(3));
         Setup.ForgetReadNotices();
         var handedOut = Popups();
         Assert.NotEmpty(handedOut);
-
-        Call("data.get_version");
-        Call("login", new { uuid });
-        Assert.Equal(handedOut, Popups());
+        return (uuid, handedOut);
     }
 
     private int[] Popups() =>

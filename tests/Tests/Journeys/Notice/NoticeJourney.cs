@@ -327,11 +327,7 @@ public sealed class NoticeJourney
     [Fact]
     public void Notices_given_up_for_the_title_open_when_the_farm_comes_again()
     {
-        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
-        game.WaitForFarm();
-        game.Wire.Fail("notice.check_all", WireFault.TooLate);
-        game.Restart(TimeSpan.FromDays(3));
-        game.EnterFarm();
+        using var game = ReturnWithNoticesHanging();
         game.WaitForText("通信がタイムアウトしました", ServerEnvironment.RequestTimeout + 5);
         game.Tap("いいえ");
         game.EnterFarm();
@@ -348,11 +344,7 @@ public sealed class NoticeJourney
     [Fact]
     public void Notices_handed_out_as_the_game_is_killed_open_on_the_next_arrival_once()
     {
-        using var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
-        game.WaitForFarm();
-        game.Wire.Fail("notice.check_all", WireFault.TooLate);
-        game.Restart(TimeSpan.FromDays(3));
-        game.EnterFarm();
+        using var game = ReturnWithNoticesHanging();
         // The server has handed them out, and its answer has not reached the game, which is killed now.
         game.WaitUntil(() => game.Wire.Hanging > 0);
         game.Restart();
@@ -375,6 +367,25 @@ public sealed class NoticeJourney
         Assert.False(weatherAgain, "A notice that the player had closed opened again.");
         Assert.False(animalsAgain, "The notice kept on the device opened beside the one handed out again.");
         Assert.Equal(3, game.Wire.Count("notice.check_all"));
+    }
+
+    /// <summary>A player comes back after three days, and the answer with the notices of the return hangs.</summary>
+    private static TestGame ReturnWithNoticesHanging()
+    {
+        var game = TestGame.AtFarm(setup => setup.ForgetReadNotices());
+        try
+        {
+            game.WaitForFarm();
+            game.Wire.Fail("notice.check_all", WireFault.TooLate);
+            game.Restart(TimeSpan.FromDays(3));
+            game.EnterFarm();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
