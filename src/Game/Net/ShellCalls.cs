@@ -9,7 +9,7 @@ public static class ShellCalls
     {
         /// <summary>Shows the error window with the words for a refused call.</summary>
         /// <param name="presentKind">The kind of the present that the call sent, if it sent one.</param>
-        public void ShowError(ApiRequest.Result result, Action? callback = null, ItemKind? presentKind = null) =>
+        public void ShowError(ApiResult result, Action? callback = null, ItemKind? presentKind = null) =>
             shell.ShowError(NetworkErrorMessage.GetErrorMessage(result, presentKind), callback);
 
         /// <summary>Sends a call beside whatever the screen does. Touches are blocked while such a call runs.</summary>
@@ -21,14 +21,14 @@ public static class ShellCalls
             layer.Request(api, [], result =>
             {
                 shell.ParallelRequestMaskActive(false);
-                if (!layer.ServerRequestState(result))
+                if (!layer.Answers.ServerRequestState(result))
                     return;
                 if (layer.ConnectCount == 0 && !isPastActiveLoadMask)
                     shell.HideLoading();
                 shell.ParallelRequestMaskActive(layer.IsParallelUnderWay);
                 if (layer.ResultCode == ResultCodes.Success)
                 {
-                    layer.Deliver(result, answer => onAnswer(answer.Data));
+                    layer.Answers.Deliver(result, answer => onAnswer(answer.Data));
                     return;
                 }
 
