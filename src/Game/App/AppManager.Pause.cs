@@ -56,7 +56,7 @@ public sealed partial class AppManager
             return;
         if (answered.AddSeconds(ServerEnvironment.SessionTimeout) > Device.Current.LocalTime)
             return;
-        HideLoading();
+        Loading.HideLoading();
         // What an error window left up would have led to belongs to the session that is over: it would lead on from
         // the title without a sign-in. A call that waits for a retry is given up, as the window's No would, and so is
         // the answer of a call still under way, which would lead its screen on in place of the title.

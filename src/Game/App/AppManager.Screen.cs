@@ -30,7 +30,7 @@ public sealed partial class AppManager
         Stage.ScreenSize = orientation == DisplayOrientation.Portrait ? PortraitSize : LandscapeSize;
         SetScreenDataGuiScale(portraitGuiScale);
         Stage.Camera.Reset();
-        Overlay.Arrange();
+        Loading.Arrange();
         RebuildWindows();
     }
 }

@@ -1,3 +1,4 @@
+using Wendra.Game.App.Loading;
 using Wendra.Game.App.Services;
 using Wendra.Game.Data.Settings;
 
@@ -27,6 +28,9 @@ public sealed partial class AppManager : Component
 
     /// <summary>The root of the overlays that every scene shares.</summary>
     public SceneObject Gui => field ??= new SceneObject(nameof(Gui), Owner);
+
+    /// <summary>What the player sees, and cannot touch, while the game waits.</summary>
+    public LoadingCurtain Loading => field ??= new LoadingCurtain(Gui, Stage);
 
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AttributionReporter Attribution => field ??= AddChild<AttributionReporter>("appFlyerManager");
@@ -77,7 +81,7 @@ public sealed partial class AppManager : Component
     {
         Device.Current.HearBrowser();
         ReleaseMemory();
-        CheckViewTips();
+        Loading.CheckViewTips();
         FarmMaskFeed();
     }
 

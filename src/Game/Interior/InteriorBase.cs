@@ -21,7 +21,7 @@ public sealed class InteriorBase : Component
         ChangePhase(Phase.Update);
         SoundPlayer.PlayMusic("marriage");
         InteriorManager = InteriorManager.Instantiate(InteriorScene.None);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()

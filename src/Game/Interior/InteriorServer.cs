@@ -42,13 +42,13 @@ public sealed class InteriorServer(InteriorManager parentBase)
         new(InteriorItems),
         answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             UserData.Answers.SetItems(answer);
             arrived();
         },
         onRefused: _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             Stopped();
         },
         afterError: BackToOwnRoom);

@@ -15,7 +15,7 @@ public abstract class MenuScene : Component
         Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayMusic(Music);
         ShortMenu.SetActive(true);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         OpenFirstScreen();
     }
 

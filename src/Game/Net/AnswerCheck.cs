@@ -75,7 +75,7 @@ public sealed class AnswerCheck(ApiRequest layer)
         catch (Exception error) when (IsUnreadable(error))
         {
             NoteUnreadable(result, error);
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             Shell.ShowError(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
         }
     }
@@ -110,7 +110,7 @@ public sealed class AnswerCheck(ApiRequest layer)
         if (ResultCode == ResultCodes.Success)
             layer.Forget(result.Api);
         else
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
         return outdated ? SceneName.Title : null;
     }
 
@@ -202,7 +202,7 @@ public sealed class AnswerCheck(ApiRequest layer)
 
     private void Leave(string scene)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (scene == SceneName.Title)
             LeavingForTitle?.Invoke();
         SceneChanges.ChangeScene(scene, true, scene != SceneName.Title);

@@ -109,8 +109,8 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
         var envelope = Envelope(call.Api).ToList();
         WireLog.Request(call, envelope);
         var isUnawaited = IsParallel(call.Api) || call.SceneNumber != _sceneNumber;
-        call.HoldsOverlay |= isUnawaited && !Shell.LoadAndServerObject.ActiveSelf;
-        Shell.LoadAndServerObjectActive(true);
+        call.HoldsOverlay |= isUnawaited && !Shell.Loading.LoadAndServerObject.ActiveSelf;
+        Shell.Loading.LoadAndServerObjectActive(true);
         _connectList.Add(call.Api);
         _requests.TryAdd(call.Api, 0);
         StartRoutine(HttpRequest.Instance.Request(
@@ -157,7 +157,7 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
             }
 
             if (call.HoldsOverlay && ConnectCount == 0)
-                Shell.HideLoading();
+                Shell.Loading.HideLoading();
             call.Callback(result);
         }
     }
@@ -210,6 +210,6 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
     private void Abandon(ApiCall call)
     {
         if (IsParallel(call.Api))
-            Shell.ParallelRequestMaskActive(IsParallelUnderWay);
+            Shell.Loading.ParallelRequestMaskActive(IsParallelUnderWay);
     }
 }

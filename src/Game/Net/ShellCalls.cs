@@ -15,17 +15,17 @@ public static class ShellCalls
         /// <summary>Sends a call beside whatever the screen does. Touches are blocked while such a call runs.</summary>
         public void CallInBackground(string api, Action<JsonObject> onAnswer, Action? afterError = null)
         {
-            var isPastActiveLoadMask = shell.IsLoadMaskShown;
+            var isPastActiveLoadMask = shell.Loading.IsLoadMaskShown;
             var layer = ApiRequest.Instance;
-            shell.ParallelRequestMaskActive(true);
+            shell.Loading.ParallelRequestMaskActive(true);
             layer.Request(api, [], result =>
             {
-                shell.ParallelRequestMaskActive(false);
+                shell.Loading.ParallelRequestMaskActive(false);
                 if (!layer.Answers.ServerRequestState(result))
                     return;
                 if (layer.ConnectCount == 0 && !isPastActiveLoadMask)
-                    shell.HideLoading();
-                shell.ParallelRequestMaskActive(layer.IsParallelUnderWay);
+                    shell.Loading.HideLoading();
+                shell.Loading.ParallelRequestMaskActive(layer.IsParallelUnderWay);
                 if (layer.ResultCode == ResultCodes.Success)
                 {
                     layer.Answers.Deliver(result, answer => onAnswer(answer.Data));

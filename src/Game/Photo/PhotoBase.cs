@@ -81,7 +81,7 @@ public sealed class PhotoBase : Component
         DebugLog.Info("Photo Base Start");
         _historyControllerMode = Mode;
         _sceneState = State.Start;
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()
@@ -109,7 +109,7 @@ public sealed class PhotoBase : Component
                 _sceneState = State.HideMask;
                 break;
             case State.HideMask:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 _sceneState = State.InputReady;
                 break;
             case State.InputReady:
@@ -134,7 +134,7 @@ public sealed class PhotoBase : Component
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
     private void OnPhoto(PhotoAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestCoupleData ok");
         _coupleUserData = [.. answer.Users.Select(CoupleChatUserData.From)];
         _sceneState = State.ChangeOrientation;

@@ -70,7 +70,7 @@ public sealed partial class TitleBase : Component
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
         Shell.TransitionImage.FillIdList();
         Shell.TransitionImage.ForeseeNext();
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (GameData.Server.NeedsAppUpdate)
             AskToUpdate();
         GameData.Server.StartTime = Device.Current.LocalTime;
@@ -125,7 +125,7 @@ public sealed partial class TitleBase : Component
 
     private void AwaitPlayer()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         ChangePhase(Phase.Update);
     }
 }

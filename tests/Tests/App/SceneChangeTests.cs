@@ -13,7 +13,7 @@ public sealed class SceneChangeTests : IDisposable
         string[] scenes =
             [SceneName.MainFarm, SceneName.Friend, SceneName.Tutorial, SceneName.Ranking, SceneName.MarriageError];
         foreach (var name in scenes)
-            _game.Stage.Scenes.Register(name, Shell.HideLoading);
+            _game.Stage.Scenes.Register(name, Shell.Loading.HideLoading);
     }
 
     public void Dispose() => _game.Dispose();
@@ -121,7 +121,7 @@ public sealed class SceneChangeTests : IDisposable
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
         var before = _game.Scene;
-        Shell.LoadAndServerObjectActive(true);
+        Shell.Loading.LoadAndServerObjectActive(true);
         SceneChanges.ChangeScene("Nowhere");
         _game.Step(2);
         Assert.Equal(before, _game.Scene);

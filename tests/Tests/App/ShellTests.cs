@@ -42,7 +42,7 @@ public sealed class ShellTests
         using var game = SignedIn(hp);
         if (scene != SceneName.MainFarm)
         {
-            game.Stage.Scenes.Register(scene, Shell.HideLoading);
+            game.Stage.Scenes.Register(scene, Shell.Loading.HideLoading);
             game.Stage.Scenes.Load(scene);
             game.Step();
         }
@@ -100,7 +100,7 @@ public sealed class ShellTests
 
         StayAwayPastTheSession(game);
         Assert.False(answered);
-        Assert.False(Shell.ParallelRequestMask.ActiveSelf);
+        Assert.False(Shell.Loading.ParallelRequestMask.ActiveSelf);
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public sealed class ShellTests
         game.Minimize(TimeSpan.FromMinutes(31));
         game.Play(2);
         Assert.True(layer.IsConnect(userReturn));
-        Assert.True(Shell.ParallelRequestMask.ActiveSelf);
+        Assert.True(Shell.Loading.ParallelRequestMask.ActiveSelf);
     }
 
     /// <summary>The return time's call given up with its session is asked for again in the next one.</summary>
@@ -239,17 +239,17 @@ public sealed class ShellTests
     public void Tips_follow_one_another_over_a_downloaded_picture_for_as_long_as_the_wait_lasts()
     {
         using var game = SignedIn();
-        Shell.ClearTips();
+        Shell.Loading.ClearTips();
         Shell.IsActiveFarmMask(true);
-        Shell.LoadAndServerObjectActive(true);
-        Shell.ViewTips();
+        Shell.Loading.LoadAndServerObjectActive(true);
+        Shell.Loading.ViewTips();
         game.Play(5);
         Assert.True(game.ShowsPicture("parts_083"));
         Assert.Contains(game.Pictures, name => name.StartsWith("trans_", StringComparison.Ordinal)
             && name.EndsWith(".png", StringComparison.Ordinal));
         game.Screenshot("loading-tip");
 
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         game.Play(2);
         Assert.False(game.ShowsPicture("parts_083"));
     }
@@ -263,9 +263,9 @@ public sealed class ShellTests
         List<string> rewrapped = [];
         foreach (var tip in tips)
         {
-            Shell.ClearTips();
+            Shell.Loading.ClearTips();
             GameData.Masters.Tips = [new MasterTips { Id = tip.Id, Level = 1, Text = tip.Text }];
-            Shell.ViewTips();
+            Shell.Loading.ViewTips();
             game.Play(0.2);
             var shown = game.Texts.Single(text => text.Replace("\n", "") == tip.Text.Replace("\n", ""));
             if (shown != tip.Text)
@@ -280,7 +280,7 @@ public sealed class ShellTests
     public void Each_tip_after_the_first_shows_as_it_was_painted_ahead_at_its_size()
     {
         using var game = SignedIn();
-        Shell.ClearTips();
+        Shell.Loading.ClearTips();
         GameData.Masters.Tips =
             [.. Enumerable.Range(1, 50).Select(id => new MasterTips { Id = id, Text = $"ヒント{id}" })];
         List<DrawQuad> foreseen = [];
@@ -302,8 +302,8 @@ public sealed class ShellTests
 
             foreseen.AddRange(list.ForeseenQuads);
         };
-        Shell.LoadAndServerObjectActive(true);
-        Shell.ViewTips();
+        Shell.Loading.LoadAndServerObjectActive(true);
+        Shell.Loading.ViewTips();
         game.Play(10);
 
         // A tip follows another every two seconds; only the first was painted in the frame that showed it.
@@ -317,10 +317,10 @@ public sealed class ShellTests
     public void A_tip_shows_for_two_seconds_at_any_frame_rate(int frameRate)
     {
         using var game = SignedIn();
-        Shell.ClearTips();
+        Shell.Loading.ClearTips();
         GameData.Masters.Tips = [new MasterTips { Id = 1, Level = 1, Text = "ヒント" }];
         game.Stage.TargetFrameRate = frameRate;
-        Shell.ViewTips();
+        Shell.Loading.ViewTips();
         game.Play(1.9);
         Assert.True(game.Shows("ヒント"));
         game.Play(0.2);
@@ -505,7 +505,7 @@ public sealed class ShellTests
     private static TestGame SignedIn(int hp = 100)
     {
         var game = new TestGame();
-        game.Stage.Scenes.Register(SceneName.MainFarm, Shell.HideLoading);
+        game.Stage.Scenes.Register(SceneName.MainFarm, Shell.Loading.HideLoading);
         game.InstallPlayer();
         game.Server.Setup.Edit(player => player.Hp = hp);
         game.EnterFarm();

@@ -74,7 +74,7 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 1);
         Game.WaitForText("ダイヤが足りません");
         Assert.Equal(["refused 3"], steps);
-        Assert.True(Layer.IsRequest("shop.buy") && !Shell.IsLoadMaskShown);
+        Assert.True(Layer.IsRequest("shop.buy") && !Shell.Loading.IsLoadMaskShown);
 
         Game.Tap("OK");
         Buy(accepted: 3);
@@ -94,7 +94,7 @@ public sealed class AnswerCheckTests : NetFixture
         Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
         Assert.Equal(AnswerCheck.UnreadableAnswer, Layer.ResultCode);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
 
         Game.Tap("OK");
         Game.Play(0.5);

@@ -14,7 +14,7 @@ public sealed class RefreshBase : Component
             ground.Destroy();
         }
 
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Shell.RequestUnloadUnusedAssets();
         After(Wait.While(() => Shell.IsFarmMaskFading), () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }

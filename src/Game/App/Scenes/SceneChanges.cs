@@ -30,13 +30,13 @@ public static class SceneChanges
             // the scenery away for the next scene.
             DebugLog.Warning($"no scene is called {target}");
             Shell.ShowFarmScenery(current == SceneName.MainFarm);
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             return;
         }
 
         DebugLog.Info("loading");
         if (showsLoading)
-            Shell.LoadAndServerObjectActive(true);
+            Shell.Loading.LoadAndServerObjectActive(true);
         if (Shell.IsPortrait)
             Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitGuiScale: false);
 
@@ -51,7 +51,7 @@ public static class SceneChanges
 
         DebugLog.Info($"{new string('-', SceneLogWidth)}\n{current}--->{target}");
         if (target == SceneName.MainFarm)
-            Shell.ViewTips();
+            Shell.Loading.ViewTips();
         Shell.HideWindow();
         if (current != SceneName.Refresh)
             GameData.Navigation.PrevSceneName = current;
@@ -63,7 +63,7 @@ public static class SceneChanges
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>
     public static void LoadScreenIndicator(bool isActive) =>
-        RunScope.Find<AppManager>()?.IsLoading = isActive;
+        RunScope.Find<AppManager>()?.Loading.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
     public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutorialKinds

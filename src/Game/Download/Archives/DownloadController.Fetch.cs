@@ -200,7 +200,7 @@ public sealed partial class DownloadController
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
             if (Stage.Scenes.ActiveName == SceneName.Title && downloadView is { IsVisible: true })
-                Shell.LoadAndServerObjectActive(true);
+                Shell.Loading.LoadAndServerObjectActive(true);
             answered(true);
         }
     }

@@ -14,6 +14,6 @@ public sealed class MarriageErrorBase : Component
         var shortMenu = ShortMenuMain.Instantiate();
         shortMenu.SetActive(true);
         shortMenu.ShortMenuActive(false, false);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 }

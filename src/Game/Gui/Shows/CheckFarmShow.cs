@@ -86,7 +86,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
             return false;
 
         Shell.IsActiveFarmMask(false);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         var start = open ?? SetMarriageLevelUpShow;
         if (info is { KeptByServer: true })
             CheckThenPlay(info, () => start(Closed), Closed);
@@ -115,7 +115,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         {
             if (!gui.Exists())
                 return;
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             play();
         }, afterError: skip);
     }

@@ -15,7 +15,7 @@ public sealed class DebugBase : Component
         Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayMusic(DebugGachaShow.Music);
         _ = DebugGachaShow;
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugMain.SetActive(true);
         DebugMain.ChangeSetListPhase();
     }

@@ -45,6 +45,6 @@ public sealed class UserEntryBase : Component
     {
         foreach (var (index, set) in answer.Equip.Index())
             (index == 0 ? UserWearMan : UserWearWom).ItemIds.AddRange(set);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 }

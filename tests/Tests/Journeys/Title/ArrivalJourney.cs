@@ -130,7 +130,7 @@ public sealed class ArrivalJourney
         game.Play(1);
         game.Screenshot("banner-notice");
         Assert.Equal("ページの上のお知らせ", game.Texts[^1]);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
 
         game.Tap("OK");
         game.Locate("Row1");
