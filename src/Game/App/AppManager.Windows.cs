@@ -20,6 +20,4 @@ public sealed partial class AppManager
 
     /// <summary>Closes the web page and share pop-ups.</summary>
     public void HideWindow() => Windows.HideWebPages();
-
-    private static void RebuildWindows() => Windows.Rebuild();
 }

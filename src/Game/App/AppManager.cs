@@ -32,6 +32,12 @@ public sealed partial class AppManager : Component
     /// <summary>What the player sees, and cannot touch, while the game waits.</summary>
     public LoadingCurtain Loading => field ??= new LoadingCurtain(Gui, Stage);
 
+    /// <summary>What happens while the player is away, and when they come back.</summary>
+    public TimeAway Away => field ??= new TimeAway(this);
+
+    /// <summary>The screen's shape, upright or on its side.</summary>
+    public ScreenShape Screen => field ??= new ScreenShape(this);
+
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AttributionReporter Attribution => field ??= AddChild<AttributionReporter>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
@@ -39,8 +45,6 @@ public sealed partial class AppManager : Component
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }
-
-    private string ActiveScene => Stage.Scenes.ActiveName;
 
     public static AppManager Current => RunScope.Get<AppManager>();
 
@@ -73,7 +77,7 @@ public sealed partial class AppManager : Component
     {
         RunScope.Set(this);
         Owner.KeepAcrossScenes = true;
-        SetScreenDataGuiScale(portraitGuiScale: false);
+        Screen.SetScreenDataGuiScale(portraitGuiScale: false);
         Stage.Scenes.Unloaded += _ => CoroutineManager.RunBulk(CoroutineDefine.CKey.All, CoroutineDefine.Key.All);
     }
 
@@ -84,6 +88,8 @@ public sealed partial class AppManager : Component
         Loading.CheckViewTips();
         FarmMaskFeed();
     }
+
+    protected override void OnPause(bool paused) => Away.Pause(paused);
 
     protected override void OnDestroy() => DebugLog.Info("Application quit");
 

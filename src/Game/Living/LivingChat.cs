@@ -406,8 +406,8 @@ public sealed class LivingChat : GuiScreen
     {
         BuiltOrientation = Orientation;
         var upright = BuiltOrientation == OrientationState.Landscape;
-        Shell.ResetChangeOrientation(
-            upright ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, upright);
+        Shell.Screen.ResetChangeOrientation(
+            upright ? DisplayOrientation.Portrait : DisplayOrientation.Landscape, upright);
         ChangePhase(Phase.WaitChangeOrientation);
     }
 

@@ -93,7 +93,7 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
     {
         base.OnCreate();
         Stage.Scenes.Unloaded += _ => _sceneNumber++;
-        Shell.SessionEnded += () => _sessionNumber++;
+        Shell.Away.SessionEnded += () => _sessionNumber++;
     }
 
     private void Request(ApiCall call)

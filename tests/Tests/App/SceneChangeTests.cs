@@ -127,10 +127,10 @@ public sealed class SceneChangeTests : IDisposable
         Assert.Equal(before, _game.Scene);
         Assert.Null(_game.Stage.Touch.HitAt(new(10, 10)));
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: false);
+        Shell.Screen.ResetChangeOrientation(DisplayOrientation.Portrait, portraitGuiScale: false);
         Assert.Equal(640 / 852f, ScreenLayout.GuiScale);
         SceneChanges.ChangeScene(SceneName.Tutorial);
-        Assert.Equal(AppManager.LandscapeSize, _game.Stage.ScreenSize);
+        Assert.Equal(ScreenShape.LandscapeSize, _game.Stage.ScreenSize);
     }
 
     [Fact]

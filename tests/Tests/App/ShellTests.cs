@@ -472,7 +472,7 @@ public sealed class ShellTests
         game.Play(secondsShown);
         Assert.True(Shell.MiniMessageWindow.IsOpen);
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: false);
+        Shell.Screen.ResetChangeOrientation(DisplayOrientation.Portrait, portraitGuiScale: false);
         game.Play(2.2);
         Assert.True(game.Shows("ハートを贈りました"));
         game.Play(1.5);

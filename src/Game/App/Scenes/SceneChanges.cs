@@ -37,8 +37,8 @@ public static class SceneChanges
         DebugLog.Info("loading");
         if (showsLoading)
             Shell.Loading.LoadAndServerObjectActive(true);
-        if (Shell.IsPortrait)
-            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitGuiScale: false);
+        if (Shell.Screen.IsPortrait)
+            Shell.Screen.ResetChangeOrientation(DisplayOrientation.Landscape, portraitGuiScale: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)

@@ -63,7 +63,7 @@ public sealed class PopupJourney : IDisposable
         _game.Play(0.3);
         _game.Screenshot("popup-network-long");
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: true);
+        Shell.Screen.ResetChangeOrientation(DisplayOrientation.Portrait, portraitGuiScale: true);
         _game.Play(0.3);
         _game.Screenshot("popup-network-portrait");
         _game.Tap("はい");
