@@ -5,12 +5,14 @@ using Wendra.Game.Data.Settings;
 namespace Wendra.Game.App;
 
 /// <summary>The application object: it outlives every scene and owns what they share.</summary>
-public sealed partial class AppManager : Component
+public sealed class AppManager : Component
 {
     /// <summary>The pinned quest's id until its file has been read.</summary>
     private const int InitPriorityId = -2;
 
     private const string NoBrowser = "ブラウザを開けませんでした";
+
+    private const float MessageSeconds = 2;
 
     /// <summary>Loads from the cache that are under way.</summary>
     public int PendingLoadCount { get; set; }
@@ -37,6 +39,9 @@ public sealed partial class AppManager : Component
 
     /// <summary>The screen's shape, upright or on its side.</summary>
     public ScreenShape Screen => field ??= new ScreenShape(this);
+
+    /// <summary>The farm's scenery and mask, handed from one farm to the next.</summary>
+    public FarmHandOver FarmHandOver => field ??= new FarmHandOver(this);
 
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AttributionReporter Attribution => field ??= AddChild<AttributionReporter>("appFlyerManager");
@@ -86,12 +91,29 @@ public sealed partial class AppManager : Component
         Device.Current.HearBrowser();
         ReleaseMemory();
         Loading.CheckViewTips();
-        FarmMaskFeed();
+        FarmHandOver.FarmMaskFeed();
     }
 
     protected override void OnPause(bool paused) => Away.Pause(paused);
 
     protected override void OnDestroy() => DebugLog.Info("Application quit");
+
+    // The windows that every scene shares, which the GUI makes.
+    private static IShellWindows Windows => RunScope.Get<IShellWindows>();
+
+    /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
+    public void ShowError(string text, Action? callback = null) => Windows.ShowError(text, callback);
+
+    /// <summary>Shows a toast for two seconds.</summary>
+    public void RiseMessagePopup(string text, bool isRed = false, bool isErrorSe = false)
+    {
+        if (isErrorSe)
+            SoundPlayer.PlaySE("error");
+        Windows.ShowMessage(text, isRed ? DisplayLayout.RefusalRed : Color.White, MessageSeconds);
+    }
+
+    /// <summary>Closes the web page and share pop-ups.</summary>
+    public void HideWindow() => Windows.HideWebPages();
 
     private T AddChild<T>(string name) where T : Component, new() => new SceneObject(name, Owner).Add<T>();
 

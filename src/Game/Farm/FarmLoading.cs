@@ -132,7 +132,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>
     private void Unveil()
     {
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         Shell.Loading.ClearTips();
         Downloads.CutFadeShort();
     }

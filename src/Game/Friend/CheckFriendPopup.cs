@@ -36,7 +36,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     private void Wait(Action open)
     {
         List.PopupHide = false;
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         List.ChangePhase(FriendList.Phase.PopupWait);
         Shell.Loading.LoadAndServerObjectActive(false);
         open();

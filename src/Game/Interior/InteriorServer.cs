@@ -62,7 +62,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
 
     internal void Stopped()
     {
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         parentBase.ChangePhase(InteriorManager.Phase.Stop);
     }
 }

@@ -12,7 +12,7 @@ public abstract class MenuScene : Component
 
     protected sealed override void OnStart()
     {
-        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayMusic(Music);
         ShortMenu.SetActive(true);
         Shell.Loading.LoadAndServerObjectActive(false);

@@ -50,8 +50,8 @@ public sealed partial class TitleBase
         Routine? rulesAndEvents = null;
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true,
             fetched: () => rulesAndEvents = StartRoutine(FetchRulesAndEvents())));
-        Shell.TransitionImage.FillIdList();
-        Shell.TransitionImage.ForeseeNext();
+        Shell.FarmHandOver.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.ForeseeNext();
         Shell.Loading.ForeseeTip();
         var foreseen = Stage.Frame;
         yield return rulesAndEvents is null ? Wait.For(FetchRulesAndEvents()) : Wait.For(rulesAndEvents);

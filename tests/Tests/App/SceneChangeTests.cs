@@ -36,10 +36,10 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void The_farm_waits_for_its_mask_and_the_wrong_ground_is_dropped_on_the_way()
     {
-        var ground = Shell.FarmBackground = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
+        var ground = Shell.FarmHandOver.FarmBackground = new SceneObject(FarmHandOver.FarmGroundName, Shell.Owner);
         var origin = _game.Scene;
         GameData.Navigation.SelectFarmType = FarmType.Couple;
-        Shell.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.FillIdList();
         SceneChanges.ChangeScene(SceneName.MainFarm);
         _game.Step(9);
         Assert.Equal(origin, _game.Scene);
@@ -49,7 +49,7 @@ public sealed class SceneChangeTests : IDisposable
         Assert.False(ground.Exists());
         Assert.Equal(origin, GameData.Navigation.PrevSceneName);
         Assert.True(_game.ShowsPicture("trans_001"));
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         _game.Step(10);
         Assert.False(_game.ShowsPicture("trans_001"));
     }
@@ -57,7 +57,7 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void The_loading_picture_painted_ahead_is_the_one_that_next_covers_the_farm()
     {
-        var mask = Shell.TransitionImage;
+        var mask = Shell.FarmHandOver.TransitionImage;
         mask.FillIdList();
         mask.ForeseeNext();
         mask.ForeseeNext();
@@ -67,13 +67,13 @@ public sealed class SceneChangeTests : IDisposable
         foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
         {
             Assert.EndsWith(expected, Assert.Single(foreseen));
-            Shell.IsActiveFarmMask(true);
+            Shell.FarmHandOver.IsActiveFarmMask(true);
             // The one to come after it is painted while it covers the farm.
             foreseen = Foreseen();
             _game.Step(10);
             Assert.True(_game.ShowsPicture(expected));
             Assert.False(_game.ShowsPicture(shownBefore));
-            Shell.IsActiveFarmMask(false);
+            Shell.FarmHandOver.IsActiveFarmMask(false);
             _game.Step(10);
         }
     }
@@ -86,7 +86,7 @@ public sealed class SceneChangeTests : IDisposable
         GameData.Masters.TransitionImage = [new() { Id = 0 }, new() { Id = 1 }];
         File.WriteAllBytes($"{folder}trans_000.png", Png(SKColors.Green));
         File.WriteAllBytes($"{folder}trans_001.png", Png(SKColors.Blue));
-        Shell.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.FillIdList();
 
         // Of two, the second shows first, and each covering picks the one after it.
         var shown = new List<Texture>();
@@ -98,10 +98,10 @@ public sealed class SceneChangeTests : IDisposable
                 File.SetLastWriteTimeUtc($"{folder}trans_000.png", DateTime.UtcNow.AddMinutes(1));
             }
 
-            Shell.IsActiveFarmMask(true);
+            Shell.FarmHandOver.IsActiveFarmMask(true);
             _game.Step(10);
-            shown.Add(Shell.TransitionImage.Image!.Get<QuadRenderer>()!.Texture!);
-            Shell.IsActiveFarmMask(false);
+            shown.Add(Shell.FarmHandOver.TransitionImage.Image!.Get<QuadRenderer>()!.Texture!);
+            Shell.FarmHandOver.IsActiveFarmMask(false);
             _game.Step(10);
         }
 

@@ -240,7 +240,7 @@ public sealed class ShellTests
     {
         using var game = SignedIn();
         Shell.Loading.ClearTips();
-        Shell.IsActiveFarmMask(true);
+        Shell.FarmHandOver.IsActiveFarmMask(true);
         Shell.Loading.LoadAndServerObjectActive(true);
         Shell.Loading.ViewTips();
         game.Play(5);

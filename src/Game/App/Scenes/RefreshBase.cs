@@ -5,7 +5,7 @@ public sealed class RefreshBase : Component
 {
     protected override void OnStart()
     {
-        if (Shell.UnfittingFarmGround is { } ground)
+        if (Shell.FarmHandOver.UnfittingFarmGround is { } ground)
         {
             DebugLog.Info("destroy : " + ground.Name);
 
@@ -16,6 +16,8 @@ public sealed class RefreshBase : Component
 
         Shell.Loading.HideLoading();
         Shell.RequestUnloadUnusedAssets();
-        After(Wait.While(() => Shell.IsFarmMaskFading), () => SceneChanges.ChangeScene(SceneName.MainFarm));
+        After(
+            Wait.While(() => Shell.FarmHandOver.IsFarmMaskFading),
+            () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 }

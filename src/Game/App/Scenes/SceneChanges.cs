@@ -29,7 +29,7 @@ public static class SceneChanges
             // A name from nowhere leaves the player where they are, free to go on; the caller may already have put
             // the scenery away for the next scene.
             DebugLog.Warning($"no scene is called {target}");
-            Shell.ShowFarmScenery(current == SceneName.MainFarm);
+            Shell.FarmHandOver.ShowFarmScenery(current == SceneName.MainFarm);
             Shell.Loading.HideLoading();
             return;
         }
@@ -43,9 +43,9 @@ public static class SceneChanges
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)
         {
-            Shell.ChangeSceneFarmBackgroundIsActive(target);
-            DebugLog.Info($"farmBackGround : {Shell.FarmBackground?.Name}");
-            if (Shell.UnfittingFarmGround is not null)
+            Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(target);
+            DebugLog.Info($"farmBackGround : {Shell.FarmHandOver.FarmBackground?.Name}");
+            if (Shell.FarmHandOver.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
         }
 
@@ -58,7 +58,7 @@ public static class SceneChanges
 
         var load = scenes.Load(target);
         if (isBehindFarmMask && waitsForMask && target != current)
-            Shell.StartRoutine(Shell.LoadSceneAndWait(load));
+            Shell.StartRoutine(Shell.FarmHandOver.LoadSceneAndWait(load));
     }
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>

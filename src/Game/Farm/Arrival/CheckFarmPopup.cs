@@ -49,7 +49,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
             return;
         }
 
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         Shell.Loading.ClearTips();
         parentBase.ChangePhase(FarmPhase.PopupWait);
         parentBase.DisableMainGui();

@@ -8,7 +8,7 @@ public sealed class MarriageErrorBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("MarriageErrorBase Start");
-        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.MarriageError);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(SceneName.MarriageError);
         GuiScreen.Instantiate(Owner, new MarriageErrorMain()).SetActive(true);
 
         var shortMenu = ShortMenuMain.Instantiate();

@@ -85,7 +85,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         if (open is null && GameData.Gains.KlevelInfo.Klevel <= 0 && GameData.Gains.SocialGainsText == "")
             return false;
 
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         Shell.Loading.LoadAndServerObjectActive(false);
         var start = open ?? SetMarriageLevelUpShow;
         if (info is { KeptByServer: true })

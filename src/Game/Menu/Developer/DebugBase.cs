@@ -12,7 +12,7 @@ public sealed class DebugBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("Debug Base Start");
-        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayMusic(DebugGachaShow.Music);
         _ = DebugGachaShow;
         Shell.Loading.LoadAndServerObjectActive(false);

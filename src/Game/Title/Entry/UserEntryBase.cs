@@ -32,7 +32,7 @@ public sealed class UserEntryBase : Component
 
     protected override void OnStart()
     {
-        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.UserEntry);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(SceneName.UserEntry);
         SoundPlayer.PlayMusic("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(

@@ -91,7 +91,8 @@ public sealed class ArrivalJourney
         using var game = TestGame.AtFarm();
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
-            var isCovered = Shell.TransitionImage is { Image.IsActive: true, Fade.Direction: not FadeDirection.Out };
+            var isCovered = Shell.FarmHandOver.TransitionImage is
+                { Image.IsActive: true, Fade.Direction: not FadeDirection.Out };
             Assert.True(isCovered || !game.Shows("通信状態により"), $"It shows in frame {frame}.");
         }
     }
