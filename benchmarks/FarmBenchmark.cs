@@ -310,7 +310,7 @@ internal sealed class FarmBenchmark(TimedWindow window, Report report)
     }
 
     private static bool IsSettled() =>
-        AppShell.Shell is { LoadAndServerObject.ActiveSelf: false, LoadMaskObject.ActiveSelf: false };
+        AppShell.Shell.Loading is { LoadAndServerObject.ActiveSelf: false, LoadMaskObject.ActiveSelf: false };
 
     /// <summary>The couple's chat greets its first visit with a notice.</summary>
     private static void PassChatNotice(TestGame game)

@@ -31,8 +31,8 @@ internal sealed class TimedWindow : IDisposable
         {
             GraphicsProfile = GraphicsProfile.HiDef,
             PreferredDepthStencilFormat = DepthFormat.None,
-            PreferredBackBufferWidth = (int)Game.App.AppManager.LandscapeSize.X,
-            PreferredBackBufferHeight = (int)Game.App.AppManager.LandscapeSize.Y,
+            PreferredBackBufferWidth = (int)Game.App.ScreenShape.LandscapeSize.X,
+            PreferredBackBufferHeight = (int)Game.App.ScreenShape.LandscapeSize.Y,
             SynchronizeWithVerticalRetrace = false,
         };
         #pragma warning restore CA2000

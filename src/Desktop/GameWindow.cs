@@ -41,7 +41,7 @@ internal sealed class GameWindow : Xna.Game, IClosingWindow
     private const float LargestShare = 0.9f;
 
     /// <summary>The game's screen on its side, as every run begins.</summary>
-    private static readonly Vector2 Landscape = Game.App.AppManager.LandscapeSize;
+    private static readonly Vector2 Landscape = Game.App.ScreenShape.LandscapeSize;
 
     #pragma warning disable CA2213 // The game that it registered with disposes it.
     private readonly Xna.GraphicsDeviceManager _graphics;

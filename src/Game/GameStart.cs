@@ -19,7 +19,7 @@ public static class GameStart
     /// <summary>Makes the stage and the application object, and asks for the first scene.</summary>
     public static Stage Begin()
     {
-        var stage = new Stage(AppManager.LandscapeSize, LayerName.Order);
+        var stage = new Stage(ScreenShape.LandscapeSize, LayerName.Order);
         SceneTable.RegisterAll(stage.Scenes);
         RunScope.Set<IShellWindows>(new ShellWindows());
         RunScope.Set<IBackgroundCalls>(new BackgroundCalls());

@@ -24,7 +24,7 @@ public static class FarmShortcuts
         public void WaitForFarm() => game.WaitUntil(
             () => MainFarmBase.Current is { TouchChecker.Enable: true } farm
                 && farm.IsPhase(FarmPhase.Wait)
-                && AppManager.Current.TransitionImage.Image is not { IsActive: true }
+                && AppManager.Current.FarmHandOver.TransitionImage.Image is not { IsActive: true }
                 && !game.Stage.FindAll<SettlingSheet>().Any(),
             what: "the farm to take touches");
 

@@ -188,7 +188,7 @@ public sealed class Wire : IDisposable
     {
         if (Calls.All.FirstOrDefault(call => call.Name == name) is not { } call)
             return;
-        var reading = ApiRequest.Result.Read(
+        var reading = ApiResult.Read(
             await response.Content.ReadAsStringAsync(), answer => call.ReadAnswerRecord(answer, WireContext.Wire));
         if (reading is not { Data: { } answer, Envelope.ResultCode: 0, Record: not null })
             return;

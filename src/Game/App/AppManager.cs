@@ -1,15 +1,18 @@
+using Wendra.Game.App.Loading;
 using Wendra.Game.App.Services;
 using Wendra.Game.Data.Settings;
 
 namespace Wendra.Game.App;
 
 /// <summary>The application object: it outlives every scene and owns what they share.</summary>
-public sealed partial class AppManager : Component
+public sealed class AppManager : Component
 {
     /// <summary>The pinned quest's id until its file has been read.</summary>
     private const int InitPriorityId = -2;
 
     private const string NoBrowser = "ブラウザを開けませんでした";
+
+    private const float MessageSeconds = 2;
 
     /// <summary>Loads from the cache that are under way.</summary>
     public int PendingLoadCount { get; set; }
@@ -28,6 +31,18 @@ public sealed partial class AppManager : Component
     /// <summary>The root of the overlays that every scene shares.</summary>
     public SceneObject Gui => field ??= new SceneObject(nameof(Gui), Owner);
 
+    /// <summary>What the player sees, and cannot touch, while the game waits.</summary>
+    public LoadingCurtain Loading => field ??= new LoadingCurtain(Gui, Stage);
+
+    /// <summary>What happens while the player is away, and when they come back.</summary>
+    public TimeAway Away => field ??= new TimeAway(this);
+
+    /// <summary>The screen's shape, upright or on its side.</summary>
+    public ScreenShape Screen => field ??= new ScreenShape(this);
+
+    /// <summary>The farm's scenery and mask, handed from one farm to the next.</summary>
+    public FarmHandOver FarmHandOver => field ??= new FarmHandOver(this);
+
     public CoroutineManager CoroutineManager => field ??= AddChild<CoroutineManager>(nameof(CoroutineManager));
     public AttributionReporter Attribution => field ??= AddChild<AttributionReporter>("appFlyerManager");
     public PushNotificationObject? PushNotificationObject { get; private set; }
@@ -35,8 +50,6 @@ public sealed partial class AppManager : Component
 
     /// <summary>Whether <see cref="Init"/> has run.</summary>
     public bool IsInitialized { get; private set; }
-
-    private string ActiveScene => Stage.Scenes.ActiveName;
 
     public static AppManager Current => RunScope.Get<AppManager>();
 
@@ -69,7 +82,7 @@ public sealed partial class AppManager : Component
     {
         RunScope.Set(this);
         Owner.KeepAcrossScenes = true;
-        SetScreenDataGuiScale(portraitGuiScale: false);
+        Screen.SetScreenDataGuiScale(portraitGuiScale: false);
         Stage.Scenes.Unloaded += _ => CoroutineManager.RunBulk(CoroutineDefine.CKey.All, CoroutineDefine.Key.All);
     }
 
@@ -77,11 +90,30 @@ public sealed partial class AppManager : Component
     {
         Device.Current.HearBrowser();
         ReleaseMemory();
-        CheckViewTips();
-        FarmMaskFeed();
+        Loading.CheckViewTips();
+        FarmHandOver.FarmMaskFeed();
     }
 
+    protected override void OnPause(bool paused) => Away.Pause(paused);
+
     protected override void OnDestroy() => DebugLog.Info("Application quit");
+
+    // The windows that every scene shares, which the GUI makes.
+    private static IShellWindows Windows => RunScope.Get<IShellWindows>();
+
+    /// <summary>Shows the error window. Its button closes it and then runs the callback.</summary>
+    public void ShowError(string text, Action? callback = null) => Windows.ShowError(text, callback);
+
+    /// <summary>Shows a toast for two seconds.</summary>
+    public void RiseMessagePopup(string text, bool isRed = false, bool isErrorSe = false)
+    {
+        if (isErrorSe)
+            SoundPlayer.PlaySE("error");
+        Windows.ShowMessage(text, isRed ? DisplayLayout.RefusalRed : Color.White, MessageSeconds);
+    }
+
+    /// <summary>Closes the web page and share pop-ups.</summary>
+    public void HideWindow() => Windows.HideWebPages();
 
     private T AddChild<T>(string name) where T : Component, new() => new SceneObject(name, Owner).Add<T>();
 

@@ -52,7 +52,7 @@ public sealed class BoardDelete : SlidePopup
 
     private void Deleted(CallAnswer _)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info(_isReply ? "RequestDeleteReply ok" : "RequestDeleteTopic ok");
         _deleted = true;
         Refresh();

@@ -69,7 +69,7 @@ public sealed class BoardGoodPopup : SlidePopup
     private void Listed(GoodListAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info(_isReply ? "RequestReplyGoodList ok" : "TopicGoodList ok");
         _currentPage = answer.Page ?? 0;
         _lastPage = answer.TotalPages ?? 0;

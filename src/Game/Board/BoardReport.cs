@@ -124,8 +124,8 @@ public sealed class BoardReport : SlidePopup
         {
             DebugLog.Info("RequestBBSReposrt ok");
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadMaskActive(false);
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             _reported = true;
             Refresh();
         }, onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>

@@ -20,8 +20,8 @@ public static class BoardWatch
 
         void Changed(CallAnswer _)
         {
-            Shell.LoadAndServerObjectActive(false);
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
             topic.Watch = adding ? 1 : 0;
             changed();
             Shell.RiseMessagePopup(adding ? "ウォッチをONにしました" : "ウォッチをOFFにしました");

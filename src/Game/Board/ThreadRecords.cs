@@ -50,8 +50,8 @@ public sealed class ThreadRecords(int textMax, BoardKind board)
         HasOlderReplies = false;
         Api.Call(Calls.BoardTopic, request, answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
             if (!append)
             {
                 BoardInfoList.Clear();

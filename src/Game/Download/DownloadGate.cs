@@ -43,11 +43,11 @@ public static class DownloadGate
             yield break;
 
         // The request raises the loading overlay; a screen that had it up already takes it down itself.
-        var wasLoading = Shell.LoadAndServerObject.ActiveSelf;
+        var wasLoading = Shell.Loading.LoadAndServerObject.ActiveSelf;
         var abandoned = false;
         yield return Wait.For(controller.StartRoutine(controller.GetDownloadData(completed => abandoned = !completed)));
         yield return Wait.While(() => abandoned);
         if (!wasLoading)
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
     }
 }

@@ -41,7 +41,7 @@ public sealed class ExternalResourceManager : Component
         view.SetRendererActive(false);
 
         // The window outlives scenes, but the work that it reports on does not.
-        ApiRequest.Instance.LeavingForTitle += view.FadeOutHide;
+        ApiRequest.Instance.Answers.LeavingForTitle += view.FadeOutHide;
         owner.Stage.Scenes.Unloaded += _ =>
         {
             view.FadeOutHide();

@@ -55,7 +55,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
         if (Resources.DownloadView.IsVisible)
             return;
         farm.DisableMainGui();
-        Shell.LoadAndServerObjectActive(true);
+        Shell.Loading.LoadAndServerObjectActive(true);
         Resources.DownloadView.Rise(showProgress: !Resources.IsDownloadDataCurrent);
     }
 
@@ -67,7 +67,7 @@ internal sealed class FarmDownloads(MainFarmBase farm)
         // The farm was built before its pictures had come.
         farm.Grid.ResetFarmObject();
         farm.EnableMainGui();
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         Resources.DownloadView.FadeOutHide();
     }
 

@@ -119,7 +119,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
     private void Load(Action<Action> start, FarmPhase waiting, FarmPhase next)
     {
         farm.SetTouchEnable(false);
-        Shell.LoadAndServerObjectActive(true);
+        Shell.Loading.LoadAndServerObjectActive(true);
         farm.Clock.IsRunning = false;
         farm.ChangePhase(waiting);
         start(() =>
@@ -132,14 +132,14 @@ internal sealed class FarmLoading(MainFarmBase farm)
     /// <summary>The farm may be ready before what was put up for the wait has gone by itself.</summary>
     private void Unveil()
     {
-        Shell.IsActiveFarmMask(false);
-        Shell.ClearTips();
+        Shell.FarmHandOver.IsActiveFarmMask(false);
+        Shell.Loading.ClearTips();
         Downloads.CutFadeShort();
     }
 
     private void ShowFarm()
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         farm.Clock.IsRunning = true;
         farm.SetGuiActive(true);
         farm.ShortMenu.ShortMenuViewActive(true);
@@ -147,7 +147,7 @@ internal sealed class FarmLoading(MainFarmBase farm)
 
     private void HandOver()
     {
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
         farm.CurtainDefault3D.SetActive(false);
         farm.SetTouchEnable(true);
         farm.Markers.ShowLevelUps();

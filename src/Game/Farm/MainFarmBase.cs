@@ -134,7 +134,7 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
         DebugLog.Info($"******** FieldId max size : {Grid.FarmColliders.Length}");
         GameData.Tutorial.TutorialKindId = TutorialQuestKind.None;
         SoundPlayer.PlayMusic(Kind.Music);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         MainCamera.ResetCurrent();
         BackLand.SetActive(true);
         BackSky.SetActive(true);

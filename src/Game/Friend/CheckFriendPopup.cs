@@ -36,9 +36,9 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
     private void Wait(Action open)
     {
         List.PopupHide = false;
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         List.ChangePhase(FriendList.Phase.PopupWait);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         open();
     }
 
@@ -92,7 +92,7 @@ public sealed class CheckFriendPopup(FriendBase parentBase)
         List.News.SuggestionId = -1;
         Api.Call(Calls.UserProfile, new(id), answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             var (status, avatar) = (new UserStatus(), new UserWearAvatar());
             UserData.Answers.SetApiGetProfile(answer, status, avatar, false);
             parentBase.FriendApplyAdvice.SetInfo(status, avatar);

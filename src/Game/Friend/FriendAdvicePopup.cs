@@ -39,7 +39,7 @@ public sealed class FriendAdvicePopup(FriendBase parentBase) : SlidePopup
 
     private void OnYes() => Api.Call(Calls.FriendCheckAdvice, new(_advice.UserId), answer =>
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCheckAdvice ok");
         if (answer.Advice is { } offered)
         {

@@ -123,7 +123,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
                 ChangePhase(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangePhase(Phase.Update);
                 break;
             case Phase.Update when _pageWaitEnds <= ServerClock.Now:
@@ -136,7 +136,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
     private void OnFriendList(FriendListAnswer answer)
     {
         _baseFriendUserList.Clear();
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
         if (answer.Status is { } counts)
         {
@@ -196,7 +196,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
 
     private void OnMyRoom(MyRoomAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         UserData.Answers.SetMyRoom(answer);
         ChangePhase(Phase.FilterSort);
     }
@@ -311,7 +311,7 @@ public sealed class FriendList(FriendBase parentBase) : ListBase(parentBase.Play
             $"page({_pager.CurrentPage})");
         ShowHint(HintFor(_tempFriendUserList.Count, status.FriendCount, _pager.CurrentPage));
         Refresh();
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 
     private DateTime? FirstWaitEnd() =>

@@ -369,7 +369,7 @@ public sealed class FriendUserPopup : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.FriendRequestList, new(RequestListRequest.Sent), answer =>
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             var status = UserData.FriendStatus;
             if (answer.Status is { } counts)
                 status.Read(counts);
@@ -397,7 +397,7 @@ public sealed class FriendUserPopup : SlidePopup
 
     private void OnGood(GoodAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         GameData.Gains.ReadSocialGains(answer);
         _host.MarriageLevelUpPopup.ReportGains(() => { }, "アバターをグッドしました");
 
@@ -421,7 +421,7 @@ public sealed class FriendUserPopup : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserSetComment, new(comment), answer =>
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             var saved = answer.Comment ?? comment;
             Player.Comment = saved;
             User.Comment = saved;

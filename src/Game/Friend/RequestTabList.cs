@@ -82,7 +82,7 @@ public abstract class RequestTabList<TKind, TRow>(FriendBase parentBase) : ListB
         ShowCells(Rows, Cell, build, OnTapRow);
         ShowHint(Rows.Count == 0 ? whenEmpty : "");
         Refresh();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     protected abstract void OnTapRow(int index);

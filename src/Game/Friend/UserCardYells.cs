@@ -157,7 +157,7 @@ public sealed class UserCardYells(FriendUserPopup card, IFriendHost host)
 
     private void OnVoted(VoteAnswer answer, Vector3 effectAt)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
         {
             SceneChanges.LoadScreenIndicator(false);

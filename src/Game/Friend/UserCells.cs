@@ -47,7 +47,7 @@ public static class UserCells
         scene.FriendUserPopup.Foresee(listed);
         Api.Call(Calls.UserContact, new(listed.UserId), answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             var contact = fresh();
             UserData.Answers.SetApiGetContact(answer, contact, scene.FriendUserPopup.InteriorContestInfo);
             GameData.Navigation.SelectUserId = listed.UserId;

@@ -17,11 +17,11 @@ public sealed class InteriorBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("InteriorBase Start");
-        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         ChangePhase(Phase.Update);
         SoundPlayer.PlayMusic("marriage");
         InteriorManager = InteriorManager.Instantiate(InteriorScene.None);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()

@@ -59,7 +59,7 @@ public sealed partial class InteriorItemSelect
         _explainListText?.ChangeText(page.Count == 0 ? $"インテリアの{word}を所持していません。" : "");
         ChangeRemoveButtonActives();
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private static Vector2 TileSize => Pictures.Get("item_m").Size * ScreenLayout.GuiScale;

@@ -79,7 +79,7 @@ public sealed partial class InteriorItemSelect
         var room = parentBase;
         var listChanged = false;
         SceneChanges.LoadScreenIndicator(true);
-        Shell.LoadMaskActive(true);
+        Shell.Loading.LoadMaskActive(true);
         for (var i = room.EditPutInteriorList.Count - 1; i >= 0; i--)
         {
             if (i >= room.EditPutInteriorList.Count)
@@ -136,6 +136,6 @@ public sealed partial class InteriorItemSelect
     {
         _removal = null;
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 }

@@ -119,7 +119,7 @@ public sealed partial class InteriorItemSelect(InteriorManager parentBase) : Sli
                 CurrentControllerStatus = ControllerStatus.DownloadExec;
                 break;
             case ControllerStatus.DownloadExec when _download is not { IsDone: false }:
-                Shell.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
                 CurrentControllerStatus = ControllerStatus.ListViewUpdate;
                 break;
             case ControllerStatus.ListViewUpdate:

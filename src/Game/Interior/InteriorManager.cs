@@ -208,7 +208,7 @@ public sealed class InteriorManager : Component
                 break;
             case Phase.DownloadEnd:
                 ChangePhaseCore(Phase.ViewData);
-                Shell.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
                 break;
             case Phase.ViewData:
                 View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
@@ -227,8 +227,8 @@ public sealed class InteriorManager : Component
                 ChangePhaseCore(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadAndServerObjectActive(false);
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangePhaseCore(Phase.Update);
                 break;
         }

@@ -68,8 +68,8 @@ public sealed class InteriorSaveConfirm(InteriorManager parentBase) : SlidePopup
         Api.Call(Calls.InteriorChange, ChangeFields(parentBase.SceneParameter, AddList, RemoveList), _ =>
             {
                 DebugLog.Info("RequestInteriorChange ok");
-                Shell.LoadAndServerObjectActive(false);
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangeBeforeFunc();
             },
             onRefused: _ => parentBase.InteriorServer.Stopped(),

@@ -42,13 +42,13 @@ public sealed class InteriorServer(InteriorManager parentBase)
         new(InteriorItems),
         answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             UserData.Answers.SetItems(answer);
             arrived();
         },
         onRefused: _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             Stopped();
         },
         afterError: BackToOwnRoom);
@@ -62,7 +62,7 @@ public sealed class InteriorServer(InteriorManager parentBase)
 
     internal void Stopped()
     {
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         parentBase.ChangePhase(InteriorManager.Phase.Stop);
     }
 }

@@ -80,7 +80,7 @@ public sealed class ChatRecords
         var visited = LivingBase.IsOwnRoom ? (int?)null : GameData.Navigation.SelectUserId;
         Api.Call(Calls.CoupleChat, request with { OwnerId = visited, Log = 1 }, answer =>
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             DebugLog.Info("RequestCoupleChat ok");
             if (append && asked != _replacements)
                 return;

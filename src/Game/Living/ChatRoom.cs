@@ -34,7 +34,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
         room.SetButton(false);
         if (room.View.Gui is { } roomView)
         {
-            var grown = isPortrait ? AppManager.LandscapeSize.X / AppManager.LandscapeSize.Y : 1;
+            var grown = isPortrait ? ScreenShape.LandscapeSize.X / ScreenShape.LandscapeSize.Y : 1;
             roomView.Scale = new Vector2(grown, grown);
         }
 

@@ -52,7 +52,7 @@ public sealed class CoupleLog : GuiScreen
                 ChangePhase(Phase.SetListWait);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangePhase(Phase.Update);
                 break;
         }
@@ -127,7 +127,7 @@ public sealed class CoupleLog : GuiScreen
     private void OnHistory(HistoryAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestCoupleHistory ok");
         _coupleHistoryList.Clear();
         _userList.Clear();

@@ -130,7 +130,7 @@ public sealed class LivingChat : GuiScreen
                 Load(older: true);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangePhase(_settings.WasNoticeSeen(Player.CoupleIndex) ? Phase.Update : Phase.OpenFirstPopup);
                 break;
             case Phase.Update:
@@ -143,7 +143,7 @@ public sealed class LivingChat : GuiScreen
                 WaitForTurn();
                 break;
             case Phase.OpenFirstPopup:
-                if (Shell.IsLoading)
+                if (Shell.Loading.IsLoading)
                     break;
                 _scene.ChatFirstPopup.Open();
                 ChangePhase(Phase.WaitFirstPopup);
@@ -406,8 +406,8 @@ public sealed class LivingChat : GuiScreen
     {
         BuiltOrientation = Orientation;
         var upright = BuiltOrientation == OrientationState.Landscape;
-        Shell.ResetChangeOrientation(
-            upright ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, upright);
+        Shell.Screen.ResetChangeOrientation(
+            upright ? DisplayOrientation.Portrait : DisplayOrientation.Landscape, upright);
         ChangePhase(Phase.WaitChangeOrientation);
     }
 

@@ -59,7 +59,7 @@ public sealed class LivingChatDelete(LivingBase parentBase) : SlidePopup
             _ =>
             {
                 SceneChanges.LoadScreenIndicator(false);
-                Shell.HideLoading();
+                Shell.Loading.HideLoading();
                 DebugLog.Info("RequestDeleteChat ok");
                 _isDone = true;
                 Refresh();

@@ -94,7 +94,7 @@ public sealed class LivingChatListPopup(LivingBase parentBase) : SlidePopup
         new(Good: _message.Idx),
         answer =>
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             GameData.Gains.ReadSocialGains(answer);
             Hide();
             parentBase.LivingChat.ChangePhase(LivingChat.Phase.ChatLog);

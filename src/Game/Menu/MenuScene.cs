@@ -12,10 +12,10 @@ public abstract class MenuScene : Component
 
     protected sealed override void OnStart()
     {
-        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayMusic(Music);
         ShortMenu.SetActive(true);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         OpenFirstScreen();
     }
 

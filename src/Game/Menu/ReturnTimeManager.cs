@@ -90,7 +90,7 @@ public sealed class ReturnTimeManager
 
     private void ShowNotice(NoticeTextAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Notice is { } notice)
             GameData.Notices.TakeDetail(_noticeInfo, notice);

@@ -230,7 +230,7 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         go();
 
         // A scene that is not open yet only says so, and this one has to stay playable.
-        if (Shell.IsLoadMaskShown)
+        if (Shell.Loading.IsLoadMaskShown)
             EnableMainFarmTouch(false);
     }
 

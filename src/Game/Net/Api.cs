@@ -88,7 +88,7 @@ public static class Api
             presentKind);
 
     /// <summary>The answer's record: as read beside the parse, or, where that could not read it, read now.</summary>
-    private static TAnswer Answer<TRequest, TAnswer>(Call<TRequest, TAnswer> call, ApiRequest.Result result)
+    private static TAnswer Answer<TRequest, TAnswer>(Call<TRequest, TAnswer> call, ApiResult result)
         where TRequest : notnull
         where TAnswer : CallAnswer =>
         result.Record as TAnswer ?? call.ReadAnswer(result.Data, WireContext.Wire);
@@ -97,24 +97,24 @@ public static class Api
         string api,
         IEnumerable<KeyValuePair<string, string>> fields,
         Func<JsonObject, object>? readRecord,
-        Action<ApiRequest.Result> onAnswer,
+        Action<ApiResult> onAnswer,
         Action<int>? onRefused,
         Action? afterError,
         Predicate<int>? accepts,
-        Action<int, ApiRequest.Result>? afterRefusal,
+        Action<int, ApiResult>? afterRefusal,
         ItemKind? presentKind = null)
     {
         var layer = ApiRequest.Instance;
         layer.Request(api, new Dictionary<string, string>(fields), OnResult, SecureCalls.Contains(api), readRecord);
 
-        void OnResult(ApiRequest.Result result)
+        void OnResult(ApiResult result)
         {
-            if (!layer.ServerRequestState(result))
+            if (!layer.Answers.ServerRequestState(result))
                 return;
             var code = layer.ResultCode;
             if (code == ResultCodes.Success || accepts?.Invoke(code) == true)
             {
-                layer.Deliver(result, onAnswer);
+                layer.Answers.Deliver(result, onAnswer);
                 return;
             }
 
@@ -125,7 +125,7 @@ public static class Api
                 {
                     afterError?.Invoke();
                     if (afterRefusal is not null)
-                        layer.Deliver(result, refused => afterRefusal(code, refused));
+                        layer.Answers.Deliver(result, refused => afterRefusal(code, refused));
                 },
                 presentKind);
         }

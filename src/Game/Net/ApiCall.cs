@@ -4,7 +4,7 @@ namespace Wendra.Game.Net;
 internal sealed record ApiCall(
     string Api,
     IReadOnlyList<KeyValuePair<string, string>> Parameters,
-    Action<ApiRequest.Result> Callback,
+    Action<ApiResult> Callback,
     bool Secure,
     int SceneNumber,
     int SessionNumber,

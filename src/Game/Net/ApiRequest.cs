@@ -2,10 +2,17 @@ using Wendra.Engine.Http;
 
 namespace Wendra.Game.Net;
 
-/// <summary>Sends the game calls and keeps the session. Screens use it through <see cref="Api"/>.</summary>
-public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
+/// <summary>
+/// Sends the game calls with their envelope, sends again a call that got no answer, and keeps the session. Screens use
+/// it through <see cref="Api"/>; each answer goes through <see cref="Answers"/> before anything else.
+/// </summary>
+public sealed class ApiRequest : SceneSingleton<ApiRequest>
 {
     public static readonly string AppVer = AppInfo.Version;
+
+    public const int AutoRetryCountMax = 2;
+
+    private const float RetryDelaySeconds = 1;
 
     /// <summary>The platform code that goes with every call.</summary>
     public const string UserAgent = "1";
@@ -41,13 +48,18 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>The session cookie exactly as the server set it, attributes included.</summary>
     public string? SessionId { get; private set; }
 
+    /// <summary>The common check of every answer, which keeps the last one's result code.</summary>
+    public AnswerCheck Answers { get; }
+
     /// <summary>The result code of the last answer that was checked.</summary>
-    public int ResultCode { get; private set; }
+    public int ResultCode => Answers.ResultCode;
 
     /// <summary>Whether a call holds the wire.</summary>
     public bool IsBusy { get; internal set; }
 
     public int ConnectCount => _connectList.Count;
+
+    public ApiRequest() => Answers = new AnswerCheck(this);
 
     public static bool IsParallel(string api) =>
         api is ApiNameDefine.Parallel.ReturnTime or ApiNameDefine.Parallel.UserReturn;
@@ -62,12 +74,14 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>Whether a call of the API is on the wire or waits for its turn.</summary>
     public bool IsConnect(string apiName) => _connectList.Contains(apiName);
 
-    /// <summary>Sends a call. Its callback must run <see cref="ServerRequestState"/> before anything else.</summary>
+    /// <summary>
+    /// Sends a call. Its callback must run <see cref="AnswerCheck.ServerRequestState"/> before anything else.
+    /// </summary>
     /// <param name="readRecord">Reads the answer's record on the thread that receives it, beside its parse.</param>
     public void Request(
         string api,
         Dictionary<string, string> parameters,
-        Action<Result> callback,
+        Action<ApiResult> callback,
         bool secure = false,
         Func<JsonObject, object>? readRecord = null)
     {
@@ -79,7 +93,7 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
     {
         base.OnCreate();
         Stage.Scenes.Unloaded += _ => _sceneNumber++;
-        Shell.SessionEnded += () => _sessionNumber++;
+        Shell.Away.SessionEnded += () => _sessionNumber++;
     }
 
     private void Request(ApiCall call)
@@ -95,8 +109,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         var envelope = Envelope(call.Api).ToList();
         WireLog.Request(call, envelope);
         var isUnawaited = IsParallel(call.Api) || call.SceneNumber != _sceneNumber;
-        call.HoldsOverlay |= isUnawaited && !Shell.LoadAndServerObject.ActiveSelf;
-        Shell.LoadAndServerObjectActive(true);
+        call.HoldsOverlay |= isUnawaited && !Shell.Loading.LoadAndServerObject.ActiveSelf;
+        Shell.Loading.LoadAndServerObjectActive(true);
         _connectList.Add(call.Api);
         _requests.TryAdd(call.Api, 0);
         StartRoutine(HttpRequest.Instance.Request(
@@ -133,8 +147,8 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
         }
         else
         {
-            var reading = http.Digest as Result.Reading ?? Result.Read(http.Text, call.ReadRecord);
-            var result = Result.From(call.Api, reading) with { ReceivedAt = http.AnsweredAt };
+            var reading = http.Digest as ApiResult.Reading ?? ApiResult.Read(http.Text, call.ReadRecord);
+            var result = ApiResult.From(call.Api, reading) with { ReceivedAt = http.AnsweredAt };
             if (http.Headers.TryGetValue("SET-COOKIE", out var cookie))
             {
                 SessionId = cookie;
@@ -143,8 +157,59 @@ public sealed partial class ApiRequest : SceneSingleton<ApiRequest>
             }
 
             if (call.HoldsOverlay && ConnectCount == 0)
-                Shell.HideLoading();
+                Shell.Loading.HideLoading();
             call.Callback(result);
         }
+    }
+
+    /// <summary>Forgets an API's call that has ended well.</summary>
+    internal void Forget(string api) => _requests.Remove(api);
+
+    // A call that gets no answer is the layer's own business: its sender just receives the answer later, or never.
+    private void OnTransportError(ApiCall call, string error)
+    {
+        DebugLog.Warning($"nw response : {call.Api}\nerror : {error}");
+        var resends = _requests.GetValueOrDefault(call.Api);
+        if (resends >= AutoRetryCountMax)
+        {
+            // The transport's own words are English and technical: they go to the log, which has them above.
+            AskToRetry(call, RetryWords.Failed);
+            return;
+        }
+
+        _requests[call.Api] = resends + 1;
+        After(Wait.Seconds(RetryDelaySeconds), () => Request(call));
+    }
+
+    private void AskToRetry(ApiCall call, string cause)
+    {
+        if (IsRequest(call.Api))
+            _requests[call.Api] = 0;
+        RunScope.Get<IShellWindows>()
+            .AskToRetry($"{cause}\n{RetryWords.Choices}", () => Request(call), () => Abandon(call));
+    }
+
+    /// <summary>
+    /// Whether a call belongs to a session that the player came back to over. Its answer, or its sending again, would
+    /// act on that session's screens as the title takes over: it is given up, as the retry window's No gives one up.
+    /// </summary>
+    private bool IsOfEndedSession(ApiCall call)
+    {
+        if (call.SessionNumber == _sessionNumber)
+            return false;
+        DebugLog.Info($"nw given up with its session : {call.Api}");
+        // Kept, its entry would count in the new session as a call that failed, and hold back for the rest of the run
+        // the return time's check, which sends none while the entry stands.
+        _requests.Remove(call.Api);
+        Abandon(call);
+        return true;
+    }
+
+    // A background call's mask blocks touches until its callback runs, which now it never will. Another background
+    // call still under way, as the one that a return sends, keeps it until that one is answered.
+    private void Abandon(ApiCall call)
+    {
+        if (IsParallel(call.Api))
+            Shell.Loading.ParallelRequestMaskActive(IsParallelUnderWay);
     }
 }

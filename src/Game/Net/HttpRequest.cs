@@ -90,7 +90,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         Dictionary<string, string> header = layer.SessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
         header["Idempotency-Key"] = key;
         using var http = HttpTransfer.Post(
-            address, form, header, bytes => ApiRequest.Result.Read(bytes, readRecord));
+            address, form, header, bytes => ApiResult.Read(bytes, readRecord));
         // A time limit of the wall, which runs on while the game is paused or its frames run late.
         var clock = Device.Current.Clock;
         var sent = clock.GetTimestamp();

@@ -16,7 +16,7 @@ public static class NetworkErrorMessage
 
     /// <param name="result">The refused call's answer.</param>
     /// <param name="presentKind">The kind of the present that the call sent, whose farm level its words name.</param>
-    public static string GetErrorMessage(ApiRequest.Result result, ItemKind? presentKind = null)
+    public static string GetErrorMessage(ApiResult result, ItemKind? presentKind = null)
     {
         var layer = ApiRequest.Instance;
         var code = Number(layer.ResultCode);
@@ -34,7 +34,7 @@ public static class NetworkErrorMessage
     }
 
     /// <summary>Why the call was refused, as far as the answer says; an answer of another shape says nothing.</summary>
-    private static RefusalReasons ReasonsOf(ApiRequest.Result result)
+    private static RefusalReasons ReasonsOf(ApiResult result)
     {
         try
         {

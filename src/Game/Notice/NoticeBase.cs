@@ -49,7 +49,7 @@ public sealed partial class NoticeBase : FriendHostScene
 
     private void OnLoginBonus(LoginBonusAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         _loginBonusList.Clear();
         _loginBonusList.AddRange(answer.Bonuses ?? []);
         if (HeldCalendar is { } calendar)

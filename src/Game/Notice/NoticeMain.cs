@@ -95,7 +95,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     {
         _records = loaded;
         _listed = true;
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Refresh();
     }
 
@@ -131,7 +131,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
     /// <summary>Opens the card of the row's player: a friend's record as the friends list it, else a new one.</summary>
     private void OpenCard(int userId, ContactAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         var card = parentBase.FriendUserPopup;
         var record = _records?.BaseFriendUserList.Find(friend => friend.UserId == userId)?.Clone()
             ?? new FriendUser { CoupleIndex = _records?.UserList.GetValueOrDefault(userId)?.CoupleIndex ?? -1 };
@@ -152,7 +152,7 @@ public sealed class NoticeMain(NoticeBase parentBase) : GuiScreen
 
     private void OnNoticeText(NoticeTextAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         var noticeInfo = new NoticeInfo();
         GameData.Notices.TakeDetail(noticeInfo, answer.Notice ?? new NoticeText());
         GameData.Notices.ReadElsewhere(noticeInfo.Id);

@@ -81,7 +81,7 @@ public sealed class PhotoBase : Component
         DebugLog.Info("Photo Base Start");
         _historyControllerMode = Mode;
         _sceneState = State.Start;
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     protected override void OnUpdate()
@@ -97,7 +97,7 @@ public sealed class PhotoBase : Component
                     SceneChanges.ChangeScene(SceneName.MyHome));
                 break;
             case State.ChangeOrientation:
-                Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, false);
+                Shell.Screen.ResetChangeOrientation(DisplayOrientation.Portrait, false);
                 _sceneState = State.WaitChangeOrientation;
                 break;
             case State.WaitChangeOrientation when ScreenLayout.ScreenSize.Y >= ScreenLayout.ScreenSize.X:
@@ -109,7 +109,7 @@ public sealed class PhotoBase : Component
                 _sceneState = State.HideMask;
                 break;
             case State.HideMask:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 _sceneState = State.InputReady;
                 break;
             case State.InputReady:
@@ -118,7 +118,7 @@ public sealed class PhotoBase : Component
                 _controls.HideGuideUnlessHeld();
                 break;
             case State.RestoreOrientation:
-                Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, false);
+                Shell.Screen.ResetChangeOrientation(DisplayOrientation.Landscape, false);
                 _sceneState = State.SceneChange;
                 break;
             case State.SceneChange when ScreenLayout.ScreenSize.X >= ScreenLayout.ScreenSize.Y:
@@ -134,7 +134,7 @@ public sealed class PhotoBase : Component
     /// <summary>The couple's two members; the screen turns once they are in.</summary>
     private void OnPhoto(PhotoAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestCoupleData ok");
         _coupleUserData = [.. answer.Users.Select(CoupleChatUserData.From)];
         _sceneState = State.ChangeOrientation;
@@ -175,8 +175,8 @@ public sealed class PhotoBase : Component
     {
         _poses.KeepPoses();
         var portrait = !Upright;
-        Shell.ResetChangeOrientation(
-            portrait ? AppManager.DisplayOrientation.Portrait : AppManager.DisplayOrientation.Landscape, false);
+        Shell.Screen.ResetChangeOrientation(
+            portrait ? DisplayOrientation.Portrait : DisplayOrientation.Landscape, false);
 
         // The controls keep the size that they have when the window stands: that of its short side.
         GameData.Screen.GuiScale = Math.Min(GameData.Screen.ScreenWidth, GameData.Screen.ScreenHeight)

@@ -105,7 +105,7 @@ public sealed class PhotoShots
     /// <summary>Paints the stage's photo layer and saves it; <paramref name="freed"/> runs however it went.</summary>
     public IEnumerator<Wait> Take(Stage stage, Action freed)
     {
-        Shell.LoadMaskActive(true, collider: true);
+        Shell.Loading.LoadMaskActive(true, collider: true);
 
         // The screen is painted and the photo written by a worker, so that frames go on meanwhile.
         var shot = stage.CapturePass(LayerName.Default);
@@ -134,7 +134,7 @@ public sealed class PhotoShots
     /// <summary>However the painting and the writing went, the scene is free again.</summary>
     private static void Free(Action freed)
     {
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
         freed();
     }
 

@@ -33,7 +33,7 @@ public static class QuestCalls
 
         void OnAnswer(QuestStepAnswer answer)
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
             if (quest.IsCleared)
                 OnQuestStep(quest, answer);

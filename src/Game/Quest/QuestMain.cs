@@ -74,7 +74,7 @@ public sealed class QuestMain(QuestBase parentBase) : GuiScreen
         _board.ReadOpen(quests, finishId);
         _isListed = true;
         Refresh();
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 
     private void OnTabTap(QuestKind kind)

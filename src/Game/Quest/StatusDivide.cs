@@ -114,7 +114,7 @@ public sealed class StatusDivide(float depth) : SlidePopup
 
     private void OnStatusUp(StatusUpAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         if (answer.User is { } user)
             UserData.Answers.SetUserStatusUp(user);
         Shell.RiseMessagePopup("ポイントを振り分けました", isRed: false, isErrorSe: false);

@@ -25,7 +25,7 @@ public sealed partial class RankingBase : IDivorceHost
     /// The card has gone and the toast tells how the request went; the list or the voting beneath stays as it stands,
     /// with the filter and page that the player chose.
     /// </summary>
-    public override void AfterRequest(RequestStep step) => Shell.LoadMaskActive(false);
+    public override void AfterRequest(RequestStep step) => Shell.Loading.LoadMaskActive(false);
 
     /// <summary>
     /// A proposal sent, refused, withdrawn or turned down from a contest entrant's card reads the friends and the

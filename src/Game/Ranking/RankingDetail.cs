@@ -133,7 +133,7 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
 
     private void OnRankingList(RankingListAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCircleData ok");
         RankingList.Relist(answer, RankRegularInfoList, RankSpecialInfoList);
         SendOwn();
@@ -165,9 +165,9 @@ public abstract class RankingDetail(RankingBase parentBase) : GuiScreen
         read();
         _loaded = true;
         Refresh();
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Shell.RequestUnloadUnusedAssets();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 }
 

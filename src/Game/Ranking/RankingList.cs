@@ -99,12 +99,12 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
 
     private void OnRankingList(RankingListAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestRankingList ok");
         Relist(answer, _rankRegularInfoList, _rankSpecialInfoList);
         Refresh();
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private void FillList()

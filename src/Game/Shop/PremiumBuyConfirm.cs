@@ -45,7 +45,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         }
 
         if (ShowsLoadingWhileWaiting)
-            Shell.LoadAndServerObjectActive(true);
+            Shell.Loading.LoadAndServerObjectActive(true);
         After(Wait.Seconds(EmptyPayloadWait), VerifyLeftReceipt);
     }
 
@@ -81,7 +81,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
     private void VerifyLeftReceipt()
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         switch (PendingPurchase.ReceiptText())
         {
             case null:
@@ -107,7 +107,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
 
     private void OnVerify(VerifyAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         SceneChanges.LoadScreenIndicator(false);
         var code = ApiRequest.Instance.ResultCode;
         if (code != ResultCodes.Success)
@@ -124,7 +124,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         PendingPurchase.Delete();
         Completed = true;
         Refresh();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
         Shell.Attribution.Billing(prize?.Price ?? -1, prize?.ProductId ?? "");
     }
 
@@ -134,7 +134,7 @@ public abstract class PremiumBuyConfirm : SlidePopup
         {
             if (offersRetry)
             {
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 VerifyCharge(_lastReport);
             }
             else

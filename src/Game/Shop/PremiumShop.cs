@@ -46,7 +46,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     {
         DebugLog.Info("setProduct : " + productIdentifier);
         InAppPurchase.Buy(productIdentifier);
-        Shell.LoadAndServerObjectActive(true);
+        Shell.Loading.LoadAndServerObjectActive(true);
     }
 
     /// <summary>
@@ -100,7 +100,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             (view, index) => BuildRow(view, rows[index].Item, ProductsIos[rows[index].Product]),
             onTap is null ? null : index => onTap(rows[index].Product));
         _explainListText?.ChangeText(rows.Count == 0 ? Words.EmptyList : "");
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     protected abstract void FillList();
@@ -190,8 +190,8 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         yield return (StoreEvent.BuyFailed, _ => Refused(words.BuyRefused()));
         yield return (StoreEvent.Charged, data =>
         {
-            Shell.LoadAndServerObjectActive(false);
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
             Confirm.VerifyCharge(data);
         });
         yield return (StoreEvent.ConsumeRefused, _ => Refused(words.NotConsumed));
@@ -203,8 +203,8 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
             SoundPlayer.PlaySE("error");
             Shell.ShowError(words.StoreLost, () =>
             {
-                Shell.LoadAndServerObjectActive(false);
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 Confirm.Hide();
                 ChangeSetListPhase();
                 SceneChanges.ChangeScene(SceneName.Help);
@@ -224,13 +224,13 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         if (!IsOpen)
             return;
         FillList();
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 
     private static void Refused(string toast)
     {
-        Shell.LoadAndServerObjectActive(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadMaskActive(false);
         Shell.RiseMessagePopup(toast, isRed: false, isErrorSe: true);
     }
 }

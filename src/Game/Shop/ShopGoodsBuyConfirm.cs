@@ -81,7 +81,7 @@ public sealed class ShopGoodsBuyConfirm(ShopBase parentBase) : GoodsPopup
 
     private void OnBought()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         SetActive(false);
         if (ApiRequest.Instance.ResultCode == WarehouseFull)
         {

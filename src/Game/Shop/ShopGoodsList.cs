@@ -82,7 +82,7 @@ public sealed class ShopGoodsList(ShopBase parentBase) : GuiScreen
     {
         List<ShopProduct> products = [];
         _sellsLimitedTickets = UserData.Answers.SetApiShopGetProduct(answer, products);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         SetList(products);
     }
 

@@ -115,7 +115,7 @@ public sealed class ShopMain(ShopBase parentBase) : GuiScreen
             RotationBanner.SetInfo(answer.ImagePath, answer.LinkUrl, RotationBanner.BannerPosition.TopLeft);
         else
             RotationBanner.SetActive(false);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 
     private static bool Succeeded => ApiRequest.Instance.ResultCode == ResultCodes.Success;

@@ -82,7 +82,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         }
 
         FillList();
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Host.ShopTicketNonePopup.Open();
         return false;
     }

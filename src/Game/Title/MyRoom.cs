@@ -9,7 +9,7 @@ internal static class MyRoom
 
     public static void Read(MyRoomAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         UserData.Answers.SetMyRoom(answer);
     }
 }

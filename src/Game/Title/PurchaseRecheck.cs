@@ -24,7 +24,7 @@ internal static class PurchaseRecheck
 
         void OnVerify(VerifyAnswer answer)
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             var code = ApiRequest.Instance.ResultCode;
             var (text, isFinal) = Refusals.GetValueOrDefault(code, new("購入エラーが発生しました", false));
             if (code == ResultCodes.Success)

@@ -50,9 +50,9 @@ public sealed partial class TitleBase
         Routine? rulesAndEvents = null;
         yield return Wait.For(LoadPlayerAndTables(isGameStart: true,
             fetched: () => rulesAndEvents = StartRoutine(FetchRulesAndEvents())));
-        Shell.TransitionImage.FillIdList();
-        Shell.TransitionImage.ForeseeNext();
-        Shell.ForeseeTip();
+        Shell.FarmHandOver.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.ForeseeNext();
+        Shell.Loading.ForeseeTip();
         var foreseen = Stage.Frame;
         yield return rulesAndEvents is null ? Wait.For(FetchRulesAndEvents()) : Wait.For(rulesAndEvents);
         Downloads.Constants.ApplyConstants();
@@ -123,7 +123,7 @@ public sealed partial class TitleBase
         // The download window takes the overlay's place; in the tutorial that window stays unseen, and the overlay
         // goes on turning until the farm.
         if (!GameData.Tutorial.IsRunning)
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Has the question before the archives painted while the tables are checked, if it is to come.</summary>

@@ -75,7 +75,7 @@ public sealed partial class TitleBase
 
     private void GetLogin(LoginAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         IsRegistered = answer.Registered;
         var alert = Shell.DownloadAlertHideController;
         if (!IsRegistered && !alert.HideElement.TakeOver)
@@ -90,7 +90,7 @@ public sealed partial class TitleBase
 
     private void LeaveTitle()
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         GameData.Navigation.SelectUserId = 0;
         if (!IsRegistered)

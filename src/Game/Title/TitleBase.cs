@@ -52,7 +52,7 @@ public sealed partial class TitleBase : Component
     {
         Shell.Init();
         Shell.DownloadAlertHideController.Init();
-        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.Title);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(SceneName.Title);
         GameData.Navigation.SelectFarmType = FarmType.Single;
         ConfigFileSetting.SettingFileData();
         SoundPlayer.SetMusicOn(GameData.Settings.BgmSeSetting.BgmFlag);
@@ -68,9 +68,9 @@ public sealed partial class TitleBase : Component
         if (!UserIdFile.Exists)
             UserEntryPanel.ForeseePictures();
         // The picture that covers the screen on the way to the farm is painted while the title waits for the player.
-        Shell.TransitionImage.FillIdList();
-        Shell.TransitionImage.ForeseeNext();
-        Shell.LoadAndServerObjectActive(false);
+        Shell.FarmHandOver.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.ForeseeNext();
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (GameData.Server.NeedsAppUpdate)
             AskToUpdate();
         GameData.Server.StartTime = Device.Current.LocalTime;
@@ -125,7 +125,7 @@ public sealed partial class TitleBase : Component
 
     private void AwaitPlayer()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         ChangePhase(Phase.Update);
     }
 }

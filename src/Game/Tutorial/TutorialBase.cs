@@ -132,7 +132,7 @@ public sealed class TutorialBase : MenuScene, IPresentHost
     private void OnLessonReport(LessonReportAnswer answer)
     {
         DebugLog.Info("RequestTutoEnd");
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         GameData.Tutorial.ReadTutorialTasks(answer.Lessons);
         Destinations.OwnFarm();
     }

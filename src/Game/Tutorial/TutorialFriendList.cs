@@ -156,7 +156,7 @@ public sealed class TutorialFriendList(TutorialBase parentBase) : ListBase(paren
         });
         ShowHint(rows.Count == 1 ? FriendList.Invitation : "");
         Refresh();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private void BuildCard(GuiView cell, FriendUser row, int index) =>

@@ -37,7 +37,7 @@ public sealed class TutorialFriendPresent(TutorialBase parentBase) : FriendPrese
         ApplyListSetting();
         SetTabLeft();
         SetList(true);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     /// <summary>The first cell becomes live, with the arrow at it; its tap opens the practice confirmation.</summary>

@@ -46,7 +46,7 @@ public abstract class TutorialUserList(TutorialBase lesson) : ListBase(lesson.Pl
             });
         ShowHint(UserList.Count == 0 ? WhenEmpty : "");
         Refresh();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     /// <summary>Points at the first user's cell, whose one tap takes the arrow away and hands that user on.</summary>

@@ -13,7 +13,7 @@ public sealed class SceneChangeTests : IDisposable
         string[] scenes =
             [SceneName.MainFarm, SceneName.Friend, SceneName.Tutorial, SceneName.Ranking, SceneName.MarriageError];
         foreach (var name in scenes)
-            _game.Stage.Scenes.Register(name, Shell.HideLoading);
+            _game.Stage.Scenes.Register(name, Shell.Loading.HideLoading);
     }
 
     public void Dispose() => _game.Dispose();
@@ -36,10 +36,10 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void The_farm_waits_for_its_mask_and_the_wrong_ground_is_dropped_on_the_way()
     {
-        var ground = Shell.FarmBackground = new SceneObject(AppManager.FarmGroundName, Shell.Owner);
+        var ground = Shell.FarmHandOver.FarmBackground = new SceneObject(FarmHandOver.FarmGroundName, Shell.Owner);
         var origin = _game.Scene;
         GameData.Navigation.SelectFarmType = FarmType.Couple;
-        Shell.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.FillIdList();
         SceneChanges.ChangeScene(SceneName.MainFarm);
         _game.Step(9);
         Assert.Equal(origin, _game.Scene);
@@ -49,7 +49,7 @@ public sealed class SceneChangeTests : IDisposable
         Assert.False(ground.Exists());
         Assert.Equal(origin, GameData.Navigation.PrevSceneName);
         Assert.True(_game.ShowsPicture("trans_001"));
-        Shell.IsActiveFarmMask(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
         _game.Step(10);
         Assert.False(_game.ShowsPicture("trans_001"));
     }
@@ -57,7 +57,7 @@ public sealed class SceneChangeTests : IDisposable
     [Fact]
     public void The_loading_picture_painted_ahead_is_the_one_that_next_covers_the_farm()
     {
-        var mask = Shell.TransitionImage;
+        var mask = Shell.FarmHandOver.TransitionImage;
         mask.FillIdList();
         mask.ForeseeNext();
         mask.ForeseeNext();
@@ -67,13 +67,13 @@ public sealed class SceneChangeTests : IDisposable
         foreach (var (expected, shownBefore) in new[] { ("trans_001", "trans_000"), ("trans_000", "trans_001") })
         {
             Assert.EndsWith(expected, Assert.Single(foreseen));
-            Shell.IsActiveFarmMask(true);
+            Shell.FarmHandOver.IsActiveFarmMask(true);
             // The one to come after it is painted while it covers the farm.
             foreseen = Foreseen();
             _game.Step(10);
             Assert.True(_game.ShowsPicture(expected));
             Assert.False(_game.ShowsPicture(shownBefore));
-            Shell.IsActiveFarmMask(false);
+            Shell.FarmHandOver.IsActiveFarmMask(false);
             _game.Step(10);
         }
     }
@@ -86,7 +86,7 @@ public sealed class SceneChangeTests : IDisposable
         GameData.Masters.TransitionImage = [new() { Id = 0 }, new() { Id = 1 }];
         File.WriteAllBytes($"{folder}trans_000.png", Png(SKColors.Green));
         File.WriteAllBytes($"{folder}trans_001.png", Png(SKColors.Blue));
-        Shell.TransitionImage.FillIdList();
+        Shell.FarmHandOver.TransitionImage.FillIdList();
 
         // Of two, the second shows first, and each covering picks the one after it.
         var shown = new List<Texture>();
@@ -98,10 +98,10 @@ public sealed class SceneChangeTests : IDisposable
                 File.SetLastWriteTimeUtc($"{folder}trans_000.png", DateTime.UtcNow.AddMinutes(1));
             }
 
-            Shell.IsActiveFarmMask(true);
+            Shell.FarmHandOver.IsActiveFarmMask(true);
             _game.Step(10);
-            shown.Add(Shell.TransitionImage.Image!.Get<QuadRenderer>()!.Texture!);
-            Shell.IsActiveFarmMask(false);
+            shown.Add(Shell.FarmHandOver.TransitionImage.Image!.Get<QuadRenderer>()!.Texture!);
+            Shell.FarmHandOver.IsActiveFarmMask(false);
             _game.Step(10);
         }
 
@@ -121,16 +121,16 @@ public sealed class SceneChangeTests : IDisposable
     public void An_unknown_scene_leaves_the_player_free_and_a_known_one_turns_the_screen_back()
     {
         var before = _game.Scene;
-        Shell.LoadAndServerObjectActive(true);
+        Shell.Loading.LoadAndServerObjectActive(true);
         SceneChanges.ChangeScene("Nowhere");
         _game.Step(2);
         Assert.Equal(before, _game.Scene);
         Assert.Null(_game.Stage.Touch.HitAt(new(10, 10)));
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: false);
+        Shell.Screen.ResetChangeOrientation(DisplayOrientation.Portrait, portraitGuiScale: false);
         Assert.Equal(640 / 852f, ScreenLayout.GuiScale);
         SceneChanges.ChangeScene(SceneName.Tutorial);
-        Assert.Equal(AppManager.LandscapeSize, _game.Stage.ScreenSize);
+        Assert.Equal(ScreenShape.LandscapeSize, _game.Stage.ScreenSize);
     }
 
     [Fact]

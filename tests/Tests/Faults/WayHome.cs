@@ -33,7 +33,7 @@ internal sealed class WayHome(TestGame game)
         IsFarmIdle
         && game.Farm.Kind.Type == FarmType.Single
         && !UserData.User.InTutorial
-        && !Shell.IsLoadMaskShown
+        && !Shell.Loading.IsLoadMaskShown
         && game.Buttons().Exists(button => button.Labels.Contains("ショップ"));
 
     /// <summary>Arrives, and proves the farm to be alive: a cell opens its menu.</summary>

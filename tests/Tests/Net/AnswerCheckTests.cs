@@ -74,7 +74,7 @@ public sealed class AnswerCheckTests : NetFixture
         Buy(accepted: 1);
         Game.WaitForText("ダイヤが足りません");
         Assert.Equal(["refused 3"], steps);
-        Assert.True(Layer.IsRequest("shop.buy") && !Shell.IsLoadMaskShown);
+        Assert.True(Layer.IsRequest("shop.buy") && !Shell.Loading.IsLoadMaskShown);
 
         Game.Tap("OK");
         Buy(accepted: 3);
@@ -93,8 +93,8 @@ public sealed class AnswerCheckTests : NetFixture
         Dictionary<int, DailyPackTerms> packs = [];
         Api.Call(Calls.BillingItems, new(), answer => GameData.Shop.SetDailyPack(packs, answer.DailyPacks));
         Game.WaitForText(ServerError);
-        Assert.Equal(ApiRequest.UnreadableAnswer, Layer.ResultCode);
-        Assert.False(Shell.IsLoading);
+        Assert.Equal(AnswerCheck.UnreadableAnswer, Layer.ResultCode);
+        Assert.False(Shell.Loading.IsLoading);
 
         Game.Tap("OK");
         Game.Play(0.5);
@@ -111,7 +111,7 @@ public sealed class AnswerCheckTests : NetFixture
         Game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
         Game.Tap("OK");
         Game.WaitForText(ServerError);
-        Assert.Equal((null, ApiRequest.UnreadableAnswer), (heard, Layer.ResultCode));
+        Assert.Equal((null, AnswerCheck.UnreadableAnswer), (heard, Layer.ResultCode));
 
         Game.Tap("OK");
         Game.Play(0.5);
@@ -125,7 +125,7 @@ public sealed class AnswerCheckTests : NetFixture
         Shell.CallInBackground(
             ApiNameDefine.Parallel.ReturnTime, answer => Calls.ReturnTime.ReadAnswer(answer, WireContext.Wire));
         Game.WaitForText(ServerError);
-        Assert.Equal(ApiRequest.UnreadableAnswer, Layer.ResultCode);
+        Assert.Equal(AnswerCheck.UnreadableAnswer, Layer.ResultCode);
 
         Game.Tap("OK");
         Game.Play(0.5);
@@ -154,8 +154,8 @@ public sealed class AnswerCheckTests : NetFixture
 
         foreach (var (api, keys, text) in cases)
         {
-            var result = ApiRequest.Result.From(api, ApiRequest.Result.Read($$"""{"res_code":{{keys}}}"""));
-            Assert.True(Layer.ServerRequestState(result));
+            var result = ApiResult.From(api, ApiResult.Read($$"""{"res_code":{{keys}}}"""));
+            Assert.True(Layer.Answers.ServerRequestState(result));
             Assert.Equal(text, NetworkErrorMessage.GetErrorMessage(result, presentKind: ItemKind.Money));
         }
     }
@@ -193,8 +193,8 @@ public sealed class AnswerCheckTests : NetFixture
 
         foreach (var answer in answers)
         {
-            var text = ApiRequest.Result.Read(answer);
-            var bytes = ApiRequest.Result.Read(Encoding.UTF8.GetBytes(answer));
+            var text = ApiResult.Read(answer);
+            var bytes = ApiResult.Read(Encoding.UTF8.GetBytes(answer));
             Assert.Equal((text.Noise, text.Body, text.Data?.ToJsonString(), text.Envelope?.ResultCode),
                 (bytes.Noise, bytes.Body, bytes.Data?.ToJsonString(), bytes.Envelope?.ResultCode));
         }
@@ -212,7 +212,7 @@ public sealed class AnswerCheckTests : NetFixture
              "status":{"divorce_dttm":null,"divorce_user_id":null,"couple_love":null,"good_num":null},
              "rows":[null,{"name":null}],"users":{"5":null,"name":null}}
             """;
-        foreach (var reading in new[] { ApiRequest.Result.Read(Body, Friends), ApiRequest.Result.Read(
+        foreach (var reading in new[] { ApiResult.Read(Body, Friends), ApiResult.Read(
             Encoding.UTF8.GetBytes(Body), Friends) })
         {
             var answer = Assert.IsType<FriendListAnswer>(reading.Record);
@@ -225,7 +225,7 @@ public sealed class AnswerCheckTests : NetFixture
                 reading.Data!.ToJsonString());
         }
 
-        Assert.Null(ApiRequest.Result.Read("""{"res_code":null,"friends":null}""", Friends).Envelope);
+        Assert.Null(ApiResult.Read("""{"res_code":null,"friends":null}""", Friends).Envelope);
 
         static object Friends(JsonObject data) => Calls.FriendList.ReadAnswerRecord(data, WireContext.Wire);
     }
@@ -240,7 +240,7 @@ public sealed class AnswerCheckTests : NetFixture
     public void A_text_sent_as_a_number_or_a_yes_or_no_reads_as_its_text(string value, string text)
     {
         var body = $$"""{"res_code":0,"list":[{"idx":1,"text":{{value}}}]}""";
-        var reading = ApiRequest.Result.Read(body, data => Calls.SavedItemList.ReadAnswer(data, WireContext.Wire));
+        var reading = ApiResult.Read(body, data => Calls.SavedItemList.ReadAnswer(data, WireContext.Wire));
         Assert.Equal(text, Assert.IsType<SavedListAnswer>(reading.Record).List!.Single().Text);
     }
 
@@ -267,6 +267,6 @@ public sealed class AnswerCheckTests : NetFixture
         TAnswer Read<TRequest, TAnswer>(Call<TRequest, TAnswer> call)
             where TRequest : notnull
             where TAnswer : CallAnswer =>
-            Assert.IsType<TAnswer>(ApiRequest.Result.Read(body, data => call.ReadAnswer(data, wire)).Record);
+            Assert.IsType<TAnswer>(ApiResult.Read(body, data => call.ReadAnswer(data, wire)).Record);
     }
 }

@@ -185,7 +185,7 @@ public sealed class ContractTests
         var answer = Recording(name)["answer"]!.AsObject();
         var wire = WireContext.Wire;
 
-        var result = ApiRequest.Result.Read(answer.ToJsonString(), data => call.ReadAnswerRecord(data, wire));
+        var result = ApiResult.Read(answer.ToJsonString(), data => call.ReadAnswerRecord(data, wire));
         Assert.Equal(
             Encoding.UTF8.GetString(call.WriteAnswer(call.ReadAnswerRecord(answer, wire), wire)),
             Encoding.UTF8.GetString(call.WriteAnswer(result.Record!, wire)));
@@ -195,7 +195,7 @@ public sealed class ContractTests
 
         // A value of the wrong form reaches the game thread unread, which then meets the error as it always did.
         answer["res_code"] = "none";
-        var damaged = ApiRequest.Result.Read(answer.ToJsonString(), data => call.ReadAnswerRecord(data, wire));
+        var damaged = ApiResult.Read(answer.ToJsonString(), data => call.ReadAnswerRecord(data, wire));
         Assert.Equal((null, null), (damaged.Envelope, damaged.Record));
         Assert.NotNull(damaged.Data);
         Assert.ThrowsAny<JsonException>(() => call.ReadAnswerRecord(damaged.Data!, wire));

@@ -34,7 +34,7 @@ public sealed class RequestTests : NetFixture
 
         Game.WaitForText($"通信エラーが発生しました\n\n{RetryWords.Choices}", seconds: 1);
         Assert.Contains(Game.Logged, line => line.Contains("shop.buy\nerror : 500 Internal Server Error"));
-        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.LoadAndServerObject.ActiveSelf));
+        Assert.Equal((3, false), (Game.Wire.Count("shop.buy"), Shell.Loading.LoadAndServerObject.ActiveSelf));
 
         Game.Tap("はい");
         Game.WaitUntil(() => Answered.Count == 1);
@@ -116,11 +116,11 @@ public sealed class RequestTests : NetFixture
     public void No_abandons_a_background_call_with_its_mask_for_good()
     {
         Game.Wire.Fail("user.return", times: 3);
-        Shell.ParallelRequestMaskActive(true);
+        Shell.Loading.ParallelRequestMaskActive(true);
         Send("user.return");
         Game.Tap("いいえ");
         Game.WaitForScene("Title");
-        Assert.False(Shell.ParallelRequestMask.ActiveSelf);
+        Assert.False(Shell.Loading.ParallelRequestMask.ActiveSelf);
 
         Game.Wire.Fail("login", times: 3);
         Send("login");

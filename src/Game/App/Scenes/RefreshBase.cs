@@ -5,7 +5,7 @@ public sealed class RefreshBase : Component
 {
     protected override void OnStart()
     {
-        if (Shell.UnfittingFarmGround is { } ground)
+        if (Shell.FarmHandOver.UnfittingFarmGround is { } ground)
         {
             DebugLog.Info("destroy : " + ground.Name);
 
@@ -14,8 +14,10 @@ public sealed class RefreshBase : Component
             ground.Destroy();
         }
 
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Shell.RequestUnloadUnusedAssets();
-        After(Wait.While(() => Shell.IsFarmMaskFading), () => SceneChanges.ChangeScene(SceneName.MainFarm));
+        After(
+            Wait.While(() => Shell.FarmHandOver.IsFarmMaskFading),
+            () => SceneChanges.ChangeScene(SceneName.MainFarm));
     }
 }

@@ -3,5 +3,5 @@ namespace Wendra.Game.App.Scenes;
 /// <summary>The developers' empty scene.</summary>
 public sealed class SandBox : Component
 {
-    protected override void OnStart() => Shell.HideLoading();
+    protected override void OnStart() => Shell.Loading.HideLoading();
 }

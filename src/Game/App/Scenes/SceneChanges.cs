@@ -29,41 +29,41 @@ public static class SceneChanges
             // A name from nowhere leaves the player where they are, free to go on; the caller may already have put
             // the scenery away for the next scene.
             DebugLog.Warning($"no scene is called {target}");
-            Shell.ShowFarmScenery(current == SceneName.MainFarm);
-            Shell.HideLoading();
+            Shell.FarmHandOver.ShowFarmScenery(current == SceneName.MainFarm);
+            Shell.Loading.HideLoading();
             return;
         }
 
         DebugLog.Info("loading");
         if (showsLoading)
-            Shell.LoadAndServerObjectActive(true);
-        if (Shell.IsPortrait)
-            Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Landscape, portraitGuiScale: false);
+            Shell.Loading.LoadAndServerObjectActive(true);
+        if (Shell.Screen.IsPortrait)
+            Shell.Screen.ResetChangeOrientation(DisplayOrientation.Landscape, portraitGuiScale: false);
 
         var isBehindFarmMask = target == SceneName.MainFarm && current != SceneName.Refresh;
         if (isBehindFarmMask)
         {
-            Shell.ChangeSceneFarmBackgroundIsActive(target);
-            DebugLog.Info($"farmBackGround : {Shell.FarmBackground?.Name}");
-            if (Shell.UnfittingFarmGround is not null)
+            Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(target);
+            DebugLog.Info($"farmBackGround : {Shell.FarmHandOver.FarmBackground?.Name}");
+            if (Shell.FarmHandOver.UnfittingFarmGround is not null)
                 target = SceneName.Refresh;
         }
 
         DebugLog.Info($"{new string('-', SceneLogWidth)}\n{current}--->{target}");
         if (target == SceneName.MainFarm)
-            Shell.ViewTips();
+            Shell.Loading.ViewTips();
         Shell.HideWindow();
         if (current != SceneName.Refresh)
             GameData.Navigation.PrevSceneName = current;
 
         var load = scenes.Load(target);
         if (isBehindFarmMask && waitsForMask && target != current)
-            Shell.StartRoutine(Shell.LoadSceneAndWait(load));
+            Shell.StartRoutine(Shell.FarmHandOver.LoadSceneAndWait(load));
     }
 
     /// <summary>Starts or stops the turning of the loading circle.</summary>
     public static void LoadScreenIndicator(bool isActive) =>
-        RunScope.Find<AppManager>()?.IsLoading = isActive;
+        RunScope.Find<AppManager>()?.Loading.IsLoading = isActive;
 
     /// <summary>Whether a social tutorial is still open.</summary>
     public static bool CheckMarriageTutorialTask() => GameData.Tutorial.TutorialKinds

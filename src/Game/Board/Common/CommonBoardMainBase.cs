@@ -117,8 +117,8 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         var code = 0;
         Api.Call(Calls.BoardTopicList, Request(page, search), answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             HasAnswer = true;
             Page = answer.Page ?? 0;

@@ -76,12 +76,12 @@ public sealed class OwnBoardGreetingEdit : SlidePopup
         var sent = _tempComment.Replace("\n", "");
         Api.Call(Calls.UserSetComment, new(sent), answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             // The server's form of the greeting wins over the one typed, where it says one.
             _tempComment = answer.Comment ?? sent;
             _commentDefault = _tempComment;
             Player.Comment = _commentDefault;
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadMaskActive(false);
             _host?.GreetingChanged(_commentDefault);
             Hide();
         }, onRefused: _ => SceneChanges.LoadScreenIndicator(false));

@@ -95,8 +95,8 @@ public sealed partial class OwnBoardMain(BoardBase parentBase) : PagedScreen, IG
             Page: append ? _page : null);
         Api.Call(Calls.BoardTopicList, request, answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
             ChangePhase(Phase.Update);
             if (answer.Owner is { } owner)
             {

@@ -103,14 +103,14 @@ public sealed class OwnBoardMainListPopup(BoardBase parentBase) : PostPopup(pare
     private IEnumerator<Wait> OpenThreadOnceToldGains()
     {
         var toast = Shell.MiniMessageWindow;
-        Shell.ParallelRequestMaskActive(true);
+        Shell.Loading.ParallelRequestMaskActive(true);
         try
         {
             yield return Wait.While(() => toast.IsOpen);
         }
         finally
         {
-            Shell.ParallelRequestMaskActive(false);
+            Shell.Loading.ParallelRequestMaskActive(false);
         }
 
         OpenThread();

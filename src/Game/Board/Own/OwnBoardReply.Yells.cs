@@ -72,8 +72,8 @@ public sealed partial class OwnBoardReply
     {
         SceneChanges.LoadScreenIndicator(false);
         // The list drawn again below takes the dimming down, as every reading of the thread does.
-        Shell.LoadAndServerObjectActive(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadMaskActive(false);
         DebugLog.Info("OnVoted ok");
         GameData.Gains.ReadSocialGains(answer);
         Contest.Ticket = answer.Tickets ?? Contest.Ticket;

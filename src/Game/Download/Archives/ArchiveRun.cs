@@ -165,7 +165,7 @@ internal sealed class ArchiveRun(
 
             // The title does not wait for a download behind the tutorial, and would never take the overlay down.
             if (downloadView is { IsVisible: true } && downloadView.Stage.Scenes.ActiveName == SceneName.Title)
-                Shell.LoadAndServerObjectActive(true);
+                Shell.Loading.LoadAndServerObjectActive(true);
             answered(true);
         }
     }

@@ -14,7 +14,7 @@ public static class BulkRun
     {
         var setting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
         var done = 0;
-        Shell.LoadMaskActive(true, true);
+        Shell.Loading.LoadMaskActive(true, true);
         for (var fieldId = 0; fieldId < farm.Grid.FarmColliders.Length; fieldId++)
         {
             if (farm.Action.IsAction[fieldId] || farm.Grid.FarmColliders[fieldId]?.Get<FarmCollider>() is not { } cell)
@@ -40,7 +40,7 @@ public static class BulkRun
 
         if (done % YieldReturnCount != 0)
             SortNewPictures(farm);
-        Shell.LoadMaskActive(false, false);
+        Shell.Loading.LoadMaskActive(false, false);
     }
 
     /// <summary>Only sowing and grazing put pictures on the farm.</summary>

@@ -107,7 +107,7 @@ internal static class Expansion
 
     private static void Bought(MainFarmBase farm, Action read)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         Leave(farm);
         read();
     }

@@ -21,7 +21,7 @@ public sealed partial class CheckFarmPopup
         {
             if (!parentBase.Exists())
                 return;
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
             parentBase.CelebrateLargerLand();
         }

@@ -49,12 +49,12 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
             return;
         }
 
-        Shell.IsActiveFarmMask(false);
-        Shell.ClearTips();
+        Shell.FarmHandOver.IsActiveFarmMask(false);
+        Shell.Loading.ClearTips();
         parentBase.ChangePhase(FarmPhase.PopupWait);
         parentBase.DisableMainGui();
         due.Show();
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
     }
 
     /// <summary>Sends a step's request. After a refusal the scene starts afresh.</summary>
@@ -69,7 +69,7 @@ public sealed partial class CheckFarmPopup(MainFarmBase parentBase)
     {
         if (!parentBase.Exists())
             return;
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         onAnswer(answer);
     }
 

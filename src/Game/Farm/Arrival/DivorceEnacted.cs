@@ -44,7 +44,7 @@ public sealed class DivorceEnacted : SlidePopup
     private void Confirm(Action leave) =>
         Api.Call(Calls.CoupleConfirmDivorce, new(_divorce.CoupleIndex), _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestCoupleDivorceConfirm ok");
             _divorce.CoupleIndex = -1;
             leave();

@@ -44,7 +44,7 @@ public abstract class PendingDivorce : SlidePopup
 
     private void OnYes() => Send(() =>
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info($"{Wording.Log} ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);

@@ -180,7 +180,7 @@ public sealed class ActionMenuFriendList : PagedMenu<AvatarContestFarmKind, Visi
 
     private void OnVisitableFarms(VisitableFarmsAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         (_farms, _listedTab) = (new VisitableFarms(answer), SelectTab);
         FillList();
     }

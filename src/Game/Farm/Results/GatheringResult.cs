@@ -56,7 +56,7 @@ public abstract class GatheringResult<TRow>(MainFarmBase parentBase) : ResultLis
 
     private void OnSold(long sum)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         SoldOut = true;
         Pager.Reset(Rows.Count);
         Refresh();

@@ -57,19 +57,20 @@ public sealed class BackLand(MainFarmBase parentBase) : Component
     // The resort shares the own farm's model but not its landscape, so a kept model is filled afresh.
     private void PlaceBackgroundObject()
     {
-        if (!Shell.FarmBackground.Exists())
-            Shell.FarmBackground = new SceneObject(_country.ModelName, Shell.Owner);
-        Shell.FarmBackground.DestroyChildren();
-        Shell.FarmBackground.SetActive(true);
-        SceneryPart.Add(Shell.FarmBackground, "terrain", TerrainDepth, new TerrainRenderer(_country.Landscape));
-        SceneryPart.AddBand(Shell.FarmBackground, SolidTexture.White, Haze, HazeDepth);
+        if (!Shell.FarmHandOver.FarmBackground.Exists())
+            Shell.FarmHandOver.FarmBackground = new SceneObject(_country.ModelName, Shell.Owner);
+        Shell.FarmHandOver.FarmBackground.DestroyChildren();
+        Shell.FarmHandOver.FarmBackground.SetActive(true);
+        SceneryPart.Add(
+            Shell.FarmHandOver.FarmBackground, "terrain", TerrainDepth, new TerrainRenderer(_country.Landscape));
+        SceneryPart.AddBand(Shell.FarmHandOver.FarmBackground, SolidTexture.White, Haze, HazeDepth);
         (_levelView, _levelProps) = (null, null);
     }
 
     private void SetFieldLevelBackground(int level)
     {
         var name = $"lv{level + 1:000}_mvobj_000";
-        if (_levelView?.Name == name || Shell.FarmBackground is not { } model)
+        if (_levelView?.Name == name || Shell.FarmHandOver.FarmBackground is not { } model)
             return;
         _levelView?.SetActive(false);
         _levelView?.Destroy();

@@ -27,7 +27,7 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
 
         // A kept sky was fitted to another farm's horizon.
-        Shell.FarmSkyBackground = Discard(Shell.FarmSkyBackground);
+        Shell.FarmHandOver.FarmSkyBackground = Discard(Shell.FarmHandOver.FarmSkyBackground);
         Show(WeatherLook.Of(Weather.Sunny));
     }
 
@@ -38,8 +38,8 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
             return;
         if (weather != Weather.Event)
             Show(WeatherLook.Of(weather));
-        Shell.FarmSkyBackground?.SetActive(weather != Weather.Event);
-        Shell.FarmSkyEffect?.SetActive(weather != Weather.Event);
+        Shell.FarmHandOver.FarmSkyBackground?.SetActive(weather != Weather.Event);
+        Shell.FarmHandOver.FarmSkyEffect?.SetActive(weather != Weather.Event);
     }
 
     /// <summary>Takes a picture away; what held it holds nothing after.</summary>
@@ -62,12 +62,12 @@ public sealed class BackSky(MainFarmBase parentBase) : Component
 
     private void Show(WeatherLook look)
     {
-        if (Shell.FarmSkyBackground?.Name == look.SkyName)
+        if (Shell.FarmHandOver.FarmSkyBackground?.Name == look.SkyName)
             return;
-        Shell.FarmSkyBackground = Discard(Shell.FarmSkyBackground);
-        Shell.FarmSkyEffect = Discard(Shell.FarmSkyEffect);
-        Shell.FarmSkyBackground = CreateSkyBackground(look);
-        Shell.FarmSkyEffect = CreateSkyEffect(look, _country.Landscape.Horizon);
+        Shell.FarmHandOver.FarmSkyBackground = Discard(Shell.FarmHandOver.FarmSkyBackground);
+        Shell.FarmHandOver.FarmSkyEffect = Discard(Shell.FarmHandOver.FarmSkyEffect);
+        Shell.FarmHandOver.FarmSkyBackground = CreateSkyBackground(look);
+        Shell.FarmHandOver.FarmSkyEffect = CreateSkyEffect(look, _country.Landscape.Horizon);
         parentBase.VeilScenery();
     }
 

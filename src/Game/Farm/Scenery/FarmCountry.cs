@@ -16,18 +16,18 @@ internal sealed record FarmCountry(
     private const float BaseAspect = 247f / 440;
 
     private static readonly FarmCountry Home =
-        new(Landscape.Home, AppManager.FarmGroundName, new(-0.95f, 1.4f), OwnFieldScrollSizeXs, OwnFieldScrollSizeYs);
+        new(Landscape.Home, FarmHandOver.FarmGroundName, new(-0.95f, 1.4f), OwnFieldScrollSizeXs, OwnFieldScrollSizeYs);
 
     private static readonly FarmCountry Couple = new(
         Landscape.Couple,
-        AppManager.CoupleFarmGroundName,
+        FarmHandOver.CoupleFarmGroundName,
         new(-0.5f, 1.1f),
         CoupleFieldScrollSizeXs,
         CoupleFieldScrollSizeYs);
 
     private static readonly FarmCountry Resort = new(
         Landscape.Resort,
-        AppManager.FarmGroundName,
+        FarmHandOver.FarmGroundName,
         new(-0.5f, 0.5f),
         ResortFieldScrollSizeXs,
         ResortFieldScrollSizeYs);

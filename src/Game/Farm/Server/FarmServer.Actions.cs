@@ -89,7 +89,7 @@ public sealed partial class FarmServer
 
     internal void EndAnimalSale(SellAnimalAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         parentBase.CheckShow.Clear();
         var rows = ResultRows.AnimalSale(answer.Animals);
         var shares = parentBase.Kind.Type == FarmType.Couple ? 2 : 1;
@@ -101,7 +101,7 @@ public sealed partial class FarmServer
     /// <summary>Tells what the birds had eaten of the crops they were chased off.</summary>
     internal void EndBirdChase(RepelBirdAnswer chased)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         parentBase.CheckShow.Clear();
         var levelUps = LevelUps.Read(chased.PlayerLevelUp, chased.CoupleLevelUp);
         var rows = ResultRows.BirdDamage(chased.Damage);
@@ -113,7 +113,7 @@ public sealed partial class FarmServer
     /// <summary>What a harvest and a shipment share: both raise the player's level and that of the land.</summary>
     private LevelUps ReadGathering(GatheringAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         parentBase.Markers.RisenFieldIds = [.. answer.ImprovedLands];
         return SetResponseFarmLevelup(answer);
     }

@@ -49,7 +49,7 @@ public sealed partial class FarmServer
         {
             read(answer);
             onDone();
-        }, () => Shell.IsActiveFarmMask(false), leave);
+        }, () => Shell.FarmHandOver.IsActiveFarmMask(false), leave);
 
     private void OnMyPage(MyPageAnswer answer)
     {

@@ -16,7 +16,7 @@ public sealed partial class FarmServer
 
     private void OnVoted(VoteAnswer answer, Vector3 yellEffectPosition)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         parentBase.ContestVoteEffect.Show(yellEffectPosition, LayerName.Gui);
         GameData.Gains.ReadSocialGains(answer);
         var contest = parentBase.Page.FarmContestInfo;

@@ -23,7 +23,7 @@ public sealed class FarmVeil(MainFarmBase farm)
     private bool _isSceneryPainting;
 
     /// <summary>Whether the scenery is painted under the mask: the cells, which stand on it, wait with it.</summary>
-    private bool IsSceneryVeiled => _isSceneryPainting && Shell.IsFarmMaskCovering;
+    private bool IsSceneryVeiled => _isSceneryPainting && Shell.FarmHandOver.IsFarmMaskCovering;
 
     /// <summary>
     /// What the mask covers in full stays out of the frame, its pictures painted meanwhile: the bars too, which rise
@@ -31,7 +31,7 @@ public sealed class FarmVeil(MainFarmBase farm)
     /// </summary>
     public void Refresh(HudBar[]? bars)
     {
-        var hidden = Shell.IsFarmHidden;
+        var hidden = Shell.FarmHandOver.IsFarmHidden;
         farm.Grid.VeilWhileHidden(hidden || _areCellsPainting || IsSceneryVeiled);
         VeilScenery();
         foreach (var bar in bars ?? [])
@@ -40,7 +40,8 @@ public sealed class FarmVeil(MainFarmBase farm)
 
     /// <summary>Keeps the scenery out of the frame while the mask hides it, or while it is painted.</summary>
     public void VeilScenery() =>
-        Shell.VeilFarmScenery(Shell.IsFarmHidden || IsSceneryVeiled, farm.Camera.IsSet, farm.Camera.ShowsItsGround);
+        Shell.FarmHandOver.VeilFarmScenery(
+            Shell.FarmHandOver.IsFarmHidden || IsSceneryVeiled, farm.Camera.IsSet, farm.Camera.ShowsItsGround);
 
     /// <summary>
     /// Has the window paint the scenery at the view just set, if it waited unseen for it, and shows it once painted:
@@ -60,7 +61,7 @@ public sealed class FarmVeil(MainFarmBase farm)
     /// </summary>
     public void PaintCells(bool first)
     {
-        _areCellsPainting = first && !Shell.IsFarmHidden;
+        _areCellsPainting = first && !Shell.FarmHandOver.IsFarmHidden;
         if (_areCellsPainting)
             farm.StartRoutine(ShowCellsOncePainted());
     }
@@ -77,10 +78,11 @@ public sealed class FarmVeil(MainFarmBase farm)
 
     private IEnumerator<Wait> ShowSceneryOncePainted()
     {
+        var hand = Shell.FarmHandOver;
         do
             yield return Wait.Frame;
-        while (Shell.IsFarmMaskCovering && ((SceneObject?[])[Shell.FarmBackground, Shell.FarmSkyBackground,
-            Shell.FarmSkyEffect]).Any(part => part is not null && farm.Stage.IsPainting(part)));
+        while (hand.IsFarmMaskCovering && ((SceneObject?[])[hand.FarmBackground, hand.FarmSkyBackground,
+            hand.FarmSkyEffect]).Any(part => part is not null && farm.Stage.IsPainting(part)));
         _isSceneryPainting = false;
         farm.VeilWhileHidden();
     }

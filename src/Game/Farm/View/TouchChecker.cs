@@ -36,7 +36,7 @@ public sealed class TouchChecker : Component
 
     protected override void OnUpdate()
     {
-        if (!Enable || Shell.IsLoadMaskShown)
+        if (!Enable || Shell.Loading.IsLoadMaskShown)
         {
             _press = null;
             _pinchesAhead = 0;

@@ -27,7 +27,7 @@ public sealed class DivorceConfirm(FriendDivorces divorces) : SlidePopup
     {
         Player.DivorcedAt = answer.TakesEffectAt ?? "";
         Player.DivorceUserId = Player.Id;
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCoupleDivorce ok");
         Hide();
         SceneChanges.LoadScreenIndicator(true);

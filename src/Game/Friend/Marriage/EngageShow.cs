@@ -30,8 +30,8 @@ public sealed class EngageShow : GuiScreen
         SoundPlayer.PlaySE("notice");
         _avatarShow?.Play();
         DebugLog.Phase(nameof(EngageShow), Phase.Update);
-        Shell.LoadMaskActive(false, false);
-        Shell.ClearTips();
+        Shell.Loading.LoadMaskActive(false, false);
+        Shell.Loading.ClearTips();
     }
 
     protected override void InitView(GuiView view)

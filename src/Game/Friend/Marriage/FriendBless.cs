@@ -35,7 +35,7 @@ public sealed class FriendBless(FriendBase parentBase) : SlidePopup
         DebugLog.Info($"OnYes : {bless}");
         Api.Call(Calls.CoupleAttendWedding, new(_coupleIndex, bless), _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestBlessWedding ok");
             Hide();
             SceneChanges.LoadScreenIndicator(true);

@@ -55,7 +55,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
 
     private void OnProposalList(ProposalListAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestProposeList ok");
         Pager.Read(answer);
         Rows.Clear();
@@ -112,7 +112,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
         SceneChanges.LoadScreenIndicator(true);
         Api.Call(Calls.UserContact, new(row.UserId), answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             var contact = row.Clone();
             UserData.Answers.SetApiGetContact(answer, contact, ParentBase.FriendUserPopup.InteriorContestInfo);
             if (Kind == FriendPropKind.Apply && Ended.TryGetValue(contact.SendProposalStatus, out var ended))
@@ -131,7 +131,7 @@ public sealed class FriendProposeList(FriendBase parentBase)
     {
         Api.Call(Calls.CoupleCloseProposal, new(row.UserId), _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestPropRequest ok");
             Shell.RiseMessagePopup(toast);
             Load();

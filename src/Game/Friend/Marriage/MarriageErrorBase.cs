@@ -8,12 +8,12 @@ public sealed class MarriageErrorBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("MarriageErrorBase Start");
-        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.MarriageError);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(SceneName.MarriageError);
         GuiScreen.Instantiate(Owner, new MarriageErrorMain()).SetActive(true);
 
         var shortMenu = ShortMenuMain.Instantiate();
         shortMenu.SetActive(true);
         shortMenu.ShortMenuActive(false, false);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 }

@@ -64,7 +64,7 @@ public abstract class ProposalPopup(IFriendHost host) : SlidePopup
         where TAnswer : CallAnswer =>
         Api.Call(call, request, answer =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             done(answer);
         }, afterError: HideThen(() => host.AfterProposalRefused(call.Name)));
 }

@@ -133,7 +133,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
 
     private void OnFriendList(FriendListAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendUsers ok");
         var friends = answer.Friends.Select(FriendUser.From).ToList();
         var partner = friends.Find(row => row.UserId == Player.PartnerUserId);
@@ -195,8 +195,8 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         LogPhase(Phase.Update);
         SoundPlayer.PlayMusic("wedding", 0, loops: false);
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false, false);
-        Shell.ClearTips();
+        Shell.Loading.LoadMaskActive(false, false);
+        Shell.Loading.ClearTips();
     }
 
     private void OnSkip()
@@ -224,7 +224,7 @@ public sealed class WeddingShow(FriendBase parentBase) : GuiScreen
         // during it finds it on the friend list next time. The result comes up whatever the answer.
         Api.Call(Calls.CoupleCloseWedding, new(), _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             parentBase.ProposeResult.Show(PartnerName);
         }, afterError: () => parentBase.ProposeResult.Show(PartnerName));
     }

@@ -55,7 +55,7 @@ public partial class FriendPresent
         Refresh();
         Shell.RequestUnloadUnusedAssets();
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private static string AvatarName(ItemEntry entry) => GameData.Masters.GetMasterAvatarData(entry.ItemId).Name;

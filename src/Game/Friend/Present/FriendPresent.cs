@@ -148,7 +148,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
                 }
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangePhaseCore(Phase.Update);
                 break;
         }
@@ -190,7 +190,7 @@ public partial class FriendPresent(IPresentHost host) : GuiScreen
         _isInit = true;
         ApplyListSetting();
         ListCategory = CategoryOf(CurrentTab);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         ChangePhaseCore(Phase.UpdateMsk);
         SetTabLeft(scrollToEnd: brand);
         SetList(true);

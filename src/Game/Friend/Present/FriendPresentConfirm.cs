@@ -124,7 +124,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
 
     private void OnPresentSent(PresentSendAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Hide();
         GameData.Gains.ReadSocialGains(answer);
         PresentGains.Report(host.MarriageLevelUpPopup, _targetUser.Name, () => Return(refused: false));

@@ -30,8 +30,8 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
         parentBase.After(DownloadGate.For(avatars: avatar.ItemIds), () => parentBase.After(Wait.For(PaintViewAhead()),
             () =>
             {
-                Shell.LoadMaskActive(false);
-                Shell.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadMaskActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
                 Open(Closed);
             }));
     }
@@ -104,7 +104,7 @@ public sealed class FriendApplyAdvice(FriendBase parentBase) : SlidePopup
 
     private void OnApply() => Api.Call(Calls.FriendRequest, new(_userStatus.Id), _ =>
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendUserRequest ok");
         Hide();
         parentBase.FriendList.SetActive(false);

@@ -52,7 +52,7 @@ public sealed class FriendApplyReply(FriendBase parentBase)
 
     private void OnRequestList(RequestListAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestApplyList ok");
         if (answer.Status is { } status)
         {

@@ -58,7 +58,7 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
 
     private void Settled(RequestStep step, string toast)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info(AnsweredLog);
         Hide();
         SceneChanges.LoadScreenIndicator(true);

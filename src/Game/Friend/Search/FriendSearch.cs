@@ -105,7 +105,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Pl
         // closed or searched afresh meanwhile ends the wait.
         After(Wait.For(PaintCellsAhead(Page(), Cell, BuildCell)), () =>
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             _listed = true;
             ShowPage();
         });
@@ -118,7 +118,7 @@ public sealed class FriendSearch(FriendBase parentBase) : ListBase(parentBase.Pl
         ShowCells(Page(), Cell, BuildCell, index => OnListTapUser(_pager.First + index));
         ShowHint(_userList.Count == 0 ? NoneFound : "");
         Refresh();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private void BuildCell(GuiView cell, SimpleUserData row, int index) =>

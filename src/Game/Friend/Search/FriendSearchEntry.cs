@@ -313,7 +313,7 @@ public sealed class FriendSearchEntry(FriendBase parentBase) : SlidePopup
     /// <summary>The search screen starts afresh on its first page and sends the search in its next frame.</summary>
     private void Decide()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         parentBase.FriendSearch.Restart();
     }
 

@@ -51,7 +51,7 @@ public sealed class FriendCountAddPopup : SlidePopup
         var bought = AddCount;
         Api.Call(Calls.FriendUpgradeSpace, new(), _ =>
         {
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             DebugLog.Info("RequestAddFriendSpace ok");
             SceneChanges.LoadScreenIndicator(true);
             _reload();

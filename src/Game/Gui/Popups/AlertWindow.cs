@@ -39,7 +39,7 @@ public abstract class AlertWindow(float width, float height) : SlidePopup
         return base.Prepare(screen.AtDepth(_depth));
     }
 
-    protected override void OnOpened() => Shell.HideLoading();
+    protected override void OnOpened() => Shell.Loading.HideLoading();
 
     private IEnumerable<AlertWindow> OthersOpen() =>
         Stage.Roots.SelectMany(root => root.GetInTree<AlertWindow>()).Where(other => other != this && other.IsOpen);

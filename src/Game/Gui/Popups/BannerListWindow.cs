@@ -114,7 +114,7 @@ public sealed class BannerListWindow : SlidePopup
 
     private void OnNoticeText(NoticeTextAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestNoticeInfo ok");
         if (answer.Notice is not { } row || !this.Exists())
             return;

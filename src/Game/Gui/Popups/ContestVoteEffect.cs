@@ -18,7 +18,7 @@ public sealed class ContestVoteEffect : GuiScreen
         _place = (position, layer);
         DebugLog.Popup(this, rising: true);
         SetActive(true);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     public void Hide()

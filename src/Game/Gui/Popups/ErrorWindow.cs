@@ -19,7 +19,7 @@ public sealed class ErrorWindow() : AlertWindow(0.40375f, 0.76875f)
     {
         Hide();
         if (returnMask)
-            Shell.LoadAndServerObjectActive(true);
+            Shell.Loading.LoadAndServerObjectActive(true);
     }
 
     protected override void InitView(GuiView view)

@@ -27,7 +27,7 @@ public sealed class MiniMessageWindow : GuiScreen
     protected override ScreenPlane Plane => new(LayerName.Error, -20);
 
     // The plate keeps its landscape size in portrait.
-    private static Vector2 PlateSize => AppManager.LandscapeSize * new Vector2(1, PlateHeight);
+    private static Vector2 PlateSize => ScreenShape.LandscapeSize * new Vector2(1, PlateHeight);
 
     private float Lift
     {

@@ -85,8 +85,8 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         if (open is null && GameData.Gains.KlevelInfo.Klevel <= 0 && GameData.Gains.SocialGainsText == "")
             return false;
 
-        Shell.IsActiveFarmMask(false);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.FarmHandOver.IsActiveFarmMask(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         var start = open ?? SetMarriageLevelUpShow;
         if (info is { KeptByServer: true })
             CheckThenPlay(info, () => start(Closed), Closed);
@@ -115,7 +115,7 @@ public sealed class CheckFarmShow(SceneObject gui, Action<Action> divideStatus, 
         {
             if (!gui.Exists())
                 return;
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             play();
         }, afterError: skip);
     }

@@ -11,8 +11,8 @@ public abstract class LevelShow : SlidePopup
     public void StartShow(Action onClosed)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false, false);
-        Shell.ClearTips();
+        Shell.Loading.LoadMaskActive(false, false);
+        Shell.Loading.ClearTips();
         ShortMenuFunc.SetShortMenuActive(false, ShortMenuFunc.WholeBar);
         Owner.SetActive(true);
         StartRoutine(Run(onClosed));

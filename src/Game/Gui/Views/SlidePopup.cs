@@ -73,7 +73,7 @@ public abstract class SlidePopup : GuiScreen
         if (!IsOpen)
             SetActive(true);
         if (!Shape.KeepsLoadMask)
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadMaskActive(false);
         if (Shape.Zooms)
         {
             _zoom = 1;

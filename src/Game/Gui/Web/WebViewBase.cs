@@ -47,7 +47,7 @@ public sealed class WebViewBase : Component
     public void SetActive(bool isActive)
     {
         if (isActive)
-            Shell.ClearTips();
+            Shell.Loading.ClearTips();
         _isVisible = isActive;
     }
 

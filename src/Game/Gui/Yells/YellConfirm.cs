@@ -65,7 +65,7 @@ public sealed class YellConfirm(YellPopups set) : SlidePopup
 
     private void OnVoted(VoteAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("OnVoted ok");
         HandsOver = true;
         Hide();

@@ -73,7 +73,7 @@ public sealed class YellRecover(YellPopups set) : SlidePopup
 
     private void OnTicketBought(BuyTicketAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestVoteYellRecover ok");
         _contest.Ticket = answer.Tickets ?? _contest.Ticket;
         // Turns until the window has left the screen.

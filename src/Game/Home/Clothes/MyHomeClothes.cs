@@ -291,8 +291,8 @@ public sealed class MyHomeClothes : GuiScreen
 
         ChangePhase(Phase.Update);
         FillList();
-        Shell.LoadAndServerObjectActive(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     /// <summary>
@@ -313,8 +313,8 @@ public sealed class MyHomeClothes : GuiScreen
             _figure.Show();
             _figure.DropDressedAhead();
             Refresh();
-            Shell.LoadAndServerObjectActive(false);
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadMaskActive(false);
             _initView = false;
         });
     }
@@ -352,8 +352,8 @@ public sealed class MyHomeClothes : GuiScreen
             Refresh();
 
         _lockTarget = -1;
-        Shell.LoadAndServerObjectActive(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadMaskActive(false);
         ChangePhase(Phase.Update);
     }
 

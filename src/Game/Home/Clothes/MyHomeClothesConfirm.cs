@@ -50,7 +50,7 @@ public sealed class MyHomeClothesConfirm(MyHomeBase parentBase) : SlidePopup
     {
         // Only the parts change; the sets and the picture's tag stay until the next status.
         UserData.WearAvatar.ItemIds = [.. Clothes.WearAvatar.ItemIds];
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestWearAvatar ok");
         Clothes.SetSaveClothesAfter(_sceneId);
     }

@@ -105,7 +105,7 @@ public sealed class MyHomeWarehouseItem(IItemsHost host) : SlidePopup
 
     private void OnItemUsed(CallAnswer _)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         SoundPlayer.PlaySE("recover");
         Hide();
         SceneChanges.LoadScreenIndicator(true);

@@ -118,7 +118,7 @@ public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopu
     private void RequestSuccessFunc(SoldAnswer answer)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         SoundPlayer.PlaySE("sale");
         CloseAll();
         Host.ReloadWarehouse(_kind, 0);

@@ -84,11 +84,11 @@ public sealed class MyHomeWarehousePresentReply(WarehousePopups popups) : SlideP
     private void OnPostTopic(PostTopicAnswer _)
     {
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         _posted = true;
         Refresh();
         Shell.RiseMessagePopup("お礼のコメントを送りました");
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private void OnNo()

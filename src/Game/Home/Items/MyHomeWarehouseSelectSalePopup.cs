@@ -50,7 +50,7 @@ public sealed class MyHomeWarehouseSelectSalePopup(IItemsHost host) : SlidePopup
 
     private void RequestSuccessFunc(SoldAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         SceneChanges.LoadScreenIndicator(false);
         SoundPlayer.PlaySE("sale");
         var (sum, sold) = SaleKinds.Result(answer);

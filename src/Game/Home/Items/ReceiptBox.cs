@@ -53,7 +53,7 @@ public sealed record ReceiptBox(
         Send(ids, answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             DebugLog.Info("RequestChatMenuBuy ok");
             popup.Hide();
             SceneChanges.LoadScreenIndicator(true);

@@ -106,10 +106,10 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
                     SetActive(true);
                 ShowProfile();
                 ChangePhase(Phase.UpdateMsk);
-                Shell.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 ChangePhase(Phase.Update);
                 break;
         }
@@ -121,7 +121,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         Api.Call(Calls.UserProfile, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             UserData.Answers.SetApiGetProfile(answer, UserStatus, WearAvatar, isGdata: true);
             ChangePhase(Phase.ResourceCheck);
             After(DownloadGate.For(avatars: WearAvatar.ItemIds), () => ChangePhase(Phase.DownloadEnd));
@@ -142,7 +142,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
     /// <summary>Takes down what a request raised, and loads the same user again.</summary>
     internal void Reload()
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         ChangeSetUserPhase();
     }
 
@@ -301,7 +301,7 @@ public sealed class MyHomeProfile : GuiScreen, IGreetingHost
         if (UserStatus.ProposeCount >= 1)
             _proposeTitleEff?.Play();
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 }
 

@@ -47,7 +47,7 @@ public abstract class ProfileBlackListConfirm(MyHomeBase parentBase) : SlidePopu
         var words = Words;
         Send(_ouid, _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             DebugLog.Info($"{words.Log} ok");
             Hide();
             parentBase.MyProfile.ChangeSetUserPhase();

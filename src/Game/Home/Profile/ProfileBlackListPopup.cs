@@ -33,7 +33,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
 
     public void SetInfo(int page) => Api.Call(Calls.BlacklistGet, new(page), answer =>
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestBackListGet ok");
         _blackListInfoList.Clear();
         _blackListInfoList.AddRange(answer.Users);
@@ -84,7 +84,7 @@ public sealed class ProfileBlackListPopup(MyHomeBase parentBase) : SlidePopup
 
         Refresh();
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     /// <summary>The home scene starts again on the listed user's profile.</summary>

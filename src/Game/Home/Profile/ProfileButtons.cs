@@ -60,7 +60,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         Api.Call(Calls.LowerDivorces, new(), _ =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             parentBase.MyDivorceDecrease.Hide();
             screen.ChangeSetUserPhase();
         }, afterError: () =>
@@ -131,7 +131,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         Api.Call(Calls.BirthPublic, new(publish), _ =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             Player.BirthPublic = UserStatus.BirthPublic = publish ? 1 : 0;
             screen.Refresh();
         }, afterError: screen.BackToOwnPage);
@@ -143,7 +143,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         Api.Call(Calls.UserGood, new(UserStatus.Id), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
             GameData.Gains.ReadSocialGains(answer);
             parentBase.MarriageLevelUpPopup.ReportGains(() => { }, "アバターをグッドしました");
             screen.ChangeSetUserPhase();
@@ -157,7 +157,7 @@ public sealed class ProfileButtons(MyHomeProfile screen, MyHomeBase parentBase)
         Api.Call(Calls.RankingResultList, new(selected == Player.Id ? null : selected), answer =>
         {
             SceneChanges.LoadScreenIndicator(false);
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             parentBase.ProfileRankingPopup.Show(answer.Regular, answer.Special);
         }, afterError: screen.BackToOwnPage);
     }

@@ -235,7 +235,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
         var expired = UserStatus.SendProposeStatus == 4;
         Api.Call(Calls.CoupleCloseProposal, new(UserStatus.Id), _ =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             Shell.RiseMessagePopup(expired ? "プロポーズが期限切れになりました……" : "プロポーズが断られました……");
             screen.ChangeSetUserPhase();
         }, afterError: screen.ChangeSetUserPhase);

@@ -162,7 +162,7 @@ public sealed class MyHomeWarehouse : GuiScreen
         Refresh();
         Shell.RequestUnloadUnusedAssets();
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     /// <summary>Picks cells for a sale, from the cells built afresh.</summary>
@@ -274,7 +274,7 @@ public sealed class MyHomeWarehouse : GuiScreen
                 ChangePhase(Phase.LockRequestWait);
                 break;
             case Phase.UpdateMsk:
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadMaskActive(false);
                 CurrentViewScene = ViewScene.None;
                 ChangePhase(Phase.Update);
                 break;
@@ -430,14 +430,14 @@ public sealed class MyHomeWarehouse : GuiScreen
         if (_shelf.Locked(answer))
             Refresh();
 
-        Shell.LoadAndServerObjectActive(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadMaskActive(false);
         ChangePhase(Phase.Update);
     }
 
     private void OnExtendWarehouse(ExtendWarehouseAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         UserData.Answers.SetApiHouseExtendItemCapacity(answer);
         SceneChanges.LoadScreenIndicator(true);
         _host.MyWareAdd.Hide();
@@ -449,7 +449,7 @@ public sealed class MyHomeWarehouse : GuiScreen
     private void Answered(Phase next)
     {
         if (next == Phase.UpdateMsk)
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
         ChangePhase(next);
         if (_redrawsList)
             SetList(true);

@@ -12,10 +12,10 @@ public sealed class DebugBase : Component
     protected override void OnStart()
     {
         DebugLog.Info("Debug Base Start");
-        Shell.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(Stage.Scenes.ActiveName);
         SoundPlayer.PlayMusic(DebugGachaShow.Music);
         _ = DebugGachaShow;
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugMain.SetActive(true);
         DebugMain.ChangeSetListPhase();
     }

@@ -29,7 +29,7 @@ public sealed class DebugGachaShow(DebugBase parentBase) : GuiScreen
     public void StartShow()
     {
         DebugLog.Info("==== startShow : DebugGachShow");
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         parentBase.DebugMain.SetActive(false);
         SoundPlayer.StopMusic();
         StartRoutine(Run());

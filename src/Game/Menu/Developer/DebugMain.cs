@@ -33,7 +33,7 @@ public sealed class DebugMain : GuiScreen
         {
             DebugLog.Info("developer switches ok");
             (DebugState, DebugRestriction) = (answer.Checks, answer.Restrictions);
-            Shell.HideLoading();
+            Shell.Loading.HideLoading();
         },
         afterError: Destinations.Title);
 

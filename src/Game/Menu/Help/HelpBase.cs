@@ -15,7 +15,7 @@ public sealed class HelpBase : MenuScene
     protected override void OpenFirstScreen()
     {
         HelpMain.SetActive(true);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         if (GameData.Masters.HelpTopics.Exists(entry => entry.Id == GameData.Navigation.HelpSelectId))
             HelpDetail.Show(GameData.Navigation.HelpSelectId);
 

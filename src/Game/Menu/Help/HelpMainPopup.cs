@@ -15,7 +15,7 @@ public sealed class HelpMainPopup(SettingsHost host) : GuiScreen
         _closed = callback;
         SetActive(true);
         GameData.Navigation.HelpSelectId = HelpBase.NoArticle;
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 
     public void Hide() => SetActive(false);

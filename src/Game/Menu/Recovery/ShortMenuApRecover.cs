@@ -99,7 +99,7 @@ public sealed class ShortMenuApRecover(ShortMenuMain parentBase) : SlidePopup
     private void OnRecovered()
     {
         SoundPlayer.PlaySE("recover");
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Close();
         Shell.RiseMessagePopup("ダイヤでHPを回復しました");
     }

@@ -86,7 +86,7 @@ public sealed class ShortMenuApRecoveryItemDetail(Action closeList) : SlidePopup
 
     private void CloseAll()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Hide();
         closeList();
     }

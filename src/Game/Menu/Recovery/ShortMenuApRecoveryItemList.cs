@@ -65,7 +65,7 @@ public sealed class ShortMenuApRecoveryItemList(ShortMenuMain parentBase) : Slid
     {
         UserData.Answers.SetItems(answer);
         _itemList = UserData.Item.FindAll(IsUsable);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Open();
     }
 

@@ -49,7 +49,7 @@ public sealed class ChangeConfirmName(SettingsHost host) : SettingsPopup(host)
 
     private void OnNameChanged(InputBox newName)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         newName.Set("");
         Refresh();
         Shell.RiseMessagePopup("名前を変更しました");

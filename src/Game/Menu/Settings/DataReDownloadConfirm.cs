@@ -29,7 +29,7 @@ public sealed class DataReDownloadConfirm(SettingsHost host) : DeletionConfirm(h
 
     public void SetInfo(ReDownloadKind chosen) => _kind = chosen;
 
-    protected override void ShowWaiting(GuiView buttons) => Shell.LoadAndServerObjectActive(true);
+    protected override void ShowWaiting(GuiView buttons) => Shell.Loading.LoadAndServerObjectActive(true);
 
     protected override bool Delete()
     {

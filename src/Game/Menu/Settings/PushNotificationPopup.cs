@@ -113,7 +113,7 @@ public sealed class PushNotificationPopup(SettingsHost host) : SettingsPopup(hos
 
     private void OnNotificationsSet()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         BackToList();
         SaveLocalNotice();
     }

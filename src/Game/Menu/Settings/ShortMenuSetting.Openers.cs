@@ -30,7 +30,7 @@ public sealed partial class ShortMenuSetting
 
     private void OnNotifications(NotificationsAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         host.PushNotificationPopup.SetInfo(PushNotificationPopup.ParseIds(answer.KindsOff));
         GiveWayTo(host.PushNotificationPopup);
     }

@@ -20,7 +20,7 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
     {
         _closed = callback;
         SetActive(true);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 
     public void Hide() => SetActive(false);

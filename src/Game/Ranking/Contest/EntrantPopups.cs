@@ -70,7 +70,7 @@ public sealed class EntrantPopups(
     private void OnContact(int userId, ContactAnswer answer)
     {
         DebugLog.Info("RequestUserGetContact");
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         var contact = FindFriend(userId)?.Clone() ?? new FriendUser { CoupleIndex = -1 };
         var card = host.FriendUserPopup;
         UserData.Answers.SetApiGetContact(answer, contact, card.InteriorContestInfo);

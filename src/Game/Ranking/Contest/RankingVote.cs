@@ -91,7 +91,7 @@ public sealed class RankingVote : GuiScreen
             onRefused: code =>
             {
                 refusal = code;
-                Shell.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
             },
             afterError: () =>
             {
@@ -129,7 +129,7 @@ public sealed class RankingVote : GuiScreen
     /// <summary>The rankings are in; the friends come next.</summary>
     private void OnRankingList()
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestCircleData ok");
         RequestFriendList();
     }
@@ -137,7 +137,7 @@ public sealed class RankingVote : GuiScreen
     private void OnFriendList(FriendListAnswer answer)
     {
         _friends.Clear();
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestFriendList ok");
         _friends.AddRange(answer.Friends.Select(FriendUser.From));
         UserData.Answers.SetFriendList(answer);
@@ -189,7 +189,7 @@ public sealed class RankingVote : GuiScreen
 
     private void OnEntrantSearch(EntrantsAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (answer.ResultCode == ResultOut)
         {
             // The search belongs to the voting, which gives way to the standings: it goes with it.
@@ -223,7 +223,7 @@ public sealed class RankingVote : GuiScreen
         DebugLog.Info(new string('=', 56));
         After(DownloadGate.For(avatars: worn), () =>
         {
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             if (IsOpen)
                 StartRoutine(SetListCoroutine());
         });
@@ -232,7 +232,7 @@ public sealed class RankingVote : GuiScreen
     private void OpenStandings()
     {
         SceneChanges.LoadScreenIndicator(true);
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         SetActive(false);
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         _host.OpenStandings();
@@ -264,7 +264,7 @@ public sealed class RankingVote : GuiScreen
         _frame.ShowPageMarks();
         IsListStandingBy = true;
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
     }
 
     private void OnList()

@@ -55,13 +55,13 @@ public sealed class RankingVoteEntry(ContestEntrants entrants, VoteFrame frame) 
 
     private void OnEntered(CallAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestVoteEntry ok");
         frame.SettleTaps();
         Hide();
         entrants.IsEntry = true;
         frame.ShowEntryButton();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
         Shell.RiseMessagePopup($"{_titleText}にエントリーしました");
     }
 }

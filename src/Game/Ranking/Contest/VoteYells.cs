@@ -130,7 +130,7 @@ public sealed class VoteYells(
                 return;
             entrants.TicketCount = contest.Ticket;
             frame.SettleTaps();
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadMaskActive(false);
             frame.ShowVoteTicketCount();
             if (entrants.TicketCount >= 1)
                 strip.SetVoteRecoverActive(true);
@@ -159,10 +159,10 @@ public sealed class VoteYells(
 
     private void OnVoted(VoteAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (answer.ResultCode == SeriousYellConfirm.RefusedShortOfDiamonds)
         {
-            Shell.LoadMaskActive(false);
+            Shell.Loading.LoadMaskActive(false);
             SceneChanges.LoadScreenIndicator(false);
             SeriousYellConfirm.TellShortOfDiamonds();
             return;
@@ -187,7 +187,7 @@ public sealed class VoteYells(
             SoundPlayer.PlaySE("present");
         host.MarriageLevelUpPopup.ReportGains(() => { });
         frame.ShowVoteTicketCount();
-        Shell.LoadMaskActive(false);
+        Shell.Loading.LoadMaskActive(false);
         SceneChanges.LoadScreenIndicator(false);
         if (entrants.TicketCount <= 0)
             strip.SetVoteRecoverActive(false);

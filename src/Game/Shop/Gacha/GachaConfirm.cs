@@ -147,7 +147,7 @@ public sealed class GachaConfirm(GachaBase parentBase) : SlidePopup
 
     private void OnDraw(DrawAnswer answer)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         DebugLog.Info("RequestGachaExec ok");
         SceneChanges.LoadScreenIndicator(true);
         Hide();

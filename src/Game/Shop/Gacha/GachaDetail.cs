@@ -257,7 +257,7 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         {
             SceneChanges.LoadScreenIndicator(false);
             DebugLog.Info("RequestGachaPrizeList ok");
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             List<GachaPrizeInfo> prizes = [.. answer.Items.Select(GachaPrizeInfo.From)];
             List<RarityChance> rarities = [.. answer.Rarities];
             scene.GachaPrize.SetInfo(prizes, rarities, lineup.All);

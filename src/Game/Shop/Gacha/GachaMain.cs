@@ -76,8 +76,8 @@ public sealed class GachaMain : GuiScreen
                     ShowOncePainted(() =>
                     {
                         CurrentPhase = Phase.Update;
-                        Shell.LoadAndServerObjectActive(false);
-                        Shell.LoadMaskActive(false);
+                        Shell.Loading.LoadAndServerObjectActive(false);
+                        Shell.Loading.LoadMaskActive(false);
                     });
                 });
                 break;
@@ -182,8 +182,8 @@ public sealed class GachaMain : GuiScreen
             ShowOncePainted(() =>
             {
                 ChangePhase(Phase.Update);
-                Shell.LoadAndServerObjectActive(false);
-                Shell.LoadMaskActive(false);
+                Shell.Loading.LoadAndServerObjectActive(false);
+                Shell.Loading.LoadMaskActive(false);
             });
         }
         else

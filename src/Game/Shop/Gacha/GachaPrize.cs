@@ -149,7 +149,7 @@ public sealed class GachaPrize(GachaBase parentBase) : SlidePopup
         }
 
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false, false);
+        Shell.Loading.LoadMaskActive(false, false);
     }
 
     private void AddRow(GuiView row, GachaPrizeInfo prize)

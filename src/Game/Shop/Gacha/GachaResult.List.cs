@@ -52,7 +52,7 @@ public sealed partial class GachaResult
         }
 
         SceneChanges.LoadScreenIndicator(false);
-        Shell.LoadMaskActive(false, false);
+        Shell.Loading.LoadMaskActive(false, false);
     }
 
     private void AddCard(DragList list, GuiView cell, DrawnPrize result, Vector2 size, bool draggable)

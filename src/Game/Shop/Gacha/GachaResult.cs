@@ -132,11 +132,11 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     private void OnGachaList(GachaListAnswer answer)
     {
         DebugLog.Info("RequestGachaList ok");
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
 
         // The answer's overlay dims the screen; the cards, once laid out, are not to stay dimmed.
         if (_listed)
-            Shell.LoadMaskActive(false, false);
+            Shell.Loading.LoadMaskActive(false, false);
         List<GachaInfo> gachas = [.. answer.Gachas.Select(GachaInfo.From)];
         UserData.Algt = answer.Algt;
         _info = GachaBase.GetGachaInfo(parentBase.GachaConfirmId, gachas);
@@ -150,7 +150,7 @@ public sealed partial class GachaResult(GachaBase parentBase) : GuiScreen
     {
         SceneChanges.LoadScreenIndicator(false);
         DebugLog.Info("RequestGachaCommit ok");
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (CurrentSaleSelect == SaleSelect.Sale)
         {
             parentBase.GachaSaleConfirm.Hide();

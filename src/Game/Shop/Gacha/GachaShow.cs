@@ -98,8 +98,8 @@ public sealed class GachaShow(GachaBase parentBase) : GuiScreen
         DebugLog.Info($"type : {CurrentType} / probability : {rateId} / lower : {lowestRarity}");
         SetActive(true);
         DebugLog.Info($"==== startShow : {GetType().FullName}");
-        Shell.LoadMaskActive(false, false);
-        Shell.ClearTips();
+        Shell.Loading.LoadMaskActive(false, false);
+        Shell.Loading.ClearTips();
         SoundPlayer.StopMusic();
         _skipped = false;
         StartRoutine(Run(showId, rateId));

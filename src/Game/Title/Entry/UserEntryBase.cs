@@ -32,7 +32,7 @@ public sealed class UserEntryBase : Component
 
     protected override void OnStart()
     {
-        Shell.ChangeSceneFarmBackgroundIsActive(SceneName.UserEntry);
+        Shell.FarmHandOver.ChangeSceneFarmBackgroundIsActive(SceneName.UserEntry);
         SoundPlayer.PlayMusic("marriage");
         UserEntryAgreement.SetActive(true);
         Api.Call(
@@ -45,6 +45,6 @@ public sealed class UserEntryBase : Component
     {
         foreach (var (index, set) in answer.Equip.Index())
             (index == 0 ? UserWearMan : UserWearWom).ItemIds.AddRange(set);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 }

@@ -36,7 +36,7 @@ public sealed class UserEntryConfirm(UserEntryBase entry) : UserEntryPanel(entry
         view.Button("button_023", (0.2, 0.2), "back", () => MoveTo(ParentBase.UserEntryBirthday));
 
         // The farm that a yes opens is built behind the loading picture.
-        Shell.TransitionImage.ForeseeNext();
+        Shell.FarmHandOver.TransitionImage.ForeseeNext();
     }
 
     private static void EnterFarm() => SceneChanges.ChangeScene(SceneName.MainFarm);

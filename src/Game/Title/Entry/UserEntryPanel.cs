@@ -60,7 +60,7 @@ public abstract class UserEntryPanel(UserEntryBase entry, string background) : G
     /// </summary>
     protected override void OnOpened()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         Shell.RequestUnloadUnusedAssets();
         Next?.ForeseeView();
     }

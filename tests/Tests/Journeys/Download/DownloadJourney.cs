@@ -519,6 +519,6 @@ public sealed class DownloadJourney : IDisposable
         var signedIn = false;
         Api.Call("login", new() { ["uuid"] = _uuid }, _ => signedIn = true);
         _game.WaitUntil(() => signedIn);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
     }
 }

@@ -227,7 +227,9 @@ public sealed class OtherFarmsJourney
             var unpainted = drawn.Count(picture => !IsPainted(picture));
             foreach (var picture in drawn)
                 toldAt[picture] = Math.Min(toldAt.GetValueOrDefault(picture, frame), frame - framesToPaint);
-            var mask = Shell.TransitionImage is { Image.ActiveSelf: true, Fade: { } fade } ? fade.Alpha : 0;
+            var mask = Shell.FarmHandOver.TransitionImage is { Image.ActiveSelf: true, Fade: { } fade }
+                ? fade.Alpha
+                : 0;
             once.Add((game.Stage.Camera.View, mask, drawn.Count, unpainted));
         }, () =>
         {
@@ -247,8 +249,9 @@ public sealed class OtherFarmsJourney
 
         bool IsPainted(Texture picture) => toldAt.TryGetValue(picture, out var at) && frame - at >= framesToPaint;
 
-        static bool IsScenery(DrawQuad quad) => ((SceneObject?[])[Shell.FarmBackground, Shell.FarmSkyBackground,
-            Shell.FarmSkyEffect]).Any(root => quad.Source.Owner.IsWithin(root));
+        static bool IsScenery(DrawQuad quad) => Shell.FarmHandOver is var hand
+            && ((SceneObject?[])[hand.FarmBackground, hand.FarmSkyBackground, hand.FarmSkyEffect])
+            .Any(root => quad.Source.Owner.IsWithin(root));
         static bool IsCells(MainFarmBase farm, DrawQuad quad) =>
             ((SceneObject?[])[farm.Grid.ParentField, farm.Grid.ParentObject])
             .Any(root => quad.Source.Owner.IsWithin(root));
@@ -289,7 +292,7 @@ public sealed class OtherFarmsJourney
         Assert.True(game.Shows("雨"));
         Assert.Equal("", game.IconOn(Cell));
         game.Screenshot("farm-rain", animated);
-        Assert.Equal("bg_sky_c00_000(Clone)", Shell.FarmSkyBackground?.Name);
+        Assert.Equal("bg_sky_c00_000(Clone)", Shell.FarmHandOver.FarmSkyBackground?.Name);
         game.Tap("weather");
         game.Locate("OK");
         Assert.True(game.Shows("雨") && game.Shows("雪"));
@@ -314,7 +317,7 @@ public sealed class OtherFarmsJourney
                 lastTold[picture] = frame;
             foreach (var quad in list.Quads)
             {
-                if (mask is null && quad.Source.Owner == Shell.TransitionImage.Image)
+                if (mask is null && quad.Source.Owner == Shell.FarmHandOver.TransitionImage.Image)
                     (mask, shownAt) = (quad.Texture, frame);
                 lastTold[quad.Texture] = frame;
             }
@@ -337,7 +340,7 @@ public sealed class OtherFarmsJourney
         game.Stepped += () =>
         {
             var list = game.Stage.Draw();
-            var mask = Shell.TransitionImage.Image;
+            var mask = Shell.FarmHandOver.TransitionImage.Image;
             var covered = list.Quads.ToArray().Any(quad => quad.Source.Owner == mask && quad.Tint.A >= 1);
             frames.Add((covered, [.. list.Quads.ToArray().Where(IsFarms)], [.. list.ForeseenQuads.ToArray()]));
         };
@@ -349,7 +352,7 @@ public sealed class OtherFarmsJourney
         var thinning = frames.FindIndex(covering, frame => !frame.Covered);
         Assert.InRange(covering, 0, thinning - 1);
         Assert.All(frames[covering..thinning], frame => Assert.Empty(frame.Farm));
-        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(Shell.FarmBackground));
+        Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(Shell.FarmHandOver.FarmBackground));
         Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(game.Farm.Grid.ParentObject));
         Assert.Contains(frames[thinning].Farm, quad => quad.Source.Owner.IsWithin(game.Farm.UpGui.Owner));
 
@@ -360,7 +363,8 @@ public sealed class OtherFarmsJourney
         Assert.All(foreseen, quad => Assert.Contains(Width(quad), shown));
 
         bool IsFarms(DrawQuad quad) => (SceneObject?[])[MainFarmBase.Current?.Owner, MainFarmBase.Current?.Gui,
-            Shell.FarmBackground, Shell.FarmSkyBackground, Shell.FarmSkyEffect] is var roots
+            Shell.FarmHandOver.FarmBackground, Shell.FarmHandOver.FarmSkyBackground,
+            Shell.FarmHandOver.FarmSkyEffect] is var roots
             && roots.Any(root => quad.Source.Owner.IsWithin(root));
         static bool IsTerrain(DrawQuad quad) => quad.Texture.Name.EndsWith("#terrain", StringComparison.Ordinal);
         static float Width(DrawQuad quad) => MathF.Round(quad.Transform.M11, 2);
@@ -374,7 +378,7 @@ public sealed class OtherFarmsJourney
         game.RunFrame = stage =>
         {
             run(stage);
-            if (!Shell.IsFarmHidden)
+            if (!Shell.FarmHandOver.IsFarmHidden)
                 shown.Add(stage.Camera.View);
         };
         try

@@ -78,7 +78,7 @@ public sealed class SceneryJourney
             game.Play(1);
             game.Screenshot($"weather-{day.Weather}");
             Assert.Equal([day.Air], days.Select(other => other.Air).Where(Shows));
-            Assert.Equal(day.Falls is null, Shell.FarmSkyEffect is null);
+            Assert.Equal(day.Falls is null, Shell.FarmHandOver.FarmSkyEffect is null);
             Assert.True(day.Falls is null || Shows(day.Falls));
         }
 

@@ -136,7 +136,7 @@ public sealed class FriendListJourney
         game.Tap("button_402");
         game.WaitForText("これ以上友達枠を追加できません");
         game.Play(0.5);
-        Assert.False(RunScope.Find<AppManager>()!.IsLoading);
+        Assert.False(RunScope.Find<AppManager>()!.Loading.IsLoading);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class NoticeBannerJourney : NetFixture
         Server.Body = """{"res_code":0,"notice":{"id":5}}""";
         Game.Tap("Row0");
         Game.WaitUntil(() => queue.Count == 0);
-        Assert.False(Shell.IsLoading || Shell.IsLoadMaskShown);
+        Assert.False(Shell.Loading.IsLoading || Shell.Loading.IsLoadMaskShown);
 
         Server.Body = """{"res_code":1}""";
         Game.Tap("Row0");

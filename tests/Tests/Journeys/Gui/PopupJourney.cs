@@ -63,7 +63,7 @@ public sealed class PopupJourney : IDisposable
         _game.Play(0.3);
         _game.Screenshot("popup-network-long");
 
-        Shell.ResetChangeOrientation(AppManager.DisplayOrientation.Portrait, portraitGuiScale: true);
+        Shell.Screen.ResetChangeOrientation(DisplayOrientation.Portrait, portraitGuiScale: true);
         _game.Play(0.3);
         _game.Screenshot("popup-network-portrait");
         _game.Tap("はい");
@@ -176,7 +176,7 @@ public sealed class PopupJourney : IDisposable
         Api.Call("login", new() { ["uuid"] = _game.Server.Setup.CreatePlayer() }, _ => { });
         Api.Call(Calls.UserMyRoom, new(), UserData.Answers.SetMyRoom);
         _game.Play(0.3);
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         GuiScreen.Instantiate(null, new BannerListWindow()).Show(UserData.BannerInfoList, -1, true);
         _game.Play(0.3);
         _game.Screenshot("banners");

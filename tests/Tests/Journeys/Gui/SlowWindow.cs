@@ -59,7 +59,7 @@ internal sealed class SlowWindow(
             var awaited = shown.Where(isAwaited).Select(quad => quad.Texture).ToList();
             if (awaited.Count == 0)
             {
-                MaskedTillShown &= Game.App.AppManager.Current.IsLoadMaskShown;
+                MaskedTillShown &= Game.App.AppManager.Current.Loading.IsLoadMaskShown;
                 BeforeShown?.Invoke(shown);
             }
             else

@@ -35,7 +35,7 @@ public sealed class LeftScreensJourney
         using var game = Drawn(TestGame.AtFarm());
         var left = Roots(game);
         SceneChanges.ChangeScene(scene);
-        game.WaitUntil(() => game.Scene == scene && !Shell.IsLoading, what: scene);
+        game.WaitUntil(() => game.Scene == scene && !Shell.Loading.IsLoading, what: scene);
         AssertLetGo(game, left);
     }
 
@@ -52,7 +52,7 @@ public sealed class LeftScreensJourney
         game.WaitUntil(() => game.Scene == SceneName.Friend && Shell.ErrorWindow.IsOpen, what: "the refusal");
         var left = Roots(game);
         game.Tap("button_193");
-        game.WaitUntil(() => game.Scene == SceneName.Title && !Shell.IsLoading, what: "the title");
+        game.WaitUntil(() => game.Scene == SceneName.Title && !Shell.Loading.IsLoading, what: "the title");
         AssertLetGo(game, left);
     }
 

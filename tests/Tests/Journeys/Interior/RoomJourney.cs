@@ -226,12 +226,12 @@ public sealed class RoomJourney
         game.Tap("はい");
         game.WaitForText("インテリア倉庫が容量オーバーです");
         Assert.Equal(InteriorManager.Phase.Stop, room.CurrentPhase);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
 
         game.Tap("OK");
         room = RoomSetOut(game);
         Assert.Equal(stored, UserData.PutInterior.Count);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
     }
 
     [Fact]

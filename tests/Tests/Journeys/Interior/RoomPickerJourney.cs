@@ -34,7 +34,7 @@ public sealed class RoomPickerJourney
             Assert.Equal(stock.GetValueOrDefault(id) + count, held);
         }
 
-        Assert.False(Shell.IsLoadMaskShown);
+        Assert.False(Shell.Loading.IsLoadMaskShown);
         Assert.Equal(Gui3DTextureBase.DisabledLook, removeAll.Look);
     }
 
@@ -48,7 +48,7 @@ public sealed class RoomPickerJourney
         game.Tap("endBtn");
         game.WaitUntil(() => !room.InteriorItemSelect.IsOpen);
         Assert.False(room.InteriorItemSelect.IsRemoving);
-        Assert.False(Shell.IsLoadMaskShown);
+        Assert.False(Shell.Loading.IsLoadMaskShown);
         Assert.InRange(room.EditPutInteriorList.Count, 1, placed - 1);
         game.Screenshot("room-after-partial-removal");
     }

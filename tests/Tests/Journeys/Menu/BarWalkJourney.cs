@@ -207,7 +207,8 @@ public sealed class BarWalkJourney
         }
     }
 
-    private static bool IsSettled() => !Shell.LoadAndServerObject.ActiveSelf && !Shell.LoadMaskObject.ActiveSelf;
+    private static bool IsSettled() =>
+        !Shell.Loading.LoadAndServerObject.ActiveSelf && !Shell.Loading.LoadMaskObject.ActiveSelf;
 
     private static bool InWarehouse(WarehouseKind tab) =>
         GameData.Navigation.HomeKind == HomeKind.Warehouse && GameData.Navigation.WarehouseKind == tab;

@@ -84,13 +84,13 @@ public sealed class NoticeJourney
         game.Locate("ウェンドラへようこそ！");
         game.TapEach("button_372", "了解");
         game.Play(1);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
 
         game.Tap("button_372");
         game.Locate("了解");
         game.Play(1);
         Assert.Equal(1, game.Wire.Count("user.get_login_bonus"));
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
     }
 
     [Fact]

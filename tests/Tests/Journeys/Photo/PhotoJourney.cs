@@ -210,7 +210,7 @@ public sealed class PhotoJourney
         File.WriteAllText(Path.Combine(PictureFolder(), "Wendo"), "");
         game.Hold("shootBtn", 1);
         game.WaitForText("写真を保存できませんでした");
-        game.WaitUntil(() => !photo.IsCapturing && !Shell.IsLoadMaskShown);
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.Loading.IsLoadMaskShown);
         Assert.Single(photo.Saved);
 
         // A folder that no path can name fails otherwise than a disk does, and frees the scene all the same.
@@ -220,7 +220,7 @@ public sealed class PhotoJourney
         photo = OpenFromWardrobe(game);
         game.Hold("shootBtn", 1);
         game.WaitForText("写真を保存できませんでした");
-        game.WaitUntil(() => !photo.IsCapturing && !Shell.IsLoadMaskShown);
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.Loading.IsLoadMaskShown);
         Assert.Empty(photo.Saved);
     }
 

@@ -90,7 +90,7 @@ public sealed class ContestJourney
         game.Screenshot("contest-serious-yell-refused");
         Assert.Equal(votes + 1, game.Wire.Count("contest.vote"));
         Assert.False(game.Shows("コンテストエール取得エラーが発生しました"));
-        Assert.False(Shell.IsLoadMaskShown);
+        Assert.False(Shell.Loading.IsLoadMaskShown);
         Assert.True(vote.IsOpen);
         Assert.Equal(had, yelledFor.Score);
         Assert.Equal(2, AppFunc.Player.Gold);

@@ -136,7 +136,7 @@ public sealed class ContestListsJourney
         game.Tap("友達申請");
         game.Tap("はい");
         game.WaitForText("友達申請しました。OKをもらえると友達リストに追加されます");
-        game.WaitUntil(() => !Shell.IsLoading, what: "the wait indicator stopped");
+        game.WaitUntil(() => !Shell.Loading.IsLoading, what: "the wait indicator stopped");
         Assert.Equal(VoteFilterKind.Upper, vote.Entrants.Filter);
         Assert.Equal(entrants, game.Wire.Count("contest.get_entrant"));
         Assert.Equal(rankings, game.Wire.Count("ranking.list"));

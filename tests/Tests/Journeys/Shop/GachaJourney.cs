@@ -368,7 +368,7 @@ public sealed class GachaJourney
         game.WaitForText("売却するアイテムが選択されていません");
         Assert.Contains(game.Stage.Look().Quads.ToArray(), quad =>
             quad.Texture.Name.EndsWith("window_003_0", StringComparison.Ordinal) && quad.Tint.R > quad.Tint.G);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
 
         game.Server.Setup.RefuseNext("gacha.commit", 1);
         game.TapEach("全選択", "売却する", "はい");

@@ -228,7 +228,7 @@ public sealed class ShopJourney
         game.Advance(TimeSpan.FromDays(2));
         var asked = game.Wire.Count("billing.get_sale_info");
         game.Tap("button_138");
-        game.WaitUntil(() => game.Wire.Count("billing.get_sale_info") > asked && !Shell.IsLoadMaskShown);
+        game.WaitUntil(() => game.Wire.Count("billing.get_sale_info") > asked && !Shell.Loading.IsLoadMaskShown);
         game.Play(1);
         Assert.False(game.Shows("6月7日～8日"));
     }
@@ -266,7 +266,7 @@ public sealed class ShopJourney
         var (sales, banners) = (game.Wire.Count("billing.get_sale_info"), game.Wire.Count("data.get_rotation_banner"));
         game.Tap("ショップ");
         game.Locate("スーパー");
-        game.WaitUntil(() => !Shell.IsLoadMaskShown && game.Wire.Count("data.get_rotation_banner") > banners);
+        game.WaitUntil(() => !Shell.Loading.IsLoadMaskShown && game.Wire.Count("data.get_rotation_banner") > banners);
         game.Play(1);
 
         Assert.False(game.CanTap("限定券"));

@@ -91,7 +91,8 @@ public sealed class ArrivalJourney
         using var game = TestGame.AtFarm();
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
-            var isCovered = Shell.TransitionImage is { Image.IsActive: true, Fade.Direction: not FadeDirection.Out };
+            var isCovered = Shell.FarmHandOver.TransitionImage is
+                { Image.IsActive: true, Fade.Direction: not FadeDirection.Out };
             Assert.True(isCovered || !game.Shows("通信状態により"), $"It shows in frame {frame}.");
         }
     }
@@ -130,7 +131,7 @@ public sealed class ArrivalJourney
         game.Play(1);
         game.Screenshot("banner-notice");
         Assert.Equal("ページの上のお知らせ", game.Texts[^1]);
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
 
         game.Tap("OK");
         game.Locate("Row1");

@@ -131,7 +131,7 @@ public sealed class MishapJourney
         game.Play(1);
 
         Assert.Equal(scene, game.Scene);
-        Assert.False(Shell.IsLoadMaskShown);
+        Assert.False(Shell.Loading.IsLoadMaskShown);
     }
 
     [Fact]

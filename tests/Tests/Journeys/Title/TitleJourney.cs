@@ -453,13 +453,13 @@ public sealed class TitleJourney
         game.TapEach(Start, "はい");
         game.WaitForText("ダウンロードを行いますか？", seconds: 60);
         game.Screenshot("title-tutorial-download-question");
-        Assert.True(GameData.Tutorial.IsRunning && Shell.LoadAndServerObject.ActiveSelf);
+        Assert.True(GameData.Tutorial.IsRunning && Shell.Loading.LoadAndServerObject.ActiveSelf);
 
         game.Tap("はい");
         var bare = 0;
         game.WaitUntil(() =>
         {
-            bare += Shell.LoadAndServerObject.ActiveSelf ? 0 : 1;
+            bare += Shell.Loading.LoadAndServerObject.ActiveSelf ? 0 : 1;
             return game.Scene != SceneName.Title;
         }, seconds: 120);
         Assert.Equal((SceneName.UserEntry, 0), (game.Scene, bare));

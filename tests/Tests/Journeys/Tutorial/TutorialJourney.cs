@@ -321,7 +321,7 @@ public sealed class TutorialJourney
         new ArrowFollower(game).FollowUntil(() => game.Scene == SceneName.Gacha
             && game.Stage.FindAll<GachaBase>().SingleOrDefault()?.GachaMain.CurrentPhase == GachaMain.Phase.Update);
         game.Play(1);
-        Assert.False(Shell.IsLoadMaskShown);
+        Assert.False(Shell.Loading.IsLoadMaskShown);
         game.Screenshot("tutorial-gacha");
 
         // The question of the draw points at its own button, and the strip's arrow comes back when it goes unasked.

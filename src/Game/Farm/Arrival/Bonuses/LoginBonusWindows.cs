@@ -82,7 +82,7 @@ public sealed class LoginBonusWindows(SceneObject gui, List<LoginBonusRow> login
 
     private void OnLoginBonus(LoginBonusAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         if (answer.Bonuses is not { } bonuses)
             return;
         loginBonusList.AddRange(bonuses);

@@ -82,7 +82,7 @@ public sealed class FarmRightGui(MainFarmBase farm) : HudBar(farm)
 
     private void OnForecast(ForecastAnswer answer)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         DebugLog.Info("RequestWeatherForecast ok");
         var isQuestDone = answer.Quest is not null;
         ParentFarm.WeatherForecast.Show(FarmClock.ForecastIn(answer.Days), () =>

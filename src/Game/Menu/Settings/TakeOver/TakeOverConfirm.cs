@@ -40,7 +40,7 @@ public sealed class TakeOverConfirm(SettingsHost host) : SettingsPopup(host)
 
     private void OnTransferCode(TransferCodeAnswer answer, Action beforeRise, Action? afterError)
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         _code = answer.Code ?? "";
         if (_code == "" || !int.TryParse(answer.Id, CultureInfo.InvariantCulture, out _id))
         {

@@ -45,7 +45,7 @@ public sealed class TakeOverInput(SettingsHost host) : SettingsPopup(host)
 
     private void OnTransferred()
     {
-        Shell.HideLoading();
+        Shell.Loading.HideLoading();
         var alert = Shell.DownloadAlertHideController;
         (alert.HideElement.TakeOver, alert.HideElement.Beginner) = (true, false);
         alert.Save();

@@ -67,7 +67,7 @@ public sealed class ResultJourney
         game.RunFrame = stage =>
         {
             stage.Step();
-            if (!AppManager.Current.IsFarmHidden)
+            if (!AppManager.Current.FarmHandOver.IsFarmHidden)
                 shown.Add(stage.Camera.View);
         };
         game.TapEach("OK");

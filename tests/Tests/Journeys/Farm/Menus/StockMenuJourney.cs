@@ -232,7 +232,7 @@ public sealed class StockMenuJourney
         Assert.Equal([.. log.Split(',').Select(line => (line, true))], logged);
         // The window offers the entry, or says why it cannot be had.
         game.WaitUntil(() => game.CanTap("はい") || game.CanTap("OK"));
-        Assert.False(Shell.IsLoading);
+        Assert.False(Shell.Loading.IsLoading);
         var action = MainFarmBase.Current!.Action;
         Assert.Equal((id, target, fixedRank), (action.SelectId, action.ActionTargetId, action.ItemFixRankVal));
     }
@@ -358,7 +358,7 @@ public sealed class StockMenuJourney
         {
             if (line.StartsWith("OnListTap", StringComparison.Ordinal)
                 || line.StartsWith("itemFixRankVal", StringComparison.Ordinal))
-                taps.Add((line, Shell.IsLoading));
+                taps.Add((line, Shell.Loading.IsLoading));
         };
         var stage = ServerEnvironment.Current;
         ServerEnvironment.Chosen.Stage = ServerStage.Develop;

@@ -268,7 +268,7 @@ public sealed class WeddingJourney
             var isShown = shown.Any(quad => IsPart(quad.Texture));
             if (isShown || !stage.FindAll<WeddingShow>().Any(show => show.IsOpen))
                 return;
-            MaskedTillShown &= Game.App.AppManager.Current.IsLoadMaskShown;
+            MaskedTillShown &= Game.App.AppManager.Current.Loading.IsLoadMaskShown;
             BareStageShown |= shown.Any(quad => IsStage(quad.Texture));
         }
     }

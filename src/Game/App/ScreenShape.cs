@@ -1,15 +1,18 @@
 namespace Wendra.Game.App;
 
-// The screen is always exactly the design, upright or on its side; the window adds any margins.
-public sealed partial class AppManager
+public enum DisplayOrientation { Landscape = 0, Portrait = 1 }
+
+/// <summary>
+/// The screen's shape: always exactly the design, upright or on its side; the window adds any margins. The shell owns
+/// it, and it lays the shell's overlays and windows out for the shape.
+/// </summary>
+public sealed class ScreenShape(AppManager shell)
 {
     public static readonly Vector2 LandscapeSize = new(DisplayLayout.DesignWidth, DisplayLayout.DesignHeight);
     public static readonly Vector2 PortraitSize = new(LandscapeSize.Y, LandscapeSize.X);
 
-    public enum DisplayOrientation { Landscape = 0, Portrait = 1 }
-
     /// <summary>The size of the design in the present orientation.</summary>
-    public Vector2 DisplayAspect => Stage.ScreenSize;
+    public Vector2 DisplayAspect => shell.Stage.ScreenSize;
 
     public bool IsPortrait => DisplayAspect.X < DisplayAspect.Y;
 
@@ -27,10 +30,10 @@ public sealed partial class AppManager
     public void ResetChangeOrientation(DisplayOrientation orientation, bool portraitGuiScale)
     {
         DebugLog.Info(nameof(ResetChangeOrientation));
-        Stage.ScreenSize = orientation == DisplayOrientation.Portrait ? PortraitSize : LandscapeSize;
+        shell.Stage.ScreenSize = orientation == DisplayOrientation.Portrait ? PortraitSize : LandscapeSize;
         SetScreenDataGuiScale(portraitGuiScale);
-        Stage.Camera.Reset();
-        Overlay.Arrange();
-        RebuildWindows();
+        shell.Stage.Camera.Reset();
+        shell.Loading.Arrange();
+        RunScope.Get<IShellWindows>().Rebuild();
     }
 }

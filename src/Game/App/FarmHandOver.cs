@@ -3,8 +3,11 @@ using Wendra.Game.App.Loading;
 
 namespace Wendra.Game.App;
 
-// The farm's scenery, kept from visit to visit, and the picture that hides the farm while it is built.
-public sealed partial class AppManager
+/// <summary>
+/// The farm's scenery, kept from visit to visit, and the picture that hides the farm while it is built: what one farm
+/// hands over to the next. The shell owns it, and takes the mask's steps at every frame.
+/// </summary>
+public sealed class FarmHandOver(AppManager shell)
 {
     public const string FarmGroundName = "bg_00_a00_000(Clone)";
     public const string CoupleFarmGroundName = "cupbg_00_a00_000(Clone)";
@@ -16,7 +19,7 @@ public sealed partial class AppManager
     public SceneObject? FarmSkyBackground { get; set; }
     public SceneObject? FarmSkyEffect { get; set; }
 
-    public TransitionImage TransitionImage => field ??= new TransitionImage(Gui);
+    public TransitionImage TransitionImage => field ??= new TransitionImage(shell.Gui);
 
     /// <summary>The kept ground, when the chosen farm needs the other kind.</summary>
     public SceneObject? UnfittingFarmGround => GameData.Navigation.SelectFarmType switch
@@ -59,7 +62,7 @@ public sealed partial class AppManager
         ShowFarmScenery(isFarm);
 
         // Another scene's camera is not the farm's: until the farm sets its view, the scenery would show from afar.
-        if (isFarm && Stage.Scenes.ActiveName != SceneName.MainFarm)
+        if (isFarm && shell.Stage.Scenes.ActiveName != SceneName.MainFarm)
             VeilFarmScenery(hidden: true, isViewSet: false);
     }
 
@@ -96,7 +99,8 @@ public sealed partial class AppManager
         ope.AllowActivation = true;
     }
 
-    private void FarmMaskFeed()
+    /// <summary>Takes the mask's step of the frame. The shell calls it before the scene's update.</summary>
+    public void FarmMaskFeed()
     {
         if (TransitionImage.Fade?.UpdateCore() == true)
             TransitionImage.RemoveImage();

@@ -3,8 +3,11 @@ using Wendra.Protocol;
 
 namespace Wendra.Game.Net;
 
-// The common check of every answer: its envelope, the versions, and the codes that end the stay in a scene.
-public sealed partial class ApiRequest
+/// <summary>
+/// The common check of every answer: its envelope, the versions, and the codes that end the stay in a scene. It keeps
+/// the result code of the last answer that it checked.
+/// </summary>
+public sealed class AnswerCheck(ApiRequest layer)
 {
     /// <summary>The code this side gives an answer that it could not read as one.</summary>
     public const int UnreadableAnswer = -512;
@@ -26,6 +29,9 @@ public sealed partial class ApiRequest
         [UnreadableAnswer] = new("Service Json Error", "サーバでエラーが発生しました\nタイトルからやり直します"),
     };
 
+    /// <summary>The result code of the last answer that was checked.</summary>
+    public int ResultCode { get; private set; }
+
     /// <summary>Raised when an answer sends the player to the title, for windows that outlive the scene.</summary>
     public event Action? LeavingForTitle;
 
@@ -33,7 +39,7 @@ public sealed partial class ApiRequest
     /// Takes in what every answer carries. False means that the player is being sent out of the scene and the caller
     /// must do nothing more; otherwise <see cref="ResultCode"/> tells a good answer from a refusal.
     /// </summary>
-    public bool ServerRequestState(Result result)
+    public bool ServerRequestState(ApiResult result)
     {
         string? target;
         try
@@ -60,7 +66,7 @@ public sealed partial class ApiRequest
     /// window leads to the title; the loading overlay would otherwise never come down. The window waits for a tap, so
     /// that an answer that is always damaged does not restart the title over and over.
     /// </summary>
-    public void Deliver(Result result, Action<Result> reader)
+    public void Deliver(ApiResult result, Action<ApiResult> reader)
     {
         try
         {
@@ -69,25 +75,25 @@ public sealed partial class ApiRequest
         catch (Exception error) when (IsUnreadable(error))
         {
             NoteUnreadable(result, error);
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
             Shell.ShowError(FixedCodes[ResultCode].Toast ?? "", () => Leave(SceneName.Title));
         }
     }
 
-    private string RefuseUnreadable(Result result, Exception error)
+    private string RefuseUnreadable(ApiResult result, Exception error)
     {
         NoteUnreadable(result, error);
         return Apply(FixedCodes[ResultCode], new Envelope());
     }
 
-    private void NoteUnreadable(Result result, Exception error)
+    private void NoteUnreadable(ApiResult result, Exception error)
     {
         DebugLog.Error($"error json server : {result.Api} : {error.Message}");
         ResultCode = UnreadableAnswer;
     }
 
     /// <summary>Returns the scene to which the answer sends the player, if any.</summary>
-    private string? Check(Result result)
+    private string? Check(ApiResult result)
     {
         var answer = result.Data;
         var envelope = result.Envelope ?? answer.Deserialize(WireContext.Wire.Envelope)!;
@@ -102,15 +108,15 @@ public sealed partial class ApiRequest
         if (FixedCodes.TryGetValue(ResultCode, out var code))
             return Apply(code, envelope);
         if (ResultCode == ResultCodes.Success)
-            _requests.Remove(result.Api);
+            layer.Forget(result.Api);
         else
-            Shell.LoadAndServerObjectActive(false);
+            Shell.Loading.LoadAndServerObjectActive(false);
         return outdated ? SceneName.Title : null;
     }
 
     private static bool CheckAppVersion(Envelope answer)
     {
-        if (!IsBehind(AppVer, answer.LatestAppVersion))
+        if (!IsBehind(ApiRequest.AppVer, answer.LatestAppVersion))
             return false;
         DebugLog.Info("not match app_ver");
         GameData.Server.NeedsAppUpdate = true;
@@ -121,14 +127,14 @@ public sealed partial class ApiRequest
     private bool CheckDataVersions(Envelope answer)
     {
         // The title updates the data itself, and the tutorial plays on its built-in tables.
-        if (Stage.Scenes.ActiveName == SceneName.Title || GameData.Tutorial.IsRunning)
+        if (layer.Stage.Scenes.ActiveName == SceneName.Title || GameData.Tutorial.IsRunning)
             return false;
         var constVer = GameData.Versions.ConstVersion.ConstVer.ToString(CultureInfo.InvariantCulture);
         var outdated = false;
-        if (IsBehind(DatVer, answer.LatestDataVersion))
+        if (IsBehind(layer.DatVer, answer.LatestDataVersion))
             outdated = NoteNewData("not match data_ver");
-        if (IsBehind(DatRev, answer.LatestArchiveRevision))
-            outdated = NoteNewData($"not match dat_rev / {DatRev} : {answer.LatestArchiveRevision}");
+        if (IsBehind(layer.DatRev, answer.LatestArchiveRevision))
+            outdated = NoteNewData($"not match dat_rev / {layer.DatRev} : {answer.LatestArchiveRevision}");
         if (IsBehind(constVer, answer.ConstantsVersion))
             outdated = NoteNewData($"not match const_ver / {constVer} : {answer.ConstantsVersion}");
         return outdated;
@@ -196,7 +202,7 @@ public sealed partial class ApiRequest
 
     private void Leave(string scene)
     {
-        Shell.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadAndServerObjectActive(false);
         if (scene == SceneName.Title)
             LeavingForTitle?.Invoke();
         SceneChanges.ChangeScene(scene, true, scene != SceneName.Title);

@@ -1,9 +1,10 @@
-using Wendra.Game.App.Loading;
+namespace Wendra.Game.App.Loading;
 
-namespace Wendra.Game.App;
-
-// What the player sees, and cannot touch, while the game waits.
-public sealed partial class AppManager
+/// <summary>
+/// What the player sees, and cannot touch, while the game waits: the loading circle, the dimming mask, the unseen mask
+/// of background calls, and the tips shown at the title. The shell owns it, on its overlays' root.
+/// </summary>
+public sealed class LoadingCurtain(SceneObject gui, Stage stage)
 {
     /// <summary>How long a tip shows, in frames at the game's usual rate: two seconds.</summary>
     private const int TipFrames = 60;
@@ -25,7 +26,7 @@ public sealed partial class AppManager
     public SceneObject LoadMaskObject => Overlay.LoadMask.Owner;
     public SceneObject ParallelRequestMask => Overlay.ParallelMask.Owner;
 
-    private LoadingOverlay Overlay => field ??= Gui.Add<LoadingOverlay>();
+    private LoadingOverlay Overlay => field ??= gui.Add<LoadingOverlay>();
 
     /// <summary>Shows or hides the loading overlay. It dims the screen, and leaves it dimmed.</summary>
     public void LoadAndServerObjectActive(bool flag)
@@ -35,7 +36,7 @@ public sealed partial class AppManager
         if (!flag)
             return;
         LoadMaskActive(true, collider: false);
-        if (ActiveScene == SceneName.Title)
+        if (stage.Scenes.ActiveName == SceneName.Title)
             ViewTips();
     }
 
@@ -67,7 +68,7 @@ public sealed partial class AppManager
         if (tips.Count == 0 || (TakeComingTip(tips) ?? Pick(tips)) is not { Length: > 0 } text)
             return;
         _tipsActiveSeconds = (double)TipFrames / Stage.FramesPerSecond;
-        _removeTip = Windows.ShowTip(Gui, text, seen: true);
+        _removeTip = Windows.ShowTip(gui, text, seen: true);
         ForeseeTip();
     }
 
@@ -83,7 +84,7 @@ public sealed partial class AppManager
         if (tips.Count == 0)
             return;
         var text = Pick(tips);
-        _comingTip = (text, tips, text is { Length: > 0 } ? Windows.ShowTip(Gui, text, seen: false) : null);
+        _comingTip = (text, tips, text is { Length: > 0 } ? Windows.ShowTip(gui, text, seen: false) : null);
     }
 
     public void ClearTips()
@@ -92,6 +93,11 @@ public sealed partial class AppManager
         _removeTip = null;
         _tipsActiveSeconds = 0;
     }
+
+    /// <summary>Lays the overlay out again for the screen's new shape.</summary>
+    public void Arrange() => Overlay.Arrange();
+
+    private static IShellWindows Windows => RunScope.Get<IShellWindows>();
 
     private static string? Pick(List<MasterTips> tips) => tips[Random.Shared.Next(tips.Count)].Text;
 
@@ -105,13 +111,14 @@ public sealed partial class AppManager
         return coming.Among.SequenceEqual(tips) ? coming.Text ?? "" : null;
     }
 
-    private void CheckViewTips()
+    /// <summary>Counts down the tip on show, and shows the next while the overlay stays. The shell calls it.</summary>
+    public void CheckViewTips()
     {
         if (_tipsActiveSeconds <= 0)
             return;
         // Half a frame spares the sum its rounding.
-        _tipsActiveSeconds -= Stage.DeltaTime;
-        if (_tipsActiveSeconds > Stage.DeltaTime / 2)
+        _tipsActiveSeconds -= stage.DeltaTime;
+        if (_tipsActiveSeconds > stage.DeltaTime / 2)
             return;
         ClearTips();
         if (LoadAndServerObject.ActiveSelf)
