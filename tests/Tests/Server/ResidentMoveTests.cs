@@ -338,42 +338,40 @@ public sealed class ResidentMoveTests : FarmTest
     }
 
     /// <summary>
-    /// Residents married for a month or more part now and then: whichever of the two applies is the one seen about
-    /// at that moment, not the husband whoever applied. The village's seed has the wife of the first couple apply.
+    /// Residents long married part now and then: whichever of the two applies for the divorce is the one seen about
+    /// at that moment, not the husband whoever applied. In this village a wife is the first to apply; the lamps are
+    /// looked at each hour, before later doings light them again.
     /// </summary>
     [Fact]
     public void A_resident_who_applies_for_a_divorce_is_the_one_seen_at_that_moment()
     {
         SignUp();
-        Setup.Run(world =>
+        Setup.Run(world => VillageClock.Of(world).Seed = 5);
+        var applied = new List<(Player Applicant, Player Spouse, DateTimeOffset At)>();
+        for (var hour = 0; hour < 45 * 24 && applied.Count == 0; hour++)
         {
-            var singles = world.Db.All<Player>()
-                .Where(one => one.IsResident && LocalServer.Couples.Couple.Of(world, one) is null).ToList();
-            foreach (var (man, woman) in singles.Where(one => one.Sex == Sex.Man)
-                .Zip(singles.Where(one => one.Sex == Sex.Woman)))
-                LocalServer.Couples.Couple.Marry(world, man, woman);
-        });
-
-        for (var day = 0; day < 120 && Applied() is null; day++)
-        {
-            Wait(24 * 3600);
+            var since = Clock.GetUtcNow();
+            Wait(3600);
             Call("friend.list");
+            applied = AppliedSince(since);
         }
 
-        var (applicant, spouse, appliedAt) = Applied() ?? throw new InvalidOperationException("Nobody applied.");
-        Assert.True(applicant.LastLoginAt >= appliedAt);
-        Assert.NotEqual(appliedAt, spouse.LastLoginAt);
+        var (applicant, spouse, at) = Assert.Single(applied);
+        Assert.Equal(Sex.Woman, applicant.Sex);
+        Assert.True(applicant.LastLoginAt >= at);
+        Assert.NotEqual(at, spouse.LastLoginAt);
     }
 
-    /// <summary>The first couple of residents whose divorce is applied for: the one who applied, and the other.
+    /// <summary>The couples of residents whose divorce was applied for since a moment: who applied, and the other.
     /// </summary>
-    private (Player Applicant, Player Spouse, DateTimeOffset At)? Applied() => Setup.Run(world => world.Db
-        .Where<LocalServer.Couples.Couple>($"divorce_applied_at IS NOT NULL ORDER BY divorce_applied_at, idx")
-        .Select(couple => couple.Members(world).OrderBy(member => member.Id != couple.DivorceApplicant).ToArray()
-            is var members && members.All(member => member.IsResident)
-            ? (members[0], members[1], couple.DivorceAppliedAt!.Value)
-            : ((Player, Player, DateTimeOffset)?)null)
-        .FirstOrDefault(found => found is not null));
+    private List<(Player Applicant, Player Spouse, DateTimeOffset At)> AppliedSince(DateTimeOffset since) =>
+        Setup.Run(world => world.Db
+            .Where<LocalServer.Couples.Couple>($"divorce_applied_at > {since} ORDER BY idx")
+            .Select(couple => (Couple: couple,
+                Members: couple.Members(world).OrderBy(member => member.Id != couple.DivorceApplicant).ToArray()))
+            .Where(found => found.Members.All(member => member.IsResident))
+            .Select(found => (found.Members[0], found.Members[1], found.Couple.DivorceAppliedAt!.Value))
+            .ToList());
 
     private long Friendships(int playerId) => Setup.Run(world =>
         Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
