@@ -82,8 +82,11 @@ public static class Courtship
             .Select(couple => couple.Members(world))
             .Where(members => members.All(member => member.IsResident))
             .ToList();
-        if (move.Pick(settled) is { } members && Divorce.Apply(world, members[move.Dice.Next(2)]) == 0)
-            members[0].LastLoginAt = move.At;
+        if (move.Pick(settled) is not { } members)
+            return;
+        var applicant = members[move.Dice.Next(2)];
+        if (Divorce.Apply(world, applicant) == 0)
+            applicant.LastLoginAt = move.At;
     }
 
     /// <summary>The pairs of single residents who are friends: those are courting.</summary>

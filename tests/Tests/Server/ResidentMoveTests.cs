@@ -337,6 +337,42 @@ public sealed class ResidentMoveTests : FarmTest
             """);
     }
 
+    /// <summary>
+    /// Residents long married part now and then: whichever of the two applies for the divorce is the one seen about
+    /// at that moment, not the husband whoever applied. In this village a wife is the first to apply; the lamps are
+    /// looked at each hour, before later doings light them again.
+    /// </summary>
+    [Fact]
+    public void A_resident_who_applies_for_a_divorce_is_the_one_seen_at_that_moment()
+    {
+        SignUp();
+        Setup.Run(world => VillageClock.Of(world).Seed = 5);
+        var applied = new List<(Player Applicant, Player Spouse, DateTimeOffset At)>();
+        for (var hour = 0; hour < 45 * 24 && applied.Count == 0; hour++)
+        {
+            var since = Clock.GetUtcNow();
+            Wait(3600);
+            Call("friend.list");
+            applied = AppliedSince(since);
+        }
+
+        var (applicant, spouse, at) = Assert.Single(applied);
+        Assert.Equal(Sex.Woman, applicant.Sex);
+        Assert.True(applicant.LastLoginAt >= at);
+        Assert.NotEqual(at, spouse.LastLoginAt);
+    }
+
+    /// <summary>The couples of residents whose divorce was applied for since a moment: who applied, and the other.
+    /// </summary>
+    private List<(Player Applicant, Player Spouse, DateTimeOffset At)> AppliedSince(DateTimeOffset since) =>
+        Setup.Run(world => world.Db
+            .Where<LocalServer.Couples.Couple>($"divorce_applied_at > {since} ORDER BY idx")
+            .Select(couple => (Couple: couple,
+                Members: couple.Members(world).OrderBy(member => member.Id != couple.DivorceApplicant).ToArray()))
+            .Where(found => found.Members.All(member => member.IsResident))
+            .Select(found => (found.Members[0], found.Members[1], found.Couple.DivorceAppliedAt!.Value))
+            .ToList());
+
     private long Friendships(int playerId) => Setup.Run(world =>
         Friendship.FriendsOf(world, world.Player(playerId)).Sum(friend =>
             Friendship.Between(world, world.Player(playerId), friend)?.Points ?? 0));
