@@ -25,7 +25,11 @@ public sealed class Player : IResting
 
     private string _name = "";
     private string _comment = "お友達募集中♪初心者なのでいろいろ教えてください。";
-    private string? _foldedName, _foldedComment, _shownName;
+
+    // The forms kept beside the name and the comment, made again from them when next asked for once they change.
+    private string? _foldedName;
+    private string? _shownName;
+    private string? _foldedComment;
 
     /// <summary>HP and its clock as stored, and the moment to which they were last counted up since.</summary>
     private (int Hp, DateTimeOffset CountedAt, DateTimeOffset? To) _hpStored;
@@ -33,7 +37,16 @@ public sealed class Player : IResting
     [Key]
     public int Id { get; init; }
 
-    public string Name { get => _name; set => (_name, _foldedName, _shownName) = (value, null, null); }
+    public string Name
+    {
+        get => _name;
+        set
+        {
+            _name = value;
+            _foldedName = null;
+            _shownName = null;
+        }
+    }
 
     public Sex Sex { get; init; }
 
@@ -41,19 +54,35 @@ public sealed class Player : IResting
 
     public bool BirthPublic { get; set; }
 
-    public string Comment { get => _comment; set => (_comment, _foldedComment) = (value, null); }
+    public string Comment
+    {
+        get => _comment;
+        set
+        {
+            _comment = value;
+            _foldedComment = null;
+        }
+    }
 
     /// <summary>
     /// The name as the search compares words (<see cref="TextFold"/>), kept beside it so that a search by words goes
     /// through an index of short texts, not through every player. It is folded again only once the name changes.
     /// </summary>
-    public string FoldedName { get => _foldedName ??= TextFold.Fold(Name); private set => _foldedName = value; }
+    public string FoldedName
+    {
+        get => _foldedName ??= TextFold.Fold(Name);
+        private set => _foldedName = value;
+    }
 
     /// <summary>
     /// The name as a reader sees it (<see cref="TypedText.AsShown"/>), kept beside it so that the names that show the
     /// same are found through an index, not by reading every player.
     /// </summary>
-    public string ShownName { get => _shownName ??= TypedText.AsShown(Name); private set => _shownName = value; }
+    public string ShownName
+    {
+        get => _shownName ??= TypedText.AsShown(Name);
+        private set => _shownName = value;
+    }
 
     /// <summary>The comment as the search compares words, as <see cref="FoldedName"/> is the name.</summary>
     public string FoldedComment
