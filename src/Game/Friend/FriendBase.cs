@@ -1,5 +1,10 @@
+using Wendra.Game.Data.Events;
 using Wendra.Game.Farm.Arrival;
+using Wendra.Game.Friend.Marriage;
 using Wendra.Game.Friend.Present;
+using Wendra.Game.Friend.Requests;
+using Wendra.Game.Friend.Search;
+using Wendra.Game.Friend.Slots;
 using Wendra.Game.Gui.Yells;
 
 namespace Wendra.Game.Friend;
@@ -8,8 +13,12 @@ namespace Wendra.Game.Friend;
 /// The root of the friend scene. It makes the scene's screens and pop-ups hidden, and opens the one that the way here
 /// asked for; the screens find one another through it.
 /// </summary>
-public sealed partial class FriendBase : FriendHostScene
+public sealed class FriendBase : FriendHostScene, IDivorceHost
 {
+    /// <summary>Events that only objects on a farm bring, which the farm itself tells of.</summary>
+    private static readonly EventKind[] FarmObjectEvents =
+        [EventKind.ObjectHarvest, EventKind.ObjectFAH, EventKind.ObjectFriendship];
+
     /// <summary>The one builder of the scene's cells, which every list of users shares.</summary>
     public PlayerCells PlayerCells { get; } = new();
 
@@ -23,7 +32,30 @@ public sealed partial class FriendBase : FriendHostScene
 
     public DivorceEnacted DivorceEnacted => field ??= GuiScreen.Instantiate(Gui, new DivorceEnacted());
 
+    public FriendSearch FriendSearch => field ??= GuiScreen.Instantiate(Gui, new FriendSearch(this));
+
+    public FriendSearchEntry FriendSearchEntry => field ??= GuiScreen.Instantiate(Owner, new FriendSearchEntry(this));
+
+    public FriendApplyReply FriendApplyReply => field ??= GuiScreen.Instantiate(Gui, new FriendApplyReply(this));
+
+    public FriendApplyAdvice FriendApplyAdvice => field ??= GuiScreen.Instantiate(Owner, new FriendApplyAdvice(this));
+
+    public FriendCountAddPopup FriendCountAddPopup => field ??= GuiScreen.Instantiate(Gui, new FriendCountAddPopup());
+
+    public FriendProposeList FriendProposeList => field ??= GuiScreen.Instantiate(Gui, new FriendProposeList(this));
+
+    public FriendBless FriendBless => field ??= GuiScreen.Instantiate(Owner, new FriendBless(this));
+
+    public WeddingShow ProposeShow => field ??= GuiScreen.Instantiate(Gui, new WeddingShow(this));
+
+    public ProposeResult ProposeResult => field ??= GuiScreen.Instantiate(Owner, new ProposeResult());
+
+    public EventStatusEffectPopup EventStatusEffectPopup =>
+        field ??= GuiScreen.Instantiate(Gui, new EventStatusEffectPopup());
+
     public override string PresentBackButton => "button_295";
+
+    public override string? ReloadScene => SceneName.Friend;
 
     /// <summary>
     /// Reopens the screen that the kept kind names, from scratch, as after a step that changed what it lists; the
@@ -69,6 +101,15 @@ public sealed partial class FriendBase : FriendHostScene
         }
     }
 
+    /// <summary>Leaves the search or the requests for the screen of another kind, which starts afresh.</summary>
+    public void SwitchTo(FriendKind kind)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        CloseOtherLists();
+        GameData.Navigation.FriendKind = kind;
+        ResetKindScene();
+    }
+
     /// <summary>
     /// Puts the present screen in place of the list that the card lay over: the friend list, the search, the requests
     /// or the proposals. The friend list keeps its page for the way back.
@@ -88,13 +129,61 @@ public sealed partial class FriendBase : FriendHostScene
 
     public override void OnItemsRefused() => Reload();
 
+    /// <summary>
+    /// A sent request shows the search again; a withdrawn one the requests, or the search; an answered one, and the
+    /// end of a friendship, the friend list, which has changed.
+    /// </summary>
+    public override void AfterRequest(RequestStep step)
+    {
+        switch (step)
+        {
+            case RequestStep.Sent:
+                FriendSearch.Restart();
+                break;
+            case RequestStep.Withdrawn when FriendApplyReply.IsOpen:
+                FriendApplyReply.Restart();
+                break;
+            case RequestStep.Withdrawn:
+                Destinations.FriendsAt(FriendKind.Search);
+                break;
+            default:
+                FriendApplyReply.SetActive(false);
+                Destinations.Friends();
+                break;
+        }
+    }
+
+    /// <summary>The status bar comes back with the window's going; the friend screens lie open beneath.</summary>
+    public void OnDivorceDeclined()
+    {
+    }
+
+    public void AfterDivorceApplied() => Destinations.Friends();
+
     /// <summary>Loads the scene afresh on the friend list, as after a refused request.</summary>
     public void Reload() => Destinations.Friends();
 
-    private void BackToList()
+    /// <summary>Shows the boosts button while the own farm has a boost or an event runs.</summary>
+    public void ShowBoostsButton(GuiElement button)
     {
-        GameData.Navigation.FriendKind = FriendKind.FriendList;
-        ResetKindScene();
+        var now = ServerClock.Now;
+        var user = UserData.Farm;
+        button.Shown = user.OwnHarvestUpRate > 0
+            || GameData.Events.EventInfo.Exists(info => !FarmObjectEvents.Contains(info.EventKind) && info.RunsAt(now))
+            || new TimedRate(user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry).HoldsAt(now)
+            || new TimedRate(user.OwnEventCostDownRate, user.OwnEventCostDownExpiry).HoldsAt(now)
+            || now < DateText.Parse(user.OwnDivorceBonusExpiry);
+    }
+
+    public void OpenBoosts()
+    {
+        var user = UserData.Farm;
+        EventStatusEffectPopup.Show(ActiveBoost.InForce(
+            user.OwnHarvestUpRate,
+            new(user.OwnEventHarvestUpRate, user.OwnEventHarvestUpExpiry),
+            new(user.OwnEventCostDownRate, user.OwnEventCostDownExpiry),
+            TimedRate.None,
+            user.OwnDivorceBonusExpiry));
     }
 
     protected override void OpenFirstScreen()
@@ -112,6 +201,33 @@ public sealed partial class FriendBase : FriendHostScene
     {
         GameData.Friends.FriendListPage = 0;
         RankingYellManager.Instance.Destroy();
+    }
+
+    private void BackToList()
+    {
+        GameData.Navigation.FriendKind = FriendKind.FriendList;
+        ResetKindScene();
+    }
+
+    /// <summary>Closes the lists besides the friend list, whichever of them lies open.</summary>
+    private void CloseOtherLists()
+    {
+        FriendSearch.SetActive(false);
+        FriendApplyReply.SetActive(false);
+        FriendProposeList.SetActive(false);
+    }
+
+    /// <summary>Plays the player's own wedding, the player's figure in the part that the answer gave.</summary>
+    private void StartWedding()
+    {
+        var data = GameData;
+        var own = data.Proposal.ProposePart == CoupleRole.None ? CoupleRole.Husband : data.Proposal.ProposePart;
+        var partner = data.Proposal.PropUserStatus;
+        DebugLog.Info($"propose show\nuid:{Player.Id} usex:{Player.Sex} id:{partner.Id} sex:{partner.Sex}");
+        ProposeShow.SetAvatar(UserData.WearAvatar, own);
+        ProposeShow.SetAvatar(
+            data.Proposal.PropUserAvatar, own == CoupleRole.Husband ? CoupleRole.Wife : CoupleRole.Husband);
+        ProposeShow.Begin();
     }
 
     /// <summary>Each list of conditions is filled once a run, so that the choices survive the scene.</summary>

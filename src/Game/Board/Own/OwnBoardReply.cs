@@ -1,6 +1,10 @@
-using Wendra.Game.Interior;
 using Wendra.Game.Data.Boards;
+using Wendra.Game.Data.Contests;
 using Wendra.Game.Data.Users;
+using Wendra.Game.Gui.Yells;
+using Wendra.Game.Interior;
+using Wendra.Protocol;
+using Wendra.Protocol.Contests;
 
 namespace Wendra.Game.Board.Own;
 
@@ -8,7 +12,7 @@ namespace Wendra.Game.Board.Own;
 /// A thread of a player's board over the owner's room: the replies as a chat, the newest at the foot and the
 /// player's own on the right, which fetches older ones when it is dragged to its top; and writing a reply.
 /// </summary>
-public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
+public sealed class OwnBoardReply(BoardBase parentBase) : PagedScreen
 {
     private const int TextMax = 48;
 
@@ -24,6 +28,13 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private int _tuid;
     private int _ouid;
 
+    /// <summary>The rows laid out so far from the newest.</summary>
+    private readonly GrowingRows _built = new();
+
+    private readonly RowsFadeIn _rowsFade = new();
+
+    private readonly ReplyKeyboard _reply = new(parentBase);
+
     /// <summary>The room's last save as the thread's last full load told it; a new one reloads the room.</summary>
     private string _interiorTime = "";
     private UserStatus _userStatus = new();
@@ -33,16 +44,36 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
     private DragList? _list;
     private GuiView? _rows;
     private Gui3DTextBase? _explainListText;
-
-    /// <summary>The rows laid out so far from the newest.</summary>
-    private readonly GrowingRows _built = new();
-
-    private readonly RowsFadeIn _rowsFade = new();
+    private YellBlock? _yells;
 
     /// <summary>Above the room, whose furnishings would otherwise take the touches meant for the replies.</summary>
     protected override ScreenPlane Plane => new(LayerName.Gui, 20);
 
     private bool IsOwnBoard => _ouid == Player.Id || _ouid == 0;
+
+    private BoardTopicInfo BoardInfo => _thread.BoardInfo;
+    private List<BoardTopicReplyInfo> BoardInfoList => _thread.BoardInfoList;
+    private List<OtherUser> BbListUser => _thread.BbListUser;
+
+    private InteriorManager Room => parentBase.InteriorManager;
+
+    private static RankingYellManager Yells => RankingYellManager.Instance;
+    private InteriorContestInfo Contest => parentBase.InteriorContestInfo;
+
+    /// <summary>The yell for the owner of the board, whose room is shown.</summary>
+    private YellAim Aim => new(Contest, _ouid,
+        [new OtherUser { UserId = _ouid, Name = _userStatus.Name, Sex = _userStatus.Sex }]);
+
+    private bool OffersYells => Contest.ContestId != -1 && !IsOwnBoard;
+
+    /// <summary>
+    /// How far the count of the room's yells reaches down into the thread while it is offered: a short thread hangs
+    /// below it, and the oldest reply of a long one scrolls clear of it.
+    /// </summary>
+    private float YellsHead =>
+        OffersYells && _yells is { } yells && _area is { } area
+            ? Math.Max(0, area.Bounds.Top - yells.CountBounds.Y)
+            : 0;
 
     /// <summary>Opens a thread of the board whose owner and status the board screen handed over.</summary>
     public void Open(int topic, int writer, int ouid, UserStatus owner, bool friend)
@@ -175,10 +206,6 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         return 9 * board + 3 * author + BoardPosts.Relation(reply.WriteUserId, writer);
     }
 
-    private BoardTopicInfo BoardInfo => _thread.BoardInfo;
-    private List<BoardTopicReplyInfo> BoardInfoList => _thread.BoardInfoList;
-    private List<OtherUser> BbListUser => _thread.BbListUser;
-
     private void OnListReportTap(int index)
     {
         SoundPlayer.PlaySE("tap");
@@ -187,5 +214,164 @@ public sealed partial class OwnBoardReply(BoardBase parentBase) : PagedScreen
         var reply = BoardInfoList[index];
         var writer = BbListUser.Writer(reply.WriteUserId);
         parentBase.OwnBoardReplyListPopup.SetInfo(reply, writer ?? new OtherUser(), GetReplyKind(reply, writer));
+    }
+
+    /// <summary>Puts up the plate and the buttons, and gives back the write button that the yells stand by.</summary>
+    private Gui3DTextureBase AddButtons(GuiView buttons)
+    {
+        var plate = buttons.Picture(BoardAtlas.ThreadPlate, (0, 1), Anchor.UpperLeft);
+        buttons.Over(plate).Nearer().Text(() => $"{_userStatus.Name}の掲示板", 50, Place.Center).Plain()
+            .ShrunkToFit(0.85f * plate.Width);
+        var board = buttons.Button("button_115", (1, 1), "tap", OnBoard, Anchor.UpperRight);
+        buttons.Over(board).Button("button_055", (0, 1), "tap", OnUpdateButton, Anchor.UpperRight);
+        var row = buttons.Over(plate);
+        var room = row.Button("button_357", (1, 1), "tap", OnInterior, Anchor.UpperLeft);
+        var write = row.Button("button_056", (1, 1), "tap", OnWrite, Anchor.UpperLeft);
+        var fixedButton = row.Button("button_166", (1, 1), "tap", OnFixedPhrase, Anchor.UpperLeft)
+            .LeadsTo(BoardDefineText.Opening);
+        buttons.Button("button_365", (0, 0.16), "tap", OnTopicPopup, Anchor.MiddleLeft, 0.7f);
+        write.Aligned(Anchor.UpperLeft, new Vector2(room.Bounds.Max.X, plate.Bounds.Max.Y));
+        fixedButton.Aligned(Anchor.UpperLeft, new Vector2(write.Bounds.Max.X, plate.Bounds.Max.Y));
+        buttons.Bind(() =>
+        {
+            room.Shown = IsOwnBoard;
+
+            // Nobody writes under a topic that has been deleted.
+            write.Shown = fixedButton.Shown = (IsOwnBoard || _isFriend) && !BoardPosts.IsDeleted(BoardInfo.State);
+        });
+        return write;
+    }
+
+    private void OnUpdateButton()
+    {
+        _list?.Stop();
+        _rowsFade.Pending = true;
+        ChangePhase(Phase.SetList);
+    }
+
+    private void OnBoard()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        parentBase.OwnBoardMain.SetActive(true);
+        parentBase.OwnBoardMain.ChangePhase(OwnBoardMain.Phase.SetList);
+        SetActive(false);
+    }
+
+    private void OnTopicPopup()
+    {
+        if (BoardInfo.Index == 0)
+            return;
+        parentBase.OwnBoardReplyTopicPopup.SetInfo(BoardInfo, BbListUser.Writer(BoardInfo.WriteUserId));
+    }
+
+    private void OnFixedPhrase() =>
+        parentBase.BoardDefineText.SetInfo(Owner, () => ChangePhase(Phase.SetList), Room.Owner);
+
+    private void OnWrite() => _reply.Open(first: () => _list?.Stop());
+
+    /// <summary>The reply is posted and the thread read again, after a refusal too unless the thread is gone.</summary>
+    private void OnReplyText(string text) => _reply.Post(_topicIndex, text, posted: () => ChangePhase(Phase.SetList),
+        gone: OnBoard, refused: () => ChangePhase(Phase.SetList));
+
+    private void ShowRoom()
+    {
+        Room.SetActive(false);
+        Room.SetActive(true);
+        Room.SetInfo(_ouid == 0 ? Player.Id : _ouid);
+        Room.ChangePhase(InteriorManager.Phase.Init);
+        Room.SetButton(false);
+        Room.SetGuiBoardFunc(new() { OnUpAsButton = _ => OnRoomBack() });
+    }
+
+    private void HideRoom() => Room.SetActive(false);
+
+    /// <summary>Sets the thread aside for the room's own controls, whose board button brings it back.</summary>
+    private void OnInterior()
+    {
+        _list?.Stop();
+        parentBase.ShortMenu.Owner.SetActive(false);
+        Owner.SetActive(false);
+        Room.SetButton(true);
+    }
+
+    /// <summary>Edits left unsaved are dropped, and the thread comes back as it was left.</summary>
+    private void OnRoomBack()
+    {
+        SoundPlayer.PlaySE("back");
+        Room.PressBackButton();
+        Room.SetButton(false);
+        parentBase.ShortMenu.Owner.SetActive(true);
+        Owner.SetActive(true);
+    }
+
+    /// <summary>
+    /// The yells stand in the top row just left of the write button, a quarter of the yell button above the write
+    /// button's foot and reaching a little over its left edge, with the yells left on a plate above.
+    /// </summary>
+    private void AddYells(GuiView view, Gui3DTextureBase write)
+    {
+        var look = YellBlock.Thread;
+        var size = look.ButtonSize;
+        var centre = write.Bounds.Center + new Vector2(-(0.45f * size.X + write.Width / 2),
+            0.25f * size.Y - write.Height / 2);
+        var at = Place.At(0, 0).Plus(centre.X - view.Bounds.Min.X, centre.Y - view.Bounds.Min.Y);
+        _yells = YellBlock.Add(view, look, at, Contest, Yells.LastShown, () => OffersYells ? _ouid : null, OnYell,
+            OnYellRecover);
+    }
+
+    private void OnYell(Vector2 at)
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        ShortMenuFunc.SetShortMenuActive(true);
+        if (!YellPopups.MayYell)
+        {
+            Yells.InteriorYellConfirm?.Show(Aim, () => { }, noTapSound: "ok");
+            return;
+        }
+
+        var height = ScreenLayout.ScreenSize.Y;
+        Yells.ContestVoteEffect?.Show(new Vector3(at.X, 0.65f * height - height / 2, Plane.Depth - 1), LayerName.Gui);
+        _yells?.Jump();
+        SetVoteUser(Contest.ContestId, _ouid);
+    }
+
+    private void SetVoteUser(int contestId, int targetIndex) => Api.Call(
+        Calls.ContestVote, new(contestId, targetIndex), OnVoted,
+        onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>
+        {
+            Yells.InteriorYellResult?.Hide();
+            ShortMenuFunc.SetShortMenuActive(true);
+        });
+
+    private void OnVoted(VoteAnswer answer)
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        // The list drawn again below takes the dimming down, as every reading of the thread does.
+        Shell.Loading.LoadAndServerObjectActive(false);
+        Shell.Loading.LoadMaskActive(false);
+        DebugLog.Info("OnVoted ok");
+        GameData.Gains.ReadSocialGains(answer);
+        Contest.Ticket = answer.Tickets ?? Contest.Ticket;
+        if (answer.Score is { } score)
+            Contest.Score = Math.Max(Contest.Score, 0) + score;
+        Refresh();
+        void Settle()
+        {
+            ShortMenuFunc.SetShortMenuActive(true);
+            Yells.InteriorYellResult?.Hide();
+        }
+
+        if (!parentBase.MarriageLevelUpPopup.ReportGains(Settle))
+            Settle();
+    }
+
+    private void OnYellRecover()
+    {
+        SceneChanges.LoadScreenIndicator(true);
+        Yells.InteriorYellRecover?.Show(Contest, () =>
+        {
+            ShortMenuFunc.SetShortMenuActive(true);
+            ChangePhase(Phase.SetList);
+        });
     }
 }

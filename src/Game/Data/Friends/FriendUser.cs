@@ -1,9 +1,10 @@
 using Wendra.Game.Data.Users;
+using Wendra.Protocol.Friends;
 
 namespace Wendra.Game.Data.Friends;
 
 /// <summary>A friend, or a contact on the user card. Each answer that names one tells different things.</summary>
-public sealed partial class FriendUser : OtherUser
+public sealed class FriendUser : OtherUser
 {
     public long Friendship { get; set; }
 
@@ -32,6 +33,29 @@ public sealed partial class FriendUser : OtherUser
     /// <summary>What stands in the user's room, or null when the answer did not say.</summary>
     public List<UserPutInterior>? Interior { get; set; }
 
+    /// <summary>A row of the friend list, of the proposals or of another list of friends.</summary>
+    public static new FriendUser From(FriendRow row)
+    {
+        var friend = new FriendUser
+        {
+            Friendship = row.Friendship,
+            LastPresentAt = row.PresentSentAt ?? DateText.None,
+            PresentStatus = row.MaySendPresent ? 1 : 0,
+            BefriendedAt = row.FriendsSince ?? "",
+            ProposalCount = (int)row.ProposalCount,
+            SendProposalStatus = row.SentProposalStatus,
+            SendProposalExpiry = row.SentProposalExpiry ?? "",
+            RecvProposalStatus = row.ReceivedProposalStatus,
+            RecvProposalExpiry = row.ReceivedProposalExpiry ?? "",
+            BirthPublic = row.BirthPublic ? 1 : 0,
+            Birthday = (row.Birthday ?? (row.BirthPublic ? "" : "01-01")) + " 00:00:00",
+            NewReply = row.NewReplies ?? 0,
+            NewIndex = row.NewestThread ?? 0,
+        };
+        friend.Read(row);
+        return friend;
+    }
+
     /// <summary>A copy with an avatar of its own; the room is shared.</summary>
     public FriendUser Clone()
     {
@@ -52,6 +76,23 @@ public sealed partial class FriendUser : OtherUser
         LastLoginAt = user.LastLoginAt;
         Avatar = user.Avatar.Clone();
         Kstate = user.Kstate;
+    }
+
+    /// <summary>Reads what a card tells of the user; the marriage stays as the list that led here told it.</summary>
+    internal void ReadContact(ContactUser user)
+    {
+        ReadCard(user);
+        Friendship = user.Friendship;
+        LastPresentAt = user.PresentSentAt ?? DateText.None;
+        (NewReply, NewIndex) = ((int)(user.NewReplies ?? 0), 0);
+        PresentStatus = user.MaySendPresent ? 1 : 0;
+        BefriendedAt = user.FriendsSince ?? "";
+        NewTopic = (int)(user.NewTopics ?? 0);
+        Friend = user.Relation;
+        GoodCount = user.GoodCount;
+        GoodGivenAt = user.LikedAt ?? DateText.None;
+        GoodStatus = user.MayLike ? 1 : 0;
+        Interior = user.Interior is { } room ? UserPutInterior.FromRoom(room) : null;
     }
 
     public UserStatus ToUserStatus() =>
