@@ -6,12 +6,14 @@ namespace Wendra.Game.Farm.Cells;
 /// One touchable square of the farm. Its kind says what stands there. A cell knows only where it is: what it shows and
 /// allows comes from the player's live records.
 /// </summary>
-public abstract partial class FarmCollider : Component
+public abstract class FarmCollider : Component
 {
     /// <summary>Stands for "no cell".</summary>
     public const int NoField = -1;
-
     protected const string NoItem = "アイテムがありません";
+
+    /// <summary>A cell's object is scaled to the cell's height, and a cell is twice as wide as high.</summary>
+    private static readonly Vector2 TouchArea = new(2, 1);
 
     private Action? _pendingResult;
 
@@ -57,13 +59,13 @@ public abstract partial class FarmCollider : Component
     /// <summary>Whether the farm tutorial leaves this cell open to touches just now.</summary>
     protected virtual bool CheckTutorialTapValid => false;
 
-    private bool TakesTouches => !InTutorial || CheckTutorialTapValid;
-
     /// <summary>Whether a tap on the cell, with no action running, opens a menu of goods in that very frame.</summary>
     public bool OpensMenuOnTap => TakesTouches && OpensMenu;
 
     /// <summary>The same, as the cell's own tap decides it.</summary>
     protected virtual bool OpensMenu => false;
+
+    private bool TakesTouches => !InTutorial || CheckTutorialTapValid;
 
     public void OnTapped()
     {
@@ -102,6 +104,51 @@ public abstract partial class FarmCollider : Component
     {
         SoundPlayer.PlaySE("back");
         ParentFarm.LeaveCell();
+    }
+
+    // Making cells. Each factory replaces the cell that held the square before.
+    public static SceneObject CreateSoil(MainFarmBase farm, int fieldId) => Create("soil", new Soil(farm, fieldId));
+
+    public static SceneObject CreateField(MainFarmBase farm, int fieldId) => Create("field", new Field(farm, fieldId));
+
+    public static SceneObject CreateCrop(MainFarmBase farm, UserPutCrop crop) =>
+        Create("crop", new Crop(farm, crop.FieldId));
+
+    public static SceneObject CreateAnimal(MainFarmBase farm, UserPutAnimal animal) =>
+        Create("animal", new Animal(farm, animal.FieldId));
+
+    /// <summary>An object that does not fit takes its base cell only.</summary>
+    public static void SetObjectCollider(MainFarmBase farm, UserPutObject placed, bool fits = true)
+    {
+        foreach (var id in fits ? FarmObject.FootprintOf(placed) : [placed.FieldId])
+            Create("obj", new InstallObject(farm, id, placed));
+    }
+
+    /// <summary>A pen takes its ring and leaves the inside to the animals; one that does not fit, its base.</summary>
+    public static void SetCageColliders(MainFarmBase farm, UserPutCage pen, bool fits = true)
+    {
+        foreach (var id in fits ? FarmObject.RingOf(pen).Select(part => part.FieldId) : [pen.FieldId])
+            Create("cage", new Cage(farm, id, pen));
+    }
+
+    /// <summary>The house's squares are no rows of the field table: their ids follow its last.</summary>
+    public static void SetHouseCollider(MainFarmBase farm, MasterFarmHouse house)
+    {
+        const int Side = FarmLayout.HouseColliderXy;
+        farm.Grid.House0Fields.Clear();
+        for (var square = 0; square < Side * Side; square++)
+        {
+            var id = HouseObject.FirstFieldId + square;
+            farm.Grid.House0Fields.Add(new() { Id = id, X = house.X + square % Side, Y = house.Y + square / Side });
+            Create("house", new HouseObject(farm, id));
+        }
+    }
+
+    /// <summary>Turns the cells of the object or pen based on a field back into flat land.</summary>
+    internal static void FreeCells(MainFarmBase farm, int baseFieldId)
+    {
+        foreach (var id in farm.Grid.FarmColliders.IdsOf<PlacedCell>(cell => cell.BaseFieldId == baseFieldId))
+            CreateSoil(farm, id);
     }
 
     protected abstract void Tap();
@@ -148,5 +195,18 @@ public abstract partial class FarmCollider : Component
         ParentFarm.Action.IsAction[FieldId] = true;
         ParentFarm.Action.ActionCount++;
         _pendingResult = () => result?.Invoke();
+    }
+
+    private static SceneObject Create(string kind, FarmCollider cell)
+    {
+        var farm = cell.ParentFarm;
+        var square = new SceneObject($"{kind}Collider_{cell.FieldId:d3}", farm.Grid.ParentColliders)
+        {
+            LocalPosition = farm.Grid.ConvertFieldIdToPosition(cell.FieldId).WithZ(FarmLayout.FarmDepthCollider),
+            Scale = new Vector2(farm.Grid.CellSize.Y),
+        };
+        square.Add(new DiamondCollider { Size = TouchArea });
+        square.Add(cell);
+        return farm.Grid.FarmColliders.Replace(cell.FieldId, square);
     }
 }

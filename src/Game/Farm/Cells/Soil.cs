@@ -6,9 +6,11 @@ using Wendra.Game.Farm.Tutorial;
 namespace Wendra.Game.Farm.Cells;
 
 /// <summary>Flat land with nothing on it, inside a pen or outside. It is plowed, built on and grazed.</summary>
-public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
+public sealed class Soil(MainFarmBase farm, int fieldId) : FarmCollider(farm, fieldId)
 {
     private const string InfoExplainPlowBase = "土地をタップ、またはスワイプで耕します。";
+    private const string InfoExplainAnimalGrazeBase = "どうぶつの庭の中の空き地をタップするとどうぶつを放牧。";
+    private const string Occupied = "すでにどうぶつが放牧されています";
 
     /// <summary>The cells that answer in the tutorial, by running action and quest.</summary>
     private static readonly Dictionary<(FarmObject.ClassId, TutorialQuestKind), IReadOnlyList<int>> Guided = new()
@@ -27,10 +29,16 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
         Guided.GetValueOrDefault((ParentFarm.Action.InActionClass, GameData.Tutorial.TutorialKindId), [])
             .Contains(FieldId);
 
+    protected override bool OpensMenu => OwnsLand && GetFarmActionInCage() is not null;
+
     private static string PlowCount =>
         $"{InfoExplainPlowBase}\n畑の数({UserData.Farm.PlowedCount}/{Player.FarmMax})";
 
     private bool IsFlat => UserData.Farm.IsFieldIn(FieldId, FieldState.Flat);
+
+    private string GrazeText =>
+        $"{InfoExplainAnimalGrazeBase}\n{GameData.Masters.GetMasterAnimalData(ParentFarm.Action.SelectId).Name}"
+        + $"の数({UserData.AnimalsHeld(ParentFarm.Action.SelectId)}) 放牧ごとにHP -{ParentFarm.ApCost(HpCost.Graze)}";
 
     public void OnObjectButton()
     {
@@ -59,7 +67,19 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
 
     public void OnCageYes() => StartSetup(PlacementKind.Cage);
 
-    protected override bool OpensMenu => OwnsLand && GetFarmActionInCage() is not null;
+    public void OnAnimalYes()
+    {
+        if (!Rule.Hold(
+                ParentFarm,
+                Rule.Error(UserData.AnimalsHeld(ParentFarm.Action.SelectId) < 1, "どうぶつがいません"),
+                Rule.Error(!UserData.HasStrengthForAnimal(ParentFarm.Action.SelectId), "育成スキルが足りません"),
+                Rule.Error(GetFarmActionInCage() is null, "どうぶつの庭の外では飼育できません"),
+                Rule.Error(UserData.Farm.HasAnimalOn(FieldId), Occupied)))
+            return;
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.BeginAction(FarmObject.ClassId.Animal, (int)Animal.ActionNo.Graze);
+        ParentFarm.Announce(GrazeText);
+    }
 
     protected override void Tap()
     {
@@ -108,6 +128,12 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 break;
         }
     }
+
+    public override BulkResult BulkAction(BulkStep step) =>
+        ParentFarm.Action.Is(FarmObject.ClassId.Animal, (int)Animal.ActionNo.Graze)
+        && OwnsLand && GetFarmActionInCage() is { } pen
+            ? AddActionGraze(pen, step)
+            : BulkResult.Failed;
 
     private void ActionNormal()
     {
@@ -174,5 +200,56 @@ public sealed partial class Soil(MainFarmBase farm, int fieldId) : FarmCollider(
                 Rule.Unfit(ParentFarm.Edit.HasError, kind.Texts.OtherUnplaced),
                 Limit))
             kind.SetUp(ParentFarm, FieldId, ParentFarm.Action.SelectId);
+    }
+
+    private BulkResult AddActionGraze(UserPutCage pen, BulkStep? bulk)
+    {
+        var animalId = ParentFarm.Action.SelectId;
+        return Attempt(
+            bulk,
+            PutAnimal,
+            NeedsHp(HpCost.Graze, "放牧するのに必要なHPがありません"),
+            Rule.Short(UserData.AnimalsHeld(animalId) < 1, "どうぶつが不足しています"),
+            Limit,
+            Rule.Unfit(UserData.Farm.HasAnimalOn(FieldId), Occupied));
+
+        void PutAnimal()
+        {
+            ParentFarm.Pay(HpCost.Graze);
+            UserData.SubHaveAnimal(animalId, 1);
+            var animal = UserData.Farm.AddPutAnimal(new UserPutAnimal
+            {
+                FieldId = FieldId,
+                CageFieldId = pen.FieldId,
+                AnimalId = animalId,
+                Growth = GameData.Masters.GetMasterAnimalData(animalId).GrowthMax,
+                Love = FarmLayout.InitLoveTime,
+                Repeat = 1,
+            });
+            FarmObjectImage.CreateAnimal(ParentFarm, animal);
+            if (bulk is null)
+                ParentFarm.Grid.CalcFarmObjectSort();
+            Mark(default, bulk);
+            ForceEndActionAnim();
+            ParentFarm.Explain(GrazeText);
+        }
+    }
+
+    private void AddActionAnimalMove(UserPutCage? pen)
+    {
+        var source = ParentFarm.Edit.BaseTargetFieldId;
+        if (source == NoField || !Rule.Hold(ParentFarm, Rule.Unfit(pen is null, "どうぶつの庭の外には移動できません"), Limit)
+            || UserData.Farm.MovePutAnimal(source, FieldId, pen!.FieldId) is not { } animal)
+            return;
+        ParentFarm.Edit.AnimalMoveAction(source, FieldId);
+        Animal.Vacate(ParentFarm, source);
+        FarmObjectImage.CreateAnimal(ParentFarm, animal);
+        CreateAnimal(ParentFarm, animal);
+        ParentFarm.Grid.CalcFarmObjectSort();
+
+        SoundPlayer.PlaySE("tap");
+        ParentFarm.Edit.BaseTargetFieldId = FieldId;
+        ParentFarm.ShowCursor(FieldId, CellFlow.CloseBehind);
+        ParentFarm.Action.ActionCount++;
     }
 }

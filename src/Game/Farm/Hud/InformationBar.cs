@@ -1,11 +1,13 @@
 using Wendra.Game.Farm.Actions;
 using Wendra.Game.Farm.Cells;
+using Wendra.Game.Farm.Tutorial;
 using static Wendra.Game.Farm.Cells.FarmObject;
+using static Wendra.Game.Farm.Tutorial.TutorialFarmMain;
 
 namespace Wendra.Game.Farm.Hud;
 
 /// <summary>The plate that hangs over a running action: what to tap, and the OK, cancel and bulk buttons.</summary>
-public sealed partial class InformationBar(MainFarmBase parentFarm) : GuiScreen
+public sealed class InformationBar(MainFarmBase parentFarm) : GuiScreen
 {
     public const int ActionExplainFont = 44;
 
@@ -21,6 +23,10 @@ public sealed partial class InformationBar(MainFarmBase parentFarm) : GuiScreen
     private (string Text, int Size) _explain = ("", ActionExplainFont);
     private Color _plateColor = Color.White;
     private SceneObject? _sliding;
+
+    // The farm tutorial's arrows while an action runs: first at the cells to work, then at OK.
+    private GuiView? _cellGuide;
+    private GuiView? _okGuide;
 
     protected override ScreenPlane Plane => new(LayerName.Gui, -5);
 
@@ -64,6 +70,16 @@ public sealed partial class InformationBar(MainFarmBase parentFarm) : GuiScreen
         SetActive(false);
     }
 
+    /// <summary>Moves the arrow from the cells, which are done, to the OK button.</summary>
+    public void PointTutorialCursorAtOkButton()
+    {
+        if (!IsOpen)
+            return;
+        _cellGuide?.Clear();
+        _okGuide?.Clear();
+        _okGuide?.Pointer((-0.22, -0.15), angle: -90);
+    }
+
     protected override void InitView(GuiView view)
     {
         var plate = view.Group("Plate").Part(new Vector2(view.Width, InitPositionY), (0.5, 1), Anchor.UpperCenter);
@@ -87,6 +103,14 @@ public sealed partial class InformationBar(MainFarmBase parentFarm) : GuiScreen
         SetTapGuide(view, endButton);
     }
 
+    protected override void OnUpdate()
+    {
+        if (_sliding is not { LocalPosition.Y: > 0 and var height })
+            return;
+        var next = height * (1 - Ease);
+        _sliding.LocalPosition = new Vector3(0, next < InitPositionY * Snap ? 0 : next, 0);
+    }
+
     /// <summary>
     /// A button that hands the farm back: the top bar's buttons, which return as the plate goes, lie under it, and
     /// must not take the second tap of a double tap.
@@ -97,13 +121,41 @@ public sealed partial class InformationBar(MainFarmBase parentFarm) : GuiScreen
         act();
     };
 
-    protected override void OnUpdate()
+    private void OnBulk() => parentFarm.StartRoutine(BulkRun.BulkAction(parentFarm));
+
+    private void SetTapGuide(GuiView screen, GuiView endButton)
     {
-        if (_sliding is not { LocalPosition.Y: > 0 and var height })
+        _cellGuide = screen.Group("CellGuide");
+        _okGuide = endButton.Nearer().Group("OkGuide");
+        if (parentFarm.TutorialFarmMain is not { } tutorial)
             return;
-        var next = height * (1 - Ease);
-        _sliding.LocalPosition = new Vector3(0, next < InitPositionY * Snap ? 0 : next, 0);
+
+        var step = GameData.Tutorial.TutorialKindId;
+        var state = StateFor(step, parentFarm.Action.InActionClass, parentFarm.Action.ActionNo);
+        var (first, lit) = state switch
+        {
+            WaitState.NoWait => new StepCells(null, []),
+            WaitState.CagePutPositionTap => new StepCells(TutorialCells.Pen, [TutorialCells.Pen]),
+            _ => TutorialCells.Of(step),
+        };
+        tutorial.Await(state, lit);
+        // The cells are brought out from under this plate, which hangs over the top of the farm.
+        if (state is WaitState.PlowTap or WaitState.PlantSeedTap or WaitState.HarvestTap)
+            _cellGuide.SweepCells(parentFarm, TutorialCells.Fields[0], TutorialCells.Fields[^1], PopupBackgroundHeight);
+        else if (first is { } cell)
+            _cellGuide.PointAtCell(parentFarm, cell, PopupBackgroundHeight);
     }
 
-    private void OnBulk() => parentFarm.StartRoutine(BulkRun.BulkAction(parentFarm));
+    /// <summary>What the tutorial waits for in an action; nothing, unless the step teaches that action.</summary>
+    private static WaitState StateFor(TutorialQuestKind step, ClassId kind, int action) => (step, kind, action) switch
+    {
+        (TutorialQuestKind.Cage, ClassId.Cage, _) => WaitState.CagePutPositionTap,
+        (TutorialQuestKind.Graze, ClassId.Animal, (int)Animal.ActionNo.Graze) => WaitState.GrazePositionTap,
+        (TutorialQuestKind.Plow, ClassId.Soil, _) => WaitState.PlowTap,
+        (TutorialQuestKind.Plant, ClassId.Field, _) => WaitState.PlantSeedTap,
+        (TutorialQuestKind.Harvest, ClassId.Crop, (int)Crop.ActionNo.Harvest) => WaitState.HarvestTap,
+        (TutorialQuestKind.Food, _, (int)Animal.ActionNo.Food) => WaitState.FoodAnimalTap,
+        (TutorialQuestKind.Product, _, (int)Animal.ActionNo.Ship) => WaitState.ShipProductTap,
+        _ => WaitState.NoWait,
+    };
 }

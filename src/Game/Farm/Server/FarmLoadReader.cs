@@ -3,55 +3,17 @@ using Wendra.Game.Data.Users;
 using Wendra.Game.Farm.Clocks;
 using Wendra.Game.Farm.Tutorial;
 using Wendra.Game.Gui.Shows;
-using Wendra.Protocol;
 using Wendra.Protocol.Farms;
 
 namespace Wendra.Game.Farm.Server;
 
-// The three requests by which a farm is loaded.
-public sealed partial class FarmServer
+/// <summary>
+/// Reads the answers by which a farm loads into the stores, the farm's page and its scenery: the player's own farm
+/// with everything that waits there, or any other farm with its owners.
+/// </summary>
+internal sealed class FarmLoadReader(MainFarmBase parentBase)
 {
-    [Flags]
-    private enum Possessions
-    {
-        Crops = 1,
-        Objects = 2,
-        Items = 8,
-        Animals = 32,
-        Pens = 64,
-        Products = 128,
-        ForTheFarm = Crops | Objects | Items | Animals | Pens | Products,
-    }
-
-    /// <summary>Loads the player's own farm, with everything that waits for them there.</summary>
-    public void RequestMyPage(Action onDone) =>
-        Load(Calls.MyPage, new(), OnMyPage, onDone, Destinations.Title);
-
-    /// <summary>Loads any other farm.</summary>
-    public void RequestFarmStatus(Action onDone)
-    {
-        var (farm, owner) = Place(!parentBase.IsOwn);
-        Load(Calls.FarmStatus, new(farm, owner), OnFarmStatus, onDone, Destinations.OwnFarm);
-    }
-
-    public void RequestFarmItems(Action onDone) => Load(
-        Calls.Items, new((int)Possessions.ForTheFarm), answer => UserData.Answers.SetItems(answer), onDone,
-        Destinations.Title);
-
-    /// <summary>
-    /// Sends one of the calls that load the farm: its answer is read before the loading goes on, a refusal lifts the
-    /// farm's mask, and the error window leads away from the farm.
-    /// </summary>
-    private void Load<TRequest, TAnswer>(
-        Call<TRequest, TAnswer> call, TRequest request, Action<TAnswer> read, Action onDone, Action leave)
-        where TRequest : notnull
-        where TAnswer : CallAnswer => Call(call, request, answer =>
-        {
-            read(answer);
-            onDone();
-        }, () => Shell.FarmHandOver.IsActiveFarmMask(false), leave);
-
-    private void OnMyPage(MyPageAnswer answer)
+    public void ReadMyPage(MyPageAnswer answer)
     {
         DebugLog.Info("RequestMyPage ok");
         ReadPlayer(answer);
@@ -75,6 +37,44 @@ public sealed partial class FarmServer
         UserData.Divorce.Clear();
         UserData.Farm.ClearDivorceBonus();
         UserData.FarmCouple.NewChat = answer.NewChat == true;
+    }
+
+    public void ReadFarmStatus(FarmStatusAnswer answer)
+    {
+        DebugLog.Info("RequestFarmData ok");
+        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
+        ReadOwners(answer);
+
+        parentBase.CheckShow.Clear();
+        var couple = answer.Couple;
+        UserData.FarmCouple.Clear();
+        LevelUps levelUps = default;
+        if (couple is not null)
+        {
+            UserData.FarmCouple.From(couple);
+            levelUps = LevelUps.Read(couple.LevelUp, couple.CoupleLevelUp);
+            Player.FarmMax = UserData.FarmCouple.FieldMax;
+
+            // Only the player's own couple farm has this section, the freshest word on a pending divorce.
+            Player.DivorcedAt = couple.DivorceAt ?? DateText.None;
+            if (couple.DivorceApplicant is { } applicant)
+                Player.DivorceUserId = applicant;
+        }
+
+        // The chat's news stands beside the couple section, and the own couple farm's living button shows it.
+        UserData.FarmCouple.NewChat = answer.NewChat == true;
+
+        ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
+        GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
+        if (answer.LevelUp is { } reached)
+            UserData.Answers.SetUserLevelUp(reached);
+        parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
+        if (answer.Contest is { } contest)
+            parentBase.Page.FarmContestInfo.From(contest);
+
+        // The partner's work may have raised the player's level and the couple's. Those shows wait for their turn among
+        // the arrival pop-ups, and the server tells them again until each says that it plays.
+        parentBase.CheckShow.QueueLevelUps(levelUps, keptByServer: true);
     }
 
     private void ReadPlayer(MyPageAnswer answer)
@@ -120,44 +120,6 @@ public sealed partial class FarmServer
         page.PrivateNoticeId = answer.PrivateNotice ?? FarmPage.None;
         if (answer.Typhoon is { } typhoon)
             page.TyphoonInfo = typhoon;
-    }
-
-    private void OnFarmStatus(FarmStatusAnswer answer)
-    {
-        DebugLog.Info("RequestFarmData ok");
-        UserData.Answers.SetFarmData(answer.Farm, parentBase.Kind.Type);
-        ReadOwners(answer);
-
-        parentBase.CheckShow.Clear();
-        var couple = answer.Couple;
-        UserData.FarmCouple.Clear();
-        LevelUps levelUps = default;
-        if (couple is not null)
-        {
-            UserData.FarmCouple.From(couple);
-            levelUps = LevelUps.Read(couple.LevelUp, couple.CoupleLevelUp);
-            Player.FarmMax = UserData.FarmCouple.FieldMax;
-
-            // Only the player's own couple farm has this section, the freshest word on a pending divorce.
-            Player.DivorcedAt = couple.DivorceAt ?? DateText.None;
-            if (couple.DivorceApplicant is { } applicant)
-                Player.DivorceUserId = applicant;
-        }
-
-        // The chat's news stands beside the couple section, and the own couple farm's living button shows it.
-        UserData.FarmCouple.NewChat = answer.NewChat == true;
-
-        ReadSurroundings(FarmClock.ForecastIn(answer.Weather), answer.Quest);
-        GameData.Tutorial.ReadTutorialTasks(Array.Empty<int>());
-        if (answer.LevelUp is { } reached)
-            UserData.Answers.SetUserLevelUp(reached);
-        parentBase.Page.FarmContestInfo.ContestId = FarmPage.None;
-        if (answer.Contest is { } contest)
-            parentBase.Page.FarmContestInfo.From(contest);
-
-        // The partner's work may have raised the player's level and the couple's. Those shows wait for their turn among
-        // the arrival pop-ups, and the server tells them again until each says that it plays.
-        parentBase.CheckShow.QueueLevelUps(levelUps, keptByServer: true);
     }
 
     private void ReadOwners(FarmStatusAnswer answer)
