@@ -107,14 +107,15 @@ public static class GameStart
         Prepare(
             typeof(Title.StartBase), typeof(Title.TitleBase), typeof(Title.TitleScreen), typeof(CoroutineManager),
             typeof(SoundPlayer), typeof(MusicPlayer), typeof(Net.Api), typeof(Net.ApiRequest), typeof(Net.ApiCall),
-            typeof(Net.HttpRequest), typeof(Net.WireLog), typeof(Title.Entry.UserEntryPanel),
-            typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening), typeof(WebViewPopup), typeof(SnsPopup),
+            typeof(Net.ApiResult), typeof(Net.AnswerCheck), typeof(Net.HttpRequest), typeof(Net.WireLog),
+            typeof(Title.Entry.UserEntryPanel), typeof(App.Loading.LoadingOverlay), typeof(Gui.Views.Opening),
+            typeof(WebViewPopup), typeof(SnsPopup),
             typeof(Data.Stores.RecycleCache), typeof(Destinations), typeof(Gui.Views.GuiScreen),
             typeof(App.Effects.Blink), typeof(HttpTransfer), typeof(Download.Windows.DownloadModeConfirm),
             typeof(Download.Windows.DownloadStartConfirm), typeof(Download.Windows.DownloadView),
             typeof(Download.Archives.DownloadController), typeof(Download.Archives.ArchiveRun),
             typeof(Download.Archives.RevisionFile), typeof(Download.Archives.CachePaths),
-            typeof(Download.ExternalResourceManager), typeof(Download.Tables.MasterData),
+            typeof(Download.ExternalResourceManager), typeof(Download.DataCall), typeof(Download.Tables.MasterData),
             typeof(Download.Tables.StoredTables), typeof(Download.Tables.ConstantsTable),
             typeof(Gui.Views.DialogButtons), typeof(WindowFrame));
         // The farm's first frame, after the download or the registration, met a hundred and seventy more.
