@@ -10,8 +10,23 @@ namespace Wendra.Art;
 /// Everything in art/ by resource path, ignoring case. It never changes, so all runs and threads share one. Nothing is
 /// read before it is asked for, and nothing is drawn before it is shown.
 /// </summary>
-public sealed partial class ArtLibrary : IAssetSource
+public sealed class ArtLibrary : IAssetSource
 {
+    // Resources that code composes instead of a file listing them. Each source answers null for paths that are not its
+    // own.
+    private static readonly Func<string, Texture?>[] TextureSources =
+    [
+        Items.ItemArchives.FindTexture,
+        Avatars.AvatarArchive.FindTexture,
+    ];
+
+    private static readonly Func<string, AnimationClip?>[] AnimationSources =
+    [
+        Items.ItemArchives.FindAnimation,
+        Avatars.AvatarMotion.FindAnimation,
+        Avatars.AvatarArchive.FindAnimation,
+    ];
+
     private readonly Lazy<ArtIndex<Texture>> _pictures = new(() => new(".catalog", CatalogFile.Read));
     private readonly Lazy<ArtIndex<AnimationClip>> _animations;
     private readonly Lazy<ArtIndex<SoundClip>> _sounds;
@@ -29,6 +44,13 @@ public sealed partial class ArtLibrary : IAssetSource
 
     public static ArtLibrary Shared { get; } = new();
 
+    /// <summary>
+    /// Every picture that the build records: the drawings of art/ and the layers of the items' figures, which are
+    /// put together in code from their files.
+    /// </summary>
+    public static IEnumerable<RecordedPicture> RecordedPictures =>
+        RecordedDrawings.BuiltInDrawings.Concat(Items.ItemArchives.RecordedPictures);
+
     public ArtIndex<Texture> Pictures => _pictures.Value;
     public ArtIndex<AnimationClip> Animations => _animations.Value;
     public ArtIndex<SoundClip> Sounds => _sounds.Value;
@@ -43,14 +65,22 @@ public sealed partial class ArtLibrary : IAssetSource
 
     public SoundClip? FindSound(string path) => Sounds.Find(path);
 
-    private Texture? Generated(string path) =>
-        GenerateTexture(path) is { } texture ? _generated.GetOrAdd(path, texture) : null;
-
     /// <summary>What a name in an animation stands for: a catalogue picture by its path, or else a drawing.</summary>
     public Texture AnimationPicture(string name, string folder) =>
         name.StartsWith("Image/", StringComparison.OrdinalIgnoreCase)
             ? FindTexture(name) ?? throw new FormatException($"There is no picture {name}.")
             : Drawings.Get(name, folder).Texture;
+
+    private Texture? Generated(string path) =>
+        GenerateTexture(path) is { } texture ? _generated.GetOrAdd(path, texture) : null;
+
+    private static Texture? GenerateTexture(string path) => FirstAnswer(TextureSources, path);
+
+    private static AnimationClip? GenerateAnimation(string path) => FirstAnswer(AnimationSources, path);
+
+    private static T? FirstAnswer<T>(Func<string, T?>[] sources, string path)
+        where T : class =>
+        sources.Select(source => source(path)).FirstOrDefault(answer => answer is not null);
 
     private IEnumerable<ArtEntry<AnimationClip>> ReadAnimations(string file) =>
         AnimationText.Entries(file, name => AnimationPicture(name, ArtFiles.FolderOf(file)));

@@ -11,7 +11,7 @@ using Wendra.LocalServer.Storage;
 namespace Wendra.Desktop;
 
 /// <summary>Checks the machine, then runs the local server and the window side by side.</summary>
-internal static partial class Program
+internal static class Program
 {
     private const string LockFile = "running.lock";
 
@@ -121,7 +121,7 @@ internal static partial class Program
         try
         {
             var deployment = reading.GetAwaiter().GetResult();
-            var clock = Clock();
+            var clock = GameClock.Create();
             // Its faults are heard before it answers anything, and only the window's client calls it. It listens at
             // once, and opens its database once the window shows its first frame, which its threads would slow down.
             if (deployment.NeedsLocalServer)

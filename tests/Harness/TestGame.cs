@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using SkiaSharp;
 using Wendra.Desktop;
 using Wendra.Engine.Devices;
 using Wendra.Game.App;
@@ -12,12 +13,18 @@ namespace Wendra.Harness;
 
 /// <summary>
 /// The whole client against a real local server, without window or sound, on one clock that only the test moves.
-/// A game belongs to the thread that made it, so journeys are plain synchronous tests.
+/// A game belongs to the thread that made it, so journeys are plain synchronous tests. What it is told to do, and
+/// what it is asked to read, go through <see cref="GameInput"/>, <see cref="ScreenReading"/> and
+/// <see cref="JourneyStarts"/>.
 /// </summary>
-public sealed partial class TestGame : IDisposable
+public sealed class TestGame : IDisposable
 {
+    /// <summary>What the title's start area says.</summary>
+    public const string StartCaption = "タップしてスタート";
+
+    internal const double DefaultWaitSeconds = 30;
+
     private const string BareScene = "Bare";
-    private const double DefaultWaitSeconds = 30;
 
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromMinutes(2);
     private static readonly TimeSpan Japan = TimeSpan.FromHours(9);
@@ -217,6 +224,14 @@ public sealed partial class TestGame : IDisposable
         Restart();
     }
 
+    /// <summary>Writes shots/name.png when screenshots are switched on; by default at the design size.</summary>
+    public void Screenshot(string name, ShotSize? window = null)
+    {
+        _watcher?.Shown(this, name);
+        Save(name, window);
+        CheckFaults();
+    }
+
     public void Dispose()
     {
         Close();
@@ -226,6 +241,13 @@ public sealed partial class TestGame : IDisposable
         Directory.Delete(DataFolder, recursive: true);
         if (!_failed)
             CheckFaults();
+    }
+
+    /// <summary>The frame as the player's renderer draws it in a window of that size. It needs a display.</summary>
+    internal SKImage Capture(int width, int height)
+    {
+        var frame = Stage.Look();
+        return Screenshots.Render(renderer => renderer.Capture(frame, width, height), _faults.Enqueue);
     }
 
     private void Launch()
@@ -267,7 +289,7 @@ public sealed partial class TestGame : IDisposable
         }
     }
 
-    private bool TryWait(Func<bool> condition, double seconds)
+    internal bool TryWait(Func<bool> condition, double seconds)
     {
         for (var end = OwnTime + seconds; !condition(); Step())
         {
@@ -308,6 +330,15 @@ public sealed partial class TestGame : IDisposable
             throw Failure(string.Join('\n', _faults.Distinct()));
     }
 
+    private void Save(string name, ShotSize? window)
+    {
+        if (!Screenshots.AreOn)
+            return;
+        var (width, height) = window ?? new ShotSize((int)Stage.ScreenSize.X, (int)Stage.ScreenSize.Y);
+        using var image = Capture(width, height);
+        Screenshots.Save(name, image);
+    }
+
     /// <summary>An error that tells what the player would be looking at.</summary>
     public JourneyException Failure(string problem)
     {
@@ -318,12 +349,15 @@ public sealed partial class TestGame : IDisposable
         return new JourneyException($"""
             {problem}
             Scene: {Scene}, frame {Stage.Frame}
-            Texts: {string.Join(" | ", Texts).ReplaceLineEndings("⏎")}
+            Texts: {string.Join(" | ", this.Texts).ReplaceLineEndings("⏎")}
             Last requests: {string.Join(", ", Wire.Sent.TakeLast(6).Select(request => request.Name))}
             Last log lines: {string.Join(" | ", Logged.TakeLast(4).Select(line => line[..Math.Min(line.Length, 160)]))}
             """);
     }
 }
+
+/// <summary>The size of the window that a screenshot is drawn in.</summary>
+public readonly record struct ShotSize(int Width, int Height);
 
 /// <summary>Something that runs the frames of a thread's games and hears what they show.</summary>
 public interface IGameWatcher

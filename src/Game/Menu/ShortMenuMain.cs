@@ -1,13 +1,30 @@
+using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu.Recovery;
+using Wendra.Game.Menu.Settings;
 
 namespace Wendra.Game.Menu;
 
-/// <summary>The status bar along the bottom of a scene. It owns the short menu and runs the HP clock.</summary>
-public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
+/// <summary>
+/// The status bar along the bottom of a scene. It owns the short menu, the panel of ways to the other scenes, and the
+/// pop-ups that it hosts for its own buttons and for other screens, and it runs the HP clock.
+/// </summary>
+public sealed class ShortMenuMain : GuiScreen, IStatusBar
 {
     private const int StatusTextSize = 50;
     private const float CurtainDepth = -9.5f;
     private const float EffectScale = 0.75f;
+
+    private const int NoBanner = -1;
+
+    private const int Columns = 5;
+
+    /// <summary>The panel lies just behind the plate, which stays readable.</summary>
+    private const float MenuDepth = 0.01f;
+
+    private static readonly Vector2 MenuShare = new(0.90981f, 0.95208f);
+
+    /// <summary>The frame goes round the buttons in the panel's corner, and ends above the status bar.</summary>
+    private static readonly Vector2 FrameShare = new(1.04f, 0.965f);
 
     /// <summary>The plate's figures, a number or one out of another: their centres and room, in plate widths.</summary>
     private static readonly (double X, float Room, Func<UserStatus, Figure> Read)[] Figures =
@@ -26,6 +43,10 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private double _secondsSinceHpPoint;
     private long _lastHpPointAt;
 
+    private readonly Dictionary<MoveScene, Gui3DTextureBase> _menuButtons = [];
+    private GuiView? _menuWindow;
+    private AnimControl? _tutorialCursor;
+
     /// <summary>The menu button, the gold-chip counter and the return-time button.</summary>
     public SceneObject? Buttons { get; private set; }
     public GuiElement? MenuButton { get; private set; }
@@ -33,6 +54,12 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     public SceneObject? ReturnTimeButton { get; private set; }
 
     public bool ReturnTimeRuns => ReturnTime.ButtonActive;
+
+    public SceneObject? MenuPanel { get; private set; }
+
+    public SettingsHost Settings => field ??= new SettingsHost(this);
+
+    public NoticeDetail NoticeDetail => field ??= Instantiate(Owner, new NoticeDetail());
 
     public ShortMenuApRecover ShortMenuApRecover => field ??= Instantiate(Owner, new ShortMenuApRecover(this));
 
@@ -44,6 +71,8 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
     private static ReturnTimeManager ReturnTime => ReturnTimeManager.Current;
 
     private bool IsOnFarm => Stage.Scenes.ActiveName == SceneName.MainFarm;
+
+    private BannerListWindow BannerListWindow => field ??= Instantiate(Owner, new BannerListWindow());
 
     /// <summary>Makes the scene's bar, hidden until <see cref="GuiScreen.SetActive"/>.</summary>
     public static ShortMenuMain Instantiate() => Instantiate(null, new ShortMenuMain());
@@ -96,6 +125,30 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
 
     /// <summary>Leaves for the diamond shop.</summary>
     public void OpenGoldShop() => ChangeScene(Destinations.GoldShop);
+
+    /// <summary>Brings the panel back after such a pop-up.</summary>
+    public void ReturnToMenu()
+    {
+        SetModal(true);
+        MenuPanel?.SetActive(true);
+    }
+
+    /// <summary>Opens the banner list. Without <paramref name="showMenu"/>, it closes to the panel.</summary>
+    public void SetBanner(int id, bool showMenu)
+    {
+        EnableMainFarmTouch(false);
+        BannerListWindow.Show(
+            UserData.BannerInfoList,
+            id,
+            showMenu,
+            showMenu ? () => EnableMainFarmTouch(true) : ReturnToMenu);
+    }
+
+    /// <summary>
+    /// Shows a notice over what its opener has on screen, such as the banner list or the farm's arrival. The window
+    /// takes the bar's buttons away and gives back those it took; the farm and the rest are the opener's to restore.
+    /// </summary>
+    public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null) => NoticeDetail.Show(info, onClosed);
 
     protected override void InitView(GuiView view)
     {
@@ -189,6 +242,33 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         return button.BlinksUnlessHeld().Moved(-button.Width / 1.95f, button.Height * 1.5f, 9.9999f);
     }
 
+    private void BuildMenu(GuiView group)
+    {
+        MenuPanel = group.Root;
+        var window = _menuWindow = group.AtDepth(MenuDepth).Part(group.Size * MenuShare, Place.Center);
+        var frame = window.Part(window.Size * FrameShare, (0.5, 0.54));
+        frame.Frame("window_016", frame.Size, Place.Center).Nearer(-1).Solid();
+        var titleObject = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
+        titleObject.Moved(titleObject.Width / 2, 0);
+        var closeButton = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
+        var snsButton = window.Over(closeButton).Button("button_b003", Place.Center, "tap", OnInvite);
+        snsButton.Moved(-0.9f * snsButton.Width, 0.08f * snsButton.Height)
+            .ShownIf(UserData.BannerInfoList.Exists(banner => banner.Link == LinkKind.WebViewSns));
+
+        foreach (var (index, entry) in MenuEntry.All.Index())
+        {
+            var (row, column) = Math.DivRem(index, Columns);
+            var at = Place.At((column + 1.0) / (Columns + 1), 0.75 - 0.25 * row);
+            _menuButtons[entry.Kind] =
+                window.Button(entry.Picture, at, "tap", () => OnMenuAs(entry)).LeadsTo(entry.LeadsTo);
+        }
+
+        var badge = window.Over(_menuButtons[MoveScene.LivingChat]).Picture("icon_015", (0, 1));
+        badge.Moved(badge.Width / 4, -badge.Height / 4);
+        window.Bind(() => badge.Shown = Player.IsMarried && UserData.FarmCouple.NewChat);
+        MenuPanel.SetActive(false);
+    }
+
     // Between answers of the server, HP grows here. A value above the maximum is left alone.
     private void RunHpClock(UserStatus player)
     {
@@ -203,6 +283,81 @@ public sealed partial class ShortMenuMain : GuiScreen, IStatusBar
         player.ApUpdatedAt += player.ApInterval;
         if (player.Ap < player.ApMax)
             player.Ap++;
+    }
+
+    private void OpenMenu()
+    {
+        SceneChanges.LoadScreenIndicator(false);
+        ReturnToMenu();
+        var inTutorial = Player.InTutorial;
+        foreach (var entry in MenuEntry.All)
+        {
+            var isLocked = inTutorial && entry.LockedInTutorial;
+            var button = _menuButtons[entry.Kind].ShownIf(!entry.ForCouples || Player.IsMarried);
+            button.ChangeTexture(isLocked ? Gui3DTextureBase.LockedLook : Gui3DTextureBase.NormalLook);
+            button.Touchable = !isLocked;
+        }
+
+        if (!inTutorial)
+            _tutorialCursor?.Owner.SetActive(false);
+        else if (GameData.Tutorial.TutorialKindId == TutorialQuestKind.Clothes
+            && Stage.Scenes.ActiveName != SceneName.MyHome)
+            PointAtClothes();
+        Refresh();
+    }
+
+    /// <summary>Hides the panel for a pop-up that takes its place. The scene stays dimmed and locked.</summary>
+    private void GiveWayToPopup()
+    {
+        SetModal(true);
+        MenuPanel?.SetActive(false);
+    }
+
+    private void PointAtClothes()
+    {
+        if (_tutorialCursor is not null || _menuWindow is null)
+            return;
+        _tutorialCursor = AddEffect(_menuWindow.Over(_menuButtons[MoveScene.Clothes]), PathDefine.AprefabArrow, (1, 0));
+        _tutorialCursor.LoopPlay();
+    }
+
+    private void CloseMenu()
+    {
+        MenuPanel?.SetActive(false);
+        SetModal(false);
+    }
+
+    private void OnMenuAs(MenuEntry entry)
+    {
+        if (entry.Go is not { } go)
+        {
+            OpenSettings();
+            return;
+        }
+
+        CloseMenu();
+        ChangeScene(go);
+    }
+
+    private void OpenSettings()
+    {
+        GiveWayToPopup();
+        Settings.ShortMenuSetting.Show(ReturnToMenu);
+    }
+
+    private void OnInvite()
+    {
+        GiveWayToPopup();
+
+        // The list brings its own curtain, and would lie behind this one.
+        _curtain?.Shown = false;
+        SetBanner(NoBanner, showMenu: false);
+    }
+
+    private void OnReturnTime()
+    {
+        EnableMainFarmTouch(false);
+        ReturnTime.RequestNoticeInfo();
     }
 
     private void OpenApRecover()

@@ -1,9 +1,13 @@
+using Wendra.Game.Menu.Help;
 using Wendra.Game.Menu.Settings.TakeOver;
 
 namespace Wendra.Game.Menu.Settings;
 
-/// <summary>The settings list and the pop-ups that hang from it. The title and the status bar each have one.</summary>
-public sealed partial class SettingsHost
+/// <summary>
+/// The settings list and the pop-ups that hang from it, with the help and the terms it leads to. The title and the
+/// status bar each have one.
+/// </summary>
+public sealed class SettingsHost
 {
     private readonly Func<bool>? _titleLoggedIn;
 
@@ -34,6 +38,21 @@ public sealed partial class SettingsHost
     public DataReDownloadConfirm DataReDownloadConfirm => field ??= Add(new DataReDownloadConfirm(this));
     public CacheClearConfirm CacheClearConfirm => field ??= Add(new CacheClearConfirm(this));
     public FarmShowModeConfirm FarmShowModeConfirm => field ??= Add(new FarmShowModeConfirm());
+    public HelpMainPopup HelpMainPopup => field ??= Add(new HelpMainPopup(this));
+    public HelpDetail HelpDetail => field ??= Add(new HelpDetail());
+    public Agreement Agreement => field ??= Add(new Agreement());
+
+    /// <summary>
+    /// Opens the help from the settings list, whose help button lies where the help's settings button does: the second
+    /// tap of a double tap would lead straight back.
+    /// </summary>
+    public void OpenHelp(Action onClosed)
+    {
+        HelpMainPopup.Show(onClosed);
+        HelpMainPopup.SettleTaps();
+    }
+
+    public void OpenAgreement(Action onClosed) => Agreement.Show(Agreement.UserAgreement, onClosed);
 
     private T Add<T>(T screen) where T : GuiScreen => GuiScreen.Instantiate(Owner, screen);
 }

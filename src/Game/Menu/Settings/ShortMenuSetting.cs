@@ -1,7 +1,14 @@
+using Wendra.Game.Data.Settings;
+using Wendra.Protocol;
+using Wendra.Protocol.Accounts;
+
 namespace Wendra.Game.Menu.Settings;
 
-/// <summary>The settings list of the title and of the short menu.</summary>
-public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
+/// <summary>
+/// The settings list of the title and of the short menu. Each switch is stored at once, so that no way out of the list
+/// can lose it; the other rows lead to a pop-up.
+/// </summary>
+public sealed class ShortMenuSetting(SettingsHost host) : GuiScreen
 {
     /// <summary>Behind the status bar's plate, which stays readable.</summary>
     internal const float Depth = 7;
@@ -13,7 +20,15 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
 
     private Action? _closed;
 
+    private BulkActionSetting _bulkActionSetting = new();
+
+    /// <summary>The stored farm animation setting, which takes effect when the title loads it.</summary>
+    private int _farmAnimation;
+
     protected override ScreenPlane Plane => new(LayerName.ShortMenu, Depth);
+
+    /// <summary>The farm animation setting that is in effect.</summary>
+    private static int FarmAnimationInForce => GameData.Settings.AnimationSetting.AnimationFlag;
 
     /// <summary>Shows the list from its top. The callback runs when the close button has taken it away.</summary>
     public void Show(Action callback)
@@ -135,6 +150,105 @@ public sealed partial class ShortMenuSetting(SettingsHost host) : GuiScreen
         rows.Switch(bulk, "bulkActionAnimationBtn", () => _bulkActionSetting.Animation, OnBulkActionAnimation);
         rows.Note("牧場一括操作の動作が遅い場合にお試しください。");
         rows.Line(lineDrop);
+    }
+
+    private static int Flipped(int flag) => flag == 1 ? 0 : 1;
+
+    private static void OnBgmSe()
+    {
+        var sound = GameData.Settings.BgmSeSetting;
+        sound.BgmFlag = sound.SeFlag = !sound.BgmFlag;
+        ConfigFileSetting.SaveBgmSeSetting();
+        SoundPlayer.SetMusicOn(sound.BgmFlag);
+        SoundPlayer.SetVolumeSE(sound.SeFlag);
+        SoundPlayer.PlaySE("tap");
+    }
+
+    private static void OnTips()
+    {
+        GameData.Settings.TipsSetting.ViewFlag = Flipped(GameData.Settings.TipsSetting.ViewFlag);
+        ConfigFileSetting.Save(TipsSetting.FileName, GameData.Settings.TipsSetting);
+    }
+
+    private static void OnInterior()
+    {
+        var setting = GameData.Settings.InteriorWhiteBackgroundSetting;
+        setting.ViewFlag = Flipped(setting.ViewFlag);
+
+        // A room on show behind the menu turns at once.
+        SceneObject.Find(IWhiteBackdrop.ObjectName)?.Get<IWhiteBackdrop>()
+            ?.SetCurtainWhiteRender(GameData.Settings.InteriorWhiteBackgroundSetting.ViewFlag != 0);
+        ConfigFileSetting.SaveInteriorWhiteBackgroundSetting();
+    }
+
+    private static void OnAllDownloadMode()
+    {
+        var mode = GameData.Settings.AllDownloadMode;
+        mode.Flag = !mode.Flag;
+        ConfigFileSetting.Save(AllDlModeSetting.FileName, mode);
+        SoundPlayer.PlaySE("tap");
+        if (mode.Flag)
+            Destinations.Title();
+    }
+
+    private void LoadSwitches()
+    {
+        _bulkActionSetting = ConfigFileSetting.LoadOrCreate(BulkActionSetting.FileName, new BulkActionSetting(), false);
+        _farmAnimation = ConfigFileSetting
+            .LoadOrCreate(ConfigFileSetting.CfileFarmAnimSetting, GameData.Settings.AnimationSetting)
+            .AnimationFlag;
+    }
+
+    private void OnAnime()
+    {
+        SoundPlayer.PlaySE("tap");
+        _farmAnimation = Flipped(_farmAnimation);
+        ConfigFileSetting.Save(
+            ConfigFileSetting.CfileFarmAnimSetting, new FarmAnimationSetting { AnimationFlag = _farmAnimation });
+    }
+
+    private void OnBulkActionAnimation()
+    {
+        SoundPlayer.PlaySE("tap");
+        _bulkActionSetting.Animation = !_bulkActionSetting.Animation;
+        ConfigFileSetting.Save(BulkActionSetting.FileName, _bulkActionSetting);
+    }
+
+    private void OnChangeName() => GiveWayTo(host.ChangeConfirmName);
+
+    private void OnIssue() => GiveWayTo(host.TakeOverIssueConfirm);
+
+    private void OnInput() => GiveWayTo(host.TakeOverInput);
+
+    private void OnCache() => GiveWayTo(host.CacheClearConfirm);
+
+    private void OnReDownload(ReDownloadKind kind)
+    {
+        host.DataReDownloadConfirm.SetInfo(kind);
+        GiveWayTo(host.DataReDownloadConfirm);
+    }
+
+    private void OnFarmShowMode()
+    {
+        StepAside();
+        host.FarmShowModeConfirm.Open(Reappear);
+    }
+
+    private void OnPushConfirm() => Api.Call(Calls.Notifications, new(), OnNotifications);
+
+    private void OnNotifications(NotificationsAnswer answer)
+    {
+        Shell.Loading.HideLoading();
+        host.PushNotificationPopup.SetInfo(PushNotificationPopup.ParseIds(answer.KindsOff));
+        GiveWayTo(host.PushNotificationPopup);
+    }
+
+    private void OnConfirm() => host.TakeOverConfirm.Fetch(Calls.TransferCode, new(), beforeRise: StepAside);
+
+    private void GiveWayTo(SettingsPopup popup)
+    {
+        StepAside();
+        popup.Open();
     }
 
     private void OnEnd() => Leave(_closed);

@@ -5,8 +5,8 @@ using System.Text.RegularExpressions;
 
 namespace Wendra.Desktop;
 
-// The clock that the game and its server keep.
-internal static partial class Program
+/// <summary>The clock that the game and its server keep.</summary>
+internal static partial class GameClock
 {
 #if DEBUG
     /// <summary>
@@ -20,7 +20,7 @@ internal static partial class Program
 #endif
 
     /// <summary>The machine's clock, or in a debug build the one that its setting moves.</summary>
-    private static TimeProvider Clock()
+    public static TimeProvider Create()
     {
 #if DEBUG
         if (Environment.GetEnvironmentVariable(ClockSetting) is { Length: > 0 } setting)
