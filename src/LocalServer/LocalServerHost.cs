@@ -10,6 +10,7 @@ using Wendra.LocalServer.Billing;
 using Wendra.LocalServer.Downloads;
 using Wendra.LocalServer.Residents;
 using Wendra.LocalServer.Setup;
+using Wendra.Protocol;
 
 namespace Wendra.LocalServer;
 
@@ -381,7 +382,8 @@ public sealed class LocalServerHost : IAsyncDisposable
         Requested?.Invoke(parameters.Api);
         var headers = context.Request.Headers;
         using var answer = await new CallRouter(_database, _outages, Report)
-            .AnswerAsync(parameters, headers.Cookie.ToString(), headers[RecentAnswers.KeyHeader].ToString());
+            .AnswerAsync(parameters, headers.Cookie.ToString(), headers[CallHeaders.Key].ToString(),
+                headers[CallHeaders.Missed].ToString());
         if (answer.Cookie is not null)
             context.Response.Headers.SetCookie = answer.Cookie;
         await ServedFile.WriteJsonAsync(context.Response, answer.Body);

@@ -11,6 +11,9 @@ if (args is not [var source, var target])
     return 1;
 }
 
+// A table that is no longer packed would otherwise lie there, and go into every build beside the others.
+if (Directory.Exists(target))
+    Directory.Delete(target, recursive: true);
 Directory.CreateDirectory(target);
 using var scope = new RunScope();
 foreach (var table in MasterTables.All)

@@ -1,4 +1,5 @@
 using Wendra.Engine.Http;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Net;
 
@@ -28,6 +29,12 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
     /// <summary>Counts the sessions that the player came back to over: a call of an earlier one is given up.</summary>
     private int _sessionNumber;
 
+    /// <summary>
+    /// The keys of the latest calls that went out and whose answers have not been taken in, oldest first: each waits
+    /// to be sent again or was given up. The server counts nothing that such an answer handed out as the player's.
+    /// </summary>
+    private readonly List<string> _missed = [];
+
     /// <summary>The highest version among the master tables in use; sent with every call once it is known.</summary>
     public string? DatVer { get; set; }
 
@@ -56,6 +63,9 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
 
     /// <summary>Whether a call holds the wire.</summary>
     public bool IsBusy { get; internal set; }
+
+    /// <summary>What a call tells the server of the answers missed, or null while none is.</summary>
+    internal string? MissedAnswers => _missed.Count == 0 ? null : string.Join(',', _missed);
 
     public int ConnectCount => _connectList.Count;
 
@@ -139,14 +149,17 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
             return;
         if (!http.IsDone)
         {
+            Missed(call);
             AskToRetry(call, RetryWords.TimedOut);
         }
         else if (http.Error is { Length: > 0 } error)
         {
+            Missed(call);
             OnTransportError(call, error);
         }
         else
         {
+            _missed.Remove(call.Key);
             var reading = http.Digest as ApiResult.Reading ?? ApiResult.Read(http.Text, call.ReadRecord);
             var result = ApiResult.From(call.Api, reading) with { ReceivedAt = http.AnsweredAt };
             if (http.Headers.TryGetValue("SET-COOKIE", out var cookie))
@@ -160,6 +173,16 @@ public sealed class ApiRequest : SceneSingleton<ApiRequest>
                 Shell.Loading.HideLoading();
             call.Callback(result);
         }
+    }
+
+    /// <summary>Notes a call whose answer did not come; the oldest note goes once there are more than a call tells.
+    /// </summary>
+    private void Missed(ApiCall call)
+    {
+        _missed.Remove(call.Key);
+        _missed.Add(call.Key);
+        if (_missed.Count > CallHeaders.MostMissed)
+            _missed.RemoveAt(0);
     }
 
     /// <summary>Forgets an API's call that has ended well.</summary>

@@ -1,4 +1,5 @@
 using Wendra.Engine.Http;
+using Wendra.Protocol;
 
 namespace Wendra.Game.Net;
 
@@ -88,7 +89,10 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
 
         // The cookie is read only now, since the answer that this call waited for may have changed it.
         Dictionary<string, string> header = layer.SessionId is { } cookie ? new() { ["Cookie"] = cookie } : [];
-        header["Idempotency-Key"] = key;
+        header[CallHeaders.Key] = key;
+        // Read as the call goes out, so that it names a call that failed while this one waited for the wire.
+        if (layer.MissedAnswers is { } missed)
+            header[CallHeaders.Missed] = missed;
         using var http = HttpTransfer.Post(
             address, form, header, bytes => ApiResult.Read(bytes, readRecord));
         // A time limit of the wall, which runs on while the game is paused or its frames run late.

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Wendra.LocalServer.Bonuses;
 using Wendra.LocalServer.Calendar;
+using Wendra.LocalServer.Gacha;
 using Wendra.Protocol.Billing;
 
 namespace Wendra.LocalServer.Billing;
@@ -12,9 +13,6 @@ internal static class BillingCalls
     private const int AlreadyVerified = 4;
     private const int VerifyError = 6;
     private const int BadSignature = 10;
-
-    /// <summary>The limited gacha tickets bought in the store, which the gacha takes.</summary>
-    private const ItemKind Tickets = ItemKind.OnerousAlgt;
 
     [Api]
     private static StoreItemsAnswer GetItems(Call call, StoreItemsRequest request)
@@ -39,7 +37,7 @@ internal static class BillingCalls
                 Buyable = item.IsLimited ? Math.Max(0, item.Limit - BoughtInPeriod(call, item)) : null,
             })],
             MonthlyAmount = Bought(call, call.World.ThisMonth.Start).Sum(order => order.Price),
-            Tickets = (int)call.Inventory.Count(Tickets, 0),
+            Tickets = (int)call.Inventory.Count(Draws.LimitedTicket, 0),
             DailyPacks = [.. BillingItem.All.Where(item => item.IsDailyPack)
                 .Select(item => new DailyPackTerms { Id = item.Id, Gold = item.DayGold, Days = item.Days })],
             RunningPack = pack?.AsRunning(),
@@ -84,7 +82,7 @@ internal static class BillingCalls
             Id = orderId, PlayerId = call.Player.Id, PackId = item.Id, Price = item.Price, BoughtAt = call.Now,
         });
         call.Inventory.Give(ItemKind.Gold, 0, GoldBought(call, item));
-        call.Inventory.Give(Tickets, 0, item.Algt);
+        call.Inventory.Give(Draws.LimitedTicket, 0, item.Algt);
         if (item.IsDailyPack)
         {
             // The first day's delivery comes tomorrow.

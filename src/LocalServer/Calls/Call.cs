@@ -31,6 +31,10 @@ public sealed class Call
 
     public Db Db => World.Db;
 
+    /// <summary>How the caller sent the call; <see cref="Sending.None"/> for a page or a rehearsal, which tell nothing.
+    /// </summary>
+    internal Sending Sending { get; init; } = Sending.None;
+
     public DateTimeOffset Now => World.Now;
 
     public Account Account => _account switch

@@ -22,14 +22,18 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         .ToDictionary(handler => handler.Name, handler => (handler.Mark, handler.Run));
 
     /// <summary>Carries a call out or, if that was done under its key, repeats the answer that it was given.</summary>
-    public async Task<Answer> AnswerAsync(Parameters parameters, string cookie, string key)
+    /// <param name="missed">The keys of the caller's calls whose answers it has not taken in, joined by commas.</param>
+    public async Task<Answer> AnswerAsync(Parameters parameters, string cookie, string key, string missed)
     {
         // The cookie's hash is taken once for the call, however often it is made.
         var session = Account.SessionHashOf(cookie);
         var sent = RecentAnswers.Of(session, key);
+        var sending = new Sending(key, missed
+            .Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Take(CallHeaders.MostMissed).ToHashSet());
         try
         {
-            return await Transact(parameters, session, sent, call =>
+            return await Transact(parameters, session, sending, sent, call =>
             {
                 // The answer kept stays as it was, though the repeat writes what time brought, such as HP regained.
                 if (sent is not null && RecentAnswers.Earlier(call.Db, sent) is { } earlier)
@@ -46,12 +50,12 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
         catch (RefusalException refusal)
         {
             // Answered in a transaction of its own, in which nothing that the call did remains.
-            return await Transact(parameters, session, sent, call => Refuse(call, refusal));
+            return await Transact(parameters, session, sending, sent, call => Refuse(call, refusal));
         }
         catch (Exception error) when (error is not (SavedGameException or HeldElsewhereException))
         {
             report(error);
-            return await Transact(parameters, session, sent: null, call => Refuse(call,
+            return await Transact(parameters, session, sending, sent: null, call => Refuse(call,
                 new RefusalException(ResultCodes.Error)));
         }
     }
@@ -135,10 +139,11 @@ internal sealed class CallRouter(Database database, Outages outages, Action<Exce
     }
 
     /// <summary>Runs the call in a transaction; <paramref name="handle"/> tells whether to keep its answer.</summary>
-    private Task<Answer> Transact(Parameters parameters, string? session, SentCall? sent, Func<Call, bool> handle) =>
+    private Task<Answer> Transact(
+        Parameters parameters, string? session, Sending sending, SentCall? sent, Func<Call, bool> handle) =>
         database.TransactAsync(KindOf(parameters.Api), world =>
         {
-            var call = new Call(world, parameters, Account.FromSession(world.Db, session));
+            var call = new Call(world, parameters, Account.FromSession(world.Db, session)) { Sending = sending };
             try
             {
                 return Written(call, handle(call), sent);

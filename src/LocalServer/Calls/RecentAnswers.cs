@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text;
 
 namespace Wendra.LocalServer.Calls;
@@ -9,8 +10,6 @@ namespace Wendra.LocalServer.Calls;
 /// </summary>
 internal static class RecentAnswers
 {
-    public const string KeyHeader = "Idempotency-Key";
-
     /// <summary>
     /// A client sends one call at a time, beside a few in the background, and resends only those; a call whose retry
     /// waits for the player's answer stays among them however long the player waits.
@@ -58,6 +57,19 @@ internal static class RecentAnswers
 
 /// <summary>A call as its session and its key tell it from every other.</summary>
 internal sealed record SentCall(string Session, string Key);
+
+/// <summary>
+/// What a call told of its sending: its key, empty where it has none, and the keys of the caller's calls whose answers
+/// it has not taken in.
+/// </summary>
+internal sealed record Sending(string Key, IReadOnlySet<string> Missed)
+{
+    public static readonly Sending None = new("", ImmutableHashSet<string>.Empty);
+
+    /// <summary>Whether the answer of the call under <paramref name="key"/> has not reached the caller, as far as
+    /// this call tells: it is this call itself, made again, or one that the caller missed.</summary>
+    public bool Misses(string key) => key != "" && (key == Key || Missed.Contains(key));
+}
 
 [Table("answered_calls")]
 internal sealed class AnsweredCall

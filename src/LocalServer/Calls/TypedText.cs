@@ -17,7 +17,12 @@ public static class TypedText
 
     private const char ByteOrderMark = '\uFEFF';
 
-    private static readonly string[] CruelWords = ["死ね", "殺す", "ころす"];
+    /// <summary>
+    /// Words that wish another harm, each with the innocent words that hold it and so say no such thing: ころす in
+    /// kana stands inside こころ and ところ before a word in す (こころすき, ところすごく), and in the time ころすぎ.
+    /// </summary>
+    private static readonly (string Word, string[] HeldBy)[] CruelWords =
+        [("死ね", []), ("殺す", []), ("ころす", ["こころす", "ところす", "ころすぎ"])];
 
     /// <summary>Why a line that others read is refused; the client words the third as a forbidden word.</summary>
     public const int Blank = 1, TooLong = 2, Unfit = 3;
@@ -61,9 +66,16 @@ public static class TypedText
 
     /// <summary>
     /// Whether every letter and every word may stand in a text that others read. Words are looked for in what the
-    /// text shows, as a letter that prints nothing would hide them in plain sight.
+    /// text shows, as a letter that prints nothing would hide them in plain sight; a cruel word that stands only inside
+    /// an innocent one, as ころす in こころすき, is no cruel word.
     /// </summary>
-    public static bool IsFit(string text) => HasFitLetters(text) && !Shows(text, CruelWords);
+    public static bool IsFit(string text)
+    {
+        if (!HasFitLetters(text))
+            return false;
+        var visible = AsShown(text);
+        return !CruelWords.Any(cruel => StandsAlone(visible, cruel.Word, cruel.HeldBy));
+    }
 
     /// <summary>
     /// Whether the text shows one of the words, in either case: it is read <see cref="AsShown"/>, so that a
@@ -73,6 +85,32 @@ public static class TypedText
     {
         var visible = AsShown(text);
         return words.Any(word => visible.Contains(AsShown(word), StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Whether the word stands somewhere in the text that none of the words that hold it covers.</summary>
+    private static bool StandsAlone(string visible, string word, string[] heldBy)
+    {
+        for (var at = visible.IndexOf(word, StringComparison.Ordinal); at >= 0;
+            at = visible.IndexOf(word, at + 1, StringComparison.Ordinal))
+        {
+            if (!heldBy.Any(holder => Covers(visible, holder, at, word.Length)))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether the holder stands in the text over the stretch of <paramref name="length"/> at
+    /// <paramref name="at"/>.</summary>
+    private static bool Covers(string visible, string holder, int at, int length)
+    {
+        for (var start = Math.Max(0, at + length - holder.Length); start <= at; start++)
+        {
+            if (visible.AsSpan(start).StartsWith(holder, StringComparison.Ordinal))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -48,9 +48,11 @@ internal static class SpouseWork
 
         foreach (var crop in farm.Crops.Values.Where(crop => crop.IsRipe).ToList())
         {
-            var value = (long)Masters.Crops[crop.CropId].Value * (Crop.PiecesPerHarvest - crop.EatenByBirds);
-            savings.Money += value / 2;
-            savings.Exp += value / Gathering.ValuePerExp;
+            // Worth what the player's own harvest of it would be, of which the player has half.
+            var (kind, id, count) = farm.HarvestOf(crop);
+            var worth = Selling.UnitPrice(kind, id) * count;
+            savings.Money += worth / 2;
+            savings.Exp += worth / Gathering.ValuePerExp;
             farm.Remove(crop);
             Done(world, couple, spouse, FarmWork.Harvest);
         }

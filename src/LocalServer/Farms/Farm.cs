@@ -169,6 +169,17 @@ public sealed class Farm
         _world.Db.Remove(fixture);
     }
 
+    /// <summary>
+    /// What the ripe crop yields, whoever harvests it: its pieces, less one for a typhoon and those that birds ate
+    /// but never none, raised by the farm's objects and the land it stands on, at the rank that its growth earned.
+    /// </summary>
+    public Goods HarvestOf(Crop crop)
+    {
+        var pieces = Math.Max(1, Crop.PiecesPerHarvest - (crop.Damaged ? 1 : 0) - crop.EatenByBirds);
+        var count = WithBonus(pieces, HarvestBonus + LandAt(crop.FieldId).Bonus);
+        return new(ItemKinds.Crop(crop.Rank), crop.CropId, count);
+    }
+
     /// <summary>Raises a count by a bonus in thousandths, keeping the fraction for next time.</summary>
     public int WithBonus(int count, int bonus)
     {

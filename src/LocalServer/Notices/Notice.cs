@@ -75,7 +75,9 @@ public sealed class ReadMark
 /// A notice handed out to a player, not yet counted as read. Between the answer leaving and the device keeping what it
 /// holds lies a moment in which a device that is killed, or that drops the answer as it goes back to the title, would
 /// lose the notice for good. The device sends one call at a time, and the next only once it has taken the last answer
-/// in, so the next call that plays as the player in the same session counts the notice as read. The title's calls
+/// in, so the next call that plays as the player in the same session counts the notice as read, unless it tells that
+/// the answer never came: it is the same call made again, its kept answer gone, or it names the call among those whose
+/// answers it missed, as one that goes out while the player is asked whether to try the other again. The title's calls
 /// before it signs in anew, still in the session whose answer it dropped, show nothing. A call of a later session,
 /// which a device that started again or went back to the title has opened, finds it not taken in, and the notice is
 /// handed out again.
@@ -92,6 +94,9 @@ public sealed class Handout
     /// <summary>As the account keeps it: a hash, never the cookie itself.</summary>
     public string SessionHash { get; init; } = "";
 
+    /// <summary>The key of the call whose answer held the notice, empty for one sent without.</summary>
+    public string CallKey { get; init; } = "";
+
     public DateTimeOffset HandedAt { get; init; }
 
     public static void Note(Call call, int noticeId)
@@ -100,14 +105,15 @@ public sealed class Handout
         {
             call.Db.Add(new Handout
             {
-                PlayerId = call.Player.Id, NoticeId = noticeId, SessionHash = session, HandedAt = call.Now,
+                PlayerId = call.Player.Id, NoticeId = noticeId, SessionHash = session, CallKey = call.Sending.Key,
+                HandedAt = call.Now,
             });
         }
     }
 
     /// <summary>
-    /// Settles what the player was handed at a call made as the player: read if this session had it, else to be
-    /// handed out again.
+    /// Settles what the player was handed at a call made as the player: read if this session had it and the call does
+    /// not tell that its answer went missing, else to be handed out again.
     /// </summary>
     [Hook]
     private static void Settle(World world, CallArrived arrived)
@@ -118,7 +124,7 @@ public sealed class Handout
         foreach (var handout in world.Db.Where<Handout>($"player_id = {player.Id}"))
         {
             world.Db.Remove(handout);
-            if (handout.SessionHash == call.SessionHash)
+            if (handout.SessionHash == call.SessionHash && !call.Sending.Misses(handout.CallKey))
             {
                 world.Db.FindOrAdd(new ReadMark
                 {

@@ -41,6 +41,31 @@ public sealed class RequestTests : NetFixture
         Assert.Equal((6, false), (Game.Wire.Count("shop.buy"), Shell.NetworkErrorWindow.IsOpen));
     }
 
+    /// <summary>
+    /// A call whose answer was lost is named to the server by every call that goes out until its own answer comes,
+    /// those sent while the player is asked whether to try it again among them, so that the server counts nothing
+    /// that the lost answer handed out as the player's.
+    /// </summary>
+    [Fact]
+    public void The_calls_after_one_whose_answer_was_lost_name_it_until_its_answer_comes()
+    {
+        Game.Wire.Fail("notice.check_all", WireFault.LoseAnswer, times: 3);
+        Send("notice.check_all");
+        Game.Play(1.9);
+        Game.WaitForText($"通信エラーが発生しました\n\n{RetryWords.Choices}", seconds: 1);
+        Send("user.mypage");
+        Game.WaitUntil(() => Answered.Count == 1);
+        Game.Tap("はい");
+        Game.WaitUntil(() => Answered.Count == 2);
+        Send("user.status");
+        Game.WaitUntil(() => Answered.Count == 3);
+
+        var lost = Server.MissedAnswers.ElementAt(1);
+        Assert.Matches("^[0-9a-f]{32}$", lost);
+        Assert.Equal(["", lost, lost, lost, lost, ""], Server.MissedAnswers);
+        Assert.Equal(["user.mypage", "notice.check_all", "user.status"], Answered.Select(answer => answer.Api));
+    }
+
     [Fact]
     public void A_silent_server_times_out_after_45_seconds_without_a_resend()
     {

@@ -26,6 +26,9 @@ internal sealed class ScriptedServer : IDisposable
     public ConcurrentQueue<ReceivedForm> Received { get; } = [];
     public ConcurrentQueue<string> HeaderNames { get; } = [];
 
+    /// <summary>What each request said of the answers that its sender missed, empty where it said nothing.</summary>
+    public ConcurrentQueue<string> MissedAnswers { get; } = [];
+
     /// <summary>Spaces sent before the body, for an answer too large to take.</summary>
     public int Padding { get; set; }
 
@@ -37,6 +40,7 @@ internal sealed class ScriptedServer : IDisposable
         Received.Enqueue(new ReceivedForm(await form.ReadToEndAsync(), context.Request.Headers.Cookie.ToString()));
         foreach (var name in context.Request.Headers.Keys)
             HeaderNames.Enqueue(name);
+        MissedAnswers.Enqueue(context.Request.Headers[CallHeaders.Missed].ToString());
         context.Response.Headers.SetCookie = $"sid={Received.Count}; path=/";
         var spaces = new byte[64 * 1024];
         Array.Fill(spaces, (byte)' ');

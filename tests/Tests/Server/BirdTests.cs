@@ -87,6 +87,8 @@ public sealed class BirdTests : FarmTest
             foreach (var crop in farm.Crops.Values)
             {
                 crop.Ripen();
+                // Grown to rank A, which sells at the table's value.
+                crop.DryTime = crop.GrowthMax / 2;
                 (crop.BirdDue, crop.BirdSat) = (true, 2 * LocalServer.Farms.Crop.BirdSecondsPerPiece);
             }
         }, FarmKind.Couple);

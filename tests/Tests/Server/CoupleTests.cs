@@ -72,6 +72,53 @@ public sealed class CoupleTests : ServerTest
         Assert.Equal(beds.Length, Setup.ReadFarm(farm => farm.PlowedCount, FarmKind.Couple));
     }
 
+    /// <summary>
+    /// What a resident spouse harvests is worth what the player's own harvest of the same crops is, of which the
+    /// player has half: at the rank that the crop's growth earned, less a piece for a typhoon, more for good land.
+    /// </summary>
+    [Fact]
+    public void A_resident_spouse_s_harvest_is_worth_half_of_what_the_player_s_own_harvest_of_it_is()
+    {
+        const int hour = 3600;
+        int[] own = [370, 371, 372];
+        var me = SignUp();
+        Setup.Marry();
+        Wait(7 * hour);
+        Call("friend.list");
+        var beds = Setup.ReadFarm(farm => farm.Crops.Keys.Order().Take(own.Length).ToArray(), FarmKind.Couple);
+        Assert.Equal(own.Length, beds.Length);
+        var cropId = Setup.ReadFarm(farm => farm.Crops[beds[0]].CropId, FarmKind.Couple);
+        Setup.Plant(cropId, own);
+        Arrange(own, FarmKind.Own);
+        Arrange(beds, FarmKind.Couple);
+
+        var harvested = Call("farm.harvest", new { farm = 0, field = string.Join(',', own) }).List("crops");
+        Assert.Equal([3, 1, 3], harvested.Select(row => row.Int("rank")));
+        var half = harvested.Sum(row => (long)row.Int("value") * row.Int("num") / 2);
+        var before = Setup.Run(world => SpouseSavings.Of(world.Db, me).Money);
+        Wait(6 * hour);
+        Call("friend.list");
+        Assert.Equal(before + half, Setup.Run(world => SpouseSavings.Of(world.Db, me).Money));
+
+        // The cells alone bear crops, ripe and free of worms and birds: the first grew well, the second always dry,
+        // the third was hit by a typhoon and stands on land that adds half again to what it yields.
+        void Arrange(int[] cells, FarmKind kind) => Setup.EditFarm(farm =>
+        {
+            farm.Record.BonusCarry = 0;
+            foreach (var other in farm.Crops.Values.Where(crop => !cells.Contains(crop.FieldId)).ToList())
+                farm.Remove(other);
+            foreach (var (index, cell) in cells.Index())
+            {
+                var crop = farm.Crops[cell];
+                (crop.WormAt, crop.BirdDue) = (null, false);
+                crop.Ripen();
+                crop.DryTime = index == 1 ? crop.GrowthMax : 0;
+                crop.Damaged = index == 2;
+                farm.LandAt(cell).Level = index == 2 ? 51 : 1;
+            }
+        }, kind);
+    }
+
     private int? Applicant(int playerId) =>
         Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(playerId))!.DivorceApplicant);
 

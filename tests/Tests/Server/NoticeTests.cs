@@ -53,6 +53,41 @@ public sealed class NoticeTests : ServerTest
         Assert.Equal(handedOut, Popups());
     }
 
+    /// <summary>
+    /// A call that tells that an answer never reached the game leaves the notices in it unread, to be handed out again:
+    /// the same call made again once its kept answer has gone, or another that names it among the answers missed, as
+    /// one that goes out while the player is asked whether to try the first again. The next call settles them.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Notices_in_an_answer_that_the_game_missed_are_handed_out_again(bool madeAgain)
+    {
+        var uuid = Setup.CreatePlayer();
+        Call("login", new { uuid });
+        Clock.Advance(TimeSpan.FromDays(3));
+        Setup.ForgetReadNotices();
+        CallKey = "popups";
+        var handedOut = Popups();
+        Assert.NotEmpty(handedOut);
+
+        if (madeAgain)
+        {
+            Setup.Run(world => world.Db.Execute($"DELETE FROM answered_calls"));
+        }
+        else
+        {
+            (CallKey, MissedAnswers) = ("meanwhile", "earlier,popups");
+            Assert.Equal(handedOut[^1], Call("user.mypage").Int("notice"));
+            (CallKey, MissedAnswers) = (null, null);
+        }
+
+        Assert.Equal(handedOut, Popups());
+        CallKey = null;
+        Call("user.mypage");
+        Assert.Empty(Popups());
+    }
+
     /// <summary>A player signs in, and three days later is handed the notices of their return.</summary>
     private (string Uuid, int[] HandedOut) HandOutOnReturn()
     {

@@ -48,6 +48,10 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>The Idempotency-Key that the calls carry, as a client sends it; none while null.</summary>
     protected string? CallKey { get; set; }
 
+    /// <summary>The keys of the calls whose answers the calls say were missed, as a client tells them; none while null.
+    /// </summary>
+    protected string? MissedAnswers { get; set; }
+
     public async ValueTask InitializeAsync()
     {
         DrawKey.Place(_folder);
@@ -245,7 +249,9 @@ public abstract class ServerTest : IAsyncLifetime
         return response.Headers.GetValues("Set-Cookie").Single();
     }
 
-    /// <summary>The form of a call, with the cookie and the Idempotency-Key where they are given.</summary>
+    /// <summary>
+    /// The form of a call, with the cookie and the Idempotency-Key where they are given, and the answers missed.
+    /// </summary>
     private HttpRequestMessage Post(string api, object? parameters, string? cookie, string? key)
     {
         // Fields whose names are no C# names, such as "ids[]", come as a dictionary.
@@ -263,7 +269,9 @@ public abstract class ServerTest : IAsyncLifetime
         if (cookie is not null)
             request.Headers.Add("Cookie", cookie);
         if (key is not null)
-            request.Headers.Add("Idempotency-Key", key);
+            request.Headers.Add(CallHeaders.Key, key);
+        if (MissedAnswers is not null)
+            request.Headers.Add(CallHeaders.Missed, MissedAnswers);
         return request;
     }
 }

@@ -113,10 +113,7 @@ internal static class CropCalls
         {
             RefusalException.If(crop.HasWorm, wormy);
             RefusalException.Unless(crop.IsRipe, unripe);
-            var bonus = farm.HarvestBonus + farm.LandAt(crop.FieldId).Bonus;
-            var pieces = Math.Max(1, Crop.PiecesPerHarvest - (crop.Damaged ? 1 : 0) - crop.EatenByBirds);
-            var count = farm.WithBonus(pieces, bonus);
-            harvest.Add(crop.FieldId, new(ItemKinds.Crop(crop.Rank), crop.CropId, count), crop.Rank, crop.GrowthMax);
+            harvest.Add(crop.FieldId, farm.HarvestOf(crop), crop.Rank, crop.GrowthMax);
             farm.Remove(crop);
         });
         return new HarvestAnswer

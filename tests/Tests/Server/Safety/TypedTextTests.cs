@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using Wendra.LocalServer.Boards;
+using Wendra.LocalServer.Calls;
 using Wendra.LocalServer.Couples.Chat;
 
 namespace Wendra.Tests.Server.Safety;
@@ -156,6 +157,21 @@ public sealed class TypedTextTests : ServerTest
             Assert.StartsWith("{\"res_code\":", text.ReadToEnd());
         }
     }
+
+    /// <summary>
+    /// A word that wishes harm is found wherever it stands, but not where it only stands inside an innocent word, as
+    /// ころす in こころすき (a liking of the heart) or ところすごく.
+    /// </summary>
+    [Theory]
+    [InlineData("こころすき", true)]
+    [InlineData("このところすごくいそがしい", true)]
+    [InlineData("3じころすぎにいくね", true)]
+    [InlineData("ころすぞ", false)]
+    [InlineData("こころすき、ころす", false)]
+    [InlineData("ところ\u200Bころす", false)]
+    [InlineData("こころ殺す", false)]
+    public void A_cruel_word_inside_an_innocent_one_is_no_cruel_word(string text, bool fit) =>
+        Assert.Equal(fit, TypedText.IsFit(text));
 
     /// <summary>The result code, or null when the request was turned away whole as a broken form.</summary>
     private int? CodeOrTurnedAway(string api, object parameters)
