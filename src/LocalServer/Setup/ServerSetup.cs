@@ -30,8 +30,8 @@ public sealed class ServerSetup
 
     internal ServerSetup(Database database, Outages outages)
     {
-        this._database = database;
-        this._outages = outages;
+        _database = database;
+        _outages = outages;
     }
 
     public int PlayerId => Run(world => Subject(world, null).Id);
