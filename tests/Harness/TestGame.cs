@@ -62,7 +62,7 @@ public sealed class TestGame : IDisposable
     /// </summary>
     public TestGame(TestGame host, [CallerMemberName] string journey = "")
     {
-        this._journey = journey;
+        _journey = journey;
         _isGuest = true;
         Clock = host.Clock;
         Server = host.Server;
@@ -71,7 +71,7 @@ public sealed class TestGame : IDisposable
 
     private TestGame(SavedFiles? saved, DateTimeOffset now, ServerAccess access, string journey)
     {
-        this._journey = journey;
+        _journey = journey;
         saved?.CopyTo(DataFolder);
         DrawKey.Place(GameRun.ServerFolder(DataFolder));
         Clock = new FakeTimeProvider(now.ToUniversalTime());

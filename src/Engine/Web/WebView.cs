@@ -30,8 +30,8 @@ public sealed class WebView : Renderer, ITouchListener
 
     private WebView(Collider collider, PageTheme theme)
     {
-        this._collider = collider;
-        this._theme = theme;
+        _collider = collider;
+        _theme = theme;
         _size = collider.Size;
     }
 

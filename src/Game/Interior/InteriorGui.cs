@@ -27,23 +27,22 @@ public sealed class InteriorGui : Component
     private Gui3DTextureBase? _changeSceneButton;
     private Gui3DTextureBase? _objectRemoveButton;
 
-    public InteriorManager ParentBase { get; private set; } = null!;
-
     /// <summary>Moves the selection along its row by the finger.</summary>
     public InteriorDrag Drag { get; private set; } = null!;
     public Gui3DTextureBase? BoardButton { get; private set; }
     public Gui3DTextureBase? LivingButton { get; private set; }
     public Gui3DTextureBase? MainBackButton { get; private set; }
 
-    private InteriorManager Room => ParentBase;
+    /// <summary>The room whose controls these are.</summary>
+    private InteriorManager Room { get; set; } = null!;
 
     private string SwitchPicture =>
-        ParentBase.InteriorViewScene == InteriorScene.LivingChat ? "button_362" : "button_363";
+        Room.InteriorViewScene == InteriorScene.LivingChat ? "button_362" : "button_363";
 
     public static InteriorGui Instantiate(InteriorManager parent)
     {
         var gui = new SceneObject(nameof(InteriorGui), parent.Owner).Add<InteriorGui>();
-        gui.ParentBase = parent;
+        gui.Room = parent;
         gui.Drag = new InteriorDrag(parent);
         gui.Owner.SetActive(false);
         return gui;
@@ -64,7 +63,7 @@ public sealed class InteriorGui : Component
         if (_subGui is null || _view is null)
             return;
         _subGui.Shown = isActive;
-        var atTop = ParentBase.SelectKind is InteriorCategory.Floor or InteriorCategory.FloorPattern;
+        var atTop = Room.SelectKind is InteriorCategory.Floor or InteriorCategory.FloorPattern;
         var y = (atTop ? 1 - BarHeight / 2 : BarHeight / 2) - 0.5f;
         _subGui.Root.LocalPosition = new Vector3(0, y * _view.Height, 0);
     }
@@ -80,7 +79,7 @@ public sealed class InteriorGui : Component
     {
         HideMainButtons();
         var corner = _farmButton?.Bounds.Max;
-        switch (ParentBase.InteriorCallScene)
+        switch (Room.InteriorCallScene)
         {
             case InteriorScene.BoardReply when BoardButton is not null && corner is { } place:
                 BoardButton.Shown = true;
@@ -98,7 +97,7 @@ public sealed class InteriorGui : Component
                 break;
         }
 
-        if (Player.Id == ParentBase.UserId0 || Player.Id == ParentBase.UserId1 || Player.Id == ParentBase.UserId2)
+        if (Player.Id == Room.UserId0 || Player.Id == Room.UserId1 || Player.Id == Room.UserId2)
             ShowMakeoverButton();
     }
 
@@ -111,7 +110,7 @@ public sealed class InteriorGui : Component
     public void SetButton(ButtonKind kind)
     {
         _mainGui?.Shown = kind == ButtonKind.Main;
-        ParentBase.View.PutFiguresBehind(kind != ButtonKind.Main);
+        Room.View.PutFiguresBehind(kind != ButtonKind.Main);
     }
 
     /// <summary>After a save: the main buttons, without the editing bar and the buttons beside a selection.</summary>
@@ -241,11 +240,11 @@ public sealed class InteriorGui : Component
     /// <summary>Switches between the personal room and the couple room, and loads the chosen one.</summary>
     private void OnChangeScene()
     {
-        ParentBase.InteriorViewScene = ParentBase.InteriorViewScene != InteriorScene.BoardReply
+        Room.InteriorViewScene = Room.InteriorViewScene != InteriorScene.BoardReply
             ? InteriorScene.BoardReply
             : InteriorScene.LivingChat;
         _changeSceneButton?.ChangeLooks(Pictures.Looks(SwitchPicture));
-        ParentBase.ChangePhase(InteriorManager.Phase.Init);
+        Room.ChangePhase(InteriorManager.Phase.Init);
     }
 
     /// <summary>

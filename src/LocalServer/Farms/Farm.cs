@@ -39,7 +39,7 @@ public sealed class Farm
 
     private Farm(World world, FarmRecord record)
     {
-        this._world = world;
+        _world = world;
         Record = record;
         Layout = FieldLayout.Of(record.Kind);
         Couple = record.Kind == FarmKind.Couple ? world.Db.Find<Couple>(record.OwnerId) : null;

@@ -30,8 +30,8 @@ public sealed class ServerSetup
 
     internal ServerSetup(Database database, Outages outages)
     {
-        this._database = database;
-        this._outages = outages;
+        _database = database;
+        _outages = outages;
     }
 
     public int PlayerId => Run(world => Subject(world, null).Id);
@@ -227,6 +227,7 @@ public sealed class ServerSetup
             Forecast.Fix(world, world.Today.AddDays(ahead), sky);
     });
 
+    // The weekly rankings.
     /// <summary>
     /// Adds to a player's score in a weekly ranking, this week's or one before, as if they had played for it; in the
     /// couples' ranking to both partners.
@@ -249,6 +250,7 @@ public sealed class ServerSetup
                 Ranking.Tally(world, week);
         });
 
+    // A village full of players, and their threads.
     /// <summary>
     /// Registers <paramref name="count"/> players past the tutorial, each as registration makes one, named by their
     /// number from 1 up, of either sex in turn and at levels up to 40. Returns their ids and the user ids they sign

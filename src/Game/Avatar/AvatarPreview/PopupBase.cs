@@ -23,7 +23,6 @@ public abstract class PopupBase
 
     private Vector3 _prevTouchPosition;
     private bool _isSwipe;
-    private Vector3 _holdPosition;
     private float _holdTime;
     private bool _isLongHold;
     private bool _isCopiedToClipboard;
@@ -79,7 +78,7 @@ public abstract class PopupBase
     protected GuiView Portraits { get; }
 
     /// <summary>Where the current touch went down, in the world.</summary>
-    protected Vector3 HoldPosition => _holdPosition;
+    protected Vector3 HoldPosition { get; private set; }
 
     private int Slots => ViewType is ViewType.Couple or ViewType.CoupleWearInfo ? 2 : 1;
 
@@ -199,7 +198,7 @@ public abstract class PopupBase
     {
         if (WearInfo is not { } panel || ViewType == ViewType.CoupleWearInfo && !panel.IsOpened)
             return false;
-        return panel.CopyHoldItemNameToClipboard(_holdPosition);
+        return panel.CopyHoldItemNameToClipboard(HoldPosition);
     }
 
     protected bool CheckSetParam()
@@ -240,7 +239,7 @@ public abstract class PopupBase
 
     private void OnLongHoldCheckStart(GuiElement gui)
     {
-        _holdPosition = TouchPosition();
+        HoldPosition = TouchPosition();
         _holdTime = 0;
         _isLongHold = false;
 

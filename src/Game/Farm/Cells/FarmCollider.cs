@@ -17,7 +17,7 @@ public abstract class FarmCollider : Component
 
     private Action? _pendingResult;
 
-    protected FarmCollider(MainFarmBase farm, int fieldId) => (ParentFarm, this.FieldId) = (farm, fieldId);
+    protected FarmCollider(MainFarmBase farm, int fieldId) => (ParentFarm, FieldId) = (farm, fieldId);
 
     /// <summary>What one cell's step means to the bulk run.</summary>
     public enum BulkResult { Success = 0, Failed = 1, Break = 2 }
