@@ -274,12 +274,19 @@ public sealed class PhotoJourney
         WaitForTheCouple(game, photo);
         Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
 
-        var husband = photo.Avatars[0];
+        var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
         game.Tap("avatar0");
         var turn = husband.Owner.Rotation;
         game.Drag(new(700, 500), new(900, 200));
         Assert.NotEqual(turn, husband.Owner.Rotation);
-        Assert.Equal(0, photo.Avatars[1].Owner.Rotation);
+        Assert.Equal(0, wife.Owner.Rotation);
+
+        // The area that turns the chosen one lies behind them both: a tap on the other chooses that one.
+        turn = husband.Owner.Rotation;
+        game.Tap("avatar1");
+        game.Drag(new(700, 500), new(900, 200));
+        Assert.NotEqual(0, wife.Owner.Rotation);
+        Assert.Equal(turn, husband.Owner.Rotation);
     }
 
     /// <summary>The second time, the couple's pictures are at hand at once; the player still stands in front.</summary>
