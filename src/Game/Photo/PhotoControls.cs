@@ -111,7 +111,7 @@ public sealed class PhotoControls
         var front = gui.AtDepth(-1, LayerName.Gui);
 
         var touchArea = new Vector2(screen.X - 0.1f * screen.Y, 0.9f * screen.Y);
-        // Behind the avatars, as the picture is: a tap on a couple's other avatar chooses that one to turn instead.
+        // Behind the avatars, so that a tap on a couple's other avatar reaches it and chooses that one to turn.
         _rotateCollision = controller.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
             .Named("rotateCollision");
         _rotateCollision.SetOnMouseFunc(new() { OnDown = does.TouchStart, OnDrag = does.Rotate });
