@@ -103,7 +103,7 @@ public sealed class InteriorManager : Component
         Owner.SetActive(isActive);
         if (isActive)
         {
-            ChangePhaseCore(Phase.Init);
+            ChangePhase(Phase.Init);
             View.Build();
             InteriorGui.SetActive(true);
             SceneChanges.LoadScreenIndicator(false);
@@ -114,10 +114,14 @@ public sealed class InteriorManager : Component
         View.Destroy();
     }
 
-    public void ChangePhase(Phase next) => ChangePhaseCore(next);
+    public void ChangePhase(Phase next)
+    {
+        DebugLog.Phase(nameof(InteriorManager), next);
+        CurrentPhase = next;
+    }
 
     /// <summary>Loads the placed and the owned items again, as when the room is shown.</summary>
-    public void ReloadRoom() => ChangePhaseCore(Phase.Init);
+    public void ReloadRoom() => ChangePhase(Phase.Init);
 
     /// <summary>The room's last save as its own load found it; empty until the placement has arrived.</summary>
     public string LoadedUpdated { get; internal set; } = "";
@@ -193,51 +197,45 @@ public sealed class InteriorManager : Component
             case Phase.Init:
                 View.Holders.Clear();
                 EditView.ClearEditObjectData();
-                ChangePhaseCore(Phase.GetPutData);
+                ChangePhase(Phase.GetPutData);
                 break;
             case Phase.GetPutData when !ApiRequest.Instance.IsBusy:
-                ChangePhaseCore(Phase.GetPutDataWait);
-                InteriorServer.RequestRoom(() => ChangePhaseCore(Phase.ResourceCheck));
+                ChangePhase(Phase.GetPutDataWait);
+                InteriorServer.RequestRoom(() => ChangePhase(Phase.ResourceCheck));
                 break;
             case Phase.ResourceCheck:
                 _download = StartRoutine(EntryResource());
-                ChangePhaseCore(Phase.DownloadExec);
+                ChangePhase(Phase.DownloadExec);
                 break;
             case Phase.DownloadExec when _download is not { IsDone: false }:
-                ChangePhaseCore(Phase.DownloadEnd);
+                ChangePhase(Phase.DownloadEnd);
                 break;
             case Phase.DownloadEnd:
-                ChangePhaseCore(Phase.ViewData);
+                ChangePhase(Phase.ViewData);
                 Shell.Loading.LoadAndServerObjectActive(false);
                 break;
             case Phase.ViewData:
                 View.SetPutView(UserData.PutInterior, InteriorCategory.None, paintedFirst: true);
                 InteriorGui.SetButton(InteriorGui.ButtonKind.Main);
-                ChangePhaseCore(Phase.GetHaveData);
+                ChangePhase(Phase.GetHaveData);
                 break;
             case Phase.GetHaveData when !ApiRequest.Instance.IsBusy:
-                ChangePhaseCore(Phase.GetHaveDataWait);
-                InteriorServer.RequestInteriorItems(() => ChangePhaseCore(Phase.SetData));
+                ChangePhase(Phase.GetHaveDataWait);
+                InteriorServer.RequestInteriorItems(() => ChangePhase(Phase.SetData));
                 break;
             case Phase.SetData:
                 EditView.SetTouchKindActive(InteriorCategory.None, false);
                 InteriorGui.ShowMainButtons();
                 EditPutInteriorList.Clear();
                 EditHaveInteriorList.Clear();
-                ChangePhaseCore(Phase.UpdateMsk);
+                ChangePhase(Phase.UpdateMsk);
                 break;
             case Phase.UpdateMsk:
                 Shell.Loading.LoadAndServerObjectActive(false);
                 Shell.Loading.LoadMaskActive(false);
-                ChangePhaseCore(Phase.Update);
+                ChangePhase(Phase.Update);
                 break;
         }
-    }
-
-    private void ChangePhaseCore(Phase next)
-    {
-        DebugLog.Phase(nameof(InteriorManager), next);
-        CurrentPhase = next;
     }
 
     /// <summary>Fetches the animations of the placed items that the device lacks; none in the tutorial.</summary>

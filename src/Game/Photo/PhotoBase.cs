@@ -255,8 +255,8 @@ public sealed class PhotoBase : Component
 
         if (!_isCanShoot)
             return;
-        TakePhoto();
         Mode = _historyControllerMode;
+        TakePhoto();
         _controls.ShowControls();
         _controls.ChangeHelpText();
     }
@@ -266,7 +266,7 @@ public sealed class PhotoBase : Component
         _controls.HideShootModeArea();
         Mode = _historyControllerMode;
         _controls.ChangeHelpText();
-        _poses.SelectSelf();
+        _poses.ChooseAfresh();
         _controls.ShowControls();
     }
 
@@ -283,8 +283,7 @@ public sealed class PhotoBase : Component
             _poses.Movable = true;
         }));
         _controls.HideShootModeArea();
-        _poses.Unselect();
-        _poses.SelectSelf();
+        _poses.ChooseAfresh();
     }
 
     private void Shutter()

@@ -111,7 +111,9 @@ public sealed class PhotoControls
         var front = gui.AtDepth(-1, LayerName.Gui);
 
         var touchArea = new Vector2(screen.X - 0.1f * screen.Y, 0.9f * screen.Y);
-        _rotateCollision = controller.Picture("null", Place.Center).Sized(touchArea).Named("rotateCollision");
+        // Behind the avatars, so that a tap on a couple's other avatar reaches it and chooses that one to turn.
+        _rotateCollision = controller.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)
+            .Named("rotateCollision");
         _rotateCollision.SetOnMouseFunc(new() { OnDown = does.TouchStart, OnDrag = does.Rotate });
         _rotateCollision.Owner.SetLayerRecursively(LayerName.Default);
         _shootModeCollision = front.AtDepth(0).Picture("null", Place.Center).Sized(touchArea)

@@ -183,12 +183,11 @@ public sealed class PhotoPoses(PhotoControls controls)
     /// <summary>No avatar is chosen.</summary>
     public void Unselect() => SelectAvatar(AvaId.None);
 
-    /// <summary>The player alone is always the one chosen.</summary>
-    public void SelectSelf()
-    {
-        if (!IsCouple)
-            SelectControllerAvaId = AvaId.Self;
-    }
+    /// <summary>
+    /// The choice once shoot mode or a photo is over, in the mode then in force: the player alone is chosen again; a
+    /// couple's two wait to be chosen, in the turning mode each by a tap, the one chosen before as well.
+    /// </summary>
+    public void ChooseAfresh() => SelectAvatar(IsCouple ? AvaId.None : AvaId.Self);
 
     /// <summary>Every avatar at full colour for the photo.</summary>
     public void ShootSetup()

@@ -274,12 +274,46 @@ public sealed class PhotoJourney
         WaitForTheCouple(game, photo);
         Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
 
-        var husband = photo.Avatars[0];
+        var (husband, wife) = (photo.Avatars[0], photo.Avatars[1]);
         game.Tap("avatar0");
         var turn = husband.Owner.Rotation;
         game.Drag(new(700, 500), new(900, 200));
         Assert.NotEqual(turn, husband.Owner.Rotation);
-        Assert.Equal(0, photo.Avatars[1].Owner.Rotation);
+        Assert.Equal(0, wife.Owner.Rotation);
+
+        // The area that turns the chosen one lies behind them both: a tap on the other chooses that one.
+        turn = husband.Owner.Rotation;
+        game.Tap("avatar1");
+        game.Drag(new(700, 500), new(900, 200));
+        Assert.NotEqual(0, wife.Owner.Rotation);
+        Assert.Equal(turn, husband.Owner.Rotation);
+    }
+
+    /// <summary>
+    /// Shoot mode lets go of the choice: after it, with or without a photo, a tap chooses either avatar to turn,
+    /// the one chosen before as well.
+    /// </summary>
+    [Theory]
+    [InlineData("shootModeCollision")]
+    [InlineData("shootBtn")]
+    public void A_couple_s_avatar_is_chosen_again_by_a_tap_after_shoot_mode(string leaving)
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        var photo = OpenFromRoom(game);
+        WaitForTheCouple(game, photo);
+        game.Tap("RotateController");
+        game.Tap("avatar1");
+        game.Tap("shootBtn");
+        game.Tap(leaving);
+        game.WaitUntil(() => !photo.IsCapturing && !Shell.Loading.IsLoadMaskShown);
+        Assert.Equal(PhotoControllerMode.Rotation, GameData.Navigation.CurrentPhotoControllerMode);
+
+        var wife = photo.Avatars[1];
+        game.Tap("avatar1");
+        var centre = game.Locate("avatar1");
+        game.Drag(centre - new Vector2(0, 300), centre - new Vector2(200, 0));
+        Assert.NotEqual(0, wife.Owner.Rotation);
+        Assert.Equal(0, photo.Avatars[0].Owner.Rotation);
     }
 
     /// <summary>The second time, the couple's pictures are at hand at once; the player still stands in front.</summary>
