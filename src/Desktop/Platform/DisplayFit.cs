@@ -20,6 +20,24 @@ public static class DisplayFit
         return x == area.X && y == area.Y ? null : new Xna.Point(x, y);
     }
 
+    /// <summary>
+    /// The size that a window of <paramref name="area"/> must take, in its own shape, to lie frame and all within the
+    /// room that holds most of it; null where it fits there already, or where it is in no room.
+    /// </summary>
+    public static Xna.Point? Within(Xna.Rectangle area, IReadOnlyList<Xna.Rectangle> rooms, FrameWidths frame)
+    {
+        if (MostOf(area, rooms) is not { } room)
+            return null;
+        var (top, left, bottom, right) = frame;
+        var (width, height) = (room.Width - left - right, room.Height - top - bottom);
+        if ((area.Width <= width && area.Height <= height) || width <= 0 || height <= 0)
+            return null;
+        // The side that overshoots by the larger share sets the scale; the other is rounded down, so as to fit.
+        return (long)area.Width * height <= (long)width * area.Height
+            ? new Xna.Point((int)((long)area.Width * height / area.Height), height)
+            : new Xna.Point(width, (int)((long)area.Height * width / area.Width));
+    }
+
     /// <summary>The room that holds most of an area, the first of any that hold as much; null for none.</summary>
     private static Xna.Rectangle? MostOf(Xna.Rectangle area, IReadOnlyList<Xna.Rectangle> rooms)
     {

@@ -7,7 +7,9 @@ namespace Wendra.Desktop.Platform;
 /// shown for a while, and may drop the size that the window asked for meanwhile. What the window manager did as it
 /// framed the window is undone for a while; a move or a new size that the player gives it meanwhile is theirs. A place
 /// that would leave some of the frame off the display, as one kept from a window without a frame may, is moved onto
-/// it, where the title bar can be taken hold of. A window that no frame comes to is left be.
+/// it, where the title bar can be taken hold of, and a window too large to lie there with its frame, as one kept
+/// filling the display without a frame is, is made as much smaller as it must be. A window that no frame comes to is
+/// left be.
 /// </summary>
 public sealed class ReopenedPlace
 {
@@ -25,6 +27,9 @@ public sealed class ReopenedPlace
     private int _framesToFrame = FramesToFrame;
     /// <summary>Where the window is put back: where it was left, or as near as its frame lies on the display.</summary>
     private Xna.Point _place;
+    /// <summary>How large the window is made: as it was left, or as large as fits on the display with its frame.
+    /// </summary>
+    private Xna.Point _size;
     private Xna.Rectangle? _framedAt;
     private Xna.Point _pushedTo;
     private bool _isResized;
@@ -32,7 +37,7 @@ public sealed class ReopenedPlace
     /// <param name="asked">Where and how large the window was left.</param>
     /// <param name="rooms">The parts of the displays that windows may use.</param>
     public ReopenedPlace(Xna.Rectangle asked, IReadOnlyList<Xna.Rectangle> rooms) =>
-        (_asked, _place, _rooms) = (asked, asked.Location, rooms);
+        (_asked, _place, _size, _rooms) = (asked, asked.Location, asked.Size, rooms);
 
     /// <summary>Whether the window is left be from now on.</summary>
     public bool IsDone { get; private set; }
@@ -52,22 +57,23 @@ public sealed class ReopenedPlace
         {
             _framedAt = now;
             _pushedTo = new Xna.Point(_asked.X + frame.Left, _asked.Y + frame.Top);
-            if (DisplayFit.Onto(_asked, _asked, _rooms, frame) is { } onto)
+            _size = DisplayFit.Within(_asked, _rooms, frame) ?? _asked.Size;
+            if (DisplayFit.Onto(_asked with { Size = _size }, _asked, _rooms, frame) is { } onto)
                 _place = onto;
         }
 
         // Anywhere but where the window manager or this put it, or at another size, the player has moved it.
         if (!IsOneOf(now.Location, _place, _framedAt.Value.Location, _pushedTo, _asked.Location)
-            || !IsOneOf(now.Size, _asked.Size, _framedAt.Value.Size))
+            || !IsOneOf(now.Size, _size, _asked.Size, _framedAt.Value.Size))
         {
             IsDone = true;
             return default;
         }
 
         IsDone = --_framesToSettle == 0;
-        var resize = now.Size != _asked.Size && !_isResized;
+        var resize = now.Size != _size && !_isResized;
         _isResized |= resize;
-        return new PutBack(now.Location == _place ? null : _place, resize ? _asked.Size : null);
+        return new PutBack(now.Location == _place ? null : _place, resize ? _size : null);
     }
 
     private static bool IsOneOf(Xna.Point point, params ReadOnlySpan<Xna.Point> points) => points.Contains(point);

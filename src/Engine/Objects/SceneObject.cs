@@ -1,13 +1,19 @@
 using System.Buffers;
+using System.Collections;
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Wendra.Engine.Objects;
 
 /// <summary>A named node of the scene with a pose, a layer, children and components.</summary>
-public sealed partial class SceneObject
+public sealed class SceneObject
 {
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private string _name;
+    private Pose _local = Pose.Identity;
+    private Pose _world;
+    private bool _worldIsKnown;
 
     /// <summary>Makes an active object at the origin of its parent, on the parent's layer.</summary>
     public SceneObject(string name, SceneObject? parent = null)
@@ -229,5 +235,150 @@ public sealed partial class SceneObject
             component.Release();
         foreach (var child in _children)
             child.Release();
+    }
+
+    public Pose Local
+    {
+        get => _local;
+        set
+        {
+            _local = value;
+            Invalidate();
+        }
+    }
+
+    public Pose World
+    {
+        get
+        {
+            if (!_worldIsKnown)
+            {
+                _world = Parent?.World.ToWorld(_local) ?? _local;
+                _worldIsKnown = true;
+            }
+
+            return _world;
+        }
+        set => Local = Parent?.World.ToLocal(value) ?? value;
+    }
+
+    /// <summary>The world position. A smaller z is nearer.</summary>
+    public Vector3 Position
+    {
+        get => new(World.Position, (float)World.Depth);
+        set => MoveTo(value.XY(), value.Z);
+    }
+
+    public Vector3 LocalPosition
+    {
+        get => new(_local.Position, (float)_local.Depth);
+        set => Local = _local with { Position = value.XY(), Depth = value.Z };
+    }
+
+    /// <summary>The local scale. Negative values mirror.</summary>
+    public Vector2 Scale
+    {
+        get => _local.Scale;
+        set => Local = _local with { Scale = value };
+    }
+
+    /// <summary>The local turn in degrees, anticlockwise.</summary>
+    public float Rotation
+    {
+        get => _local.Rotation;
+        set => Local = _local with { Rotation = value };
+    }
+
+    /// <summary>Moves to a world point, keeping the depth.</summary>
+    public void MoveTo(Vector2 point) => MoveTo(point, World.Depth);
+
+    /// <summary>Moves by world units along the object's own axes: its turn applies, its scale does not.</summary>
+    public void Translate(float x, float y, float z = 0) =>
+        MoveTo(World.Position + Pose.Turn(new Vector2(x, y), World.Rotation), World.Depth + z);
+
+    public void Translate(Vector2 offset) => Translate(offset.X, offset.Y);
+
+    private void MoveTo(Vector2 point, double depth)
+    {
+        var parent = Parent?.World ?? Pose.Identity;
+        Local = _local with { Position = parent.ToLocal(point), Depth = depth - parent.Depth };
+    }
+
+    private void Invalidate()
+    {
+        if (!_worldIsKnown)
+            return;
+        _worldIsKnown = false;
+        foreach (var child in _children)
+            child.Invalidate();
+    }
+
+    /// <summary>
+    /// Duplicates this object and all below it as "name(Clone)". Components keep their field values; arrays, lists
+    /// and dictionaries are copied, and references into the duplicated tree point at the copies. Delegates and other
+    /// objects are shared, running routines are not carried over, and the creation hook does not run again.
+    /// </summary>
+    public SceneObject Clone(SceneObject? parent = null)
+    {
+        var copies = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var root = CopyTree($"{_name}(Clone)", null, copies);
+        root.Local = World;
+        root.SetParent(parent);
+        foreach (var component in copies.Values.OfType<Component>())
+            Relink(component, copies);
+        return root;
+    }
+
+    private static void Relink(Component component, Dictionary<object, object> copies)
+    {
+        const BindingFlags Own =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(Own).Where(field => !field.FieldType.IsValueType))
+                field.SetValue(component, CopyValue(field.GetValue(component), copies));
+        }
+    }
+
+    // The published build drops what nothing names, and these copies are made by reflection alone.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Dictionary<,>))]
+    private static object? CopyValue(object? value, Dictionary<object, object> copies)
+    {
+        if (value is null)
+            return null;
+        if (copies.TryGetValue(value, out var known))
+            return known;
+
+        var type = value.GetType();
+        var generic = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+        var isCollection = generic == typeof(List<>) || generic == typeof(Dictionary<,>);
+        var copy = type.IsSZArray ? ((Array)value).Clone()
+            : isCollection ? Activator.CreateInstance(type, value)
+            : null;
+        if (copy is IList list)
+        {
+            for (var i = 0; i < list.Count; i++)
+                list[i] = CopyValue(list[i], copies);
+        }
+
+        return copy ?? value;
+    }
+
+    private SceneObject CopyTree(string copyName, SceneObject? parent, Dictionary<object, object> copies)
+    {
+        var copy = new SceneObject(copyName, parent) { Layer = Layer, Local = _local };
+        copy.SetActive(ActiveSelf);
+        copies[this] = copy;
+        foreach (var component in _components)
+        {
+            var twin = component.CopyDetached();
+            copy.Adopt(twin);
+            copies[component] = twin;
+        }
+
+        foreach (var child in _children)
+            child.CopyTree(child._name, copy, copies);
+        return copy;
     }
 }

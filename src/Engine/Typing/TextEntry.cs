@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Wendra.Engine.Devices;
+using Wendra.Engine.Text;
 
 namespace Wendra.Engine.Typing;
 
@@ -81,21 +82,25 @@ public sealed class TextEntry
         CompositionCaret = Segment.End.Value > Segment.Start.Value ? Segment.End.Value : from ?? text.Length;
     }
 
-    /// <summary>Inserts at the caret whatever fits, leaving out line breaks and other control characters.</summary>
+    /// <summary>
+    /// Inserts at the caret whatever fits, leaving out line breaks and other control characters. A character as the
+    /// player sees it, such as a joined emoji, goes in whole or not at all.
+    /// </summary>
     public void Type(string typed)
     {
         if (!IsEditing)
             return;
         Compose("");
+        var accepted = new StringBuilder();
         foreach (var character in typed.EnumerateRunes().Where(Accepts))
         {
             // A Japanese input method types full-width digits.
-            var piece = _numbersOnly ? $"{(char)('0' + (int)Rune.GetNumericValue(character))}" : character.ToString();
-            if (Text.Length + piece.Length > _maxLength)
-                break;
-            Text = Text.Insert(Caret, piece);
-            Caret += piece.Length;
+            accepted.Append(_numbersOnly ? new Rune('0' + (int)Rune.GetNumericValue(character)) : character);
         }
+
+        var piece = TextCutting.CutToUnits(accepted.ToString(), _maxLength - Text.Length);
+        Text = Text.Insert(Caret, piece);
+        Caret += piece.Length;
     }
 
     public void Press(EditKey key)

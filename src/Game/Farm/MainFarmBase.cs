@@ -105,6 +105,16 @@ public sealed class MainFarmBase : Component, IFarmHost, IShowHost
     /// </summary>
     public void SettleTaps() => SettlingSheet.OverScreen(Owner, LayerName.Popup);
 
+    /// <summary>
+    /// The action of a button that hands the farm on, such as the action plate's: what comes back under it, the top
+    /// bar's buttons or the cells, must not take the second tap of a double tap.
+    /// </summary>
+    public Action Settling(Action act) => () =>
+    {
+        SettleTaps();
+        act();
+    };
+
     /// <summary>Clears the stage for a menu or a pop-up.</summary>
     public void DisableMainGui()
     {

@@ -1,4 +1,4 @@
-using Wendra.Game.Data;
+using Wendra.Engine.Text;
 using Wendra.Game.Data.Friends;
 using Wendra.Game.Friend;
 

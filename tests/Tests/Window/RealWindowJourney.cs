@@ -187,6 +187,29 @@ public sealed class RealWindowJourney
     }
 
     /// <summary>
+    /// A place kept from a window that filled the display without a frame opens framed, as large as the display holds
+    /// it with its frame and in the shape that it had, rather than with its foot past the display's edge.
+    /// </summary>
+    [DisplayFact]
+    public void A_window_kept_as_large_as_the_display_opens_with_its_frame_within_it()
+    {
+        using var desktop = new VirtualDesktop(framed: true);
+        var bounds = desktop.Bounds;
+        KeepPlace(desktop, bounds);
+        using var window = new RealWindow(desktop);
+        var frame = window.Frame;
+        window.WaitUntil(
+            () => (frame = window.Frame) != window.Area && bounds.Contains(frame),
+            () => $"the frame {frame} within the display");
+        var area = window.WaitToStandStill();
+        frame = window.Frame;
+        Assert.True(bounds.Contains(frame), $"The frame {frame} stands off the display.");
+        Assert.Equal(bounds.Bottom, frame.Bottom);
+        Assert.Equal(bounds.Width * area.Height / bounds.Height, area.Width);
+        window.Close();
+    }
+
+    /// <summary>
     /// A press on the start whose release the window never hears, as it was hidden meanwhile, starts nothing, and
     /// the next click, on the settings, is heard the first time.
     /// </summary>

@@ -64,6 +64,22 @@ public sealed class ReopenedPlaceTests
             new(1000, 900, 900, 560),
             [new(new(1001, 920, 900, 560), Framed, new Point(699, 735)), new(new(699, 735, 900, 560), Framed)]
         },
+        {
+            "kept filling the display without a frame, it is made as much smaller as its frame needs, in its shape",
+            new(0, 0, 1600, 1300),
+            [
+                new(new(0, 0, 1600, 1300), null), new(new(1, 20, 1600, 1300), Framed, null, new Point(1569, 1275)),
+                new(new(1, 20, 1569, 1275), Framed),
+            ]
+        },
+        {
+            "kept wider than the display, it is made as narrow as its frame needs, and moved onto it",
+            new(-50, 300, 1700, 900),
+            [
+                new(new(-49, 320, 1700, 900), Framed, new Point(1, 300), new Point(1598, 846)),
+                new(new(1, 300, 1598, 846), Framed),
+            ]
+        },
     };
 
     [Theory]

@@ -95,11 +95,11 @@ public sealed class InformationBar(MainFarmBase parentFarm) : GuiScreen
         });
 
         var buttons = plate.Nearer();
-        buttons.Button("button_329", (0.0732, RowY), null, Settling(parentFarm.Action.OnActionCancel));
+        buttons.Button("button_329", (0.0732, RowY), null, parentFarm.Settling(parentFarm.Action.OnActionCancel));
         var endButton = buttons.Over(
-            buttons.Button("button_018", (0.9255, RowY), null, Settling(parentFarm.Action.OnActionEnd)));
+            buttons.Button("button_018", (0.9255, RowY), null, parentFarm.Settling(parentFarm.Action.OnActionEnd)));
         if (HasBulkButton)
-            endButton.Button("button_398", (0.5, 0), "tap", Settling(OnBulk), Anchor.UpperCenter);
+            endButton.Button("button_398", (0.5, 0), "tap", parentFarm.Settling(OnBulk), Anchor.UpperCenter);
         SetTapGuide(view, endButton);
     }
 
@@ -110,16 +110,6 @@ public sealed class InformationBar(MainFarmBase parentFarm) : GuiScreen
         var next = height * (1 - Ease);
         _sliding.LocalPosition = new Vector3(0, next < InitPositionY * Snap ? 0 : next, 0);
     }
-
-    /// <summary>
-    /// A button that hands the farm back: the top bar's buttons, which return as the plate goes, lie under it, and
-    /// must not take the second tap of a double tap.
-    /// </summary>
-    private Action Settling(Action act) => () =>
-    {
-        parentFarm.SettleTaps();
-        act();
-    };
 
     private void OnBulk() => parentFarm.StartRoutine(BulkRun.BulkAction(parentFarm));
 

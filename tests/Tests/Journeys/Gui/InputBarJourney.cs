@@ -76,6 +76,20 @@ public sealed class InputBarJourney
         Assert.Equal((TextEntryStatus.Canceled, "かきい", "かきい"), (entry.Status, entry.Text, game.Desktop.Clipboard));
     }
 
+    /// <summary>A paste longer than the room left is cut where the player sees one character end.</summary>
+    [Theory]
+    [InlineData("えお👨\u200D👩\u200D👧か", "あいうえお")]
+    [InlineData("えおかきく\u3099", "あいうえおかき")]
+    [InlineData("え👍🏽か", "あいうえ👍🏽")]
+    public void A_paste_past_the_limit_leaves_out_a_character_it_cannot_keep_whole(string pasted, string kept)
+    {
+        using var game = TestGame.Bare();
+        var entry = TextEntry.Open(EngineLooks.InputBar, "あいう", maxLength: 8);
+        game.Desktop.Clipboard = pasted;
+        game.Press(EditKey.Paste);
+        Assert.Equal((kept, kept.Length), (entry.Text, entry.Caret));
+    }
+
     /// <summary>A line painted whole would be shrunk to the largest picture that the window paints, and blur.</summary>
     [Fact]
     public void A_long_line_is_painted_only_where_it_shows_at_its_end_and_at_its_start()

@@ -179,15 +179,21 @@ public sealed class FarmActionView(MainFarmBase parentFarm)
     private static bool Teaches(params ReadOnlySpan<TutorialQuestKind> steps) =>
         steps.Contains(GameData.Tutorial.TutorialKindId);
 
-    /// <summary>Adds a button. The cell's handler plays the sound, as it may refuse.</summary>
+    /// <summary>
+    /// Adds a button that hands the farm on, to an action on its cells or back to the player: the cells and bars under
+    /// it must not take the second tap of a double tap. The cell's handler plays the sound, as it may refuse.
+    /// </summary>
     private Gui3DTextureBase AddButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
-        ? _view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture)
-        : _view.Button(picture, slot.At, null, onTap, slot.Anchor);
+        ? Locked(picture, slot)
+        : _view.Button(picture, slot.At, null, parentFarm.Settling(onTap), slot.Anchor);
 
     /// <summary>Adds a button that opens a menu of goods in the frame of its tap: the window paints it ahead.</summary>
     private Gui3DTextureBase AddMenuButton(string picture, Slot slot, Action onTap, bool locked = false) => locked
-        ? AddButton(picture, slot, onTap, locked)
-        : AddButton(picture, slot, onTap).LeadsToWhileShown(StockMenu.Rises);
+        ? Locked(picture, slot)
+        : _view.Button(picture, slot.At, null, onTap, slot.Anchor).LeadsToWhileShown(StockMenu.Rises);
+
+    private Gui3DTextureBase Locked(string picture, Slot slot) =>
+        _view.Picture(Pictures.Looks(picture), slot.At, slot.Anchor).Named(picture);
 
     private void AddBackButton(FarmCollider cell) =>
         AddButton("button_010", new Slot((1, 1), Anchor.UpperRight), cell.OnBackButton);

@@ -64,6 +64,34 @@ public sealed class CellMenuJourney
         game.WaitForFarm();
     }
 
+    /// <summary>
+    /// Drawn near and moved aside, the farm lies under the menu's buttons, and the action that a button starts takes a
+    /// tap on a cell at once: the second tap of a double tap on 破棄 must not mark the crop under it to be thrown
+    /// away, while a tap there a moment later still does.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_on_a_button_that_starts_an_action_marks_no_cell_under_it()
+    {
+        using var game = TestGame.AtFarm();
+        var everywhere = Enumerable.Range(0, game.Farm.Grid.FarmColliders.Length).ToArray();
+        game.Server.Setup.Plant(Tomato, everywhere);
+        game.ReloadFarm();
+        for (var turn = 0; turn < 8; turn++)
+            game.Wheel(1);
+        var middle = game.Stage.ScreenSize / 2;
+        for (var drag = 0; drag < 6; drag++)
+            game.Drag(middle, middle + new Vector2(200, 120));
+        game.WaitForFarm();
+        game.TapAt(game.CellPoint(everywhere.MinBy(id => Vector2.Distance(game.CellPoint(id), middle))));
+
+        var point = game.Locate("破棄");
+        game.DoubleTapAt(point);
+        Assert.True(game.Farm.Action.Is(FarmObject.ClassId.Crop, (int)Crop.ActionNo.Remove));
+        Assert.DoesNotContain(true, game.Farm.Action.IsAction);
+        game.TapAt(point);
+        Assert.True(game.Farm.Action.IsAction.Contains(true), "No crop lies under the button.");
+    }
+
     [Fact]
     public void A_field_offers_sowing_with_its_cost_and_a_bulk_run_without_hp_turns_the_bar_red()
     {
@@ -106,6 +134,8 @@ public sealed class CellMenuJourney
         game.TapCell(448);
         Offers(game, "hud-animal-moving", "反転");
         game.Tap("反転");
+        // The farm takes no tap while the second of a double tap may still come.
+        game.Play(SettlingSheet.Seconds);
         Assert.True(game.Shows("反転させたいどうぶつをタップ。") && game.CanTap("移動"));
         game.Tap("キャンセル");
 

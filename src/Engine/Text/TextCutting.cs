@@ -1,4 +1,6 @@
-namespace Wendra.Game.Data;
+using System.Globalization;
+
+namespace Wendra.Engine.Text;
 
 // Texts cut to a length in UTF-16 units, as the server counts them.
 public static class TextCutting
