@@ -59,14 +59,6 @@ public abstract class Component
     {
     }
 
-    internal Component CopyDetached()
-    {
-        var copy = (Component)MemberwiseClone();
-        copy._awaitsStart = false;
-        copy.HasStarted = false;
-        return copy;
-    }
-
     internal void NoteActive(bool active)
     {
         if (!active)

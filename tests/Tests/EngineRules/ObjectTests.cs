@@ -67,20 +67,6 @@ public sealed class ObjectTests : StageTest
     }
 
     [Fact]
-    public void A_clone_has_its_own_fields_and_points_at_its_own_children()
-    {
-        var source = new SceneObject("row");
-        var outsider = new SceneObject("outsider");
-        var holder = source.Add(new Holder { Parts = [new SceneObject("label", source), outsider] });
-
-        var copy = source.Clone();
-        holder.Parts.Clear();
-
-        Assert.Same(copy, SceneObject.Find("row(Clone)"));
-        Assert.Equal([copy.Children[0], outsider], copy.Get<Holder>()?.Parts);
-    }
-
-    [Fact]
     public void Find_follows_activity_and_renaming()
     {
         var first = new SceneObject("twin", new SceneObject("root"));
@@ -129,10 +115,5 @@ public sealed class ObjectTests : StageTest
 
         Stage.Dispose();
         Assert.Equal("root.destroy kept.destroy", Heard());
-    }
-
-    private sealed class Holder : Component
-    {
-        public required List<SceneObject> Parts { get; init; }
     }
 }
