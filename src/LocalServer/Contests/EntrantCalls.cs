@@ -67,13 +67,12 @@ internal static class EntrantCalls
         var ordered = request.Sort == 1
             ? voters.OrderByDescending(voter => Friendship.Between(world, player, voter)?.Points ?? 0)
             : voters.OrderByDescending(voter => voter.LastLoginAt);
-        var page = Math.Max(0, request.Page);
-        return new()
+        var paging = new Paging(voters.Count, VotersPerPage, request.Page);
+        return paging.Told(new VotersAnswer
         {
-            Users = [.. ordered.Skip(page * VotersPerPage).Take(VotersPerPage).Select(voter =>
+            Users = [.. paging.Of(ordered).Select(voter =>
                 Row(call, contest, voter, ContestEntry.Find(world, contest, voter) is not null))],
-            TotalPages = (voters.Count + VotersPerPage - 1) / VotersPerPage,
-        };
+        });
     }
 
     [Api]

@@ -3,8 +3,9 @@ using Wendra.LocalServer.Calendar;
 namespace Wendra.LocalServer.Rankings;
 
 /// <summary>
-/// The village's regular ranking: each week, from Monday, the money that sales brought. The residents sell too, by
-/// their seeded dice; the few weeks before the village began are in the history as well, with them alone.
+/// The village's regular ranking: each week, from Monday, the money that the sale of harvests and products brought.
+/// The residents sell too, by their seeded dice; the few weeks before the village began are in the history as well,
+/// with them alone.
 /// </summary>
 internal static class WeeklySales
 {
@@ -19,10 +20,15 @@ internal static class WeeklySales
 
     private const int LeastResidentSales = 2000, MostResidentSales = 60000;
 
+    /// <summary>
+    /// Counts what the farm brought to market, as the rule tells the players: harvests and animal products. Seeds,
+    /// clothes, furniture and the like go back for less than the shop asks, and selling them again and again would
+    /// buy a place in the standings.
+    /// </summary>
     [Hook]
     private static void CountSale(World world, GoodsSold sale)
     {
-        if (sale.Price > 0)
+        if (sale.Price > 0 && sale.Goods.ItemKind.Rank() is > CropRank.Seed)
             Ranking.Score(world, Current(world), sale.Player, sale.Price);
     }
 

@@ -122,6 +122,29 @@ public sealed class RankingTests : FarmTest
         Assert.Equal(Own(high, me).At("score").GetValue<long>(), result.At("result.score").GetValue<long>());
     }
 
+    /// <summary>
+    /// The week's sales are what the farm brought to market. Seeds, objects and clothes sell for less than the shop
+    /// asks, and were they counted, money alone would buy the top of the standings.
+    /// </summary>
+    [Fact]
+    public void The_week_s_sales_count_harvests_and_products_and_nothing_bought_back()
+    {
+        var me = SignUp();
+        var rid = Call("ranking.list").List("regular")[0].Int("id");
+        Setup.Give(ServerItem.Crop, 1, 10);
+        Setup.Give(ServerItem.Object, 1, 2);
+        Setup.Give(ServerItem.CropB, 1, 2);
+        Setup.Give(ServerItem.ProductS, 1, 1);
+        Assert.True(Call("user.sell_crop", new { crop = "[[1,0,10]]" }).At("sum").GetValue<long>() > 0);
+        Assert.True(Call("user.sell_object", new { item = "[[1,2]]" }).At("sum").GetValue<long>() > 0);
+        Assert.Equal(2, Call("ranking.ranking", new { rid, disp = 0 }).Int("error"));
+
+        var harvest = Call("user.sell_crop", new { crop = "[[1,1,2]]" }).At("sum").GetValue<long>();
+        var product = Call("user.sell_product", new { product = "[[1,3,1]]" }).At("sum").GetValue<long>();
+        var own = Own(Call("ranking.ranking", new { rid, disp = 0 }), me);
+        Assert.Equal(harvest + product, own.At("score").GetValue<long>());
+    }
+
     [Fact]
     public void Prizes_rise_by_rank_and_unknown_rankings_are_refused()
     {

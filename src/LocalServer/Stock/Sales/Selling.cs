@@ -78,7 +78,7 @@ public static class Selling
         var player = call.Player;
         return Masters.FindGoods(kind, id) is { Unsalable: not 1 } row
             && !(row.Unsalable == KeptWhileMarried && player.CoupleIdx != Player.NoCouple)
-            && call.Db.Find<Possession>(player.Id, kind, id) is not { Locked: true };
+            && !call.Inventory.IsLocked(kind, id);
     }
 
     private static SoldLine Sell(Call call, Goods goods, CropRank? rank, SaleCodes codes)
