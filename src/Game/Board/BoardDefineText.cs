@@ -83,7 +83,7 @@ public sealed class BoardDefineText(MenuScene parentBase) : GuiScreen
             var plate = cell.Picture(Pictures.Looks("parts_072"), Place.Center).Sized(cell.Size);
             cell.Bind(() => plate.ChangeTexture(phrase.Id == _selectId ? 2 : 0));
             cell.Nearer().Text(phrase.Text, 52, (0.09, 0.5), Anchor.MiddleLeft).ShrunkToFit(0.7f * cell.Width);
-            var copy = cell.Nearer().Button("button_056", (1, 0.5), "ok", () => Copy(phrase), Anchor.MiddleRight);
+            var copy = cell.Nearer().Button("button_056", (1, 0.5), null, () => Copy(phrase), Anchor.MiddleRight);
             cell.Bind(() => copy.Shown = phrase.Id == _selectId);
         }, index =>
         {

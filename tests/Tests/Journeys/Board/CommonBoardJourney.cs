@@ -512,6 +512,34 @@ public sealed class CommonBoardJourney
         }
     }
 
+    /// <summary>
+    /// A phrase without words is refused with the error sound alone, whether its row or its copy button is tapped,
+    /// and the picker stays.
+    /// </summary>
+    [Fact]
+    public void An_empty_phrase_is_refused_with_the_error_sound_alone()
+    {
+        using var game = TestGame.AtFarm();
+        BoardShortcuts.OpenCommonBoard(game);
+        game.Tap("定型文");
+        game.WaitForText("お隣さんになれてうれしいです。");
+        GameData.Masters.FixedPhrases.Single(phrase => phrase.Id == 1).Text = "";
+        var (heading, next) = (game.Locate("はじめまして"), game.Locate("お隣さんになれてうれしいです。"));
+
+        var before = game.Desktop.Sounds.Count;
+        game.TapAt(next.X, (heading.Y + next.Y) / 2);
+        game.WaitForText("何も入力されていません");
+        Assert.Equal(["tap", "error"], game.Desktop.Sounds.Skip(before).Select(Path.GetFileName));
+        game.Tap("OK");
+        game.WaitForTextGone("何も入力されていません");
+
+        before = game.Desktop.Sounds.Count;
+        game.Tap("button_056");
+        game.WaitForText("何も入力されていません");
+        Assert.Equal(["error"], game.Desktop.Sounds.Skip(before).Select(Path.GetFileName));
+        Assert.Equal("", game.Desktop.Clipboard);
+    }
+
     /// <summary>The mark of a thread with unread replies stands in front of its writer's face, which it laps.</summary>
     [Fact]
     public void A_thread_s_new_reply_mark_is_not_hidden_by_its_writer_s_face()
