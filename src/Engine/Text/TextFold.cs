@@ -12,9 +12,12 @@ public static class TextFold
     private const int KatakanaShift = 'ァ' - 'ぁ';
 
     /// <summary>The text in one width (compatibility forms), one case and katakana for hiragana.</summary>
-    public static string Fold(string text)
+    public static string Fold(string text) => Katakana(text.Normalize(NormalizationForm.FormKC).ToLowerInvariant());
+
+    /// <summary>The text with katakana for hiragana, and nothing else changed.</summary>
+    public static string Katakana(string text)
     {
-        var folded = new StringBuilder(text.Normalize(NormalizationForm.FormKC).ToLowerInvariant());
+        var folded = new StringBuilder(text);
         for (var i = 0; i < folded.Length; i++)
         {
             if (folded[i] is >= FirstHiragana and <= LastHiragana)

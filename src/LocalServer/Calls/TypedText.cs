@@ -20,6 +20,7 @@ public static class TypedText
     /// <summary>
     /// Words that wish another harm, each with the innocent words that hold it and so say no such thing: ころす in
     /// kana stands inside こころ and ところ before a word in す (こころすき, ところすごく), and in the time ころすぎ.
+    /// Kana are read alike in either kind, so that コロス and ｺﾛｽ say what ころす says.
     /// </summary>
     private static readonly (string Word, string[] HeldBy)[] CruelWords =
         [("死ね", []), ("殺す", []), ("ころす", ["こころす", "ところす", "ころすぎ"])];
@@ -73,8 +74,9 @@ public static class TypedText
     {
         if (!HasFitLetters(text))
             return false;
-        var visible = AsShown(text);
-        return !CruelWords.Any(cruel => StandsAlone(visible, cruel.Word, cruel.HeldBy));
+        var visible = TextFold.Katakana(AsShown(text));
+        return !CruelWords.Any(cruel =>
+            StandsAlone(visible, TextFold.Katakana(cruel.Word), [.. cruel.HeldBy.Select(TextFold.Katakana)]));
     }
 
     /// <summary>
@@ -100,13 +102,18 @@ public static class TypedText
         return false;
     }
 
-    /// <summary>Whether the holder stands in the text over the stretch of <paramref name="length"/> at
-    /// <paramref name="at"/>.</summary>
+    /// <summary>
+    /// Whether the holder stands in the text over the stretch of <paramref name="length"/> at <paramref name="at"/>.
+    /// A holder that ends where the word ends is the start of an innocent word, which goes on in a letter: a text that
+    /// ends in ところす, or in ところす and a stop, says と殺す.
+    /// </summary>
     private static bool Covers(string visible, string holder, int at, int length)
     {
-        for (var start = Math.Max(0, at + length - holder.Length); start <= at; start++)
+        var end = at + length;
+        for (var start = Math.Max(0, end - holder.Length); start <= at; start++)
         {
-            if (visible.AsSpan(start).StartsWith(holder, StringComparison.Ordinal))
+            if (visible.AsSpan(start).StartsWith(holder, StringComparison.Ordinal)
+                && (start + holder.Length > end || end < visible.Length && char.IsLetter(visible[end])))
                 return true;
         }
 

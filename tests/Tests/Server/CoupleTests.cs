@@ -119,6 +119,27 @@ public sealed class CoupleTests : ServerTest
         }, kind);
     }
 
+    /// <summary>
+    /// The couple farm's harvest is split: the one who brings it in takes the goods, and the spouse is paid half of
+    /// their worth, as the spouse's own harvest pays half to the player.
+    /// </summary>
+    [Fact]
+    public void A_harvest_on_the_couple_farm_pays_the_spouse_half_of_its_worth()
+    {
+        const int turnip = 1;
+        int[] beds = [370, 371];
+        SignUp();
+        var spouse = Setup.Marry();
+        Setup.Plant(turnip, beds, ripe: true, kind: FarmKind.Couple);
+        var before = Setup.Run(world => SpouseSavings.Of(world.Db, spouse).Money);
+
+        var rows = Call("farm.harvest", new { farm = 1, field = string.Join(',', beds) }).List("crops");
+        Assert.Equal(beds.Length, rows.Length);
+        var half = rows.Sum(row => (long)row.Int("value") * row.Int("num") / 2);
+        Assert.True(half > 0);
+        Assert.Equal(before + half, Setup.Run(world => SpouseSavings.Of(world.Db, spouse).Money));
+    }
+
     private int? Applicant(int playerId) =>
         Setup.Run(world => LocalServer.Couples.Couple.Of(world, world.Player(playerId))!.DivorceApplicant);
 

@@ -101,12 +101,13 @@ public sealed class NeighbourTests : FarmTest
 
         Cookie = wifesCookie;
         var visit = Call("farm.get_status", new { farm = 1 });
-        Assert.Equal((90, 590), (visit.Int("couple.savings_money"), visit.Int("user_param.money")));
+        // The husband took turnips worth 90 in; the wife is paid her half.
+        Assert.Equal((45, 545), (visit.Int("couple.savings_money"), visit.Int("user_param.money")));
         Assert.Equal((wife, ""), (visit.Int("owner_id"), visit.Text("couple.divorce_dttm")));
         // Told until the farm says that the takings show, and paid once.
         Call("farm.check_spouse_harvest", new { show = 0 });
         var again = Call("farm.get_status", new { farm = 1 });
-        Assert.Equal((0, 590), (again.Int("couple.savings_money"), again.Int("user_param.money")));
+        Assert.Equal((0, 545), (again.Int("couple.savings_money"), again.Int("user_param.money")));
         Assert.Equal(2, Code("farm.set_object", new { farm = 1, remove = "[[371]]" }));
         // An animal has no owner on the farm: either spouse sells it, and each takes half its price.
         Assert.Equal(100, Work("sell_animal", "422", farm: 1).Int("money"));

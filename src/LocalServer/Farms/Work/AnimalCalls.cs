@@ -87,7 +87,7 @@ internal static class AnimalCalls
             sold.Add(animal.Master);
             job.Farm.Remove(animal);
         });
-        var share = sold.Sum(animal => (long)animal.Value) / job.Farm.Owners.Count;
+        var share = job.ShareOf(sold.Sum(animal => (long)animal.Value));
         call.Player.Money += share;
         job.SaveForSpouse(share);
         return new()

@@ -110,6 +110,9 @@ internal sealed class FarmJob
     /// <summary>On the couple farm, puts money aside for the spouse.</summary>
     public void SaveForSpouse(long money) => SavingsOfSpouse()?.Money += money;
 
+    /// <summary>What each owner has of takings on this farm: the spouses split them.</summary>
+    public long ShareOf(long takings) => takings / Farm.Owners.Count;
+
     /// <summary>Checks that the caller may raise this crop or animal here, and takes one from the warehouse.</summary>
     public void TakeToRaise(ItemKind kind, GrowingRow row)
     {

@@ -29,8 +29,8 @@ internal sealed class Gathering(Call call, FarmJob job)
         else
             call.Player.Money += worth;
 
-        // A couple farm yields for two: the one at work takes the goods, the spouse gets their worth.
-        job.SaveForSpouse(worth);
+        // A couple farm's yield is split: the one at work takes the goods, the spouse gets half their worth.
+        job.SaveForSpouse(job.ShareOf(worth));
         var exp = (Masters.FindGoods(kind, id)?.Value ?? 0) / ValuePerExp;
         job.AddExp(exp);
         if (job.Farm.LandAt(fieldId).Use(seconds))

@@ -159,18 +159,28 @@ public sealed class TypedTextTests : ServerTest
     }
 
     /// <summary>
-    /// A word that wishes harm is found wherever it stands, but not where it only stands inside an innocent word, as
-    /// ころす in こころすき (a liking of the heart) or ところすごく.
+    /// A word that wishes harm is found wherever it stands and in either kind of kana, but not where it only stands
+    /// inside an innocent word, as ころす in こころすき (a liking of the heart) or ところすごく; an innocent word that
+    /// the text does not go on to write holds nothing, as in うごくところす (move and I kill).
     /// </summary>
     [Theory]
     [InlineData("こころすき", true)]
     [InlineData("このところすごくいそがしい", true)]
     [InlineData("3じころすぎにいくね", true)]
+    [InlineData("ころすぎにいくね", true)]
+    [InlineData("ココロスキ", true)]
+    [InlineData("ｺｺﾛｽｷ", true)]
     [InlineData("ころすぞ", false)]
     [InlineData("こころすき、ころす", false)]
+    [InlineData("こころすころす", false)]
     [InlineData("ところ\u200Bころす", false)]
+    [InlineData("ころ\u200Bす", false)]
     [InlineData("こころ殺す", false)]
-    public void A_cruel_word_inside_an_innocent_one_is_no_cruel_word(string text, bool fit) =>
+    [InlineData("コロス", false)]
+    [InlineData("ｺﾛｽ", false)]
+    [InlineData("うごくところす", false)]
+    [InlineData("うごくところす！", false)]
+    public void A_cruel_word_in_either_kana_is_found_but_not_inside_an_innocent_one(string text, bool fit) =>
         Assert.Equal(fit, TypedText.IsFit(text));
 
     /// <summary>The result code, or null when the request was turned away whole as a broken form.</summary>
