@@ -149,9 +149,11 @@ public sealed class PlayerCells
     {
         if (user.ProposalCount <= 0 || user.CoupleIndex != -1)
             return;
-        Picture("propFrame", "parts_126", ProposeFramePlace).Scaled(0.98f, 0.9f).Nearer(OverFace);
+        var frame = Picture("propFrame", "parts_126", ProposeFramePlace).Scaled(0.98f, 0.9f).Nearer(OverFace);
         var count = Math.Min(user.ProposalCount, GameLimits.FriendPropCountMax);
-        Text("proposeNum", $"{count}", 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1);
+        // Centred at 0.73 of the frame, the count has room up to the rim, short of the whole width: 999 would pass it.
+        Text("proposeNum", $"{count}", 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1)
+            .ShrunkToFit(0.43f * frame.Width);
     }
 
     public Gui3DTextureBase CreateRequestResult(string picture) =>

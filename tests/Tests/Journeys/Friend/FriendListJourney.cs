@@ -106,6 +106,32 @@ public sealed class FriendListJourney
         game.WaitUntil(() => InSecondCell("こむぎ"), what: "the order chosen again");
     }
 
+    /// <summary>The most proposals that a cell counts stand inside the frame that holds them.</summary>
+    [Fact]
+    public void The_most_proposals_a_cell_counts_fit_in_its_frame()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("friend.list", answer =>
+        {
+            foreach (var friend in answer["friends"]!.AsArray())
+                friend!["proposal_cnt"] = 5_000;
+        });
+        OpenFriends(game);
+        game.WaitForText("999");
+        game.Play(1);
+        game.Screenshot("friend-list-most-proposals");
+        var frames = game.Stage.FindAll<Gui3DTextureBase>().Where(picture => picture.Owner.Name.StartsWith(
+            "propFrame", StringComparison.Ordinal) && picture.Owner.IsActive).ToList();
+        Assert.NotEmpty(frames);
+        foreach (var frame in frames)
+        {
+            var count = SceneObject.FindAny(frame.Owner.Name.Replace("propFrame", "proposeNum"))!.Get<Gui3DTextBase>()!;
+            Assert.Equal("999", count.Text);
+            // The pill that the frame draws has a rim of a 42nd of its width.
+            Assert.InRange(count.Bounds.Right, frame.Bounds.Center.X, frame.Bounds.Right - 2 * frame.Width / 42);
+        }
+    }
+
     /// <summary>A friend list whose friends and counts come as null opens as one with none, as if left out.</summary>
     [Fact]
     public void A_friend_list_sent_as_null_opens_with_nobody_on_it()

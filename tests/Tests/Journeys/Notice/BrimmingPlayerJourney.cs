@@ -1,6 +1,8 @@
+using Wendra.LocalServer.Blacklist;
 using Wendra.LocalServer.Boards;
 using Wendra.LocalServer.Couples.Chat;
 using Wendra.LocalServer.Gacha;
+using Wendra.LocalServer.Players;
 
 namespace Wendra.Tests.Journeys.Notice;
 
@@ -178,6 +180,59 @@ public sealed class BrimmingPlayerJourney
         game.Tap("スーパー");
         game.Play(4);
         game.Screenshot("brim-super");
+    }
+
+    [Fact]
+    public void The_courtship_screens_of_a_single_brimming_player_show_their_widest_things()
+    {
+        using var game = TestGame.AtFarm(setup =>
+        {
+            setup.Edit(player =>
+                (player.Name, player.Comment, player.MarriageLevel) = (WidestName, LongestGreeting, 6));
+            var me = setup.PlayerId;
+            var others = setup.RegisterPlayers(60, FriendName);
+            setup.Run(world =>
+            {
+                var player = world.Player(me);
+                foreach (var (other, i) in others.Select((other, i) => (world.Player(other.Id), i)))
+                {
+                    (other.Comment, other.MarriageLevel) = (LongestGreeting, 100);
+                    if (i < 25 && other.Sex == Sex.Woman)
+                    {
+                        Friendship.Begin(world, player, other).Points = 600;
+                        Assert.Equal(0, Proposal.Send(world, other, player));
+                    }
+                    else if (i < 50)
+                    {
+                        Assert.Equal(0, FriendRequest.Send(world, other, player));
+                    }
+                    else
+                    {
+                        world.Db.Add(new BlacklistEntry { OwnerId = me, UserId = other.Id, ListedAt = world.Now });
+                    }
+                }
+            });
+        });
+        game.WaitForFarm();
+        game.Tap("婚活");
+        game.Play(3);
+        game.Screenshot("brim-single-friends");
+        game.Tap("button_289");
+        game.Play(3);
+        game.Screenshot("brim-proposals");
+        game.Tap(game.Texts.First(text => text.StartsWith("ＷＷＷＷＷ０", StringComparison.Ordinal)));
+        game.Tap("返事をする");
+        game.Play(3);
+        game.Screenshot("brim-proposal-answer");
+        game.Tap("button_030");
+        game.Play(2);
+        game.Tap("友達");
+        game.Tap("button_263");
+        game.Play(3);
+        game.Screenshot("brim-requests-full");
+        game.Tap(game.Texts.First(text => text.StartsWith("ＷＷＷＷＷ０", StringComparison.Ordinal)));
+        game.Play(3);
+        game.Screenshot("brim-request-card");
     }
 
     /// <summary>The name of the friend of that number, as wide as names go.</summary>
