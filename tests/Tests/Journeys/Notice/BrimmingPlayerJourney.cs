@@ -13,12 +13,12 @@ namespace Wendra.Tests.Journeys.Notice;
 public sealed class BrimmingPlayerJourney
 {
     /// <summary>The widest letter a name may hold, eight times: as many as a name may have.</summary>
-    public const string WidestName = "ＷＷＷＷＷＷＷＷ";
+    private const string WidestName = "ＷＷＷＷＷＷＷＷ";
 
     private const long Most = 999_999_999;
 
     /// <summary>A greeting as long as the profile takes, in wide letters and emoji.</summary>
-    public static readonly string LongestGreeting = Greeting();
+    private static readonly string LongestGreeting = Greeting();
 
     [Fact]
     public void The_friend_screens_of_a_brimming_player_show_their_widest_things()
@@ -28,7 +28,7 @@ public sealed class BrimmingPlayerJourney
         game.Screenshot("brim-farm");
 
         Menu(game, "btn_menu_006");
-        game.WaitForText("友達リスト");
+        game.WaitForText("(120 / 120人)");
         game.Play(2);
         Shots(game, "brim-friends");
         game.Tap("button_262");
@@ -58,10 +58,12 @@ public sealed class BrimmingPlayerJourney
         game.WaitForFarm();
         game.Tap("b_parts002");
         game.WaitForScene(SceneName.MyHome);
+        game.WaitForText(WidestName);
         game.Play(3);
         Shots(game, "brim-profile");
 
         Menu(game, "btn_menu_005");
+        game.WaitForText($"{FriendName(55)}さんからのプレゼントです");
         game.Play(3);
         game.Screenshot("brim-gifts");
         Menu(game, "btn_menu_007");
@@ -98,6 +100,9 @@ public sealed class BrimmingPlayerJourney
         game.Tap("プレー履歴");
         game.Play(3);
         game.Screenshot("brim-history");
+        game.Tap("もらったもの");
+        game.Play(3);
+        game.Screenshot("brim-received");
         Menu(game, "btn_menu_018");
         game.Play(3);
         game.Screenshot("brim-settings");
@@ -236,11 +241,14 @@ public sealed class BrimmingPlayerJourney
     }
 
     /// <summary>The name of the friend of that number, as wide as names go.</summary>
-    public static string FriendName(int number) =>
+    private static string FriendName(int number) =>
         "ＷＷＷＷＷ" + string.Concat($"{number:000}".Select(digit => (char)('０' + (digit - '0'))));
 
-    /// <summary>Makes the setup's player brim over, and returns the spouse's id.</summary>
-    public static int Brim(ServerSetup setup)
+    /// <summary>
+    /// Makes the setup's player brim over: married, with every friend there is room for, posts and presents from
+    /// them, and the most of every crop and gacha ticket.
+    /// </summary>
+    private static void Brim(ServerSetup setup)
     {
         var me = setup.PlayerId;
         setup.Edit(player =>
@@ -277,6 +285,13 @@ public sealed class BrimmingPlayerJourney
                 var writer = world.Player(friend.Id);
                 Reply.Add(world, writer, topic, new string('鬱', Posting.TextLimit), world.Now.AddMinutes(i - 30));
             }
+
+            var longest = Masters.Crops.All.MaxBy(crop => crop.Name.Length)!.Id;
+            foreach (var friend in friends.Skip(30).Take(25))
+            {
+                world.InventoryOf(world.Player(friend.Id)).Give(ItemKind.CropS, longest, 1);
+                Presents.Send(world, world.Player(friend.Id), player, ItemKind.CropS, longest, pay: false);
+            }
         });
         foreach (var crop in Masters.Crops.All)
             setup.Give(ItemKind.CropS, crop.Id, Rules.MaxItemCount, me);
@@ -284,7 +299,6 @@ public sealed class BrimmingPlayerJourney
             setup.Give(ItemKind.GachaTicket, gacha.Id, Rules.MaxItemCount, me);
         foreach (var avatar in Masters.Avatars.All)
             setup.Give(ItemKind.Avatar, avatar.Id, 1, me);
-        return spouse;
     }
 
     private static string Greeting()
