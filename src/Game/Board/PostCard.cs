@@ -54,6 +54,14 @@ public static class PostCard
 {
     public const string Plate = "parts_015_0";
 
+    /// <summary>Where the last count of a post or a row ends at most, as a share of its plate.</summary>
+    public const float CountsEnd = 0.98f;
+
+    /// <summary>The least room between a count and the mark after it, as a share of the plate.</summary>
+    private const float CountsGap = 0.005f;
+
+    private const string GoodMark = "icon_030_1";
+
     /// <summary>The card at its picture's size, standing at a place of the view, with the post written on it.</summary>
     public static GuiView Add(GuiView view, Place at, BoardPost post, int writerId, OtherUser? writer,
         PostCardLayout layout, string? name = null)
@@ -85,9 +93,24 @@ public static class PostCard
             text.ChangeColor(BoardPosts.DeletedColor);
         AddFace(front, writerId, writer, layout);
         if (post is BoardTopic topic && layout.ReplyX is { } replyX)
-            Count(front, "icon_029_1", topic.ReplyCount, replyX, layout.ReplyCountX, layout.CountY);
-        Count(front, "icon_030_1", post.GoodCount, layout.GoodX, layout.GoodCountX, layout.CountY);
+        {
+            Count(front, "icon_029_1", topic.ReplyCount, replyX, layout.ReplyCountX, layout.CountY,
+                BeforeMark(card, GoodMark, layout.GoodX));
+        }
+
+        Count(front, GoodMark, post.GoodCount, layout.GoodX, layout.GoodCountX, layout.CountY, CountsEnd);
     }
+
+    /// <summary>Where a count before a mark centred at <paramref name="markX"/> ends at most.</summary>
+    public static float BeforeMark(GuiView view, string mark, float markX, float scale = 1) =>
+        markX - CountsGap - scale * Pictures.Get(mark).Size.X * ScreenLayout.GuiScale / 2 / view.Width;
+
+    /// <summary>
+    /// Writes a count from its left end, shrunk where it would pass <paramref name="endX"/>: counts grow without a
+    /// most, and a long one would run over the next mark or off its plate.
+    /// </summary>
+    public static Gui3DTextBase CountText(GuiView view, int count, int size, Place at, float endX) =>
+        view.Text($"{count}", size, at, Anchor.MiddleLeft).ShrunkToFit((endX - at.Fraction.X) * view.Width);
 
     /// <summary>The face's plate stands on its corner's place and is then enlarged about its middle.</summary>
     private static void AddFace(GuiView card, int writerId, OtherUser? writer, PostCardLayout layout)
@@ -116,11 +139,11 @@ public static class PostCard
                 markAt ?? Place.At(0, 0.85), scale: markScale);
     }
 
-    private static void Count(GuiView card, string icon, int count, float x, float countX, float y)
+    private static void Count(GuiView card, string icon, int count, float x, float countX, float y, float endX)
     {
         if (count < 1)
             return;
         card.Picture(icon, Place.At(x, y));
-        card.Text($"{count}", 52, Place.At(countX, y), Anchor.MiddleLeft);
+        CountText(card, count, 52, Place.At(countX, y), endX);
     }
 }

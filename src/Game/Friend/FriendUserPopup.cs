@@ -24,6 +24,12 @@ public sealed class FriendUserPopup : SlidePopup
     /// </summary>
     private const float RoomDepthShare = 0.1f;
 
+    /// <summary>
+    /// The share of the likes' plate that their count may take about its middle, at 0.65 of the plate: the like mark
+    /// ends at 0.3 of it and the rim begins at 0.98.
+    /// </summary>
+    private const float GoodCountRoom = 0.6f;
+
     /// <summary>The room's window frame stands before its nearest items.</summary>
     private const int RoomFrameLift = 3000;
 
@@ -84,6 +90,7 @@ public sealed class FriendUserPopup : SlidePopup
     private Gui3DTextureBase? _avatarGoodButton;
     private Gui3DTextureBase? _profileButton;
     private Gui3DTextBase? _avatarGoodCountObject;
+    private float _goodCountRoom;
     private KeyboardField? _keyBoard;
     private PopupContestSingle? _avatarPreview;
 
@@ -192,7 +199,9 @@ public sealed class FriendUserPopup : SlidePopup
 
         var goodPanel = view.Picture("parts_a004", (0.125, 0.05)).Scaled(0.75f, 0.8f);
         var onPanel = view.Over(goodPanel).Nearer();
-        _avatarGoodCountObject = onPanel.Text($"{User.GoodCount}", 52, (0.65, 0.5));
+        _avatarGoodCountObject = onPanel.Text("", 52, (0.65, 0.5));
+        _goodCountRoom = GoodCountRoom * goodPanel.Width;
+        ShowGoodCount();
         _avatarGoodButton = onPanel.Button("button_383", (0.187, 0.5), "tap", OnAvatarGood)
             .ShownIf(User.Friend == 1 && User.GoodStatus == 1);
         var profile = view.Over(goodPanel).Button("button_271", (1.5, 0.5), "tap", OnProfile).LeadsTo(Openings.Profile);
@@ -405,8 +414,15 @@ public sealed class FriendUserPopup : SlidePopup
         User.GoodCount++;
         User.GoodStatus = 0;
         _avatarGoodButton?.Hidden();
-        _avatarGoodCountObject?.ChangeText($"{User.GoodCount}");
+        ShowGoodCount();
         _userStatus = User.ToUserStatus();
+    }
+
+    /// <summary>The likes, which have no most, shrunk where they would pass the like mark or the plate's rim.</summary>
+    private void ShowGoodCount()
+    {
+        _avatarGoodCountObject?.ChangeText($"{User.GoodCount}");
+        _avatarGoodCountObject?.ShrunkToFit(_goodCountRoom);
     }
 
     private void OnCommentEdit() => _keyBoard?.Open(User.Comment);

@@ -20,6 +20,9 @@ public sealed class PlayerCells
     /// </summary>
     private const float CommentRoom = 0.64f, ShiftedCommentRoom = 0.56f;
 
+    /// <summary>The share of the cell's width that the likes may take about their centre, short of its edge.</summary>
+    private const float GoodCountRoom = 0.3f;
+
     private static readonly Place NamePlace = (0.102, 0.854);
     private static readonly Place FarmLevelPlace = (0.9034, 0.8644);
     private static readonly Place MarriageLevelPlace = (0.719, 0.8644);
@@ -107,7 +110,9 @@ public sealed class PlayerCells
     public Gui3DTextBase CreateMarriageStatus(MarriageStatus status) =>
         Text("marriageStatus", ItemNames.GetMarriageStatusName(status), 40, MarriageStatusPlace, Anchor.MiddleLeft);
 
-    public Gui3DTextBase CreateGoodCount(string goodCount) => Text("avaGoodNum", goodCount, 34, GoodCountPlace);
+    /// <summary>The likes of the player's clothes, which have no most, kept short of the cell's edge.</summary>
+    public Gui3DTextBase CreateGoodCount(string goodCount) =>
+        Text("avaGoodNum", goodCount, 34, GoodCountPlace).ShrunkToFit(GoodCountRoom * Base.Width);
 
     public Gui3DTextBase CreateFriendCountAndMax(int count, int max) =>
         Text("friendNumAndMax", $"{count}/{max}", 38, FriendCountPlace);
@@ -149,9 +154,11 @@ public sealed class PlayerCells
     {
         if (user.ProposalCount <= 0 || user.CoupleIndex != -1)
             return;
-        Picture("propFrame", "parts_126", ProposeFramePlace).Scaled(0.98f, 0.9f).Nearer(OverFace);
+        var frame = Picture("propFrame", "parts_126", ProposeFramePlace).Scaled(0.98f, 0.9f).Nearer(OverFace);
         var count = Math.Min(user.ProposalCount, GameLimits.FriendPropCountMax);
-        Text("proposeNum", $"{count}", 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1);
+        // Centred at 0.73 of the frame, the count has room up to the rim, short of the whole width: 999 would pass it.
+        Text("proposeNum", $"{count}", 38, ProposeCountPlace, color: Color.Red).Nearer(OverFace + 1)
+            .ShrunkToFit(0.43f * frame.Width);
     }
 
     public Gui3DTextureBase CreateRequestResult(string picture) =>

@@ -175,7 +175,7 @@ public abstract class CommonBoardMainBase(BoardBase parentBase) : GuiScreen
         if (topic.ReplyCount >= 1)
         {
             front.Picture("icon_029_1", (0.7852, 0.25));
-            front.Text($"{topic.ReplyCount}", 48, (0.8184, 0.25), Anchor.MiddleLeft);
+            PostCard.CountText(front, topic.ReplyCount, 48, (0.8184, 0.25), PostCard.CountsEnd);
         }
 
         // The mark laps the writer's face, which stands nearer than the row with its lamp and marriage mark.

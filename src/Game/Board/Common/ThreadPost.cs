@@ -22,6 +22,8 @@ public static class ThreadPost
 {
     public const string Plate = "parts_cmn_001";
 
+    private const string GoodMark = "icon_030_1";
+
     /// <summary>The least room between a writer's name and the time of the post, as a share of the plate.</summary>
     private const float NameGap = 0.01f;
 
@@ -52,13 +54,14 @@ public static class ThreadPost
         if (record is BoardTopic { ReplyCount: >= 1 } topic)
         {
             front.Picture("icon_029_1", (at.ReplyX, 0.6666));
-            front.Text($"{topic.ReplyCount}", 52, (at.ReplyCountX, 0.6666), Anchor.MiddleLeft);
+            PostCard.CountText(front, topic.ReplyCount, 52, (at.ReplyCountX, 0.6666),
+                PostCard.BeforeMark(front, GoodMark, at.GoodX, at.GoodScale));
         }
 
         if (record.GoodCount >= 1)
         {
-            front.Picture("icon_030_1", (at.GoodX, 0.6666), scale: at.GoodScale);
-            front.Text($"{record.GoodCount}", 52, (at.GoodCountX, 0.6666), Anchor.MiddleLeft);
+            front.Picture(GoodMark, (at.GoodX, 0.6666), scale: at.GoodScale);
+            PostCard.CountText(front, record.GoodCount, 52, (at.GoodCountX, 0.6666), PostCard.CountsEnd);
         }
 
         return facePlate;

@@ -181,7 +181,8 @@ public sealed class GachaDetail(GachaBase scene, GachaLineup lineup, GachaSample
         var badge = top.Picture(picture, Place.At(0, 0), Anchor.LowerLeft);
         badge.Aligned(Anchor.LowerLeft, lowerLeft);
         var plate = top.Over(badge).Nearer();
-        plate.Text($"{count}", 50, (0.671, 0.3921), color: Color.Black).ShrunkToFit(0.52f * plate.Width);
+        // The ticket drawn on the badge ends at 0.43 of its width: a count centred at 0.671 keeps clear of it.
+        plate.Text($"{count}", 50, (0.671, 0.3921), color: Color.Black).ShrunkToFit(0.46f * plate.Width);
         return badge;
     }
 

@@ -106,6 +106,40 @@ public sealed class FriendListJourney
         game.WaitUntil(() => InSecondCell("こむぎ"), what: "the order chosen again");
     }
 
+    /// <summary>
+    /// The most proposals that a cell counts stand inside the frame that holds them, and the likes of the player's
+    /// clothes, which have no most, inside the cell.
+    /// </summary>
+    [Fact]
+    public void The_largest_counts_of_a_cell_fit_in_their_frames()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("friend.list", answer =>
+        {
+            foreach (var friend in answer["friends"]!.AsArray())
+                (friend!["proposal_cnt"], friend["friendship"]) = (5_000, 999_999_999);
+            answer["status"]!["good_num"] = 2_000_000_000;
+        });
+        OpenFriends(game);
+        game.WaitForText("999");
+        game.Play(1);
+        game.Screenshot("friend-list-largest-counts");
+        var frames = game.Stage.FindAll<Gui3DTextureBase>().Where(picture => picture.Owner.Name.StartsWith(
+            "propFrame", StringComparison.Ordinal) && picture.Owner.IsActive).ToList();
+        Assert.NotEmpty(frames);
+        foreach (var frame in frames)
+        {
+            var count = SceneObject.FindAny(frame.Owner.Name.Replace("propFrame", "proposeNum"))!.Get<Gui3DTextBase>()!;
+            Assert.Equal("999", count.Text);
+            // The pill that the frame draws has a rim of a 42nd of its width.
+            Assert.InRange(count.Bounds.Right, frame.Bounds.Center.X, frame.Bounds.Right - 2 * frame.Width / 42);
+        }
+
+        var likes = game.Stage.FindAll<Gui3DTextBase>().Single(text => text.Text == "アバグ:2000000000").Bounds;
+        var cell = SceneObject.FindAny("base0")!.Get<GuiElement>()!.Bounds;
+        Assert.InRange(likes.Right, cell.Center.X, cell.Right - 0.02f * cell.Width);
+    }
+
     /// <summary>A friend list whose friends and counts come as null opens as one with none, as if left out.</summary>
     [Fact]
     public void A_friend_list_sent_as_null_opens_with_nobody_on_it()

@@ -351,6 +351,22 @@ public sealed class UserCardJourney
         }
     }
 
+    /// <summary>The likes of a user's clothes have no most: the widest count stays on its plate.</summary>
+    [Fact]
+    public void The_widest_count_of_likes_stays_on_its_plate()
+    {
+        using var game = TestGame.AtFarm();
+        game.Wire.Rewrite("user.get_contact", answer => answer["user"]!["good_num"] = 2_000_000_000);
+        FriendListJourney.OpenFriends(game);
+        OpenCard(game, "こむぎ");
+        var count = game.Stage.FindAll<Gui3DTextBase>().Single(text => text.Text == "2000000000").Bounds;
+        var plate = game.Stage.FindAll<Gui3DTextureBase>()
+            .Single(picture => picture.ImagePath.EndsWith("parts_a004", StringComparison.Ordinal)).Bounds;
+        var like = SceneObject.FindAny("button_383")!.Get<GuiElement>()!.Bounds;
+        Assert.InRange(count.X, like.Right, count.Right);
+        Assert.InRange(count.Right, count.X, plate.Right - 0.02f * plate.Width);
+    }
+
     internal static void OpenCard(TestGame game, string name)
     {
         game.Tap(name);

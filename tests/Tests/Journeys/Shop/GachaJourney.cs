@@ -569,6 +569,20 @@ public sealed class GachaJourney
             + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha) <= 12;
     }
 
+    /// <summary>However many tickets are held, their count stands beside the ticket drawn on the badge.</summary>
+    [Fact]
+    public void The_count_of_tickets_held_keeps_clear_of_the_ticket_on_its_badge()
+    {
+        using var game = AtTheGacha(gold: 0, setup => setup.Give(ServerItem.GachaTicket, 2, 99_999));
+        game.Locate("parentDetailTop_2");
+        game.Locate("gachaTicketBG");
+        var badge = Of("gachaTicketBG");
+        var count = game.Stage.FindAll<Gui3DTextBase>().Single(text => text.Text == "99999").Bounds;
+        // The art draws the ticket 26 wide about x 26 of the 92 of the plate, whose rim is 2 wide.
+        Assert.InRange(count.X, badge.X + badge.Width * 39 / 92, badge.Right - badge.Width * 2 / 92);
+        Assert.InRange(count.Right, count.X, badge.Right - badge.Width * 2 / 92);
+    }
+
     [Fact]
     public void A_player_short_of_diamonds_is_shown_the_way_to_the_shop()
     {
