@@ -19,6 +19,9 @@ public abstract class PopupBase
     private const float SwipeStep = 1;
 
     private readonly bool _controlsShortMenu;
+
+    /// <summary>When the preview was put up: the second tap of the double tap that opened it lands on it.</summary>
+    private readonly RepeatedTap _shown = new();
     private Action? _closeAction;
 
     private Vector3 _prevTouchPosition;
@@ -100,6 +103,8 @@ public abstract class PopupBase
         WearInfo?.ResetPosition();
         WearInfo?.SetActive(flg);
         IsShow = flg;
+        if (flg)
+            _shown.Acted();
         ChangeViewState(flg);
         if (_controlsShortMenu)
             ShortMenuFunc.SetShortMenuActive(!flg, ShortMenuFunc.WholeBar);
@@ -170,6 +175,8 @@ public abstract class PopupBase
             return;
         }
 
+        if (_shown.IsRepeat)
+            return;
         SoundPlayer.PlaySE("tap");
         SetActiveState(false);
         _isSwipe = false;

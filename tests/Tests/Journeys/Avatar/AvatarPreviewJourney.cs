@@ -50,6 +50,22 @@ public sealed class AvatarPreviewJourney
         Assert.Equal("", game.Desktop.Clipboard);
     }
 
+    /// <summary>The second tap of a double tap lands on the background that the first has just put up.</summary>
+    [Fact]
+    public void A_double_tap_on_an_avatar_leaves_its_preview_up()
+    {
+        using var game = TestGame.AtFarm();
+        OwnBoardJourney.OpenKomugisBoard(game);
+        game.DoubleTapAt(game.Locate("ownerFrame"));
+        var preview = SceneObject.FindAny("popupBg")!;
+        Assert.True(preview.IsActive);
+        game.WaitForText("トップス：" + Apron);
+
+        // A tap after the moment of a double tap closes it as ever.
+        game.Tap("popupBg");
+        game.WaitUntil(() => !preview.IsActive);
+    }
+
     /// <summary>The scenery is drawn on the figure's sheet, narrower than the square: it is widened and cut.</summary>
     [Fact]
     public void A_scenery_worn_behind_fills_the_square_of_its_frame_and_no_more()

@@ -96,6 +96,8 @@ public sealed class ProfileJourney
         game.Tap("parts_014");
         game.WaitForText("トップス：エプロンドレス");
         game.Screenshot("profile-avatar-preview");
+        // A tap at once would be taken for the second of a double tap on the avatar.
+        game.Play(1);
         game.Tap("popupBg");
         WaitForPage(game);
         game.Tap("button_383");

@@ -232,6 +232,8 @@ public sealed class NoticeJourney
         game.TapEach("贈ったもの", "ダイチさんに「カブ」を贈ったよ！", "CardAvatar");
         var preview = SceneObject.FindAny("popupBg")!;
         game.WaitUntil(() => preview.IsActive);
+        // A tap at once would be taken for the second of a double tap on the avatar.
+        game.Play(1);
         game.Tap("popupBg");
         game.WaitUntil(() => !preview.IsActive);
         game.Tap("OK");
