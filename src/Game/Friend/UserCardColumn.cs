@@ -88,7 +88,7 @@ public sealed class UserCardColumn
     /// </summary>
     private static Slot Proposal(FriendUser user)
     {
-        var need = GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
+        var need = GameData.Events.GetEventInfoParam0(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
         if (user.Friendship < need)
             return new(UiKind.ProposeButton, IsGreyed: true, $"好感度{need}で\nプロポーズできます");
         if (user.SendProposalStatus == 1)

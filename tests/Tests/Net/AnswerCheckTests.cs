@@ -1,4 +1,5 @@
 using System.Text;
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Net;
 using Wendra.Protocol.Billing;
 using Wendra.Protocol.Friends;
@@ -56,6 +57,11 @@ public sealed class AnswerCheckTests : NetFixture
             """);
         Assert.Single(Answered);
         Assert.Equal(("2025-01-02 03:04:05", 3), (GameData.Server.RequestedAt, GameData.Server.PrevFarmLevel));
+
+        // A clock that cannot be read leaves the server's time where the last answer put it, not in 1970.
+        Exchange("""{"res_code":0,"request_dttm":"2025-01-02 25:04:05"}""");
+        Assert.Equal("2025-01-02 03:04:05", GameData.Server.RequestedAt);
+        Assert.Equal(new DateTime(2025, 1, 2, 3, 4, 5), ServerClock.Now, TimeSpan.FromMinutes(1));
 
         Exchange("""{"res_code":-17,"maint_text":"点検","maint_ed_dttm":"2025-01-02 06:00:00"}""");
         Assert.Equal((true, "点検"), (GameData.Server.IsInMaintenance, GameData.Server.MaintenanceText));

@@ -16,8 +16,6 @@ public sealed class ListConfig
 /// <summary>The choices that one screen remembers for its item lists.</summary>
 public sealed class ListConfigContainer
 {
-    public const int SchemeVar = 1;
-
     /// <summary>Layout version of the choices, set by the screen that owns the file.</summary>
     [XmlElement("dataSchemeVar")]
     public int DataSchemeVar;

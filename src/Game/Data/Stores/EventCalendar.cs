@@ -25,9 +25,11 @@ public sealed class EventCalendar
     /// <summary>The first running event of a kind, or a record with id -1.</summary>
     public CampaignRow GetEventInfo(EventKind kind) => RunningEvent(kind) ?? new CampaignRow { Id = -1 };
 
+    /// <summary>The first parameter of the first running event of a kind, or <paramref name="param"/>.</summary>
     public int GetEventInfoParam0(EventKind kind, int param) => RunningEvent(kind)?.Param0 ?? param;
 
-    public long GetEventInfoParam0Core(EventKind kind, long param) => RunningEvent(kind)?.Param0 ?? param;
+    /// <inheritdoc cref="GetEventInfoParam0(EventKind, int)"/>
+    public long GetEventInfoParam0(EventKind kind, long param) => RunningEvent(kind)?.Param0 ?? param;
 
     public int GetEventCropInfoParam0(int eventId, int cropId, int param) =>
         EventCrop(eventId, cropId)?.Param0 ?? param;

@@ -50,10 +50,17 @@ public sealed class ServerState
 
     /// <summary>
     /// Takes the server clock of an answer that came in at that moment of the run's steady clock, or now. An answer
-    /// may have waited unread through a pause: the clock it sets has moved on by that wait.
+    /// may have waited unread through a pause: the clock it sets has moved on by that wait. A time that cannot be read
+    /// tells nothing, and the clock runs on from the last one that could, rather than fall back to 1970.
     /// </summary>
     public void SetRequestedAt(string text, long arrivedAt = 0)
     {
+        if (text != "" && !DateText.TryParse(text, out _))
+        {
+            DebugLog.Warning($"unreadable date : {text}");
+            return;
+        }
+
         RequestedAt = text;
         _answerTime = DateText.Parse(text);
         _answerArrival = arrivedAt != 0 ? arrivedAt : Device.Current.Clock.GetTimestamp();

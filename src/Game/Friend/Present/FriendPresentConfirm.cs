@@ -112,7 +112,7 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
         // A product of no rank brings nothing.
         var factor = ItemValues.RankRate(_itemKind) ?? (_kind == WarehouseKind.Product ? 0 : null);
         long affection = factor is { } rate ? (int)(friendly * rate) : friendly;
-        return affection * GameData.Events.GetEventInfoParam0Core(EventKind.FSPresent, 100L) / 100;
+        return affection * GameData.Events.GetEventInfoParam0(EventKind.FSPresent, 100L) / 100;
     }
 
     private void OnYes()

@@ -114,7 +114,7 @@ public sealed class ProfileRelation(MyHomeProfile screen, MyHomeBase parentBase)
     }
 
     private static long ProposalThreshold =>
-        GameData.Events.GetEventInfoParam0Core(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
+        GameData.Events.GetEventInfoParam0(EventKind.ProposeFS, ServerRules.ProposeFriendshipNeed);
 
     /// <summary>The friendship and the player's marriage level that a proposal needs.</summary>
     private static ProposalNeed ProposalNeeds => new(ProposalThreshold, ServerRules.ProposeMarriageLevelNeed);
