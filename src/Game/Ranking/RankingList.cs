@@ -86,7 +86,6 @@ public sealed class RankingList(RankingBase parentBase) : GuiScreen
         view.Bind(FillList);
     }
 
-
     private void RequestRankingList() =>
         Api.Call(Calls.RankingList, new(), OnRankingList,
             onRefused: _ => SceneChanges.LoadScreenIndicator(false), afterError: () =>

@@ -37,7 +37,7 @@ public sealed class SeriousYellConfirm : SlidePopup
     /// </summary>
     public void Ask(SeriousYellOffer given, Action onYes, bool staysWhenShort = false, Action? onClosed = null)
     {
-        (_onPaid, this._staysWhenShort) = (onYes, staysWhenShort);
+        (_onPaid, _staysWhenShort) = (onYes, staysWhenShort);
         SetInfo(given);
         Open(onClosed);
     }

@@ -14,7 +14,7 @@ public sealed class EntrantPopups(
     ContestEntrants entrants, IReadOnlyList<FriendUser> friends, IContestHost host, Action leave)
 {
     private PopupContestSingle? _singlePreview;
-    private PopupContestCouple? _coupleAvaPrev;
+    private PopupContestCouple? _couplePreview;
 
     public void OnAvatarPreview(AvatarContestEntryUserInfo user)
     {
@@ -38,10 +38,10 @@ public sealed class EntrantPopups(
         var wife = members.LastOrDefault(user => user.Part != CoupleRole.Husband);
         if (husband is null || wife is null)
             return;
-        _coupleAvaPrev?.Destroy();
-        _coupleAvaPrev = new PopupContestCouple();
-        _coupleAvaPrev.SetInfo(husband.Figure(), husband.Avatar, wife.Figure(), wife.Avatar);
-        _coupleAvaPrev.SetActiveState(true);
+        _couplePreview?.Destroy();
+        _couplePreview = new PopupContestCouple();
+        _couplePreview.SetInfo(husband.Figure(), husband.Avatar, wife.Figure(), wife.Avatar);
+        _couplePreview.SetActiveState(true);
     }
 
     /// <summary>Asks for the user's contact and opens their card; a friend's card is foreseen meanwhile.</summary>
@@ -61,8 +61,8 @@ public sealed class EntrantPopups(
     public void Close()
     {
         _singlePreview?.Destroy();
-        _coupleAvaPrev?.Destroy();
-        (_singlePreview, _coupleAvaPrev) = (null, null);
+        _couplePreview?.Destroy();
+        (_singlePreview, _couplePreview) = (null, null);
     }
 
     private FriendUser? FindFriend(int userId) => friends.FirstOrDefault(friend => friend.UserId == userId);

@@ -107,7 +107,7 @@ public sealed class RankingVote : GuiScreen
         Entrants.Filter = VoteFilterKind.All;
         view.Fill("window_042").Named("background");
         _strip.Build(view.Nearer());
-        _frame.Build(view, new VoteButtons(Back: OnList, Standings: OnRank, Search: OnSearch, Refresh: OnRefresh,
+        _frame.Build(view, new VoteButtons(Back: OnList, Standings: OpenStandings, Search: OnSearch, Refresh: OnRefresh,
             Sort: OnSort, Enter: OnVoteEntry, Filter: OnEntryList, Page: OnPageButton));
     }
 
@@ -229,6 +229,10 @@ public sealed class RankingVote : GuiScreen
         });
     }
 
+    /// <summary>
+    /// Gives way to the standings at the player's own row: from their button, or when the contest no longer takes
+    /// yells, whose answer left the loading overlay up.
+    /// </summary>
     private void OpenStandings()
     {
         SceneChanges.LoadScreenIndicator(true);
@@ -272,14 +276,6 @@ public sealed class RankingVote : GuiScreen
         SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         _host.OpenRankingList();
-    }
-
-    private void OnRank()
-    {
-        SceneChanges.LoadScreenIndicator(true);
-        SetActive(false);
-        GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
-        _host.OpenStandings();
     }
 
     private void OnRefresh()
