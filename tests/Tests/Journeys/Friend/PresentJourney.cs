@@ -78,6 +78,32 @@ public sealed class PresentJourney
     }
 
     /// <summary>
+    /// The friend list that the present screen gives back lies under the finger: the second tap of a double tap on the
+    /// question's yes, or on the way back, would open the card of whoever lies there, or the farm.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_that_leaves_the_present_screen_opens_nothing_on_the_friend_list()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Give(ServerItem.CropS, Tomato, 2));
+        game.WaitForFarm();
+        OpenPresent(game);
+        game.Tap("Cell0");
+        game.WaitForText("プレゼントを贈りますか？");
+        game.DoubleTapAt(game.Locate("はい"));
+        game.WaitForText("友達リスト");
+        Assert.False(game.ShowsPicture("button_271"), "A card opened under the second tap of yes.");
+        Assert.Equal(1, game.Server.Setup.Count(ServerItem.CropS, Tomato));
+
+        game.TapEach("ダイチ", "button_270");
+        game.WaitForText("ダイチさんに\n何を贈りますか？");
+        game.DoubleTapAt(game.Locate("button_295"));
+        game.WaitForText("友達リスト");
+        game.Play(1);
+        Assert.Equal(SceneName.Friend, game.Scene);
+        Assert.False(game.ShowsPicture("button_271"), "A card opened under the second tap of the way back.");
+    }
+
+    /// <summary>
     /// The wait for the next present ends with its interval, though no answer has come since the list was read: the
     /// list's icon turns, and the present goes for nothing, without the offer or a word of HP.
     /// </summary>

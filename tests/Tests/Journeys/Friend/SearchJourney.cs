@@ -92,6 +92,26 @@ public sealed class SearchJourney
     }
 
     /// <summary>
+    /// The search that a sent request gives back lies under the finger: the second tap of a double tap on yes would
+    /// open the card of whoever lies there now. A moment later the cells take taps again.
+    /// </summary>
+    [Fact]
+    public void A_double_tap_that_sends_a_request_opens_no_card_on_the_search()
+    {
+        using var game = TestGame.AtFarm();
+        game.WaitForFarm();
+        game.TapEach("婚活", "友達候補", "ミオ", "友達申請");
+        game.WaitForText("−友達申請確認−");
+        game.DoubleTapAt(game.Locate("はい"));
+        game.WaitForText(Sent);
+        Assert.False(game.ShowsPicture("button_271"), "A card opened under the second tap of yes.");
+        Assert.Equal(1, game.Wire.Count("friend.request"));
+
+        game.Tap("ミサキ");
+        game.Locate("button_271");
+    }
+
+    /// <summary>
     /// The partner search asks first for the other sex, or either for a player of neither, from marriage level 1 in
     /// any state; the search window, opened the first time, then ticks unmarried players too.
     /// </summary>
