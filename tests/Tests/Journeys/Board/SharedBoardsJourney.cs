@@ -67,11 +67,12 @@ public sealed class SharedBoardsJourney
         BoardShortcuts.WaitForRows(host);
         host.Tap(Thread);
         host.WaitForText("こんにちは");
-        Assert.Equal((1L, 1L), host.Server.Setup.Run(world =>
+        // The residents may have answered and liked the thread too; the second player did each once.
+        Assert.Equal((true, 1L), host.Server.Setup.Run(world =>
         {
             var thread = world.Db.Where<Topic>($"owner_id = {Topic.CommonBoard} AND writer_id = {first}")[0];
-            return (Goods.Count(world, PostKind.Topic, thread.Id),
-                world.Db.Number($"SELECT COUNT(*) FROM board_replies WHERE topic_id = {thread.Id}"));
+            return (Goods.Given(world, world.Player(second), PostKind.Topic, thread.Id), world.Db.Number(
+                $"SELECT COUNT(*) FROM board_replies WHERE topic_id = {thread.Id} AND writer_id = {second}"));
         }));
         host.Play(1);
         host.Screenshot("shared-board-common-thread");
