@@ -383,6 +383,10 @@ public sealed class TitleBase : Component
         yield return Wait.For(Shell.StartRoutine(Downloads.UpdateDownloadData()));
         view.Hide(false);
 
+        // The title is on its way back, and the road goes no further: no call, and the alert's flags stay.
+        if (control.IsGivenUp)
+            yield return AwaitReload();
+
         var alert = Shell.DownloadAlertHideController;
         alert.HideElement.TakeOver = alert.HideElement.ReDownloadImage = alert.Debug = false;
         alert.Save();
@@ -455,6 +459,9 @@ public sealed class TitleBase : Component
     private static Wait Abandon()
     {
         Destinations.Title();
-        return Wait.Until(() => false);
+        return AwaitReload();
     }
+
+    /// <summary>Waits for the end of this title, whose reload is under way.</summary>
+    private static Wait AwaitReload() => Wait.Until(() => false);
 }

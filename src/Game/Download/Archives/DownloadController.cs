@@ -30,6 +30,9 @@ public sealed class DownloadController : SceneSingleton<DownloadController>
     /// <summary>An update or an on-demand download is under way.</summary>
     public bool IsDownload { get; private set; }
 
+    /// <summary>The player gave the last update up at an archive that failed, and goes back to the title.</summary>
+    public bool IsGivenUp { get; private set; }
+
     public DownloadInfo DownloadInfo { get; private set; } = new();
 
     /// <summary>The ids of the missing items of each kind, for a download that a screen asks for.</summary>
@@ -76,6 +79,7 @@ public sealed class DownloadController : SceneSingleton<DownloadController>
     public IEnumerator<Wait> VersionUpdate(DownloadView downloadView, bool forceRevisionReset)
     {
         IsDownload = true;
+        IsGivenUp = false;
         if (!_holdsUpdateList)
             yield return Wait.For(SetupDownloadList(forceRevisionReset, downloadView));
         // Outside the farm tutorial the archives come at a faster frame rate, which never outlasts them.
@@ -101,6 +105,7 @@ public sealed class DownloadController : SceneSingleton<DownloadController>
         {
             if (!completed)
             {
+                IsGivenUp = true;
                 downloadView.Hide(false);
             }
             else if (downloadView.IsVisible)

@@ -1,5 +1,6 @@
 using Wendra.Game.App.Billing;
 using Wendra.Game.App.Services;
+using Wendra.Game.Download;
 using Wendra.Game.Download.Archives;
 using Wendra.Game.Title;
 
@@ -90,6 +91,10 @@ public sealed class MishapJourney
         game.WaitForText("ダウンロードが必要なデータがあります。");
         game.Tap("はい");
         game.WaitForText("通信エラーが発生しました");
+        // Taken over on another device: no alert of lost data is due until the archives are in.
+        var alert = Shell.DownloadAlertHideController;
+        alert.HideElement.TakeOver = true;
+        var rooms = game.Wire.Count("user.myroom");
         game.Tap("いいえ");
         var scenes = new List<string>();
         game.Stepped += () => scenes.Add(game.Scene);
@@ -100,6 +105,8 @@ public sealed class MishapJourney
         Assert.DoesNotContain(SceneName.MainFarm, scenes);
         Assert.Equal(SceneName.Title, game.Scene);
         Assert.True(game.CanTap("startRange"));
+        Assert.Equal(rooms, game.Wire.Count("user.myroom"));
+        Assert.True(alert.HideElement.TakeOver);
     }
 
     [Fact]
