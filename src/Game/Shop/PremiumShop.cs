@@ -25,8 +25,12 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     public int MonthlyAmount { get; private set; }
 
     protected List<StoreItem> BillingItemList { get; } = [];
-    protected Dictionary<int, DailyPackTerms> DailyPackList { get; } = [];
-    protected List<InAppPurchase.ProductData> ProductsIos { get; private set; } = [];
+
+    /// <summary>The terms of the daily packs, by the id of the item that sells each.</summary>
+    protected Dictionary<int, DailyPackTerms> DailyPacks { get; } = [];
+
+    /// <summary>The products as the store describes them, in the order of its list.</summary>
+    protected List<InAppPurchase.ProductData> StoreProducts { get; private set; } = [];
 
     protected abstract StoreWords Words { get; }
 
@@ -67,7 +71,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     protected IEnumerable<StoreRow> Sold(Predicate<StoreItem> kind) =>
         from item in BillingItemList
         where kind(item) && item.Buyable != 0
-        let product = ProductsIos.FindIndex(product => product.Id == item.ProductId)
+        let product = StoreProducts.FindIndex(product => product.Id == item.ProductId)
         where product >= 0
         select new StoreRow(item, product);
 
@@ -97,7 +101,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         var rows = Rows().ToList();
         var cell = Pictures.Get(rowPicture).Size * ScreenLayout.GuiScale;
         _list.Fill(rows.Count, lanes == 1 ? cell with { X = _list.Rows.Width } : cell, lanes,
-            (view, index) => BuildRow(view, rows[index].Item, ProductsIos[rows[index].Product]),
+            (view, index) => BuildRow(view, rows[index].Item, StoreProducts[rows[index].Product]),
             onTap is null ? null : index => onTap(rows[index].Product));
         _explainListText?.ChangeText(rows.Count == 0 ? Words.EmptyList : "");
         Shell.Loading.LoadMaskActive(false);
@@ -137,11 +141,11 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void OnStoreItems(StoreItemsAnswer answer)
     {
         BillingItemList.Clear();
-        DailyPackList.Clear();
+        DailyPacks.Clear();
         BillingItemList.AddRange(answer.Items);
         MonthlyAmount = answer.MonthlyAmount;
         UserData.Algt = answer.Tickets;
-        GameData.Shop.SetDailyPack(DailyPackList, answer.DailyPacks);
+        GameData.Shop.SetDailyPack(DailyPacks, answer.DailyPacks);
         if (!OnList(answer))
             return;
         AskAge();
@@ -158,7 +162,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void ShowNothing()
     {
         BillingItemList.Clear();
-        DailyPackList.Clear();
+        DailyPacks.Clear();
         AskAge();
     }
 
@@ -180,7 +184,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
         var words = Words;
         yield return (StoreEvent.ProductsListed, data =>
         {
-            ProductsIos = [.. InAppPurchase.ReadProducts(data)];
+            StoreProducts = [.. InAppPurchase.ReadProducts(data)];
             InAppPurchase.ReportPendingPurchase();
             Listed();
         });
@@ -215,7 +219,7 @@ public abstract class PremiumShop(ShopBase parentBase) : GuiScreen
     private void Unlisted(string toast)
     {
         Refused(toast);
-        ProductsIos = [];
+        StoreProducts = [];
         Listed();
     }
 

@@ -49,7 +49,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
     }
 
     protected override IEnumerable<StoreRow> Rows() =>
-        Sold(item => item.Tickets <= 0 && !DailyPackList.ContainsKey(item.Id));
+        Sold(item => item.Tickets <= 0 && !DailyPacks.ContainsKey(item.Id));
 
     protected override void FillList() => SetList(RowPicture, ColumnCount, OnListTap);
 
@@ -66,7 +66,7 @@ public sealed class ShopGold(ShopBase parentBase) : PremiumShop(parentBase)
 
     private void OnListTap(int productIndex)
     {
-        var product = ProductsIos[productIndex];
+        var product = StoreProducts[productIndex];
         var pack = ItemOf(product);
         SoundPlayer.PlaySE("tap");
         if (AllowsPrice(pack.Price))

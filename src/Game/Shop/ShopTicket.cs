@@ -88,7 +88,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
     }
 
     protected override IEnumerable<StoreRow> Rows() =>
-        Sold(item => item.Tickets > 0).Concat(Sold(item => item.Tickets <= 0 && DailyPackList.ContainsKey(item.Id)));
+        Sold(item => item.Tickets > 0).Concat(Sold(item => item.Tickets <= 0 && DailyPacks.ContainsKey(item.Id)));
 
     protected override void FillList() => SetList(RowPicture, 1, onTap: null);
 
@@ -113,7 +113,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
         var room = (int)(0.7322f * cell.Width);
         cell.Text(item.Text, 42, (0.013, 0.2888), Anchor.MiddleLeft).Wrapped(room)
             .ShrunkToFit(room, 0.5f * cell.Height);
-        var index = ProductsIos.IndexOf(product);
+        var index = StoreProducts.IndexOf(product);
         cell.Button("btn_buy_001", (0.8842, 0.305), "tap", () => OnBuyConfirm(index), scale: 1.4f);
         if (isTicket && LimitMarks.TryGetValue(((BillingLimitType)item.LimitType, item.Buyable), out var mark))
             cell.Picture(mark, (0.692, 0.785), scale: 1.1f);
@@ -128,7 +128,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
 
     private void OnBuyConfirm(int productIndex)
     {
-        var product = ProductsIos[productIndex];
+        var product = StoreProducts[productIndex];
         var item = ItemOf(product);
         DebugLog.Info($"OnBuyConfirm : {productIndex}");
         DebugLog.Info($"product : {product.Id}");
@@ -142,7 +142,7 @@ public sealed class ShopTicket(ShopBase parentBase) : PremiumShop(parentBase)
             return;
         }
 
-        var pack = DailyPackList.GetValueOrDefault(item.Id);
+        var pack = DailyPacks.GetValueOrDefault(item.Id);
         if (pack is not null && _validDailyPack is { } running)
         {
             Shell.ErrorWindow.Show($"有効期間中のパックが存在します。\n\n{running.Name}\n残り{running.Days - running.Delivered}日");
