@@ -45,8 +45,14 @@ public sealed class PopupJourney : IDisposable
         _game.Screenshot("popup-error");
         Assert.Equal((0, 0, true), (closed, _tapsBehind, Shell.ErrorWindow.IsOpen));
 
-        _game.Tap("OK");
-        _game.TapAt(100, 100);
+        // The window goes at once: the second tap of a double tap on OK is held back from the screen behind.
+        var ok = _game.Locate("OK");
+        _game.TapAt(ok);
+        _game.Play(0.15);
+        _game.TapAt(ok);
+        Assert.Equal((1, 0), (closed, _tapsBehind));
+        _game.Play(SettlingSheet.Seconds);
+        _game.TapAt(ok);
         Assert.Equal((1, 1), (closed, _tapsBehind));
     }
 
