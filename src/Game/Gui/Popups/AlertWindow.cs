@@ -33,17 +33,6 @@ public abstract class AlertWindow(float width, float height) : SlidePopup
         view.Text(text, size, (0.5, y)).Plain()
             .Wrapped(view.Width * 0.9f).ShrunkToFit(view.Width * 0.9f, view.Height * 0.6f);
 
-    /// <summary>
-    /// A button that answers the window. The window goes at once, so taps are kept from the screen for a moment after
-    /// it: the second tap of a double tap would otherwise land on whatever lay under the button.
-    /// </summary>
-    protected static Gui3DTextureBase AnswerButton(GuiView view, string name, Place at, string? sound, Action answer) =>
-        view.Button(name, at, sound, () =>
-        {
-            SettlingSheet.OverScreen(Shell.Owner, LayerName.Error);
-            answer();
-        });
-
     protected override GuiView Prepare(GuiView screen)
     {
         _depth = OthersOpen().Select(other => other._depth - 1).DefaultIfEmpty(RestDepth).Min();

@@ -143,9 +143,13 @@ public sealed class PopupJourney : IDisposable
         _game.Screenshot("popup-marriage-level");
         Assert.True(_game.Shows("婚活レベルが2になりました") && _game.Shows("友達枠が1増加しました") && _game.Shows("プロポーズ"));
 
-        _game.Tap("OK");
+        // It leaves in a frame, and the second tap of a double tap on OK does not reach the screen behind.
+        var ok = _game.Locate("OK");
+        _game.TapAt(ok);
+        _game.Play(0.15);
+        _game.TapAt(ok);
         _game.Step(2);
-        Assert.Equal((1, false), (closed, popup.ShowIfWaiting()));
+        Assert.Equal((1, false, 0), (closed, popup.ShowIfWaiting(), _tapsBehind));
     }
 
     [Fact]
