@@ -209,6 +209,8 @@ public sealed class PopupJourney : IDisposable
         _game.WaitForText("耕してタネをまく");
         _game.Tap("OK");
 
+        // The list takes touches again once the moment after the page's close button has passed.
+        _game.Play(SettlingSheet.Seconds);
         _game.Drag(new Vector2(568, 200), new Vector2(568, 500));
         _game.Screenshot("banners-scrolled");
         _game.Tap("Row3");
