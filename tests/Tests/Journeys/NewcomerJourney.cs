@@ -67,6 +67,9 @@ public sealed class NewcomerJourney(ITestOutputHelper output)
                     game.Screenshot($"newcomer-marriage-level-{post:d2}");
                     game.Tap("OK");
                     game.WaitForTextGone("婚活レベルが");
+
+                    // The board takes clicks again a moment after the pop-up's OK, which a double click would repeat.
+                    game.Play(SettlingSheet.Seconds);
                     tries = -1;
                     continue;
                 }

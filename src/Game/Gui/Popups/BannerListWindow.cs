@@ -45,7 +45,7 @@ public sealed class BannerListWindow : SlidePopup
         var front = view.AtDepth(FrameDepth);
         front.Frame("window_023", view.Size, Place.Center).Nearer(-1);
         front.Picture("parts_096_6", (0.5, 0.9431));
-        front.CloseButton((0.5, 0.14), OnEnd, scale: 1.15f);
+        front.CloseButton((0.5, 0.14), OnEnd, scale: 1.15f).SettlesOnTap();
 
         var area = view.AtDepth(ListDepth).Part(ScreenLayout.ScreenSize * ListShare, (0.5, 0.5468));
         var placeholder = Pictures.Get("banner_null");

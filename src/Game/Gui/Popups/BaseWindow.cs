@@ -26,6 +26,6 @@ public class BaseWindow : SlidePopup
     protected override void InitView(GuiView view)
     {
         view.Text(_explain0, 56, (0.5, 0.85), Anchor.UpperCenter).ShrunkToFit(view.Width * 0.9f, view.Height * 0.55f);
-        view.CloseButton((0.5, 0.2), Hide);
+        view.CloseButton((0.5, 0.2), Hide).SettlesOnTap();
     }
 }

@@ -25,6 +25,6 @@ public sealed class ErrorWindow() : AlertWindow(0.40375f, 0.76875f)
     protected override void InitView(GuiView view)
     {
         Explain(view, _explain, size: 44, y: 0.6).ChangeColor(_color);
-        view.Button("button_193", (0.5, 0.17), _okSound, HideAndDecide);
+        view.Button("button_193", (0.5, 0.17), _okSound, HideAndDecide).SettlesOnTap();
     }
 }

@@ -47,7 +47,7 @@ public sealed class MarriageLevelUpPopup : SlidePopup
             view.Text($"友達枠が{LevelUp.AddFriendPow}増加しました", TextSize, (0.5, 0.69), Anchor.UpperCenter);
         if (!Player.IsMarried)
             view.Text(ProposalText(Player.MarriageLevel), TextSize, (0.5, 0.53), Anchor.UpperCenter);
-        view.Button("button_193", (0.5, 0.18), sound: null, Hide);
+        view.Button("button_193", (0.5, 0.18), sound: null, Hide).SettlesOnTap();
     }
 
     protected override void OnOpened()

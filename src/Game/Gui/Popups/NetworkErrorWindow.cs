@@ -20,8 +20,8 @@ public sealed class NetworkErrorWindow() : AlertWindow(0.50375f, 0.50875f)
     protected override void InitView(GuiView view)
     {
         Explain(view, _explain, size: 52, y: 0.63);
-        view.Button("button_022", (0.75, 0.2), "tap", OnYes);
-        view.Button("button_023", (0.25, 0.2), "tap", OnNo);
+        view.Button("button_022", (0.75, 0.2), "tap", OnYes).SettlesOnTap();
+        view.Button("button_023", (0.25, 0.2), "tap", OnNo).SettlesOnTap();
     }
 
     private void OnYes() => Close().ForEach(failure => failure.Retry());

@@ -39,7 +39,7 @@ public sealed class SnsPopup : SlidePopup
             .OnTap("tap", OnTwitter);
         if (_buttons == ViewButton.All)
             view.Picture("button_254", (0.65, 0.35)).Nearer().OnTap("tap", OnLine);
-        view.CloseButton((0.5, 0.13), HideAndDecide).Nearer();
+        view.CloseButton((0.5, 0.13), HideAndDecide).Nearer().SettlesOnTap();
     }
 
     private void OnTwitter()

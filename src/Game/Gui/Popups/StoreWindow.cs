@@ -24,7 +24,7 @@ public sealed class StoreWindow() : AlertWindow(0.5f, 0.8f)
         view.Text("おためしストア", 52, (0.5, 0.9));
         Explain(view, "これはおためしの購入です。\n料金は一切かかりません。\nお金のやりとりはどこにも行われません。", 40, 0.66);
         view.Text($"{_name}\n{InAppBilling.Price(_yen)} (おためし)", 40, (0.5, 0.4)).Plain();
-        view.Button("button_store_ok", (0.72, 0.15), "ok", HideThen(_onOk));
-        view.Button("button_store_cancel", (0.28, 0.15), "back", HideThen(_onCancel));
+        view.Button("button_store_ok", (0.72, 0.15), "ok", HideThen(_onOk)).SettlesOnTap();
+        view.Button("button_store_cancel", (0.28, 0.15), "back", HideThen(_onCancel)).SettlesOnTap();
     }
 }

@@ -33,7 +33,7 @@ public sealed class WebViewPopup : SlidePopup
     {
         if (_isShared)
             view.Button("button_313", (0.25, 0.13), "tap", RiseSnsPopup);
-        view.CloseButton((_isShared ? 0.75 : 0.5, 0.13), OnNo);
+        view.CloseButton((_isShared ? 0.75 : 0.5, 0.13), OnNo).SettlesOnTap();
         _page?.SetActive(true);
     }
 

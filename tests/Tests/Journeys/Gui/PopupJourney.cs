@@ -45,8 +45,14 @@ public sealed class PopupJourney : IDisposable
         _game.Screenshot("popup-error");
         Assert.Equal((0, 0, true), (closed, _tapsBehind, Shell.ErrorWindow.IsOpen));
 
-        _game.Tap("OK");
-        _game.TapAt(100, 100);
+        // The window goes at once: the second tap of a double tap on OK is held back from the screen behind.
+        var ok = _game.Locate("OK");
+        _game.TapAt(ok);
+        _game.Play(0.15);
+        _game.TapAt(ok);
+        Assert.Equal((1, 0), (closed, _tapsBehind));
+        _game.Play(SettlingSheet.Seconds);
+        _game.TapAt(ok);
         Assert.Equal((1, 1), (closed, _tapsBehind));
     }
 
@@ -137,9 +143,13 @@ public sealed class PopupJourney : IDisposable
         _game.Screenshot("popup-marriage-level");
         Assert.True(_game.Shows("婚活レベルが2になりました") && _game.Shows("友達枠が1増加しました") && _game.Shows("プロポーズ"));
 
-        _game.Tap("OK");
+        // It leaves in a frame, and the second tap of a double tap on OK does not reach the screen behind.
+        var ok = _game.Locate("OK");
+        _game.TapAt(ok);
+        _game.Play(0.15);
+        _game.TapAt(ok);
         _game.Step(2);
-        Assert.Equal((1, false), (closed, popup.ShowIfWaiting()));
+        Assert.Equal((1, false, 0), (closed, popup.ShowIfWaiting(), _tapsBehind));
     }
 
     [Fact]
@@ -199,6 +209,8 @@ public sealed class PopupJourney : IDisposable
         _game.WaitForText("耕してタネをまく");
         _game.Tap("OK");
 
+        // The list takes touches again once the moment after the page's close button has passed.
+        _game.Play(SettlingSheet.Seconds);
         _game.Drag(new Vector2(568, 200), new Vector2(568, 500));
         _game.Screenshot("banners-scrolled");
         _game.Tap("Row3");

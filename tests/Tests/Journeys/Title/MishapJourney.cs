@@ -43,6 +43,10 @@ public sealed class MishapJourney
         Assert.True(game.Shows("現使用：1.0.2最新版：1.0.3"));
         Assert.Equal(1, game.Wire.Count("data.get_rotation_banner"));
         game.Tap("OK");
+
+        // Taps rest for a moment after the window, so that a double tap on OK does not start the game.
+        Assert.False(game.CanTap("startRange"));
+        game.Play(SettlingSheet.Seconds);
         Assert.True(game.CanTap("startRange"));
     }
 
