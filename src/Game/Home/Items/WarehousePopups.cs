@@ -12,7 +12,7 @@ public sealed class WarehousePopups(IItemsHost host)
 
     public MyHomeWarehouseConfirm MyWareConfirm => field ??= Make(new MyHomeWarehouseConfirm(this));
 
-    public MyHomeWarehousePopupBase MyWareSale => field ??= Make(new MyHomeWarehousePopupBase(this));
+    public MyHomeWarehouseSale MyWareSale => field ??= Make(new MyHomeWarehouseSale(this));
 
     public MyHomeWarehouseItem MyWareItem => field ??= Make(new MyHomeWarehouseItem(host));
 

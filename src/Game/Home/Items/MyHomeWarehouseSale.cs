@@ -7,7 +7,7 @@ namespace Wendra.Game.Home.Items;
 /// Sells some or all pieces of one holding of any sellable kind: its price tag, a count from 1 to all that may go,
 /// and the total; or, for what may not be sold, the reason in red. Valuable holdings are asked about twice.
 /// </summary>
-public sealed class MyHomeWarehousePopupBase(WarehousePopups popups) : SlidePopup
+public sealed class MyHomeWarehouseSale(WarehousePopups popups) : SlidePopup
 {
     private int _itemId, _itemCount, _saleCount;
     private WarehouseKind _kind;
