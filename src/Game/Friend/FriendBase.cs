@@ -130,9 +130,8 @@ public sealed class FriendBase : FriendHostScene, IDivorceHost
     public override void OnItemsRefused() => Reload();
 
     /// <summary>
-    /// A sent request shows the search again, whose taps wait a moment as the friend list's do after a present; a
-    /// withdrawn one the requests, or the search; an answered one, and the end of a friendship, the friend list, which
-    /// has changed.
+    /// A sent request shows the search again; a withdrawn one the requests, or the search; an answered one, and the end
+    /// of a friendship, the friend list, which has changed.
     /// </summary>
     public override void AfterRequest(RequestStep step)
     {
@@ -140,7 +139,6 @@ public sealed class FriendBase : FriendHostScene, IDivorceHost
         {
             case RequestStep.Sent:
                 FriendSearch.Restart();
-                FriendSearch.SettleTaps();
                 break;
             case RequestStep.Withdrawn when FriendApplyReply.IsOpen:
                 FriendApplyReply.Restart();
@@ -205,15 +203,11 @@ public sealed class FriendBase : FriendHostScene, IDivorceHost
         RankingYellManager.Instance.Destroy();
     }
 
-    /// <summary>
-    /// The friend list again after the present screen. Its taps wait a moment: the finger that gave it back lies over
-    /// a cell or a button of it, where the second tap of a double tap would land.
-    /// </summary>
+    /// <summary>The friend list again after the present screen.</summary>
     private void BackToList()
     {
         GameData.Navigation.FriendKind = FriendKind.FriendList;
         ResetKindScene();
-        FriendList.SettleTaps();
     }
 
     /// <summary>Closes the lists besides the friend list, whichever of them lies open.</summary>

@@ -101,7 +101,7 @@ public sealed class HttpRequest : SceneSingleton<HttpRequest>
         yield return Wait.Until(
             () => http.IsDone || clock.GetElapsedTime(sent).TotalSeconds >= ServerEnvironment.RequestTimeout);
         if (!http.IsDone)
-            DebugLog.Warning("TimeOut");
+            DebugLog.Warning($"TimeOut : {api}");
         callback(http);
     }
 

@@ -76,6 +76,7 @@ public sealed class RequestTests : NetFixture
         Assert.Equal((false, 0), (Shell.NetworkErrorWindow.IsOpen, Game.Wire.Count("user.mypage")));
 
         Game.WaitForText("通信がタイムアウトしました", seconds: 0.5);
+        Assert.Contains("TimeOut : shop.buy", Game.Logged);
         Game.Play(3);
         Assert.Equal(1, Game.Wire.Count("shop.buy"));
         Game.Tap("はい");

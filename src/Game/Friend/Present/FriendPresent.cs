@@ -386,10 +386,14 @@ public class FriendPresent(IPresentHost host) : GuiScreen
         SetList(false);
     }
 
-    private void OnBack()
+    private void OnBack() => HandBack(host.OnPresentBack);
+
+    /// <summary>Closes the screen and gives the player back to the host, whose taps wait a moment.</summary>
+    internal void HandBack(Action toHost)
     {
         SetActive(false);
-        host.OnPresentBack();
+        toHost();
+        SettleTapsBeneath();
     }
 
     private void AddControls(GuiView view)

@@ -133,7 +133,6 @@ public sealed class FriendPresentConfirm(IPresentHost host) : SlidePopup
     private void Return(bool refused)
     {
         Hide();
-        host.FriendPresent.SetActive(false);
-        host.OnPresentSent(refused);
+        host.FriendPresent.HandBack(() => host.OnPresentSent(refused));
     }
 }

@@ -64,5 +64,6 @@ public abstract class RequestPopup(IRequestHost host) : SlidePopup
         SceneChanges.LoadScreenIndicator(true);
         Shell.RiseMessagePopup(toast);
         host.AfterRequest(step);
+        SettleTapsBeneath();
     }
 }

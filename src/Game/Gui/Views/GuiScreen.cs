@@ -82,6 +82,12 @@ public abstract class GuiScreen : Component
             SettlingSheet.Over(view);
     }
 
+    /// <summary>
+    /// Keeps taps from the whole screen below the status bar for a moment, once this screen has handed the player back
+    /// to what lies beneath it: the second tap of a double tap would otherwise land on what the host shows there.
+    /// </summary>
+    protected void SettleTapsBeneath() => SettlingSheet.OverScreen(Owner.Parent, LayerName.Popup);
+
     /// <summary>Brings the view's bound texts and switches up to date.</summary>
     public void Refresh() => _built?.Refresh();
 

@@ -22,7 +22,7 @@ public sealed class SettlingSheet : Component
     /// Lays the sheet over the whole screen up to a layer, for a screen given back by a pop-up that has gone: it goes
     /// by itself, and takes its object with it.
     /// </summary>
-    public static void OverScreen(SceneObject parent, int layer)
+    public static void OverScreen(SceneObject? parent, int layer)
     {
         var view = new GuiView(parent, layer, 0, "settling");
         Over(view);

@@ -3,6 +3,8 @@ using Wendra.Game.Data.IndexList;
 using Wendra.Game.Friend;
 using Wendra.Game.Friend.Present;
 using Wendra.Game.Ranking;
+using Wendra.Tests.Journeys.Home;
+using Wendra.Tests.Journeys.Living;
 using Wendra.Tests.Journeys.Ranking;
 
 namespace Wendra.Tests.Journeys.Friend;
@@ -101,6 +103,38 @@ public sealed class PresentJourney
         game.Play(1);
         Assert.Equal(SceneName.Friend, game.Scene);
         Assert.False(game.ShowsPicture("button_271"), "A card opened under the second tap of the way back.");
+    }
+
+    /// <summary>
+    /// The page or the chat that the present screen gives back has a way out of its own under the finger: the second
+    /// tap of a double tap on the way back would leave the scene, for the friends or the couple farm.
+    /// </summary>
+    [Theory]
+    [InlineData(SceneName.MyHome)]
+    [InlineData(SceneName.Living)]
+    public void A_double_tap_on_the_way_back_from_the_present_screen_stays_on_the_screen_given_back(string host)
+    {
+        var isHome = host == SceneName.MyHome;
+        using var game = TestGame.AtFarm(setup =>
+        {
+            if (!isHome)
+                setup.Marry();
+        });
+        if (isHome)
+            ProfileJourney.OpenFriendProfile(game, "こむぎ");
+        else
+        {
+            game.WaitForFarm();
+            LivingJourney.OpenChatPastNotice(game);
+        }
+
+        game.Tap(isHome ? "button_223" : "button_chat_07");
+        game.WaitForText("さんに\n何を贈りますか？");
+        game.Play(1);
+        game.DoubleTapAt(game.Locate(isHome ? "button_091" : "button_153"));
+        game.Play(1);
+        Assert.Equal(host, game.Scene);
+        game.Screenshot($"present-double-back-{host}");
     }
 
     /// <summary>
