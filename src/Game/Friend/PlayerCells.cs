@@ -15,10 +15,11 @@ public sealed class PlayerCells
     private const float CommentShift = 0.03f;
 
     /// <summary>
-    /// The share of the cell's width that the comment may take: its plate's, or less when shifted, where the present
-    /// mark stands over the plate's right end.
+    /// The share of the cell's width that the comment may take about its centre: on the player's own card, whose well
+    /// runs on to the right, or on another's, whose well ends short of the present mark in the corner; there the
+    /// greeting, when not shifted, stands right of the well's centre and so has less room.
     /// </summary>
-    private const float CommentRoom = 0.64f, ShiftedCommentRoom = 0.56f;
+    private const float OwnCommentRoom = 0.64f, ShiftedCommentRoom = 0.54f, CommentRoom = 0.49f;
 
     /// <summary>The share of the cell's width that the likes may take about their centre, short of its edge.</summary>
     private const float GoodCountRoom = 0.3f;
@@ -53,6 +54,9 @@ public sealed class PlayerCells
 
     private GuiView? _listBase;
 
+    /// <summary>The cell is the player's own, whose well has no present mark in its corner.</summary>
+    private bool _isOwnPlate;
+
     /// <summary>The number of the cell being built, which ends the name of each of its parts.</summary>
     public int Count { get; private set; }
 
@@ -69,6 +73,7 @@ public sealed class PlayerCells
     public Gui3DTextureBase CreateListBase(GuiView cell, string picture)
     {
         var plate = cell.Fill(picture).Named($"base{Count}");
+        _isOwnPlate = picture == FriendCards.OwnPlate;
         _listBase = cell.Over(plate).Nearer();
         return plate;
     }
@@ -99,7 +104,7 @@ public sealed class PlayerCells
     public Gui3DTextBase CreateComment(string? comment, bool shift)
     {
         var at = shift ? CommentPlace.Plus(-CommentShift * Base.Width, 0) : CommentPlace;
-        var room = (shift ? ShiftedCommentRoom : CommentRoom) * Base.Width;
+        var room = (_isOwnPlate ? OwnCommentRoom : shift ? ShiftedCommentRoom : CommentRoom) * Base.Width;
         return Text("comment", ShownComment(comment), 44, at).Plain().ShrunkToFit(room);
     }
 
