@@ -60,7 +60,7 @@ public sealed class TimeAway(AppManager shell)
         // A server time that cannot be read tells no more than none: it must not end every session.
         if (ActiveScene == SceneName.Title || !DateText.TryParse(GameData.Server.RequestedAt, out var answered))
             return;
-        if (answered.AddSeconds(ServerEnvironment.SessionTimeout) > Device.Current.LocalTime)
+        if ((Device.Current.LocalTime - answered).TotalSeconds < ServerEnvironment.SessionTimeout)
             return;
         shell.Loading.HideLoading();
         // What an error window left up would have led to belongs to the session that is over: it would lead on from

@@ -1,4 +1,5 @@
 using Wendra.Game.App.StatusBar;
+using Wendra.Game.Data.Dates;
 using Wendra.Game.Data.Notices;
 using Wendra.Game.Menu;
 using Wendra.Game.Net;
@@ -199,5 +200,19 @@ public sealed class TimeAwayTests
         public void SetNoticeDetail(NoticeInfo info, Action? onClosed = null) => throw new NotSupportedException();
 
         public void EnableMainFarmTouch(bool enable) => throw new NotSupportedException();
+    }
+
+    /// <summary>A server clock at the very end of the calendar stands there; the game plays on around it.</summary>
+    [Fact]
+    public void A_server_clock_at_the_end_of_the_calendar_stops_there_through_a_time_away()
+    {
+        using var game = SignedIn();
+        const string last = "9999-12-31 23:59:59";
+        GameData.Server.SetRequestedAt(last);
+        game.Minimize(TimeSpan.FromMinutes(5));
+        game.Play(2);
+        Assert.Equal(DateText.Parse(last), ServerClock.Now, TimeSpan.FromSeconds(1));
+        Assert.True(DateTexts.EndsWithin(last, 60));
+        Assert.Equal(SceneName.MainFarm, game.Scene);
     }
 }

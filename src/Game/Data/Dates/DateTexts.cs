@@ -65,7 +65,7 @@ public static class DateTexts
     /// <summary>Whether an end date lies within so many seconds from now; an empty one never does.</summary>
     public static bool EndsWithin(string time, int addSec) =>
         time != ""
-        && ServerClock.Now.AddSeconds(addSec) >= DateText.Parse(time);
+        && (DateText.Parse(time) - ServerClock.Now).TotalSeconds <= addSec;
 
     /// <summary>Whether a period runs, both ends included. It needs a start, but no end.</summary>
     public static bool IsWithinPeriod(string startsAt, string endsAt)

@@ -16,13 +16,16 @@ public sealed class ServerState
     /// The server's time now: that of the last answer, moved on by the time since the answer came in, in whole
     /// seconds as every moment on the wire is. That is measured on the run's steady clock, which runs on while the
     /// game is paused or minimised and which a change of the device's time leaves alone. The far past before the
-    /// first answer; the device's time after an answer whose clock was empty.
+    /// first answer; the device's time after an answer whose clock was empty. A clock sent at the end of the calendar
+    /// stops there rather than run past the last moment that a date can hold.
     /// </summary>
     public DateTime Now => RequestedAt switch
     {
         null => _answerTime,
         "" => Device.Current.LocalTime,
-        _ => _answerTime.AddSeconds(Math.Floor(Device.Current.Clock.GetElapsedTime(_answerArrival).TotalSeconds)),
+        _ => _answerTime.AddSeconds(Math.Min(
+            Math.Floor(Device.Current.Clock.GetElapsedTime(_answerArrival).TotalSeconds),
+            Math.Floor((DateTime.MaxValue - _answerTime).TotalSeconds))),
     };
 
     /// <summary>

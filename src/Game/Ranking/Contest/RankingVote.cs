@@ -231,12 +231,12 @@ public sealed class RankingVote : GuiScreen
 
     /// <summary>
     /// Gives way to the standings at the player's own row: from their button, or when the contest no longer takes
-    /// yells, whose answer left the loading overlay up.
+    /// yells, whose answer left the loading overlay up. The overlay goes first, as it takes the busy circle with it.
     /// </summary>
     private void OpenStandings()
     {
-        SceneChanges.LoadScreenIndicator(true);
         Shell.Loading.LoadAndServerObjectActive(false);
+        SceneChanges.LoadScreenIndicator(true);
         SetActive(false);
         GameData.Navigation.RankingRankTabKind = RankingRankTabKind.Own;
         _host.OpenStandings();
