@@ -13,9 +13,17 @@ public static class DialogButtons
             view.Button("button_023", noAt, noSound, onNo, scale: scale));
     }
 
-    /// <summary>The button that serves as both OK and close.</summary>
+    /// <summary>
+    /// The button that serves as both OK and close. What its window gives back under it takes no taps for a moment,
+    /// lest the second tap of a double tap act there; a window that its tap opens on the same layer or above takes
+    /// them at once.
+    /// </summary>
     public static Gui3DTextureBase CloseButton(this GuiView view, Place at, Action onClose, float scale = 1) =>
-        view.Button("button_193", at, "back", onClose, scale: scale);
+        view.Button("button_193", at, "back", () =>
+        {
+            SettlingSheet.OverScreen(Shell.Owner, view.Layer);
+            onClose();
+        }, scale: scale);
 
     /// <summary>The ways to the farm and to the friends, in the upper right corner. Returns the left one.</summary>
     public static Gui3DTextureBase FarmAndFriendButtons(this GuiView screen)

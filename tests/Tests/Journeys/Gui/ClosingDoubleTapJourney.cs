@@ -27,6 +27,8 @@ public sealed class ClosingDoubleTapJourney
     [InlineData("room save question")]
     [InlineData("help's settings button")]
     [InlineData("settings' help button")]
+    [InlineData("weather forecast")]
+    [InlineData("hp recovery")]
     public void A_double_tap_on_a_closing_button_does_what_a_single_tap_does(string popup)
     {
         var once = Close(popup, taps: 1);
@@ -152,6 +154,20 @@ public sealed class ClosingDoubleTapJourney
                 game = AtFarm(ripeCrop: false);
                 game.Tap("おでかけ");
                 closing = "閉じる";
+                break;
+            case "weather forecast":
+                game = AtFarm(ripeCrop: false);
+                game.WaitForFarm();
+                game.Tap("weather");
+                game.WaitForText("明後日");
+                closing = "OK";
+                break;
+            case "hp recovery":
+                game = TestGame.AtFarm(setup => setup.Edit(player => player.Hp = 30));
+                game.WaitForFarm();
+                game.Tap("apBtn");
+                game.Locate("goldBtn");
+                closing = "OK";
                 break;
             case "room save question":
                 game = AtFarm(ripeCrop: false);
