@@ -79,7 +79,7 @@ public sealed class TestGame : IDisposable
         Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Machine", MachineOffset, "Machine", "Machine"));
         try
         {
-            Server = GameRun.StartServerAsync(DataFolder, Clock, access).GetAwaiter().GetResult();
+            Server = Bounded(GameRun.StartServerAsync(DataFolder, Clock, access), "the server to start");
         }
         catch
         {
@@ -237,7 +237,7 @@ public sealed class TestGame : IDisposable
         Close();
         Wire.Dispose();
         if (!_isGuest)
-            Task.Run(() => Server.DisposeAsync().AsTask()).Wait();
+            Bounded(Task.Run(() => Server.DisposeAsync().AsTask()), "the server to close");
         Directory.Delete(DataFolder, recursive: true);
         if (!_failed)
             CheckFaults();
@@ -322,6 +322,28 @@ public sealed class TestGame : IDisposable
                 return;
             Task.WaitAny([.. transfers, .. device.Workers.InFlight], TimeSpan.FromMilliseconds(10));
         }
+    }
+
+    /// <summary>
+    /// Waits for the server's own work that no frame waits for, as long as for a transfer: a stuck one fails this
+    /// journey alone, saying what it waited for, rather than holding up the whole run.
+    /// </summary>
+    private static void Bounded(Task work, string what)
+    {
+        try
+        {
+            work.WaitAsync(LongestTransfer).GetAwaiter().GetResult();
+        }
+        catch (TimeoutException) when (!work.IsCompleted)
+        {
+            throw new JourneyException($"Waited {LongestTransfer.TotalSeconds} s in vain for {what}.");
+        }
+    }
+
+    private static T Bounded<T>(Task<T> work, string what)
+    {
+        Bounded((Task)work, what);
+        return work.Result;
     }
 
     private void CheckFaults()
