@@ -77,6 +77,21 @@ public sealed class CommonBoardJourney
         game.WaitForText("すべて");
         game.Screenshot("board-watch-list");
 
+        // A refused load leaves both buttons on the setting of the rows shown; the next load reads the flipped one.
+        var refuse = true;
+        game.Wire.Rewrite("board.topic_list", answer => (answer["res_code"], refuse) = (refuse ? 1 : 0, false));
+        game.Tap("新しい順");
+        game.WaitUntil(() => Shell.ErrorWindow.IsOpen);
+        game.Tap("button_193");
+        game.WaitUntil(() => !Shell.ErrorWindow.IsOpen);
+        game.Play(0.5);
+        game.Screenshot("board-watch-list-refused");
+        Assert.True(game.Shows("新しい順") && game.Shows("すべて"), "The buttons name a setting that was refused.");
+        game.Tap("すべて");
+        game.WaitForText("古い順");
+        Assert.True(game.Shows("新着のみ"));
+        Assert.Equal("1", game.Wire.Sent.Last(sent => sent.Name == "board.topic_list").Fields["watch"]);
+
         // A search by genre pages, and the list comes back to it from a thread.
         game.Tap("button_boardtop");
         BoardShortcuts.WaitForRows(game);
