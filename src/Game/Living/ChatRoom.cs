@@ -69,7 +69,7 @@ public sealed class ChatRoom(LivingBase scene, ChatRecords records, ChatSettingF
         foreach (var user in records.Users)
         {
             var present = user.StayedAt != DateText.None
-                && DateText.Parse(user.StayedAt) >= ServerClock.Now.AddSeconds(-StaySeconds);
+                && (ServerClock.Now - DateText.Parse(user.StayedAt)).TotalSeconds <= StaySeconds;
             var isFirst = LivingBase.IsOwnRoom ? user.UserId == Player.Id : user.Part != CoupleRole.Husband;
             if (isFirst)
                 first = (user.UserId, user.Sex, present);

@@ -41,6 +41,29 @@ public sealed class CoupleFiguresJourney
     }
 
     /// <summary>
+    /// A server clock at the first moment of the calendar still tells who was in the room within the last minutes.
+    /// </summary>
+    [Fact]
+    public void A_partner_stands_in_the_room_by_a_server_clock_at_the_start_of_the_calendar()
+    {
+        using var game = TestGame.AtFarm(setup => setup.Marry());
+        game.WaitForFarm();
+        LivingJourney.SpouseVisits(game);
+        game.Wire.Rewrite("couple.chat", answer =>
+        {
+            answer["request_dttm"] = "0001-01-01 00:01:00";
+            foreach (var user in answer["users"]?.AsArray() ?? [])
+                user!["stay_dttm"] = "0001-01-01 00:00:30";
+        });
+        LivingJourney.OpenChatPastNotice(game);
+        var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
+        var figures = room.View.UserObjects.Skip(1).Select(figure => figure!.Owner).ToList();
+        game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
+            .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null",
+                StringComparison.Ordinal))));
+    }
+
+    /// <summary>
     /// The pictures of one look at the screen, each rasterised once as it is first read, and let go with the look.
     /// </summary>
     private sealed class Rasters : IDisposable
