@@ -250,7 +250,7 @@ public sealed class ShortMenuMain : GuiScreen, IStatusBar
         frame.Frame("window_016", frame.Size, Place.Center).Nearer(-1).Solid();
         var titleObject = window.Picture("parts_134", (0, 1), Anchor.UpperLeft);
         titleObject.Moved(titleObject.Width / 2, 0);
-        var closeButton = window.Button("button_011", (1, 1), "tap", CloseMenu, Anchor.UpperRight);
+        var closeButton = window.Button("button_011", (1, 1), "tap", window.Settling(CloseMenu), Anchor.UpperRight);
         var snsButton = window.Over(closeButton).Button("button_b003", Place.Center, "tap", OnInvite);
         snsButton.Moved(-0.9f * snsButton.Width, 0.08f * snsButton.Height)
             .ShownIf(UserData.BannerInfoList.Exists(banner => banner.Link == LinkKind.WebViewSns));

@@ -19,11 +19,14 @@ public static class DialogButtons
     /// them at once.
     /// </summary>
     public static Gui3DTextureBase CloseButton(this GuiView view, Place at, Action onClose, float scale = 1) =>
-        view.Button("button_193", at, "back", () =>
-        {
-            SettlingSheet.OverScreen(Shell.Owner, view.Layer);
-            onClose();
-        }, scale: scale);
+        view.Button("button_193", at, "back", view.Settling(onClose), scale: scale);
+
+    /// <summary>A close after which the screen under the view takes no taps for a moment.</summary>
+    public static Action Settling(this GuiView view, Action onClose) => () =>
+    {
+        SettlingSheet.OverScreen(Shell.Owner, view.Layer);
+        onClose();
+    };
 
     /// <summary>The ways to the farm and to the friends, in the upper right corner. Returns the left one.</summary>
     public static Gui3DTextureBase FarmAndFriendButtons(this GuiView screen)

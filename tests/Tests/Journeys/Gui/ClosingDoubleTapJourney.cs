@@ -29,6 +29,7 @@ public sealed class ClosingDoubleTapJourney
     [InlineData("settings' help button")]
     [InlineData("weather forecast")]
     [InlineData("hp recovery")]
+    [InlineData("status bar menu")]
     public void A_double_tap_on_a_closing_button_does_what_a_single_tap_does(string popup)
     {
         var once = Close(popup, taps: 1);
@@ -168,6 +169,14 @@ public sealed class ClosingDoubleTapJourney
                 game.Tap("apBtn");
                 game.Locate("goldBtn");
                 closing = "OK";
+                break;
+            case "status bar menu":
+                game = AtFarm(ripeCrop: false);
+                game.WaitForFarm();
+                game.Tap("button_016");
+                game.WaitUntil(() => game.Scene == SceneName.Quest && game.CanTap("メニュー"), what: "the quests");
+                game.Tap("メニュー");
+                closing = "button_011";
                 break;
             case "room save question":
                 game = AtFarm(ripeCrop: false);

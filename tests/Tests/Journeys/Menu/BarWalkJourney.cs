@@ -57,7 +57,12 @@ public sealed class BarWalkJourney
             Menu("btn_menu_016", SceneName.Board, () => OnBoard(me, BoardKind.All)),
             Menu("btn_menu_014", SceneName.MainFarm, () => OnFarm(FarmType.Couple, me)),
             Menu("btn_menu_015", SceneName.Living, () => GameData.Navigation.LivingKind == LivingKind.Chat),
-            Menu("閉じる", null, () => game.CanTap("メニュー")),
+            Menu("閉じる", null, () =>
+            {
+                // The bar comes back at once, but takes taps only once the close has settled.
+                game.Play(Wendra.Game.Gui.Views.SettlingSheet.Seconds);
+                return game.CanTap("メニュー");
+            }),
         ]);
     }
 
