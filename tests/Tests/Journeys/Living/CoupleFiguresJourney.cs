@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Wendra.Game.Interior;
 using Wendra.Game.Living;
 
 namespace Wendra.Tests.Journeys.Living;
@@ -13,11 +14,7 @@ public sealed class CoupleFiguresJourney
         game.WaitForFarm();
         LivingJourney.SpouseVisits(game);
         LivingJourney.OpenChatPastNotice(game);
-        var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
-        var figures = room.View.UserObjects.Skip(1).Select(figure => figure!.Owner).ToList();
-        game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
-            .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null",
-                StringComparison.Ordinal))));
+        var (room, figures) = WaitForFigures(game);
         game.Play(1);
         game.Screenshot("living-couple");
 
@@ -56,11 +53,18 @@ public sealed class CoupleFiguresJourney
                 user!["stay_dttm"] = "0001-01-01 00:00:30";
         });
         LivingJourney.OpenChatPastNotice(game);
+        WaitForFigures(game);
+    }
+
+    /// <summary>Waits until the room draws both partners, each with a picture; returns the room and the two.</summary>
+    private static (InteriorManager Room, List<SceneObject> Figures) WaitForFigures(TestGame game)
+    {
         var room = SceneObject.FindAny(nameof(LivingBase))!.Get<LivingBase>()!.InteriorManager;
         var figures = room.View.UserObjects.Skip(1).Select(figure => figure!.Owner).ToList();
         game.WaitUntil(() => figures.All(figure => game.Stage.Look().Quads.ToArray()
             .Any(quad => quad.Source.Owner == figure && !quad.Texture.Name.EndsWith("null",
                 StringComparison.Ordinal))));
+        return (room, figures);
     }
 
     /// <summary>
